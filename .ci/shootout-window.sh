@@ -18,13 +18,31 @@ start_app --frames 40000
 mark_clicks
 sign_in_as_guest
 shot "GolfMain-TabHome" home
-# Home features one open mode at a time: the play button opens the carousel, whose right arrow moves card by card
+# The carousel's card to the right of the centred one, where it peeks in, in the latest print of the widgets: a tap
+# there brings it to the middle.
+click_next_card() {
+  local x y
+  at_step "click the carousel's next card"
+  app_alive "before the click"
+  read -r x y < <(awk '$1 != "[Widget]" { ended = 1; next }
+    ended { n = 0; ended = 0 }
+    $3 ~ /^Grid\/[0-9]+$/ { split($4, r, ","); n++; left[n] = r[1]; mid[n] = r[2] + r[4] / 2 }
+    END { c = ""; for (i = 1; i <= n; i++) if (left[i] >= 0 && (c == "" || left[i] < left[c])) c = i
+          best = ""; for (i = 1; i <= n; i++) if (c != "" && left[i] > left[c] && (best == "" || left[i] < left[best])) best = i
+          if (best != "") printf "%d %d\n", left[best] + 20, mid[best] }' "$out/app.log") || fail "no card right of the centred one was printed"
+  xdotool mousemove --window "$window" "$x" "$y"
+  sleep 0.3
+  hold_until_seen
+  xdotool mouseup 1
+}
+
+# Home features one open mode at a time: the play button opens the carousel, whose cards move one by one
 # (the other open modes' cards among them) until the shoot-out's is centred, which the game names in its screenshot.
 click "$(play_button)"
 settled "TabSelectStage-SelectMode" >/dev/null
 at_step "the shoot-out card by the carousel's arrow"
 for _ in $(seq 1 6); do
-  click SelectMode/ArrowR
+  click_next_card
   for _ in $(seq 1 80); do
     [ -n "$(find "$out" -name '*ShootoutCard-SelectMode*-settled.png' -newer "$work/mark" | head -1)" ] && break 2
     app_alive "while the carousel moves"

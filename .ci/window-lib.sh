@@ -368,6 +368,22 @@ window_cleanup() {
   rm -rf "${work:-}" "${copied_content:-}"
   # A run that passed still fails when a screen fell back to a default picture for an id of the sample content.
   [ "$status" -ne 0 ] || check_fallbacks || exit 1
+  [ "$status" -ne 0 ] || [ "${CHECK_SCREENS:-0}" != 1 ] || check_screen_findings || exit 1
+}
+
+# With CHECK_SCREENS=1 the game runs with --check-screens and prints
+# "[ScreenCheck] SCREEN RULE PATH X,Y,W,H DETAIL" for each fault of a settled screen. Fails (listing them) on any
+# finding whose "RULE PATH" the crawler's allow-list does not name; the list's reasons stand beside its lines.
+screen_allow_list=tests/EndToEnd/Crawl/screen-check-allow.txt
+check_screen_findings() {
+  local findings
+  findings=$(grep -rhs '^\[ScreenCheck\] ' --include='*.log' "$out" | awk -v list="$screen_allow_list" '
+    BEGIN { while ((getline line < list) > 0) { sub(/(^|[ \t])#.*/, "", line); gsub(/^[ \t]+|[ \t]+$/, "", line); if (line != "") allowed[line] = 1 } }
+    !(($3 " " $4) in allowed) && !seen[$3 " " $4]++ { print }' || true)
+  [ -z "$findings" ] && return 0
+  echo "$window_script: FAILED at the screens' check: findings not in $screen_allow_list:" >&2
+  printf '%s\n' "$findings" >&2
+  return 1
 }
 
 # The game logs a line 'Fallback: "NAME" ...' once per asset name it had no picture for. Fails (saying which) when
@@ -390,8 +406,12 @@ start_app() {
   at_step "the game's start"
   click_log=""
   frame_file=$out/.frame; rm -f "$frame_file"
+  local check=()
+  [ "${CHECK_SCREENS:-0}" = 1 ] && check=(--check-screens)
+  # A script's second game writes app.log anew: the first one's findings are kept for the check at the end.
+  [ -f "$out/app.log" ] && { grep -s '^\[ScreenCheck\] ' "$out/app.log" >>"$out/screen-check.log" || true; }
   dotnet "$app_dll" --resource-server "$resource" --trusted-root "$root" --settings-folder "$work/client" \
-    --print-widgets --screenshot-dir "$out" --lock-frame 0.0166667 --frame-file "$frame_file" "$@" >"$out/app.log" 2>&1 &
+    --print-widgets "${check[@]}" --screenshot-dir "$out" --lock-frame 0.0166667 --frame-file "$frame_file" "$@" >"$out/app.log" 2>&1 &
   app=$!
 }
 

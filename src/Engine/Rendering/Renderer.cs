@@ -76,7 +76,7 @@ public abstract class Renderer : Component
 
     /// <summary>
     /// The colour <paramref name="material"/> draws in and whether it is blended: its own colour, under a see-through
-    /// shader at that colour's opacity times its "_Alpha".
+    /// shader at that colour's opacity times its "_Alpha" (the shader's default when it has none).
     /// </summary>
     protected static (Color Color, bool Blended) DrawColor(Material material)
     {
@@ -84,7 +84,7 @@ public abstract class Renderer : Component
         var color = material.Color;
         if (material.Shader is not { IsBlended: true })
             return (color, false);
-        var alpha = material.HasProperty(Projector.AlphaProperty) ? material.GetFloat(Projector.AlphaProperty) : 1f;
+        var alpha = material.HasProperty(Projector.AlphaProperty) ? material.GetFloat(Projector.AlphaProperty) : material.Shader.DefaultAlpha;
         return (new Color(color.R, color.G, color.B, color.A * Math.Clamp(alpha, 0f, 1f)), true);
     }
 

@@ -22,11 +22,12 @@ public sealed class Shader
         new Shader("Particles/Additive", true), new Shader("Particles/Alpha Blended", true), new Shader(LitTextureName, lit: true),
     }.ToDictionary(s => s.Name, StringComparer.Ordinal), StringComparer.Ordinal);
 
-    private Shader(string name, bool blended = false, bool lit = false)
+    private Shader(string name, bool blended = false, bool lit = false, float defaultAlpha = 1f)
     {
         Name = name;
         IsBlended = blended;
         IsLit = lit;
+        DefaultAlpha = defaultAlpha;
     }
 
     /// <summary>The shader's name.</summary>
@@ -34,9 +35,15 @@ public sealed class Shader
 
     /// <summary>
     /// True for a see-through shader: what it draws is blended over what lies behind, at its colour's opacity times
-    /// the material's "_Alpha" (1 when the material has none), after everything drawn without it.
+    /// the material's "_Alpha" (<see cref="DefaultAlpha"/> when the material has none), after everything drawn without it.
     /// </summary>
     public bool IsBlended { get; }
+
+    /// <summary>
+    /// The "_Alpha" a blended shader draws a material at when the material sets none, so that a see-through shader
+    /// put on materials made for an opaque one still shows what lies behind; 1 for every engine shader.
+    /// </summary>
+    public float DefaultAlpha { get; }
 
     /// <summary>
     /// True for a shader whose surfaces take the world's directional light: each face shaded by how squarely it faces
@@ -65,6 +72,22 @@ public sealed class Shader
         var shader = s_known.GetOrAdd(name, n => new Shader(n, blended));
         if (shader.IsBlended != blended)
             throw new ArgumentException($"The shader \"{name}\" is known {(shader.IsBlended ? "blended" : "unblended")}.", nameof(name));
+        return shader;
+    }
+
+    /// <summary>
+    /// Makes <paramref name="name"/> one of the application's blended shaders, drawing a material without its own
+    /// "_Alpha" at <paramref name="defaultAlpha"/>, and answers it; the known one when already there.
+    /// </summary>
+    /// <exception cref="ArgumentException">The name is known unblended or with another default opacity.</exception>
+    public static Shader RegisterBlended(string name, float defaultAlpha)
+    {
+        ArgumentException.ThrowIfNullOrEmpty(name);
+        ArgumentOutOfRangeException.ThrowIfNegative(defaultAlpha);
+        ArgumentOutOfRangeException.ThrowIfGreaterThan(defaultAlpha, 1f);
+        var shader = s_known.GetOrAdd(name, n => new Shader(n, true, defaultAlpha: defaultAlpha));
+        if (!shader.IsBlended || shader.DefaultAlpha != defaultAlpha)
+            throw new ArgumentException($"The shader \"{name}\" is known {(shader.IsBlended ? $"at opacity {shader.DefaultAlpha}" : "unblended")}.", nameof(name));
         return shader;
     }
 

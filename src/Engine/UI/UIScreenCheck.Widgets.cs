@@ -100,7 +100,9 @@ public static partial class UIScreenCheck
 
     private static bool MeasureScroll(UIPanel panel, bool horizontal)
     {
-        if (panel.SceneObject.GetComponent<UIScrollView>() is not { } view || !view.isScroll)
+        // A list moving by code (its spring on) takes no drag for now, and comes to rest where the player can scroll it.
+        if (panel.SceneObject.GetComponent<UIScrollView>() is not { } view
+            || (!view.isScroll && panel.SceneObject.GetComponent<SpringPanel>() is not { Enabled: true }))
             return false;
         if (horizontal ? !view.CanMoveHorizontally : !view.CanMoveVertically)
             return false;

@@ -190,7 +190,11 @@ public static partial class EquipTemplates
             info.m_btnLvUpActiveUpgrade = Button(info.m_lvUpActive.Transform, "Upgrade", Term("Equip_LevelUp", "Level up"), Go, depth, default, 140, 40);
             info.m_lvUpNormal = UITemplateParts.Child(t, "LvUpNormal", new Vector2(-70f, -340f));
             info.m_btnvUpNormalUpgrade = Button(info.m_lvUpNormal.Transform, "Upgrade", Term("Equip_LevelUp", "Level up"), Grey, depth, default, 140, 40);
-            info.m_btnLvUpNormalGetMoreClubs = Button(info.m_lvUpNormal.Transform, "GetMore", Term("Equip_GetMoreCards", "More cards"), Grey, depth, new Vector2(0f, -0f), 1, 1);
+            // Above the level-up button it goes with, between it and the skills.
+            info.m_btnLvUpNormalGetMoreClubs = Button(info.m_lvUpNormal.Transform, "GetMore", Term("Equip_GetMoreCards", "More cards"), Grey, depth, new Vector2(0f, 35f), 140, 28);
+            var moreLabel = info.m_btnLvUpNormalGetMoreClubs.GetComponentInChildren<UILabel>(includeInactive: true)!;
+            moreLabel.FontSize = 16;
+            moreLabel.SetDimensions(136, 24);
             info.m_lvUpNonAcquired = Label(t, "LvUpNonAcquired", Term("Equip_NotAcquired", "Not acquired yet"), 16, depth, new Vector2(-70f, -340f), 150).SceneObject;
             info.m_lvUpMaxLv = UITemplateParts.Child(t, "LvUpMax", new Vector2(-70f, -340f));
             info.m_btnLvUpMaxLv = Button(info.m_lvUpMaxLv.Transform, "Max", Term("Equip_MaxLevel", "Highest level"), Accent, depth, default, 140, 40);
@@ -367,8 +371,10 @@ public static partial class EquipTemplates
         Label(c, "EquippedTitle", Term("Equip_CompareEquipped", "Slot 1"), 14, 2, new Vector2(RightX, 290f), 200, 20, Accent);
         compare.m_SelectClubInfo = ClubInfo(c, "Selected", new Vector2(LeftX, 55f), 3, true, false, true);
         compare.m_CompareEquipedClubInfo = ClubInfo(c, "Equipped", new Vector2(RightX, 55f), 3, false, false, true);
-        compare.m_CompareEquipedClubInfo.m_btnEquip?.Destroy();
-        compare.m_CompareEquipedClubInfo.m_btnEquipCancel?.Destroy();
+        // Gone before the template is copied: a destroy left for the frame's end would leave the copies an Equip
+        // button under the pane's own "Highest levels".
+        compare.m_CompareEquipedClubInfo.m_btnEquip?.DestroyImmediate();
+        compare.m_CompareEquipedClubInfo.m_btnEquipCancel?.DestroyImmediate();
         compare.m_CompareEquipedClubInfo.m_btnEquip = null;
         compare.m_CompareEquipedClubInfo.m_btnEquipCancel = null;
         for (int i = 0; i < StatRows.Length; i++)
@@ -417,6 +423,8 @@ public static partial class EquipTemplates
         var obj = UITemplateParts.Child(t, "PopupTip");
         obj.AddComponent<UIPanel>().Depth = 30;
         var tip = obj.AddComponent<PanelEquipPopupTip>();
+        // A popup: while it is open the screen under it takes no tap.
+        UITemplateParts.Box(obj.Transform, "Dim", UIRoot.DesignWidth, UIRoot.DesignHeight, new Color(0f, 0f, 0f, 0.4f), -1).SceneObject.AddComponent<BoxColliderUI>();
         var box = UITemplateParts.Box(obj.Transform, "Box", 420, 220, Panel, 0);
         box.SceneObject.AddComponent<BoxColliderUI>();
         var off = UITemplateParts.Child(obj.Transform, "PassOff");

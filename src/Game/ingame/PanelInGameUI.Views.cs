@@ -300,6 +300,12 @@ public partial class PanelInGameUI
         AIManager.Instance.SendPlayEventType(EActionEventType.NomalView);
     }
 
+    /// <summary>
+    /// The level the ball and club popups open at: over the emoticon overlay and the pause button, which stay open at
+    /// the top level for the whole match, so that the modal popup covers them and takes their taps.
+    /// </summary>
+    public const UIPopupLevel BallPopupLevel = UIPopupLevel.Top;
+
     /// <summary>The ball-spin view with the ball (or club) popup; the other player's spin stays hidden where the stage hides it.</summary>
     public void OnClickBallSpin(bool isClub)
     {
@@ -317,7 +323,7 @@ public partial class PanelInGameUI
             {
                 popup.m_curEquipTapType = isClub ? CommonDefine.PanelPopupSelectEquipTapType.Club : CommonDefine.PanelPopupSelectEquipTapType.Ball;
                 popup.SetSpinView(hidden);
-                popups.PlayPopup(popup, false, UIPopupLevel.Bottom);
+                popups.PlayPopup(popup, false, BallPopupLevel);
             }
         }
         else
@@ -325,7 +331,7 @@ public partial class PanelInGameUI
             AIManager.Instance.SendPlayEventType(EActionEventType.EquipBallView);
             var spin = TemplateManager.panelPopupBallSpin;
             spin?.SetSpinView(hidden);
-            popups.PlayPopup(spin, false, UIPopupLevel.Bottom);
+            popups.PlayPopup(spin, false, BallPopupLevel);
         }
     }
 

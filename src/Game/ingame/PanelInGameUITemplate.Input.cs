@@ -46,8 +46,9 @@ public static partial class PanelInGameUITemplate
         var max = UITemplateParts.Child(r, "DragMax", new Vector2(0f, -(CancelLength + PowerLength)));
         UITemplateParts.Box(max.Transform, "FullMark", 70, 4, GaugeColor, 2);
         set.transClubDragMax = max.Transform;
-        UITemplateParts.Box(r, "Track", 8, (int)(CancelLength + PowerLength * 1.7f), new Color(1f, 1f, 1f, 0.2f), 1,
-            new Vector2(0f, -(CancelLength + PowerLength * 1.7f) / 2f));
+        // The handle's track runs past the full mark as far as the screen's bottom edge.
+        UITemplateParts.Box(r, "Track", 8, (int)(CancelLength + PowerLength * 1.2f), new Color(1f, 1f, 1f, 0.2f), 1,
+            new Vector2(0f, -(CancelLength + PowerLength * 1.2f) / 2f));
 
         // The power guide points the aim from the pivot, and the power gauge fills along it as the pull grows: its clip
         // scales the fill, full length (scale 1) at frame 60 and 1.5 at its end. Both show only while a pull runs.

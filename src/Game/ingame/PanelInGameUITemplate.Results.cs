@@ -75,7 +75,9 @@ public static partial class PanelInGameUITemplate
         (panel.objShotEffHook, panel.objShotEffHookLabel) = Effect(effects.Transform, "Hook", Color.FromBytes(230, 110, 70));
         (panel.objShotEffSlice, panel.objShotEffSliceLabel) = Effect(effects.Transform, "Slice", Color.FromBytes(200, 90, 200));
 
-        var flare = UITemplateParts.Box(r, "LensFlare", 180, 180, new Color(1f, 0.95f, 0.7f, 0.35f), 0, new Vector2(-200f, 380f));
+        // A round glow in the screen's own panel beneath its controls, never a pale sheet over the panels.
+        var flare = UITemplateParts.Box(root, "LensFlare", 180, 180, new Color(1f, 0.95f, 0.7f, 0.25f), 0, new Vector2(-200f, 380f));
+        flare.MainTexture = new TextureRef(Path.Combine(AppContext.BaseDirectory, "content", "ui", "Common", "circle.png"), 32, 32);
         var flarePlayer = flare.SceneObject.AddComponent<ClipPlayer>();
         flarePlayer.AddClip(Clip(PanelInGameUI.ANINAME_LENSFLARE, 2f, "", CurveTarget.ScaleX, 0.9f, 1.1f, WrapMode.PingPong));
         flarePlayer.AddClip(Clip(PanelInGameUI.ANINAME_LENSFLARE_INTRO, 1f, "", CurveTarget.ScaleX, 0.2f, 1f));
@@ -85,13 +87,17 @@ public static partial class PanelInGameUITemplate
 
     private static (SceneObject Effect, SceneObject Label) Effect(Transform parent, string name, Color color)
     {
-        var ring = UITemplateParts.Box(parent, name, 260, 90, new Color(color.R, color.G, color.B, 0.45f), 6);
+        // A dark shade of the label's colour behind it: the word reads over any course, in its own colour.
+        var ring = UITemplateParts.Box(parent, name, 260, 90, ShotEffectBack(color), 6);
         Player(ring.SceneObject, Clip("ShotEff" + name, ShotEffectClipSeconds, "", CurveTarget.ScaleX, 0.5f, 1.2f));
         ring.SceneObject.SetActive(false);
         var label = UITemplateParts.Label(parent, name + "Label", LobbyTemplates.Term("InGameUI_ShotEff" + name, name), 48, color, 7, default, 260, 60);
         label.SceneObject.SetActive(false);
         return (ring.SceneObject, label.SceneObject);
     }
+
+    /// <summary>The box behind an accuracy word of <paramref name="color"/>: the same hue, dark and nearly opaque.</summary>
+    internal static Color ShotEffectBack(Color color) => new(color.R * 0.2f, color.G * 0.2f, color.B * 0.2f, 0.9f);
 
     private static ClipPlayer Player(SceneObject owner, AnimationClip clip)
     {

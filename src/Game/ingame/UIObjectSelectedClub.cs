@@ -20,6 +20,9 @@ namespace GolfGame.Game.InGame;
 public class UIObjectSelectedClub : UIObjectClubInfo
 {
     public SceneObject? m_Root;
+
+    // Screen units between the aim marker's side and the card's near edge.
+    private const float CardGap = 6f;
     public UILabel? labelDistance;
     public SceneObject? objUp;
     public SceneObject? objDown;
@@ -143,8 +146,18 @@ public class UIObjectSelectedClub : UIObjectClubInfo
             yield return Wait.EndOfFrame;
             bool seen = IsVisiable();
             UITools.SetActive(m_Root, seen);
-            if (seen)
-                _localPosition = UIMarkerProjection.Place(ui, main, _transform.Parent, Anchor(m_targetPos, projector));
+            if (!seen)
+                continue;
+            var anchor = UIMarkerProjection.Place(ui, main, _transform.Parent, Anchor(m_targetPos, projector));
+            _localPosition = anchor;
+            // The card stands off to the anchor's side of the aim marker, its near edge at the anchor: centred there
+            // it would hide the marker and the ground it stands on.
+            if (m_Root.GetComponent<UIWidget>() is { } card)
+            {
+                var marker = UIMarkerProjection.Place(ui, main, _transform.Parent, m_targetPos);
+                var side = anchor.X >= marker.X ? 1f : -1f;
+                m_Root.Transform.LocalPosition = new Vector3(side * (card.Width * 0.5f + CardGap), 0f, 0f);
+            }
         }
     }
 }

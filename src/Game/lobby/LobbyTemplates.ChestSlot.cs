@@ -34,8 +34,8 @@ public static partial class LobbyTemplates
         slot.m_objRoot = root;
         var rt = root.Transform;
         var back = UITemplateParts.Box(rt, "Back", ChestSlotWidth, ChestSlotHeight, EmptyColor, 3);
-        // Seen only while no state button covers it: the empty slot's word.
-        UITemplateParts.Label(back.Transform, "Text", Term("Lobby_Chest_Empty", "Empty"), 18, Color.FromBytes(170, 210, 180), 3, default, 130, 28);
+        // The empty slot's word, shown only while the slot holds no chest.
+        slot.m_objEmptyText = UITemplateParts.Label(back.Transform, "Text", Term("Lobby_Chest_Empty", "Empty"), 18, Color.FromBytes(170, 210, 180), 3, default, 130, 28).SceneObject;
         slot.m_btnLock = _StateButton(rt, "Lock", Term("Lobby_Chest_TapToUnlock", "Tap to unlock"), ChestColor);
         slot.m_btnUnlocking = _StateButton(rt, "Unlocking", string.Empty, UnlockingColor);
         slot.m_labelUnlockTime = slot.m_btnUnlocking.GetComponentInChildren<UILabel>(includeInactive: true);

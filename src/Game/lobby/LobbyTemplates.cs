@@ -104,6 +104,14 @@ public static partial class LobbyTemplates
         panel.m_btnGoldenChallenge = Hidden(UITemplateParts.Button(r, "GoldenChallenge", Term("Lobby_Mode_GoldenChallenge", "Golden challenge"), ModeColor, 4, at, 220, 80));
         panel.m_btnKingdom = Hidden(UITemplateParts.Button(r, "Kingdom", Term("Lobby_Mode_Kingdom", "Kingdom"), ModeColor, 4, at, 220, 80));
         panel.m_btnArena = Hidden(UITemplateParts.Button(r, "Arena", Term("Lobby_Mode_Arena", "Arena"), ModeColor, 4, at, 220, 80));
+        // The mode's icon stands at the button's left: the name takes the room right of it.
+        foreach (var button in new[] { panel.m_btnTournament, panel.m_btnShootOutChallenge, panel.m_btnGoldenChallenge, panel.m_btnKingdom, panel.m_btnArena })
+        {
+            var name = button.Transform.GetChild(0).SceneObject.GetComponent<UILabel>()!;
+            name.FontSize = 20;
+            name.SetDimensions(160, 72);
+            name.Transform.LocalPosition = new Vector3(24f, 0f, 0f);
+        }
         var icon = UITemplateParts.Box(r, "TournamentIcon", 40, 40, CoinColor, 6, at + new Vector2(-90f, 0f));
         panel.m_TexTournamentIcon = icon;
         icon.SceneObject.SetActive(false);
@@ -318,7 +326,8 @@ public static partial class LobbyTemplates
     // and the shop's kingdom-life and arena-heart counters.
     private static void BuildTopExtras(PanelMainTop panel, Transform t)
     {
-        var profile = UITemplateParts.Box(t, "Profile", 130, 100, new Color(0f, 0f, 0f, 0f), 0, new Vector2(-255f, Height / 2f - 55f));
+        // The block ends where the coin counter begins, so that a tap on either reaches its own.
+        var profile = UITemplateParts.Box(t, "Profile", 118, 100, new Color(0f, 0f, 0f, 0f), 0, new Vector2(-261f, Height / 2f - 55f));
         profile.SceneObject.AddComponent<BoxColliderUI>();
         panel.m_Profile = profile.SceneObject.AddComponent<UIProfileInfo>();
         var rewardAt = new Vector2(150f, Height / 2f - 150f);
@@ -354,8 +363,8 @@ public static partial class LobbyTemplates
 
         // The shop's own counters, in a row of their own below the bar; the shop's group shows them.
         var shop = new PanelMainTop.MainTopInfo { MainType = CommonDefine.MainStateTypes.Shop };
-        panel.m_KingdomLife = ShopCounter(t, "KingdomLife", Term("Lobby_KingdomLife", "Kingdom lives"), 120f, shop);
-        panel.m_ArenaTicket = ShopCounter(t, "ArenaHeart", Term("Lobby_ArenaHeart", "Arena hearts"), 260f, shop);
+        panel.m_KingdomLife = ShopCounter(t, "KingdomLife", Term("Lobby_KingdomLife", "Kingdom lives"), 110f, shop);
+        panel.m_ArenaTicket = ShopCounter(t, "ArenaHeart", Term("Lobby_ArenaHeart", "Arena hearts"), 245f, shop);
         panel.m_ListTopInfos.Add(shop);
     }
 

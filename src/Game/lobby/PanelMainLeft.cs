@@ -112,17 +112,26 @@ public partial class PanelMainLeft : UIPopupPanel
     {
         if (MainStateType == CommonDefine.MainStateTypes.Shop)
             return;
+        var left = MainStateType;
         MainStateType = CommonDefine.MainStateTypes.Shop;
+        CloseStageSelect(left, MainStateType);
         ShowState(MainStateType);
+    }
+
+    // The stage selection is a screen of its own over the lobby: leaving its state for another closes it, or it
+    // stays under the next screen and takes its taps.
+    private static void CloseStageSelect(CommonDefine.MainStateTypes left, CommonDefine.MainStateTypes entered)
+    {
+        if (left == CommonDefine.MainStateTypes.SelectStage && entered != CommonDefine.MainStateTypes.SelectStage
+            && TemplateManager.Instance.FindCached(SelectStageTemplates.PanelSelectStagePath) is PanelSelectStage { IsActive: true } stage)
+            stage.OutNow();
     }
 
     private void OnToggleClick(CommonDefine.MainStateTypes type)
     {
         PrevStateType = MainStateType;
         MainStateType = type;
-        if (PrevStateType == CommonDefine.MainStateTypes.SelectStage && type != CommonDefine.MainStateTypes.SelectStage
-            && TemplateManager.Instance.FindCached(SelectStageTemplates.PanelSelectStagePath) is PanelSelectStage { IsActive: true } stage)
-            stage.OutNow();
+        CloseStageSelect(PrevStateType, type);
         ShowState(type);
         if (type == CommonDefine.MainStateTypes.SelectStage)
             UIPopupPanelManager.Instance.MoveStageSelect(SetSelectStageTutorial());

@@ -57,6 +57,9 @@ public partial class UIVictoryChestSlot : SceneBehaviourObject
     /// <summary>The chest's picture.</summary>
     public UITexture? m_texCard;
 
+    /// <summary>The empty slot's word, which the chest's picture would otherwise lie over.</summary>
+    public SceneObject? m_objEmptyText;
+
     /// <summary>The chest's picture in the get-card animation.</summary>
     public UITexture? m_texGetCard;
 
@@ -153,6 +156,7 @@ public partial class UIVictoryChestSlot : SceneBehaviourObject
         UITools.SetActive(m_objRoot, true);
         UITools.SetActive(m_objLockSlot, false);
         UITools.SetActive(m_texCard?.SceneObject, true);
+        UITools.SetActive(m_objEmptyText, false);
         SetTexture(row.chestIconID);
         var state = info.OpenType;
         UITools.SetActive(m_btnLock, state is CommonDefine.ChestOpenType.Lock or CommonDefine.ChestOpenType.Queue);
@@ -209,6 +213,7 @@ public partial class UIVictoryChestSlot : SceneBehaviourObject
         UITools.SetActive(m_objRoot, true);
         UITools.SetActive(m_objLockSlot, false);
         UITools.SetActive(m_texCard?.SceneObject, false);
+        UITools.SetActive(m_objEmptyText, true);
         foreach (var part in new[] { m_btnLock, m_btnUnlocking, m_btnUnlock, m_btnGetNow, m_btnUnlockNow, m_btnOpenNow, m_btnQueue, m_objQueued, m_objGetCardEffect?.SceneObject })
             UITools.SetActive(part, false);
         StopOpenAnimation();

@@ -81,10 +81,13 @@ public class PanelPopupBallSpinClubSlot : SceneBehaviourObject
         SetSelect(isSelect);
         UISkillInfo.UpdateSkillInfos(m_scriptSkillInfos, club.GetSkills(), club.GetValidSkillData());
         m_objGrade?.SetGrade(row.rarity);
-        m_AssetID = club.GetAssetIconID();
+        // The full name finds the bundle that holds the small picture beside the large one.
+        var icon = Assets.Bundles.AssetManager.Instance.GetFullAssetNameFromLookup(club.GetAssetIconID());
+        m_AssetID = icon;
         if (m_labelName is not null)
             m_labelName.Text = UI.LocalizeUtility.Localize(row.name) is { Length: > 0 } text ? text : row.name ?? string.Empty;
         UITools.SetActive(m_texItem?.SceneObject, true);
+        Assets.Web.ResourceManager.GetClubIcon(icon, club.GetClubType(), false, (_, _, _, obj) => OnClubIcon(icon, obj));
         foreach (var stat in m_listClubStats)
         {
             if (club.RefStatData is null)
@@ -92,6 +95,13 @@ public class PanelPopupBallSpinClubSlot : SceneBehaviourObject
             else
                 stat?.SetStatValue(club.GetClubType(), club.RefStatData, null, compare?.RefStatData, false, true);
         }
+    }
+
+    // A picture asked for a club the card no longer shows is dropped.
+    private void OnClubIcon(string icon, object? obj)
+    {
+        if (m_texItem is not null && obj is TextureRef texture && m_ClubInfo is not null && m_AssetID == icon)
+            m_texItem.MainTexture = texture;
     }
 
     /// <summary>Forgets the club: bars and skills empty, icon hidden, grade 1, unselected; slot 2 locked when the account may not use it.</summary>

@@ -24,7 +24,8 @@ public static class PanelPopupBallSpinTemplate
     private const string White = "white";
     private const int Width = 640, Height = 960;
 
-    private static readonly Color Backdrop = new(0f, 0f, 0f, 0.45f);
+    // Dark enough that the match screen's controls under it read as out of reach.
+    private static readonly Color Backdrop = new(0f, 0f, 0f, 0.6f);
     private static readonly Color Frame = Color.FromBytes(24, 38, 60);
     private static readonly Color BallColor = Color.FromBytes(236, 238, 242);
     private static readonly Color PointColor = Color.FromBytes(230, 60, 50);

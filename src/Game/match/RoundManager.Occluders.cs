@@ -5,6 +5,7 @@ using GolfGame.Engine.Rendering;
 using GolfGame.Game.RefData;
 using GolfGame.Game.Sim;
 using GolfGame.Game.Sim.Ball;
+using GolfGame.Game.Sim.Golfer;
 
 namespace GolfGame.Game.Match;
 
@@ -21,6 +22,13 @@ public partial class RoundManager
     /// <summary>The golfers' transparent shader's name, taken when the manager wakes without one.</summary>
     public const string CustomTransparentShaderName = "Tarnhold/StandardAlphaBlend";
 
+    /// <summary>
+    /// The opacity the golfers' transparent shader draws a part at that sets none of its own: the worn parts and clubs
+    /// come with materials made for the opaque shader, and the camera behind the golfer must see the green through
+    /// them as through the figure's own shapes.
+    /// </summary>
+    public const float PlayerSeeThroughAlpha = SampleGolferFigure.SeeThroughAlpha;
+
     /// <summary>Seconds of game time between two occluder checks.</summary>
     public const float HideCheckInterval = 0.2f;
 
@@ -34,7 +42,10 @@ public partial class RoundManager
     /// <summary>The transparent shader offered to the golfers.</summary>
     public Shader? m_CustomTransparentShader;
 
-    /// <summary>The layers the occluder check casts against; every layer unless the scene gives another mask.</summary>
+    /// <summary>
+    /// The layers the occluder check casts against: every layer by construction; the match's manager takes
+    /// <see cref="OccluderLayers"/> when it wakes.
+    /// </summary>
     public int m_Checklayer = -1;
 
     /// <summary>The marked obstacles.</summary>
@@ -57,6 +68,19 @@ public partial class RoundManager
 
     /// <summary>The objects whose colliders are off for the current shot.</summary>
     public IReadOnlyList<SceneObject> IgnoreColObjects => m_listIgnoreColObjects;
+
+    /// <summary>
+    /// What can stand between the ball and the camera: every layer but the ground the ball lies and rolls on, the
+    /// water, the hole and the ball, golfers and marks. The cast starts at the ball and is wider than it, so it always
+    /// touches the ground under it: turning that see-through would show the sky through the green.
+    /// </summary>
+    public static int OccluderLayers()
+    {
+        GameLayers.Register();
+        return ~Layers.GetMask(CommonDefine.Layer_GroundObject, CommonDefine.Layer_GroundObjectHide, CommonDefine.Layer_Water,
+            CommonDefine.Layer_WaterFloor, CommonDefine.Layer_HoleCheck, CommonDefine.Layer_Hole, CommonDefine.Layer_Ball,
+            CommonDefine.Layer_Player, CommonDefine.Layer_Caddie, CommonDefine.Layer_Projector, CommonDefine.Layer_GuideObject);
+    }
 
     /// <summary>Starts the occluder check afresh.</summary>
     public void StartHideObject()
@@ -250,7 +274,7 @@ public partial class RoundManager
     private void _FindShaders()
     {
         m_TransparentShader ??= Shader.Register(TransparentShaderName, true);
-        m_CustomTransparentShader ??= Shader.Register(CustomTransparentShaderName, true);
+        m_CustomTransparentShader ??= Shader.RegisterBlended(CustomTransparentShaderName, PlayerSeeThroughAlpha);
     }
 
     private void _CheckHidePass()

@@ -67,6 +67,8 @@ public partial class RoundManager : SceneObjectSingleton<RoundManager>
     {
         _sceneObject.KeepAcrossLoads();
         _FindShaders();
+        if (m_Checklayer == -1)
+            m_Checklayer = OccluderLayers();
     }
 
     /// <summary>The value of the first stage-modifier pair of a kind; 0 when none matches or no modifier row is current.</summary>

@@ -18,7 +18,7 @@ public static class CareerPathTemplates
     public const string CareerPathPath = "UI/PanelPopupCareerPath";
 
     /// <summary>The width of one milestone.</summary>
-    public const int ItemSize = 120;
+    public const int ItemSize = 110;
 
     /// <summary>Slots in the recycling pool: the five a view shows and one more at each side.</summary>
     public const int SlotCount = 7;
@@ -85,8 +85,9 @@ public static class CareerPathTemplates
         // Their own panel above the list's clipped one, which would otherwise draw over them.
         var arrows = UITemplateParts.Child(t, "Arrows", new Vector2(0f, -50f));
         arrows.AddComponent<UIPanel>().Depth = 40;
-        popup.m_btnLeft = UITemplateParts.Button(arrows.Transform, "Left", "<", QuestTemplates.Change, 2, new Vector2(-290f, 0f), 44, 96);
-        popup.m_btnRight = UITemplateParts.Button(arrows.Transform, "Right", ">", QuestTemplates.Change, 2, new Vector2(290f, 0f), 44, 96);
+        // Outside the list's five rewards, so that neither arrow lies over a reward's tap.
+        popup.m_btnLeft = UITemplateParts.Button(arrows.Transform, "Left", "<", QuestTemplates.Change, 2, new Vector2(-297f, 0f), 42, 96);
+        popup.m_btnRight = UITemplateParts.Button(arrows.Transform, "Right", ">", QuestTemplates.Change, 2, new Vector2(297f, 0f), 42, 96);
         popup.m_btnLeft.SetActive(false);
         popup.m_btnRight.SetActive(false);
         return popup.SceneObject;

@@ -41,6 +41,9 @@ public static class MatchingTemplates
     internal static readonly Color Cancel = Color.FromBytes(170, 60, 50);
     internal static readonly Color Muted = Color.FromBytes(170, 186, 206);
 
+    /// <summary>Captions on a light card: quieter than its text, still read at a glance.</summary>
+    internal static readonly Color CardCaption = Color.FromBytes(84, 96, 118);
+
     /// <summary>Builds the matching screen.</summary>
     public static SceneObject Build(EngineHost host)
     {

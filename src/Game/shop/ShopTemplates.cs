@@ -66,7 +66,8 @@ public static partial class ShopTemplates
         var clip = view.AddComponent<UIPanel>();
         clip.Depth = PanelShopDepth + 1;
         clip.Clipping = UIClipping.SoftClip;
-        clip.BaseClipRegion = new Vector4(0f, 0f, ViewWidth, 70f);
+        // Tall enough for a tab's countdown badge, which hangs below the tab.
+        clip.BaseClipRegion = new Vector4(0f, 0f, ViewWidth, 84f);
         var scroll = view.AddComponent<UIScrollView>();
         scroll.Movement = UIScrollMovement.Horizontal;
         scroll.DisableDragIfFits = true;

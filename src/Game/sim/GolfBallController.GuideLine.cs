@@ -124,7 +124,7 @@ public partial class GolfBallController
                 if (obstructed)
                     SetGuideLineColorChange(true);
                 if (m_listTempObjsForGuideline.Count > 0)
-                    m_dicObstacles[m_listSimulateResult.Count] = [.. m_listTempObjsForGuideline];
+                    m_dicObstacles[m_listSimulateResult.Count - 1] = [.. m_listTempObjsForGuideline];
             }
 
             if (ended || e + dt >= flight_time)

@@ -214,9 +214,11 @@ public partial class GolfBallController
     private bool GuideLineAfterRecord(SimulateBall ball, float guideline_showrate, Action<Vector3>? callbackDelayed)
     {
         var obstacles = ball.GetObstacleLists();
+        // Keyed by the sample where the ball met them: an obstacle met in the step that touches the ground is then
+        // painted with the flight, not lost when the bounce clears the list.
         if (obstacles.Count > 0)
         {
-            m_dicObstacles[m_listSimulateResult.Count] = [.. obstacles];
+            m_dicObstacles[m_listSimulateResult.Count - 1] = [.. obstacles];
             ball.ClearObstacleLists();
         }
 

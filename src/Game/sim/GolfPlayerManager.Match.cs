@@ -41,10 +41,17 @@ public partial class GolfPlayerManager
         EventManager.SetEvent_ChangeActiveClubSlot(OnEvent_ChangeActiveClubSlot, false);
     }
 
-    /// <summary>The own golfer turns see-through in its putter view; any other view makes the golfer opaque.</summary>
+    /// <summary>
+    /// The own golfer turns see-through in its putter view and stays so while the putt rolls; any other view makes
+    /// the golfer opaque.
+    /// </summary>
     public void OnEvent_ViewChange(CommonDefine.FollowCameraState type)
     {
         if (GetCurrentPlayer() is not { } player)
+            return;
+        // The putt's chase sets off from the putter view's place behind the golfer and swings out to the ball's side:
+        // an opaque golfer would fill its first frames, so the golfer stays see-through until the turn ends.
+        if (type == CommonDefine.FollowCameraState.ChaseBallPutter)
             return;
         if (type != CommonDefine.FollowCameraState.PutterView)
             player.ChangeTransparentShader(false);

@@ -121,8 +121,9 @@ public static class StartupTemplates
     private static (SceneObject Button, SceneObject Tick, UILabel Text) Section(Transform parent, string name, string caption, float y)
     {
         var (button, tick) = Tick(parent, name, caption, new Vector2(0f, y + 80f));
-        var text = UITemplateParts.Label(parent, name + "Text", "", 16, Ink, 1, new Vector2(0f, y), 520, 130);
-        text.Overflow = UILabelOverflow.ClampContent;
+        // All the room down to the next section's caption; a longer text is set smaller rather than cut off.
+        var text = UITemplateParts.Label(parent, name + "Text", "", 16, Ink, 1, new Vector2(0f, y - 20f), 520, 160);
+        text.Overflow = UILabelOverflow.ShrinkContent;
         return (button, tick, text);
     }
 

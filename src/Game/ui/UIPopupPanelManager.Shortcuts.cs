@@ -92,14 +92,15 @@ public partial class UIPopupPanelManager
             if (handed is null || handed.IsActive)
                 return;
             handed.m_curEquipTapType = type;
-            PlayPopup(handed, false, UIPopupLevel.Bottom);
+            // At the ball popups' level: over the spin popup it may be opened from, and over the match's top panels.
+            PlayPopup(handed, false, InGame.PanelInGameUI.BallPopupLevel);
             return;
         }
 
         PanelPopupSelectBall.IsBallSpinOpen = isBallSpinOpen;
         var popup = TemplateManager.panelPopupSelectBall;
         if (popup is not null && !popup.IsActive)
-            PlayPopup(popup, false, UIPopupLevel.Bottom);
+            PlayPopup(popup, false, InGame.PanelInGameUI.BallPopupLevel);
     }
 
     /// <summary>The club tab of the open combined popup.</summary>

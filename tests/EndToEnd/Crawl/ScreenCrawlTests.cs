@@ -22,6 +22,8 @@ public class ScreenCrawlTests
     [Trait("Category", "Crawl")]
     [InlineData("sample")]
     [InlineData("sample-modes")]
+    [InlineData("sample-clan")]
+    [InlineData("sample-challenges")]
     [InlineData("guest")]
     public async Task Crawl_FromTheLobby_MapsEveryScreenReachedWithItsFindings(string source)
     {
@@ -47,6 +49,26 @@ public class ScreenCrawlTests
             kingdom.FirstKingdom = AccountService.SampleHistory;
             kingdom.Season = KingdomSeason.SampleAt(kingdom.Clock.GetUtcNow().UtcDateTime);
             server.Game.UseRankings();
+        }
+        if (source == "sample-clan")
+        {
+            // The account leads the sample clan, with its league and friends, and finds the sample clans.
+            service.SampleClan = true;
+            service.SampleFindableClans = true;
+            server.Game.UseClanLeague();
+            server.Game.UseFriends().SampleFriends = true;
+        }
+        if (source == "sample-challenges")
+        {
+            // The challenge modes in season, the chests, the shops of the clubhouse and costumes, and the sponsor.
+            service.SampleTournament = true;
+            server.Game.UseTournament();
+            server.Game.UseShootOutChallenge();
+            server.Game.UseGoldenChallenge();
+            server.Game.UseVictoryChests();
+            server.Game.UseClubhouseShop();
+            server.Game.UseCostumeShop();
+            server.Game.UseSponsor();
         }
         using var settings = new TempFolder("golf-crawl-" + source);
         SampleContent.Build(server.ContentFolder, Path.Combine(settings.Path, "packaged"));
@@ -80,6 +102,8 @@ public class ScreenCrawlTests
         File.WriteAllText(Path.Combine(folder, $"screen-map-{source}.txt"),
             $"# {crawler.Screens.Count} screens, {findings.Count} findings ({string.Join(", ", counts)}), {crawler.Taps} taps, {crawler.Restarts} fresh starts\n" + map);
 
+        File.WriteAllLines(Path.Combine(folder, $"screen-taps-{source}.txt"), crawler.Trace);
+
         Assert.True(crawler.Screens.Count > 1, "the crawl reached no screen beyond the lobby:\n" + map);
         if (Environment.GetEnvironmentVariable("CRAWL_STRICT") == "1")
         {
@@ -88,12 +112,54 @@ public class ScreenCrawlTests
         }
     }
 
-    // "RULE PATH  # reason" per line; blank lines and comments skipped.
+    // The news' first highlight leads to the stage selection.
+    private const string News = "PanelMain/Root/AnchorBL/News";
+    private const string NewsHighlight = "PanelPopupNews/Highlights/Grid/0000000000/Parts/1Image/Texture";
+
+    // Screens whose layout once put one control over another or a word outside its box, each reached by its taps
+    // from the sample account's lobby: the check finds nothing there that the allow-list does not name.
+    [Theory]
+    [InlineData("the home screen", new string[0])]
+    [InlineData("the shop over the stage selection", new[] { News, NewsHighlight, "PanelMainTop/CoinBack" })]
+    [InlineData("the home screen after the shop over the stage selection", new[] { News, NewsHighlight, "PanelMainTop/CoinBack", "PanelMainLeft/TabHome" })]
+    [InlineData("the career path", new[] { "PanelMainTop/NormalProfile/Profile" })]
+    [InlineData("the club details", new[] { "PanelMainLeft/TabEquip" })]
+    public async Task Screen_ReachedByItsTaps_HoldsNoFindingOutsideTheAllowList(string screen, string[] route)
+    {
+        await using var server = await StartupServer.StartAsync();
+        server.Game.Service.SampleAccount = true;
+        using var settings = new TempFolder("golf-screen");
+        SampleContent.Build(server.ContentFolder, Path.Combine(settings.Path, "packaged"));
+        server.Configure(c => DataFileAddresses.Announce(c, server.Resources.FilesAddress, server.ContentFolder));
+        var font = UIFont.Load(Path.Combine(SampleContent.Folder(), "fonts", "DejaVuSans.ttf"));
+        var crawler = new ScreenCrawler(async () =>
+        {
+            var input = new ScriptedInputSource();
+            var client = new StartupClient(server, settings.Path, input);
+            client.Host.UI.DefaultFont = font;
+            await client.ReachLobbyAsync();
+            return (client, input);
+        });
+        try
+        {
+            var findings = await crawler.WalkAsync(route);
+            Assert.True(findings is not null, $"{screen}: a control of the route was not there");
+            var allowed = AllowList();
+            Assert.Empty(findings.Where(f => !allowed.Contains(f.Key)).Select(f => f.ToString()));
+        }
+        finally
+        {
+            crawler.Client?.Dispose();
+        }
+    }
+
+    // "RULE PATH  # reason" per line; blank lines and comments skipped. A reason starts at a '#' after a space: a
+    // path's twin mark ("Sprite#2") is part of the path.
     private static HashSet<string> AllowList()
     {
         string file = Path.Combine(Path.GetDirectoryName(SampleContent.Folder())!, "tests", "EndToEnd", "Crawl", "screen-check-allow.txt");
         return File.ReadLines(file)
-            .Select(line => line.Split('#', 2)[0].Trim())
+            .Select(line => (line.StartsWith('#') ? string.Empty : line.Split(" #", 2)[0]).Trim())
             .Where(line => line.Length > 0)
             .ToHashSet(StringComparer.Ordinal);
     }

@@ -34,6 +34,8 @@ internal sealed class ScreenCrawler
     private ScriptedInputSource m_Input = null!;
     private readonly List<CrawledScreen> m_Screens = [];
     private readonly HashSet<string> m_Known = new(StringComparer.Ordinal);
+    private readonly HashSet<string> m_Tapped = new(StringComparer.Ordinal);
+    private readonly List<string> m_Trace = [];
     private int m_Taps;
     private int m_Starts;
 
@@ -47,7 +49,7 @@ internal sealed class ScreenCrawler
     public int MaxTaps { get; init; } = 150;
 
     /// <summary>The deepest a screen lies, in taps from the first.</summary>
-    public int MaxDepth { get; init; } = 3;
+    public int MaxDepth { get; init; } = 4;
 
     /// <summary>Controls never tapped (by a part of their path): ones that leave the lobby for a match or the store.</summary>
     public IReadOnlyList<string> Avoid { get; init; } = [];
@@ -60,6 +62,9 @@ internal sealed class ScreenCrawler
 
     /// <summary>The taps made.</summary>
     public int Taps => m_Taps;
+
+    /// <summary>Each tap with the screen it was made on and the one it led to, and each screen the crawl could not reach again.</summary>
+    public IReadOnlyList<string> Trace => m_Trace;
 
     /// <summary>The client in use (a fresh start replaces it).</summary>
     public StartupClient Client => m_Client;
@@ -75,11 +80,11 @@ internal sealed class ScreenCrawler
         var opening = new List<string>();
         for (int i = 0; i < OpeningPopups && HasPopup(); i++)
         {
-            Record(Signature(), source, [.. opening]);
+            Record(State(), source, [.. opening]);
             opening.Add("back");
             await PressBackAsync();
         }
-        string first = Signature();
+        string first = State();
         var queue = new Queue<(string Screen, List<string> Path)>();
         Record(first, source, []);
         queue.Enqueue((first, []));
@@ -89,15 +94,26 @@ internal sealed class ScreenCrawler
             if (path.Count >= MaxDepth)
                 continue;
             if (!await ReachAsync(screen, path))
+            {
+                m_Trace.Add($"[Lost] {screen} by {string.Join(" > ", path)}");
                 continue;
+            }
             foreach (string control in Controls())
             {
                 if (m_Taps >= MaxTaps || m_Screens.Count >= MaxScreens)
                     break;
-                if (!await ReachAsync(screen, path) || FindControl(control) is not { } target)
+                // The bars that stay over every screen (the top bar, the tabs) lead where they led the first time:
+                // a control is tapped from the first screen it is met on, and the budget goes to the ones not met yet.
+                if (!m_Tapped.Add(control))
                     continue;
+                if (!await ReachAsync(screen, path) || FindControl(control) is not { } target)
+                {
+                    m_Trace.Add($"[Missed] {control} on {screen}");
+                    continue;
+                }
                 await TapAsync(target);
-                string reached = Signature();
+                string reached = State();
+                m_Trace.Add($"[Tap] {control} on {screen} -> {(reached == screen ? "the same screen" : reached)}");
                 if (reached == screen)
                     continue;
                 var route = new List<string>(path) { control };
@@ -106,6 +122,23 @@ internal sealed class ScreenCrawler
                 await BackAsync(screen);
             }
         }
+    }
+
+    /// <summary>
+    /// Starts a client, closes what opens by itself after sign-in, taps the controls of <paramref name="route"/> in
+    /// turn and gives what the check finds on the screen it ends on; null when a control of the route is not there.
+    /// </summary>
+    public async Task<IReadOnlyList<UIScreenFinding>?> WalkAsync(IReadOnlyList<string> route)
+    {
+        await RestartAsync();
+        foreach (string control in route)
+        {
+            if (FindControl(control) is not { } target)
+                return null;
+            await TapAsync(target);
+        }
+        string screen = Signature();
+        return GameScreenCheck.Run(m_Client.Host, screen);
     }
 
     /// <summary>The map as lines: each screen, how it was reached and its findings.</summary>
@@ -133,7 +166,7 @@ internal sealed class ScreenCrawler
     // Back on SCREEN: there already, or back there by the back key, or by a fresh start and the route again.
     private async Task<bool> ReachAsync(string screen, List<string> route)
     {
-        if (Signature() == screen)
+        if (State() == screen)
             return true;
         if (await BackAsync(screen))
             return true;
@@ -144,14 +177,14 @@ internal sealed class ScreenCrawler
                 return false;
             await TapAsync(target);
         }
-        return Signature() == screen;
+        return State() == screen;
     }
 
     private async Task<bool> BackAsync(string screen)
     {
-        for (int i = 0; i < BackPresses && Signature() != screen; i++)
+        for (int i = 0; i < BackPresses && State() != screen; i++)
             await PressBackAsync();
-        return Signature() == screen;
+        return State() == screen;
     }
 
     private async Task PressBackAsync()
@@ -264,6 +297,21 @@ internal sealed class ScreenCrawler
                 before++;
         }
         return before == 0 ? string.Empty : "#" + (before + 1).ToString(CultureInfo.InvariantCulture);
+    }
+
+    // A state of a screen is the screen and the controls it offers: a tab or a page of a screen that changes what
+    // can be tapped is mapped, checked and crawled as a state of its own.
+    private string State()
+    {
+        string screen = Signature();
+        uint hash = 2166136261;
+        foreach (string control in Controls())
+        {
+            foreach (char c in control)
+                hash = (hash ^ c) * 16777619;
+            hash = (hash ^ '\n') * 16777619;
+        }
+        return screen + "~" + hash.ToString("x8", CultureInfo.InvariantCulture);
     }
 
     // A screen is its phase, the lobby's tab, the screens shown under the UI camera and the popups open.

@@ -98,6 +98,7 @@ public class GiftInboxLobbyTests
             await client.PumpUntilAsync(() => !claim.IsActive, "the claim's end");
 
             // The emote subscription: its pick of one male emote, sent with the costume.
+            int subscription = service.GiftsOf(pid).Single(g => g.ItemType == (int)EItemType.CostumeSubscribe).ItemID;
             await Click(RowOf(EItemType.CostumeSubscribe).m_btnRecv);
             var emote = TemplateManager.panelPopupEmoteSubscribeReward!;
             await client.PumpUntilAsync(() => emote.IsActive, "the emote popup");
@@ -106,6 +107,8 @@ public class GiftInboxLobbyTests
             await Click(emote.m_btnReceive);
             await client.PumpUntilAsync(() => rewards.ListRewardBoxInfo!.TrueForAll(g => g.ItemType != EItemType.CostumeSubscribe), "the subscription received");
             Assert.DoesNotContain(service.GiftsOf(pid), g => g.ItemType == (int)EItemType.CostumeSubscribe);
+            // The gift became the subscription of the picked emote: the account holds it.
+            Assert.Contains((subscription, 1107), server.Game.Accounts.CostumeSubscriptionsOf(pid).Select(s => (s.SubscribeID, s.CostumeID)));
 
             // The chest gift plays its opening; its coins are the server's.
             await Click(RowOf(EItemType.Chest).m_btnRecv);

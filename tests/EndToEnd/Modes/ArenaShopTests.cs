@@ -96,6 +96,69 @@ public sealed class ArenaShopTests
         service.Hooks.Push(pid, new GS2CProtocolData.CNotifyFlagInfo { Flag = flags });
         await client.PumpUntilAsync(() => account.Flag == flags, "the flags told");
 
+        int sent = service.Received.Count;
+        await _BuyTheBoxAsync(visit, client, input);
+
+        Assert.Single(service.Received.Skip(sent), id => id == C2GSProtocol.PurchaseProductReq);
+        var draw = ChestManager.Instance.ListRandomBoxReward!;
+        var drawn = draw.Single().RewardInfo!;
+        var stored = service.InventoryOf(pid);
+        Assert.Equal(flags - ArenaBoxPrice + (drawn.ItemType == EItemType.Flag ? drawn.ItemValue : 0), stored.Flag);
+        Assert.Equal(inventory.Coin + (drawn.ItemType == EItemType.Coin ? drawn.ItemValue : 0), stored.Coin);
+        Assert.Equal((stored.Coin, stored.Cash, stored.Flag), (account.Coin, account.Goldbar, account.Flag));
+        foreach (var piece in draw.Select(d => d.RewardInfo!).Where(r => r.ItemType is EItemType.Costume))
+            Assert.Equal(service.CostumesOf(pid).Single(c => c.ID == piece.ItemID).PieceAmount, account.GetEquipmentInfo(CommonDefine.EquipTypes.Costume, piece.ItemID)!.Amount);
+        Assert.Empty(client.Failures);
+    }
+
+    // The flags left after the box are short of a second: the opening's buy again opens the not-enough-flags notice,
+    // and the account holds what the first box left it.
+    [Fact]
+    public async Task ArenaRandomBox_BuyAgainShortOfFlags_OpensTheNotEnoughFlagsNotice_AndTheAccountIsUnchanged()
+    {
+        await using var server = await ArenaSeasonTests.StartAsync();
+        server.Game.Service.RandomBoxRandom = new Random(5);
+        using var settings = new TempFolder("golf-arena-shop-box-again");
+        var input = new ScriptedInputSource();
+        using var client = new StartupClient(server, settings.Path, input);
+        await client.ReachLobbyAsync();
+        await client.PumpFramesAsync(5);
+        CommonDefine.EnableSoftPurchaseConfirm = true;
+        var visit = new ArenaSeasonTests.Visit(server, client, input);
+        await visit.EnterAsync();
+        var service = server.Game.Service;
+        long pid = visit.Pid;
+        var account = GolfAccountManager.Instance;
+        var inventory = service.InventoryOf(pid);
+        long flags = server.Game.Accounts.AddFlags(pid, ArenaBoxPrice + 20 - inventory.Flag, (inventory.Credit, inventory.Flag));
+        service.Hooks.Push(pid, new GS2CProtocolData.CNotifyFlagInfo { Flag = flags });
+        await client.PumpUntilAsync(() => account.Flag == flags, "the flags told");
+        await _BuyTheBoxAsync(visit, client, input);
+
+        var opening = TemplateManager.panelPopupOpenRandomBox!;
+        await client.PumpUntilAsync(() => opening.IsActive && opening.m_btnSkip!.ActiveInHierarchy, "the opening");
+        await visit.Click(opening.m_btnSkip, "the opening's skip");
+        await client.PumpUntilAsync(() => opening.m_isAllCardOpen && opening.m_btnBuyAgain!.SceneObject.ActiveInHierarchy, "the buy again");
+        var left = service.InventoryOf(pid);
+        Assert.True(left.Flag < ArenaBoxPrice, $"{left.Flag} flags left");
+        var costumes = service.CostumesOf(pid);
+        int sent = service.Received.Count;
+
+        await visit.Click(opening.m_btnBuyAgain!.SceneObject, "the buy again");
+        await client.PumpUntilAsync(() => TemplateManager.panelPopupCommon!.IsActive, "the not-enough notice");
+
+        Assert.Equal("Error_20", UIPopupPanelManager.Instance.LastNotice?.Term);
+        Assert.DoesNotContain(service.Received.Skip(sent), id => id == C2GSProtocol.PurchaseProductReq);
+        var after = service.InventoryOf(pid);
+        Assert.Equal((left.Coin, left.Cash, left.Flag), (after.Coin, after.Cash, after.Flag));
+        Assert.Equal(costumes, service.CostumesOf(pid));
+        Assert.Empty(client.Failures);
+    }
+
+    // The shop tab, the list dragged up until the box's buy button is in view, its popup's buy button, confirmed; then
+    // the wait for the purchase's draw.
+    private static async Task _BuyTheBoxAsync(ArenaSeasonTests.Visit visit, StartupClient client, ScriptedInputSource input)
+    {
         var screen = ArenaSeasonTests.Visit.Screen;
         await visit.Click(screen.btnShopTab, "the shop tab");
         var shop = screen.shopScript!;
@@ -122,22 +185,10 @@ public sealed class ArenaShopTests
         await visit.Click(slot.m_btnBuy, "the box's buy button");
         var popup = TemplateManager.panelPopupRandomBoxInfo!;
         await client.PumpUntilAsync(() => popup.IsActive && popup.boxInfo?.ID == ArenaBox, "the box's popup");
-        int sent = service.Received.Count;
         await visit.Click(popup.m_btnBuy, "the popup's buy button");
         var confirm = TemplateManager.panelPopupCommon!;
         await client.PumpUntilAsync(() => confirm.IsActive, "the confirmation");
         await visit.Click(confirm.m_RightOkBtn, "the confirmation's OK");
         await client.PumpUntilAsync(() => !ShopManager.Instance.IsPurchase && ChestManager.Instance.ListRandomBoxReward is { Count: 1 }, "the box bought and drawn");
-
-        Assert.Single(service.Received.Skip(sent), id => id == C2GSProtocol.PurchaseProductReq);
-        var draw = ChestManager.Instance.ListRandomBoxReward!;
-        var drawn = draw.Single().RewardInfo!;
-        var stored = service.InventoryOf(pid);
-        Assert.Equal(flags - ArenaBoxPrice + (drawn.ItemType == EItemType.Flag ? drawn.ItemValue : 0), stored.Flag);
-        Assert.Equal(inventory.Coin + (drawn.ItemType == EItemType.Coin ? drawn.ItemValue : 0), stored.Coin);
-        Assert.Equal((stored.Coin, stored.Cash, stored.Flag), (account.Coin, account.Goldbar, account.Flag));
-        foreach (var piece in draw.Select(d => d.RewardInfo!).Where(r => r.ItemType is EItemType.Costume))
-            Assert.Equal(service.CostumesOf(pid).Single(c => c.ID == piece.ItemID).PieceAmount, account.GetEquipmentInfo(CommonDefine.EquipTypes.Costume, piece.ItemID)!.Amount);
-        Assert.Empty(client.Failures);
     }
 }

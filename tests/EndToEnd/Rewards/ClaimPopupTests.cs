@@ -175,6 +175,49 @@ public sealed class ClaimPopupTests
         Assert.Equal(coin + ChestManager.Instance.GetRewardCoin(), server.Game.Service.InventoryOf(pid).Coin);
     }
 
+    [Fact]
+    public async Task AKingdomPassItemTier_ShowsItsCostumeInTheClaimPopup_AsTheAccountHoldsIt()
+    {
+        await using var server = await StartupServer.StartAsync();
+        var kingdom = server.Game.UseKingdom();
+        var season = KingdomSeason.SampleAt(kingdom.Clock.GetUtcNow().UtcDateTime);
+        kingdom.FirstLives = AccountService.SAMPLE_KINGDOM_PASS_LIVES;
+        // The sample pass reached to its third tier with the premium pass held: that tier's premium reward is a costume.
+        kingdom.FirstKingdom = k =>
+        {
+            AccountService.SamplePass(k, season.SeasonNum, kingdom.Tables.DivisionOf(2)!.PointCap);
+            (k.PassMaxTier, k.PassPremium) = (Math.Max(k.PassMaxTier, 3), true);
+        };
+        kingdom.Season = season;
+        var tier = kingdom.Tables.Tiers.Single(t => t.Grade == 3);
+        Assert.Equal(EItemType.Costume, (EItemType)tier.PremiumType);
+        using var settings = new TempFolder("golf-kingdom-item");
+        var input = new ScriptedInputSource();
+        using var client = new StartupClient(server, settings.Path, input);
+        await client.ReachLobbyAsync();
+        long pid = GolfAccountManager.Instance.PID;
+        var manager = KingdomManager.Instance;
+        await client.PumpUntilAsync(() => manager.kingdomPassInfo is not null && manager.ParticipationInfo is not null && manager.IsKingdomSeasonActive(), "the pass told");
+        UIPopupPanelManager.Instance.PlayPopup(TemplateManager.panelPopupKingdom, false, UIPopupLevel.Bottom);
+        var page = TemplateManager.panelPopupKingdom!.kingdomPassPage!;
+        await client.PumpUntilAsync(() => page.SceneObject.ActiveInHierarchy && page.passSlotList.Count == 5, "the pass page");
+        await client.PumpFramesAsync(5);
+        if (TemplateManager.panelPopupInfo is { IsActive: true } help)
+            help.OutNow();
+        await client.PumpFramesAsync(3);
+        int pieces = server.Game.Accounts.CostumesOf(pid).SingleOrDefault(c => c.ID == tier.PremiumKey)?.PieceAmount ?? 0;
+
+        var card = page.passSlotList[2].m_PremiumItem!;
+        Assert.True(card.m_objClaim!.ActiveSelf);
+        await Tap(client, input, card.m_texItem!.SceneObject);
+        var claim = TemplateManager.panelPopupCommonClaim!;
+        await client.PumpUntilAsync(() => claim.IsActive, "the tier's claim");
+
+        Assert.Equal(EItemType.Costume, claim.m_ItemType);
+        Assert.Contains(3, kingdom.KingdomOf(pid)!.PassPremiumTaken);
+        Assert.Equal(pieces + tier.PremiumAmount, server.Game.Accounts.CostumesOf(pid).Single(c => c.ID == tier.PremiumKey).PieceAmount);
+    }
+
     private static async Task Tap(StartupClient client, ScriptedInputSource input, SceneObject? target)
     {
         Assert.NotNull(target);

@@ -233,6 +233,29 @@ public class ScreenCheckTests
         Assert.Equal(["off-screen Screen/HalfOut", "off-clip Screen/Strip/Tier5"], findings.Select(f => f.Key));
     }
 
+    // A list taking no drag is a fixed clip, unless its spring is bringing it to rest: it scrolls once there.
+    [Theory]
+    [InlineData(true, false, 0)]
+    [InlineData(false, true, 0)]
+    [InlineData(false, false, 1)]
+    public void Place_CutByAListTakingNoDrag_IsFoundUnlessItsSpringMovesIt(bool takesDrag, bool springing, int expected)
+    {
+        var list = _scene.AddPanel("List", 1, _panel.Transform);
+        list.Clipping = UIClipping.SoftClip;
+        list.BaseClipRegion = new Vector4(0f, 0f, 200f, 60f);
+        var view = list.SceneObject.AddComponent<UIScrollView>();
+        view.Movement = UIScrollMovement.Horizontal;
+        Label("First", "First row", 90, 20, list.Transform, new Vector2(-20f, 0f));
+        Label("Second", "Second!!", 80, 20, list.Transform, new Vector2(120f, 0f));
+        view.isScroll = takesDrag;
+        if (springing)
+            SpringPanel.Begin(list.SceneObject, new Vector3(-1000f, 0f, 0f), 0.001f);
+
+        var findings = Check();
+
+        Assert.Equal(expected, findings.Count(f => f.Key == "off-clip Screen/List/Second"));
+    }
+
     // Every character 10 wide at size 10; the font has no glyph for the smiling face.
     private sealed class CoveredGlyphs : IGlyphSource, IGlyphCoverage
     {

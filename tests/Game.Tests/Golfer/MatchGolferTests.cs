@@ -38,6 +38,8 @@ public sealed class MatchGolferTests : HostedTest
     [InlineData(false, State.PutterView, null)]
     [InlineData(true, State.NomalView, false)]
     [InlineData(false, State.TopView, false)]
+    [InlineData(true, State.ChaseBallPutter, true)]
+    [InlineData(true, State.ChaseBallStep1, false)]
     public void ViewChange_PutterView_TurnsOnlyTheOwnGolferTransparent(bool own, State view, bool? switched)
     {
         if (own)

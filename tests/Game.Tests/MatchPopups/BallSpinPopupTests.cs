@@ -245,4 +245,41 @@ public sealed class BallSpinPopupTests : MatchScreenScene
         Popup.OnBackButton();
         Assert.False(Popup.IsActive);
     }
+
+    // The match keeps the emoticon overlay and the pause button open at the top level: the open popup covers them as
+    // it covers the match screen's controls, and a tap on the emoticon button under it opens no picker.
+    [Fact]
+    public void Open_OverTheMatchsTopPanels_CoversTheirButtons_AndTakesTheirTaps()
+    {
+        var popups = UIPopupPanelManager.Instance;
+        var overlay = TemplateManager.panelEmoticon!;
+        GolfPlayerManager.Instance.EmoticonCount = 3;
+        popups.Play(overlay, UIPopupLevel.Top);
+        popups.Play(TemplateManager.panelPause, UIPopupLevel.Top);
+        overlay.SetVisibleEmotionButton(true);
+        Tick();
+        Assert.True(overlay.m_btnEmoticon!.ActiveInHierarchy);
+
+        Open();
+
+        var (popup, emoticons, pause) = (Popup.CalculatePanelDepth, overlay.CalculatePanelDepth, TemplateManager.panelPause!.CalculatePanelDepth);
+        Assert.True(popup > emoticons && popup > pause, $"popup {popup}, emoticons {emoticons}, pause {pause}");
+        Click(overlay.m_btnEmoticon!.GetComponent<UIWidget>()!);
+        Assert.False(overlay.m_objEmoticonList!.ActiveInHierarchy);
+        Assert.True(Popup.IsOnReady);
+    }
+
+    // Each card shows its club's small picture.
+    [Fact]
+    public void Open_BothCardsShowTheirClubsPicture()
+    {
+        var picture = new Engine.Rendering.TextureRef("driver_s.png", 64, 64);
+        Game.Assets.BuiltInText.Resources.Register("DefaultObject/Equip/Club/" + CommonDefine.GetClubIconName("defaultDriver", false), picture);
+
+        Open();
+        Tick(5);
+
+        Assert.Same(picture, Popup.m_ClubSlot1!.m_texItem!.MainTexture);
+        Assert.Same(picture, Popup.m_ClubSlot2!.m_texItem!.MainTexture);
+    }
 }

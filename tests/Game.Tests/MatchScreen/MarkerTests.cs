@@ -352,6 +352,29 @@ public sealed class MarkerTests
         Assert.Equal(target, UIObjectSelectedClub.Anchor(target, marker));
     }
 
+    // The distance card stands beside the aim marker, on the anchor's side, and leaves the marker itself in sight.
+    [Theory]
+    [InlineData(1f)]
+    [InlineData(-1f)]
+    public void ClubMarker_Card_LeavesTheAimMarkerInSight(float along)
+    {
+        using var s = new Scene();
+        var marker = GolfFollowCamera.Instance.m_TargetProjector!;
+        marker.m_GuidlineDir = new Vector3(0f, 0f, along);
+        var club = s.Ui.scriptClub!;
+        var target = new Vector3(0f, 0f, 20f);
+
+        club.Activate(Vector3.Zero, target, null);
+        s.Frames(1);
+
+        var card = club.m_Root!.GetComponent<Engine.UI.UIWidget>()!;
+        var centre = s.OnScreen(club.m_Root.Transform);
+        var aim = s.Drawn(target);
+        var beside = s.Drawn(UIObjectSelectedClub.Anchor(target, marker));
+        Assert.True(MathF.Abs(centre.X - aim.X) >= card.Width * 0.5f, $"the card at {centre} covers the aim marker at {aim}");
+        Assert.Equal(MathF.Sign(beside.X - aim.X), MathF.Sign(centre.X - aim.X));
+    }
+
     [Fact]
     public void ClubMarker_UnknownClub_PosesTheChangeClipsEnd_KnownClubPlaysIt()
     {

@@ -101,6 +101,11 @@ public sealed class ViewTests
         Assert.Equal(flare, lens.SceneObject.ActiveSelf);
         Assert.Equal(flare, lens.IsStatePlaying(PanelInGameUI.ANINAME_LENSFLARE));
         Assert.False(lens.IsStatePlaying(PanelInGameUI.ANINAME_LENSFLARE_INTRO));
+        // It glows beneath the screen's controls: in their panel, under the lie panel and the player cards.
+        var glow = lens.SceneObject.GetComponent<UIWidget>()!;
+        var lie = s.Ui.SceneObject.GetComponentsInChildren<UIWidget>(true).First(w => w.SceneObject.Name == "InStage");
+        Assert.Same(lie.Panel, glow.Panel);
+        Assert.True(glow.Depth < lie.Depth);
         // Leaving for the chase switches it off.
         s.Ui.ChangeView(State.ChaseBallZoomIn);
         Assert.False(lens.SceneObject.ActiveSelf);

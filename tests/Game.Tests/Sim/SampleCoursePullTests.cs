@@ -188,4 +188,64 @@ public sealed class SampleCoursePullTests : HostedTest
         Assert.InRange(Flat(turn.Ball, rest), 0.97f * shown, 1.03f * shown);
         Assert.InRange(Flat(LoadedSampleCourse.Hole, rest), 0f, 0.03f * shown);
     }
+
+    // The sample tree beside the fairway: what the shot will meet there is painted red while the player aims, and a
+    // shot whose aim shows nothing in its way is not held back by the tree.
+    [Theory]
+    [InlineData(0f, 0f, EBallState.Tee, -12f, 60f, true)]
+    [InlineData(0f, 0f, EBallState.Tee, -16f, 80f, true)]
+    [InlineData(-10f, 58f, EBallState.Rough, -10f, 160f, false)]
+    [InlineData(-13f, 62f, EBallState.Rough, -13f, 160f, false)]
+    public async Task Aim_AtOrFromTheTree_MarksWhatTheShotMeets_AndAShotShownClearFliesOn(float x, float z, EBallState lie, float mx, float mz,
+        bool meets)
+    {
+        var turn = await StartTurnAsync(x, z, lie);
+        // The stroke's start: the obstacles are triggers while the player aims.
+        RoundManager.Instance.NextPlayRound();
+        var marker = new Vector3(mx, 0f, mz);
+        turn.Camera.MoveTargetProjector(marker, false);
+        ChangeView(turn, State.TopView);
+        Tick(20);
+        var marked = RoundManager.Instance.m_dicColorObjects.Keys.ToList();
+        Assert.All(marked, piece => Assert.Equal(new Color(1f, 0f, 0f, 1f), piece.GetComponent<Renderer>()!.Materials[0]!.Color));
+
+        PullAndRelease(turn, State.NomalView, 0.8f);
+
+        var rest = turn.Course.Controller.m_listSimulateResult[^1].Pos;
+        var tree = new Vector3(-12f, 0f, 60f);
+        if (meets)
+        {
+            Assert.NotEmpty(marked);
+            Assert.InRange(Flat(tree, rest), 0f, 5f);
+        }
+        else
+        {
+            Assert.Empty(marked);
+            Assert.True(Flat(turn.Ball, rest) >= 0.9f * Flat(turn.Ball, marker), $"a shot shown clear stopped at {rest}");
+        }
+    }
+
+    // The occluder check casts from the ball, wider than it, towards the camera: from the green, the tee and the
+    // fairway the ground under the ball stays as it is (the green never turns see-through to the sky).
+    [Theory]
+    [InlineData(0f, 203f, EBallState.Green, State.PutterView)]
+    [InlineData(0f, 0f, EBallState.Tee, State.NomalView)]
+    [InlineData(0f, 100f, EBallState.Fairway, State.ChaseBallStep1)]
+    public async Task OccluderCheck_FromTheBall_LeavesTheGroundItLiesOnOpaque(float x, float z, EBallState lie, State view)
+    {
+        var turn = await StartTurnAsync(x, z, lie);
+        ChangeView(turn, view);
+        turn.Camera.m_CameraState = view;
+        // The ball sits in its dent of the turf: less than the cast's radius above the ground.
+        var ball = GolfBallController.Instance.GetCurrBall()!;
+        var ground = turn.Course.GroundUnder(turn.Ball);
+        ball.Transform.Position = turn.Ball with { Y = turn.Ball.Y - LoadedSampleCourse.Radius + 0.02f };
+        var round = RoundManager.Instance;
+
+        round.StartHideObject();
+        Tick(15);
+
+        Assert.DoesNotContain(round.m_dicHideObjects.Keys, o => o.Layer == ground.SceneObject.Layer);
+        Assert.All(ground.SceneObject.GetComponent<Renderer>()!.Materials, m => Assert.NotSame(round.m_TransparentShader, m!.Shader));
+    }
 }

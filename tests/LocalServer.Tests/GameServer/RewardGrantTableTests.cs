@@ -23,6 +23,12 @@ public sealed class RewardGrantTableTests : IAsyncLifetime
     private const int CashTab = 5;
     private const int OfferTab = 2;
     private const int StarterCostume = 1106;
+    private const int ChestTab = 4;
+    private const int DealTab = 1;
+    private const int QuestPassTab = 8;
+    private const int QuestPassProduct = 4001;
+    private const int KingdomPassTab = 15;
+    private const int KingdomPassProduct = 4002;
 
     private readonly string m_Data = Path.Combine(Path.GetTempPath(), "golf-grants-" + Guid.NewGuid().ToString("N"));
     private readonly string m_RefData = StarterAccount.FindRefDataFolder(AppContext.BaseDirectory) ?? throw new DirectoryNotFoundException("content/refdata");
@@ -51,6 +57,8 @@ public sealed class RewardGrantTableTests : IAsyncLifetime
             service.Clock = m_Clock;
             service.StoreVerifyKeyPem = m_Key.ExportSubjectPublicKeyInfoPem();
             service.Events.ResultVideoOffers = true;
+            service.SampleShootOutChallenge = true;
+            service.Quests.QuestPassSeason = GolfGame.LocalServer.GameServer.Quest.QuestService.SampleSeason(Noon);
             m_Service = service;
         }, match => m_Match = match);
         // Every tier reached with the premium pass, nothing taken yet.
@@ -78,7 +86,8 @@ public sealed class RewardGrantTableTests : IAsyncLifetime
     }
 
     // What the account database holds, in a form two moments compare by.
-    private sealed record Holdings(long Coin, long Cash, long Credit, long Flag, int Level, int Exp, string Clubs, string Balls, string Costumes, string Subscriptions, string Gifts, int Lives, string Owned);
+    private sealed record Holdings(long Coin, long Cash, long Credit, long Flag, int Level, int Exp, string Clubs, string Balls, string Costumes, string Subscriptions, string Gifts, int Lives, string Owned,
+        string Passes);
 
     private Holdings _Holdings()
     {
@@ -90,8 +99,11 @@ public sealed class RewardGrantTableTests : IAsyncLifetime
             string.Join(",", m_Store.CostumeSubscriptionsOf(m_PID).Select(s => $"{s.SubscribeID}:{s.CostumeID}:{s.End:O}")),
             string.Join(",", m_Store.GiftsOf(m_PID).OrderBy(g => g.GiftID).Select(g => $"{g.ItemType}:{g.ItemID}:{g.ItemValue}")),
             m_Service.Kingdom!.LivesNowOf(m_PID),
-            _Owned(m_Store.ClubhousesOf(m_PID).Where(c => c.Expiration is null).Select(c => c.ID), m_Store.CaddiesOf(m_PID)));
+            _Owned(m_Store.ClubhousesOf(m_PID).Where(c => c.Expiration is null).Select(c => c.ID), m_Store.CaddiesOf(m_PID)),
+            _Passes(m_Service.Kingdom.KingdomOf(m_PID)!.PassPremium, m_Store.Quests.QuestBookOf(m_PID)?.IsPremium == true));
     }
+
+    private static string _Passes(bool kingdomPremium, bool questPremium) => $"kingdom premium {kingdomPremium}, quest premium {questPremium}";
 
     private static string _Owned(IEnumerable<int> clubhouses, IEnumerable<int> caddies) =>
         string.Join(",", clubhouses.Order().Select(c => $"clubhouse {c}").Concat(caddies.Order().Select(c => $"caddie {c}")));
@@ -102,6 +114,7 @@ public sealed class RewardGrantTableTests : IAsyncLifetime
     {
         var inventory = m_Service.InventoryOf(m_PID);
         var clubs = inventory.Clubs.ToDictionary(c => c.ID, c => (c.Level, c.CardAmount));
+        var balls = inventory.Balls.ToDictionary(b => b.ID, b => b.Amount);
         var costumes = m_Store.CostumesOf(m_PID).ToDictionary(c => c.ID, c => (c.PieceAmount, c.IsUnlocked));
         var subscriptions = m_Store.CostumeSubscriptionsOf(m_PID).Select(s => $"{s.SubscribeID}:{s.CostumeID}:{s.End:O}").ToList();
         var gifts = m_Store.GiftsOf(m_PID).Where(g => g.GiftID != takenGiftID).OrderBy(g => g.GiftID).Select(g => $"{g.ItemType}:{g.ItemID}:{g.ItemValue}").ToList();
@@ -120,6 +133,9 @@ public sealed class RewardGrantTableTests : IAsyncLifetime
                 case EItemType.ClubHouse: clubhouses.Add(r.ItemID); break;
                 case EItemType.Caddie: caddies.Add(r.ItemID); break;
                 case EItemType.Cash: h = h with { Cash = h.Cash + r.ItemValue }; break;
+                case EItemType.KingdomPass: h = h with { Passes = _Passes(true, h.Passes.EndsWith("True", StringComparison.Ordinal)) }; break;
+                case EItemType.PremiumPass: h = h with { Passes = _Passes(h.Passes.StartsWith("kingdom premium True", StringComparison.Ordinal), true) }; break;
+                case EItemType.Ball: balls[r.ItemID] = balls.GetValueOrDefault(r.ItemID) + (int)r.ItemValue; break;
                 case EItemType.KingdomLife: h = h with { Lives = h.Lives + (int)r.ItemValue }; break;
                 case EItemType.Club or EItemType.ClubPoint:
                     clubs[r.ItemID] = clubs.TryGetValue(r.ItemID, out var club) ? (club.Level, club.CardAmount + (int)r.ItemValue) : (1, (int)r.ItemValue);
@@ -152,6 +168,7 @@ public sealed class RewardGrantTableTests : IAsyncLifetime
         return h with
         {
             Clubs = string.Join(",", clubs.OrderBy(c => c.Key).Select(c => $"{c.Key}:{c.Value.Level}:{c.Value.CardAmount}")),
+            Balls = string.Join(",", balls.OrderBy(b => b.Key).Select(b => $"{b.Key}:{b.Value}")),
             Costumes = string.Join(",", costumes.OrderBy(c => c.Key).Select(c => $"{c.Key}:{c.Value.PieceAmount}:{c.Value.IsUnlocked}")),
             Subscriptions = string.Join(",", subscriptions.Order(StringComparer.Ordinal)),
             Gifts = string.Join(",", gifts),
@@ -159,9 +176,10 @@ public sealed class RewardGrantTableTests : IAsyncLifetime
         };
     }
 
-    // One claim of a source: how to send it, the reward it pays, the pick it carries, whether its source is marked taken,
-    // and the gold bars and coins it costs.
-    private sealed record Claim(Func<Task<EErrorCode>> Send, CRewardInfo Reward, int Choice, Func<bool> IsTaken, EErrorCode Again, long GiftID = 0, long Price = 0, long CoinPrice = 0);
+    // One claim of a source: how to send it, the reward it pays (or the several of a draw known beforehand), the pick it
+    // carries, whether its source is marked taken, and the gold bars and coins it costs.
+    private sealed record Claim(Func<Task<EErrorCode>> Send, CRewardInfo Reward, int Choice, Func<bool> IsTaken, EErrorCode Again, long GiftID = 0, long Price = 0, long CoinPrice = 0,
+        IReadOnlyList<CRewardInfo>? Rewards = null);
 
     public static TheoryData<string> Rows => new()
     {
@@ -198,6 +216,14 @@ public sealed class RewardGrantTableTests : IAsyncLifetime
         "victory chest (open now) × chest",
         "pay-back pack × chest",
         "lucky box × gold bars",
+        "shoot-out challenge × chest",
+        "random box × club cards",
+        "card pack × chest",
+        "daily deal × club card",
+        "kingdom premium pass (gold bars) × pass",
+        "kingdom premium pass (store) × pass",
+        "quest premium pass (gold bars) × pass",
+        "quest premium pass (store) × pass",
     };
 
     [Theory]
@@ -206,7 +232,7 @@ public sealed class RewardGrantTableTests : IAsyncLifetime
     {
         var claim = _ClaimOf(row);
         var before = _Holdings();
-        var expected = _Plus(before, [claim.Reward], claim.Choice, claim.GiftID);
+        var expected = _Plus(before, claim.Rewards ?? [claim.Reward], claim.Choice, claim.GiftID);
         expected = expected with { Cash = expected.Cash - claim.Price, Coin = expected.Coin - claim.CoinPrice };
         m_Service.ChestRandom = new Random(ChestSeed);
 
@@ -337,6 +363,14 @@ public sealed class RewardGrantTableTests : IAsyncLifetime
             "victory chest (open now)" => _VictoryChestClaim(2, Noon.AddHours(2), EChestOpenOption.RemoveOpenTime),
             "pay-back pack" => _PayBackClaim(),
             "lucky box" => _LuckyBoxClaim(2),
+            "shoot-out challenge" => _ShootOutClaim(),
+            "random box" => _RandomBoxClaim(),
+            "card pack" => _CardPackClaim(),
+            "daily deal" => _DailyDealClaim(),
+            "kingdom premium pass (gold bars)" => _PremiumPassClaim(KingdomPassTab, KingdomPassProduct, EItemType.KingdomPass, EErrorCode.KINGDOM_PASS_ALREADY_HAVE_PREMIUM_PASS, store: null),
+            "kingdom premium pass (store)" => _PremiumPassClaim(KingdomPassTab, KingdomPassProduct, EItemType.KingdomPass, EErrorCode.KINGDOM_PASS_ALREADY_HAVE_PREMIUM_PASS, "kingdom_pass"),
+            "quest premium pass (gold bars)" => _PremiumPassClaim(QuestPassTab, QuestPassProduct, EItemType.PremiumPass, EErrorCode.QUEST_PASS_ALREADY_HAVE_PREMIUM_PASS, store: null),
+            "quest premium pass (store)" => _PremiumPassClaim(QuestPassTab, QuestPassProduct, EItemType.PremiumPass, EErrorCode.QUEST_PASS_ALREADY_HAVE_PREMIUM_PASS, "premium_pass"),
             "store" => _StoreClaim(CashTab, 2001, "cash_small", new CRewardInfo { ItemType = EItemType.Cash, ItemValue = 80 }, EErrorCode.SHOP_DUPLICATED_RECEIPT),
             _ => _StoreClaim(OfferTab, AccountService.SAMPLE_STARTER_PACK, "starter_pack", new CRewardInfo { ItemType = EItemType.Costume, ItemID = StarterCostume, ItemValue = 1 }, EErrorCode.SHOP_ALREADY_PROVIDE_PRODUCT),
         };
@@ -518,6 +552,138 @@ public sealed class RewardGrantTableTests : IAsyncLifetime
             EErrorCode.LUCKYBOX_ALREADY_PURCHASE,
             Price: row.PriceType == (int)ECostType.Cash ? row.PriceAfterAmount : 0,
             CoinPrice: row.PriceType == (int)ECostType.Coin ? row.PriceAfterAmount : 0);
+    }
+
+    // The free try of the normal difficulty ended on the hole wins its first reward, whose chest the claim opens; the
+    // claim again is the second send.
+    private Claim _ShootOutClaim()
+    {
+        var challenge = m_Service.ShootOutChallenge!;
+        var reward = challenge.Tables.Rewards.Single(r => r.ID == 1);
+        bool played = false;
+        return new Claim(
+            async () =>
+            {
+                if (!played)
+                {
+                    played = true;
+                    await m_Peer.SendAsync(new C2GSProtocolData.CJoinShootOutChallengeReq { Difficulty = EShootOutChallengeDifficulty.Normal, IsUseFreeChance = true });
+                    var join = await m_Peer.NextAsync<GS2CProtocolData.CJoinShootOutChallengeAck>(GS2CProtocol.JoinShootOutChallengeAck);
+                    await m_Peer.SendIdAsync(C2GSProtocol.PlayShootOutChallengeReq);
+                    await m_Peer.NextAsync<GS2CProtocolData.CPlayShootOutChallengeAck>(GS2CProtocol.PlayShootOutChallengeAck);
+                    var hole = challenge.Tables.HoleOf(join.MapID);
+                    await m_Peer.SendAsync(new C2GSProtocolData.CEndShootOutChallengeReq { BallPos = new CVector { X = hole.X, Y = hole.Y, Z = hole.Z }, BallState = EBallState.Green });
+                    Assert.Equal(reward.ID, (await m_Peer.NextAsync<GS2CProtocolData.CEndShootOutChallengeAck>(GS2CProtocol.EndShootOutChallengeAck)).RewardID);
+                }
+                await m_Peer.SendIdAsync(C2GSProtocol.RewardShootOutChallengeReq);
+                return (await m_Peer.NextAsync<GS2CProtocolData.CRewardShootOutChallengeAck>(GS2CProtocol.RewardShootOutChallengeAck)).ErrorCode;
+            },
+            new CRewardInfo { ItemType = EItemType.Chest, ItemID = reward.ChestID, ItemValue = 1 },
+            0,
+            () => challenge.StateOf(m_PID)!.Claimed.Contains(reward.ID),
+            EErrorCode.SHOOTOUT_CHALLENGE_ALREADY_RECEIVED_REWARD);
+    }
+
+    // The sample's premium box, drawn with the first seed that gives club cards; the draw's pieces and substitutes are
+    // known beforehand from the same seed. Bought again, it is a second box: the row's mark is the purchase's price.
+    private Claim _RandomBoxClaim()
+    {
+        const int PremiumBox = 2;
+        var tables = m_Service.RandomBoxTables;
+        var row = tables.Box(PremiumBox)!;
+        List<CRandomBoxRewardInfo> DrawWith(int seed) =>
+            new GolfGame.LocalServer.GameServer.Shop.RandomBoxDraw(tables, new Random(seed))
+                .Draw(row, m_Store.CharactersOf(m_PID).ToDictionary(c => c.ID), m_Store.CostumesOf(m_PID).ToDictionary(c => c.ID));
+        int seed = Enumerable.Range(1, 100).First(s => DrawWith(s).Any(d => d.RewardInfo?.ItemType == EItemType.Club));
+        var rewards = DrawWith(seed).SelectMany(d => new[] { d.RewardInfo, d.SubstituteRewardInfo }).OfType<CRewardInfo>().ToList();
+        m_Service.RandomBoxRandom = new Random(seed);
+        long price = GolfGame.LocalServer.GameServer.Shop.RandomBoxTables.IsValid(row.DiscountPolicy, row.DiscountStartTime, row.DiscountEndTime, Noon) ? row.PriceDiscounted : row.PriceNormal;
+        long paid = 0;
+        return new Claim(
+            async () =>
+            {
+                await m_Peer.SendAsync(new C2GSProtocolData.CPurchaseProductReq { ShopTabID = 500, ProductID = PremiumBox, CostType = (ECostType)row.PriceType });
+                var ack = await m_Peer.NextAsync<GS2CProtocolData.CPurchaseProductAck>(GS2CProtocol.PurchaseProductAck);
+                paid += ack.ErrorCode == EErrorCode.SUCCESS ? price : 0;
+                return ack.ErrorCode;
+            },
+            rewards[0],
+            0,
+            () => paid == price,
+            EErrorCode.NOT_ENOUGH_CASH,
+            Price: price,
+            Rewards: rewards);
+    }
+
+    // The gold chest's pack: its 240 gold bars leave the sample's 250 short of a second.
+    private Claim _CardPackClaim()
+    {
+        const int GoldPack = 1002;
+        var row = m_Service.ShopTables.Offer(GoldPack)!;
+        return new Claim(
+            async () =>
+            {
+                await m_Peer.SendAsync(new C2GSProtocolData.CPurchaseProductReq { ShopTabID = ChestTab, ProductID = GoldPack, CostType = ECostType.Cash });
+                return (await m_Peer.NextAsync<GS2CProtocolData.CPurchaseProductAck>(GS2CProtocol.PurchaseProductAck)).ErrorCode;
+            },
+            new CRewardInfo { ItemType = EItemType.Chest, ItemID = row.ItemKey, ItemValue = 1 },
+            0,
+            () => m_Store.PurchaseCountOf(m_PID, GoldPack) == 1,
+            EErrorCode.NOT_ENOUGH_CASH,
+            Price: row.PriceOf((int)ECostType.Cash)!.Value);
+    }
+
+    // The first slot's deal with one purchase of the day's left: its card at the third price, then the day's count.
+    private Claim _DailyDealClaim()
+    {
+        const int NormalClub = 101;
+        int bought = m_Service.DailyDealTables.DealLimit - 1;
+        m_Store.StoreDailyDeals(m_PID, new StoredDailyDeals(Noon.Date.AddDays(1), 0, [(1, NormalClub, (short)bought)]));
+        var price = m_Service.DailyDealTables.Price(m_Service.Tables.Club(NormalClub)!.Rarity, bought)!.Value;
+        return new Claim(
+            async () =>
+            {
+                await m_Peer.SendAsync(new C2GSProtocolData.CPurchaseProductReq { ShopTabID = DealTab, ProductID = 1, CostType = (ECostType)price.CostType });
+                return (await m_Peer.NextAsync<GS2CProtocolData.CPurchaseProductAck>(GS2CProtocol.PurchaseProductAck)).ErrorCode;
+            },
+            new CRewardInfo { ItemType = EItemType.Club, ItemID = NormalClub, ItemValue = 1 },
+            0,
+            () => m_Store.DailyDealsOf(m_PID)!.Deals.Single().PurchaseCount == bought + 1,
+            EErrorCode.SHOP_EXCEED_DAILY_DEAL_PURCHASE_CNT,
+            Price: price.CostType == (int)ECostType.Cash ? price.Price : 0,
+            CoinPrice: price.CostType == (int)ECostType.Coin ? price.Price : 0);
+    }
+
+    // A premium pass not held yet, bought for its row's gold bars (the wallet holding them) or with a store receipt,
+    // each buy a new order; held, it is refused.
+    private Claim _PremiumPassClaim(int tabID, int productID, EItemType pass, EErrorCode again, string? store)
+    {
+        var row = m_Service.ShopTables.Offer(productID)!;
+        long price = store is null ? row.PriceOf((int)ECostType.Cash)!.Value : 0;
+        var kingdom = m_Store.KingdomOf(m_PID)!;
+        kingdom.PassPremium = false;
+        m_Store.StoreKingdom(m_PID, kingdom, 0, 0, (AccountService.SAMPLE_COIN, AccountService.SAMPLE_CASH));
+        var inventory = m_Store.InventoryOf(m_PID, AccountService.SAMPLE_COIN, AccountService.SAMPLE_CASH)!;
+        inventory.Cash = Math.Max(inventory.Cash, price);
+        m_Store.StoreInventory(m_PID, inventory);
+        return new Claim(
+            async () =>
+            {
+                string order = $"order-{productID}-{++m_Orders}";
+                await m_Peer.SendAsync(new C2GSProtocolData.CPurchaseProductReq
+                {
+                    ShopTabID = tabID,
+                    ProductID = productID,
+                    CostType = store is null ? ECostType.Cash : ECostType.IAP,
+                    InAppPurchaseInfo = store is null ? null : new CInAppPurchaseInfo { OrderID = order, PurchaseData = _Sign(order, store) },
+                });
+                return (await m_Peer.NextAsync<GS2CProtocolData.CPurchaseProductAck>(GS2CProtocol.PurchaseProductAck)).ErrorCode;
+            },
+            new CRewardInfo { ItemType = pass, ItemValue = 1 },
+            0,
+            () => store is null ? m_Store.PurchaseCountOf(m_PID, productID) == 1 : m_Store.StoreOrderCountOf(m_PID) == 1,
+            again,
+            Price: price);
     }
 
     // The same order again is a duplicate receipt; a once-only product's next order is refused as already provided.

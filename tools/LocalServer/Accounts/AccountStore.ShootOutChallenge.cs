@@ -29,8 +29,8 @@ public sealed partial class AccountStore
         return command.ExecuteScalar() is string state ? JsonSerializer.Deserialize<StoredShootOutChallenge>(state) : null;
     }
 
-    /// <summary>Stores the shoot-out challenge of <paramref name="pid"/>, with <paramref name="inventory"/> in the same transaction when given.</summary>
-    public void StoreShootOutChallenge(long pid, StoredShootOutChallenge state, StoredInventory? inventory = null)
+    /// <summary>Stores the shoot-out challenge of <paramref name="pid"/>.</summary>
+    public void StoreShootOutChallenge(long pid, StoredShootOutChallenge state)
     {
         ArgumentNullException.ThrowIfNull(state);
         using var connection = _Open();
@@ -43,8 +43,34 @@ public sealed partial class AccountStore
             command.Parameters.AddWithValue("$state", JsonSerializer.Serialize(state));
             command.ExecuteNonQuery();
         }
-        if (inventory is not null)
-            _StoreInventory(connection, transaction, pid, inventory);
         transaction.Commit();
     }
+
+    /// <summary>
+    /// The mark of a shoot-out reward: <paramref name="rewardID"/> recorded claimed in the challenge as stored now (its
+    /// chances as another session left them), or in <paramref name="state"/> when none of its season is stored;
+    /// refused when the stored challenge has it claimed already.
+    /// </summary>
+    public static ClaimMark ShootOutRewardTaken(long pid, StoredShootOutChallenge state, int rewardID) => (connection, transaction) =>
+    {
+        ArgumentNullException.ThrowIfNull(state);
+        using var command = connection.CreateCommand();
+        command.Transaction = transaction;
+        command.CommandText = "SELECT State FROM ShootOutChallenges WHERE PID = $pid";
+        command.Parameters.AddWithValue("$pid", pid);
+        var held = command.ExecuteScalar() is string text ? JsonSerializer.Deserialize<StoredShootOutChallenge>(text) : null;
+        var claimed = state;
+        if (held is not null && held.SeasonNum == state.SeasonNum)
+        {
+            if (held.Claimed.Contains(rewardID))
+                return false;
+            claimed = held;
+        }
+        if (!claimed.Claimed.Contains(rewardID))
+            claimed.Claimed.Add(rewardID);
+        command.CommandText = "INSERT OR REPLACE INTO ShootOutChallenges (PID, State) VALUES ($pid, $state)";
+        command.Parameters.AddWithValue("$state", JsonSerializer.Serialize(claimed));
+        command.ExecuteNonQuery();
+        return true;
+    };
 }

@@ -108,9 +108,9 @@ public static class PanelInGameUITutorialTemplate
 
     private static (SceneObject Effect, SceneObject Label) ShotEff(Transform parent, string name, Color color)
     {
-        var effect = UITemplateParts.Box(parent, $"Eff{name}", 260, 70, new Color(color.R, color.G, color.B, 0.5f), 40);
+        var effect = UITemplateParts.Box(parent, $"Eff{name}", 260, 70, PanelInGameUITemplate.ShotEffectBack(color), 40);
         effect.SceneObject.AddComponent<ClipPlayer>().DefaultClip = PanelInGameUITemplate.Clip($"ShotEff{name}", 1.2f, "", CurveTarget.ScaleX, 0.6f, 1f);
-        var label = UITemplateParts.Label(parent, $"Eff{name}Label", LobbyTemplates.Term($"ShotEffect_{name}", name), 40, Color.White, 41, default, 260, 60);
+        var label = UITemplateParts.Label(parent, $"Eff{name}Label", LobbyTemplates.Term($"ShotEffect_{name}", name), 40, color, 41, default, 260, 60);
         effect.SceneObject.SetActive(false);
         label.SceneObject.SetActive(false);
         return (effect.SceneObject, label.SceneObject);

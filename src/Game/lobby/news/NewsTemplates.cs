@@ -111,9 +111,9 @@ public static class NewsTemplates
 
     private static SceneObject NormalSlot(Transform parent)
     {
+        // No widget of its own: the table measures the slot by its parts, and a box of the slot's own, which the
+        // parts' placing does not move, would pull them off the list's middle.
         var back = UITemplateParts.Child(parent, "NormalSlot");
-        var widget = back.AddComponent<UIWidget>();
-        widget.SetDimensions(520, 10);
         var slot = back.AddComponent<UINewsNormalSlot>();
         var table = back.AddComponent<UITable>();
         table.Columns = 1;

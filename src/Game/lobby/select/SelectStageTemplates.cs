@@ -54,8 +54,8 @@ public static partial class SelectStageTemplates
         mode.m_baseStageGoldenChallenge = ModeSlot<PanelSelectStageGoldenChallengeSlot>(modeObj.Transform, Kind.GoldenChallenge, "Golden challenge", "", Gold);
         mode.m_baseStageKingDom = ModeSlot<PanelSelectStageKingdomSlot>(modeObj.Transform, Kind.Kingdom, "Kingdom", "", CardColor);
         mode.m_baseStageArena = ModeSlot<PanelSelectStageArenaSlot>(modeObj.Transform, Kind.Arena, "Arena", "", CardColor);
-        mode.m_objShortCutArrowL = Arrow(modeObj.Transform, "ArrowL", -270f);
-        mode.m_objShortCutArrowR = Arrow(modeObj.Transform, "ArrowR", 270f);
+        mode.m_objShortCutArrowL = Arrow(modeObj.Transform, "ArrowL", -230f);
+        mode.m_objShortCutArrowR = Arrow(modeObj.Transform, "ArrowR", 230f);
 
         var stageObj = UITemplateParts.Child(t, "SelectStage");
         var stage = stageObj.AddComponent<UIObjectPanelSelectStage>();
@@ -130,7 +130,10 @@ public static partial class SelectStageTemplates
 
     private static SceneObject Arrow(Transform parent, string name, float x)
     {
-        var button = UITemplateParts.Button(parent, name, "", Gold, 6, new Vector2(x, -10f), 110, 70);
+        // Above the cards, where neither the neighbouring mode peeking in, nor the lobby's chest row, nor the
+        // screen's edge cuts it; the name of the mode it leads to in a size that fits the longest one.
+        var button = UITemplateParts.Button(parent, name, "", Gold, 6, new Vector2(x, 262f), 150, 44);
+        button.GetComponentInChildren<UILabel>(includeInactive: true)!.FontSize = 17;
         button.SetActive(false);
         return button;
     }
@@ -254,8 +257,9 @@ public static partial class SelectStageTemplates
         UITemplateParts.Label(coins.Transform, "PrizeCaption", "The winner takes the prize", 24, Color.White, 3, new Vector2(0f, 40f), 500, 36);
         rule1.leftCoinGoStartPoint = UITemplateParts.Box(coins.Transform, "Left", 120, 120, Color.FromBytes(70, 120, 200), 3, new Vector2(-170f, -130f)).Transform;
         rule1.rightCoinGoStartPoint = UITemplateParts.Box(coins.Transform, "Right", 120, 120, Color.FromBytes(200, 80, 80), 3, new Vector2(170f, -130f)).Transform;
-        UITemplateParts.Label(rule1.leftCoinGoStartPoint, "Name", "You", 24, Color.White, 4, default, 110, 40);
-        UITemplateParts.Label(rule1.rightCoinGoStartPoint, "Name", "Rival", 24, Color.White, 4, default, 110, 40);
+        // At the foot of the player's box: the fee's coins leave from its middle and fly up over it.
+        UITemplateParts.Label(rule1.leftCoinGoStartPoint, "Name", "You", 24, Color.White, 4, new Vector2(0f, -38f), 110, 36);
+        UITemplateParts.Label(rule1.rightCoinGoStartPoint, "Name", "Rival", 24, Color.White, 4, new Vector2(0f, -38f), 110, 36);
         var effect = UITemplateParts.Child(coins.Transform, "CoinEffect");
         var coin = effect.AddComponent<MatchingCoinEffect>();
         coin.m_MoveCoinEffect = UITemplateParts.Box(effect.Transform, "Move", 22, 22, Gold, 6).SceneObject;

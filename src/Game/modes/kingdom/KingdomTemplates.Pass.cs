@@ -74,7 +74,10 @@ public static partial class KingdomTemplates
         var cardObj = UITemplateParts.Child(parent, name, at);
         var card = cardObj.AddComponent<UIKingdomPassSlotItem>();
         var t = cardObj.Transform;
+        // Hidden until the card is shown empty: a filled card keeps the empty look as it stands, and its "-" would
+        // lie under the reward's picture.
         card.m_objEmpty = UITemplateParts.Label(t, "Empty", "-", 30, Text, 5, Vector2.Zero, 90, 40).SceneObject;
+        card.m_objEmpty.SetActive(false);
         card.m_objRoot = UITemplateParts.Child(t, name + "Root");
         var r = card.m_objRoot.Transform;
 
@@ -98,9 +101,10 @@ public static partial class KingdomTemplates
         UITemplateParts.Label(card.m_objLock.Transform, "Label", T("KingdomPass_Locked", "Locked"), 18, Text, 9, Vector2.Zero, 90, 24);
         card.m_objUnlock = UITemplateParts.Box(f, "Unlock", 96, 26, Dim, 8, new Vector2(0f, 40f)).SceneObject;
         UITemplateParts.Label(card.m_objUnlock.Transform, "Label", T("KingdomPass_Premium", "Premium"), 16, Gold, 9, Vector2.Zero, 90, 22);
-        card.m_objClaim = UITemplateParts.Box(f, "Claim", 96, 26, Claim, 8, new Vector2(0f, -40f)).SceneObject;
+        // The claim marks at the card's head, clear of the count at its foot.
+        card.m_objClaim = UITemplateParts.Box(f, "Claim", 96, 26, Claim, 8, new Vector2(0f, 39f)).SceneObject;
         UITemplateParts.Label(card.m_objClaim.Transform, "Label", T("KingdomPass_Claim", "Claim"), 16, Color.White, 9, Vector2.Zero, 90, 22);
-        card.m_objClaimPack = UITemplateParts.Box(f, "ClaimPack", 96, 26, Claim, 8, new Vector2(0f, -40f)).SceneObject;
+        card.m_objClaimPack = UITemplateParts.Box(f, "ClaimPack", 96, 26, Claim, 8, new Vector2(0f, 39f)).SceneObject;
         UITemplateParts.Label(card.m_objClaimPack.Transform, "Label", T("KingdomPass_Open", "Open"), 16, Color.White, 9, Vector2.Zero, 90, 22);
         card.m_objClaimed = UITemplateParts.Box(f, "Claimed", 96, 104, new Color(0.1f, 0.4f, 0.15f, 0.6f), 8).SceneObject;
         UITemplateParts.Label(card.m_objClaimed.Transform, "Label", T("KingdomPass_Claimed", "Taken"), 18, Color.White, 9, Vector2.Zero, 90, 24);

@@ -135,11 +135,12 @@ public static partial class ShootoutTemplates
         var line = root.AddComponent<T>();
         var r = root.Transform;
         line.texReward = UITemplateParts.Box(r, "Chest", 56, 56, Color.White, depth + 1, new Vector2(-100f, 0f));
-        var gridObj = UITemplateParts.Child(r, "Grid", new Vector2(-40f, -6f));
+        // Four items at most, inside the strip's frame right of the chest picture.
+        var gridObj = UITemplateParts.Child(r, "Grid", new Vector2(-66f, -6f));
         line.grid = gridObj.AddComponent<UIGrid>();
         line.grid.Pivot = UIPivot.Left;
         line.grid.CellWidth = 60f;
-        line.gridCellWidth = [60f, 56f, 52f];
+        line.gridCellWidth = [52f, 48f, 44f];
         var sprite = UITemplateParts.Child(r, "Sprite");
         var spriteItem = sprite.AddComponent<UIObjectRewardSprite>();
         spriteItem.sprTarget = UITemplateParts.Child(sprite.Transform, "Icon").AddComponent<UISprite>();

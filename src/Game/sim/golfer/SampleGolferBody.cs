@@ -97,7 +97,9 @@ public static class SampleGolferBody
         Node(hands, GolfPlayer.DRIVER_ROOT_NAME, Vector3.Zero);
         Node(hands, GolfPlayer.IRON_ROOT_NAME, Vector3.Zero);
         Node(hands, GolfPlayer.PUTTER_ROOT_NAME, Vector3.Zero);
-        Node(root.Transform, GolfPlayer.CHARACTER_CAM, new Vector3(0f, 1.6f, 3f));
+        // The result camera's points: it looks the golfer in the face from ahead of the toes, far enough back for
+        // its narrow view to hold the whole golfer.
+        Node(root.Transform, GolfPlayer.CHARACTER_CAM, new Vector3(0f, 1.2f, -5f));
         Node(root.Transform, GolfPlayer.CHARACTER_CAM_TARGET, new Vector3(0f, 1f, 0f));
 
         var skin = new Color(1f, 0.86f, 0.75f, 1f);

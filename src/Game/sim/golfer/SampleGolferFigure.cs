@@ -42,7 +42,9 @@ public static class SampleGolferFigure
         Node(hands, GolfPlayer.IRON_ROOT_NAME, Vector3.Zero);
         Node(hands, GolfPlayer.PUTTER_ROOT_NAME, Vector3.Zero);
         Shape(hands, PrimitiveShape.Cylinder, new Vector3(0f, -0.45f, 0f), new Vector3(0.03f, 0.45f, 0.03f), new Color(0.6f, 0.6f, 0.65f, 1f));
-        Node(root.Transform, GolfPlayer.CHARACTER_CAM, new Vector3(0f, 1.6f, 3f));
+        // The result camera's points: it looks the golfer in the face from ahead of the toes, far enough back for
+        // its narrow view to hold the whole golfer.
+        Node(root.Transform, GolfPlayer.CHARACTER_CAM, new Vector3(0f, 1.2f, -5f));
         Node(root.Transform, GolfPlayer.CHARACTER_CAM_TARGET, new Vector3(0f, 1f, 0f));
         root.AddComponent<Animator>();
         return root;

@@ -127,7 +127,7 @@ public sealed class HiddenLookTests : DressingTest
     public void SeeThrough_AMaterialAlreadyTransparentIsNotRecorded_AndRestoringDisablesNoAddedKeyword()
     {
         var golfer = Dressed();
-        var shader = RoundManager.Instance.PlayerTransparentShader ?? Shader.Register("Tarnhold/StandardAlphaBlend", true);
+        var shader = RoundManager.Instance.PlayerTransparentShader ?? Shader.RegisterBlended(RoundManager.CustomTransparentShaderName, RoundManager.PlayerSeeThroughAlpha);
         RoundManager.Instance.m_CustomTransparentShader = shader;
         var materials = golfer.m_objShape!.GetComponentsInChildren<Renderer>(true).Select(r => r.Material!).ToList();
         var already = materials[0];
@@ -141,5 +141,28 @@ public sealed class HiddenLookTests : DressingTest
         Assert.Same(shader, already.Shader);
         Assert.True(materials[1].IsKeywordEnabled("_ADDED"));
         Assert.All(materials.Skip(1), m => Assert.NotSame(shader, m.Shader));
+    }
+
+    [Fact]
+    public void SeeThrough_WornPartsWithoutOpacityOfTheirOwn_DrawAtTheShadersOpacity()
+    {
+        var golfer = Dressed();
+        RoundManager.Instance.m_CustomTransparentShader = Shader.RegisterBlended(RoundManager.CustomTransparentShaderName, RoundManager.PlayerSeeThroughAlpha);
+        new SceneObject(Host, "Camera").AddComponent<Camera>().Transform.Position = new System.Numerics.Vector3(0f, 1f, 3f);
+        // The worn parts come with materials made for the opaque shader.
+        Assert.Contains(Renderers(golfer), r => r.SharedMaterial is { } m && !m.HasProperty(Projector.AlphaProperty));
+
+        golfer.ChangeTransparentShader(true);
+        var frame = new RenderFrame();
+        RenderCollector.Collect(Host, frame);
+
+        var items = frame.Views.SelectMany(v => v.Items).ToList();
+        Assert.NotEmpty(items);
+        Assert.All(items, item =>
+        {
+            Assert.True(item.Blended);
+            var alpha = item switch { MeshItem m => m.Color.A, PrimitiveItem p => p.Color.A, _ => 0f };
+            Assert.InRange(alpha, 0f, RoundManager.PlayerSeeThroughAlpha + 1e-3f);
+        });
     }
 }

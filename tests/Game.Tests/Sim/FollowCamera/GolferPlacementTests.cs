@@ -7,6 +7,7 @@ using GolfGame.Game.RefData;
 using GolfGame.Game.Sim;
 using GolfGame.Game.Sim.Golfer;
 using GolfGame.Game.Tests.Golfer;
+using GolfGame.Game.UI.Common;
 
 namespace GolfGame.Game.Tests.Sim.FollowCamera;
 
@@ -80,6 +81,36 @@ public sealed class GolferPlacementTests : FollowCameraTest
         bool SeeThrough(MeshItem item) => Math.Abs(item.Color.A - SampleGolferFigure.SeeThroughAlpha) < 1e-3f;
         Assert.Equal(shapes, putterView.Count(SeeThrough));
         Assert.DoesNotContain(topView, SeeThrough);
+    }
+
+    [Fact]
+    public void ResultPose_CameraOnTheGolfersPoints_StandsBeforeItsFaceNotItsBack()
+    {
+        m_Golfer.Activates();
+        Camera.InitFollowCamera(Round, false);
+        Camera.NextPlayRound(m_Golfer, m_Golfer.m_targetBall!._transform, true, false, false);
+        TickUntil(() => !Camera.IsCameraViewMove);
+
+        GolfPlayerManager.Instance.PlayResult(m_Golfer);
+        Tick(3);
+
+        // The way the golfer faces is the way its toes point from its feet.
+        var body = m_Golfer.m_objShape!.Transform;
+        var foot = Utility.FindChildByName(body, SampleGolferBody.RightFootName)!.Position;
+        var toes = Utility.FindChildByName(body, SampleGolferBody.RightToesName)!.Position;
+        var facing = Vector3.Normalize((toes - foot) with { Y = 0f });
+        var pelvis = body.Find(GolfPlayer.CHARACTER_CENTER)!.Position;
+        Assert.Equal(CommonDefine.FollowCameraState.ResultFocusCharacter, Camera.m_CameraState);
+        Assert.True(Vector3.Dot(Vector3.Normalize((CameraPosition - pelvis) with { Y = 0f }), facing) > 0.7f,
+            $"the result camera at {CameraPosition} stands behind the golfer at {pelvis} facing {facing}");
+        // The whole golfer, cap to shoes, in the picture.
+        var screen = new Vector2(640f, 960f);
+        var head = Utility.FindChildByName(body, GolfPlayer.HEAD_ROOT_NAME)!.Position + new Vector3(0f, 0.25f, 0f);
+        foreach (var point in new[] { head, toes })
+        {
+            var at = Camera.MainCamera!.WorldToScreenPoint(point, screen);
+            Assert.True(at.Z > 0f && at.X is >= 0f and <= 640f && at.Y is >= 0f and <= 960f, $"{point} falls at {at}, out of the picture");
+        }
     }
 
     private List<MeshItem> Blended()

@@ -178,36 +178,6 @@ public sealed partial class AccountService
             Rewards.Commit(grant, ChestStore.ChestOpeningStored(pid, 0, null));
     }
 
-    // Coins and gold bars to the wallet; club cards to the club, a club not held joining at level 1; graded club points
-    // become gifts, for the player to give a club of their choice.
-    private static List<StoredGift> _Grant(StoredInventory inventory, IEnumerable<CRewardInfo> rewards)
-    {
-        var gifts = new List<StoredGift>();
-        foreach (var reward in rewards)
-        {
-            switch (reward.ItemType)
-            {
-                case EItemType.Coin:
-                    inventory.Coin += reward.ItemValue;
-                    break;
-                case EItemType.Cash:
-                    inventory.Cash += reward.ItemValue;
-                    break;
-                case EItemType.Club:
-                    int index = inventory.Clubs.FindIndex(c => c.ID == reward.ItemID);
-                    if (index >= 0)
-                        inventory.Clubs[index] = inventory.Clubs[index] with { CardAmount = inventory.Clubs[index].CardAmount + (int)reward.ItemValue };
-                    else
-                        inventory.Clubs.Add(new StoredClub(reward.ItemID, 0, 1, (int)reward.ItemValue));
-                    break;
-                case EItemType.RareClubPoint or EItemType.EpicClubPoint or EItemType.LegendaryClubPoint or EItemType.MasterClubPoint:
-                    gifts.Add(new StoredGift(0, (int)EGiftType.ClubPointReward, (int)reward.ItemType, reward.ItemID, reward.ItemValue));
-                    break;
-            }
-        }
-        return gifts;
-    }
-
     // The inbox at sign-in; a player with no gifts is told nothing, which leaves the client's inbox as empty.
     private void _SendStoredGifts(GameSession session, long pid)
     {

@@ -2,7 +2,6 @@ using System.Globalization;
 using Galloran.Shared;
 using GolfGame.LocalServer.Accounts;
 using GolfGame.LocalServer.GameServer.Challenge;
-using GolfGame.LocalServer.GameServer.Chests;
 using VORN.Engine.NetworkCommon;
 
 namespace GolfGame.LocalServer.GameServer.Account;
@@ -63,24 +62,17 @@ public sealed partial class AccountService
     private static int _ConfigInt(Dictionary<string, string> config, string key) =>
         config.TryGetValue(key, out var text) && int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out int value) ? value : 0;
 
-    // The chest is drawn into the inventory and stored with the claim in one transaction; club points it holds
-    // come back as gifts, as any drawn chest's do.
-    private (List<CProtocolData> Notices, CChestRewardInfo Chest)? _ClaimShootOutChest(long pid, int chestID, StoredShootOutChallenge state)
+    // The chest is opened by the grant table and stored with the claim in one transaction; club points it holds wait
+    // in the inbox, as any opened chest's do. A reward another session of the player claimed meanwhile grants nothing.
+    private (List<CProtocolData> Notices, CChestRewardInfo Chest)? _ClaimShootOutChest(long pid, int chestID, int rewardID, StoredShootOutChallenge state)
     {
         lock (m_Lock)
         {
-            if (Chests.Find(chestID) is not { } row)
+            var code = EErrorCode.SUCCESS;
+            if (Rewards.Prepare(pid, [new CRewardInfo { ItemType = EItemType.Chest, ItemID = chestID, ItemValue = 1 }], ref code) is not { } grant
+                || Rewards.Commit(grant, AccountStore.ShootOutRewardTaken(pid, state, rewardID)) is not { } notices)
                 return null;
-            var inventory = _Inventory(pid);
-            var rewards = new ChestDraw(Chests, m_ChestRandom).Draw(row);
-            var gifts = _Grant(inventory, rewards);
-            m_Login.Accounts.StoreShootOutChallenge(pid, state, inventory);
-            List<CProtocolData> notices = [_Money(inventory)];
-            if (rewards.Any(r => r.ItemType == EItemType.Club))
-                notices.Add(_Clubs(inventory.Clubs.Where(c => rewards.Any(r => r.ItemType == EItemType.Club && r.ItemID == c.ID))));
-            if (gifts.Count > 0)
-                notices.Add(_GiftNotice(m_Login.Accounts.AddGifts(pid, [.. gifts])));
-            return (notices, new CChestRewardInfo { ChestID = chestID, RemainRetryCnt = 0, NextRetryCost = 0, RewardInfos = rewards });
+            return (_PaidNotices(notices, grant.Stored.Inventory, flags: false), grant.Openings.Single());
         }
     }
 }

@@ -12,7 +12,7 @@ public sealed partial class ShootOutChallengeService
 {
     private AccountStore? m_Accounts;
     private Func<long, int>? m_MaxStageOf;
-    private Func<long, int, StoredShootOutChallenge, (List<CProtocolData> Notices, CChestRewardInfo Chest)?>? m_ClaimChest;
+    private Func<long, int, int, StoredShootOutChallenge, (List<CProtocolData> Notices, CChestRewardInfo Chest)?>? m_ClaimChest;
     private ShootOutChallengeSeason? m_Season;
     private bool m_isDormant;
     private readonly Dictionary<GameSession, CChestRewardInfo> m_ClaimedChests = [];
@@ -60,12 +60,12 @@ public sealed partial class ShootOutChallengeService
 
     /// <summary>
     /// Keeps the chances and claims in <paramref name="accounts"/>, checks the bottom line against
-    /// <paramref name="maxStageOf"/>, grants a claimed chest through <paramref name="claimChest"/> (which stores the
-    /// given state with the chest's inventory, or answers null for a chest it does not know), and pushes the state
+    /// <paramref name="maxStageOf"/>, grants a claimed chest through <paramref name="claimChest"/> (given the player, chest, reward and
+    /// the state to store with the chest's grant; null for a chest it does not know or a reward claimed already), and pushes the state
     /// after each sign-in.
     /// </summary>
     public void UseAccounts(AccountStore accounts, Func<long, int> maxStageOf,
-        Func<long, int, StoredShootOutChallenge, (List<CProtocolData> Notices, CChestRewardInfo Chest)?> claimChest)
+        Func<long, int, int, StoredShootOutChallenge, (List<CProtocolData> Notices, CChestRewardInfo Chest)?> claimChest)
     {
         m_Accounts = accounts ?? throw new ArgumentNullException(nameof(accounts));
         m_MaxStageOf = maxStageOf ?? throw new ArgumentNullException(nameof(maxStageOf));
@@ -218,7 +218,7 @@ public sealed partial class ShootOutChallengeService
         }
         var row = Tables.Rewards.First(r => r.ID == t.RewardID);
         state.Claimed.Add(t.RewardID);
-        if (m_ClaimChest!(pid, row.ChestID, state) is not { } granted)
+        if (m_ClaimChest!(pid, row.ChestID, row.ID, state) is not { } granted)
         {
             errorCode = EErrorCode.SHOOTOUT_CHALLENGE_NOT_EXIST_REWARD;
             return [];

@@ -41,7 +41,12 @@ public sealed partial class AccountService
         }
         if (Rewards.Prepare(pid, [new CRewardInfo { ItemType = EItemType.Chest, ItemID = row.ItemKey, ItemValue = 1 }], ref code, inventory: inventory) is not { } grant)
             return [];
-        var notices = _PaidNotices(Rewards.Commit(grant, AccountStore.PurchaseTaken(pid, row.ProductID, null))!, inventory, flags: true);
+        if (Rewards.Commit(grant, AccountStore.PurchaseTaken(pid, row.ProductID, null, row.Stock)) is not { } stored)
+        {
+            code = EErrorCode.SHOP_EXCEED_PURCHASE_CNT;
+            return [];
+        }
+        var notices = _PaidNotices(stored, inventory, flags: true);
         // A pack has no redraws: its draw is the player's with the purchase.
         m_OpenedPacks[session] = new GS2CProtocolData.COpenChestAck { ErrorCode = EErrorCode.SUCCESS, ChestRewardInfo = grant.Openings[0] };
         return notices;

@@ -271,8 +271,7 @@ public sealed partial class AccountService
         }
         var now = _Now();
         var offer = _RenewLimited(pid, m_Login.Accounts.OffersOf(pid)).Find(o => o.ProductID == productID);
-        // A limited product is limited per period, as its slot shows it; every other offer by its stock.
-        int limit = offer is { Kind: OfferKind.Limited } ? OfferTable.Find(productID)?.PeriodLimitProductStock ?? 0 : row.Stock;
+        int limit = _StockOf(row, offer);
         bool soldOut = offer is not null && limit > 0 && offer.PurchaseCnt >= limit;
         bool inTime = offer?.EndTime is not { } end || end > now;
         var season = KingdomSeason;
@@ -312,6 +311,10 @@ public sealed partial class AccountService
         return code == EErrorCode.SUCCESS ? (row, offer) : null;
     }
 
+    // A limited product is limited per period, as its slot shows it; every other offer and product by its stock.
+    private int _StockOf(ShopTables.OfferRow row, StoredOffer? offer) =>
+        offer is { Kind: OfferKind.Limited } ? OfferTable.Find(row.ProductID)?.PeriodLimitProductStock ?? 0 : row.Stock;
+
     private bool _IsActive(StoredOffer offer) => offer.State switch
     {
         STATE_ACTIVATION => true,
@@ -344,7 +347,12 @@ public sealed partial class AccountService
             };
         if (offer is null)
             m_ThreeTimesOffered.Remove(pid);
-        var stored = Rewards.Commit(grant, AccountStore.PurchaseTaken(pid, row.ProductID, bought))!;
+        if (Rewards.Commit(grant, AccountStore.PurchaseTaken(pid, row.ProductID, bought, _StockOf(row, offer))) is not { } stored)
+        {
+            // Bought as often as it may be by another session since it was checked: nothing is paid or granted.
+            code = EErrorCode.SHOP_EXCEED_PURCHASE_CNT;
+            return [];
+        }
         // The wallet paid from is told first; flags paid are told as flags, which the money notice does not carry.
         var granted = new List<CProtocolData> { _Money(inventory) };
         granted.AddRange(stored.Where(static n => n is not GS2CProtocolData.CNotifyMoneyInfo));

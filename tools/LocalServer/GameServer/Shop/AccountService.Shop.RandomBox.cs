@@ -88,10 +88,10 @@ public sealed partial class AccountService
     {
         if (_CheckRandomBox(pid, inventory, request.ProductID, request.CostType, ref code, out int price, out bool free, request.ShopTabID == ARENA_SHOP_BOX_TAB) is not { } row)
             return [];
+        // The draw counts its pieces on copies, only to know which are complete and come with a substitute; the grant
+        // table counts them again on the account as it grants the draw.
         var characters = m_Login.Accounts.CharactersOf(pid).ToDictionary(static c => c.ID);
         var costumes = m_Login.Accounts.CostumesOf(pid).ToDictionary(static c => c.ID);
-        var heldCharacters = characters.Values.ToHashSet();
-        var heldCostumes = costumes.Values.ToHashSet();
         var draw = new RandomBoxDraw(RandomBoxTables, m_RandomBoxRandom).Draw(row, characters, costumes);
         // A box that can give nothing is not sold: the player would pay for an empty opening.
         if (draw.Count == 0)
@@ -101,59 +101,19 @@ public sealed partial class AccountService
         }
         if (!free && !_Spend(inventory, request.CostType, price, ref code))
             return [];
-        var clubs = new HashSet<int>();
-        var balls = new HashSet<int>();
-        foreach (var reward in draw.SelectMany(static d => new[] { d.RewardInfo, d.SubstituteRewardInfo }).OfType<CRewardInfo>())
-            _GrantBoxReward(inventory, reward, clubs, balls);
-        var changedCharacters = characters.Values.Where(c => !heldCharacters.Contains(c)).ToList();
-        var changedCostumes = costumes.Values.Where(c => !heldCostumes.Contains(c)).ToList();
-        // The box's draw decides its pieces and their substitutes; they are stored as one grant with the price, and the
-        // free box with its mark, so a second free box stores nothing.
-        var grant = new StoredGrant(pid, inventory);
-        foreach (var character in changedCharacters)
-            grant.Characters[character.ID] = character;
-        foreach (var costume in changedCostumes)
-            grant.Costumes[costume.ID] = costume;
-        if (m_Login.Accounts.StoreGrant(grant, free ? AccountStore.TutorialBoxTaken(pid) : null) is null)
+        var rewards = draw.SelectMany(static d => new[] { d.RewardInfo, d.SubstituteRewardInfo }).OfType<CRewardInfo>().Where(static r => r.ItemValue > 0);
+        // A drawn row the grant table cannot grant refuses the box before anything is paid; the price, the grant and
+        // the free box's mark are one transaction, so a second free box stores nothing.
+        if (Rewards.Prepare(pid, rewards, ref code, inventory: inventory) is not { } grant)
+            return [];
+        if (Rewards.Commit(grant, free ? AccountStore.TutorialBoxTaken(pid) : null) is not { } notices)
         {
             code = EErrorCode.SHOP_CAN_NOT_BUY_RANDOM_BOX;
             return [];
         }
-        var notices = new List<CProtocolData> { _Money(inventory), new GS2CProtocolData.CNotifyFlagInfo { Flag = inventory.Flag } };
-        if (clubs.Count > 0)
-            notices.Add(_Clubs(inventory.Clubs.Where(c => clubs.Contains(c.ID))));
-        if (balls.Count > 0)
-            notices.Add(_Balls(inventory.Balls.Where(b => balls.Contains(b.ID))));
-        if (changedCharacters.Count > 0)
-            notices.Add(_CharacterNotice(changedCharacters));
-        if (changedCostumes.Count > 0)
-            notices.Add(_CostumeNotice(changedCostumes));
+        notices = _PaidNotices(notices, inventory, flags: true);
         notices.Add(new GS2CProtocolData.CNotifyRandomBoxRewardInfos { RandomBoxRewardInfos = draw });
         return notices;
-    }
-
-    // Currencies to the wallet, club cards to the club (a club not held joins at level 1), balls to the ball's count;
-    // character and costume pieces were counted by the draw.
-    private static void _GrantBoxReward(StoredInventory inventory, CRewardInfo reward, HashSet<int> clubs, HashSet<int> balls)
-    {
-        switch (reward.ItemType)
-        {
-            case EItemType.Coin or EItemType.Cash or EItemType.Credit or EItemType.Flag:
-                _AddCurrency(inventory, reward.ItemType, (int)reward.ItemValue);
-                break;
-            case EItemType.Club:
-                _Grant(inventory, [reward]);
-                clubs.Add(reward.ItemID);
-                break;
-            case EItemType.Ball:
-                int index = inventory.Balls.FindIndex(b => b.ID == reward.ItemID);
-                if (index >= 0)
-                    inventory.Balls[index] = inventory.Balls[index] with { Amount = inventory.Balls[index].Amount + (int)reward.ItemValue };
-                else
-                    inventory.Balls.Add(new StoredBall(reward.ItemID, (int)reward.ItemValue, false));
-                balls.Add(reward.ItemID);
-                break;
-        }
     }
 
     private static GS2CProtocolData.CNotifyCharacterInfos _CharacterNotice(IEnumerable<StoredCharacter> characters) => new()

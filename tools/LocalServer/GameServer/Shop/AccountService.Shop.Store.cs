@@ -118,9 +118,10 @@ public sealed partial class AccountService
             State = offer.Kind is OfferKind.Unlock or OfferKind.PurchaseCondition ? STATE_PURCHASED : offer.State,
         };
         long grantedAt = Clock.GetUtcNow().ToUnixTimeMilliseconds();
-        if (Rewards.Commit(grant, AccountStore.StoreOrderTaken(pid, row.ProductID, orderID, row.IAPID, grantedAt, bought)) is not { } notices)
+        if (Rewards.Commit(grant, AccountStore.StoreOrderTaken(pid, row.ProductID, orderID, row.IAPID, grantedAt, bought, _StockOf(row, offer))) is not { } notices)
         {
-            code = EErrorCode.SHOP_DUPLICATED_RECEIPT;
+            // The order seen meanwhile, or the product bought as often as it may be by another session.
+            code = m_Login.Accounts.IsStoreOrderGranted(orderID) ? EErrorCode.SHOP_DUPLICATED_RECEIPT : EErrorCode.SHOP_ALREADY_PROVIDE_PRODUCT;
             return [];
         }
         if (bought is not null)

@@ -1,0 +1,90 @@
+using GolfGame.LocalServer.Accounts;
+
+namespace GolfGame.LocalServer.Tests.GameServer;
+
+/// <summary>
+/// A purchase's mark in the account database, as two sessions of one player use it: each read the account before the
+/// other stored, each paid from what it read. A once-only purchase taken by the first is refused to the second inside
+/// its transaction, and the account holds one price and one purchase.
+/// </summary>
+public sealed class PurchaseMarkTests : IDisposable
+{
+    private const int Product = 4001;
+    private const long Price = 300;
+
+    private readonly string m_Data = Path.Combine(Path.GetTempPath(), "golf-purchase-mark-" + Guid.NewGuid().ToString("N"));
+    private readonly AccountStore m_Store;
+    private readonly long m_PID;
+
+    public PurchaseMarkTests()
+    {
+        m_Store = new AccountStore(m_Data);
+        m_PID = m_Store.Create().Account.PID;
+        m_Store.StoreGrant(new StoredGrant(m_PID, new StoredInventory { Level = 1, Coin = 1000 }), null);
+    }
+
+    public void Dispose()
+    {
+        m_Store.Dispose();
+        Microsoft.Data.Sqlite.SqliteConnection.ClearAllPools();
+        Directory.Delete(m_Data, true);
+    }
+
+    private StoredInventory _Read() => m_Store.InventoryOf(m_PID, 0, 0)!;
+
+    // The price paid from the inventory a session read, stored with the mark.
+    private bool _Buy(StoredInventory read, Func<ClaimMark> mark)
+    {
+        read.Coin -= Price;
+        return m_Store.StoreGrant(new StoredGrant(m_PID, read), mark()) is not null;
+    }
+
+    public static TheoryData<string> OnceOnly => new()
+    {
+        "a product of stock one",
+        "an unlock offer",
+        "an offer of stock one",
+        "a store order of a product of stock one",
+    };
+
+    [Theory]
+    [MemberData(nameof(OnceOnly))]
+    public void ASecondTakeOfAOnceOnlyPurchase_IsRefused_AndTheAccountHoldsOnePurchase(string purchase)
+    {
+        var activated = new StoredOffer(Product, purchase == "an unlock offer" ? OfferKind.Unlock : OfferKind.Normal, 1, 0, 0, null);
+        m_Store.SeedOffers(m_PID, [activated]);
+        var bought = activated with { PurchaseCnt = 1, State = purchase == "an unlock offer" ? 3 : activated.State };
+        int orders = 0;
+        Func<ClaimMark> mark = purchase switch
+        {
+            "a product of stock one" => () => AccountStore.PurchaseTaken(m_PID, Product, null, stock: 1),
+            "an unlock offer" => () => AccountStore.PurchaseTaken(m_PID, Product, bought),
+            "an offer of stock one" => () => AccountStore.PurchaseTaken(m_PID, Product, bought, stock: 1),
+            _ => () => AccountStore.StoreOrderTaken(m_PID, Product, $"order-{++orders}", "pack", 1, null, stock: 1),
+        };
+        var first = _Read();
+        var second = _Read();
+
+        Assert.True(_Buy(first, mark));
+        var after = (m_Store.WalletOf(m_PID, 0, 0).Coin, m_Store.PurchaseCountOf(m_PID, Product), m_Store.OffersOf(m_PID).Single());
+        Assert.False(_Buy(second, mark));
+
+        Assert.Equal(1000 - Price, after.Coin);
+        Assert.Equal(after, (m_Store.WalletOf(m_PID, 0, 0).Coin, m_Store.PurchaseCountOf(m_PID, Product), m_Store.OffersOf(m_PID).Single()));
+    }
+
+    [Fact]
+    public void APurchaseWithinItsStock_OrOfAnOfferOfANewPeriod_IsTaken()
+    {
+        // An arena offer's state is its season: the last season's purchases count nothing against this one's.
+        m_Store.SeedOffers(m_PID, [new StoredOffer(Product, OfferKind.Normal, 7, 1, 0, null)]);
+
+        Assert.True(_Buy(_Read(), () => AccountStore.PurchaseTaken(m_PID, Product + 1, null, stock: 2)));
+        Assert.True(_Buy(_Read(), () => AccountStore.PurchaseTaken(m_PID, Product + 1, null, stock: 2)));
+        Assert.True(_Buy(_Read(), () => AccountStore.PurchaseTaken(m_PID, Product, new StoredOffer(Product, OfferKind.Normal, 8, 1, 0, null), stock: 1)));
+
+        Assert.Equal(1000 - 3 * Price, m_Store.WalletOf(m_PID, 0, 0).Coin);
+        Assert.Equal(2, m_Store.PurchaseCountOf(m_PID, Product + 1));
+        Assert.Equal(8, m_Store.OffersOf(m_PID).Single().State);
+    }
+}
