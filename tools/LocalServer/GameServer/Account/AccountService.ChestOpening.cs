@@ -183,23 +183,8 @@ public sealed partial class AccountService
     {
         var gifts = Gifts.LiveGifts(pid);
         if (gifts.Count > 0)
-            session.Send(_GiftNotice(gifts));
+            session.Send(Payment.GiftNotice(gifts));
     }
-
-    private static GS2CProtocolData.CNotifyGiftInfos _GiftNotice(IEnumerable<StoredGift> gifts) => new()
-    {
-        GiftInfos = [.. gifts.Select(g => new CGiftInfo
-        {
-            GiftID = g.GiftID,
-            GiftType = (EGiftType)g.GiftType,
-            ItemType = (EItemType)g.ItemType,
-            ItemID = g.ItemID,
-            ItemValue = g.ItemValue,
-            Comment = g.Comment,
-            ExpirationTime = g.ExpirationTime,
-            RetryingChestRewardInfos = [],
-        })],
-    };
 
     private static List<StoredReward> _Stored(IEnumerable<CRewardInfo> rewards) =>
         [.. rewards.Select(r => new StoredReward((int)r.ItemType, r.ItemID, r.ItemValue))];

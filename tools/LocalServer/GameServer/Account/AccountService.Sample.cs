@@ -1,6 +1,7 @@
 using Galloran.Protocol;
 using Galloran.Shared;
 using GolfGame.LocalServer.Accounts;
+using GolfGame.LocalServer.GameServer.Locker;
 
 namespace GolfGame.LocalServer.GameServer.Account;
 
@@ -85,8 +86,8 @@ public sealed partial class AccountService
         });
         _SeedSampleCharacters(player.PID);
         Locker.SeedSampleWardrobe(player.PID);
-        session.Send(_CharacterNotice(accounts.CharactersOf(player.PID)));
-        session.Send(_CostumeNotice(accounts.CostumesOf(player.PID)));
+        session.Send(WardrobeNotices.Characters(accounts.CharactersOf(player.PID)));
+        session.Send(WardrobeNotices.Costumes(accounts.CostumesOf(player.PID)));
         // The first clubhouse and caddie, worn, so that the lobby has its 3D view.
         session.Send(new GS2CProtocolData.CNotifyClubHouseInfos { ClubHouseInfos = Locker.ClubhouseInfos(player.PID), DeletedClubHouseIDs = [] });
         session.Send(new GS2CProtocolData.CNotifyCaddieInfos { CaddieInfos = Locker.CaddieInfos(player.PID) });
