@@ -41,7 +41,7 @@ internal sealed class SampleAccountSession : IDisposable
         m_Game = LocalServerHost.StartAsync().GetAwaiter().GetResult();
         Accounts = AccountService.Attach(m_Game.GameServer, Path.Combine(m_Root, "accounts"), null, refData, configure: service =>
         {
-            service.StartPastTutorial = true;
+            service.Tutorials.StartPastTutorial = true;
             service.SampleAccount = true;
             configure?.Invoke(service);
         });

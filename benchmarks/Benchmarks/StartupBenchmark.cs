@@ -45,7 +45,7 @@ public class StartupBenchmark
         File.WriteAllBytes(Path.Combine(content, "2.refs"), RefDataBuilder.BuildBytes(RefSourceFile.ReadFolder(refData)));
         m_Game = LocalServerHost.StartAsync().GetAwaiter().GetResult();
         // The sample tables switch the tutorial on: the benchmark's player starts past it, so that a start ends in the lobby.
-        m_Accounts = AccountService.Attach(m_Game.GameServer, Path.Combine(m_Root, "accounts"), null, refData, configure: service => service.StartPastTutorial = true);
+        m_Accounts = AccountService.Attach(m_Game.GameServer, Path.Combine(m_Root, "accounts"), null, refData, configure: service => service.Tutorials.StartPastTutorial = true);
         string game = m_Game.GameServerUri.ToString();
         var group = new ResourceServerGroup((int)EServerGroupType.Release, game, [game]);
         m_Resources = new ResourceServerHost(new ResourceServerHostOptions

@@ -198,8 +198,8 @@ using var accounts = AccountService.Attach(host.GameServer, dataFolder, log,
     {
         accountService = service;
         service.CountryCode = country ?? service.CountryCode;
-        service.SuggestPrivacyNotice = Array.IndexOf(args, "--ask-privacy") >= 0;
-        service.AskAgeAgain = Array.IndexOf(args, "--ask-age") >= 0;
+        service.Tutorials.SuggestPrivacyNotice = Array.IndexOf(args, "--ask-privacy") >= 0;
+        service.Tutorials.AskAgeAgain = Array.IndexOf(args, "--ask-age") >= 0;
         service.SampleAccount = Array.IndexOf(args, "--sample-account") >= 0;
         service.SampleStage = sampleStage;
         service.SampleCoin = sampleCoins;
@@ -209,8 +209,8 @@ using var accounts = AccountService.Attach(host.GameServer, dataFolder, log,
         // The first match of a season enters a ranking group and greets the player on the result screen; the scripted
         // runs of the other screens ask for it, so that their result screens stay as they were.
         service.Rankings.JoinAtMatchEnd = service.Rankings.SampleRankings || Array.IndexOf(args, "--ranking-groups") >= 0;
-        service.SamplePlatformLinked = Array.IndexOf(args, "--sample-linked") >= 0;
-        service.SampleQuests = Array.IndexOf(args, "--sample-quests") >= 0;
+        service.Links.SamplePlatformLinked = Array.IndexOf(args, "--sample-linked") >= 0;
+        service.Quests.SampleQuests = Array.IndexOf(args, "--sample-quests") >= 0;
         service.SampleClan = Array.IndexOf(args, "--sample-clan") >= 0;
         service.SampleFindableClans = Array.IndexOf(args, "--sample-clans") >= 0;
         service.SampleGoldenChallengeRun = Array.IndexOf(args, "--golden-challenge-run") >= 0;
@@ -222,13 +222,13 @@ using var accounts = AccountService.Attach(host.GameServer, dataFolder, log,
         service.SampleShootOutEveryTryWins = Array.IndexOf(args, "--shootout-every-try-wins") >= 0;
         service.SampleTournament = Array.IndexOf(args, "--sample-tournament") >= 0;
         service.SampleTournamentRound = Option("--sample-tournament-round") is { } tournamentRound && int.TryParse(tournamentRound, out int startRound) ? startRound : 0;
-        service.SampleEvents = Array.IndexOf(args, "--sample-events") >= 0;
-        service.StartPastTutorial = Array.IndexOf(args, "--past-tutorial") >= 0;
+        service.Events.SampleEvents = Array.IndexOf(args, "--sample-events") >= 0;
+        service.Tutorials.StartPastTutorial = Array.IndexOf(args, "--past-tutorial") >= 0;
         service.RandomBoxRandom = Option("--random-box-seed") is { } seed && int.TryParse(seed, out int boxSeed) ? new Random(boxSeed) : service.RandomBoxRandom;
         service.StoreVerifyKeyFile = Option("--store-key") is { } storeKey ? Path.GetFullPath(storeKey) : null;
         service.DropStoreAckFrom = Option("--drop-store-ack-from") is { } from && int.TryParse(from, out int n) && n > 0 ? n : 0;
         service.ChestVideoPercent = chestVideoPercent;
-        service.SampleAds = service.ResultVideoOffers = Array.IndexOf(args, "--sample-ads") >= 0;
+        service.SampleAds = service.Events.ResultVideoOffers = Array.IndexOf(args, "--sample-ads") >= 0;
         if (dailyDealSeed is { } drawSeed)
             service.DailyDealRandom = new Random(drawSeed);
         if (Option("--sample-lucky-box") is { } luckyBox && int.TryParse(luckyBox, out int luckyBoxID) && luckyBoxID > 0)

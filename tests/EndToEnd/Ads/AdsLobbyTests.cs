@@ -134,8 +134,8 @@ public sealed class AdsLobbyTests
         var ads = new ScriptedAdsService();
         run.Client.Host.Services.Set(PhoneWith(ads));
         var service = run.Server.Game.Service;
-        service.ResultVideoOffers = true;
-        service.FollowResultVideoOffers(run.Match);
+        service.Events.ResultVideoOffers = true;
+        service.Events.FollowResultVideoOffers(run.Match);
         run.Match.MaxRound = 1;
         run.Match.TurnTime = TimeSpan.FromSeconds(30);
         run.Match.Scripts = new() { [RoadContent.Course] = new ShotScript(new ScriptedShot(0f, 0f, 0f, EBallState.Tee), [new ScriptedShot(2f, 0.025f, 130f, EBallState.Fairway)]) };
@@ -183,9 +183,9 @@ public sealed class AdsLobbyTests
         run.Client.Host.Activate();
         run.Client.Host.Services.Set(PhoneWith(new ScriptedAdsService()));
         var service = run.Server.Game.Service;
-        service.ResultVideoOffers = true;
-        service.WinVideoOfferKind = 2;
-        service.FollowResultVideoOffers(run.Match);
+        service.Events.ResultVideoOffers = true;
+        service.Events.WinVideoOfferKind = 2;
+        service.Events.FollowResultVideoOffers(run.Match);
         run.Match.MaxRound = 1;
         run.Match.TurnTime = TimeSpan.FromSeconds(30);
         run.Match.Scripts = new() { [RoadContent.Course] = new ShotScript(new ScriptedShot(0f, 0f, 0f, EBallState.Tee), [new ScriptedShot(2f, 0.025f, 130f, EBallState.Fairway)]) };
@@ -229,9 +229,9 @@ public sealed class AdsLobbyTests
         run.Client.Host.Activate();
         run.Client.Host.Services.Set(PhoneWith(new ScriptedAdsService()));
         var service = run.Server.Game.Service;
-        service.ResultVideoOffers = true;
-        service.WinVideoOfferKind = 1;
-        service.FollowResultVideoOffers(run.Match);
+        service.Events.ResultVideoOffers = true;
+        service.Events.WinVideoOfferKind = 1;
+        service.Events.FollowResultVideoOffers(run.Match);
         // Every chest slot is taken, so the won chest finds none: the offer opens it at once.
         run.Match.FilledChestSlotsOf = _ => [.. Enumerable.Range(1, run.Match.VictoryChestSlotCount).Select(static s => (byte)s)];
         run.Match.MaxRound = 1;

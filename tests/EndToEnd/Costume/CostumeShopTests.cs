@@ -78,7 +78,7 @@ public class CostumeShopTests
         using var settings = new TempFolder("golf-costume-deal-lists");
         var input = new ScriptedInputSource();
         var accounts = server.Game.Accounts;
-        var tables = server.Game.Service.CostumeShopTables;
+        var tables = server.Game.Service.CostumeShop.CostumeShopTables;
         int listPrice = tables.Config("CostumeDailyDeal_ListResetValue");
         Assert.Equal(ECostType.Cash, (ECostType)tables.Config("CostumeDailyDeal_ListResetType"));
         long pid;

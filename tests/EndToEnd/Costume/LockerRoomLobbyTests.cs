@@ -18,7 +18,7 @@ namespace GolfGame.EndToEnd.Tests.Costume;
 // before the unlock: the refusal's notice, the popup keeps its buttons, nothing changes on either side.
 public class LockerRoomLobbyTests
 {
-    private const int Shoes = AccountService.SAMPLE_SHOES;
+    private const int Shoes = GolfGame.LocalServer.GameServer.Locker.LockerService.SAMPLE_SHOES;
 
     private sealed class Run(StartupClient client, ScriptedInputSource input)
     {
@@ -88,9 +88,9 @@ public class LockerRoomLobbyTests
 
             // The female golfer from the character list: her costume lists follow her gender.
             await run.Click(Run.Locker.m_SubCharacterToggleController!.ListToggles[(int)PanelCostume.SubCharacterMenuTypes.Character]!.SceneObject);
-            await run.Click(Run.Slot(AccountService.SAMPLE_FEMALE_CHARACTER).SceneObject);
+            await run.Click(Run.Slot(GolfGame.LocalServer.GameServer.Locker.LockerService.SAMPLE_FEMALE_CHARACTER).SceneObject);
             // The gender follows the pushed character, which can come a frame after the worn flag.
-            await client.PumpUntilAsync(() => account.GetCharacterEquipment(AccountService.SAMPLE_FEMALE_CHARACTER)!.IsAttach
+            await client.PumpUntilAsync(() => account.GetCharacterEquipment(GolfGame.LocalServer.GameServer.Locker.LockerService.SAMPLE_FEMALE_CHARACTER)!.IsAttach
                 && CostumeManager.Instance.m_CurrGenderType == CommonDefine.GenderTypes.Female, "her worn, and her gender");
             await run.Click(Run.Locker.m_SubCharacterToggleController!.ListToggles[(int)PanelCostume.SubCharacterMenuTypes.Costume]!.SceneObject);
             Assert.All(Run.Locker.m_listCostume.Where(l => l!.SceneObject.ActiveSelf).SelectMany(l => l!.m_listSlots).Where(s => s!.SceneObject.ActiveSelf),

@@ -33,8 +33,8 @@ public class ScreenCrawlTests
             service.SampleAccount = true;
         if (source == "sample")
         {
-            service.SampleQuests = true;
-            service.SampleEvents = true;
+            service.Quests.SampleQuests = true;
+            service.Events.SampleEvents = true;
             service.SampleOffers = true;
             server.Game.UseEvents();
         }

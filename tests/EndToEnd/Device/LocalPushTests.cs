@@ -24,7 +24,7 @@ public sealed class LocalPushTests
             client.Host.Activate();
             await client.ReachLobbyAsync();
             pid = GolfAccountManager.Instance.PID;
-            Assert.Equal(token, server.Game.Accounts.PushIdOf(pid));
+            Assert.Equal(token, server.Game.Accounts.Logins.PushIdOf(pid));
         }
 
         var messaging = new ScriptedCloudMessaging { Token = "a-token-nobody-asked-for" };
@@ -36,19 +36,19 @@ public sealed class LocalPushTests
             Assert.Equal(pid, GolfAccountManager.Instance.PID);
         }
         Assert.Equal((0, 0, 0), (messaging.CheckCount, messaging.DeleteCount, messaging.GetTokenCount));
-        Assert.Equal(token, server.Game.Accounts.PushIdOf(pid));
+        Assert.Equal(token, server.Game.Accounts.Logins.PushIdOf(pid));
     }
 
     [Fact]
     public async Task APlayerWhoLeftTheTutorialsChestLocked_ToTheBackground_SchedulesThePredictedSet_AndBackEveryOneIsCancelled()
     {
         await using var server = await StartupServer.StartAsync();
-        server.Game.Service.SampleQuests = true;
+        server.Game.Service.Quests.SampleQuests = true;
         server.Game.UseVictoryChests();
         // The player won the first match's chest and left before unlocking it: the tutorial's chest step is not done.
         var (account, key) = server.Game.Accounts.Create();
-        server.Game.Service.SetTutorialStep(account.PID, Galloran.Shared.EFTUEStep.FirstStageWithAI);
-        server.Game.Accounts.StoreVictoryChest(account.PID, new GolfGame.LocalServer.Accounts.StoredVictoryChest(1, 1, null, false));
+        server.Game.Service.Tutorials.SetTutorialStep(account.PID, Galloran.Shared.EFTUEStep.FirstStageWithAI);
+        server.Game.Accounts.Chests.StoreVictoryChest(account.PID, new GolfGame.LocalServer.Accounts.StoredVictoryChest(1, 1, null, false));
         using var settings = new TempFolder("golf-device-push");
         using var client = new StartupClient(server, settings.Path);
         client.Host.Activate();
@@ -59,7 +59,7 @@ public sealed class LocalPushTests
         await client.PumpUntilAsync(() => QuestManager.Instance.GetNextDailyGift() is not null && QuestManager.Instance.NextGiftRefillTimeSpan > TimeSpan.Zero
             && GolfGame.Game.Chests.ChestManager.Instance.ListVictoryChest.Exists(c => c.OpenType == GolfGame.Game.RefData.CommonDefine.ChestOpenType.Lock), "a waiting daily gift and the locked chest");
         Assert.Equal(0, GolfAccountManager.Instance.ValidCompleteMainTutorial(Galloran.Shared.EFTUEStep.UnlockChest, false));
-        var book = server.Game.Service.QuestBookOf(account.PID)!;
+        var book = server.Game.Service.Quests.QuestBookOf(account.PID)!;
         var now = server.Clock.GetUtcNow().UtcDateTime;
         long gift = (long)(book.Gifts.Where(g => !g.IsRewarded && g.RewardTime > now).Min(g => g.RewardTime) - now).TotalSeconds;
         long refill = (long)(book.NextGiftRefill - now).TotalSeconds;

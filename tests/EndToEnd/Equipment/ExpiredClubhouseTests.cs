@@ -37,7 +37,7 @@ public sealed class ExpiredClubhouseTests
         await run.UntilAsync(() => account.GetClubhouseEquipment(Rented) is not null && !UIPopupPanelManager.Instance.IsInputDefence, "the first rental");
         UIPopupPanelManager.Instance.CloseAll();
 
-        Assert.True(run.Server.Game.Service.EndClubhouseRental(RoadRun.Pid, Rented));
+        Assert.True(run.Server.Game.Service.Locker.EndClubhouseRental(RoadRun.Pid, Rented));
         await run.UntilAsync(() => account.GetClubhouseEquipment(Rented) is null && account.DeleteClubhouse?.Contains(Rented) == true, "the server's notice of the end");
 
         // No control of the lobby opens the management lists yet: the test opens them as the locker room will.

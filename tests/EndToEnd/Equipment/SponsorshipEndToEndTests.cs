@@ -33,7 +33,7 @@ public class SponsorshipEndToEndTests
         Ship.GetListInfos.Select(i => (i.SponsorshipID, i.Slot, i.Grade)).OrderBy(i => i.SponsorshipID).ToList();
 
     private static List<(long ID, ESponsorshipSlot Slot, byte Grade)> Stored(StartupServer server, long pid) =>
-        server.Game.Service.SponsorshipsOf(pid).Select(i => (i.ID, (ESponsorshipSlot)i.Slot, (byte)i.Grade)).ToList();
+        server.Game.Service.Sponsors.SponsorshipsOf(pid).Select(i => (i.ID, (ESponsorshipSlot)i.Slot, (byte)i.Grade)).ToList();
 
     [Fact]
     public async Task AttachSwapDetach_ThenCombineFour_MatchTheServer_AndSurviveARestart()
@@ -91,7 +91,7 @@ public class SponsorshipEndToEndTests
             Assert.Equal(Stored(server, pid), Shown());
             var wallet = server.Game.Accounts.WalletOf(pid, AccountService.SAMPLE_COIN, AccountService.SAMPLE_CASH);
             Assert.Equal((AccountService.SAMPLE_COIN - 100, wallet.Coin), (StartupClient.Account.Coin, StartupClient.Account.Coin));
-            Assert.Equal(server.Game.Service.SponsorOf(pid).Exp, StartupClient.Account.SponsorExp);
+            Assert.Equal(server.Game.Service.Sponsors.SponsorOf(pid).Exp, StartupClient.Account.SponsorExp);
             Assert.InRange(Ship.GetCombineSponsorshipExp, 5, 10);
             Tap(result.btnOK);
             await client.PumpFramesAsync(2);
@@ -109,7 +109,7 @@ public class SponsorshipEndToEndTests
             Assert.Equal(Stored(server, pid), Shown());
             Assert.NotNull(Ship.GetInfo(made));
             Assert.Equal(AccountService.SAMPLE_COIN - 100, StartupClient.Account.Coin);
-            Assert.Equal(server.Game.Service.SponsorOf(pid).Exp, StartupClient.Account.SponsorExp);
+            Assert.Equal(server.Game.Service.Sponsors.SponsorOf(pid).Exp, StartupClient.Account.SponsorExp);
         }
     }
 }

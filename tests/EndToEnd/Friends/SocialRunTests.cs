@@ -140,7 +140,7 @@ public sealed class SocialRunTests
         await run.PumpUntilAsync(() => b.Read(() => FriendManager.Instance.GetFriendGiftBoxInfo(pidA) is not null && Ready()), "the second gift");
         // The sample's receive cool-down (an hour) is long over by now: the server gives this one two hours more.
         Assert.Null(friends.FriendListOf(pidB).Single().RecvCoolTime);
-        run.Match.Accounts!.SetRecvCooldown(pidB, pidA, run.Server.Clock.GetUtcNow().UtcDateTime.AddHours(2));
+        run.Match.Accounts!.Social.SetRecvCooldown(pidB, pidA, run.Server.Clock.GetUtcNow().UtcDateTime.AddHours(2));
         b.Read(() =>
         {
             GolfNetworkManager.Instance.SendRecvFriendGiftReq(pidA);
@@ -148,7 +148,7 @@ public sealed class SocialRunTests
         });
         await run.PumpUntilAsync(() => b.Read(() => UIPopupPanelManager.Instance.LastNotice?.Term == "Error_9004"), "the cooling gift's notice");
         Assert.Equal(coins + 10, Coins(run, pidB));
-        Assert.Single(run.Match.Accounts!.FriendGiftsOf(pidB));
+        Assert.Single(run.Match.Accounts!.Social.FriendGiftsOf(pidB));
         Assert.Equal(1, b.Read(() => FriendManager.Instance.GetFriendGiftBoxCount()));
 
         // Past its cool-down the gift is collected and credited once.

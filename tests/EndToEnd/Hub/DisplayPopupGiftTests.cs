@@ -26,7 +26,7 @@ public class DisplayPopupGiftTests
         else if (outcome == "unanswered")
             hub.Server.Service.Ignore(C2GSProtocol.RecvGiftReq);
         // The gift the ranking result names is one the server keeps; its notice puts it into the client's inbox.
-        long giftID = hub.Server.Service.AddGifts(GolfGame.Game.Account.GolfAccountManager.Instance.PID,
+        long giftID = hub.Server.Service.Gifts.AddGifts(GolfGame.Game.Account.GolfAccountManager.Instance.PID,
             new GolfGame.LocalServer.Accounts.StoredGift(0, (int)EGiftType.WeeklyLeagueRanking, (int)EItemType.Coin, 0, 250)).Single().GiftID;
         await hub.PumpUntilAsync(() => RewardManager.Instance.FindGiftInfo(giftID) is not null, "the gift's notice");
         var manager = DisplayPopupManager.Instance;

@@ -63,7 +63,7 @@ public class HubRequestTests
         // A gift is received only from the player's own inbox: the fresh store's fifth gift is the one asked for.
         if (name == "SendRecvGiftReq")
         {
-            var gifts = hub.Server.Service.AddGifts(GolfAccountManager.Instance.PID,
+            var gifts = hub.Server.Service.Gifts.AddGifts(GolfAccountManager.Instance.PID,
                 [.. Enumerable.Range(0, 5).Select(_ => new GolfGame.LocalServer.Accounts.StoredGift(0, (int)Galloran.Shared.EGiftType.System, (int)Galloran.Shared.EItemType.Coin, 0, 10))]);
             Assert.Equal(5, gifts[^1].GiftID);
         }
@@ -71,18 +71,18 @@ public class HubRequestTests
         // for the payment.
         // The quest book is stored with the quest pushes, which may follow the consent notice the login waits for.
         if (name.Contains("Quest", StringComparison.Ordinal))
-            await hub.PumpUntilAsync(() => hub.Server.Service.QuestBookOf(GolfAccountManager.Instance.PID) is not null, "the quest book");
+            await hub.PumpUntilAsync(() => hub.Server.Service.Quests.QuestBookOf(GolfAccountManager.Instance.PID) is not null, "the quest book");
         if (name is "SendChangeQuestReq" or "SendRewardQuestReq")
         {
-            var book = hub.Server.Service.QuestBookOf(GolfAccountManager.Instance.PID)!;
-            s_HeldQuest.Value = book.Quests.First(q => q.Kind == GolfGame.LocalServer.GameServer.Account.AccountService.QUEST_KIND_NORMAL && !q.IsPremium).QuestID;
+            var book = hub.Server.Service.Quests.QuestBookOf(GolfAccountManager.Instance.PID)!;
+            s_HeldQuest.Value = book.Quests.First(q => q.Kind == GolfGame.LocalServer.GameServer.Quest.QuestService.QUEST_KIND_NORMAL && !q.IsPremium).QuestID;
         }
         if (name == "SendRewardQuestReq")
         {
-            var book = hub.Server.Service.QuestBookOf(GolfAccountManager.Instance.PID)!;
+            var book = hub.Server.Service.Quests.QuestBookOf(GolfAccountManager.Instance.PID)!;
             int at = book.Quests.FindIndex(q => q.QuestID == _HeldQuest());
             book.Quests[at] = book.Quests[at] with { State = (int)EQuestState.Complete, Progress = book.Quests[at].Target };
-            hub.Server.Accounts.StoreQuestBook(GolfAccountManager.Instance.PID, book);
+            hub.Server.Accounts.Quests.StoreQuestBook(GolfAccountManager.Instance.PID, book);
         }
         // The locker room's changes and unlocks are checked against the wardrobe: the second character and the
         // first cap held unlocked, and enough coins and gold bars for an unlock.
@@ -99,10 +99,10 @@ public class HubRequestTests
         if (name is "SendPurchaseQuestPassTiersReq" or "SendRewardQuestPassTierReq")
         {
             var service = hub.Server.Service;
-            service.QuestPassSeason = GolfGame.LocalServer.GameServer.Account.AccountService.SampleSeason(service.Clock.GetUtcNow().UtcDateTime);
-            var book = service.QuestBookOf(GolfAccountManager.Instance.PID)!;
-            (book.PassSeason, book.PassTier) = (service.QuestPassSeason!.SeasonNum, 1);
-            hub.Server.Accounts.StoreQuestBook(GolfAccountManager.Instance.PID, book);
+            service.Quests.QuestPassSeason = GolfGame.LocalServer.GameServer.Quest.QuestService.SampleSeason(service.Clock.GetUtcNow().UtcDateTime);
+            var book = service.Quests.QuestBookOf(GolfAccountManager.Instance.PID)!;
+            (book.PassSeason, book.PassTier) = (service.Quests.QuestPassSeason!.SeasonNum, 1);
+            hub.Server.Accounts.Quests.StoreQuestBook(GolfAccountManager.Instance.PID, book);
         }
         popups.ResetRecords();
 

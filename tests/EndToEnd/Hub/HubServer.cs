@@ -59,7 +59,7 @@ public sealed class HubServer : IAsyncDisposable
         service.Register(host.GameServer.Handlers);
         var match = RequestReplyServices.Register(hooks, host.GameServer.Handlers).OfType<MatchService>().Single();
         match.UseAccounts(accounts, host.GameServer, RefDataFolder, starter);
-        service.RegisterSponsorship(host.GameServer.Handlers);
+        service.Sponsors.Register(host.GameServer.Handlers);
         match.CreditOf = service.CreditOf;
         match.NicknameOf = pid => service.FindPlayer(pid)?.Nickname;
         match.TrophiesOf = service.TrophiesOf;
@@ -98,7 +98,7 @@ public sealed class HubServer : IAsyncDisposable
     /// <summary>Answers the sponsor requests on the game server's clock and counts sponsor points from matches.</summary>
     public void UseSponsor()
     {
-        Service.SponsorTables = SponsorTables.Load(RefDataFolder);
+        Service.Sponsors.SponsorTables = SponsorTables.Load(RefDataFolder);
         Service.RegisterSponsor(Game, Match);
     }
 
@@ -110,17 +110,17 @@ public sealed class HubServer : IAsyncDisposable
     }
 
     /// <summary>Runs the sample event rows on the game server's clock: their list after each sign-in, details and claims.</summary>
-    public void UseEvents() => Service.UseEvents(Game, Match, RefDataFolder);
+    public void UseEvents() => Service.Events.UseEvents(Game, Match, RefDataFolder);
 
     /// <summary>Answers the clubhouse purchases from the sample shop rows on the game server's clock.</summary>
     public void UseClubhouseShop()
     {
-        Service.Clubhouses = ClubhouseTable.Load(RefDataFolder);
+        Service.Locker.Clubhouses = ClubhouseTable.Load(RefDataFolder);
         Service.RegisterClubhouseShop(Game);
     }
 
     /// <summary>Answers the costume daily deal's new lists and its completion reward from the sample tables on the world clock.</summary>
-    public void UseCostumeShop() => Service.RegisterCostumeShop(Game.Handlers);
+    public void UseCostumeShop() => Service.CostumeShop.Register(Game.Handlers);
 
     /// <summary>Answers the friend and friend-match requests over this server's accounts and matches, and pushes friend lists at login.</summary>
     public GolfGame.LocalServer.GameServer.Social.FriendService UseFriends() =>

@@ -55,7 +55,7 @@ public class SettingsPushTests
             Assert.True(popup.btnNightNotiOff!.ActiveSelf);
             await client.TapAsync(input, popup.btnNightNotiOff, 2);
             long pid = GolfAccountManager.Instance.PID;
-            await client.PumpUntilAsync(() => server.Game.Accounts.PushPolicyOf(pid) == (false, false), "the push choice stored");
+            await client.PumpUntilAsync(() => server.Game.Accounts.Settings.PushPolicyOf(pid) == (false, false), "the push choice stored");
         }
 
         await server.StopGameAsync();

@@ -7,7 +7,7 @@ using GolfGame.Engine.UI;
 using GolfGame.Game.Account;
 using GolfGame.Game.Chests;
 using GolfGame.Game.UI;
-using GolfGame.LocalServer.GameServer.Account;
+using GolfGame.LocalServer.GameServer.Gifts;
 using GolfGame.TestSupport;
 
 namespace GolfGame.EndToEnd.Tests.Lobby;
@@ -61,7 +61,7 @@ public class GiftInboxLobbyTests
             Assert.Equal("6", inbox.m_labelGiftNoti!.Text);
             // The side menu counted the gifts with the two unread clan mails.
             Assert.Equal("8", menu.m_labelNotiRewardBox!.Text);
-            Assert.Equal(AccountService.SAMPLE_CLAN_MAILS.ToString(System.Globalization.CultureInfo.InvariantCulture), inbox.m_labelMailNoti!.Text);
+            Assert.Equal(GiftService.SAMPLE_CLAN_MAILS.ToString(System.Globalization.CultureInfo.InvariantCulture), inbox.m_labelMailNoti!.Text);
 
             // 500 coins: the request, the money notice before the acknowledgement, the claim, one gift fewer.
             long coins = GolfAccountManager.Instance.Coin;
@@ -69,7 +69,7 @@ public class GiftInboxLobbyTests
             var claim = TemplateManager.panelPopupCommonClaim!;
             await client.PumpUntilAsync(() => claim.IsActive, "the coins' claim");
             Assert.Equal((EItemType.Coin, "500"), (claim.m_ItemType, claim.m_labelAmount!.Text));
-            Assert.Equal(coins + AccountService.SAMPLE_GIFT_COIN, GolfAccountManager.Instance.Coin);
+            Assert.Equal(coins + GiftService.SAMPLE_GIFT_COIN, GolfAccountManager.Instance.Coin);
             Assert.Equal(server.Game.Accounts.WalletOf(pid, 0, 0).Coin, GolfAccountManager.Instance.Coin);
             Assert.Equal("5", inbox.m_labelGiftNoti.Text);
             Assert.Equal(5, service.GiftsOf(pid).Count);
@@ -121,7 +121,7 @@ public class GiftInboxLobbyTests
             await client.PumpUntilAsync(() => GolfAccountManager.Instance.Coin == server.Game.Accounts.WalletOf(pid, 0, 0).Coin, "the chest's coins");
 
             // The gold bars' gift expires on the server before the player taps it.
-            server.Game.Game.Options.ServerClockOffset = TimeSpan.FromSeconds(AccountService.SAMPLE_GIFT_EXPIRY_SECONDS + 30);
+            server.Game.Game.Options.ServerClockOffset = TimeSpan.FromSeconds(GiftService.SAMPLE_GIFT_EXPIRY_SECONDS + 30);
             await Click(RowOf(EItemType.Cash).m_btnRecv);
             await client.PumpUntilAsync(() => UIPopupPanelManager.Instance.LastNotice?.Term == "Error_3002", "the expired gift's notice");
             Assert.Contains(service.GiftsOf(pid), g => g.ItemType == (int)EItemType.Cash);
@@ -139,7 +139,7 @@ public class GiftInboxLobbyTests
         await server.StopGameAsync();
         await server.RestartGameAsync();
         server.Game.Service.SampleAccount = true;
-        server.Game.Game.Options.ServerClockOffset = TimeSpan.FromSeconds(AccountService.SAMPLE_GIFT_EXPIRY_SECONDS + 30);
+        server.Game.Game.Options.ServerClockOffset = TimeSpan.FromSeconds(GiftService.SAMPLE_GIFT_EXPIRY_SECONDS + 30);
         using var again = new StartupClient(server, settings.Path);
         await again.ReachLobbyAsync();
         await again.PumpFramesAsync(3);

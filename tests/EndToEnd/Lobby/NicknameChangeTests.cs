@@ -30,7 +30,7 @@ public class NicknameChangeTests
         var account = GolfAccountManager.Instance;
         long pid = account.PID;
         Assert.Equal(("Second Swing", 2, 100L), (account.NickName, account.NickChangeCount, account.m_Goldbar));
-        Assert.Equal(("Second Swing", 2), server.Game.Accounts.NicknameOf(pid));
+        Assert.Equal(("Second Swing", 2), server.Game.Accounts.Names.NicknameOf(pid));
         TemplateManager.panelPopupProfile!.Show(account.GetProfileData(), false);
         await again.PumpFramesAsync(2);
         Assert.Equal("Second Swing", TemplateManager.panelPopupProfile.scriptProfile!.m_labelName!.Text);
@@ -40,7 +40,7 @@ public class NicknameChangeTests
         GolfNetworkManager.Instance.OnChangeNicknameAckCallback += codes.Add;
         GolfNetworkManager.Instance.SendChangeNicknameReq("Third Swing");
         await again.PumpUntilAsync(() => codes.Contains(EErrorCode.NOT_ENOUGH_CASH), "the refusal after the restart");
-        Assert.Equal(("Second Swing", 2), server.Game.Accounts.NicknameOf(pid));
+        Assert.Equal(("Second Swing", 2), server.Game.Accounts.Names.NicknameOf(pid));
         Assert.Empty(again.Failures);
     }
 

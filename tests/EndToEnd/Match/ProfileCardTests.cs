@@ -23,7 +23,7 @@ public sealed class ProfileCardTests
         await harness.LoginAsync();
         var match = new MatchService(harness.Server.Hooks) { UseScriptedOpponent = true, MapsOfStage = _ => [Map] };
         match.Register(harness.Server.Game.Handlers);
-        harness.Server.Service.FieldPlayerOf = match.LatestFieldPlayer;
+        harness.Server.Service.Profiles.FieldPlayerOf = match.LatestFieldPlayer;
         RoundManager.Instance.CourseLoader = new HoleCourseLoader(harness.Host);
         HubHarness.Popups.PlayPopup(TemplateManager.panelMatching);
         return (harness, match);

@@ -20,7 +20,7 @@ public class CareerPathLobbyTests
     {
         await using var server = await StartupServer.StartAsync();
         server.Game.Service.SampleAccount = true;
-        server.Game.Service.SampleEvents = true;
+        server.Game.Service.Events.SampleEvents = true;
         using var settings = new TempFolder("golf-career");
         var input = new ScriptedInputSource();
         long pid;
@@ -72,7 +72,7 @@ public class CareerPathLobbyTests
         await server.StopGameAsync();
         await server.RestartGameAsync();
         server.Game.Service.SampleAccount = true;
-        server.Game.Service.SampleEvents = true;
+        server.Game.Service.Events.SampleEvents = true;
         using var again = new StartupClient(server, settings.Path, input);
         await again.ReachLobbyAsync();
         var reopened = await OpenAsync(again, input);

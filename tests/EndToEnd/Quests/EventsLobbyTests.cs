@@ -8,7 +8,7 @@ using GolfGame.Game.Account;
 using GolfGame.Game.Chests;
 using GolfGame.Game.Quests;
 using GolfGame.Game.UI;
-using GolfGame.LocalServer.GameServer.Account;
+using GolfGame.LocalServer.GameServer.Event;
 using GolfGame.TestSupport;
 using VORN.Engine.NetClient;
 using VORN.ReferenceTable;
@@ -26,7 +26,7 @@ public class EventsLobbyTests
     {
         await using var server = await StartupServer.StartAsync();
         server.Game.Service.SampleAccount = true;
-        server.Game.Service.SampleEvents = true;
+        server.Game.Service.Events.SampleEvents = true;
         server.Game.UseEvents();
         using var settings = new TempFolder("golf-events");
         var input = new ScriptedInputSource();
@@ -64,7 +64,7 @@ public class EventsLobbyTests
             await Click(goldItem.Btn);
             var gold = events.uiCumulativeGoldEvent!;
             await client.PumpUntilAsync(() => gold.SceneObject.ActiveInHierarchy, "the gold page");
-            Assert.Equal(AccountService.SAMPLE_EVENT_CASH_SPENT, MultiEventManager.Instance.GoldConsumptionConsumeAmount);
+            Assert.Equal(CareerEventService.SAMPLE_EVENT_CASH_SPENT, MultiEventManager.Instance.GoldConsumptionConsumeAmount);
             Assert.Equal("300/500", gold.labelCurGold!.Text);
             int gifts = server.Game.Service.GiftsOf(pid).Count;
 
@@ -103,7 +103,7 @@ public class EventsLobbyTests
         await server.StopGameAsync();
         await server.RestartGameAsync();
         server.Game.Service.SampleAccount = true;
-        server.Game.Service.SampleEvents = true;
+        server.Game.Service.Events.SampleEvents = true;
         server.Game.UseEvents();
         using var again = new StartupClient(server, settings.Path);
         await again.ReachLobbyAsync();

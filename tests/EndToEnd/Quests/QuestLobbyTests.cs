@@ -7,7 +7,7 @@ using GolfGame.Game.Account;
 using GolfGame.Game.Quests;
 using GolfGame.Game.UI;
 using GolfGame.LocalServer.Accounts;
-using GolfGame.LocalServer.GameServer.Account;
+using GolfGame.LocalServer.GameServer.Quest;
 using GolfGame.TestSupport;
 
 namespace GolfGame.EndToEnd.Tests.Quests;
@@ -26,7 +26,7 @@ public sealed class QuestLobbyTests
 
         public long Pid => GolfAccountManager.Instance.PID;
 
-        public StoredQuestBook Book => server.Game.Service.QuestBookOf(Pid)!;
+        public StoredQuestBook Book => server.Game.Service.Quests.QuestBookOf(Pid)!;
 
         public long ServerCash => server.Game.Accounts.WalletOf(Pid, 0, 0).Cash;
 
@@ -56,7 +56,7 @@ public sealed class QuestLobbyTests
         public int UnderWay => UnderWayBut(0);
 
         public int UnderWayBut(int questID) =>
-            Book.Quests.Single(q => q.Kind == AccountService.QUEST_KIND_NORMAL && !q.IsPremium && q.State == (int)EQuestState.Progress && q.QuestID != questID).QuestID;
+            Book.Quests.Single(q => q.Kind == QuestService.QUEST_KIND_NORMAL && !q.IsPremium && q.State == (int)EQuestState.Progress && q.QuestID != questID).QuestID;
 
         public async Task NoticeAsync(string term)
         {
@@ -71,8 +71,8 @@ public sealed class QuestLobbyTests
     {
         var server = await StartupServer.StartAsync();
         server.Game.Service.SampleAccount = true;
-        server.Game.Service.SampleQuests = true;
-        server.Game.Service.FollowQuests(server.Game.Match, GolfGame.EndToEnd.Tests.Hub.HubServer.RefDataFolder);
+        server.Game.Service.Quests.SampleQuests = true;
+        server.Game.Service.Quests.FollowQuests(server.Game.Match, GolfGame.EndToEnd.Tests.Hub.HubServer.RefDataFolder);
         return server;
     }
 
@@ -140,7 +140,7 @@ public sealed class QuestLobbyTests
             var complete = book.Quests.Single(q => q.State == (int)EQuestState.Complete);
             int index = book.Quests.IndexOf(complete);
             book.Quests[index] = complete with { State = (int)EQuestState.Progress, Progress = complete.Target - 1 };
-            accounts.StoreQuestBook(lobby.Pid, book);
+            accounts.Quests.StoreQuestBook(lobby.Pid, book);
             await lobby.Click(Lobby.Row(complete.QuestID).m_btnCollect);
             await lobby.NoticeAsync("Error_5004");
             Assert.True(Lobby.Row(complete.QuestID).m_objComplete!.ActiveSelf);
@@ -150,7 +150,7 @@ public sealed class QuestLobbyTests
             book = lobby.Book;
             int gift = book.Gifts.FindIndex(g => g.Slot == 2);
             book.Gifts[gift] = book.Gifts[gift] with { RewardTime = DateTime.UtcNow.AddDays(2) };
-            accounts.StoreQuestBook(lobby.Pid, book);
+            accounts.Quests.StoreQuestBook(lobby.Pid, book);
             long cash = lobby.ServerCash;
             await lobby.Click(Lobby.Page.m_btnDailyGiftClaimBG);
             await lobby.NoticeAsync("Error_3004");

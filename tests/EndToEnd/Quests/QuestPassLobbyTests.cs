@@ -22,7 +22,7 @@ public sealed class QuestPassLobbyTests
     {
         await using var server = await StartupServer.StartAsync();
         server.Game.Service.SampleAccount = true;
-        server.Game.Service.SampleQuests = true;
+        server.Game.Service.Quests.SampleQuests = true;
         using var settings = new TempFolder("golf-quest-pass");
         var input = new ScriptedInputSource();
         var client = new StartupClient(server, settings.Path, input);
@@ -32,7 +32,7 @@ public sealed class QuestPassLobbyTests
             await client.ReachLobbyAsync();
             await client.PumpFramesAsync(5);
             long pid = GolfAccountManager.Instance.PID;
-            StoredQuestBook Book() => server.Game.Service.QuestBookOf(pid)!;
+            StoredQuestBook Book() => server.Game.Service.Quests.QuestBookOf(pid)!;
             long ServerCash() => server.Game.Accounts.WalletOf(pid, 0, 0).Cash;
             var popup = TemplateManager.panelPopupQuestSystem!;
             var pass = popup.m_popupQuestPass!;
@@ -138,7 +138,7 @@ public sealed class QuestPassLobbyTests
     {
         await using var server = await StartupServer.StartAsync();
         server.Game.Service.SampleAccount = true;
-        server.Game.Service.SampleQuests = true;
+        server.Game.Service.Quests.SampleQuests = true;
         using var settings = new TempFolder("golf-quest-pass-bank");
         var input = new ScriptedInputSource();
         var client = new StartupClient(server, settings.Path, input);
@@ -147,11 +147,11 @@ public sealed class QuestPassLobbyTests
             client.Host.Activate();
             await client.ReachLobbyAsync();
             long pid = GolfAccountManager.Instance.PID;
-            var book = server.Game.Service.QuestBookOf(pid)!;
+            var book = server.Game.Service.Quests.QuestBookOf(pid)!;
             book.PassTier = 5;
             book.PassPoint = 41;
             book.IsPremium = true;
-            server.Game.Accounts.StoreQuestBook(pid, book);
+            server.Game.Accounts.Quests.StoreQuestBook(pid, book);
             client.Dispose();
 
             // A week on: the season has ended, its rewards are still claimable.
@@ -159,10 +159,10 @@ public sealed class QuestPassLobbyTests
             client = new StartupClient(server, settings.Path, input);
             client.Host.Activate();
             await client.ReachLobbyAsync();
-            await client.PumpUntilAsync(() => server.Game.Accounts.GiftsOf(pid).Any(g => g.GiftType == GolfGame.LocalServer.GameServer.Account.AccountService.GIFT_TYPE_PASS_BONUS),
+            await client.PumpUntilAsync(() => server.Game.Accounts.GiftsOf(pid).Any(g => g.GiftType == GolfGame.LocalServer.GameServer.Quest.QuestService.GIFT_TYPE_PASS_BONUS),
                 "the ended season's bonus gift");
             await client.PumpFramesAsync(5);
-            var gift = Assert.Single(server.Game.Accounts.GiftsOf(pid), g => g.GiftType == GolfGame.LocalServer.GameServer.Account.AccountService.GIFT_TYPE_PASS_BONUS);
+            var gift = Assert.Single(server.Game.Accounts.GiftsOf(pid), g => g.GiftType == GolfGame.LocalServer.GameServer.Quest.QuestService.GIFT_TYPE_PASS_BONUS);
             Assert.Equal(94, gift.ItemValue);
 
             var popup = TemplateManager.panelPopupQuestSystem!;
@@ -186,7 +186,7 @@ public sealed class QuestPassLobbyTests
             await client.PumpUntilAsync(() => server.Game.Accounts.WalletOf(pid, 0, 0).Coin != coin, "the claim stored");
             await client.PumpFramesAsync(30);
             Assert.Equal(coin + 94, server.Game.Accounts.WalletOf(pid, 0, 0).Coin);
-            Assert.DoesNotContain(server.Game.Accounts.GiftsOf(pid), g => g.GiftType == GolfGame.LocalServer.GameServer.Account.AccountService.GIFT_TYPE_PASS_BONUS);
+            Assert.DoesNotContain(server.Game.Accounts.GiftsOf(pid), g => g.GiftType == GolfGame.LocalServer.GameServer.Quest.QuestService.GIFT_TYPE_PASS_BONUS);
         }
         finally
         {

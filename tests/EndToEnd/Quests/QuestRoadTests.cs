@@ -5,7 +5,7 @@ using GolfGame.Game.Account;
 using GolfGame.Game.Quests;
 using GolfGame.Game.UI;
 using GolfGame.LocalServer.Accounts;
-using GolfGame.LocalServer.GameServer.Account;
+using GolfGame.LocalServer.GameServer.Quest;
 
 namespace GolfGame.EndToEnd.Tests.Quests;
 
@@ -15,7 +15,7 @@ namespace GolfGame.EndToEnd.Tests.Quests;
 // changes and the wallet are the server's.
 public sealed class QuestRoadTests
 {
-    private static StoredQuestBook Book(RoadRun run) => run.Server.Game.Service.QuestBookOf(RoadRun.Pid)!;
+    private static StoredQuestBook Book(RoadRun run) => run.Server.Game.Service.Quests.QuestBookOf(RoadRun.Pid)!;
 
     private static PanelPopupQuestSystem Popup => TemplateManager.panelPopupQuestSystem!;
 
@@ -36,9 +36,9 @@ public sealed class QuestRoadTests
     {
         var book = Book(run);
         var quests = QuestManager.Instance;
-        Assert.Equal(book.Quests.Where(q => q.Kind == AccountService.QUEST_KIND_NORMAL && q.State != (int)EQuestState.RefillWaiting && !q.IsPremium).Select(q => (q.QuestID, q.Progress)).Order(),
+        Assert.Equal(book.Quests.Where(q => q.Kind == QuestService.QUEST_KIND_NORMAL && q.State != (int)EQuestState.RefillWaiting && !q.IsPremium).Select(q => (q.QuestID, q.Progress)).Order(),
             quests.ListNormalQuest.Select(q => (q.QuestID, q.QuestValue)).Order());
-        Assert.Equal(book.Quests.Where(q => q.Kind == AccountService.QUEST_KIND_TIMED).Select(q => (q.QuestID, q.Progress)).Order(),
+        Assert.Equal(book.Quests.Where(q => q.Kind == QuestService.QUEST_KIND_TIMED).Select(q => (q.QuestID, q.Progress)).Order(),
             quests.ListTimeQuest.Select(q => (q.QuestID, q.QuestValue)).Order());
         Assert.Equal(book.Quests.Where(q => q.IsPremium).Select(q => q.QuestID).Order(), quests.ListPremiumQuest.Select(q => q.QuestID).Order());
     }
@@ -48,12 +48,12 @@ public sealed class QuestRoadTests
     {
         await using var run = await RoadRun.StartAsync("golf-quest-road");
         run.Client.Host.Activate();
-        run.Server.Game.Service.SampleQuests = true;
-        run.Server.Game.Service.FollowQuests(run.Match, GolfGame.EndToEnd.Tests.Hub.HubServer.RefDataFolder);
+        run.Server.Game.Service.Quests.SampleQuests = true;
+        run.Server.Game.Service.Quests.FollowQuests(run.Match, GolfGame.EndToEnd.Tests.Hub.HubServer.RefDataFolder);
         await run.SignInAsync();
         await OpenQuestsAsync(run);
         AssertSameQuests(run);
-        var under = Book(run).Quests.Single(q => q.Kind == AccountService.QUEST_KIND_NORMAL && q.State == (int)EQuestState.Progress && !q.IsPremium);
+        var under = Book(run).Quests.Single(q => q.Kind == QuestService.QUEST_KIND_NORMAL && q.State == (int)EQuestState.Progress && !q.IsPremium);
         await run.TapAsync("PanelPopupQuestSystem/Close");
         await run.UntilAsync(() => !Popup.IsActive, "the popup closed");
 
@@ -61,7 +61,7 @@ public sealed class QuestRoadTests
         await run.ChooseStageAsync();
         await run.PlayMatchAsync();
         // The match counted on the server; the toast shows the quest it moved, from its old count to the new one.
-        var moved = Book(run).Quests.Single(q => q.Kind == AccountService.QUEST_KIND_NORMAL && q.QuestID == under.QuestID);
+        var moved = Book(run).Quests.Single(q => q.Kind == QuestService.QUEST_KIND_NORMAL && q.QuestID == under.QuestID);
         Assert.Equal(under.Progress + 1, moved.Progress);
         await run.UntilAsync(() => toasts.Seen.Contains((moved.QuestID, $"{moved.Progress}/{moved.Target}")),
             $"the toast at the server's count (seen [{string.Join(",", toasts.Seen)}], queued {QuestManager.Instance.GetQueueProgressQuestCount})", 180);

@@ -123,7 +123,7 @@ public class RankingLobbyTests
         // player it stands beside the own row, which the page centres.
         const long Unknown = 987654321;
         var own = rankings.EntryOf(ERankingType.WeeklyLeague, pid)!;
-        server.Game.Accounts.StoreRankingEntries([own with { PID = Unknown, Score = own.Score + 1, Nickname = "Gone", IsRival = false }]);
+        server.Game.Accounts.Rankings.StoreRankingEntries([own with { PID = Unknown, Score = own.Score + 1, Nickname = "Gone", IsRival = false }]);
         Assert.False(server.Game.Accounts.Exists(Unknown));
         var before = rankings.RecordOf(pid, ERankingType.WeeklyLeague, false)!.RankingRecordInfos!.Select(r => (r.PID, r.Rank, r.Score)).ToList();
         // The title already searched the group, and the tab's own search waits a minute after that one: the group

@@ -26,7 +26,7 @@ public sealed class ClaimPopupTests
     {
         await using var server = await StartupServer.StartAsync();
         server.Game.Service.SampleAccount = true;
-        server.Game.Service.SampleQuests = true;
+        server.Game.Service.Quests.SampleQuests = true;
         using var settings = new TempFolder("golf-pass-chest");
         var input = new ScriptedInputSource();
         using var client = new StartupClient(server, settings.Path, input);
@@ -52,7 +52,7 @@ public sealed class ClaimPopupTests
 
         var pack = TemplateManager.panelPopupOpenPack!;
         await client.PumpUntilAsync(() => pack.IsActive, "the chest's opening");
-        Assert.Contains(21, server.Game.Service.QuestBookOf(pid)!.PassClaims);
+        Assert.Contains(21, server.Game.Service.Quests.QuestBookOf(pid)!.PassClaims);
         Assert.Equal(1, ChestManager.Instance.CurrOpenChestID);
         var drawn = ChestManager.Instance.ListReward!;
         Assert.NotEmpty(drawn);
@@ -86,12 +86,12 @@ public sealed class ClaimPopupTests
         Assert.Equal(gifts, RewardManager.Instance.GetGiftCount());
 
         // The gold bars' gift runs out while the player is in the lobby.
-        server.Clock.Skip(TimeSpan.FromSeconds(AccountService.SAMPLE_GIFT_EXPIRY_SECONDS + 30));
+        server.Clock.Skip(TimeSpan.FromSeconds(GolfGame.LocalServer.GameServer.Gifts.GiftService.SAMPLE_GIFT_EXPIRY_SECONDS + 30));
         await client.PumpFramesAsync(5);
         await Tap(client, input, TemplateManager.panelMainTop!.btnMainRight);
         var menu = TemplateManager.panelMainRight!;
         await client.PumpUntilAsync(() => menu.IsActive && !menu.isMenuAnimationActive, "the side menu");
-        Assert.Equal((gifts - 1 + AccountService.SAMPLE_CLAN_MAILS).ToString(System.Globalization.CultureInfo.InvariantCulture), menu.m_labelNotiRewardBox!.Text);
+        Assert.Equal((gifts - 1 + GolfGame.LocalServer.GameServer.Gifts.GiftService.SAMPLE_CLAN_MAILS).ToString(System.Globalization.CultureInfo.InvariantCulture), menu.m_labelNotiRewardBox!.Text);
 
         await Tap(client, input, menu.m_btnRewards);
         var inbox = TemplateManager.panelPopupRewardBox!;

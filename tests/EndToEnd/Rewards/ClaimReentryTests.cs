@@ -17,7 +17,7 @@ public sealed class ClaimReentryTests
     {
         await using var server = await StartupServer.StartAsync();
         server.Game.Service.SampleAccount = true;
-        server.Game.Service.SampleEvents = true;
+        server.Game.Service.Events.SampleEvents = true;
         server.Game.UseEvents();
         using var settings = new TempFolder("golf-claim-double");
         var input = new ScriptedInputSource();

@@ -197,7 +197,7 @@ public class RandomBoxOpeningRunTests
             pid = GolfAccountManager.Instance.PID;
         }
         // The player has cleared the first stage: the costume box is the next step.
-        server.Game.Service.SetTutorialStep(pid, EFTUEStep.StageOneClear);
+        server.Game.Service.Tutorials.SetTutorialStep(pid, EFTUEStep.StageOneClear);
         var input = new ScriptedInputSource();
         using (var client = new StartupClient(server, settings.Path, input))
         {

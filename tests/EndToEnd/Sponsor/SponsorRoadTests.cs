@@ -68,7 +68,7 @@ public sealed class SponsorRoadTests
         await run.UntilAsync(() => CNetworkManager.Instance.ServerTime >= target, "the client's clock after the move", 20);
     }
 
-    private static StoredSponsor Stored(RoadRun run) => run.Server.Game.Service.SponsorOf(RoadRun.Pid);
+    private static StoredSponsor Stored(RoadRun run) => run.Server.Game.Service.Sponsors.SponsorOf(RoadRun.Pid);
 
     private static (long Coin, long Cash) Wallet(RoadRun run)
     {
@@ -238,7 +238,7 @@ public sealed class SponsorRoadTests
         Assert.Equal([ESponsorEnterType.FromFirstPopUp, ESponsorEnterType.FromStageSelect, ESponsorEnterType.FromMainButton, ESponsorEnterType.FromMainButton, ESponsorEnterType.FromMainButton], EnterTypes(run));
 
         // Exp from elsewhere, then a restart: the client shows the server's coins, gold bars and contract.
-        run.Server.Game.Service.SetSponsorExp(pid, 120);
+        run.Server.Game.Service.Sponsors.SetSponsorExp(pid, 120);
         var before = (Wallet(run), Stored(run));
         await RestartAsync(run);
         run.Client.Host.Activate();

@@ -26,7 +26,7 @@ public class PrivacyNoticeStartupTests
         LegalTexts.Copy(content, server.ContentFolder);
         server.Configure(c => DataFileAddresses.Announce(c, server.Resources.FilesAddress, server.ContentFolder));
         server.Game.Service.CountryCode = "DE";
-        server.Game.Service.SuggestPrivacyNotice = true;
+        server.Game.Service.Tutorials.SuggestPrivacyNotice = true;
         using var settings = new TempFolder("golf-startup-privacy");
         var input = new ScriptedInputSource();
         using (var client = new StartupClient(server, settings.Path, input))

@@ -45,7 +45,7 @@ public sealed class StartupServer : IAsyncDisposable
         server.Put(ArchiveName, SampleArchive);
         server.Game = await HubServer.StartAsync(server.DataFolder);
         // The sample tables switch the tutorial on; runs about the start-up begin past it (a tutorial run switches this off).
-        server.Game.Service.StartPastTutorial = true;
+        server.Game.Service.Tutorials.StartPastTutorial = true;
         await server.StartResourcesAsync(0);
         server.m_ResourcePort = server.Resources.Address.Port;
         return server;
@@ -88,7 +88,7 @@ public sealed class StartupServer : IAsyncDisposable
         Game = await HubServer.StartAsync(DataFolder, port, Game.Clock);
         if (Game.Match.Replays is { } replays)
             replays.FileBaseAddress = Resources.ReplaysAddress;
-        Game.Service.StartPastTutorial = true;
+        Game.Service.Tutorials.StartPastTutorial = true;
     }
 
     private async Task StartResourcesAsync(int port, ResourceServerConfiguration? configuration = null)

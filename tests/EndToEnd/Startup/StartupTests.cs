@@ -83,7 +83,7 @@ public class StartupTests
         using var settings = new TempFolder("golf-startup-push");
         using (var first = new StartupClient(server, settings.Path))
             await first.ReachLobbyAsync();
-        server.Game.Service.SuggestPushPolicy = true;
+        server.Game.Service.Tutorials.SuggestPushPolicy = true;
 
         using var client = new StartupClient(server, settings.Path);
         await client.PumpUntilAsync(() => StartupClient.Title.CurrentState == State.PushAgreement, "the push agreement");

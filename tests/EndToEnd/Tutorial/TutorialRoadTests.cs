@@ -79,7 +79,7 @@ public sealed class TutorialRoadTests
     private static async Task<List<string>> TrainingAsync(string name)
     {
         await using var run = await TutorialRun.StartAsync(name);
-        run.Road.Server.Game.Service.StartPastTutorial = true;
+        run.Road.Server.Game.Service.Tutorials.StartPastTutorial = true;
         run.Road.Client.Host.Activate();
         await run.Road.SignInAsync();
         await run.OpenTrainingAsync();

@@ -57,7 +57,7 @@ public sealed class TutorialRun : IAsyncDisposable
     {
         var server = road.Server;
         server.Game.Service.SampleAccount = false;
-        server.Game.Service.StartPastTutorial = false;
+        server.Game.Service.Tutorials.StartPastTutorial = false;
         var match = road.Match;
         match.UseScriptedOpponent = false;
         match.ReadyPeriod = TimeSpan.FromMinutes(5);

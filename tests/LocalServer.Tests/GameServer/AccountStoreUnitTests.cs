@@ -35,7 +35,7 @@ public sealed class AccountStoreUnitTests : IDisposable
         {
             m_Store.AddCoin(pid, 250, START_COIN, START_CASH);
             m_Store.RecordMatch(pid, 1, 10, isWin: true);
-            other.StoreVictoryChest(pid, new StoredVictoryChest(1, 7, null, false));
+            other.Chests.StoreVictoryChest(pid, new StoredVictoryChest(1, 7, null, false));
 
             Assert.Equal(START_COIN + 250, m_Store.WalletOf(pid, START_COIN, START_CASH).Coin);
             long seenElsewhere = 0;
@@ -50,7 +50,7 @@ public sealed class AccountStoreUnitTests : IDisposable
         int stored = isCompleted ? 1 : 0;
         Assert.Equal(START_COIN + (stored * 250), m_Store.WalletOf(pid, START_COIN, START_CASH).Coin);
         Assert.Equal(stored, m_Store.StageRecordsOf(pid).SingleOrDefault(r => r.StageID == 1)?.WinCnt ?? 0);
-        Assert.Equal(stored, m_Store.VictoryChestsOf(pid).Count);
+        Assert.Equal(stored, m_Store.Chests.VictoryChestsOf(pid).Count);
         // The store goes on by itself after the unit.
         m_Store.AddCoin(pid, 1, START_COIN, START_CASH);
         Assert.Equal(START_COIN + (stored * 250) + 1, m_Store.WalletOf(pid, START_COIN, START_CASH).Coin);

@@ -47,7 +47,7 @@ public sealed class ChestVideoReductionTests : IAsyncLifetime
         Directory.Delete(m_Data, true);
     }
 
-    private List<StoredVictoryChest> Slots => m_Store.VictoryChestsOf(m_PID);
+    private List<StoredVictoryChest> Slots => m_Store.Chests.VictoryChestsOf(m_PID);
 
     private async Task<GS2CProtocolData.CCooldownVictoryChestAck> CooldownAsync()
     {

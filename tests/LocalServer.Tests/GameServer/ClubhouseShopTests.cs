@@ -61,14 +61,14 @@ public sealed class ClubhouseShopTests : IAsyncLifetime
         Assert.Equal([GS2CProtocol.NotifyClubHouseInfos, GS2CProtocol.NotifyMoneyInfo, GS2CProtocol.BuyClubHouseAck], order);
 
         Assert.Equal(EErrorCode.INVALID, await BuyAsync(Rented));
-        Assert.True(m_Service.EndClubhouseRental(m_PID, Rented));
+        Assert.True(m_Service.Locker.EndClubhouseRental(m_PID, Rented));
         // The player learns at once that it left the inventory, after the login's and the rental's own notices.
         GS2CProtocolData.CNotifyClubHouseInfos ended;
         do
             ended = await m_Peer.NextAsync<GS2CProtocolData.CNotifyClubHouseInfos>(GS2CProtocol.NotifyClubHouseInfos);
         while (ended.DeletedClubHouseIDs is not { Count: > 0 });
         Assert.Equal([Rented], ended.DeletedClubHouseIDs);
-        m_Store.StoreSponsor(m_PID, m_Store.SponsorOf(m_PID), (Wallet.Coin, 42));
+        m_Store.Sponsors.StoreSponsor(m_PID, m_Store.Sponsors.SponsorOf(m_PID), (Wallet.Coin, 42));
         m_Clock.Now = Noon.AddHours(1);
 
         Assert.Equal(EErrorCode.SUCCESS, await BuyAsync(Rented));
@@ -97,7 +97,7 @@ public sealed class ClubhouseShopTests : IAsyncLifetime
     public async Task Buy_Refused_ChangesNothing(string because, int id, int year, long cash, EErrorCode expected)
     {
         m_Clock.Now = Noon.AddYears(year - Noon.Year);
-        m_Store.StoreSponsor(m_PID, m_Store.SponsorOf(m_PID), (StarterAccount.START_COIN, cash));
+        m_Store.Sponsors.StoreSponsor(m_PID, m_Store.Sponsors.SponsorOf(m_PID), (StarterAccount.START_COIN, cash));
 
         Assert.True(expected == await BuyAsync(id), because);
         Assert.Equal((StarterAccount.START_COIN, cash), Wallet);

@@ -95,12 +95,12 @@ public sealed class CostumeShopServerTests : IAsyncLifetime
     public async Task PaidList_PaysTheListPriceOnceAPeriod_AndWithTooLittleCashChangesNothing()
     {
         await RefreshAsync(false);
-        m_Store.StoreSponsor(m_PID, m_Store.SponsorOf(m_PID), (StarterAccount.START_COIN, 19));
+        m_Store.Sponsors.StoreSponsor(m_PID, m_Store.Sponsors.SponsorOf(m_PID), (StarterAccount.START_COIN, 19));
         var before = m_Store.CostumeDailyDealOf(m_PID)!;
         Assert.Equal(EErrorCode.NOT_ENOUGH_CASH, await RefreshAsync(true));
         Assert.Equal(before.Offers, m_Store.CostumeDailyDealOf(m_PID)!.Offers);
 
-        m_Store.StoreSponsor(m_PID, m_Store.SponsorOf(m_PID), (StarterAccount.START_COIN, 50));
+        m_Store.Sponsors.StoreSponsor(m_PID, m_Store.Sponsors.SponsorOf(m_PID), (StarterAccount.START_COIN, 50));
         Assert.Equal(EErrorCode.SUCCESS, await RefreshAsync(true));
         Assert.Equal(30, Wallet.Cash);
         Assert.Equal(1, m_Store.CostumeDailyDealOf(m_PID)!.PaidChangeCnt);
@@ -150,7 +150,7 @@ public sealed class CostumeShopServerTests : IAsyncLifetime
     [Fact]
     public async Task SingleSubscription_MakesItsEmoteWearable_IsPushedFirst_CannotBeBoughtTwice_AndGoesWhenItEnds()
     {
-        m_Store.StoreSponsor(m_PID, m_Store.SponsorOf(m_PID), (StarterAccount.START_COIN, 500));
+        m_Store.Sponsors.StoreSponsor(m_PID, m_Store.Sponsors.SponsorOf(m_PID), (StarterAccount.START_COIN, 500));
         await m_Peer.SendAsync(new C2GSProtocolData.CChangeCostumeReq { CostumeID = 1107 });
         Assert.Equal(EErrorCode.EQUIP_NOT_EXIST_COSTUME, (await m_Peer.NextAsync<GS2CProtocolData.CChangeCostumeAck>(GS2CProtocol.ChangeCostumeAck)).ErrorCode);
 
@@ -169,7 +169,7 @@ public sealed class CostumeShopServerTests : IAsyncLifetime
         Assert.Equal(EErrorCode.SUCCESS, await BuyAsync(SubscribeTab, 1, ECostType.Cash));
         Assert.Equal(EErrorCode.SHOP_CAN_NOT_BUY_COSTUME, await BuyAsync(SubscribeTab, 1, ECostType.Cash));
         m_Clock.Now = Noon.AddDays(8);
-        Assert.True(m_Service.EndCostumeSubscriptions(m_PID));
+        Assert.True(m_Service.CostumeShop.EndCostumeSubscriptions(m_PID));
         var left = m_Peer.All<GS2CProtocolData.CNotifyCostumeSubscribeInfos>(GS2CProtocol.NotifyCostumeSubscribeInfos);
         while (left.Count == 0 || left[^1].CostumeSubscribeInfos!.Count != 1)
         {

@@ -33,7 +33,7 @@ public sealed class EventServiceTests : IAsyncLifetime
         m_Store = AccountService.Attach(m_Host.GameServer, m_Data, null, m_RefData, service =>
         {
             service.SampleAccount = true;
-            service.SampleEvents = sampleEvents;
+            service.Events.SampleEvents = sampleEvents;
             service.Clock = m_Clock;
             m_Service = service;
         });
@@ -104,7 +104,7 @@ public sealed class EventServiceTests : IAsyncLifetime
         var notice = await GoldDetailAsync();
 
         Assert.Equal([GS2CProtocol.NotifyGoldConsumptionEventInfo, GS2CProtocol.EventDetailInfoAck], m_Peer.Received.Skip(seen));
-        Assert.Equal(AccountService.SAMPLE_EVENT_CASH_SPENT, notice.ConsumeAmount);
+        Assert.Equal(GolfGame.LocalServer.GameServer.Event.CareerEventService.SAMPLE_EVENT_CASH_SPENT, notice.ConsumeAmount);
         Assert.Equal([100, 500], notice.RewardInfos!.Select(t => t.GoldStandization));
         Assert.All(notice.RewardInfos!, t => Assert.Null(t.RewardedTime));
     }
@@ -155,13 +155,13 @@ public sealed class EventServiceTests : IAsyncLifetime
         Assert.Equal(EErrorCode.EVENT_NOT_EXSIT_REGISTERED_REWARDINFO, (await ClaimGoldAsync(500)).Code);
 
         long spent = m_Store.CashSpentOf(m_PID);
-        Assert.Equal((AccountService.SAMPLE_EVENT_CASH_SPENT, 0L), (m_Store.EventProgressOf(m_PID, 2).Spent, spent));
+        Assert.Equal((GolfGame.LocalServer.GameServer.Event.CareerEventService.SAMPLE_EVENT_CASH_SPENT, 0L), (m_Store.EventProgressOf(m_PID, 2).Spent, spent));
         SpendCash(150);
         Assert.Equal(spent + 150, m_Store.CashSpentOf(m_PID));
         SpendCash(50);
         Assert.Equal(spent + 200, m_Store.CashSpentOf(m_PID));
 
-        Assert.Equal(AccountService.SAMPLE_EVENT_CASH_SPENT + 200, (await GoldDetailAsync()).ConsumeAmount);
+        Assert.Equal(GolfGame.LocalServer.GameServer.Event.CareerEventService.SAMPLE_EVENT_CASH_SPENT + 200, (await GoldDetailAsync()).ConsumeAmount);
         Assert.Equal(EErrorCode.SUCCESS, (await ClaimGoldAsync(500)).Code);
     }
 
@@ -200,7 +200,7 @@ public sealed class EventServiceTests : IAsyncLifetime
         await m_Peer.SendAsync(new C2GSProtocolData.CEventDetailInfoReq { EventID = 2 });
 
         Assert.Equal(EErrorCode.EVENT_IS_NOT_RUNNIG, (await m_Peer.NextAsync<GS2CProtocolData.CEventDetailInfoAck>(GS2CProtocol.EventDetailInfoAck)).ErrorCode);
-        Assert.Equal(EEventState.End, m_Service.EventListOf(m_PID).EventInfos!.Single(e => e.EventID == 2).State);
+        Assert.Equal(EEventState.End, m_Service.Events.EventListOf(m_PID).EventInfos!.Single(e => e.EventID == 2).State);
     }
 
     [Fact]
@@ -213,7 +213,7 @@ public sealed class EventServiceTests : IAsyncLifetime
         await StartAsync(m_PID, sampleEvents: true);
 
         var notice = await GoldDetailAsync();
-        Assert.Equal(AccountService.SAMPLE_EVENT_CASH_SPENT + 40, notice.ConsumeAmount);
+        Assert.Equal(GolfGame.LocalServer.GameServer.Event.CareerEventService.SAMPLE_EVENT_CASH_SPENT + 40, notice.ConsumeAmount);
         Assert.NotNull(notice.RewardInfos![0].RewardedTime);
         Assert.Equal(EErrorCode.EVENT_ALREADY_GET_REWARD, (await ClaimGoldAsync(100)).Code);
     }

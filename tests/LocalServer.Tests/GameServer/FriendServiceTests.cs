@@ -62,7 +62,7 @@ public sealed class FriendServiceTests : IAsyncLifetime
     private async Task<(MatchPeer A, long APid, MatchPeer B, long BPid)> FriendsAsync(string buildB = Build)
     {
         long a = m_Store.Create().Account.PID, b = m_Store.Create().Account.PID;
-        m_Store.AddFriendship(a, b, (int)EFriendType.Game);
+        m_Store.Social.AddFriendship(a, b, (int)EFriendType.Game);
         var peerA = await SignInAsync(a);
         var peerB = await SignInAsync(b, buildB);
         return (peerA, a, peerB, b);
@@ -75,8 +75,8 @@ public sealed class FriendServiceTests : IAsyncLifetime
     public async Task Login_PushesTheWholeList_WithStatesFromTheServersSessions_AndTellsTheFriendsWhoAreOn()
     {
         long a = m_Store.Create().Account.PID, b = m_Store.Create().Account.PID;
-        m_Store.AddFriendship(a, b, (int)EFriendType.Game);
-        m_Store.StoreLogin(b, Noon.AddHours(-30), "1.01.00.000001");
+        m_Store.Social.AddFriendship(a, b, (int)EFriendType.Game);
+        m_Store.Social.StoreLogin(b, Noon.AddHours(-30), "1.01.00.000001");
 
         var peerA = await SignInAsync(a);
         var first = (await FriendPushAsync(peerA)).FriendInfos!.Single();
@@ -115,15 +115,15 @@ public sealed class FriendServiceTests : IAsyncLifetime
         }
         await peerA.SendAsync(new C2GSProtocolData.CNotifyAcceptShareInvitationInfo { ShareInvitationTag = issued.Tag, ShareInvitationToken = issued.Token });
         Assert.Equal(EErrorCode.SOCIAL_CAN_NOT_INVITE_ME, (await peerA.NextAsync<GS2CProtocolData.CNotifyAcceptShareInvitationResultInfo>(GS2CProtocol.NotifyAcceptShareInvitationResultInfo)).ErrorCode);
-        Assert.Empty(m_Store.FriendsOf(a));
+        Assert.Empty(m_Store.Social.FriendsOf(a));
 
         await peerB.SendAsync(new C2GSProtocolData.CNotifyAcceptShareInvitationInfo { ShareInvitationTag = issued.Tag, ShareInvitationToken = issued.Token });
         Assert.Equal((EErrorCode.SUCCESS, a), await ResultAsync(peerB));
         Assert.Equal((EErrorCode.SUCCESS, b), await ResultAsync(peerA));
         Assert.Equal(b, (await FriendPushAsync(peerA)).FriendInfos!.Single().PID);
         Assert.Equal(a, (await FriendPushAsync(peerB)).FriendInfos!.Single().PID);
-        Assert.Equal([b], m_Store.FriendsOf(a).Select(f => f.FriendPID));
-        Assert.Equal([a], m_Store.FriendsOf(b).Select(f => f.FriendPID));
+        Assert.Equal([b], m_Store.Social.FriendsOf(a).Select(f => f.FriendPID));
+        Assert.Equal([a], m_Store.Social.FriendsOf(b).Select(f => f.FriendPID));
 
         await peerB.SendAsync(new C2GSProtocolData.CNotifyAcceptShareInvitationInfo { ShareInvitationTag = issued.Tag, ShareInvitationToken = issued.Token });
         Assert.Equal(EErrorCode.SOCIAL_ALREADY_FRIEND, (await ResultAsync(peerB)).Item1);
@@ -133,7 +133,7 @@ public sealed class FriendServiceTests : IAsyncLifetime
         long c = m_Store.Create().Account.PID;
         var peerC = await SignInAsync(c, tag: issued.Tag, token: issued.Token);
         Assert.Equal(EErrorCode.SOCIAL_EXPIRED_SHARE_INVITATION_TOKEN, (await ResultAsync(peerC)).Item1);
-        Assert.Empty(m_Store.FriendsOf(c));
+        Assert.Empty(m_Store.Social.FriendsOf(c));
     }
 
     private static async Task<(EErrorCode, long)> ResultAsync(MatchPeer peer)
@@ -184,8 +184,8 @@ public sealed class FriendServiceTests : IAsyncLifetime
     public async Task Challenge_ToAFriendWhoIsNotOn_IsRefused()
     {
         long a = m_Store.Create().Account.PID, b = m_Store.Create().Account.PID;
-        m_Store.AddFriendship(a, b, (int)EFriendType.Game);
-        m_Store.StoreLogin(b, Noon.AddHours(-1), Build);
+        m_Store.Social.AddFriendship(a, b, (int)EFriendType.Game);
+        m_Store.Social.StoreLogin(b, Noon.AddHours(-1), Build);
         var peerA = await SignInAsync(a);
         await peerA.SendAsync(new C2GSProtocolData.CRequestFriendMatchReq { StageID = 1, FriendPID = b, AvailableMapIDs = [1101] });
         Assert.Equal(EErrorCode.MATCH_LOGOUTED_FRIEND, (await peerA.NextAsync<GS2CProtocolData.CRequestFriendMatchAck>(GS2CProtocol.RequestFriendMatchAck)).ErrorCode);
@@ -219,8 +219,8 @@ public sealed class FriendServiceTests : IAsyncLifetime
         Assert.Equal((bPid, stage.Prize, 0), end.MatchResultInfos!.Where(r => r.ResultType == EMatchResultType.Win).Select(r => (r.PID, r.RewardCoin, r.RewardTrophy)).Single());
         Assert.Equal(coins[0] - stage.Fee, m_Store.WalletOf(aPid, m_Match.StartCoin, m_Match.StartCash).Coin);
         Assert.Equal(coins[1] - stage.Fee + stage.Prize, m_Store.WalletOf(bPid, m_Match.StartCoin, m_Match.StartCash).Coin);
-        Assert.Equal((0, 1), m_Store.FriendsOf(aPid).Select(f => (f.WinCnt, f.LoseCnt)).Single());
-        Assert.Equal((1, 0), m_Store.FriendsOf(bPid).Select(f => (f.WinCnt, f.LoseCnt)).Single());
+        Assert.Equal((0, 1), m_Store.Social.FriendsOf(aPid).Select(f => (f.WinCnt, f.LoseCnt)).Single());
+        Assert.Equal((1, 0), m_Store.Social.FriendsOf(bPid).Select(f => (f.WinCnt, f.LoseCnt)).Single());
     }
 
     [Fact]
@@ -269,6 +269,6 @@ public sealed class FriendServiceTests : IAsyncLifetime
             list.Select(f => (f.FriendState, f.BuildVersion, f.FriendType, f.WinCnt, f.LoseCnt, f.DrawCnt)));
         Assert.Equal(Noon.AddHours(-30), list[1].LastLoginTime);
         await SignInAsync(pid);
-        Assert.Equal(3, m_Store.FriendsOf(pid).Count);
+        Assert.Equal(3, m_Store.Social.FriendsOf(pid).Count);
     }
 }

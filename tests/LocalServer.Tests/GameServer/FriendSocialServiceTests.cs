@@ -76,8 +76,8 @@ public sealed class FriendSocialServiceTests : IAsyncLifetime
     {
         m_Friends.SendCooldown = TimeSpan.FromMinutes(10);
         long a = m_Store.Create().Account.PID, b = m_Store.Create().Account.PID, c = m_Store.Create().Account.PID;
-        m_Store.AddFriendship(a, b, (int)EFriendType.Game);
-        m_Store.AddFriendship(a, c, (int)EFriendType.Game);
+        m_Store.Social.AddFriendship(a, b, (int)EFriendType.Game);
+        m_Store.Social.AddFriendship(a, c, (int)EFriendType.Game);
         var peerA = await SignInAsync(a);
         var peerB = await SignInAsync(b);
 
@@ -104,7 +104,7 @@ public sealed class FriendSocialServiceTests : IAsyncLifetime
         m_Now = Noon.AddMinutes(11);
         Assert.Equal(new[] { b }, (await SendGiftAsync(peerA, b)).SendedFriendPIDs);
         Assert.Equal(EErrorCode.SOCIAL_REMAIN_GIFT_RECV_COOL_TIME, (await CollectAsync(peerB, a)).ErrorCode);
-        Assert.Single(m_Store.FriendGiftsOf(b));
+        Assert.Single(m_Store.Social.FriendGiftsOf(b));
         Assert.Equal(before + 10, Coins(b));
         Assert.Equal(Noon.AddHours(1), m_Friends.FriendListOf(b).Single().RecvCoolTime);
         m_Now = Noon.AddHours(1);
@@ -121,7 +121,7 @@ public sealed class FriendSocialServiceTests : IAsyncLifetime
     {
         m_Friends.Social = new SocialConfig((int)cost, 7, TimeSpan.Zero);
         long a = m_Store.Create().Account.PID, b = m_Store.Create().Account.PID;
-        m_Store.AddFriendship(a, b, (int)EFriendType.Game);
+        m_Store.Social.AddFriendship(a, b, (int)EFriendType.Game);
         var peerA = await SignInAsync(a);
         var peerB = await SignInAsync(b);
         (long Coin, long Cash, long Credit, long Flag) Purse()
@@ -180,8 +180,8 @@ public sealed class FriendSocialServiceTests : IAsyncLifetime
 
         await peerB.SendAsync(new C2GSProtocolData.CAcceptFriendInvitationMessageReq { FriendPID = a });
         Assert.Equal(EErrorCode.SUCCESS, (await peerB.NextAsync<GS2CProtocolData.CAcceptFriendInvitationMessageAck>(GS2CProtocol.AcceptFriendInvitationMessageAck)).ErrorCode);
-        Assert.True(m_Store.AreFriends(a, b) && m_Store.AreFriends(b, a));
-        Assert.Empty(m_Store.InvitationsOf(b));
+        Assert.True(m_Store.Social.AreFriends(a, b) && m_Store.Social.AreFriends(b, a));
+        Assert.Empty(m_Store.Social.InvitationsOf(b));
         await peerB.SendAsync(new C2GSProtocolData.CAcceptFriendInvitationMessageReq { FriendPID = a });
         Assert.Equal(EErrorCode.SOCIAL_NOT_EXIST_INVITATION_MESSAGE, (await peerB.NextAsync<GS2CProtocolData.CAcceptFriendInvitationMessageAck>(GS2CProtocol.AcceptFriendInvitationMessageAck)).ErrorCode);
 
@@ -192,7 +192,7 @@ public sealed class FriendSocialServiceTests : IAsyncLifetime
             dropped = await peerB.NextAsync<GS2CProtocolData.CNotifyFriendInfos_V4>(GS2CProtocol.NotifyFriendInfos_V4);
         while (dropped.DeletedFriendPIDs is not [_]);
         Assert.Equal([a], dropped.DeletedFriendPIDs);
-        Assert.False(m_Store.AreFriends(a, b) || m_Store.AreFriends(b, a));
+        Assert.False(m_Store.Social.AreFriends(a, b) || m_Store.Social.AreFriends(b, a));
     }
 
     [Theory]
@@ -207,16 +207,16 @@ public sealed class FriendSocialServiceTests : IAsyncLifetime
         long a = m_Store.Create().Account.PID, b = m_Store.Create().Account.PID;
         var peerA = await SignInAsync(a);
         if (who != "unsuggested")
-            m_Store.StoreSuggestion(new StoredSuggestion(a, b, "B", false, 0, Noon, who == "expired" ? Noon : Noon.AddDays(1)));
+            m_Store.Social.StoreSuggestion(new StoredSuggestion(a, b, "B", false, 0, Noon, who == "expired" ? Noon : Noon.AddDays(1)));
         if (who == "invited")
-            m_Store.AddInvitation(new StoredInvitation(b, a, 1, null, "A", 0, Noon, Noon.AddDays(1)));
+            m_Store.Social.AddInvitation(new StoredInvitation(b, a, 1, null, "A", 0, Noon, Noon.AddDays(1)));
         if (who == "friend")
-            m_Store.AddFriendship(a, b, (int)EFriendType.Game);
+            m_Store.Social.AddFriendship(a, b, (int)EFriendType.Game);
 
         await peerA.SendAsync(new C2GSProtocolData.CInviteSuggestedFriendReq { FriendPID = who == "self" ? a : b, Nickname = "B" });
 
         Assert.Equal(code, (await peerA.NextAsync<GS2CProtocolData.CInviteSuggestedFriendAck>(GS2CProtocol.InviteSuggestedFriendAck)).ErrorCode);
-        Assert.Equal(who == "invited" ? 1 : 0, m_Store.InvitationsOf(b).Count);
+        Assert.Equal(who == "invited" ? 1 : 0, m_Store.Social.InvitationsOf(b).Count);
     }
 
     [Fact]
@@ -231,22 +231,22 @@ public sealed class FriendSocialServiceTests : IAsyncLifetime
         await peerA.SendAsync(new C2GSProtocolData.CInviteSuggestedFriendReq { FriendPID = 0, Nickname = "Robo" });
         Assert.Equal(EErrorCode.SUCCESS, (await peerA.NextAsync<GS2CProtocolData.CInviteSuggestedFriendAck>(GS2CProtocol.InviteSuggestedFriendAck)).ErrorCode);
         Assert.Equal(["Robo"], (await peerA.NextAsync<GS2CProtocolData.CNotifySuggestedFriendInfos>(GS2CProtocol.NotifySuggestedFriendInfos)).DeletedAIFriendNicknames);
-        Assert.Empty(m_Store.SuggestionsOf(a));
+        Assert.Empty(m_Store.Social.SuggestionsOf(a));
     }
 
     [Fact]
     public async Task RemovingASocialNetworkFriend_IsRefused_AndDecliningAnInvitationDropsIt()
     {
         long a = m_Store.Create().Account.PID, b = m_Store.Create().Account.PID;
-        m_Store.AddFriendship(a, b, (int)EFriendType.Line);
-        m_Store.AddInvitation(new StoredInvitation(a, b, 2, "Team", "B", 0, Noon, Noon.AddDays(1)));
+        m_Store.Social.AddFriendship(a, b, (int)EFriendType.Line);
+        m_Store.Social.AddInvitation(new StoredInvitation(a, b, 2, "Team", "B", 0, Noon, Noon.AddDays(1)));
         var peerA = await SignInAsync(a);
 
         await peerA.SendAsync(new C2GSProtocolData.CRemoveGameFriendReq { FriendPID = b });
         Assert.Equal(EErrorCode.SOCIAL_NOT_GAME_FRIEND, (await peerA.NextAsync<GS2CProtocolData.CRemoveGameFriendAck>(GS2CProtocol.RemoveGameFriendAck)).ErrorCode);
-        Assert.True(m_Store.AreFriends(a, b));
+        Assert.True(m_Store.Social.AreFriends(a, b));
         await peerA.SendAsync(new C2GSProtocolData.CRejectFriendInvitationMessageReq { FriendPID = b });
         Assert.Equal(EErrorCode.SUCCESS, (await peerA.NextAsync<GS2CProtocolData.CRejectFriendInvitationMessageAck>(GS2CProtocol.RejectFriendInvitationMessageAck)).ErrorCode);
-        Assert.Empty(m_Store.InvitationsOf(a));
+        Assert.Empty(m_Store.Social.InvitationsOf(a));
     }
 }

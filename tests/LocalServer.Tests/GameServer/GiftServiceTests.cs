@@ -87,13 +87,13 @@ public sealed class GiftServiceTests : IAsyncLifetime
         Assert.Equal(
             [EItemType.Coin, EItemType.Chest, EItemType.EpicClubPoint, EItemType.CostumeSubscribe, EItemType.Coin, EItemType.Cash],
             gifts.Select(g => g.ItemType));
-        Assert.Equal(Noon.AddSeconds(AccountService.SAMPLE_GIFT_EXPIRY_SECONDS), gifts.Single(g => g.ItemType == EItemType.Cash).ExpirationTime);
-        Assert.Equal(AccountService.SAMPLE_LEAGUE_COMMENT, gifts.Single(g => g.GiftType == EGiftType.WeeklyLeagueRanking).Comment);
+        Assert.Equal(Noon.AddSeconds(GolfGame.LocalServer.GameServer.Gifts.GiftService.SAMPLE_GIFT_EXPIRY_SECONDS), gifts.Single(g => g.ItemType == EItemType.Cash).ExpirationTime);
+        Assert.Equal(GolfGame.LocalServer.GameServer.Gifts.GiftService.SAMPLE_LEAGUE_COMMENT, gifts.Single(g => g.GiftType == EGiftType.WeeklyLeagueRanking).Comment);
         Assert.Equal(gifts.Count, gifts.Select(g => g.GiftID).Distinct().Count());
 
         Assert.Equal(EErrorCode.SUCCESS, (await ReceiveAsync(gifts[0].GiftID)).ErrorCode);
         // A restart shows what the player left, the sample not stored again; the expired gift is not told any more.
-        m_Clock.Now = Noon.AddSeconds(AccountService.SAMPLE_GIFT_EXPIRY_SECONDS);
+        m_Clock.Now = Noon.AddSeconds(GolfGame.LocalServer.GameServer.Gifts.GiftService.SAMPLE_GIFT_EXPIRY_SECONDS);
         await StopAsync();
         await StartAsync(m_PID);
         var again = m_Peer.All<GS2CProtocolData.CNotifyGiftInfos>(GS2CProtocol.NotifyGiftInfos).Single();
@@ -108,14 +108,14 @@ public sealed class GiftServiceTests : IAsyncLifetime
         var ack = await ReceiveAsync(gift.GiftID);
 
         Assert.Equal((EErrorCode.SUCCESS, gift.GiftID), (ack.ErrorCode, ack.GiftID));
-        Assert.Equal(AccountService.SAMPLE_COIN + AccountService.SAMPLE_GIFT_COIN, Coin);
+        Assert.Equal(AccountService.SAMPLE_COIN + GolfGame.LocalServer.GameServer.Gifts.GiftService.SAMPLE_GIFT_COIN, Coin);
         Assert.DoesNotContain(Gifts, g => g.GiftID == gift.GiftID);
         var order = m_Peer.Received.Where(id => id is GS2CProtocol.NotifyMoneyInfo or GS2CProtocol.RecvGiftAck).ToList();
         Assert.Equal([GS2CProtocol.NotifyMoneyInfo, GS2CProtocol.RecvGiftAck], order.TakeLast(2));
-        Assert.Equal(AccountService.SAMPLE_COIN + AccountService.SAMPLE_GIFT_COIN, m_Peer.All<GS2CProtocolData.CNotifyMoneyInfo>(GS2CProtocol.NotifyMoneyInfo).Last().Coin);
+        Assert.Equal(AccountService.SAMPLE_COIN + GolfGame.LocalServer.GameServer.Gifts.GiftService.SAMPLE_GIFT_COIN, m_Peer.All<GS2CProtocolData.CNotifyMoneyInfo>(GS2CProtocol.NotifyMoneyInfo).Last().Coin);
 
         Assert.Equal(EErrorCode.GIFT_NOT_EXIST_GIFT, (await ReceiveAsync(gift.GiftID)).ErrorCode);
-        Assert.Equal(AccountService.SAMPLE_COIN + AccountService.SAMPLE_GIFT_COIN, Coin);
+        Assert.Equal(AccountService.SAMPLE_COIN + GolfGame.LocalServer.GameServer.Gifts.GiftService.SAMPLE_GIFT_COIN, Coin);
     }
 
     [Fact]
@@ -131,7 +131,7 @@ public sealed class GiftServiceTests : IAsyncLifetime
         await ConnectAsync(m_PID);
 
         Assert.Equal(EErrorCode.GIFT_NOT_EXIST_GIFT, (await ReceiveAsync(gift.GiftID)).ErrorCode);
-        Assert.Equal(AccountService.SAMPLE_COIN + AccountService.SAMPLE_GIFT_COIN, Coin);
+        Assert.Equal(AccountService.SAMPLE_COIN + GolfGame.LocalServer.GameServer.Gifts.GiftService.SAMPLE_GIFT_COIN, Coin);
     }
 
     [Fact]
@@ -166,9 +166,9 @@ public sealed class GiftServiceTests : IAsyncLifetime
             return;
         }
         Assert.Equal((EErrorCode.SUCCESS, clubID), (ack.ErrorCode, ack.ItemID));
-        Assert.Equal(cards + (int)AccountService.SAMPLE_GIFT_CLUB_POINTS, CardsOf(clubID));
+        Assert.Equal(cards + (int)GolfGame.LocalServer.GameServer.Gifts.GiftService.SAMPLE_GIFT_CLUB_POINTS, CardsOf(clubID));
         var clubs = m_Peer.All<GS2CProtocolData.CNotifyClubInfos>(GS2CProtocol.NotifyClubInfos).Last();
-        Assert.Equal((clubID, cards + (int)AccountService.SAMPLE_GIFT_CLUB_POINTS), (clubs.ClubInfos!.Single().ID, clubs.ClubInfos!.Single().CardAmount));
+        Assert.Equal((clubID, cards + (int)GolfGame.LocalServer.GameServer.Gifts.GiftService.SAMPLE_GIFT_CLUB_POINTS), (clubs.ClubInfos!.Single().ID, clubs.ClubInfos!.Single().CardAmount));
     }
 
     [Theory]
@@ -198,7 +198,7 @@ public sealed class GiftServiceTests : IAsyncLifetime
         var opening = await m_Peer.NextAsync<GS2CProtocolData.COpenChestAck>(GS2CProtocol.OpenChestAck);
 
         Assert.Equal(EErrorCode.SUCCESS, ack.ErrorCode);
-        Assert.Equal((EErrorCode.SUCCESS, AccountService.SAMPLE_GIFT_CHEST, 0), (opening.ErrorCode, opening.ChestRewardInfo!.ChestID, opening.ChestRewardInfo.RemainRetryCnt));
+        Assert.Equal((EErrorCode.SUCCESS, GolfGame.LocalServer.GameServer.Gifts.GiftService.SAMPLE_GIFT_CHEST, 0), (opening.ErrorCode, opening.ChestRewardInfo!.ChestID, opening.ChestRewardInfo.RemainRetryCnt));
         long coins = opening.ChestRewardInfo.RewardInfos!.Where(r => r.ItemType == EItemType.Coin).Sum(r => r.ItemValue);
         Assert.Equal(AccountService.SAMPLE_COIN + coins, Coin);
         var order = m_Peer.Received.Where(id => id is GS2CProtocol.NotifyMoneyInfo or GS2CProtocol.RecvGiftAck or GS2CProtocol.OpenChestAck).TakeLast(3);
@@ -209,7 +209,7 @@ public sealed class GiftServiceTests : IAsyncLifetime
     [Fact]
     public async Task AddedGift_IsStored_AndPushedToTheSignedInClient()
     {
-        var added = m_Service.AddGifts(m_PID, new StoredGift(0, (int)EGiftType.System, (int)EItemType.Coin, 0, 77, "", Noon.AddDays(1)));
+        var added = m_Service.Gifts.AddGifts(m_PID, new StoredGift(0, (int)EGiftType.System, (int)EItemType.Coin, 0, 77, "", Noon.AddDays(1)));
 
         await m_Peer.SyncAsync();
         var notice = m_Peer.All<GS2CProtocolData.CNotifyGiftInfos>(GS2CProtocol.NotifyGiftInfos).Last();
@@ -250,7 +250,7 @@ public sealed class GiftServiceTests : IAsyncLifetime
         Assert.Equal(code, await CollectAsync(careerID, clubID));
 
         Assert.Equal(cards, CardsOf(clubID));
-        Assert.DoesNotContain(8, m_Store.CareerRewardsOf(m_PID).Where(_ => careerID == 8));
+        Assert.DoesNotContain(8, m_Store.Career.CareerRewardsOf(m_PID).Where(_ => careerID == 8));
     }
 
     [Fact]

@@ -111,13 +111,13 @@ public sealed class LockerServiceTests : IAsyncLifetime
     public async Task UnlockCostume_OnSaleWithADiscount_TakesTheDiscountedPrice_PushesCostumeThenWallet_ThenRefusesASecondForCoins()
     {
         long coin = m_Service.InventoryOf(m_PID).Coin;
-        var row = m_Service.LockerTables.Costume(AccountService.SAMPLE_SHOES)!;
+        var row = m_Service.Locker.LockerTables.Costume(GolfGame.LocalServer.GameServer.Locker.LockerService.SAMPLE_SHOES)!;
 
-        var (code, before) = await _SendAsync("unlock costume", AccountService.SAMPLE_SHOES, 0);
+        var (code, before) = await _SendAsync("unlock costume", GolfGame.LocalServer.GameServer.Locker.LockerService.SAMPLE_SHOES, 0);
 
         Assert.Equal(EErrorCode.SUCCESS, code);
         Assert.Equal([GS2CProtocol.NotifyCostumeInfos, GS2CProtocol.NotifyMoneyInfo], before);
-        int full = LockerTables.Price(row.PriceBase, row.PricePiece, row.PiecesRequired, AccountService.SAMPLE_SHOES_PIECES);
+        int full = LockerTables.Price(row.PriceBase, row.PricePiece, row.PiecesRequired, GolfGame.LocalServer.GameServer.Locker.LockerService.SAMPLE_SHOES_PIECES);
         Assert.Equal(coin - full * 80 / 100, m_Service.InventoryOf(m_PID).Coin);
         Assert.Contains("1104:3u ", Wardrobe() + " ");
 
@@ -135,7 +135,7 @@ public sealed class LockerServiceTests : IAsyncLifetime
     public async Task UnlockCharacter_PricesTheMissingPieces_InTheRowsCurrency()
     {
         long cash = m_Service.InventoryOf(m_PID).Cash;
-        var row = m_Service.LockerTables.Character(AccountService.SAMPLE_CHARACTER)!;
+        var row = m_Service.Locker.LockerTables.Character(AccountService.SAMPLE_CHARACTER)!;
         int held = m_Service.CharactersOf(m_PID).Single(c => c.ID == row.ID).PieceAmount;
 
         var (code, before) = await _SendAsync("unlock character", row.ID, 0);
@@ -151,7 +151,7 @@ public sealed class LockerServiceTests : IAsyncLifetime
     {
         var (unlock, _) = await _SendAsync("unlock costume", 0, 2);
         var (beforeSwitch, _) = await _SendAsync("change costume", 0, 2);
-        var (change, switched) = await _SendAsync("change character", AccountService.SAMPLE_FEMALE_CHARACTER, 0);
+        var (change, switched) = await _SendAsync("change character", GolfGame.LocalServer.GameServer.Locker.LockerService.SAMPLE_FEMALE_CHARACTER, 0);
         var (wear, pushed) = await _SendAsync("change costume", 0, 2);
         var (again, _) = await _SendAsync("change costume", 0, 2);
 

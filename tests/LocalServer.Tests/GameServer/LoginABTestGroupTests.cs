@@ -46,7 +46,7 @@ public sealed class LoginABTestGroupTests : IDisposable
         Assert.Equal([(1000, 300)], second.Select(g => (g.Key, g.Value)));
 
         using var store = new AccountStore(m_Data);
-        Assert.Equal([(1000, 300)], store.ABTestGroupsOf(pid).Select(g => (g.Key, g.Value)));
-        Assert.Empty(store.ABTestGroupsOf(pid + 1));
+        Assert.Equal([(1000, 300)], store.Logins.ABTestGroupsOf(pid).Select(g => (g.Key, g.Value)));
+        Assert.Empty(store.Logins.ABTestGroupsOf(pid + 1));
     }
 }

@@ -30,7 +30,7 @@ public sealed class LoginPushIdTests : IDisposable
             var first = login.Answer(new CLoginInfo { PID = 0, PushID = "token-A" });
             Assert.Equal(EErrorCode.SUCCESS, first.ErrorCode);
             (pid, key) = (first.PID, first.AccessKey);
-            Assert.Equal("token-A", accounts.PushIdOf(pid));
+            Assert.Equal("token-A", accounts.Logins.PushIdOf(pid));
         }
 
         // A restart of the server in between: the token is in the database, not in memory.
@@ -38,8 +38,8 @@ public sealed class LoginPushIdTests : IDisposable
         {
             var login = new LoginService(accounts) { Log = m_Log.Add };
             Assert.Equal(EErrorCode.SUCCESS, login.Answer(new CLoginInfo { PID = pid, AccessKey = key, PushID = second }).ErrorCode);
-            Assert.Equal(stored, accounts.PushIdOf(pid));
-            Assert.Equal(string.Empty, accounts.PushIdOf(pid + 1));
+            Assert.Equal(stored, accounts.Logins.PushIdOf(pid));
+            Assert.Equal(string.Empty, accounts.Logins.PushIdOf(pid + 1));
         }
 
         Assert.Contains(m_Log, l => l.Contains("push id stored", StringComparison.Ordinal));
@@ -54,6 +54,6 @@ public sealed class LoginPushIdTests : IDisposable
         var created = login.Answer(new CLoginInfo { PID = 0 });
 
         Assert.NotEqual(EErrorCode.SUCCESS, login.Answer(new CLoginInfo { PID = created.PID, AccessKey = "wrong", PushID = "token-X" }).ErrorCode);
-        Assert.Equal(string.Empty, accounts.PushIdOf(created.PID));
+        Assert.Equal(string.Empty, accounts.Logins.PushIdOf(created.PID));
     }
 }

@@ -63,7 +63,7 @@ public sealed class ManageChangeTests : IAsyncLifetime
     [Fact]
     public async Task BuyCaddie_PaysTheDiscount_PushesCaddieAndWalletFirst_ThenChangesToIt_AndKeepsItStored()
     {
-        m_Store.StoreSponsor(m_PID, m_Store.SponsorOf(m_PID), (StarterAccount.START_COIN, 500));
+        m_Store.Sponsors.StoreSponsor(m_PID, m_Store.Sponsors.SponsorOf(m_PID), (StarterAccount.START_COIN, 500));
 
         Assert.Equal(EErrorCode.SUCCESS, await BuyCaddieAsync(2));
         Assert.Equal(500 - 210, Wallet.Cash);
@@ -93,7 +93,7 @@ public sealed class ManageChangeTests : IAsyncLifetime
     public async Task BuyCaddie_Refused_ChangesNothing(string because, int id, int year, long cash, EErrorCode expected)
     {
         m_Clock.Now = Noon.AddYears(year - Noon.Year);
-        m_Store.StoreSponsor(m_PID, m_Store.SponsorOf(m_PID), (StarterAccount.START_COIN, cash));
+        m_Store.Sponsors.StoreSponsor(m_PID, m_Store.Sponsors.SponsorOf(m_PID), (StarterAccount.START_COIN, cash));
 
         Assert.True(expected == await BuyCaddieAsync(id), because);
         Assert.Equal((StarterAccount.START_COIN, cash), Wallet);

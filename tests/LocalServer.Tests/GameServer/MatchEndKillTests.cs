@@ -71,8 +71,8 @@ public sealed class MatchEndKillTests : IDisposable
             Assert.Equal(0, _RecordOf(accounts, leaver.PID)?.WinCnt ?? 0);
             Assert.Equal(ended, _RecordOf(accounts, winner.PID)?.WinCnt ?? 0);
             Assert.Equal(coinBefore + (ended * prize), _CoinOf(data, winner.PID));
-            Assert.Equal(ended, accounts.VictoryChestsOf(winner.PID).Count);
-            Assert.Empty(accounts.VictoryChestsOf(leaver.PID));
+            Assert.Equal(ended, accounts.Chests.VictoryChestsOf(winner.PID).Count);
+            Assert.Empty(accounts.Chests.VictoryChestsOf(leaver.PID));
         }
     }
 

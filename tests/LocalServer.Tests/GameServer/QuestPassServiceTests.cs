@@ -34,11 +34,11 @@ public sealed class QuestPassServiceTests : IAsyncLifetime
         m_Store = AccountService.Attach(m_Host.GameServer, m_Data, null, m_RefData, service =>
         {
             service.SampleAccount = true;
-            service.SampleQuests = true;
+            service.Quests.SampleQuests = true;
             service.Clock = m_Clock;
-            service.QuestRandom = new Random(3);
+            service.Quests.QuestRandom = new Random(3);
             // One season across restarts, whatever the clock reads then.
-            service.QuestPassSeason = AccountService.SampleSeason(Noon);
+            service.Quests.QuestPassSeason = GolfGame.LocalServer.GameServer.Quest.QuestService.SampleSeason(Noon);
             m_Service = service;
         }, _ => { });
         if (pid == 0)
@@ -67,7 +67,7 @@ public sealed class QuestPassServiceTests : IAsyncLifetime
 
     private (long Coin, long Cash) Wallet => m_Store.WalletOf(m_PID, AccountService.SAMPLE_COIN, AccountService.SAMPLE_CASH);
 
-    private StoredQuestBook Book => m_Store.QuestBookOf(m_PID)!;
+    private StoredQuestBook Book => m_Store.Quests.QuestBookOf(m_PID)!;
 
     private void SetCash(long cash)
     {
@@ -82,7 +82,7 @@ public sealed class QuestPassServiceTests : IAsyncLifetime
         book.PassTier = tier;
         book.PassPoint = points;
         book.IsPremium = isPremium;
-        m_Store.StoreQuestBook(m_PID, book);
+        m_Store.Quests.StoreQuestBook(m_PID, book);
     }
 
     private async Task<EErrorCode> ClaimAsync(byte tier, EQuestPassRewardType type)
@@ -123,7 +123,7 @@ public sealed class QuestPassServiceTests : IAsyncLifetime
         Assert.Equal([1, 2, 3, 4, 5], pass.QuestPassTierInfos!.Select(t => (int)t.TierID));
         var costume = pass.QuestPassTierInfos![2].PremiumRewardInfo!;
         Assert.Equal((EItemType.Costume, 1101), (costume.OriginRewardInfo!.ItemType, costume.OriginRewardInfo.ItemID));
-        Assert.Equal((EItemType.Coin, (long)AccountService.PASS_SUBSTITUTE_COIN_PER_PIECE), (costume.RewardInfo!.ItemType, costume.RewardInfo.ItemValue));
+        Assert.Equal((EItemType.Coin, (long)GolfGame.LocalServer.GameServer.Quest.QuestService.PASS_SUBSTITUTE_COIN_PER_PIECE), (costume.RewardInfo!.ItemType, costume.RewardInfo.ItemValue));
         Assert.Null(pass.QuestPassTierInfos[0].FreeRewardInfo!.OriginRewardInfo);
 
         await StopAsync();
@@ -185,7 +185,7 @@ public sealed class QuestPassServiceTests : IAsyncLifetime
         SetPass(3, 0, true);
         var before = Wallet;
         Assert.Equal(EErrorCode.SUCCESS, await ClaimAsync(3, EQuestPassRewardType.Premium));
-        Assert.Equal(before.Coin + AccountService.PASS_SUBSTITUTE_COIN_PER_PIECE, Wallet.Coin);
+        Assert.Equal(before.Coin + GolfGame.LocalServer.GameServer.Quest.QuestService.PASS_SUBSTITUTE_COIN_PER_PIECE, Wallet.Coin);
     }
 
     public static TheoryData<string, byte, int, int, long, EErrorCode> TierPurchases => new()
@@ -263,14 +263,14 @@ public sealed class QuestPassServiceTests : IAsyncLifetime
         // Past the last tier 41 points bank 2.3 × 41 = 94.3, rounded 94.
         SetPass(5, 41, true);
         await RefreshAsync();
-        Assert.DoesNotContain(m_Store.GiftsOf(m_PID), g => g.GiftType == AccountService.GIFT_TYPE_PASS_BONUS);
+        Assert.DoesNotContain(m_Store.GiftsOf(m_PID), g => g.GiftType == GolfGame.LocalServer.GameServer.Quest.QuestService.GIFT_TYPE_PASS_BONUS);
 
         m_Clock.Now = Noon.AddDays(7);
         await RefreshAsync();
         await RefreshAsync();
         await StopAsync();
         await StartAsync(m_PID);
-        var gift = Assert.Single(m_Store.GiftsOf(m_PID), g => g.GiftType == AccountService.GIFT_TYPE_PASS_BONUS);
+        var gift = Assert.Single(m_Store.GiftsOf(m_PID), g => g.GiftType == GolfGame.LocalServer.GameServer.Quest.QuestService.GIFT_TYPE_PASS_BONUS);
         Assert.Equal(((int)EItemType.Coin, 94L), (gift.ItemType, gift.ItemValue));
         Assert.Equal(EQuestPassSeasonState.End, LastPass.QuestPassSeasonInfo!.State);
 
@@ -281,6 +281,6 @@ public sealed class QuestPassServiceTests : IAsyncLifetime
         Assert.Equal(EErrorCode.GIFT_NOT_EXIST_GIFT, (await m_Peer.NextAsync<GS2CProtocolData.CRecvGiftAck>(GS2CProtocol.RecvGiftAck)).ErrorCode);
         Assert.Equal(before + 94, Wallet.Coin);
         await RefreshAsync();
-        Assert.DoesNotContain(m_Store.GiftsOf(m_PID), g => g.GiftType == AccountService.GIFT_TYPE_PASS_BONUS);
+        Assert.DoesNotContain(m_Store.GiftsOf(m_PID), g => g.GiftType == GolfGame.LocalServer.GameServer.Quest.QuestService.GIFT_TYPE_PASS_BONUS);
     }
 }

@@ -35,9 +35,9 @@ public sealed class QuestServiceTests : IAsyncLifetime
         m_Store = AccountService.Attach(m_Host.GameServer, m_Data, null, m_RefData, service =>
         {
             service.SampleAccount = true;
-            service.SampleQuests = true;
+            service.Quests.SampleQuests = true;
             service.Clock = m_Clock;
-            service.QuestRandom = new Random(3);
+            service.Quests.QuestRandom = new Random(3);
             m_Service = service;
         }, match => m_Match = match);
         if (pid == 0)
@@ -62,7 +62,7 @@ public sealed class QuestServiceTests : IAsyncLifetime
         Directory.Delete(m_Data, true);
     }
 
-    private StoredQuestBook Book => m_Store.QuestBookOf(m_PID)!;
+    private StoredQuestBook Book => m_Store.Quests.QuestBookOf(m_PID)!;
 
     private StoredQuest Quest(int id) => Book.Quests.Single(q => q.QuestID == id);
 
@@ -151,8 +151,8 @@ public sealed class QuestServiceTests : IAsyncLifetime
         await StartAsync(m_PID);
         var refill = LastQuestNotice.QuestInfos!;
         Assert.Equal([4, 5], refill.Where(q => q.State == EQuestState.None && q.QuestCampaignType == EQuestCampaignType.Normal).Select(q => q.QuestID).Order());
-        Assert.Equal([3], Book.Quests.Where(q => q.Kind == AccountService.QUEST_KIND_TIMED).Select(q => q.QuestID));
-        Assert.Equal(3, Book.Quests.Count(q => q.Kind == AccountService.QUEST_KIND_NORMAL && !q.IsPremium && q.State == (int)EQuestState.Progress));
+        Assert.Equal([3], Book.Quests.Where(q => q.Kind == GolfGame.LocalServer.GameServer.Quest.QuestService.QUEST_KIND_TIMED).Select(q => q.QuestID));
+        Assert.Equal(3, Book.Quests.Count(q => q.Kind == GolfGame.LocalServer.GameServer.Quest.QuestService.QUEST_KIND_NORMAL && !q.IsPremium && q.State == (int)EQuestState.Progress));
         Assert.Equal(Noon.Date.AddDays(2), LastQuestNotice.NextNormalRefillTime);
     }
 
@@ -185,7 +185,7 @@ public sealed class QuestServiceTests : IAsyncLifetime
         Assert.Equal(cash - 10, Wallet.Cash);
         Assert.Equal(cash - 10, m_Peer.All<GS2CProtocolData.CNotifyMoneyInfo>(GS2CProtocol.NotifyMoneyInfo).Last().Cash);
         Assert.DoesNotContain(Book.Quests, q => q.QuestID == dealt || q.QuestID == 6);
-        Assert.Equal(3, Book.Quests.Count(q => q.Kind == AccountService.QUEST_KIND_NORMAL && !q.IsPremium));
+        Assert.Equal(3, Book.Quests.Count(q => q.Kind == GolfGame.LocalServer.GameServer.Quest.QuestService.QUEST_KIND_NORMAL && !q.IsPremium));
     }
 
     [Theory]

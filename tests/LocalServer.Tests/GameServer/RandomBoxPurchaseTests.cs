@@ -206,7 +206,7 @@ public sealed class RandomBoxPurchaseTests : IAsyncLifetime
     [InlineData(EFTUEStep.ShopCostumeBox - 1, 3000, 3000)]
     public async Task TutorialBox_IsFreeOnce_OnlyAfterItsStep(EFTUEStep step, int firstPrice, int secondPrice)
     {
-        m_Service.SetTutorialStep(m_PID, step);
+        m_Service.Tutorials.SetTutorialStep(m_PID, step);
 
         await m_Peer.SendAsync(new C2GSProtocolData.CPurchaseProductReq { ShopTabID = BoxTab, ProductID = TutorialBox, CostType = ECostType.Coin });
         await m_Peer.NextAsync<GS2CProtocolData.CPurchaseProductAck>(GS2CProtocol.PurchaseProductAck);

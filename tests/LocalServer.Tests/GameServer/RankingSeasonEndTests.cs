@@ -113,7 +113,7 @@ public sealed class RankingSeasonEndTests : IAsyncLifetime
         Assert.Null(rows[29].ItemType);
         var gift = Assert.Single(m_Store.GiftsOf(pid), g => g.GiftID == result.GiftID);
         Assert.Equal(((int)EGiftType.WeeklyLeagueRanking, (int)EItemType.Coin, 1000L), (gift.GiftType, gift.ItemType, gift.ItemValue));
-        Assert.Equal(3, m_Store.RankingDivisionOf(pid));
+        Assert.Equal(3, m_Store.Rankings.RankingDivisionOf(pid));
 
         await StopAsync();
         await StartAsync();
@@ -165,7 +165,7 @@ public sealed class RankingSeasonEndTests : IAsyncLifetime
         Assert.DoesNotContain(m_Host.GameServer.Sessions, s => s.IsConnected);
 
         await m_Clock.PassAsync(TimeSpan.FromDays(2));
-        Assert.Equal(4, m_Store.RankingDivisionOf(pid));
+        Assert.Equal(4, m_Store.Rankings.RankingDivisionOf(pid));
 
         var peer = await LoginAsync(pid);
         var result = await peer.NextAsync<GS2CProtocolData.CNotifyPrevRankingSeasonResultInfo_V2>(GS2CProtocol.NotifyPrevRankingSeasonResultInfo_V2);

@@ -32,7 +32,7 @@ public sealed class ResultVideoOfferTests : IAsyncLifetime
             service.SampleAccount = true;
             service.Clock = new MovableClock(Noon);
             service.ChestRandom = new Random(5);
-            service.ResultVideoOffers = true;
+            service.Events.ResultVideoOffers = true;
             m_Service = service;
         }, match => m_Match = match);
         m_PID = m_Store.Create().Account.PID;
@@ -68,7 +68,7 @@ public sealed class ResultVideoOfferTests : IAsyncLifetime
     [InlineData(9, true, 0)]
     public void Offer_ByKindAndResult_ChestKindsWithoutAPrize_CoinKindsOnlyWithOne(byte kind, bool isWin, byte expected)
     {
-        m_Service.WinVideoOfferKind = kind;
+        m_Service.Events.WinVideoOfferKind = kind;
 
         var offers = Offers(isWin);
 
@@ -82,7 +82,7 @@ public sealed class ResultVideoOfferTests : IAsyncLifetime
     [InlineData(1)]
     public async Task ChestOffer_DrawnAndCreditedOnce_ItsOpeningSent_ASecondClaimRefused(byte kind)
     {
-        m_Service.WinVideoOfferKind = kind;
+        m_Service.Events.WinVideoOfferKind = kind;
         Assert.Single(Offers(true));
         var before = m_Service.InventoryOf(m_PID);
 

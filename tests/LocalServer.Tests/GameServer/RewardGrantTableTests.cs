@@ -52,13 +52,13 @@ public sealed class RewardGrantTableTests : IAsyncLifetime
             service.SampleKingdomPass = true;
             service.SampleGoldenChallengeRun = true;
             // The coin and chest steps of the career path wait to be claimed, beside its club points.
-            service.SampleEvents = true;
+            service.Events.SampleEvents = true;
             service.CountryCode = "US";
             service.Clock = m_Clock;
             service.StoreVerifyKeyPem = m_Key.ExportSubjectPublicKeyInfoPem();
-            service.ResultVideoOffers = true;
+            service.Events.ResultVideoOffers = true;
             service.SampleShootOutChallenge = true;
-            service.QuestPassSeason = AccountService.SampleSeason(Noon);
+            service.Quests.QuestPassSeason = GolfGame.LocalServer.GameServer.Quest.QuestService.SampleSeason(Noon);
             m_Service = service;
         }, match => m_Match = match);
         // Every tier reached with the premium pass, nothing taken yet.
@@ -100,7 +100,7 @@ public sealed class RewardGrantTableTests : IAsyncLifetime
             string.Join(",", m_Store.GiftsOf(m_PID).OrderBy(g => g.GiftID).Select(g => $"{g.ItemType}:{g.ItemID}:{g.ItemValue}")),
             m_Service.Kingdom!.LivesNowOf(m_PID),
             _Owned(m_Store.ClubhousesOf(m_PID).Where(c => c.Expiration is null).Select(c => c.ID), m_Store.CaddiesOf(m_PID)),
-            _Passes(m_Service.Kingdom.KingdomOf(m_PID)!.PassPremium, m_Store.QuestBookOf(m_PID)?.IsPremium == true));
+            _Passes(m_Service.Kingdom.KingdomOf(m_PID)!.PassPremium, m_Store.Quests.QuestBookOf(m_PID)?.IsPremium == true));
     }
 
     private static string _Passes(bool kingdomPremium, bool questPremium) => $"kingdom premium {kingdomPremium}, quest premium {questPremium}";
@@ -152,7 +152,7 @@ public sealed class RewardGrantTableTests : IAsyncLifetime
                     costumes[r.ItemID] = (pieces, pieces >= required);
                     break;
                 case EItemType.CostumeSubscribe:
-                    int days = m_Service.CostumeShopTables.Subscription(r.ItemID)!.DurationDays;
+                    int days = m_Service.CostumeShop.CostumeShopTables.Subscription(r.ItemID)!.DurationDays;
                     subscriptions.Add($"{r.ItemID}:{pick}:{Noon.AddDays(days):O}");
                     break;
                 case EItemType.Chest:
@@ -423,7 +423,7 @@ public sealed class RewardGrantTableTests : IAsyncLifetime
     // Club points go to a club the player holds below its top level.
     private Claim _CareerClaim(short careerID)
     {
-        var row = m_Service.GiftTables.CareerStep(careerID)!;
+        var row = m_Service.Gifts.GiftTables.CareerStep(careerID)!;
         int club = row.RewardType == (int)EItemType.ClubPoint ? 102 : 0;
         return new Claim(
             async () =>
@@ -433,7 +433,7 @@ public sealed class RewardGrantTableTests : IAsyncLifetime
             },
             new CRewardInfo { ItemType = (EItemType)row.RewardType, ItemID = club == 0 ? row.RewardKey : club, ItemValue = row.RewardAmount },
             0,
-            () => m_Store.CareerRewardsOf(m_PID).Contains(careerID),
+            () => m_Store.Career.CareerRewardsOf(m_PID).Contains(careerID),
             EErrorCode.CAREER_PATH_ALREADY_REWARDED_CAREER_PATH);
     }
 
@@ -476,7 +476,7 @@ public sealed class RewardGrantTableTests : IAsyncLifetime
     private Claim _VideoClaim(bool isWin)
     {
         const int Prize = 400;
-        m_Service.WinVideoOfferKind = 2;
+        m_Service.Events.WinVideoOfferKind = 2;
         var game = new GolfGame.LocalServer.GameServer.Match.MatchGame(new CNormalMatchInfo(), new GolfGame.LocalServer.GameServer.Match.StageRow(1, 0, Prize, 0, 0, 0, 0, 0, 0), 1, []);
         var offer = m_Match.SeatResult!(game, m_PID, 1, isWin).OfType<GS2CProtocolData.CNotifyVideoAdsInfos>().Single().VideoAdsInfos!.Single();
         return new Claim(
@@ -496,7 +496,7 @@ public sealed class RewardGrantTableTests : IAsyncLifetime
     {
         const byte Slot = 1;
         var chest = new StoredVictoryChest(Slot, chestID, openTime, false);
-        m_Store.StoreVictoryChest(m_PID, chest);
+        m_Store.Chests.StoreVictoryChest(m_PID, chest);
         var row = m_Service.Chests.Find(chestID)!;
         async Task<GS2CProtocolData.COpenChestAck> OpenAsync(EChestOpenOption how)
         {
@@ -513,7 +513,7 @@ public sealed class RewardGrantTableTests : IAsyncLifetime
             },
             new CRewardInfo { ItemType = EItemType.Chest, ItemID = chestID, ItemValue = 1 },
             0,
-            () => m_Store.VictoryChestsOf(m_PID).All(c => c.Slot != Slot) && m_Store.ChestOpeningOf(m_PID) is { IsGranted: true },
+            () => m_Store.Chests.VictoryChestsOf(m_PID).All(c => c.Slot != Slot) && m_Store.Chests.ChestOpeningOf(m_PID) is { IsGranted: true },
             option == EChestOpenOption.None ? EErrorCode.CHEST_EXCEED_RETRY_CNT : EErrorCode.CHEST_EMPTY_VICTORY_CHEST_SLOT,
             Price: option == EChestOpenOption.RemoveOpenTime ? AccountService.OpenNowPrice(row, chest, Noon) : 0);
     }

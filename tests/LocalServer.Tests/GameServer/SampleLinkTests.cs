@@ -31,7 +31,7 @@ public sealed class SampleLinkTests : IAsyncLifetime
         m_Store = AccountService.Attach(m_Host.GameServer, m_Data, null, m_RefData, service =>
         {
             service.SampleAccount = true;
-            service.SamplePlatformLinked = m_Linked;
+            service.Links.SamplePlatformLinked = m_Linked;
             m_Service = service;
         });
     }
@@ -46,7 +46,7 @@ public sealed class SampleLinkTests : IAsyncLifetime
 
     [Theory]
     [InlineData(false, new[] { EPlatform.Guest })]
-    [InlineData(true, new[] { EPlatform.Guest, AccountService.SAMPLE_LINK_PLATFORM })]
+    [InlineData(true, new[] { EPlatform.Guest, GolfGame.LocalServer.GameServer.Login.LinkService.SAMPLE_LINK_PLATFORM })]
     public async Task Login_PushesTheStoredLinks_OnceEach(bool linked, EPlatform[] expected)
     {
         Attach(linked);
@@ -58,7 +58,7 @@ public sealed class SampleLinkTests : IAsyncLifetime
 
         Assert.Equal(expected, again.Select(i => i.PlatformType));
         // The link is the one the link check finds, as if the player had made it.
-        long owner = m_Store.FindLinkOwner((int)AccountService.SAMPLE_LINK_PLATFORM, AccountService.SampleLinkID(account));
+        long owner = m_Store.FindLinkOwner((int)GolfGame.LocalServer.GameServer.Login.LinkService.SAMPLE_LINK_PLATFORM, GolfGame.LocalServer.GameServer.Login.LinkService.SampleLinkID(account));
         Assert.Equal(linked ? account : 0, owner);
         Assert.Equal(linked ? 1 : 0, m_Store.LinksOf(account).Count);
     }

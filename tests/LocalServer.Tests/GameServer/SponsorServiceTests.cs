@@ -33,7 +33,7 @@ public sealed class SponsorServiceTests : IAsyncLifetime
         {
             service.Clock = m_Clock;
             // The sample opens the sponsor at stage 3; these accounts start at the first stage.
-            service.SponsorTables = service.SponsorTables.WithConfig("MaxUnlockStageMin", 0);
+            service.Sponsors.SponsorTables = service.Sponsors.SponsorTables.WithConfig("MaxUnlockStageMin", 0);
             m_Service = service;
         }, match => m_Match = match);
         m_Match.ScriptedResultDelay = TimeSpan.Zero;
@@ -51,13 +51,13 @@ public sealed class SponsorServiceTests : IAsyncLifetime
         Directory.Delete(m_Data, true);
     }
 
-    private StoredSponsor Stored => m_Service.SponsorOf(m_PID);
+    private StoredSponsor Stored => m_Service.Sponsors.SponsorOf(m_PID);
 
     private long Cash => m_Store.WalletOf(m_PID, StarterAccount.START_COIN, StarterAccount.START_CASH).Cash;
 
-    private void Seed(StoredSponsor sponsor) => m_Store.StoreSponsor(m_PID, sponsor with { CountDay = m_Clock.GetUtcNow().UtcDateTime.Date });
+    private void Seed(StoredSponsor sponsor) => m_Store.Sponsors.StoreSponsor(m_PID, sponsor with { CountDay = m_Clock.GetUtcNow().UtcDateTime.Date });
 
-    private void SetCash(long cash) => m_Store.StoreSponsor(m_PID, Stored, (StarterAccount.START_COIN, cash));
+    private void SetCash(long cash) => m_Store.Sponsors.StoreSponsor(m_PID, Stored, (StarterAccount.START_COIN, cash));
 
     private async Task<EErrorCode> ActivateAsync(bool free)
     {
@@ -121,7 +121,7 @@ public sealed class SponsorServiceTests : IAsyncLifetime
     [Fact]
     public async Task Activate_BelowTheStageMinimum_Refused23008()
     {
-        m_Service.SponsorTables = m_Service.SponsorTables.WithConfig("MaxUnlockStageMin", 99);
+        m_Service.Sponsors.SponsorTables = m_Service.Sponsors.SponsorTables.WithConfig("MaxUnlockStageMin", 99);
         Assert.Equal(EErrorCode.SPONSOR_NOT_ENOUGH_MAXSTAGE_CONDITION, await ActivateAsync(free: true));
         Assert.Equal(0, Stored.State);
     }
@@ -133,7 +133,7 @@ public sealed class SponsorServiceTests : IAsyncLifetime
     [InlineData(new[] { 2, 3 }, true)]
     public async Task Activate_AtTheStageMinimum_CountsTheHighestStageWithARecord(int[] stages, bool accepted)
     {
-        m_Service.SponsorTables = m_Service.SponsorTables.WithConfig("MaxUnlockStageMin", 3);
+        m_Service.Sponsors.SponsorTables = m_Service.Sponsors.SponsorTables.WithConfig("MaxUnlockStageMin", 3);
         m_Store.SeedStageRecords(m_PID, stages.Select(s => new StageRecord(s, 0, 0, 0, 0)));
 
         var code = await ActivateAsync(free: true);

@@ -26,7 +26,7 @@ public sealed class SponsorshipServiceTests : IAsyncLifetime
         m_Store = AccountService.Attach(m_Host.GameServer, m_Data, null, m_RefData, service =>
         {
             service.SampleAccount = true;
-            service.SponsorshipRandom = new FixedRandom(0.99);
+            service.Sponsors.SponsorshipRandom = new FixedRandom(0.99);
             m_Service = service;
         });
         m_PID = m_Store.Create().Account.PID;
@@ -41,7 +41,7 @@ public sealed class SponsorshipServiceTests : IAsyncLifetime
         Directory.Delete(m_Data, true);
     }
 
-    private List<StoredSponsorship> Items => m_Service.SponsorshipsOf(m_PID);
+    private List<StoredSponsorship> Items => m_Service.Sponsors.SponsorshipsOf(m_PID);
 
     private long First(int type, int grade, bool attached = false) => Items.First(i => i.Type == type && i.Grade == grade && (i.Slot != 0) == attached).ID;
 
@@ -105,7 +105,7 @@ public sealed class SponsorshipServiceTests : IAsyncLifetime
     public async Task Attach_Refused_AnswersItsCode_ChangesAndPushesNothing(string because, int type, int grade, bool attached, ESponsorshipSlot slot, EErrorCode expected)
     {
         long other = m_Store.Create().Account.PID;
-        long id = type == 0 ? m_Service.SponsorshipsOf(other)[0].ID : First(type, grade, attached);
+        long id = type == 0 ? m_Service.Sponsors.SponsorshipsOf(other)[0].ID : First(type, grade, attached);
         var before = Items.Select(i => (i.ID, i.Slot)).ToList();
 
         Assert.True(expected == (await AttachAsync(slot, id)).ErrorCode, because);
@@ -118,7 +118,7 @@ public sealed class SponsorshipServiceTests : IAsyncLifetime
     public async Task Combine_FourOfAGrade_SpendsTheRowsCoins_AddsExp_PushesItemsMoneySponsorThenAcks_AndTheIdsAreGone()
     {
         var four = Items.Where(i => i.Type == 1 && i.Grade == 1 && i.Slot == 0).Take(4).Select(i => i.ID).ToArray();
-        int expBefore = m_Service.SponsorOf(m_PID).Exp;
+        int expBefore = m_Service.Sponsors.SponsorOf(m_PID).Exp;
 
         var ack = await CombineAsync(four);
 
@@ -130,7 +130,7 @@ public sealed class SponsorshipServiceTests : IAsyncLifetime
         Assert.DoesNotContain(Items, i => four.Contains(i.ID));
         Assert.Equal(AccountService.SAMPLE_COIN - 100, Coin);
         Assert.InRange(ack.SponsorExp, 5, 10);
-        Assert.Equal(expBefore + ack.SponsorExp, m_Service.SponsorOf(m_PID).Exp);
+        Assert.Equal(expBefore + ack.SponsorExp, m_Service.Sponsors.SponsorOf(m_PID).Exp);
         var order = m_Peer.Received.Where(id => id is GS2CProtocol.NotifySponsorshipInfos or GS2CProtocol.NotifyMoneyInfo
             or GS2CProtocol.NotifySponsorInfo or GS2CProtocol.CombineSponsorshipAck).ToList();
         Assert.Equal([GS2CProtocol.NotifySponsorshipInfos, GS2CProtocol.NotifyMoneyInfo, GS2CProtocol.NotifySponsorInfo, GS2CProtocol.CombineSponsorshipAck], order);
@@ -148,7 +148,7 @@ public sealed class SponsorshipServiceTests : IAsyncLifetime
     [InlineData(0.99, 1)]
     public async Task Combine_GradeRaisedOnlyWhenTheRollIsBelowTheRate(double roll, int grade)
     {
-        m_Service.SponsorshipRandom = new FixedRandom(roll);
+        m_Service.Sponsors.SponsorshipRandom = new FixedRandom(roll);
         var four = Items.Where(i => i.Type == 1 && i.Grade == 1).Take(4).Select(i => i.ID).ToArray();
 
         var ack = await CombineAsync(four);
@@ -176,7 +176,7 @@ public sealed class SponsorshipServiceTests : IAsyncLifetime
         long Pick(string word)
         {
             if (word == "other")
-                return m_Service.SponsorshipsOf(other)[0].ID;
+                return m_Service.Sponsors.SponsorshipsOf(other)[0].ID;
             if (word.EndsWith('='))
                 return used[^1];
             int type = word[0] == 'b' ? 1 : 2;

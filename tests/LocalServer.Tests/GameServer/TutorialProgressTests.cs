@@ -67,7 +67,7 @@ public sealed class TutorialProgressTests : IAsyncLifetime
     public async Task NewAccount_StartsWhereItsOptionsSay(bool pastTutorial, bool sample, EFTUEStep step, int subSteps)
     {
         await StopAsync();
-        await StartAsync(s => (s.StartPastTutorial, s.SampleAccount) = (pastTutorial, sample));
+        await StartAsync(s => (s.Tutorials.StartPastTutorial, s.SampleAccount) = (pastTutorial, sample));
         var (account, key) = m_Store.Create();
 
         var (_, info) = await LoginAsync(account.PID, key);
@@ -90,7 +90,7 @@ public sealed class TutorialProgressTests : IAsyncLifetime
         await peer.NextAsync<GS2CProtocolData.CCompleteTutorialAck>(GS2CProtocol.CompleteTutorialAck);
 
         await StopAsync();
-        await StartAsync(s => s.StartPastTutorial = true);
+        await StartAsync(s => s.Tutorials.StartPastTutorial = true);
         var (_, info) = await LoginAsync(account.PID, key);
 
         Assert.Equal((int)EFTUEStep.ShotTutorial, info.StepID);
@@ -101,7 +101,7 @@ public sealed class TutorialProgressTests : IAsyncLifetime
     public async Task SetTutorialStep_PutsTheAccountThere_AtItsNextLogin_AlsoAfterARestart()
     {
         var (account, key) = m_Store.Create();
-        m_Service.SetTutorialStep(account.PID, EFTUEStep.ShotTutorial);
+        m_Service.Tutorials.SetTutorialStep(account.PID, EFTUEStep.ShotTutorial);
         Assert.Equal((int)EFTUEStep.ShotTutorial, (await LoginAsync(account.PID, key)).Info.StepID);
 
         await StopAsync();

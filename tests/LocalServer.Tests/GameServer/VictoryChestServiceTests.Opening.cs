@@ -18,7 +18,7 @@ public sealed partial class VictoryChestServiceTests
 
     private static long Sum(CChestRewardInfo info, EItemType type) => info.RewardInfos!.Where(r => r.ItemType == type).Sum(r => r.ItemValue);
 
-    private IEnumerable<(EItemType, int, long)>? HeldRewards => m_Store.ChestOpeningOf(m_PID)?.Rewards.Select(r => ((EItemType)r.ItemType, r.ItemID, r.Amount));
+    private IEnumerable<(EItemType, int, long)>? HeldRewards => m_Store.Chests.ChestOpeningOf(m_PID)?.Rewards.Select(r => ((EItemType)r.ItemType, r.ItemID, r.Amount));
 
     // Chest 1 (sample slot 3, unlocked) as one row of its own: four cards of club 101 or 102, 50 or 100 coins, and
     // the redraws and club points given.
@@ -113,8 +113,8 @@ public sealed partial class VictoryChestServiceTests
     {
         if (opened)
             Assert.Equal(EErrorCode.SUCCESS, (await OpenAsync(3, EChestOpenOption.None)).ErrorCode);
-        m_Store.StoreSponsor(m_PID, m_Store.SponsorOf(m_PID), (AccountService.SAMPLE_COIN, cash));
-        var (slots, held, cards) = (Slots, m_Store.ChestOpeningOf(m_PID), CardsByClub);
+        m_Store.Sponsors.StoreSponsor(m_PID, m_Store.Sponsors.SponsorOf(m_PID), (AccountService.SAMPLE_COIN, cash));
+        var (slots, held, cards) = (Slots, m_Store.Chests.ChestOpeningOf(m_PID), CardsByClub);
 
         var code = (await OpenAsync(slot, option)).ErrorCode;
 
@@ -122,8 +122,8 @@ public sealed partial class VictoryChestServiceTests
         Assert.Equal(slots, Slots);
         Assert.Equal((AccountService.SAMPLE_COIN, cash), (Coin, Cash));
         Assert.Equal(cards, CardsByClub);
-        Assert.Equal(held?.Rewards, m_Store.ChestOpeningOf(m_PID)?.Rewards);
-        Assert.Equal(held?.RemainRetryCount, m_Store.ChestOpeningOf(m_PID)?.RemainRetryCount);
+        Assert.Equal(held?.Rewards, m_Store.Chests.ChestOpeningOf(m_PID)?.Rewards);
+        Assert.Equal(held?.RemainRetryCount, m_Store.Chests.ChestOpeningOf(m_PID)?.RemainRetryCount);
     }
 
     [Fact]
@@ -164,7 +164,7 @@ public sealed partial class VictoryChestServiceTests
         Assert.Equal(coin + Sum(drawn, EItemType.Coin), Coin);
         Assert.Equal(AccountService.SAMPLE_CASH + Sum(drawn, EItemType.Cash), Cash);
         AssertCardsGrew(cards, drawn);
-        Assert.Null(m_Store.ChestOpeningOf(m_PID));
+        Assert.Null(m_Store.Chests.ChestOpeningOf(m_PID));
         var money = m_Peer.All<GS2CProtocolData.CNotifyMoneyInfo>(GS2CProtocol.NotifyMoneyInfo).First();
         Assert.Equal(Coin, money.Coin);
 

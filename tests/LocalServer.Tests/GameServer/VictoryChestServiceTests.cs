@@ -64,7 +64,7 @@ public sealed partial class VictoryChestServiceTests : IAsyncLifetime
 
     private long Cash => m_Store.WalletOf(m_PID, AccountService.SAMPLE_COIN, AccountService.SAMPLE_CASH).Cash;
 
-    private List<StoredVictoryChest> Slots => m_Store.VictoryChestsOf(m_PID);
+    private List<StoredVictoryChest> Slots => m_Store.Chests.VictoryChestsOf(m_PID);
 
     private async Task<EErrorCode> UnlockAsync(byte slot)
     {
@@ -107,7 +107,7 @@ public sealed partial class VictoryChestServiceTests : IAsyncLifetime
         // 60 gold bars over 3600 s with 1000 s left: 16.67, rounded up. The draw waits for its take: nothing of it is granted.
         Assert.Equal(AccountService.SAMPLE_CASH - 17, Cash);
         Assert.Equal(cards, CardsByClub);
-        Assert.Equal(Rewards(drawn), m_Store.ChestOpeningOf(m_PID)!.Rewards.Select(r => ((EItemType)r.ItemType, r.ItemID, r.Amount)));
+        Assert.Equal(Rewards(drawn), m_Store.Chests.ChestOpeningOf(m_PID)!.Rewards.Select(r => ((EItemType)r.ItemType, r.ItemID, r.Amount)));
         Assert.DoesNotContain(Slots, c => c.Slot == 2);
         var order = m_Peer.Received.SkipWhile(id => id != GS2CProtocol.NotifyVictoryChestInfos).Skip(1)
             .Where(id => id is GS2CProtocol.NotifyMoneyInfo or GS2CProtocol.NotifyVictoryChestInfos or GS2CProtocol.OpenChestAck).ToList();
@@ -157,7 +157,7 @@ public sealed partial class VictoryChestServiceTests : IAsyncLifetime
     [MemberData(nameof(Refusals))]
     public async Task Refused_ChangesNothing(string because, byte slot, EChestOpenOption? open, long cash, EErrorCode expected)
     {
-        m_Store.StoreSponsor(m_PID, m_Store.SponsorOf(m_PID), (AccountService.SAMPLE_COIN, cash));
+        m_Store.Sponsors.StoreSponsor(m_PID, m_Store.Sponsors.SponsorOf(m_PID), (AccountService.SAMPLE_COIN, cash));
         var before = Slots;
 
         var code = open is { } option ? (await OpenAsync(slot, option)).ErrorCode : await UnlockAsync(slot);

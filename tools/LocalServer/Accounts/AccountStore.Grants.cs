@@ -1,4 +1,3 @@
-using System.Text.Json;
 using Microsoft.Data.Sqlite;
 
 namespace GolfGame.LocalServer.Accounts;
@@ -85,15 +84,8 @@ public sealed partial class AccountStore
     }
 
     // Table and column names are the callers' constants, never outside input.
-    private static void _PutPlayerRow<T>(SqliteConnection connection, SqliteTransaction? transaction, string table, string column, long pid, T row)
-    {
-        using var command = connection.CreateCommand();
-        command.Transaction = transaction;
-        command.CommandText = $"INSERT OR REPLACE INTO {table} (PID, {column}) VALUES ($pid, $row)";
-        command.Parameters.AddWithValue("$pid", pid);
-        command.Parameters.AddWithValue("$row", JsonSerializer.Serialize(row));
-        command.ExecuteNonQuery();
-    }
+    private static void _PutPlayerRow<T>(SqliteConnection connection, SqliteTransaction? transaction, string table, string column, long pid, T row) =>
+        JsonRows.Put(connection, transaction, table, column, pid, row);
 }
 
 // The one-time rewards of actions outside play (linking a social account, rating the app), by condition.
@@ -221,27 +213,9 @@ public sealed partial class AccountStore
     };
 }
 
-// The marks of the quest book's claims, the career path's steps and the clan bonus road's tiers.
+// The marks of the clan bonus road's tiers, the ad ladder's rungs, the tutorial's box and the golden challenge's rungs.
 public sealed partial class AccountStore
 {
-    /// <summary>The mark of a quest, daily-gift or pass claim: the quest book that records it taken, stored whole.</summary>
-    public static ClaimMark QuestBookStored(long pid, StoredQuestBook book) => (connection, transaction) =>
-    {
-        _PutPlayerRow(connection, transaction, "QuestBooks", "Book", pid, book);
-        return true;
-    };
-
-    /// <summary>The mark of a career-path step: collected once.</summary>
-    public static ClaimMark CareerStepTaken(long pid, int careerID) => (connection, transaction) =>
-    {
-        using var command = connection.CreateCommand();
-        command.Transaction = transaction;
-        command.CommandText = "INSERT OR IGNORE INTO CareerRewards (PID, CareerID) VALUES ($pid, $career)";
-        command.Parameters.AddWithValue("$pid", pid);
-        command.Parameters.AddWithValue("$career", careerID);
-        return command.ExecuteNonQuery() > 0;
-    };
-
     /// <summary>The mark of a clan bonus road tier: claimed once a season.</summary>
     public static ClaimMark ClanBonusRoadTaken(long pid, int seasonNum, int tierID) => (connection, transaction) =>
     {

@@ -2,6 +2,9 @@ using Microsoft.Data.Sqlite;
 
 namespace GolfGame.LocalServer.Accounts;
 
+/// <summary>Writes a player's whole inventory and wallet inside a transaction another store opened.</summary>
+public delegate void InventoryWrite(SqliteConnection connection, SqliteTransaction? transaction, long pid, StoredInventory inventory);
+
 // The clubs, balls and player experience of an account. An account whose inventory was never stored has none; the
 // game service seeds it at its first login, so that later changes have rows to change.
 public sealed partial class AccountStore

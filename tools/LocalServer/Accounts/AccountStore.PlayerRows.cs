@@ -11,10 +11,7 @@ public sealed partial class AccountStore
         where T : class
     {
         using var connection = _Open();
-        using var command = connection.CreateCommand();
-        command.CommandText = $"SELECT {column} FROM {table} WHERE PID = $pid";
-        command.Parameters.AddWithValue("$pid", pid);
-        return command.ExecuteScalar() is string row ? JsonSerializer.Deserialize<T>(row) : null;
+        return JsonRows.Of<T>(connection, table, column, pid);
     }
 
     private (long Coin, long Cash) _StorePlayerRow<T>(string table, string column, long pid, T row, long coinDelta, long cashDelta, (long Coin, long Cash) startWallet)

@@ -115,4 +115,31 @@ public sealed partial class AccountStore
         transaction.Commit();
         return record;
     }
+
+    void IWalletRows.Put(SqliteConnection connection, SqliteTransaction? transaction, long pid, long coin, long cash)
+    {
+        using var command = connection.CreateCommand();
+        command.Transaction = transaction;
+        command.CommandText = "INSERT OR REPLACE INTO Wallets (PID, Coin, Cash) VALUES ($pid, $coin, $cash)";
+        command.Parameters.AddWithValue("$pid", pid);
+        command.Parameters.AddWithValue("$coin", coin);
+        command.Parameters.AddWithValue("$cash", cash);
+        command.ExecuteNonQuery();
+    }
+
+    void IWalletRows.SpendCoin(SqliteConnection connection, SqliteTransaction? transaction, long pid, long cost, (long Coin, long Cash) startWallet)
+    {
+        using var command = connection.CreateCommand();
+        command.Transaction = transaction;
+        command.CommandText =
+            """
+            INSERT OR IGNORE INTO Wallets (PID, Coin, Cash) VALUES ($pid, $coin, $cash);
+            UPDATE Wallets SET Coin = Coin - $cost WHERE PID = $pid;
+            """;
+        command.Parameters.AddWithValue("$pid", pid);
+        command.Parameters.AddWithValue("$coin", startWallet.Coin);
+        command.Parameters.AddWithValue("$cash", startWallet.Cash);
+        command.Parameters.AddWithValue("$cost", cost);
+        command.ExecuteNonQuery();
+    }
 }

@@ -8,7 +8,7 @@ namespace GolfGame.LocalServer.Accounts;
 /// Only a hash of each access key is kept: a key is shown once, to the client it was made for.
 /// </summary>
 /// <remarks>Thread-safe: each operation opens its own connection, and SQLite serialises the writes.</remarks>
-public sealed partial class AccountStore : IDisposable
+public sealed partial class AccountStore : IDisposable, IWalletRows
 {
     /// <summary>The database file's name in the data folder.</summary>
     public const string FILE_NAME = "accounts.db";
@@ -20,7 +20,7 @@ public sealed partial class AccountStore : IDisposable
         Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.Create),
         "GolfGame", "LocalServer");
 
-    private readonly string m_ConnectionString;
+    private readonly AccountDatabase m_Database;
     private readonly TimeProvider m_Clock;
 
     /// <summary>Opens the database in <paramref name="dataFolder"/>, making the folder and the table when missing.</summary>
@@ -30,12 +30,19 @@ public sealed partial class AccountStore : IDisposable
     {
         ArgumentException.ThrowIfNullOrEmpty(dataFolder);
         Directory.CreateDirectory(dataFolder);
-        m_ConnectionString = new SqliteConnectionStringBuilder
-        {
-            DataSource = Path.Combine(dataFolder, FILE_NAME),
-            Mode = SqliteOpenMode.ReadWriteCreate,
-        }.ToString();
         m_Clock = clock ?? TimeProvider.System;
+        m_Database = new AccountDatabase(Path.Combine(dataFolder, FILE_NAME), m_Clock);
+        Quests = new QuestStore(m_Database, _StoreInventory);
+        Career = new CareerStore(m_Database);
+        Tutorial = new TutorialStore(m_Database);
+        Names = new NameStore(m_Database);
+        Settings = new SettingsStore(m_Database);
+        Rankings = new RankingStore(m_Database);
+        Social = new SocialStore(m_Database);
+        Logins = new LoginStore(m_Database);
+        Sponsors = new SponsorStore(m_Database, this);
+        Chests = new ChestStore(m_Database);
+        m_Features = [Quests, Career, Tutorial, Names, Settings, Rankings, Social, Logins, Sponsors, Chests];
         using var connection = _Open();
         using var command = connection.CreateCommand();
         // A write-ahead log: a sign-in's writes cost no wait for the disk each, and readers never wait for a writer. It
@@ -69,26 +76,14 @@ public sealed partial class AccountStore : IDisposable
         _CreateProgressTables(command);
         _CreateInventoryTables(command);
         _CreateShopTables(command);
-        _CreateSponsorTable(command);
         _CreateClubhouseTable(command);
-        _CreateSponsorshipTables(command);
-        _CreateTutorialTable(command);
-        _CreateNameTable(command);
-        _CreateVictoryChestTables(command);
-        _CreateChestOpeningTable(command);
         _CreateGiftTable(command);
-        _CreateCareerTable(command);
         _CreateStoreOrderTable(command);
         _CreateDailyDealTables(command);
         _CreateOfferTable(command);
         _CreateCharacterTables(command);
         _CreatePayBackTables(command);
-        _CreateRankingTables(command);
-        _CreateFriendTables(command);
-        _CreateQuestTable(command);
         _CreateGoldenChallengeTable(command);
-        _CreatePushIdTable(command);
-        _CreatePushPolicyTable(command);
         _CreateClanTables(command);
         _CreateClanLeagueTables(command);
         _CreateClanChatTables(command);
@@ -102,9 +97,45 @@ public sealed partial class AccountStore : IDisposable
         _CreateTournamentTable(command);
         _CreateEventTables(command);
         _CreateClanMailTable(command);
-        _CreateABTestGroupTable(command);
         _CreatePlatformRewardTable(command);
+        foreach (var feature in m_Features)
+            feature.CreateSchema(command);
     }
+
+    private readonly FeatureStore[] m_Features;
+
+    /// <summary>The stores of the features that own their tables, each the only reader and writer of them.</summary>
+    public IReadOnlyList<FeatureStore> Features => m_Features;
+
+    /// <summary>The tutorial steps each player reached.</summary>
+    public TutorialStore Tutorial { get; }
+
+    /// <summary>The nicknames the players chose.</summary>
+    public NameStore Names { get; }
+
+    /// <summary>The push choices the players made.</summary>
+    public SettingsStore Settings { get; }
+
+    /// <summary>The ranking seasons, divisions, entries and results.</summary>
+    public RankingStore Rankings { get; }
+
+    /// <summary>The friendships, invitations, suggestions and friend gifts.</summary>
+    public SocialStore Social { get; }
+
+    /// <summary>The push ids and the test groups the logins carried.</summary>
+    public LoginStore Logins { get; }
+
+    /// <summary>The sponsor contracts and the sponsorship items.</summary>
+    public SponsorStore Sponsors { get; }
+
+    /// <summary>The victory chests in the players' slots and the openings drawn for them.</summary>
+    public ChestStore Chests { get; }
+
+    /// <summary>The quest books.</summary>
+    public QuestStore Quests { get; }
+
+    /// <summary>The career-path steps collected.</summary>
+    public CareerStore Career { get; }
 
     /// <summary>The player who owns the platform account, or 0 when nobody does.</summary>
     public long FindLinkOwner(int platform, string platformID)
@@ -217,25 +248,9 @@ public sealed partial class AccountStore : IDisposable
     }
 
     /// <summary>Releases the pooled connections, so that the database file can be moved or deleted.</summary>
-    public void Dispose()
-    {
-        using var connection = new SqliteConnection(m_ConnectionString);
-        SqliteConnection.ClearPool(connection);
-    }
+    public void Dispose() => m_Database.ClearPool();
 
-    private SqliteConnection _Open() => _OpenShared();
-
-    private SqliteConnection _OpenOwn()
-    {
-        var connection = new SqliteConnection(m_ConnectionString);
-        connection.Open();
-        // With the log, a commit is safe against the process ending without waiting for the disk; only the machine
-        // losing power could take the last ones back.
-        using var command = connection.CreateCommand();
-        command.CommandText = "PRAGMA synchronous=NORMAL";
-        command.ExecuteNonQuery();
-        return connection;
-    }
+    private SqliteConnection _Open() => m_Database.Open();
 
     // The keys are 256 random bits, so a plain hash is as good as a slow one here.
     private static byte[] _Hash(string accessKey) => SHA256.HashData(System.Text.Encoding.UTF8.GetBytes(accessKey));

@@ -14,6 +14,7 @@ public abstract class GameService
     /// <summary>Guards the service's own state while a request is applied.</summary>
     protected readonly object m_Lock;
 
+    private readonly Func<TimeProvider>? m_ClockOf;
     private TimeProvider? m_Clock;
 
     /// <summary>Creates the service over the hooks it shares with the others.</summary>
@@ -34,6 +35,17 @@ public abstract class GameService
     }
 
     /// <summary>
+    /// Creates a service that applies its requests under <paramref name="sharedLock"/> and, while no clock is set on it,
+    /// reads the one <paramref name="clockOf"/> gives: a feature of a state another service keeps.
+    /// </summary>
+    protected GameService(ServiceHooks hooks, object sharedLock, Func<TimeProvider> clockOf)
+        : this(hooks)
+    {
+        m_Lock = sharedLock ?? throw new ArgumentNullException(nameof(sharedLock));
+        m_ClockOf = clockOf ?? throw new ArgumentNullException(nameof(clockOf));
+    }
+
+    /// <summary>
     /// Lets go of what the service kept for <paramref name="session"/>, which has ended and can never be resumed; called
     /// under <see cref="m_Lock"/>. Kept past its end, a session holds its unacknowledged frames and buffers alive.
     /// </summary>
@@ -50,7 +62,7 @@ public abstract class GameService
     /// </summary>
     public TimeProvider Clock
     {
-        get => Volatile.Read(ref m_Clock) ?? TimeProvider.System;
+        get => Volatile.Read(ref m_Clock) ?? m_ClockOf?.Invoke() ?? TimeProvider.System;
         set => Volatile.Write(ref m_Clock, value ?? throw new ArgumentNullException(nameof(value)));
     }
 

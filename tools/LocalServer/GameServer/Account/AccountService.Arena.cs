@@ -44,7 +44,7 @@ public sealed partial class AccountService
         // purchase holds that lock while it adds bought hearts under the arena's, so the arena, under its own, must not
         // wait for this one.
         arena.UseAccounts(accounts, _Wallet, pid => _Currencies(pid).Flag, TrophiesOf, _MaxUnlockStage);
-        arena.NicknameOf = pid => accounts.NicknameOf(pid)?.Nickname;
+        arena.NicknameOf = pid => accounts.Names.NicknameOf(pid)?.Nickname;
         arena.AddFlags = (pid, flags) => accounts.AddFlags(pid, flags, _Currencies(pid));
         arena.OfferInfosOf = _ArenaOfferInfos;
         Arena = arena;

@@ -18,7 +18,7 @@ public sealed partial class AccountService
     private readonly Dictionary<GameSession, CChestRewardInfo> m_OpenedChests = new();
 
     /// <summary>The last chest opening of <paramref name="pid"/> as stored, its draw held or granted; null when none.</summary>
-    public StoredChestOpening? ChestOpeningOf(long pid) => m_Login.Accounts.ChestOpeningOf(pid);
+    public StoredChestOpening? ChestOpeningOf(long pid) => m_Login.Accounts.Chests.ChestOpeningOf(pid);
 
     /// <summary>The gifts waiting in the inbox of <paramref name="pid"/>, as stored.</summary>
     public List<StoredGift> GiftsOf(long pid) => m_Login.Accounts.GiftsOf(pid);
@@ -31,7 +31,7 @@ public sealed partial class AccountService
             code = EErrorCode.INVALID;
             return [];
         }
-        var last = m_Login.Accounts.ChestOpeningOf(pid);
+        var last = m_Login.Accounts.Chests.ChestOpeningOf(pid);
         bool isLastChest = last is not null && last.Slot == request.Slot && last.ChestType == (byte)request.ChestType;
         if (request.Option == EChestOpenOption.Open)
         {
@@ -52,7 +52,7 @@ public sealed partial class AccountService
             return [];
         }
         // A redraw of the granted draw, as long as its slot holds no new chest, is one past the redraws it had.
-        if (request.Option == EChestOpenOption.None && isLastChest && m_Login.Accounts.VictoryChestsOf(pid).All(c => c.Slot != request.Slot))
+        if (request.Option == EChestOpenOption.None && isLastChest && m_Login.Accounts.Chests.VictoryChestsOf(pid).All(c => c.Slot != request.Slot))
         {
             code = EErrorCode.CHEST_EXCEED_RETRY_CNT;
             return [];
@@ -63,7 +63,7 @@ public sealed partial class AccountService
     private IEnumerable<CProtocolData> _StartOpening(GameSession session, long pid, C2GSProtocolData.COpenChestReq request, ref EErrorCode code)
     {
         var now = _Now();
-        var chest = m_Login.Accounts.VictoryChestsOf(pid).Find(c => c.Slot == request.Slot);
+        var chest = m_Login.Accounts.Chests.VictoryChestsOf(pid).Find(c => c.Slot == request.Slot);
         if (chest is null || Chests.Find(chest.ChestID) is not { } row)
         {
             code = chest is null ? EErrorCode.CHEST_EMPTY_VICTORY_CHEST_SLOT : EErrorCode.CHEST_NOT_EXIST_CHEST;
@@ -137,7 +137,7 @@ public sealed partial class AccountService
             opening = opening with { IsGranted = true };
         if (Rewards.Prepare(pid, grants ? _Rewards(opening.Rewards) : [], ref code, inventory: inventory) is not { } grant)
             return [];
-        if (Rewards.Commit(grant, AccountStore.ChestOpeningStored(pid, emptiedSlot, opening)) is not { } notices)
+        if (Rewards.Commit(grant, ChestStore.ChestOpeningStored(pid, emptiedSlot, opening)) is not { } notices)
         {
             // The slot was emptied or the draw taken meanwhile: nothing is paid or granted.
             code = EErrorCode.CHEST_NOT_EXIST_CHEST;
@@ -171,35 +171,20 @@ public sealed partial class AccountService
     // Called under the lock at sign-in, before the start pushes read the inventory and the inbox.
     private void _GrantLeftOpening(long pid)
     {
-        if (m_Login.Accounts.ChestOpeningOf(pid) is not { IsGranted: false } held)
+        if (m_Login.Accounts.Chests.ChestOpeningOf(pid) is not { IsGranted: false } held)
             return;
         var code = EErrorCode.SUCCESS;
         if (Rewards.Prepare(pid, _Rewards(held.Rewards), ref code) is { } grant)
-            Rewards.Commit(grant, AccountStore.ChestOpeningStored(pid, 0, null));
+            Rewards.Commit(grant, ChestStore.ChestOpeningStored(pid, 0, null));
     }
 
     // The inbox at sign-in; a player with no gifts is told nothing, which leaves the client's inbox as empty.
     private void _SendStoredGifts(GameSession session, long pid)
     {
-        var gifts = _LiveGifts(pid);
+        var gifts = Gifts.LiveGifts(pid);
         if (gifts.Count > 0)
-            session.Send(_GiftNotice(gifts));
+            session.Send(Payment.GiftNotice(gifts));
     }
-
-    private static GS2CProtocolData.CNotifyGiftInfos _GiftNotice(IEnumerable<StoredGift> gifts) => new()
-    {
-        GiftInfos = [.. gifts.Select(g => new CGiftInfo
-        {
-            GiftID = g.GiftID,
-            GiftType = (EGiftType)g.GiftType,
-            ItemType = (EItemType)g.ItemType,
-            ItemID = g.ItemID,
-            ItemValue = g.ItemValue,
-            Comment = g.Comment,
-            ExpirationTime = g.ExpirationTime,
-            RetryingChestRewardInfos = [],
-        })],
-    };
 
     private static List<StoredReward> _Stored(IEnumerable<CRewardInfo> rewards) =>
         [.. rewards.Select(r => new StoredReward((int)r.ItemType, r.ItemID, r.ItemValue))];

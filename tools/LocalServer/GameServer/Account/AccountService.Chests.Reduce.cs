@@ -37,7 +37,7 @@ public sealed partial class AccountService
     {
         int percent = ChestVideoPercent;
         var now = _Now();
-        if (percent <= 0 || m_Login.Accounts.VictoryChestsOf(pid).Find(c => c.OpenTime is { } open && open > now) is not { IsReduction: false } chest)
+        if (percent <= 0 || m_Login.Accounts.Chests.VictoryChestsOf(pid).Find(c => c.OpenTime is { } open && open > now) is not { IsReduction: false } chest)
             return null;
         var offer = new GS2CProtocolData.CNotifyVictoryChestAdsInfo { Slot = chest.Slot, Percent = percent };
         m_ChestVideoOffers[pid] = offer;
@@ -55,7 +55,7 @@ public sealed partial class AccountService
             return [];
         }
         var now = _Now();
-        if (m_Login.Accounts.VictoryChestsOf(pid).Find(c => c.OpenTime is { } open && open > now) is not { } chest)
+        if (m_Login.Accounts.Chests.VictoryChestsOf(pid).Find(c => c.OpenTime is { } open && open > now) is not { } chest)
         {
             code = EErrorCode.CHEST_NOT_EXIST_UNLOCKING_VICTORY_CHEST;
             return [];
@@ -68,7 +68,7 @@ public sealed partial class AccountService
         m_ChestVideoOffers.Remove(pid);
         double left = (chest.OpenTime!.Value - now).TotalSeconds;
         var cooled = chest with { OpenTime = now.AddSeconds(Math.Ceiling(left * offer.Percent / 100d)), IsReduction = true };
-        m_Login.Accounts.StoreVictoryChest(pid, cooled);
+        m_Login.Accounts.Chests.StoreVictoryChest(pid, cooled);
         m_CooledChests[session] = [new CVictoryChestInfo { ChestID = cooled.ChestID, Slot = cooled.Slot, OpenTime = cooled.OpenTime, IsReduction = true }];
         return [];
     }

@@ -55,7 +55,7 @@ public sealed partial class AccountService
         // holds that lock while it adds bought lives under the kingdom's, so the kingdom, under its own, must not wait
         // for this one. A player who never chose a name goes by the id, as at sign-in.
         kingdom.UseAccounts(accounts, _MaxUnlockStage,
-            pid => accounts.NicknameOf(pid)?.Nickname ?? pid.ToString(System.Globalization.CultureInfo.InvariantCulture), _Wallet);
+            pid => accounts.Names.NicknameOf(pid)?.Nickname ?? pid.ToString(System.Globalization.CultureInfo.InvariantCulture), _Wallet);
         Kingdom = kingdom;
         m_RewardSources.KingdomLives = kingdom;
         kingdom.Rewards = Rewards;

@@ -31,7 +31,7 @@ public sealed partial class AccountService
         rankings.CountryOf = () => CountryCode;
         rankings.Register(handlers);
         match.BeforeSeatResult = rankings.OnMatchEnded;
-        var fieldPlayer = FieldPlayerOf;
-        FieldPlayerOf = pid => fieldPlayer?.Invoke(pid) ?? rankings.RivalOf(pid);
+        var fieldPlayer = Profiles.FieldPlayerOf;
+        Profiles.FieldPlayerOf = pid => fieldPlayer?.Invoke(pid) ?? rankings.RivalOf(pid);
     }
 }

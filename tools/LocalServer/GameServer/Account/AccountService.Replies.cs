@@ -6,9 +6,6 @@ namespace GolfGame.LocalServer.GameServer.Account;
 // notices of what a success changed.
 public sealed partial class AccountService
 {
-    /// <summary>The longest nickname a player may choose.</summary>
-    public const int NICKNAME_MAX_LENGTH = 12;
-
     private void _RegisterAccount(ServerMessageHandlers handlers)
     {
         handlers.Register<C2GSProtocolData.CCheckCountryCodeReq>(C2GSProtocol.CheckCountryCodeReq, (session, request) =>
@@ -17,13 +14,8 @@ public sealed partial class AccountService
             if (!Hooks.IsIgnored(C2GSProtocol.CheckCountryCodeReq))
                 session.Send(new GS2CProtocolData.CCheckCountryCodeAck { CountryCode = CountryCode });
         });
-        _Answer<C2GSProtocolData.CChangeNicknameReq, GS2CProtocolData.CChangeNicknameAck>(handlers, C2GSProtocol.ChangeNicknameReq, _ChangeNickname);
-        _Answer<C2GSProtocolData.CCompleteTutorialReq, GS2CProtocolData.CCompleteTutorialAck>(handlers, C2GSProtocol.CompleteTutorialReq, _CompleteTutorial);
-        _Accept<C2GSProtocolData.CNotifyCompleteSubTutorial>(handlers, C2GSProtocol.NotifyCompleteSubTutorial, _CompleteSubTutorial);
-        _Accept<C2GSProtocolData.CNotifyChangePushPolicy>(handlers, C2GSProtocol.NotifyChangePushPolicy, _ChangePushPolicy);
-        _Accept<C2GSProtocolData.CNotifyAllowGDPRPolicy>(handlers, C2GSProtocol.NotifyAllowGDPRPolicy, _AllowGDPRPolicy);
-        _Accept<C2GSProtocolData.CNotifyChangeGDPRTargetedAd>(handlers, C2GSProtocol.NotifyChangeGDPRTargetedAd, _ChangeTargetedAd);
-        _Answer<C2GSProtocolData.CProfileInfoReq, GS2CProtocolData.CProfileInfoWithMedalAck>(handlers, C2GSProtocol.ProfileInfoReq, _CheckProfile, _FillProfile);
+        Profiles.Register(handlers);
+        Tutorials.Register(handlers);
     }
 
     private void _RegisterRewards(ServerMessageHandlers handlers)
@@ -32,18 +24,15 @@ public sealed partial class AccountService
         _Answer<C2GSProtocolData.CUnlockVictoryChestReq, GS2CProtocolData.CUnlockVictoryChestAck>(handlers, C2GSProtocol.UnlockVictoryChestReq);
         _Answer<C2GSProtocolData.CReserveVictoryChesteUnlockReq, GS2CProtocolData.CReserveVictoryChesteUnlockAck>(handlers, C2GSProtocol.ReserveVictoryChestUnlockReq);
         _Answer<C2GSProtocolData.CCooldownVictoryChestReq, GS2CProtocolData.CCooldownVictoryChestAck>(handlers, C2GSProtocol.CooldownVictoryChestReq);
-        _RegisterQuests(handlers);
-        _RegisterQuestPass(handlers);
+        Quests.Register(handlers);
         _Answer<C2GSProtocolData.CRewardCareerPathReq, GS2CProtocolData.CRewardCareerPathAck>(handlers, C2GSProtocol.RewardCareerPathReq);
     }
 
     private void _RegisterEquipment(ServerMessageHandlers handlers)
     {
-        _Answer<C2GSProtocolData.CAttachBallReq, GS2CProtocolData.CAttachBallAck>(handlers, C2GSProtocol.AttachBallReq, _AttachBall);
-        _Answer<C2GSProtocolData.CAttachClubReq, GS2CProtocolData.CAttachClubAck>(handlers, C2GSProtocol.AttachClubReq, _AttachClubRecorded, _FillAttachClub);
-        _Answer<C2GSProtocolData.CLevelUpClubReq, GS2CProtocolData.CLevelUpClubAck>(handlers, C2GSProtocol.LevelUpClubReq, _LevelUpClub);
+        Equipment.Register(handlers);
         _RegisterShop(handlers);
-        _RegisterLocker(handlers);
+        Locker.Register(handlers);
         _Answer<C2GSProtocolData.CChangeClubHouseReq, GS2CProtocolData.CChangeClubHouseAck>(handlers, C2GSProtocol.ChangeClubHouseReq);
         _Answer<C2GSProtocolData.CBuyClubHouseReq, GS2CProtocolData.CBuyClubHouseAck>(handlers, C2GSProtocol.BuyClubHouseReq);
         _Answer<C2GSProtocolData.CChangeCaddieReq, GS2CProtocolData.CChangeCaddieAck>(handlers, C2GSProtocol.ChangeCaddieReq);

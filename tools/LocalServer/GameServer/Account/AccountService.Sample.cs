@@ -1,6 +1,7 @@
 using Galloran.Protocol;
 using Galloran.Shared;
 using GolfGame.LocalServer.Accounts;
+using GolfGame.LocalServer.GameServer.Locker;
 
 namespace GolfGame.LocalServer.GameServer.Account;
 
@@ -84,18 +85,18 @@ public sealed partial class AccountService
             StageRecordInfos = [.. records.Select(r => new CStageRecordInfo { StageID = r.StageID, Trophy = r.Trophy, BestTrophy = r.BestTrophy, WinCnt = r.WinCnt, LoseCnt = r.LoseCnt })],
         });
         _SeedSampleCharacters(player.PID);
-        _SeedSampleWardrobe(player.PID);
-        session.Send(_CharacterNotice(accounts.CharactersOf(player.PID)));
-        session.Send(_CostumeNotice(accounts.CostumesOf(player.PID)));
+        Locker.SeedSampleWardrobe(player.PID);
+        session.Send(WardrobeNotices.Characters(accounts.CharactersOf(player.PID)));
+        session.Send(WardrobeNotices.Costumes(accounts.CostumesOf(player.PID)));
         // The first clubhouse and caddie, worn, so that the lobby has its 3D view.
-        session.Send(new GS2CProtocolData.CNotifyClubHouseInfos { ClubHouseInfos = _ClubhouseInfos(player.PID), DeletedClubHouseIDs = [] });
-        session.Send(new GS2CProtocolData.CNotifyCaddieInfos { CaddieInfos = _CaddieInfos(player.PID) });
-        session.Send(_SamplePlatformInfos(player.PID));
+        session.Send(new GS2CProtocolData.CNotifyClubHouseInfos { ClubHouseInfos = Locker.ClubhouseInfos(player.PID), DeletedClubHouseIDs = [] });
+        session.Send(new GS2CProtocolData.CNotifyCaddieInfos { CaddieInfos = Locker.CaddieInfos(player.PID) });
+        session.Send(Links.SamplePlatformInfos(player.PID));
         _SeedSampleChests(player.PID);
         session.Send(_StoredChestNotice(player.PID));
-        _SeedSampleGifts(player.PID);
+        Gifts.SeedSampleGifts(player.PID);
         _SendStoredGifts(session, player.PID);
-        session.Send(_SampleClanMails());
+        session.Send(Gifts.SampleClanMails());
         // The slots the account may use, as collected steps; then the steps its trophies reached.
         session.Send(new GS2CProtocolData.CNotifyCareerPathInfos
         {
@@ -104,7 +105,7 @@ public sealed partial class AccountService
                 new CCareerPathInfo { CareerID = 0, IsRewarded = true, UnlockContentType = EUnlockContentType.VictoryChestSlot, UnlockContentValue = SAMPLE_CHEST_SLOTS },
                 .. _OpenedEquipSlots(player.PID),
                 new CCareerPathInfo { CareerID = 0, IsRewarded = true, UnlockContentType = EUnlockContentType.DailyDealSlot, UnlockContentValue = (byte)_OpenedDealSlots(player.PID) },
-                .. _SampleCareerPath(player.PID),
+                .. Events.SampleCareerPath(player.PID),
             ],
         });
         session.Send(new GS2CProtocolData.CNotifyLDUSubDivisionInfo { IsLDUSubDivision = false });
@@ -123,11 +124,11 @@ public sealed partial class AccountService
         lock (m_Lock)
         {
             var now = _Now();
-            if (m_Login.Accounts.SponsorOf(pid).State != 0)
+            if (m_Login.Accounts.Sponsors.SponsorOf(pid).State != 0)
                 return;
-            m_Login.Accounts.StoreSponsor(pid, StoredSponsor.Initial with
+            m_Login.Accounts.Sponsors.StoreSponsor(pid, StoredSponsor.Initial with
             {
-                State = SPONSOR_ACTIVE,
+                State = Sponsor.SponsorService.SPONSOR_ACTIVE,
                 DailyActiveCount = 1,
                 CountDay = now.Date,
                 Point = SAMPLE_SPONSOR_POINTS,

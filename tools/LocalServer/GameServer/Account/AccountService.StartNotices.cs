@@ -1,5 +1,6 @@
 using Galloran.Protocol;
 using Galloran.Shared;
+using GolfGame.LocalServer.GameServer.Locker;
 
 namespace GolfGame.LocalServer.GameServer.Account;
 
@@ -13,18 +14,18 @@ public sealed partial class AccountService
     {
         // Flags earned in the arena or bought are the player's after a restart too.
         session.Send(new GS2CProtocolData.CNotifyFlagInfo { Flag = m_Login.Accounts.CurrenciesOf(player.PID, 0, 0).Flag });
-        _SeedStartCharacter(player.PID);
-        session.Send(_CharacterNotice(m_Login.Accounts.CharactersOf(player.PID)));
-        session.Send(_CostumeNotice(m_Login.Accounts.CostumesOf(player.PID)));
-        session.Send(new GS2CProtocolData.CNotifyClubHouseInfos { ClubHouseInfos = _ClubhouseInfos(player.PID), DeletedClubHouseIDs = [] });
-        session.Send(new GS2CProtocolData.CNotifyCaddieInfos { CaddieInfos = _CaddieInfos(player.PID) });
-        session.Send(_PlatformInfos(player.PID));
+        Locker.SeedStartCharacter(player.PID);
+        session.Send(WardrobeNotices.Characters(m_Login.Accounts.CharactersOf(player.PID)));
+        session.Send(WardrobeNotices.Costumes(m_Login.Accounts.CostumesOf(player.PID)));
+        session.Send(new GS2CProtocolData.CNotifyClubHouseInfos { ClubHouseInfos = Locker.ClubhouseInfos(player.PID), DeletedClubHouseIDs = [] });
+        session.Send(new GS2CProtocolData.CNotifyCaddieInfos { CaddieInfos = Locker.CaddieInfos(player.PID) });
+        session.Send(Links.PlatformInfos(player.PID));
         session.Send(_StoredChestNotice(player.PID));
         _SendStoredGifts(session, player.PID);
         // The deal slots the player's trophies have opened, so that the client locks the same slots the server does.
         session.Send(new GS2CProtocolData.CNotifyCareerPathInfos
         {
-            CareerPathInfos = [new CCareerPathInfo { CareerID = 0, IsRewarded = true, UnlockContentType = EUnlockContentType.DailyDealSlot, UnlockContentValue = (byte)_OpenedDealSlots(player.PID) }, .. CareerPathOf(player.PID)],
+            CareerPathInfos = [new CCareerPathInfo { CareerID = 0, IsRewarded = true, UnlockContentType = EUnlockContentType.DailyDealSlot, UnlockContentValue = (byte)_OpenedDealSlots(player.PID) }, .. Events.CareerPathOf(player.PID)],
         });
         session.Send(new GS2CProtocolData.CNotifyLDUSubDivisionInfo { IsLDUSubDivision = false });
     }

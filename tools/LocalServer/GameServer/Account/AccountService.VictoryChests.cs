@@ -31,7 +31,7 @@ public sealed partial class AccountService
 
     /// <summary>The victory chests <paramref name="pid"/> holds as stored, by slot.</summary>
     /// <remarks>Read from the store, which guards itself: the match service asks it under its own lock.</remarks>
-    public List<StoredVictoryChest> VictoryChestsOf(long pid) => m_Login.Accounts.VictoryChestsOf(pid);
+    public List<StoredVictoryChest> VictoryChestsOf(long pid) => m_Login.Accounts.Chests.VictoryChestsOf(pid);
 
     /// <summary>Answers the victory-chest requests of <paramref name="gameServer"/> on its clock and keeps the chests <paramref name="match"/> awards; for hosts that put the services together themselves.</summary>
     public void RegisterVictoryChests(GameServer gameServer, MatchService match)
@@ -59,7 +59,7 @@ public sealed partial class AccountService
     // Called under the match service's lock; the account lock is not taken, so that the two are never held the other way round.
     private CProtocolData? _KeepWonChest(long pid, CVictoryChestInfo chest)
     {
-        m_Login.Accounts.StoreVictoryChest(pid, new StoredVictoryChest(chest.Slot, chest.ChestID, null, false));
+        m_Login.Accounts.Chests.StoreVictoryChest(pid, new StoredVictoryChest(chest.Slot, chest.ChestID, null, false));
         return _ChestNotice([new CVictoryChestInfo { ChestID = chest.ChestID, Slot = chest.Slot }]);
     }
 
@@ -67,7 +67,7 @@ public sealed partial class AccountService
     private void _SeedSampleChests(long pid)
     {
         var now = _Now();
-        m_Login.Accounts.SeedVictoryChests(pid,
+        m_Login.Accounts.Chests.SeedVictoryChests(pid,
         [
             new StoredVictoryChest(1, 1, null, false),
             new StoredVictoryChest(2, 2, now.AddHours(1), false),
@@ -77,7 +77,7 @@ public sealed partial class AccountService
     }
 
     private GS2CProtocolData.CNotifyVictoryChestInfos _StoredChestNotice(long pid) =>
-        _ChestNotice([.. m_Login.Accounts.VictoryChestsOf(pid).Select(c => new CVictoryChestInfo { ChestID = c.ChestID, Slot = c.Slot, OpenTime = c.OpenTime, IsReduction = c.IsReduction })]);
+        _ChestNotice([.. m_Login.Accounts.Chests.VictoryChestsOf(pid).Select(c => new CVictoryChestInfo { ChestID = c.ChestID, Slot = c.Slot, OpenTime = c.OpenTime, IsReduction = c.IsReduction })]);
 
     // No unlock is ever reserved: the local server keeps no premium quest pass.
     private static GS2CProtocolData.CNotifyVictoryChestInfos _ChestNotice(List<CVictoryChestInfo> chests) =>
@@ -92,7 +92,7 @@ public sealed partial class AccountService
             return [];
         }
         var now = _Now();
-        var chests = m_Login.Accounts.VictoryChestsOf(pid);
+        var chests = m_Login.Accounts.Chests.VictoryChestsOf(pid);
         var chest = chests.Find(c => c.Slot == request.Slot);
         if (chest is null || chest.ChestID <= 0)
         {
@@ -115,7 +115,7 @@ public sealed partial class AccountService
             return [];
         }
         var unlocking = chest with { OpenTime = now.AddSeconds(Math.Max(0, row.TotalOpenTime)) };
-        m_Login.Accounts.StoreVictoryChest(pid, unlocking);
+        m_Login.Accounts.Chests.StoreVictoryChest(pid, unlocking);
         var notice = _ChestNotice([new CVictoryChestInfo { ChestID = unlocking.ChestID, Slot = unlocking.Slot, OpenTime = unlocking.OpenTime, IsReduction = unlocking.IsReduction }]);
         return _VideoOffer(pid) is { } offer ? [notice, offer] : [notice];
     }

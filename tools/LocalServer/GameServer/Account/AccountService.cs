@@ -15,7 +15,7 @@ namespace GolfGame.LocalServer.GameServer.Account;
 /// request with an error code, or leave a request unanswered.
 /// </summary>
 /// <remarks>Handlers run on the sessions' receive threads; the state is guarded by one lock.</remarks>
-public sealed partial class AccountService : GameService
+public sealed partial class AccountService : GameService, IAccountCore
 {
     private readonly LoginService m_Login;
     private readonly StarterAccount m_Starter;
@@ -26,12 +26,10 @@ public sealed partial class AccountService : GameService
 
     protected override void _ForgetSession(GameSession session)
     {
-        m_PaidChests.Remove(session);
-        m_AdChests.Remove(session);
+        m_PaidChests.Forget(session);
+        m_AdChests.Forget(session);
         m_OpenedPayBackChests.Remove(session);
         m_OpenedPacks.Remove(session);
-        m_ReceivedGifts.Remove(session);
-        m_Combined.Remove(session);
         m_OpenedChests.Remove(session);
         m_CooledChests.Remove(session);
     }
@@ -49,18 +47,61 @@ public sealed partial class AccountService : GameService
             Now = _Now,
             Equipment = () => Tables,
             PieceItems = () => RandomBoxTables,
-            Gifts = () => GiftTables,
-            CostumeShop = () => CostumeShopTables,
+            Gifts = () => Gifts!.GiftTables,
+            CostumeShop = () => CostumeShop!.CostumeShopTables,
             Chests = () => Chests,
             ChestRandom = () => m_ChestRandom,
-            Clubhouse = id => Clubhouses.Find(id) is not null,
-            OwnsClubhouse = (pid, id) => _OwnsClubhouse(pid, id, _Now()),
-            Caddie = id => Caddies.Find(id) is not null,
-            OwnsCaddie = _OwnsCaddie,
-            CaddieInUse = pid => _InUse(pid).Caddie,
+            Clubhouse = id => Locker!.Clubhouses.Find(id) is not null,
+            OwnsClubhouse = (pid, id) => Locker!.OwnsClubhouse(pid, id, _Now()),
+            Caddie = id => Locker!.Caddies.Find(id) is not null,
+            OwnsCaddie = (pid, id) => Locker!.OwnsCaddie(pid, id),
+            CaddieInUse = pid => Locker!.InUse(pid).Caddie,
         };
         Rewards = new Rewards.RewardTable(m_RewardSources);
+        Quests = new Quest.QuestService(this, m_PaidChests);
+        Events = new Event.CareerEventService(this, m_PaidChests, m_AdChests);
+        CostumeShop = new CostumeShop.CostumeShopService(this);
+        Locker = new Locker.LockerService(this, CostumeShop);
+        Sponsors = new Sponsor.SponsorService(this);
+        Profiles = new Profile.ProfileService(this);
+        Tutorials = new Tutorial.TutorialService(this);
+        Equipment = new Equipment.EquipmentService(this);
+        Gifts = new Gifts.GiftService(this);
+        Links = new LinkService(this);
     }
+
+    /// <summary>The platform accounts linked to the players, and the one-time rewards of linking.</summary>
+    public LinkService Links { get; }
+
+    /// <summary>The players' gift inboxes.</summary>
+    public Gifts.GiftService Gifts { get; }
+
+    /// <summary>The players' club level-ups and the clubs and balls they play with.</summary>
+    public Equipment.EquipmentService Equipment { get; }
+
+    /// <summary>The players' nicknames and the profiles they are shown.</summary>
+    public Profile.ProfileService Profiles { get; }
+
+    /// <summary>The players' tutorial road and the settings they answered.</summary>
+    public Tutorial.TutorialService Tutorials { get; }
+
+    /// <summary>The sponsor contracts and the sponsorship items of these accounts.</summary>
+    public Sponsor.SponsorService Sponsors { get; }
+
+    /// <summary>The characters and costumes worn and unlocked, and the clubhouse and caddie in use, of these accounts.</summary>
+    public Locker.LockerService Locker { get; }
+
+    /// <summary>The costume daily deal and the emote subscriptions of these accounts.</summary>
+    public CostumeShop.CostumeShopService CostumeShop { get; }
+
+    private readonly PaidChests m_PaidChests = new();
+    private readonly PaidChests m_AdChests = new();
+
+    /// <summary>The timed events, the career path and the match result's video offers of these accounts.</summary>
+    public Event.CareerEventService Events { get; }
+
+    /// <summary>The quests, daily gifts and quest pass of these accounts.</summary>
+    public Quest.QuestService Quests { get; }
 
     private readonly Rewards.RewardSources m_RewardSources;
 
@@ -129,7 +170,7 @@ public sealed partial class AccountService : GameService
         gameServer.SessionEnded += hooks.Forget;
         var service = new AccountService(new LoginService(accounts) { Log = log }, starter, hooks) { Log = log };
         service.Clock = clock;
-        service.SponsorTables = SponsorTables.Load(refDataFolder);
+        service.Sponsors.SponsorTables = SponsorTables.Load(refDataFolder);
         service.Rankings = new Ranking.RankingService(hooks, accounts, Ranking.RankingTables.Load(refDataFolder));
         configure?.Invoke(service);
         service.Register(gameServer.Handlers);
@@ -139,24 +180,24 @@ public sealed partial class AccountService : GameService
         service.Clans!.BannedWords = Replay.ReplayService.LoadWords(refDataFolder);
         service.Clans.UseGiftTables(refDataFolder);
         match.UseAccounts(accounts, gameServer, refDataFolder, starter);
-        service._RegisterSponsor(gameServer.Handlers, match);
+        service.Sponsors.RegisterSponsor(gameServer.Handlers, match);
         service._RegisterVictoryChests(gameServer.Handlers, match);
-        service.FollowTrophies(match);
-        service.FollowQuests(match, refDataFolder);
-        service.FollowResultVideoOffers(match);
+        service.Events.FollowTrophies(match);
+        service.Quests.FollowQuests(match, refDataFolder);
+        service.Events.FollowResultVideoOffers(match);
         service.Chests = ChestTable.Load(refDataFolder);
         service.PayBackTables = Shop.PayBackTables.Load(refDataFolder);
         service._RegisterPayBack(gameServer.Handlers);
         service._RegisterLuckyBox(gameServer.Handlers);
-        service._RegisterClubhouseShop(gameServer.Handlers);
-        service._RegisterManage(gameServer.Handlers);
-        service._RegisterCostumeShop(gameServer.Handlers);
-        service.CostumeShopTables = CostumeShop.CostumeShopTables.Load(refDataFolder);
-        service.Caddies = ClubhouseTable.Load(refDataFolder, "RefCaddie.txt");
-        service.RegisterSponsorship(gameServer.Handlers);
-        service.SponsorshipTables = SponsorshipTables.Load(refDataFolder);
-        service.Clubhouses = ClubhouseTable.Load(refDataFolder);
-        service.LockerTables = Locker.LockerTables.Load(refDataFolder);
+        service.Locker.RegisterClubhouseShop(gameServer.Handlers);
+        service.Locker.RegisterManage(gameServer.Handlers);
+        service.CostumeShop.Register(gameServer.Handlers);
+        service.CostumeShop.CostumeShopTables = global::GolfGame.LocalServer.GameServer.CostumeShop.CostumeShopTables.Load(refDataFolder);
+        service.Locker.Caddies = ClubhouseTable.Load(refDataFolder, "RefCaddie.txt");
+        service.Sponsors.Register(gameServer.Handlers);
+        service.Sponsors.SponsorshipTables = SponsorshipTables.Load(refDataFolder);
+        service.Locker.Clubhouses = ClubhouseTable.Load(refDataFolder);
+        service.Locker.LockerTables = global::GolfGame.LocalServer.GameServer.Locker.LockerTables.Load(refDataFolder);
         match.CreditOf = service.CreditOf;
         match.ThreeTimesOfferOf = service._TakeThreeTimesOffer;
         match.StageUnlock = service.UnlockStagesReached;
@@ -164,7 +205,7 @@ public sealed partial class AccountService : GameService
         match.TrophiesOf = service.TrophiesOf;
         match.Replays = Replay.ReplayService.Attach(hooks, gameServer.Handlers, dataFolder, refDataFolder, pid => service.FindPlayer(pid)?.BuildVersion);
         match.Replays.SampleRecordOf = pid => service.SampleAccount ? Replay.SampleReplay.Build(refDataFolder, pid, service.FindPlayer(pid)?.Nickname) : null;
-        service.FieldPlayerOf = match.LatestFieldPlayer;
+        service.Profiles.FieldPlayerOf = match.LatestFieldPlayer;
         service.Clans.SharedReplayOf = match.Replays.SharedReplayOf;
         service._AttachRankings(gameServer.Handlers, match);
         service._AttachClanPoints(match, refDataFolder);
@@ -176,7 +217,7 @@ public sealed partial class AccountService : GameService
         service._AttachKingdom(services, accounts, match, refDataFolder);
         service._AttachShootOutChallenge(services, accounts, refDataFolder);
         service._AttachTournament(services, accounts, match, refDataFolder);
-        service._AttachEvents(gameServer.Handlers, match, refDataFolder);
+        service.Events.AttachEvents(gameServer.Handlers, match, refDataFolder);
         configureMatch?.Invoke(match);
         return accounts;
     }
@@ -191,13 +232,12 @@ public sealed partial class AccountService : GameService
         _RegisterAccount(handlers);
         _RegisterRewards(handlers);
         _RegisterEquipment(handlers);
-        _RegisterPolicy(handlers);
-        _RegisterLinks(handlers);
+        Tutorials.RegisterPolicy(handlers);
+        Links.Register(handlers);
         _RegisterDailyDeals(handlers);
         _RegisterFreeCoins(handlers);
-        _RegisterGifts(handlers);
-        _RegisterCareerPath(handlers);
-        _RegisterVideoAds(handlers);
+        Gifts.Register(handlers);
+        Events.Register(handlers);
     }
 
     private void _OnLogin(GameSession session, C2GSProtocolData.CLoginReq_v4? request)
@@ -231,10 +271,10 @@ public sealed partial class AccountService : GameService
         _SendFreeCoinInfos(session, ack.PID);
         _SendPayBackPack(session, ack.PID);
         _SendLuckyBox(session, ack.PID);
-        _SendQuests(session, ack.PID);
+        Quests.SendAtSignIn(session, ack.PID);
         // The one-time rewards taken, so that the client offers none of them again; a player who took none is told nothing.
         if (m_Login.Accounts.PlatformRewardsOf(ack.PID).Count > 0)
-            session.Send(_PlatformRewardNotice(ack.PID));
+            session.Send(Links.PlatformRewardNotice(ack.PID));
         Hooks.RaiseSignedIn(session, ack.PID, request?.LoginInfo);
     }
 
@@ -251,16 +291,16 @@ public sealed partial class AccountService : GameService
                 if (player.NicknameChangeCount == 0)
                 {
                     player.Nickname = SAMPLE_NICKNAME;
-                    m_Login.Accounts.StoreNickname(player.PID, SAMPLE_NICKNAME, 0);
+                    m_Login.Accounts.Names.StoreNickname(player.PID, SAMPLE_NICKNAME, 0);
                 }
             }
             _SendSamplePushes(session, player);
             _SendPolicyPushes(session, player);
             _SendSampleNews(session);
             _SeedSampleSponsor(player.PID);
-            session.Send(_SponsorNotice(player.PID));
-            _SendSponsorships(session, player.PID);
-            _SendCostumeShop(session, player.PID);
+            session.Send(Sponsors.SponsorNotice(player.PID));
+            Sponsors.SendSponsorships(session, player.PID);
+            CostumeShop.SendAtSignIn(session, player.PID);
             return;
         }
         StoredInventory inventory;
@@ -273,21 +313,21 @@ public sealed partial class AccountService : GameService
         session.Send(_StageRecords(player.PID));
         _SendEmptyStartGroups(session, player);
         _SendPolicyPushes(session, player);
-        session.Send(_SponsorNotice(player.PID));
-        _SendSponsorships(session, player.PID);
-        _SendCostumeShop(session, player.PID);
+        session.Send(Sponsors.SponsorNotice(player.PID));
+        Sponsors.SendSponsorships(session, player.PID);
+        CostumeShop.SendAtSignIn(session, player.PID);
     }
 
     private void _SendPolicyPushes(GameSession session, PlayerState player)
     {
         lock (m_Lock)
         {
-            session.Send(_Nickname(player));
-            session.Send(_Tutorial(player));
-            session.Send(_PushPolicy(player));
-            if (AskReagree && !player.Reagreed)
+            session.Send(Profile.ProfileService.NicknameNotice(player));
+            session.Send(Tutorial.TutorialService.TutorialNotice(player));
+            session.Send(Tutorials.PushPolicyNotice(player));
+            if (Tutorials.AskReagree && !player.Reagreed)
                 session.Send(new GS2CProtocolData.CNotifyReagreePolicy { IsPopUpReagree = true });
-            session.Send(_GDPR(player));
+            session.Send(Tutorials.PrivacyNotice(player));
         }
     }
 
@@ -311,20 +351,13 @@ public sealed partial class AccountService : GameService
         return pid == 0 ? null : m_Players.GetValueOrDefault(pid);
     }
 
-    private static GS2CProtocolData.CNotifyNicknameInfo _Nickname(PlayerState player) =>
-        new() { Nickname = player.Nickname, ChangeCount = player.NicknameChangeCount, ChangeableTime = null };
-
-    private static GS2CProtocolData.CNotifyTutorialInfo _Tutorial(PlayerState player) =>
-        new() { StepID = player.TutorialStep, SubStepIDs = player.SubTutorialSteps.ToList() };
-
-    private GS2CProtocolData.CNotifyPushPolicyInfo _PushPolicy(PlayerState player) =>
-        new() { AllowPush = player.AllowPush, AllowNightPush = player.AllowNightPush, IsPopupSugget = SuggestPushPolicy && !player.PushPolicyAnswered };
-
-    private GS2CProtocolData.CNotifyGDPRInfo _GDPR(PlayerState player) => new()
+    // Under the lock: the stored nickname, settings and steps, or the starting ones of a first login (the steps stored at once).
+    private PlayerState _LoadPlayer(long pid)
     {
-        IsUnderAge = player.IsUnderAge,
-        AllowTargetedAd = player.AllowTargetedAd,
-        IsPopupSugget = SuggestPrivacyNotice && !player.PrivacyNoticeAnswered,
-        IsPopupUnderAge = AskAgeAgain && !player.PrivacyNoticeAnswered,
-    };
+        var player = new PlayerState { PID = pid, Nickname = pid.ToString(System.Globalization.CultureInfo.InvariantCulture) };
+        if (m_Login.Accounts.Names.NicknameOf(pid) is { } name)
+            (player.Nickname, player.NicknameChangeCount) = name;
+        Tutorials.Load(player);
+        return player;
+    }
 }

@@ -28,7 +28,7 @@ public sealed partial class AccountService
         else if (costType == ECostType.IAP && (row.IAPID.Length == 0 || row.IAPID == "-1"))
             code = EErrorCode.SHOP_NOT_ALLOW_PURCHASE_METHOD;
         else if (costType != ECostType.IAP)
-            _CanPay(inventory, costType, price, ref code);
+            Payment.CanPay(inventory, costType, price, ref code);
         return code == EErrorCode.SUCCESS ? row : null;
     }
 
@@ -57,7 +57,7 @@ public sealed partial class AccountService
         else
         {
             // The row's price in the named currency, never one the client names.
-            if (!_Spend(inventory, request.CostType, row.PriceOf((int)request.CostType)!.Value, ref code))
+            if (!Payment.Spend(inventory, request.CostType, row.PriceOf((int)request.CostType)!.Value, ref code))
                 return [];
             purchase = AccountStore.PurchaseTaken(pid, row.ProductID, null);
         }

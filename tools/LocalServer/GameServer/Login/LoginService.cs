@@ -84,7 +84,7 @@ public sealed class LoginService
     // The token itself is never logged: only that one was kept.
     private void _StorePushId(long pid, string? pushId)
     {
-        if (m_Accounts.StorePushId(pid, pushId))
+        if (m_Accounts.Logins.StorePushId(pid, pushId))
             Log?.Invoke($"[Login] account {pid} push id stored ({pushId!.Length} characters)");
     }
 

@@ -37,7 +37,7 @@ public sealed partial class RankingService
             if (!ClosedKinds.Contains(ERankingType.CoinRush))
                 _Score(pid, ERankingType.CoinRush, Math.Max(0, result.RewardCoin), isWin, now, notices);
             var global = _GlobalEntry(pid, now);
-            m_Accounts.StoreRankingEntries([global with { WinCnt = global.WinCnt + (isWin ? 1 : 0), UpdatedTime = now }]);
+            m_Accounts.Rankings.StoreRankingEntries([global with { WinCnt = global.WinCnt + (isWin ? 1 : 0), UpdatedTime = now }]);
         }
         return notices;
     }
@@ -46,12 +46,12 @@ public sealed partial class RankingService
     private void _Score(long pid, ERankingType kind, long gained, bool isWin, DateTime now, List<CProtocolData> notices)
     {
         var season = _Season(kind, now);
-        if (m_Accounts.RankingEntryOf((int)kind, season.SeasonNum, pid) is { } entry)
+        if (m_Accounts.Rankings.RankingEntryOf((int)kind, season.SeasonNum, pid) is { } entry)
         {
             if (gained == 0 && !isWin)
                 return;
-            int rank = Rank(kind, m_Accounts.RankingGroupOf((int)kind, season.SeasonNum, entry.GroupID)).Find(r => r.PID == pid)?.Rank ?? 0;
-            m_Accounts.StoreRankingEntries([entry with { Score = entry.Score + gained, WinCnt = entry.WinCnt + (isWin ? 1 : 0), UpdatedTime = now, PrevRank = rank }]);
+            int rank = Rank(kind, m_Accounts.Rankings.RankingGroupOf((int)kind, season.SeasonNum, entry.GroupID)).Find(r => r.PID == pid)?.Rank ?? 0;
+            m_Accounts.Rankings.StoreRankingEntries([entry with { Score = entry.Score + gained, WinCnt = entry.WinCnt + (isWin ? 1 : 0), UpdatedTime = now, PrevRank = rank }]);
             if (_Rise(pid, kind, rank, now) is { } rise)
                 notices.Add(rise);
             return;
@@ -61,10 +61,10 @@ public sealed partial class RankingService
         var (division, size) = _GroupShape(pid, kind);
         if (division == 0)
             return;
-        int group = m_Accounts.LastRankingGroupID((int)kind, season.SeasonNum) + 1;
+        int group = m_Accounts.Rankings.LastRankingGroupID((int)kind, season.SeasonNum) + 1;
         var rivals = _Rivals(kind, season.SeasonNum, group, division, size - 1, now);
         var own = new StoredRankingEntry((int)kind, season.SeasonNum, pid, group, division, gained, isWin ? 1 : 0, now, null, null, CountryOf?.Invoke(), 1, false);
-        m_Accounts.StoreRankingEntries([.. rivals, own]);
+        m_Accounts.Rankings.StoreRankingEntries([.. rivals, own]);
         notices.Add(_FirstPlacement(pid, kind, now));
     }
 
@@ -76,7 +76,7 @@ public sealed partial class RankingService
             int division = _DivisionOf(pid);
             if (m_Tables.League.GetValueOrDefault(division) is not { } league)
                 return (0, 0);
-            m_Accounts.StoreRankingDivision(pid, division);
+            m_Accounts.Rankings.StoreRankingDivision(pid, division);
             return (division, Math.Max(1, league.GroupUserCnt));
         }
         return m_Tables.RushDivisionOf(TrophiesOf?.Invoke(pid) ?? 0) is { } rush ? (rush.ID, Math.Max(1, rush.GroupUserCnt)) : (0, 0);

@@ -65,7 +65,7 @@ public sealed partial class RankingService
         string country = CountryOf?.Invoke() ?? string.Empty;
         if (kind == ERankingType.Global)
         {
-            var stored = m_Accounts.RankingEntriesOf((int)ERankingType.Global, 0).Where(e => e.PID != pid).ToList();
+            var stored = m_Accounts.Rankings.RankingEntriesOf((int)ERankingType.Global, 0).Where(e => e.PID != pid).ToList();
             stored.Add(_GlobalEntry(pid, now));
             if (isLocal)
                 stored = stored.Where(e => string.Equals(e.CountryCode, country, StringComparison.OrdinalIgnoreCase)).ToList();
@@ -76,7 +76,7 @@ public sealed partial class RankingService
             return new CRankingSeasonRankingRecordInfo_V4 { RankingType = kind, CountryCode = isLocal ? country : string.Empty, RankingRecordInfos = rows };
         }
         var season = _Season(kind, now);
-        if (m_Accounts.RankingEntryOf((int)kind, season.SeasonNum, pid) is not { } entry)
+        if (m_Accounts.Rankings.RankingEntryOf((int)kind, season.SeasonNum, pid) is not { } entry)
             return null;
         return new CRankingSeasonRankingRecordInfo_V4
         {
@@ -84,7 +84,7 @@ public sealed partial class RankingService
             DivisionID = entry.DivisionID,
             LeagueID = entry.GroupID,
             CountryCode = country,
-            RankingRecordInfos = Rank(kind, m_Accounts.RankingGroupOf((int)kind, season.SeasonNum, entry.GroupID), _Names),
+            RankingRecordInfos = Rank(kind, m_Accounts.Rankings.RankingGroupOf((int)kind, season.SeasonNum, entry.GroupID), _Names),
         };
     }
 
@@ -92,7 +92,7 @@ public sealed partial class RankingService
     private StoredRankingEntry _GlobalEntry(long pid, DateTime now)
     {
         int trophies = TrophiesOf?.Invoke(pid) ?? 0;
-        var stored = m_Accounts.RankingEntryOf((int)ERankingType.Global, 0, pid);
+        var stored = m_Accounts.Rankings.RankingEntryOf((int)ERankingType.Global, 0, pid);
         return (stored ?? new StoredRankingEntry((int)ERankingType.Global, 0, pid, 0, 0, trophies, 0, now, null, null, CountryOf?.Invoke(), 1, false)) with { Score = trophies };
     }
 

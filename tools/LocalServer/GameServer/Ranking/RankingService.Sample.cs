@@ -27,31 +27,31 @@ public sealed partial class RankingService
     {
         foreach (var kind in s_Kinds)
         {
-            if (m_Accounts.RankingSeasonOf((int)kind) is null)
-                m_Accounts.StoreRankingSeason(new StoredRankingSeason((int)kind, 1, now - SeasonLengths.GetValueOrDefault(kind, TimeSpan.FromDays(7)) + TimeSpan.FromDays(2), now + TimeSpan.FromDays(2)));
+            if (m_Accounts.Rankings.RankingSeasonOf((int)kind) is null)
+                m_Accounts.Rankings.StoreRankingSeason(new StoredRankingSeason((int)kind, 1, now - SeasonLengths.GetValueOrDefault(kind, TimeSpan.FromDays(7)) + TimeSpan.FromDays(2), now + TimeSpan.FromDays(2)));
         }
         var weekly = _Season(ERankingType.WeeklyLeague, now);
-        if (m_Accounts.RankingEntryOf((int)ERankingType.WeeklyLeague, weekly.SeasonNum, pid) is not null)
+        if (m_Accounts.Rankings.RankingEntryOf((int)ERankingType.WeeklyLeague, weekly.SeasonNum, pid) is not null)
             return [];
-        m_Accounts.StoreRankingDivision(pid, SAMPLE_DIVISION);
+        m_Accounts.Rankings.StoreRankingDivision(pid, SAMPLE_DIVISION);
         _SeedSampleWeekly(pid, weekly.SeasonNum, now);
-        if (m_Accounts.RankingEntryOf((int)ERankingType.WeeklyLeague, weekly.SeasonNum - 1, pid) is null)
+        if (m_Accounts.Rankings.RankingEntryOf((int)ERankingType.WeeklyLeague, weekly.SeasonNum - 1, pid) is null)
             _SeedSamplePrevious(pid, weekly.SeasonNum - 1, now);
         _SeedSampleGlobal(pid, now);
         var coinRush = _Season(ERankingType.CoinRush, now);
-        if (m_Accounts.RankingEntryOf((int)ERankingType.CoinRush, coinRush.SeasonNum, pid) is not null || m_Tables.RushDivisionOf(TrophiesOf?.Invoke(pid) ?? 0) is not { } rush)
+        if (m_Accounts.Rankings.RankingEntryOf((int)ERankingType.CoinRush, coinRush.SeasonNum, pid) is not null || m_Tables.RushDivisionOf(TrophiesOf?.Invoke(pid) ?? 0) is not { } rush)
             return [];
-        int group = m_Accounts.LastRankingGroupID((int)ERankingType.CoinRush, coinRush.SeasonNum) + 1;
+        int group = m_Accounts.Rankings.LastRankingGroupID((int)ERankingType.CoinRush, coinRush.SeasonNum) + 1;
         var rivals = _Rivals(ERankingType.CoinRush, coinRush.SeasonNum, group, rush.ID, Math.Max(1, rush.GroupUserCnt) - 1, now);
         var own = new StoredRankingEntry((int)ERankingType.CoinRush, coinRush.SeasonNum, pid, group, rush.ID, 2500, 3, now, null, null, CountryOf?.Invoke(), 1, false);
-        m_Accounts.StoreRankingEntries([.. rivals, own]);
+        m_Accounts.Rankings.StoreRankingEntries([.. rivals, own]);
         return [_FirstPlacement(pid, ERankingType.CoinRush, now)];
     }
 
     // Scores fall by ten a rank; ranks 11 to 13 share one score, ordered by when they reached it.
     private void _SeedSampleWeekly(long pid, int seasonNum, DateTime now)
     {
-        int group = m_Accounts.LastRankingGroupID((int)ERankingType.WeeklyLeague, seasonNum) + 1;
+        int group = m_Accounts.Rankings.LastRankingGroupID((int)ERankingType.WeeklyLeague, seasonNum) + 1;
         var random = new Random(group);
         long first = RIVAL_PID_BASE + ((long)ERankingType.WeeklyLeague * 100_000 + group) * 1000 + 500;
         var rows = new List<StoredRankingEntry>();
@@ -68,14 +68,14 @@ public sealed partial class RankingService
             int prev = Math.Clamp(rank + random.Next(-3, 4), 1, SAMPLE_GROUP_SIZE);
             rows.Add(_Rival(ERankingType.WeeklyLeague, seasonNum, first + rank, group, SAMPLE_DIVISION, score, random.Next(0, 12), reached, prev, random));
         }
-        m_Accounts.StoreRankingEntries(rows);
+        m_Accounts.Rankings.StoreRankingEntries(rows);
     }
 
     // The finished group of the previous season, settled at once: the player is told at the login that seeds it.
     private void _SeedSamplePrevious(long pid, int seasonNum, DateTime now)
     {
         const int division = SAMPLE_DIVISION - 1;
-        int group = m_Accounts.LastRankingGroupID((int)ERankingType.WeeklyLeague, seasonNum) + 1;
+        int group = m_Accounts.Rankings.LastRankingGroupID((int)ERankingType.WeeklyLeague, seasonNum) + 1;
         var random = new Random(-group);
         long first = RIVAL_PID_BASE + ((long)ERankingType.WeeklyLeague * 100_000 + group) * 1000 + 900;
         var rows = new List<StoredRankingEntry>();
@@ -86,14 +86,14 @@ public sealed partial class RankingService
                 ? new StoredRankingEntry((int)ERankingType.WeeklyLeague, seasonNum, pid, group, division, 400 - 10 * rank, 6, reached, null, null, CountryOf?.Invoke(), 1, false)
                 : _Rival(ERankingType.WeeklyLeague, seasonNum, first + rank, group, division, 400 - 10 * rank, random.Next(0, 12), reached, null, random));
         }
-        m_Accounts.StoreRankingEntries(rows);
+        m_Accounts.Rankings.StoreRankingEntries(rows);
         _SettleOne(ERankingType.WeeklyLeague, seasonNum, rows[SAMPLE_PREV_RANK - 1], SAMPLE_PREV_RANK, SAMPLE_GROUP_SIZE);
-        m_Accounts.StoreRankingDivision(pid, SAMPLE_DIVISION);
+        m_Accounts.Rankings.StoreRankingDivision(pid, SAMPLE_DIVISION);
     }
 
     private void _SeedSampleGlobal(long pid, DateTime now)
     {
-        if (m_Accounts.RankingEntriesOf((int)ERankingType.Global, 0).Count(e => e.IsRival) >= GLOBAL_TOP - 1)
+        if (m_Accounts.Rankings.RankingEntriesOf((int)ERankingType.Global, 0).Count(e => e.IsRival) >= GLOBAL_TOP - 1)
             return;
         var random = new Random(GLOBAL_TOP);
         long first = RIVAL_PID_BASE + (long)ERankingType.Global * 100_000 * 1000;
@@ -104,6 +104,6 @@ public sealed partial class RankingService
             rows.Add(_Rival(ERankingType.Global, 0, first + i, 0, 0, random.Next(10, 400) * 10, random.Next(0, 300), now.AddMinutes(-random.Next(1, 50000)), prev, random));
         }
         rows.Add(_GlobalEntry(pid, now));
-        m_Accounts.StoreRankingEntries(rows);
+        m_Accounts.Rankings.StoreRankingEntries(rows);
     }
 }

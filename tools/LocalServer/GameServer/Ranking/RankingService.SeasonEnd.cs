@@ -19,7 +19,7 @@ public sealed partial class RankingService
         {
             var now = _Now();
             var season = _Season(kind, now);
-            m_Accounts.StoreRankingSeason(season with { EndTime = now });
+            m_Accounts.Rankings.StoreRankingSeason(season with { EndTime = now });
             _Season(kind, now);
         }
         Hooks.Log?.Invoke("[Ranking] season ended by hand");
@@ -50,9 +50,9 @@ public sealed partial class RankingService
     {
         if (kind is not (ERankingType.WeeklyLeague or ERankingType.CoinRush))
             return;
-        foreach (var players in m_Accounts.UnsettledRankingEntries((int)kind, seasonNum).GroupBy(e => e.GroupID))
+        foreach (var players in m_Accounts.Rankings.UnsettledRankingEntries((int)kind, seasonNum).GroupBy(e => e.GroupID))
         {
-            var ranked = Rank(kind, m_Accounts.RankingGroupOf((int)kind, seasonNum, players.Key));
+            var ranked = Rank(kind, m_Accounts.Rankings.RankingGroupOf((int)kind, seasonNum, players.Key));
             foreach (var entry in players)
             {
                 int rank = ranked.Find(r => r.PID == entry.PID)?.Rank ?? 0;
@@ -64,15 +64,15 @@ public sealed partial class RankingService
     private void _SettleOne(ERankingType kind, int seasonNum, StoredRankingEntry entry, int rank, int players)
     {
         int next = kind == ERankingType.WeeklyLeague ? _NextDivision(entry.DivisionID, rank, players) : entry.DivisionID;
-        if (!m_Accounts.AddRankingResult(new StoredRankingResult((int)kind, seasonNum, entry.PID, entry.GroupID, entry.DivisionID, next, 0, false)))
+        if (!m_Accounts.Rankings.AddRankingResult(new StoredRankingResult((int)kind, seasonNum, entry.PID, entry.GroupID, entry.DivisionID, next, 0, false)))
             return;
         if (kind == ERankingType.WeeklyLeague)
-            m_Accounts.StoreRankingDivision(entry.PID, next);
+            m_Accounts.Rankings.StoreRankingDivision(entry.PID, next);
         if (m_Tables.RewardOf(kind, entry.DivisionID, rank) is { RewardType: > 0 } reward)
         {
             var giftType = kind == ERankingType.WeeklyLeague ? EGiftType.WeeklyLeagueRanking : EGiftType.CoinRushRanking;
             var gift = m_Accounts.AddGifts(entry.PID, [new StoredGift(0, (int)giftType, reward.RewardType, reward.RewardKey, reward.RewardAmount)])[0];
-            m_Accounts.StoreRankingResultGift((int)kind, seasonNum, entry.PID, gift.GiftID);
+            m_Accounts.Rankings.StoreRankingResultGift((int)kind, seasonNum, entry.PID, gift.GiftID);
         }
     }
 
@@ -103,9 +103,9 @@ public sealed partial class RankingService
         var notices = new List<CProtocolData>();
         lock (m_Lock)
         {
-            foreach (var result in m_Accounts.PendingRankingResults(pid))
+            foreach (var result in m_Accounts.Rankings.PendingRankingResults(pid))
             {
-                if (!m_Accounts.MarkRankingResultDelivered(result.Kind, result.SeasonNum, pid))
+                if (!m_Accounts.Rankings.MarkRankingResultDelivered(result.Kind, result.SeasonNum, pid))
                     continue;
                 if (result.GiftID > 0 && m_Accounts.FindGift(pid, result.GiftID) is { } gift)
                     notices.Add(_GiftNotice(gift));
@@ -120,7 +120,7 @@ public sealed partial class RankingService
     private GS2CProtocolData.CNotifyPrevRankingSeasonResultInfo_V2 _ResultNotice(StoredRankingResult result)
     {
         var kind = (ERankingType)result.Kind;
-        var rows = Rank(kind, m_Accounts.RankingGroupOf(result.Kind, result.SeasonNum, result.GroupID), _Names);
+        var rows = Rank(kind, m_Accounts.Rankings.RankingGroupOf(result.Kind, result.SeasonNum, result.GroupID), _Names);
         return new GS2CProtocolData.CNotifyPrevRankingSeasonResultInfo_V2
         {
             RankingType = kind,

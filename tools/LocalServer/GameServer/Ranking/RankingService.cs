@@ -101,7 +101,7 @@ public sealed partial class RankingService : GameService
     public StoredRankingEntry? EntryOf(ERankingType kind, long pid)
     {
         lock (m_Lock)
-            return m_Accounts.RankingEntryOf((int)kind, _SeasonNumOf(kind, _Now()), pid);
+            return m_Accounts.Rankings.RankingEntryOf((int)kind, _SeasonNumOf(kind, _Now()), pid);
     }
 
     /// <summary>The record the search of <paramref name="kind"/> answers <paramref name="pid"/> now; null when it is refused.</summary>
@@ -116,7 +116,7 @@ public sealed partial class RankingService : GameService
     {
         lock (m_Lock)
         {
-            return m_Accounts.RankingRivalOf(pid) is { } rival
+            return m_Accounts.Rankings.RankingRivalOf(pid) is { } rival
                 ? new CFieldPlayerInfo { PID = pid, Nickname = rival.Nickname, CountryCode = rival.CountryCode, Level = rival.Level, Trophy = (int)Math.Min(rival.Score, int.MaxValue) }
                 : null;
         }
@@ -164,7 +164,7 @@ public sealed partial class RankingService : GameService
         if (kind == ERankingType.Global)
             return EErrorCode.SUCCESS;
         var season = _Season(kind, now);
-        if (m_Accounts.RankingEntryOf((int)kind, season.SeasonNum, pid) is not null)
+        if (m_Accounts.Rankings.RankingEntryOf((int)kind, season.SeasonNum, pid) is not null)
             return EErrorCode.SUCCESS;
         int closeMinutes = kind == ERankingType.WeeklyLeague
             ? m_Tables.League.GetValueOrDefault(_DivisionOf(pid))?.EndGroupCreationOffsetMinute ?? 0
@@ -190,11 +190,11 @@ public sealed partial class RankingService : GameService
     private StoredRankingSeason _Season(ERankingType kind, DateTime now)
     {
         var length = SeasonLengths.GetValueOrDefault(kind, TimeSpan.FromDays(7));
-        var season = m_Accounts.RankingSeasonOf((int)kind);
+        var season = m_Accounts.Rankings.RankingSeasonOf((int)kind);
         if (season is null)
         {
             season = new StoredRankingSeason((int)kind, 1, now, now + length);
-            m_Accounts.StoreRankingSeason(season);
+            m_Accounts.Rankings.StoreRankingSeason(season);
         }
         else if (now >= season.EndTime)
         {
@@ -202,7 +202,7 @@ public sealed partial class RankingService : GameService
             long passed = (now - season.EndTime).Ticks / length.Ticks + 1;
             var start = season.EndTime + TimeSpan.FromTicks(length.Ticks * (passed - 1));
             season = new StoredRankingSeason((int)kind, season.SeasonNum + (int)passed, start, start + length);
-            m_Accounts.StoreRankingSeason(season);
+            m_Accounts.Rankings.StoreRankingSeason(season);
         }
         _ArmTimer(season.EndTime, now);
         return season;
@@ -233,5 +233,5 @@ public sealed partial class RankingService : GameService
         PushSeasons();
     }
 
-    private int _DivisionOf(long pid) => m_Accounts.RankingDivisionOf(pid) is var division and > 0 ? division : 1;
+    private int _DivisionOf(long pid) => m_Accounts.Rankings.RankingDivisionOf(pid) is var division and > 0 ? division : 1;
 }

@@ -22,7 +22,7 @@ public sealed partial class AccountService
     private void _RegisterFreeCoins(ServerMessageHandlers handlers)
     {
         _Answer<C2GSProtocolData.CRewardFreeCoinReq, GS2CProtocolData.CRewardFreeCoinAck>(handlers, C2GSProtocol.RewardFreeCoinReq, _RewardFreeCoin);
-        _Answer<C2GSProtocolData.CRewardAdsReq, GS2CProtocolData.CRewardAdsAck>(handlers, C2GSProtocol.RewardAdsReq, _RewardAds, after: _SendAdChest);
+        _Answer<C2GSProtocolData.CRewardAdsReq, GS2CProtocolData.CRewardAdsAck>(handlers, C2GSProtocol.RewardAdsReq, _RewardAds, after: (session, _, _) => m_AdChests.SendTo(session));
     }
 
     private void _SendFreeCoinInfos(GameSession session, long pid)
@@ -85,7 +85,7 @@ public sealed partial class AccountService
             code = EErrorCode.REWARD_EXCEED_ADS_ORDER_ID;
             return [];
         }
-        _KeepAdChest(session, grant);
+        m_AdChests.Keep(session, grant.Openings.FirstOrDefault());
         return [.. notices, _AdRewardNotice(pid)];
     }
 

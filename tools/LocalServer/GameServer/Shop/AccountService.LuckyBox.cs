@@ -106,7 +106,7 @@ public sealed partial class AccountService
             return [];
         }
         var inventory = _Inventory(pid);
-        if (row.PriceType != 0 && !_Spend(inventory, (ECostType)row.PriceType, row.PriceAfterAmount, ref code))
+        if (row.PriceType != 0 && !Payment.Spend(inventory, (ECostType)row.PriceType, row.PriceAfterAmount, ref code))
             return [];
         var reward = new CRewardInfo { ItemType = (EItemType)row.ItemType, ItemID = row.ItemKey, ItemValue = chest is not null ? 1 : row.ItemAmount };
         if (Rewards.Prepare(pid, [reward], ref code, inventory: inventory) is not { } grant)

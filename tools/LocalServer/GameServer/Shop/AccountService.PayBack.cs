@@ -152,7 +152,7 @@ public sealed partial class AccountService
             return [];
         }
         var inventory = _Inventory(pid);
-        if (!_Spend(inventory, ECostType.Cash, row.Price, ref code))
+        if (!Payment.Spend(inventory, ECostType.Cash, row.Price, ref code))
             return [];
         var bought = pack with { IsActive = false, RewardedTime = now };
         if (Rewards.Prepare(pid, [new CRewardInfo { ItemType = EItemType.Chest, ItemID = chest.ID, ItemValue = 1 }], ref code, inventory: inventory) is not { } grant)

@@ -33,7 +33,7 @@ public sealed partial class AccountService
         if (_CheckCardPack(pid, inventory, request.ShopTabID, request.ProductID, request.CostType, ref code) is not { } row)
             return [];
         // Real money needs a receipt this server verifies; until it does, no store purchase is granted.
-        if (request.CostType == ECostType.IAP || !_Spend(inventory, request.CostType, row.PriceOf((int)request.CostType)!.Value, ref code))
+        if (request.CostType == ECostType.IAP || !Payment.Spend(inventory, request.CostType, row.PriceOf((int)request.CostType)!.Value, ref code))
         {
             if (code == EErrorCode.SUCCESS)
                 code = EErrorCode.INVALID;

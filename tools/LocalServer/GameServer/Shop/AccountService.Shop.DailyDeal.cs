@@ -33,7 +33,7 @@ public sealed partial class AccountService
             code = EErrorCode.INVALID;
         else if ((int)costType != price.CostType)
             code = EErrorCode.SHOP_NOT_ALLOW_PURCHASE_METHOD;
-        else if (!_CanPay(inventory, costType, price.Price, ref code))
+        else if (!Payment.CanPay(inventory, costType, price.Price, ref code))
             return null;
         else
             return (deals, index, price);
@@ -44,7 +44,7 @@ public sealed partial class AccountService
     {
         if (_CheckDailyDeal(pid, inventory, request.ProductID, request.CostType, ref code) is not { } found)
             return [];
-        if (!_Spend(inventory, (ECostType)found.Price.CostType, found.Price.Price, ref code))
+        if (!Payment.Spend(inventory, (ECostType)found.Price.CostType, found.Price.Price, ref code))
             return [];
         var deal = found.Deals.Deals[found.Index];
         if (Rewards.Prepare(pid, [new CRewardInfo { ItemType = EItemType.Club, ItemID = deal.ClubID, ItemValue = 1 }], ref code, inventory: inventory) is not { } grant)

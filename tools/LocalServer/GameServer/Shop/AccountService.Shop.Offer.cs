@@ -306,7 +306,7 @@ public sealed partial class AccountService
             code = EErrorCode.SHOP_NOT_ALLOWED_COUNTRY_CODE;
         else if (row.PriceOf((int)costType) is not { } price)
             code = EErrorCode.SHOP_NOT_ALLOW_PURCHASE_METHOD;
-        else if (costType != ECostType.IAP && !_CanPay(inventory, costType, price, ref code))
+        else if (costType != ECostType.IAP && !Payment.CanPay(inventory, costType, price, ref code))
             return null;
         return code == EErrorCode.SUCCESS ? (row, offer) : null;
     }
@@ -328,7 +328,7 @@ public sealed partial class AccountService
             return [];
         var (row, offer) = checkedOffer;
         // Real money needs a receipt this server verifies; until it does, no store purchase is granted.
-        if (request.CostType == ECostType.IAP || !_Spend(inventory, request.CostType, row.PriceOf((int)request.CostType)!.Value, ref code))
+        if (request.CostType == ECostType.IAP || !Payment.Spend(inventory, request.CostType, row.PriceOf((int)request.CostType)!.Value, ref code))
         {
             if (code == EErrorCode.SUCCESS)
                 code = EErrorCode.INVALID;

@@ -64,7 +64,7 @@ public sealed partial class AccountService
             return null;
         var (row, offer) = checkedProduct;
         // The row's price in the named currency, never one the client names.
-        if (!_Spend(inventory, request.CostType, row.PriceOf((int)request.CostType)!.Value, ref code))
+        if (!Payment.Spend(inventory, request.CostType, row.PriceOf((int)request.CostType)!.Value, ref code))
             return null;
         var bought = offer with { PurchaseCnt = offer.PurchaseCnt + 1 };
         m_Login.Accounts.StoreOfferPurchase(pid, inventory, bought);

@@ -78,7 +78,7 @@ public sealed partial class AccountService
                 && !m_Login.Accounts.HasTutorialBox(pid);
             bool discounted = RandomBoxTables.IsValid(row.DiscountPolicy, row.DiscountStartTime, row.DiscountEndTime, _Now());
             price = free ? 0 : discounted ? row.PriceDiscounted : row.PriceNormal;
-            if (!free && !_CanPay(inventory, costType, price, ref code))
+            if (!free && !Payment.CanPay(inventory, costType, price, ref code))
                 return null;
         }
         return code == EErrorCode.SUCCESS ? row : null;
@@ -99,7 +99,7 @@ public sealed partial class AccountService
             code = EErrorCode.SHOP_CAN_NOT_BUY_RANDOM_BOX;
             return [];
         }
-        if (!free && !_Spend(inventory, request.CostType, price, ref code))
+        if (!free && !Payment.Spend(inventory, request.CostType, price, ref code))
             return [];
         var rewards = draw.SelectMany(static d => new[] { d.RewardInfo, d.SubstituteRewardInfo }).OfType<CRewardInfo>().Where(static r => r.ItemValue > 0);
         // A drawn row the grant table cannot grant refuses the box before anything is paid; the price, the grant and
@@ -115,18 +115,4 @@ public sealed partial class AccountService
         notices.Add(new GS2CProtocolData.CNotifyRandomBoxRewardInfos { RandomBoxRewardInfos = draw });
         return notices;
     }
-
-    private static GS2CProtocolData.CNotifyCharacterInfos _CharacterNotice(IEnumerable<StoredCharacter> characters) => new()
-    {
-        CharacterInfos = [.. characters.Select(static c => new CCharacterInfo { CharID = c.ID, PieceAmount = c.PieceAmount, IsUnlocked = c.IsUnlocked, IsAttached = c.IsAttached })],
-    };
-
-    private static GS2CProtocolData.CNotifyCostumeInfos _CostumeNotice(IEnumerable<StoredCostume> costumes) => new()
-    {
-        CostumeInfos = [.. costumes.Select(_CostumeInfo)],
-    };
-
-    // The record's slot tells the client the costume is worn there; one not worn carries slot None.
-    private static CCostumeInfo _CostumeInfo(StoredCostume c) =>
-        new() { CostumeID = c.ID, Slot = c.IsAttached ? (ECostumeSlot)c.Slot : ECostumeSlot.None, PieceAmount = c.PieceAmount, IsUnlocked = c.IsUnlocked };
 }

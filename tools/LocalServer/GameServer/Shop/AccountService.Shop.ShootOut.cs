@@ -33,7 +33,7 @@ public sealed partial class AccountService
         if (_CheckShootOutBundle(pid, inventory, request.ShopTabID, request.ProductID, request.CostType, ref code) is not { } row)
             return [];
         // Real money never reaches here: it is dispatched to the store's purchase, which verifies its receipt first.
-        if (!_Spend(inventory, request.CostType, row.PriceOf((int)request.CostType)!.Value, ref code))
+        if (!Payment.Spend(inventory, request.CostType, row.PriceOf((int)request.CostType)!.Value, ref code))
             return [];
         // The chances first: a season that closed in between refuses them, and then nothing is spent.
         code = ShootOutChallenge!.AddPaidChances(pid, row.ItemAmount);

@@ -13,11 +13,13 @@ namespace GolfGame.LocalServer.GameServer.Account;
 public sealed partial class AccountService
 {
     /// <summary>The store the desktop client buys through, as its offer rows name it.</summary>
-    private const int CLIENT_STORE_TYPE = 1;
+    internal const int CLIENT_STORE_TYPE = 1;
 
     private const int TAB_BALL = 3;
     private const int TAB_MONEY = 6;
     private const int OFFER_MONEY = 2;
+    private const int TAB_COSTUME_DAILY_DEAL = (int)EShopTabType.CostumeDailyDeal;
+    private const int TAB_COSTUME_SUBSCRIBE = (int)EShopTabType.CostumeSubscribe;
 
     private ShopTables? m_ShopTables;
 
@@ -50,9 +52,9 @@ public sealed partial class AccountService
             _CheckKingdomPass(pid, inventory, request.ShopTabID, request.ProductID, request.CostType, ref code);
             return [];
         }
-        if (_IsPremiumPassTab(request.ShopTabID))
+        if (Quests.IsPremiumPassTab(request.ShopTabID))
         {
-            _CheckPremiumPass(pid, inventory, request.ShopTabID, request.ProductID, request.CostType, ref code);
+            Quests.CheckPremiumPass(pid, inventory, request.ShopTabID, request.ProductID, request.CostType, ref code);
             return [];
         }
         if (request.ShopTabID == ARENA_SHOP_BOX_TAB)
@@ -87,10 +89,10 @@ public sealed partial class AccountService
                 _CheckRandomBox(pid, inventory, request.ProductID, request.CostType, ref code, out _, out _);
                 break;
             case TAB_COSTUME_DAILY_DEAL:
-                _CheckCostumeDailyDeal(pid, inventory, request.ProductID, request.CostType, ref code);
+                CostumeShop.CheckDailyDeal(pid, inventory, request.ProductID, request.CostType, ref code);
                 break;
             case TAB_COSTUME_SUBSCRIBE:
-                _CheckCostumeSubscription(pid, inventory, request.ProductID, request.CostType, request.UnlockStageID, ref code);
+                CostumeShop.CheckSubscription(pid, inventory, request.ProductID, request.CostType, request.UnlockStageID, ref code);
                 break;
             case TAB_SHOOTOUT_BUNDLE:
                 _CheckShootOutBundle(pid, inventory, request.ShopTabID, request.ProductID, request.CostType, ref code);
@@ -119,8 +121,8 @@ public sealed partial class AccountService
         var inventory = _Inventory(pid);
         if (_IsKingdomPassProduct(request.ShopTabID, request.ProductID))
             return _BuyKingdomPass(pid, inventory, request, ref code);
-        if (_IsPremiumPassTab(request.ShopTabID))
-            return _BuyPremiumPass(pid, inventory, request, ref code);
+        if (Quests.IsPremiumPassTab(request.ShopTabID))
+            return Quests.BuyPremiumPass(pid, inventory, request, ref code);
         if (request.ShopTabID == ARENA_SHOP_BOX_TAB)
             return _BuyRandomBox(pid, inventory, request, ref code);
         switch (request.CostType == ECostType.IAP ? TAB_STORE : _TabType(request.ShopTabID, ref code))
@@ -143,9 +145,9 @@ public sealed partial class AccountService
             case TAB_RANDOM_BOX:
                 return _BuyRandomBox(pid, inventory, request, ref code);
             case TAB_COSTUME_DAILY_DEAL:
-                return _BuyCostumeDailyDeal(pid, inventory, request, ref code);
+                return CostumeShop.BuyDailyDeal(pid, inventory, request, ref code);
             case TAB_COSTUME_SUBSCRIBE:
-                return _BuyCostumeSubscription(pid, inventory, request, ref code);
+                return CostumeShop.BuySubscription(pid, inventory, request, ref code);
             case TAB_SHOOTOUT_BUNDLE:
                 return _BuyShootOutBundle(pid, inventory, request, ref code);
             case TAB_KINGDOM_LIFE or TAB_KINGDOM_LIFE_POPUP:
@@ -173,7 +175,7 @@ public sealed partial class AccountService
         if (_CheckPackage(inventory, request.ShopTabID, request.ProductID, request.CostType, ref code) is not { } row)
             return [];
         // The row's price, never one the client names.
-        if (!_Spend(inventory, (ECostType)row.PriceType, row.PriceAmount, ref code))
+        if (!Payment.Spend(inventory, (ECostType)row.PriceType, row.PriceAmount, ref code))
             return [];
         int index = inventory.Balls.FindIndex(b => b.ID == row.BallID);
         StoredBall ball;
@@ -196,7 +198,7 @@ public sealed partial class AccountService
         if (_CheckCurrencyPack(pid, inventory, request.ShopTabID, request.ProductID, request.CostType, ref code) is not { } row)
             return [];
         // Real money never reaches here: it is dispatched to the store's purchase, which verifies its receipt first.
-        if (!_Spend(inventory, request.CostType, row.PriceOf((int)request.CostType)!.Value, ref code))
+        if (!Payment.Spend(inventory, request.CostType, row.PriceOf((int)request.CostType)!.Value, ref code))
             return [];
         if (!_AddCurrency(inventory, (EItemType)row.ItemType, row.ItemAmount))
         {
@@ -234,7 +236,7 @@ public sealed partial class AccountService
             code = EErrorCode.SHOP_NOT_ALLOWED_COUNTRY_CODE;
         else if (row.PriceOf((int)costType) is not { } price)
             code = EErrorCode.SHOP_NOT_ALLOW_PURCHASE_METHOD;
-        else if (costType != ECostType.IAP && !_CanPay(inventory, costType, price, ref code))
+        else if (costType != ECostType.IAP && !Payment.CanPay(inventory, costType, price, ref code))
             return false;
         else if (row.Stock > 0 && m_Login.Accounts.PurchaseCountOf(pid, productID) >= row.Stock)
             code = EErrorCode.SHOP_EXCEED_PURCHASE_CNT;
@@ -261,11 +263,5 @@ public sealed partial class AccountService
             default:
                 return false;
         }
-    }
-
-    private static bool _CanPay(StoredInventory inventory, ECostType type, int price, ref EErrorCode code)
-    {
-        var probe = new StoredInventory { Coin = inventory.Coin, Cash = inventory.Cash, Credit = inventory.Credit, Flag = inventory.Flag };
-        return _Spend(probe, type, price, ref code);
     }
 }

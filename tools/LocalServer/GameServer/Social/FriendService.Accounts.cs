@@ -25,7 +25,7 @@ public sealed partial class FriendService
             TrophiesOf = account.TrophiesOf,
             BuildVersionOf = pid => account.FindPlayer(pid)?.BuildVersion,
         };
-        service.SponsorActiveOf = pid => account.SponsorOf(pid).ExpirationTime is { } end && end > service.Now();
+        service.SponsorActiveOf = pid => account.Sponsors.SponsorOf(pid).ExpirationTime is { } end && end > service.Now();
         service.Social = SocialConfig.Load(refDataFolder);
         service.Credit = (pid, costType, amount) => _CreditGift(accounts, account, match, pid, costType, amount);
         ArgumentNullException.ThrowIfNull(gameServer);

@@ -37,7 +37,7 @@ public sealed partial class FriendService
     {
         long pid = Hooks.PlayerOf(session);
         var now = Now();
-        var friends = m_Accounts.FriendsOf(pid);
+        var friends = m_Accounts.Social.FriendsOf(pid);
         List<long> targets;
         if (friendPID is { } named)
         {
@@ -46,7 +46,7 @@ public sealed partial class FriendService
                 code = EErrorCode.SOCIAL_NOT_FRIEND;
                 return [];
             }
-            if (_IsCooling(m_Accounts.GiftCooldownOf(pid, named).SendUntil, now))
+            if (_IsCooling(m_Accounts.Social.GiftCooldownOf(pid, named).SendUntil, now))
             {
                 code = EErrorCode.SOCIAL_REMAIN_GIFT_SEND_COOL_TIME;
                 return [];
@@ -55,13 +55,13 @@ public sealed partial class FriendService
         }
         else
         {
-            targets = [.. friends.Select(f => f.FriendPID).Where(f => !_IsCooling(m_Accounts.GiftCooldownOf(pid, f).SendUntil, now))];
+            targets = [.. friends.Select(f => f.FriendPID).Where(f => !_IsCooling(m_Accounts.Social.GiftCooldownOf(pid, f).SendUntil, now))];
         }
         var itemType = _ItemTypeOf(Social.GiftType);
         foreach (long target in targets)
         {
             var gift = new StoredFriendGift(target, pid, (int)EFriendGiftType.Normal, (int)itemType, Social.GiftAmount, now);
-            m_Accounts.SendFriendGift(gift, now + SendCooldown);
+            m_Accounts.Social.SendFriendGift(gift, now + SendCooldown);
             Hooks.Push(target, new GS2CProtocolData.CNotifyFriendGiftInfos { DeletedFriendPIDs = [], FriendGiftInfos = [_GiftRecord(gift)] });
         }
         Hooks.Log?.Invoke($"[Friend] {pid} sent gifts to {targets.Count}");
@@ -74,8 +74,8 @@ public sealed partial class FriendService
     {
         long pid = Hooks.PlayerOf(session);
         var now = Now();
-        var friends = m_Accounts.FriendsOf(pid);
-        var box = m_Accounts.FriendGiftsOf(pid);
+        var friends = m_Accounts.Social.FriendsOf(pid);
+        var box = m_Accounts.Social.FriendGiftsOf(pid);
         IEnumerable<long> senders;
         if (friendPID is { } named)
         {
@@ -89,7 +89,7 @@ public sealed partial class FriendService
                 code = EErrorCode.SOCIAL_NOT_EXIST_FRIEND_GIFT;
                 return [];
             }
-            if (_IsCooling(m_Accounts.GiftCooldownOf(pid, named).RecvUntil, now))
+            if (_IsCooling(m_Accounts.Social.GiftCooldownOf(pid, named).RecvUntil, now))
             {
                 code = EErrorCode.SOCIAL_REMAIN_GIFT_RECV_COOL_TIME;
                 return [];
@@ -99,11 +99,11 @@ public sealed partial class FriendService
         else
         {
             senders = box.Select(g => g.Sender).Distinct()
-                .Where(s => friends.Exists(f => f.FriendPID == s) && !_IsCooling(m_Accounts.GiftCooldownOf(pid, s).RecvUntil, now)).ToList();
+                .Where(s => friends.Exists(f => f.FriendPID == s) && !_IsCooling(m_Accounts.Social.GiftCooldownOf(pid, s).RecvUntil, now)).ToList();
         }
         var taken = new List<StoredFriendGift>();
         foreach (long sender in senders)
-            taken.AddRange(m_Accounts.TakeFriendGifts(pid, sender, now + Social.RecvCooldown));
+            taken.AddRange(m_Accounts.Social.TakeFriendGifts(pid, sender, now + Social.RecvCooldown));
         if (taken.Count == 0)
         {
             code = EErrorCode.SOCIAL_NOT_EXIST_RECEIVABLE_FRIEND_GIFT;
@@ -156,13 +156,13 @@ public sealed partial class FriendService
     };
 
     // The gift box as a full push carries it, latest first.
-    private List<CFriendGiftInfo> _GiftBoxOf(long pid) => [.. m_Accounts.FriendGiftsOf(pid).OrderByDescending(g => g.RegistrationTime).Select(_GiftRecord)];
+    private List<CFriendGiftInfo> _GiftBoxOf(long pid) => [.. m_Accounts.Social.FriendGiftsOf(pid).OrderByDescending(g => g.RegistrationTime).Select(_GiftRecord)];
 
     // The cool-downs still running, on a friend record of the owner.
     private void _CoolTimes(long owner, CFriendInfo_V4 record)
     {
         var now = Now();
-        var cool = m_Accounts.GiftCooldownOf(owner, record.PID);
+        var cool = m_Accounts.Social.GiftCooldownOf(owner, record.PID);
         record.SendCoolTime = _IsCooling(cool.SendUntil, now) ? cool.SendUntil : null;
         record.RecvCoolTime = _IsCooling(cool.RecvUntil, now) ? cool.RecvUntil : null;
     }

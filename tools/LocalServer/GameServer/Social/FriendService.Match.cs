@@ -53,7 +53,7 @@ public sealed partial class FriendService
         int compatibility = Tables.CompatibilityOf(_BuildOf(pid));
         var now = Now();
         _DropExpired(now);
-        if (friend == pid || !m_Accounts.AreFriends(pid, friend))
+        if (friend == pid || !m_Accounts.Social.AreFriends(pid, friend))
             code = EErrorCode.SOCIAL_NOT_FRIEND;
         else if (stage is not { IsAllowed: true })
             code = EErrorCode.MATCH_STAGE_THAT_NOT_ALLOW_FRIEND_MATCH;

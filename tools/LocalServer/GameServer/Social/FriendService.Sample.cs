@@ -80,12 +80,12 @@ public sealed partial class FriendService
     private void _SeedSampleSocial(long pid, DateTime now)
     {
         int itemType = (int)_ItemTypeOf(Social.GiftType);
-        m_Accounts.AddFriendGift(new StoredFriendGift(pid, SAMPLE_FRIEND_PID, (int)EFriendGiftType.Normal, itemType, Social.GiftAmount, now.AddMinutes(-30)));
-        m_Accounts.AddFriendGift(new StoredFriendGift(pid, SAMPLE_FRIEND_PID + 1, (int)EFriendGiftType.Normal, itemType, Social.GiftAmount, now.AddHours(-3)));
-        m_Accounts.SetRecvCooldown(pid, SAMPLE_FRIEND_PID + 1, now.AddHours(2));
-        m_Accounts.AddInvitation(new StoredInvitation(pid, SAMPLE_INVITER_PID, (int)EFriendInvitationType.Team, SAMPLE_TEAM_NAME, s_SampleNames[SAMPLE_INVITER_PID], 330,
+        m_Accounts.Social.AddFriendGift(new StoredFriendGift(pid, SAMPLE_FRIEND_PID, (int)EFriendGiftType.Normal, itemType, Social.GiftAmount, now.AddMinutes(-30)));
+        m_Accounts.Social.AddFriendGift(new StoredFriendGift(pid, SAMPLE_FRIEND_PID + 1, (int)EFriendGiftType.Normal, itemType, Social.GiftAmount, now.AddHours(-3)));
+        m_Accounts.Social.SetRecvCooldown(pid, SAMPLE_FRIEND_PID + 1, now.AddHours(2));
+        m_Accounts.Social.AddInvitation(new StoredInvitation(pid, SAMPLE_INVITER_PID, (int)EFriendInvitationType.Team, SAMPLE_TEAM_NAME, s_SampleNames[SAMPLE_INVITER_PID], 330,
             now.AddHours(-5), now + InvitationLifetime));
-        m_Accounts.StoreSuggestion(new StoredSuggestion(pid, SAMPLE_SUGGESTED_PID, s_SampleNames[SAMPLE_SUGGESTED_PID], false, 280, now.AddHours(-2), now + SuggestionLifetime));
-        m_Accounts.StoreSuggestion(new StoredSuggestion(pid, 0, SAMPLE_AI_NICKNAME, true, 200, now.AddHours(-30), now + SuggestionLifetime));
+        m_Accounts.Social.StoreSuggestion(new StoredSuggestion(pid, SAMPLE_SUGGESTED_PID, s_SampleNames[SAMPLE_SUGGESTED_PID], false, 280, now.AddHours(-2), now + SuggestionLifetime));
+        m_Accounts.Social.StoreSuggestion(new StoredSuggestion(pid, 0, SAMPLE_AI_NICKNAME, true, 200, now.AddHours(-30), now + SuggestionLifetime));
     }
 }

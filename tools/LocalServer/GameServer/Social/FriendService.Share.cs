@@ -22,15 +22,15 @@ public sealed partial class FriendService
                 long pid = Hooks.PlayerOf(session);
                 if (pid == 0)
                     code = EErrorCode.NOT_EXIST_PLAYER_INFO;
-                else if (m_Accounts.ShareTokenOf(pid) is { } open && open.ExpirationTime > Now())
+                else if (m_Accounts.Social.ShareTokenOf(pid) is { } open && open.ExpirationTime > Now())
                     code = EErrorCode.SOCIAL_AREADY_ISSUED_A_SHARE_INVITATION_TOKEN;
                 else
-                    m_Accounts.StoreShareToken(new StoredShareToken(pid, _TagOf(pid), Convert.ToHexString(RandomNumberGenerator.GetBytes(16)), Now() + ShareTokenLifetime));
+                    m_Accounts.Social.StoreShareToken(new StoredShareToken(pid, _TagOf(pid), Convert.ToHexString(RandomNumberGenerator.GetBytes(16)), Now() + ShareTokenLifetime));
                 return [];
             },
             fill: (session, _, ack) =>
             {
-                var token = m_Accounts.ShareTokenOf(Hooks.PlayerOf(session));
+                var token = m_Accounts.Social.ShareTokenOf(Hooks.PlayerOf(session));
                 (ack.Tag, ack.Token) = (token?.Tag, token?.Token);
             });
         _Accept<C2GSProtocolData.CNotifyAcceptShareInvitationInfo>(handlers, C2GSProtocol.NotifyAcceptShareInvitationInfo,
@@ -46,7 +46,7 @@ public sealed partial class FriendService
     // The opener hears the outcome; on success the issuer hears of its new friend, and both lists gain the other.
     private void _AcceptShareInvitation(GameSession session, long pid, string? tag, string? token)
     {
-        var issued = string.IsNullOrEmpty(tag) ? null : m_Accounts.FindShareToken(tag);
+        var issued = string.IsNullOrEmpty(tag) ? null : m_Accounts.Social.FindShareToken(tag);
         var code = EErrorCode.SUCCESS;
         if (pid == 0)
             code = EErrorCode.NOT_EXIST_PLAYER_INFO;
@@ -58,7 +58,7 @@ public sealed partial class FriendService
             code = EErrorCode.SOCIAL_EXPIRED_SHARE_INVITATION_TOKEN;
         else if (issued.PID == pid)
             code = EErrorCode.SOCIAL_CAN_NOT_INVITE_ME;
-        else if (!m_Accounts.AddFriendship(pid, issued.PID, (int)EFriendType.Game))
+        else if (!m_Accounts.Social.AddFriendship(pid, issued.PID, (int)EFriendType.Game))
             code = EErrorCode.SOCIAL_ALREADY_FRIEND;
         Hooks.Log?.Invoke($"[Friend] share invitation opened by {pid}: {(int)code}");
         session.Send(new GS2CProtocolData.CNotifyAcceptShareInvitationResultInfo { ErrorCode = code, FriendPID = issued?.PID ?? 0 });

@@ -29,7 +29,7 @@ public sealed partial class FriendService
         _Answer<C2GSProtocolData.CRejectFriendInvitationMessageReq, GS2CProtocolData.CRejectFriendInvitationMessageAck>(handlers, C2GSProtocol.RejectFriendInvitationMessageReq,
             apply: (GameSession session, C2GSProtocolData.CRejectFriendInvitationMessageReq? request, ref EErrorCode code) =>
             {
-                if (!m_Accounts.RemoveInvitation(Hooks.PlayerOf(session), request?.FriendPID ?? 0))
+                if (!m_Accounts.Social.RemoveInvitation(Hooks.PlayerOf(session), request?.FriendPID ?? 0))
                     code = EErrorCode.SOCIAL_NOT_EXIST_INVITATION_MESSAGE;
                 return [];
             });
@@ -47,12 +47,12 @@ public sealed partial class FriendService
             {
                 if (other.PID == owner.PID && other.IsLive)
                     continue;
-                if (other.IsLive && m_Accounts.AreFriends(owner.PID, other.PID))
+                if (other.IsLive && m_Accounts.Social.AreFriends(owner.PID, other.PID))
                     continue;
                 string name = other.IsLive ? _NameOf(other.PID) : other.Nickname ?? string.Empty;
                 var suggestion = new StoredSuggestion(owner.PID, other.IsLive ? other.PID : 0, name, !other.IsLive,
                     other.IsLive ? TrophiesOf?.Invoke(other.PID) ?? 0 : 0, now, now + SuggestionLifetime);
-                m_Accounts.StoreSuggestion(suggestion);
+                m_Accounts.Social.StoreSuggestion(suggestion);
                 Hooks.Push(owner.PID, new GS2CProtocolData.CNotifySuggestedFriendInfos
                 {
                     DeletedFriendPIDs = [],
@@ -67,20 +67,20 @@ public sealed partial class FriendService
     {
         long pid = Hooks.PlayerOf(session);
         long target = request?.FriendPID ?? 0;
-        var suggestion = m_Accounts.SuggestionsOf(pid).Find(s => s.ExpirationTime > Now() && (s.IsAI ? target <= 0 && s.Nickname == request?.Nickname : s.PID == target));
+        var suggestion = m_Accounts.Social.SuggestionsOf(pid).Find(s => s.ExpirationTime > Now() && (s.IsAI ? target <= 0 && s.Nickname == request?.Nickname : s.PID == target));
         if (target == pid)
             code = EErrorCode.SOCIAL_CAN_NOT_INVITE_ME;
         else if (suggestion is null)
             code = EErrorCode.SOCIAL_NOT_EXIST_SUGGESTED_FRIEND;
-        else if (!suggestion.IsAI && m_Accounts.AreFriends(pid, target))
+        else if (!suggestion.IsAI && m_Accounts.Social.AreFriends(pid, target))
             code = EErrorCode.SOCIAL_ALREADY_FRIEND;
-        else if (!suggestion.IsAI && m_Accounts.InvitationsOf(target).Exists(i => i.Sender == pid))
+        else if (!suggestion.IsAI && m_Accounts.Social.InvitationsOf(target).Exists(i => i.Sender == pid))
             code = EErrorCode.SOCIAL_ALREADY_INVITED_PLAYER;
         if (code != EErrorCode.SUCCESS || suggestion!.IsAI)
             return [];
         var now = Now();
         var invitation = new StoredInvitation(target, pid, (int)EFriendInvitationType.Match, null, _NameOf(pid), TrophiesOf?.Invoke(pid) ?? 0, now, now + InvitationLifetime);
-        m_Accounts.AddInvitation(invitation);
+        m_Accounts.Social.AddInvitation(invitation);
         Hooks.Log?.Invoke($"[Friend] {pid} invited {target}");
         Hooks.Push(target, new GS2CProtocolData.CNotifyFriendInvitationMessageInfos { DeletedFriendPIDs = [], FriendInvitationMessageInfos = [_InvitationRecord(invitation)] });
         return [];
@@ -89,8 +89,8 @@ public sealed partial class FriendService
     // After an invitation the suggestion has done its work: it goes from the inviter's list.
     private void _WithdrawSuggestion(long pid, long target, string? nickname)
     {
-        var suggestion = m_Accounts.SuggestionsOf(pid).Find(s => s.IsAI ? target <= 0 && s.Nickname == nickname : s.PID == target);
-        if (suggestion is null || !m_Accounts.RemoveSuggestion(pid, suggestion.PID, suggestion.Nickname))
+        var suggestion = m_Accounts.Social.SuggestionsOf(pid).Find(s => s.IsAI ? target <= 0 && s.Nickname == nickname : s.PID == target);
+        if (suggestion is null || !m_Accounts.Social.RemoveSuggestion(pid, suggestion.PID, suggestion.Nickname))
             return;
         Hooks.Push(pid, new GS2CProtocolData.CNotifySuggestedFriendInfos
         {
@@ -103,29 +103,29 @@ public sealed partial class FriendService
     private IEnumerable<CProtocolData> _Accept(GameSession session, long sender, ref EErrorCode code)
     {
         long pid = Hooks.PlayerOf(session);
-        if (!m_Accounts.InvitationsOf(pid).Exists(i => i.Sender == sender))
+        if (!m_Accounts.Social.InvitationsOf(pid).Exists(i => i.Sender == sender))
         {
             code = EErrorCode.SOCIAL_NOT_EXIST_INVITATION_MESSAGE;
             return [];
         }
-        if (m_Accounts.AreFriends(pid, sender))
+        if (m_Accounts.Social.AreFriends(pid, sender))
         {
             code = EErrorCode.SOCIAL_ALREADY_FRIEND;
             return [];
         }
-        m_Accounts.RemoveInvitation(pid, sender);
-        m_Accounts.AddFriendship(pid, sender, (int)EFriendType.Game);
-        m_Accounts.RemoveSuggestion(pid, sender, null);
-        m_Accounts.RemoveSuggestion(sender, pid, null);
+        m_Accounts.Social.RemoveInvitation(pid, sender);
+        m_Accounts.Social.AddFriendship(pid, sender, (int)EFriendType.Game);
+        m_Accounts.Social.RemoveSuggestion(pid, sender, null);
+        m_Accounts.Social.RemoveSuggestion(sender, pid, null);
         Hooks.Log?.Invoke($"[Friend] {pid} accepted {sender}");
         _PushDelta(sender, pid);
-        return [new GS2CProtocolData.CNotifyFriendInfos_V4 { DeletedFriendPIDs = [], FriendInfos = [.. m_Accounts.FriendsOf(pid).Where(f => f.FriendPID == sender).Select(f => _Record(pid, f))] }];
+        return [new GS2CProtocolData.CNotifyFriendInfos_V4 { DeletedFriendPIDs = [], FriendInfos = [.. m_Accounts.Social.FriendsOf(pid).Where(f => f.FriendPID == sender).Select(f => _Record(pid, f))] }];
     }
 
     private IEnumerable<CProtocolData> _Remove(GameSession session, long friendPID, ref EErrorCode code)
     {
         long pid = Hooks.PlayerOf(session);
-        var friendship = m_Accounts.FriendsOf(pid).Find(f => f.FriendPID == friendPID);
+        var friendship = m_Accounts.Social.FriendsOf(pid).Find(f => f.FriendPID == friendPID);
         if (friendship is null)
         {
             code = EErrorCode.SOCIAL_NOT_FRIEND;
@@ -136,7 +136,7 @@ public sealed partial class FriendService
             code = EErrorCode.SOCIAL_NOT_GAME_FRIEND;
             return [];
         }
-        m_Accounts.RemoveFriendship(pid, friendPID);
+        m_Accounts.Social.RemoveFriendship(pid, friendPID);
         Hooks.Log?.Invoke($"[Friend] {pid} removed {friendPID}");
         Hooks.Push(friendPID, new GS2CProtocolData.CNotifyFriendInfos_V4 { DeletedFriendPIDs = [pid], FriendInfos = [] });
         Hooks.Push(friendPID, new GS2CProtocolData.CNotifyFriendGiftInfos { DeletedFriendPIDs = [pid], FriendGiftInfos = [] });
@@ -165,5 +165,5 @@ public sealed partial class FriendService
     };
 
     private string _NameOf(long pid) =>
-        NicknameOf?.Invoke(pid) ?? m_Accounts.NicknameOf(pid)?.Nickname ?? _SampleNameOf(pid) ?? pid.ToString(CultureInfo.InvariantCulture);
+        NicknameOf?.Invoke(pid) ?? m_Accounts.Names.NicknameOf(pid)?.Nickname ?? _SampleNameOf(pid) ?? pid.ToString(CultureInfo.InvariantCulture);
 }

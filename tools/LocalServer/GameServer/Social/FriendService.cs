@@ -70,41 +70,41 @@ public sealed partial class FriendService : GameService
     }
 
     /// <summary>The friend list of <paramref name="pid"/> as its next full push would carry it.</summary>
-    public List<CFriendInfo_V4> FriendListOf(long pid) => [.. m_Accounts.FriendsOf(pid).Select(f => _Record(pid, f))];
+    public List<CFriendInfo_V4> FriendListOf(long pid) => [.. m_Accounts.Social.FriendsOf(pid).Select(f => _Record(pid, f))];
 
     private void _OnSignedIn(GameSession session, long pid)
     {
         var now = Now();
         lock (m_Lock)
             m_Sessions[pid] = session;
-        m_Accounts.StoreLogin(pid, now, BuildVersionOf?.Invoke(pid));
-        if (SampleFriends && m_Accounts.SeedFriends(pid, _SampleFriendships()))
+        m_Accounts.Social.StoreLogin(pid, now, BuildVersionOf?.Invoke(pid));
+        if (SampleFriends && m_Accounts.Social.SeedFriends(pid, _SampleFriendships()))
             _SeedSampleSocial(pid, now);
         // The whole lists first; expired suggestions and invitations are left out.
         session.Send(new GS2CProtocolData.CNotifyFriendInfos_V4 { DeletedFriendPIDs = [], FriendInfos = FriendListOf(pid) });
         session.Send(new GS2CProtocolData.CNotifySuggestedFriendInfos
         {
             DeletedFriendPIDs = [],
-            SuggestedFriendInfos = [.. m_Accounts.SuggestionsOf(pid).Where(s => s.ExpirationTime > now).Select(_SuggestionRecord)],
+            SuggestedFriendInfos = [.. m_Accounts.Social.SuggestionsOf(pid).Where(s => s.ExpirationTime > now).Select(_SuggestionRecord)],
             DeletedAIFriendNicknames = [],
         });
         session.Send(new GS2CProtocolData.CNotifyFriendInvitationMessageInfos
         {
             DeletedFriendPIDs = [],
-            FriendInvitationMessageInfos = [.. m_Accounts.InvitationsOf(pid).Where(i => i.ExpirationTime > now).Select(_InvitationRecord)],
+            FriendInvitationMessageInfos = [.. m_Accounts.Social.InvitationsOf(pid).Where(i => i.ExpirationTime > now).Select(_InvitationRecord)],
         });
         session.Send(new GS2CProtocolData.CNotifyFriendGiftInfos { DeletedFriendPIDs = [], FriendGiftInfos = _GiftBoxOf(pid) });
         var (tag, token) = Hooks.LoginInvitationOf(session);
         if (!string.IsNullOrEmpty(tag) || !string.IsNullOrEmpty(token))
             _AcceptShareInvitation(session, pid, tag, token);
         // Friends who are on see this player come online.
-        foreach (var friend in m_Accounts.FriendsOf(pid))
+        foreach (var friend in m_Accounts.Social.FriendsOf(pid))
             _PushDelta(friend.FriendPID, pid);
     }
 
     private void _OnFriendMatchEnded(long first, long second, long winner)
     {
-        m_Accounts.RecordFriendMatch(first, second, winner);
+        m_Accounts.Social.RecordFriendMatch(first, second, winner);
         _PushDelta(first, second);
         _PushDelta(second, first);
     }
@@ -112,7 +112,7 @@ public sealed partial class FriendService : GameService
     // The change of one friend in the list of an online player.
     private void _PushDelta(long pid, long friendPID)
     {
-        if (_SessionOf(pid) is not { } session || m_Accounts.FriendsOf(pid).FirstOrDefault(f => f.FriendPID == friendPID) is not { } friendship)
+        if (_SessionOf(pid) is not { } session || m_Accounts.Social.FriendsOf(pid).FirstOrDefault(f => f.FriendPID == friendPID) is not { } friendship)
             return;
         session.Send(new GS2CProtocolData.CNotifyFriendInfos_V4 { DeletedFriendPIDs = [], FriendInfos = [_Record(pid, friendship)] });
     }
@@ -124,7 +124,7 @@ public sealed partial class FriendService : GameService
             return m_Sessions.TryGetValue(pid, out var session) && session.IsConnected && !session.IsEnded && Hooks.PlayerOf(session) == pid ? session : null;
     }
 
-    private string? _BuildOf(long pid) => _SessionOf(pid) is not null && BuildVersionOf?.Invoke(pid) is { } live ? live : m_Accounts.LastLoginOf(pid)?.BuildVersion;
+    private string? _BuildOf(long pid) => _SessionOf(pid) is not null && BuildVersionOf?.Invoke(pid) is { } live ? live : m_Accounts.Social.LastLoginOf(pid)?.BuildVersion;
 
     private EFriendState _StateOf(long pid) =>
         _SessionOf(pid) is null ? EFriendState.Logout : m_Match.IsPlaying(pid) ? EFriendState.Playing : EFriendState.InMenu;
@@ -151,7 +151,7 @@ public sealed partial class FriendService : GameService
             Trophy = TrophiesOf?.Invoke(pid) ?? 0,
             BuildVersion = _BuildOf(pid),
             FriendState = _StateOf(pid),
-            LastLoginTime = m_Accounts.LastLoginOf(pid)?.LoginTime ?? DateTime.MinValue,
+            LastLoginTime = m_Accounts.Social.LastLoginOf(pid)?.LoginTime ?? DateTime.MinValue,
             WinCnt = friendship.WinCnt,
             LoseCnt = friendship.LoseCnt,
             DrawCnt = friendship.DrawCnt,

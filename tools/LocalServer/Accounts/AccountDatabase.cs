@@ -1,0 +1,213 @@
+using Microsoft.Data.Sqlite;
+
+namespace GolfGame.LocalServer.Accounts;
+
+/// <summary>
+/// The one database file the account stores share, and its connection discipline: each operation opens its own
+/// connection, a write that spans stores runs in one transaction that the first store opens and hands on, and a unit of
+/// work keeps what one event stores across many operations whole or not at all.
+/// </summary>
+/// <remarks>
+/// Units of work: while a unit is open on a thread, every operation on that thread of a store over the same database
+/// runs on the unit's connection, inside its transaction; the operations' own transactions become savepoints in it.
+/// Other threads wait for the unit to end before they write, as they wait for any writer. Thread-safe otherwise: SQLite
+/// serialises the writes, and the log lets readers go on while one writes.
+/// </remarks>
+public sealed class AccountDatabase
+{
+    private readonly string m_ConnectionString;
+
+    /// <summary>Names the database file <paramref name="path"/>; nothing is opened yet.</summary>
+    public AccountDatabase(string path, TimeProvider clock)
+    {
+        ArgumentException.ThrowIfNullOrEmpty(path);
+        m_ConnectionString = new SqliteConnectionStringBuilder
+        {
+            DataSource = path,
+            Mode = SqliteOpenMode.ReadWriteCreate,
+        }.ToString();
+        Clock = clock ?? throw new ArgumentNullException(nameof(clock));
+    }
+
+    /// <summary>The clock of the times the stores write.</summary>
+    public TimeProvider Clock { get; }
+
+    [ThreadStatic]
+    private static UnitConnection? t_Unit;
+
+    /// <summary>
+    /// Opens a unit on this thread: the store's operations from here to <see cref="Unit.Complete"/> are stored together,
+    /// and nothing of them when the unit is disposed before (or the process ends before). A unit opened inside another
+    /// over the same database joins it.
+    /// </summary>
+    public Unit BeginUnit()
+    {
+        if (t_Unit is { IsDone: false, IsClosed: false } open && open.UnitDatabase == m_ConnectionString)
+            return new Unit(null);
+        var connection = new UnitConnection(m_ConnectionString);
+        try
+        {
+            connection.Open();
+            // Taken at once: a unit that read first and wrote later would find its snapshot stale once another
+            // writer had committed, and could not go on.
+            connection.Run("BEGIN IMMEDIATE");
+        }
+        catch
+        {
+            connection.Close();
+            connection.Dispose();
+            throw;
+        }
+        connection.Outer = t_Unit;
+        t_Unit = connection;
+        return new Unit(connection);
+    }
+
+    /// <summary>An open unit of work; see <see cref="BeginUnit"/>.</summary>
+    public readonly struct Unit : IDisposable
+    {
+        private readonly UnitConnection? m_Connection;
+
+        internal Unit(UnitConnection? connection) => m_Connection = connection;
+
+        /// <summary>Stores everything the unit did.</summary>
+        public void Complete()
+        {
+            if (m_Connection is { IsDone: false } connection)
+            {
+                connection.Run("COMMIT");
+                connection.IsDone = true;
+            }
+        }
+
+        /// <summary>Takes back whatever the unit did unless it was completed, and closes it.</summary>
+        public void Dispose()
+        {
+            if (m_Connection is not { } connection || connection.IsClosed)
+                return;
+            try
+            {
+                if (!connection.IsDone)
+                    connection.Run("ROLLBACK");
+            }
+            catch (SqliteException)
+            {
+                // The database took the transaction back itself (a full disk, an I/O error): nothing of it stays.
+            }
+            finally
+            {
+                if (t_Unit == connection)
+                    t_Unit = connection.Outer;
+                connection.Close();
+                connection.Dispose();
+            }
+        }
+    }
+
+    /// <summary>The open unit's connection when one is open on this thread over this file; a new open connection otherwise. The caller disposes of it.</summary>
+    public SqliteConnection Open() =>
+        t_Unit is { IsDone: false, IsClosed: false } unit && unit.UnitDatabase == m_ConnectionString ? unit : _OpenOwn();
+
+    /// <summary>An operation's own transaction on <paramref name="connection"/>, or a savepoint inside the unit it belongs to.</summary>
+    internal static StoreTransaction Begin(SqliteConnection connection) =>
+        connection is UnitConnection unit ? new StoreTransaction(unit) : new StoreTransaction(connection.BeginTransaction());
+
+    /// <summary>A connection lent to every operation of its unit: their disposals leave it open.</summary>
+    internal sealed class UnitConnection(string connectionString) : SqliteConnection(connectionString)
+    {
+        private int m_Savepoints;
+
+        // Every store over the same file joins the unit: two of them on one thread would otherwise wait on each other.
+        public string UnitDatabase { get; } = connectionString;
+
+        public UnitConnection? Outer { get; set; }
+
+        public bool IsDone { get; set; }
+
+        public bool IsClosed { get; private set; }
+
+        public string NextSavepoint() => "s" + ++m_Savepoints;
+
+        public void Run(string sql)
+        {
+            using var command = CreateCommand();
+            command.CommandText = sql;
+            command.ExecuteNonQuery();
+        }
+
+        public override void Close()
+        {
+            IsClosed = true;
+            base.Close();
+        }
+
+        protected override void Dispose(bool disposing)
+        {
+            // Each operation disposes of the connection it was given; the unit closes its own.
+            if (IsClosed)
+                base.Dispose(disposing);
+        }
+    }
+
+    /// <summary>A transaction of one operation: its own, or a savepoint inside the unit it runs in.</summary>
+    internal sealed class StoreTransaction : IDisposable
+    {
+        private readonly SqliteTransaction? m_Own;
+        private readonly UnitConnection? m_Unit;
+        private readonly string? m_Savepoint;
+        private bool m_IsDone;
+
+        public StoreTransaction(SqliteTransaction own) => m_Own = own;
+
+        public StoreTransaction(UnitConnection unit)
+        {
+            m_Unit = unit;
+            m_Savepoint = unit.NextSavepoint();
+            unit.Run("SAVEPOINT " + m_Savepoint);
+        }
+
+        // The commands of an operation name its transaction; inside a unit they run in the unit's, which names none.
+        public static implicit operator SqliteTransaction?(StoreTransaction transaction) => transaction.m_Own;
+
+        public void Commit()
+        {
+            if (m_Own is not null)
+                m_Own.Commit();
+            else
+                m_Unit!.Run("RELEASE " + m_Savepoint);
+            m_IsDone = true;
+        }
+
+        public void Dispose()
+        {
+            if (m_Own is not null)
+            {
+                m_Own.Dispose();
+                return;
+            }
+            if (m_IsDone || m_Unit!.IsDone || m_Unit.IsClosed)
+                return;
+            m_Unit.Run("ROLLBACK TO " + m_Savepoint);
+            m_Unit.Run("RELEASE " + m_Savepoint);
+        }
+    }
+
+    private SqliteConnection _OpenOwn()
+    {
+        var connection = new SqliteConnection(m_ConnectionString);
+        connection.Open();
+        // With the log, a commit is safe against the process ending without waiting for the disk; only the machine
+        // losing power could take the last ones back.
+        using var command = connection.CreateCommand();
+        command.CommandText = "PRAGMA synchronous=NORMAL";
+        command.ExecuteNonQuery();
+        return connection;
+    }
+
+    /// <summary>Releases the pooled connections, so that the database file can be moved or deleted.</summary>
+    public void ClearPool()
+    {
+        using var connection = new SqliteConnection(m_ConnectionString);
+        SqliteConnection.ClearPool(connection);
+    }
+}

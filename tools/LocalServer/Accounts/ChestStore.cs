@@ -1,0 +1,105 @@
+using Microsoft.Data.Sqlite;
+
+namespace GolfGame.LocalServer.Accounts;
+
+/// <summary>
+/// The victory chests in a player's slots, one chest a slot. A player's slots are seeded once (the sample account's
+/// chests), so that what the player does with them afterwards stays across logins.
+/// </summary>
+public sealed partial class ChestStore : FeatureStore
+{
+    /// <summary>Creates the store over <paramref name="database"/>.</summary>
+    public ChestStore(AccountDatabase database)
+        : base(database)
+    {
+    }
+
+    /// <inheritdoc/>
+    public override IReadOnlyList<string> Tables { get; } = ["VictoryChests", "VictoryChestSeeds", "ChestOpenings"];
+
+    internal override void CreateSchema(SqliteCommand command)
+    {
+        _CreateVictoryChestTables(command);
+        _CreateChestOpeningTable(command);
+    }
+
+    private static void _CreateVictoryChestTables(SqliteCommand command)
+    {
+        command.CommandText =
+            """
+            CREATE TABLE IF NOT EXISTS VictoryChests (
+                PID INTEGER NOT NULL,
+                Slot INTEGER NOT NULL,
+                ChestID INTEGER NOT NULL,
+                OpenTicks INTEGER,
+                IsReduction INTEGER NOT NULL,
+                PRIMARY KEY (PID, Slot)
+            );
+            CREATE TABLE IF NOT EXISTS VictoryChestSeeds (
+                PID INTEGER PRIMARY KEY
+            )
+            """;
+        command.ExecuteNonQuery();
+    }
+
+    /// <summary>The victory chests of <paramref name="pid"/>, by slot.</summary>
+    public List<StoredVictoryChest> VictoryChestsOf(long pid)
+    {
+        using var connection = Database.Open();
+        using var command = connection.CreateCommand();
+        command.CommandText = "SELECT Slot, ChestID, OpenTicks, IsReduction FROM VictoryChests WHERE PID = $pid ORDER BY Slot";
+        command.Parameters.AddWithValue("$pid", pid);
+        using var reader = command.ExecuteReader();
+        var list = new List<StoredVictoryChest>();
+        while (reader.Read())
+        {
+            list.Add(new StoredVictoryChest((byte)reader.GetInt32(0), reader.GetInt32(1),
+                reader.IsDBNull(2) ? null : new DateTime(reader.GetInt64(2), DateTimeKind.Utc), reader.GetInt32(3) != 0));
+        }
+        return list;
+    }
+
+    /// <summary>Stores <paramref name="chests"/> for <paramref name="pid"/> unless its slots were seeded before; true when they were stored now.</summary>
+    public bool SeedVictoryChests(long pid, IEnumerable<StoredVictoryChest> chests)
+    {
+        ArgumentNullException.ThrowIfNull(chests);
+        using var connection = Database.Open();
+        using var transaction = AccountDatabase.Begin(connection);
+        using (var seed = connection.CreateCommand())
+        {
+            seed.Transaction = transaction;
+            seed.CommandText = "INSERT OR IGNORE INTO VictoryChestSeeds (PID) VALUES ($pid)";
+            seed.Parameters.AddWithValue("$pid", pid);
+            if (seed.ExecuteNonQuery() == 0)
+                return false;
+        }
+        foreach (var chest in chests)
+            _PutVictoryChest(connection, transaction, pid, chest);
+        transaction.Commit();
+        return true;
+    }
+
+    /// <summary>Stores <paramref name="chest"/> in its slot of <paramref name="pid"/>, replacing the one there.</summary>
+    public void StoreVictoryChest(long pid, StoredVictoryChest chest)
+    {
+        ArgumentNullException.ThrowIfNull(chest);
+        using var connection = Database.Open();
+        using var transaction = AccountDatabase.Begin(connection);
+        _PutVictoryChest(connection, transaction, pid, chest);
+        transaction.Commit();
+    }
+
+    private static void _PutVictoryChest(SqliteConnection connection, SqliteTransaction? transaction, long pid, StoredVictoryChest chest)
+    {
+        using var command = connection.CreateCommand();
+        command.Transaction = transaction;
+        command.CommandText =
+            "INSERT OR REPLACE INTO VictoryChests (PID, Slot, ChestID, OpenTicks, IsReduction) VALUES ($pid, $slot, $chest, $open, $reduction)";
+        command.Parameters.AddWithValue("$pid", pid);
+        command.Parameters.AddWithValue("$slot", (int)chest.Slot);
+        command.Parameters.AddWithValue("$chest", chest.ChestID);
+        command.Parameters.AddWithValue("$open", (object?)chest.OpenTime?.Ticks ?? DBNull.Value);
+        command.Parameters.AddWithValue("$reduction", chest.IsReduction ? 1 : 0);
+        command.ExecuteNonQuery();
+    }
+}
