@@ -135,14 +135,33 @@ public sealed partial class MatchService
         _WriteRecords(game);
         // The result, its rewards and the records they move are stored whole or not at all, even by a server killed
         // on the way: a prize without its record, or a record without its prize, would never be put right.
+        var pushes = new Dictionary<MatchSeat, CProtocolData[]>();
+        var firsts = new Dictionary<MatchSeat, CProtocolData[]>();
+        // The accounts' lock comes before the unit, as every service that changes holdings takes it before it writes:
+        // taken the other way round, a request writing under that lock would wait on the unit while the unit's hooks
+        // wait on the lock.
+        lock (Hooks.AccountLock)
+            _StoreEnd(game, winner, results, pushes, firsts);
+        foreach (var seat in game.Seats.Where(s => s.Session is not null))
+        {
+            foreach (var first in firsts.GetValueOrDefault(seat) ?? [])
+                seat.Session!.Send(first);
+            seat.Session!.Send(EndNoticeOf?.Invoke(seat.PID, notice) ?? notice);
+            foreach (var push in pushes.GetValueOrDefault(seat) ?? [])
+                seat.Session.Send(push);
+        }
+    }
+
+    // Under the match's and the accounts' locks: the rewards of the match's end in one unit, and each seat's pushes.
+    private void _StoreEnd(MatchGame game, MatchSeat winner, List<CMatchResultInfo> results, Dictionary<MatchSeat, CProtocolData[]> pushes, Dictionary<MatchSeat, CProtocolData[]> firsts)
+    {
+        var stage = game.Stage;
         using var unit = Accounts?.BeginUnit();
         int stored = 0;
         Hooks.Log?.Invoke($"[Match] field {game.Info.FieldID} won by {winner.PID}");
         _EndFriendMatch(game, winner.PID);
 
         bool isStageMatch = !_EndGoldenChallengeMatch(game) & !_EndKingdomMatch(game);
-        var pushes = new Dictionary<MatchSeat, CProtocolData[]>();
-        var firsts = new Dictionary<MatchSeat, CProtocolData[]>();
         foreach (var (seat, result) in game.Seats.Zip(results))
         {
             if (seat.Session is null || seat.PID <= 0 || Accounts is not { } accounts)
@@ -165,14 +184,6 @@ public sealed partial class MatchService
             pushes[seat] = [money, .. stageRecord, .. unlocked, .. counted, .. chest];
         }
         unit?.Complete();
-        foreach (var seat in game.Seats.Where(s => s.Session is not null))
-        {
-            foreach (var first in firsts.GetValueOrDefault(seat) ?? [])
-                seat.Session!.Send(first);
-            seat.Session!.Send(EndNoticeOf?.Invoke(seat.PID, notice) ?? notice);
-            foreach (var push in pushes.GetValueOrDefault(seat) ?? [])
-                seat.Session.Send(push);
-        }
     }
 
     // A loss takes no more trophies than the stage record holds.
