@@ -151,17 +151,8 @@ public sealed class ClaimPopupTests
         using var settings = new TempFolder("golf-kingdom-chest");
         var input = new ScriptedInputSource();
         using var client = new StartupClient(server, settings.Path, input);
-        await client.ReachLobbyAsync();
+        var page = await OpenKingdomPassAsync(client);
         long pid = GolfAccountManager.Instance.PID;
-        var manager = KingdomManager.Instance;
-        await client.PumpUntilAsync(() => manager.kingdomPassInfo is not null && manager.ParticipationInfo is not null && manager.IsKingdomSeasonActive(), "the pass told");
-        UIPopupPanelManager.Instance.PlayPopup(TemplateManager.panelPopupKingdom, false, UIPopupLevel.Bottom);
-        var page = TemplateManager.panelPopupKingdom!.kingdomPassPage!;
-        await client.PumpUntilAsync(() => page.SceneObject.ActiveInHierarchy && page.passSlotList.Count == 5, "the pass page");
-        await client.PumpFramesAsync(5);
-        if (TemplateManager.panelPopupInfo is { IsActive: true } help)
-            help.OutNow();
-        await client.PumpFramesAsync(3);
 
         var card = page.passSlotList[1].m_PremiumItem!;
         Assert.True(card.m_objClaimPack!.ActiveSelf);
@@ -194,17 +185,8 @@ public sealed class ClaimPopupTests
         using var settings = new TempFolder("golf-kingdom-item");
         var input = new ScriptedInputSource();
         using var client = new StartupClient(server, settings.Path, input);
-        await client.ReachLobbyAsync();
+        var page = await OpenKingdomPassAsync(client);
         long pid = GolfAccountManager.Instance.PID;
-        var manager = KingdomManager.Instance;
-        await client.PumpUntilAsync(() => manager.kingdomPassInfo is not null && manager.ParticipationInfo is not null && manager.IsKingdomSeasonActive(), "the pass told");
-        UIPopupPanelManager.Instance.PlayPopup(TemplateManager.panelPopupKingdom, false, UIPopupLevel.Bottom);
-        var page = TemplateManager.panelPopupKingdom!.kingdomPassPage!;
-        await client.PumpUntilAsync(() => page.SceneObject.ActiveInHierarchy && page.passSlotList.Count == 5, "the pass page");
-        await client.PumpFramesAsync(5);
-        if (TemplateManager.panelPopupInfo is { IsActive: true } help)
-            help.OutNow();
-        await client.PumpFramesAsync(3);
         int pieces = server.Game.Accounts.CostumesOf(pid).SingleOrDefault(c => c.ID == tier.PremiumKey)?.PieceAmount ?? 0;
 
         var card = page.passSlotList[2].m_PremiumItem!;
@@ -216,6 +198,22 @@ public sealed class ClaimPopupTests
         Assert.Equal(EItemType.Costume, claim.m_ItemType);
         Assert.Contains(3, kingdom.KingdomOf(pid)!.PassPremiumTaken);
         Assert.Equal(pieces + tier.PremiumAmount, server.Game.Accounts.CostumesOf(pid).Single(c => c.ID == tier.PremiumKey).PieceAmount);
+    }
+
+    // The lobby reached, the kingdom popup opened on its pass page once the pass is told, its first-visit help closed.
+    private static async Task<UIKingdomPass> OpenKingdomPassAsync(StartupClient client)
+    {
+        await client.ReachLobbyAsync();
+        var manager = KingdomManager.Instance;
+        await client.PumpUntilAsync(() => manager.kingdomPassInfo is not null && manager.ParticipationInfo is not null && manager.IsKingdomSeasonActive(), "the pass told");
+        UIPopupPanelManager.Instance.PlayPopup(TemplateManager.panelPopupKingdom, false, UIPopupLevel.Bottom);
+        var page = TemplateManager.panelPopupKingdom!.kingdomPassPage!;
+        await client.PumpUntilAsync(() => page.SceneObject.ActiveInHierarchy && page.passSlotList.Count == 5, "the pass page");
+        await client.PumpFramesAsync(5);
+        if (TemplateManager.panelPopupInfo is { IsActive: true } help)
+            help.OutNow();
+        await client.PumpFramesAsync(3);
+        return page;
     }
 
     private static async Task Tap(StartupClient client, ScriptedInputSource input, SceneObject? target)
