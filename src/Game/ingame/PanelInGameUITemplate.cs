@@ -99,8 +99,10 @@ public static partial class PanelInGameUITemplate
             new Vector2(-side * 220f, -300f), 170, 64);
         panel.m_btnNomalView = UITemplateParts.Button(c, "BtnNomalView", LobbyTemplates.Term("InGameUI_NormalView", "Shot view"), ButtonColor, 20,
             new Vector2(-side * 220f, -300f), 170, 64);
+        // The help button stays up through the ball popup opened after the top view: it sits at the very bottom, below
+        // the popup's Cancel and OK row, so it shows beside the popup's buttons and never beneath one.
         panel.m_btnControlPCInfo = UITemplateParts.Button(c, "BtnControlPCInfo", LobbyTemplates.Term("InGameUI_ControlHelp", "Controls"), ButtonColor, 20,
-            new Vector2(-side * 220f, -380f), 170, 56);
+            new Vector2(-side * 220f, -454f), 170, 40);
         var help = UITemplateParts.Box(c, "ControlPCInfo", 420, 220, PanelColor, 30, new Vector2(0f, 0f));
         UITemplateParts.Label(help.Transform, "Text", LobbyTemplates.Term("InGameUI_ControlHelpText",
             "Drag the club down to pull, release to shoot. Right button: turn the camera."), 22, Color.White, 31, new Vector2(0f, 20f), 380, 140);

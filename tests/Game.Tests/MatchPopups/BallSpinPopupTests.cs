@@ -283,3 +283,67 @@ public sealed class BallSpinPopupTests : MatchScreenScene
         Assert.Same(picture, Popup.m_ClubSlot2!.m_texItem!.MainTexture);
     }
 }
+
+// The first plays on a PC show the controls help button from the top view on, and the view change to the ball popup
+// leaves it up: it shows beneath the popup's backdrop, apart from every control of the popup, in either hand's layout.
+public abstract class BallSpinPopupLayoutTests : MatchScreenScene
+{
+    protected BallSpinPopupLayoutTests(bool leftHanded)
+        : base(pc: true, leftHanded)
+    {
+    }
+
+    [Fact]
+    public void Open_AfterTheTopView_TheControlsHelpButtonLiesUnderNoControlOfThePopup()
+    {
+        StartTurn(CommonDefine.FollowCameraState.TopView);
+        var help = Screen.m_btnControlPCInfo!;
+        Assert.True(help.ActiveInHierarchy, "the controls help shows on the first plays");
+        Assert.Empty(FindingsOnTheHelpButton("top view"));
+        StartTurn();
+        Assert.Empty(FindingsOnTheHelpButton("shot view"));
+
+        Click(Screen.m_btnBall!.GetComponent<UIWidget>()!);
+        Tick(5);
+        var popup = TemplateManager.panelPopupBallSpin!;
+        Assert.True(popup.IsOnReady);
+        Assert.True(help.ActiveInHierarchy, "the help button is left up through the ball view");
+
+        var under = RectOf(help.GetComponent<UIWidget>()!);
+        Assert.True(under.Top >= 0f && under.Bottom <= UIRoot.DesignHeight, $"help button {under} on the screen");
+        // The popup's root and its modal blocker take every tap over the whole screen by design; its buttons and
+        // cards are what a player reads the help button against.
+        var full = UIRoot.DesignWidth * UIRoot.DesignHeight * 0.9f;
+        var overlaps = popup.SceneObject.GetComponentsInChildren<BoxColliderUI>()
+            .Where(c => c.SceneObject.ActiveInHierarchy && c.SceneObject.GetComponent<UIWidget>() is { } w && w.Width * w.Height < full)
+            .Select(c => (c.SceneObject.Name, Rect: RectOf(c.SceneObject.GetComponent<UIWidget>()!)))
+            .Where(c => c.Rect.Left < under.Right && under.Left < c.Rect.Right && c.Rect.Top < under.Bottom && under.Top < c.Rect.Bottom)
+            .Select(c => $"{c.Name} {c.Rect}");
+        Assert.Empty(overlaps);
+        Assert.Empty(GameScreenCheck.Run(Host, "ballspin").Where(f => f.Rule == UIScreenRule.Covered).Select(f => f.Key));
+    }
+
+    // What the screen check finds on the help button or with it over something else, in the match screen's own views.
+    private IEnumerable<string> FindingsOnTheHelpButton(string view)
+    {
+        return GameScreenCheck.Run(Host, view).Where(f => (f.Path + " " + f.Detail).Contains("BtnControlPCInfo", StringComparison.Ordinal)).Select(f => f.ToString());
+    }
+
+    private (float Left, float Top, float Right, float Bottom) RectOf(UIWidget widget)
+    {
+        var centre = UICamera.GetScreenPosition(widget);
+        return (centre.X - widget.Width / 2f, centre.Y - widget.Height / 2f, centre.X + widget.Width / 2f, centre.Y + widget.Height / 2f);
+    }
+
+    private void Click(UIWidget widget)
+    {
+        Down(UICamera.GetScreenPosition(widget));
+        Tick();
+        Up();
+        Tick();
+    }
+}
+
+public sealed class BallSpinPopupLayoutRightHandedTests() : BallSpinPopupLayoutTests(false);
+
+public sealed class BallSpinPopupLayoutLeftHandedTests() : BallSpinPopupLayoutTests(true);
