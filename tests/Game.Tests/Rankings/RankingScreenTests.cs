@@ -393,6 +393,37 @@ public sealed class RankingScreenTests : PanelScene
     }
 
     [Theory]
+    // the player's rank in a group of 50 | a group already held when the popup opens, then the popup's own reply
+    [InlineData(1, false)]
+    [InlineData(32, false)]
+    [InlineData(50, false)]
+    [InlineData(1, true)]
+    [InlineData(32, true)]
+    [InlineData(50, true)]
+    public void CoinRush_OpensWithThePlayersOwnRowInView(int myRank, bool known)
+    {
+        Season(ERankingType.CoinRush, startHours: -5);
+        Manager.Play(TemplateManager.panelMain!, [TemplateManager.panelMainLeft!, TemplateManager.panelMainTop!]);
+        Tick(2);
+        if (known)
+            Reply(ERankingType.CoinRush, Group(ERankingType.CoinRush, 50, myRank));
+        Click(TemplateManager.panelMain!.m_btnCoinRush!);
+        Reply(ERankingType.CoinRush, Group(ERankingType.CoinRush, 50, myRank));
+        Tick(10);
+
+        var wrap = TemplateManager.panelPopupCoinRush!.scriptCoinRush!.wrapContent!;
+        var scroll = wrap.ScrollView!;
+        var clip = scroll.Panel!;
+        var mine = Assert.Single(wrap.PooledItems.Select(t => t.SceneObject.GetComponent<UIObjectRushRankItem>()!), r => r.SceneObject.ActiveInHierarchy && r.m_pid == Me);
+        // The row's centre in the clip's own space, against the visible window of the clip region.
+        float y = scroll.Transform.InverseTransformPoint(mine.Transform.Position).Y;
+        float top = clip.BaseClipRegion.Y + clip.ClipOffset.Y + clip.BaseClipRegion.W / 2f;
+        float bottom = top - clip.BaseClipRegion.W;
+        Assert.InRange(y, bottom + wrap.itemSize / 2f, top - wrap.itemSize / 2f);
+        Assert.Equal(myRank.ToString(System.Globalization.CultureInfo.InvariantCulture), mine.labelRank!.Text);
+    }
+
+    [Theory]
     // on the match-result screen | the background tap closes it
     [InlineData(false, false)]
     [InlineData(true, true)]

@@ -9,6 +9,8 @@ public partial class CustomUIWrapContent
     /// <summary>The message that tells the scroll view the list's item count.</summary>
     public const string ItemCountMessage = "OnUpdateItemCount";
 
+    private Routine? m_centreRoutine;
+
     /// <summary>
     /// Rebuilds the list for <paramref name="max_count"/> items from the start; with <paramref name="center_index"/>
     /// of at least 1 it then scrolls that item (its row, with columns) into the middle after a frame and
@@ -16,6 +18,10 @@ public partial class CustomUIWrapContent
     /// </summary>
     public void ResetContents(int max_count, int center_index = 0, float scroll_delay = 0f, Action? callback = null)
     {
+        // A centring still waiting from an earlier reset scrolls by whole distances from wherever the list is, so two
+        // resets in a row would carry the list twice as far; only the latest list's centre counts.
+        StopRoutine(m_centreRoutine);
+        m_centreRoutine = null;
         BeginCount(max_count);
         RebuildPool();
         ResetChildPositions(mChildren, 0);
@@ -31,7 +37,7 @@ public partial class CustomUIWrapContent
             return;
         if (columnLimit >= 1)
             center_index /= columnLimit;
-        StartRoutine(ScrollToCenter(center_index, scroll_delay, callback));
+        m_centreRoutine = StartRoutine(ScrollToCenter(center_index, scroll_delay, callback));
     }
 
     /// <summary>Changes the item count and keeps the scroll position.</summary>
