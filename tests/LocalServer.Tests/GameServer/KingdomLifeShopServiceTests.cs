@@ -30,20 +30,24 @@ public sealed class KingdomLifeShopServiceTests : IAsyncLifetime
     private MatchPeer m_Peer = null!;
     private long m_PID;
 
-    public async Task InitializeAsync()
+    public Task InitializeAsync() => _StartAsync(sampleKingdom: true);
+
+    // Without the sample kingdom the server starts with the kingdom and no season, as a test or tool sets one later.
+    private async Task _StartAsync(bool sampleKingdom)
     {
         m_Host = await LocalServerHost.StartAsync(new LocalServerOptions());
         m_Store = AccountService.Attach(m_Host.GameServer, m_Data, null, m_RefData, service =>
         {
             service.SampleAccount = true;
-            service.SampleKingdom = true;
+            service.SampleKingdom = sampleKingdom;
             service.Clock = m_Clock;
             m_Service = service;
         });
         m_PID = m_Store.Create().Account.PID;
         m_Peer = await MatchPeer.ConnectAsync(m_Host, m_Service.Hooks, 0);
         await m_Peer.SendAsync(new C2GSProtocolData.CLoginReq_v4 { LoginInfo = new CLoginInfo_v4 { PID = m_PID, AccessKey = m_Store.IssueDeviceKey(m_PID) } });
-        await m_Peer.NextAsync<GS2CProtocolData.CNotifyKingdomLifeInfo>(GS2CProtocol.NotifyKingdomLifeInfo);
+        if (sampleKingdom)
+            await m_Peer.NextAsync<GS2CProtocolData.CNotifyKingdomLifeInfo>(GS2CProtocol.NotifyKingdomLifeInfo);
         await m_Peer.SyncAsync();
     }
 
@@ -150,5 +154,42 @@ public sealed class KingdomLifeShopServiceTests : IAsyncLifetime
         Assert.Equal((coin + 2500, cash - 25, lives, 0), State());
         Assert.Equal(EErrorCode.SHOP_EXCEED_PURCHASE_CNT, await BuyAsync(2, KingdomPack, ECostType.Cash));
         Assert.Equal((coin + 2500, cash - 25), (State().Coin, State().Cash));
+    }
+
+    // The season set on the kingdom after the server started, as a new season starts: its offer is sold to the player
+    // who signs in while it runs, and the account holds what it paid for.
+    [Fact]
+    public async Task TheKingdomOffer_OfASeasonStartedLater_IsSold()
+    {
+        await DisposeAsync();
+        await _StartAsync(sampleKingdom: false);
+        Kingdom.Season = KingdomSeason.SampleAt(Noon);
+        await m_Peer.DisposeAsync();
+        m_Peer = await MatchPeer.ConnectAsync(m_Host, m_Service.Hooks, 0);
+        await m_Peer.SendAsync(new C2GSProtocolData.CLoginReq_v4 { LoginInfo = new CLoginInfo_v4 { PID = m_PID, AccessKey = m_Store.IssueDeviceKey(m_PID) } });
+        await m_Peer.SyncAsync();
+        var (coin, cash, _, _) = State();
+
+        Assert.Equal(EErrorCode.SUCCESS, await BuyAsync(2, KingdomPack, ECostType.Cash));
+
+        Assert.Equal((coin + 2500, cash - 25), (State().Coin, State().Cash));
+    }
+
+    // The season ended or withdrawn after the sign-in: its offer is no longer sold, and nothing is taken.
+    [Theory]
+    [InlineData(true, EErrorCode.SHOP_EXPIRED_KINGDOM_SEASON_OVER)]
+    [InlineData(false, EErrorCode.SHOP_NOT_EXIST_KINGDOM_SEASON)]
+    public async Task TheKingdomOffer_AfterItsSeasonEndsOrGoes_IsRefused_ChangingNothing(bool ended, EErrorCode expected)
+    {
+        if (ended)
+            Kingdom.EndSeasonNow();
+        else
+            Kingdom.Season = null;
+        var before = State();
+
+        Assert.Equal(expected, await CheckAsync(2, KingdomPack, ECostType.Cash));
+        Assert.Equal(expected, await BuyAsync(2, KingdomPack, ECostType.Cash));
+
+        Assert.Equal(before, State());
     }
 }

@@ -44,7 +44,6 @@ public sealed partial class AccountService
             kingdom.FirstKingdom = SampleHistory;
             var season = GolfGame.LocalServer.GameServer.Kingdom.KingdomSeason.SampleAt(Clock.GetUtcNow().UtcDateTime);
             kingdom.Season = season;
-            KingdomSeason = (season.SeasonNum, season.EndTime);
             if (SampleKingdomPass)
             {
                 kingdom.FirstLives = SAMPLE_KINGDOM_PASS_LIVES;

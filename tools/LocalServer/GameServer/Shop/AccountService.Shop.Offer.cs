@@ -48,8 +48,9 @@ public sealed partial class AccountService
 
     private OfferTable? m_OfferTable;
 
-    /// <summary>The kingdom season whose offers are sold, and when it ends; none while no season runs.</summary>
-    public (int SeasonNum, DateTime EndTime)? KingdomSeason { get; set; }
+    /// <summary>The kingdom season whose offers are sold, and when it ends: the kingdom's own, none while no season runs.</summary>
+    // Read from the kingdom each time: a copy taken at attach goes stale once the season is set, started or ended after it.
+    public (int SeasonNum, DateTime EndTime)? KingdomSeason => Kingdom?.Season is { } season ? (season.SeasonNum, season.EndTime) : null;
     private readonly Dictionary<long, int> m_ThreeTimesOffered = [];
 
     /// <summary>The offer rows' grants and activations; the sample tables' when not set.</summary>
