@@ -337,24 +337,34 @@ start_server() {
     # these runs photograph its flight, which a result arriving before the slow client has flown the ball cuts short.
     turns=(--turn-seconds "$long_turn_seconds" --scripted-delay-factor 3)
   fi
-  dotnet "$builder_dll" data "$source" "$work/files" "$work/packaged" "https://127.0.0.1:$port/files/" >/dev/null
-  # The sample bundles and their lines in the version lists, as ./run.sh serves them.
-  dotnet "$builder_dll" bundles "$source" "$work/files" "$work/packaged" >/dev/null
-  # The sample play records, which the tutorial's first match plays against.
-  dotnet "$builder_dll" records "$source" "$work/files" >/dev/null
   # The sample tables switch the tutorial on: a new account starts past it unless the script plays it ($play_tutorial).
   local past=(--past-tutorial); [ -n "${play_tutorial:-}" ] && past=()
-  # The watching player's confirmation of a turn's result is waited for ten minutes: the client watches the other's
-  # turn in its own frames, which on a loaded machine the server's clock outruns, and a turn ended before the client
-  # has watched it cuts its flight short.
-  dotnet "$server_dll" --resource-port "$port" --content "$work/files" --data "$work/server" "${past[@]}" "${turns[@]}" --confirm-seconds 600 "$@" >"$out/server.log" 2>&1 &
-  server=$!
-  # Bounded on the clock (no game runs yet), as a last guard: a loaded machine starts the server slowly. The game of
-  # a run before is no longer asked for its frames.
-  for _ in $(seq 1 3000); do
-    grep -q "trusted root for clients:" "$out/server.log" && break
-    kill -0 "$server" 2>/dev/null || break
-    sleep 0.1
+  local attempt
+  for attempt in 1 2 3 4 5; do
+    dotnet "$builder_dll" data "$source" "$work/files" "$work/packaged" "https://127.0.0.1:$port/files/" >/dev/null
+    # The sample bundles and their lines in the version lists, as ./run.sh serves them.
+    dotnet "$builder_dll" bundles "$source" "$work/files" "$work/packaged" >/dev/null
+    # The sample play records, which the tutorial's first match plays against.
+    dotnet "$builder_dll" records "$source" "$work/files" >/dev/null
+    # The watching player's confirmation of a turn's result is waited for ten minutes: the client watches the other's
+    # turn in its own frames, which on a loaded machine the server's clock outruns, and a turn ended before the client
+    # has watched it cuts its flight short.
+    dotnet "$server_dll" --resource-port "$port" --content "$work/files" --data "$work/server" "${past[@]}" "${turns[@]}" --confirm-seconds 600 "$@" >"$out/server.log" 2>&1 &
+    server=$!
+    # Bounded on the clock (no game runs yet), as a last guard: a loaded machine starts the server slowly. The game of
+    # a run before is no longer asked for its frames.
+    for _ in $(seq 1 3000); do
+      grep -q "trusted root for clients:" "$out/server.log" && break
+      kill -0 "$server" 2>/dev/null || break
+      sleep 0.1
+    done
+    # A run in another lane may take the port between the check above and this server's bind: the files name the
+    # port, so they are written again for another one.
+    kill -0 "$server" 2>/dev/null || ! grep -q "address already in use" "$out/server.log" && break
+    wait "$server" 2>/dev/null || true
+    echo "$window_script: the port $port was taken at the local server's start; attempt $((attempt + 1)) on another" >&2
+    port=$((port + 31 + RANDOM % 30))
+    for tries in $(seq 1 50); do (: </dev/tcp/127.0.0.1/"$port") 2>/dev/null || break; port=$((port + 1)); done
   done
   root=$(sed -n 's/.*trusted root for clients: //p' "$out/server.log")
   resource=$(sed -n 's/.*resource server: //p' "$out/server.log")
