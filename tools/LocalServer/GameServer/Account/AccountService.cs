@@ -251,14 +251,17 @@ public sealed partial class AccountService : GameService, IAccountCore
             ack.CountryCode = CountryCode;
         if (forced is null && ack.ErrorCode == EErrorCode.SUCCESS && Hooks.ProgressingMatchOf is { } progressing)
             ack.ProgressingMatchMode = progressing(session, ack.PID);
+        bool signedIn = ack.ErrorCode is EErrorCode.SUCCESS or EErrorCode.REGIST_WITHDRAW_PLAYER;
+        // The login's A/B groups are stored before its answer, so that whoever reads them after the answer finds them.
+        if (signedIn)
+            _KeepABTestGroups(ack.PID, request?.LoginInfo?.ABTestKeys);
         session.Send(ack);
-        if (ack.ErrorCode is not (EErrorCode.SUCCESS or EErrorCode.REGIST_WITHDRAW_PLAYER))
+        if (!signedIn)
         {
             Log?.Invoke($"[Account] login answered {(int)ack.ErrorCode}");
             return;
         }
         Hooks.SignIn(session, ack.PID);
-        _KeepABTestGroups(ack.PID, request?.LoginInfo?.ABTestKeys);
         PlayerState player;
         lock (m_Lock)
         {
