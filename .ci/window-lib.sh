@@ -138,6 +138,7 @@ app_alive() {
 }
 
 # The centre of a printed widget rectangle, "X Y"; nothing when the widget was not printed.
+widget_printed() { [ -n "$(centre "$1")" ]; }
 centre() { awk -v path="$1" '$1 == "[Widget]" && $3 == path { split($4, r, ","); x = r[1] + r[3] / 2; y = r[2] + r[4] / 2 } END { if (x != "") printf "%d %d\n", x, y }' "$out/app.log"; }
 
 # The centre of the leftmost widget of that name on screen (x from 0) in the latest print of the widgets; nothing when
@@ -220,6 +221,8 @@ click_at() {
   at_step "click ${1:-a widget}"
   [ -n "$1" ] || fail "no widget named: none of the name looked for was printed"
   app_alive "before the click"
+  # A screen prints its widgets when it shows, settles and rests; a list filled by a late answer is printed then.
+  await 600 "the rectangle of $1" widget_printed "$1"
   read -r x y < <(centre "$1") || fail "no rectangle printed for $1"
   xdotool mousemove --window "$window" "$x" "$y"
   sleep 0.3

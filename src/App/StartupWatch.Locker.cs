@@ -53,7 +53,12 @@ public sealed partial class StartupWatch
         var deals = shop.m_uiCostumeShopDailyDeal;
         if (deals is not null && deals.SceneObject.ActiveSelf)
         {
-            text.Append("-Bought").Append(deals.m_listSlot.Count(static s => s.SceneObject.ActiveSelf && s.m_info?.Purchased == 1).ToString(CultureInfo.InvariantCulture));
+            // Until the server's deals fill the list the tab has nothing to tap: a screen of its own, so that a
+            // driver waiting for the deals does not act on the empty list.
+            if (!deals.m_listSlot.Any(static s => s.SceneObject.ActiveSelf && s.m_info is not null))
+                text.Append("-Empty");
+            else
+                text.Append("-Bought").Append(deals.m_listSlot.Count(static s => s.SceneObject.ActiveSelf && s.m_info?.Purchased == 1).ToString(CultureInfo.InvariantCulture));
             // The pay-back notice a purchase may raise covers the tab until it goes.
             if (TemplateManager.Instance_noneCreate?.FindCached(GolfGame.Game.Shop.PayBackTemplates.NotiPath) is GolfGame.Game.Shop.PanelPayBackNoti { IsActive: true })
                 text.Append("-PayBack");
