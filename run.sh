@@ -5,19 +5,30 @@ set -euo pipefail
 cd "$(dirname "$0")"
 port=47610
 dotnet build GolfGame.slnx -nologo -v q
-# The files the local server hands out (table archive, bundle version list, localization file, legal texts) and the
-# copies the program ships with; the program is built again so that its packaged copies are the ones just made.
-dotnet run --no-build --project tools/ContentBuilder -- data content out/files content/packaged "https://127.0.0.1:$port/files/"
-# The sample bundles go under out/files/{version}/ and into the version lists the data command just wrote.
-dotnet run --no-build --project tools/ContentBuilder -- bundles content out/files content/packaged
-# The sample play records a recorded opponent plays from go under out/files/records/.
-dotnet run --no-build --project tools/ContentBuilder -- records content out/files
-dotnet build src/App -nologo -v q
+# The programs just built, not a copy a window run may have named.
+unset WINDOW_APP_DLL
+. .ci/programs.sh
 mkdir -p out
+# The files the local server hands out (table archive, bundle version list, localization file, legal texts) and the
+# copies the program ships with; the program is built again so that its packaged copies are the ones just made. All
+# of it only when the content or the builder changed since the last run made them: a second start goes straight on.
+stamp=out/.content-made
+if [ ! -f "$stamp" ] || [ ! -d out/files ] || [ ! -d content/packaged ] \
+  || [ -n "$(find content "$builder_dll" -newer "$stamp" -not -path 'content/packaged*' -print -quit)" ]; then
+  touch out/.content-making
+  dotnet "$builder_dll" data content out/files content/packaged "https://127.0.0.1:$port/files/"
+  # The sample bundles go under out/files/{version}/ and into the version lists the data command just wrote.
+  dotnet "$builder_dll" bundles content out/files content/packaged
+  # The sample play records a recorded opponent plays from go under out/files/records/.
+  dotnet "$builder_dll" records content out/files
+  dotnet build src/App -nologo -v q
+  # Stamped with the time the steps began, so that a change made while they ran is seen next time.
+  mv out/.content-making "$stamp"
+fi
 # A match pairs the player with the server's scripted opponent on the sample course, the one course with bundles.
 # Real-money receipts are checked with the public half of the key the game's desktop store makes in its data folder.
 store_key="${XDG_DATA_HOME:-$HOME/.local/share}/GolfGame/store-verify-key.pem"
-dotnet run --no-build --project tools/LocalServer -- --resource-port "$port" --content out/files --sample-account --ranking-groups \
+dotnet "$server_dll" --resource-port "$port" --content out/files --sample-account --ranking-groups \
   --scripted-opponent --match-map 1001 --store-key "$store_key" >out/local-server.log 2>&1 &
 server=$!
 trap 'kill $server 2>/dev/null || true' EXIT
@@ -26,7 +37,7 @@ for _ in $(seq 1 300); do grep -q "trusted root for clients:" out/local-server.l
 root=$(sed -n 's/.*trusted root for clients: //p' out/local-server.log)
 resource=$(sed -n 's/.*resource server: //p' out/local-server.log)
 # The built program itself, not "dotnet run", which would spend a second and more looking the build over again.
-app=$(dotnet msbuild src/App -nologo -getProperty:TargetPath)
+app=$(realpath "$app_dll")
 exec_path=${app%.dll}
 if [ -x "$exec_path" ]; then
   "$exec_path" --resource-server "$resource" --trusted-root "$root" "$@"
