@@ -3,6 +3,7 @@ using GolfGame.EndToEnd.Tests.Startup;
 using GolfGame.Game.Account;
 using GolfGame.LocalServer.GameServer.Clan;
 using GolfGame.Game.Clan;
+using GolfGame.Game.Social;
 using GolfGame.Game.UI;
 using GolfGame.TestSupport;
 using SubState = GolfGame.Game.Clan.UIObjectSubPanelJoined.SubState;
@@ -58,6 +59,11 @@ public sealed class ClanLeagueRunTests
         // The group as the tab lists it: each clan row's id, "line" for each separator.
         public string Group => Read(() => string.Join(",", League.m_listSlots.Select(r => r.GetComponent<UIObjectClanLeagueSlot>() is { } slot ? slot.m_id.ToString(System.Globalization.CultureInfo.InvariantCulture) : "line")));
 
+        // The client holds the league group its clan is in, and waits for no search of it.
+        public bool HoldsOwnGroup => Read(() =>
+            RankingManager.Instance.GetRankingState(ERankingType.ClanLeague, false) == RankingState.Running
+            && RankingManager.Instance.GetRankingData<CClanLeagueSeasonRankingRecordInfo>(ERankingType.ClanLeague, false)?.RankingRecordInfos?.Exists(r => r.ClanID == ClanManager.Instance.ClanID) == true);
+
         public (int League, int Own, int Clan) Points => Read(() => (ClanManager.Instance.ClanLeaguePoint, ClanManager.Instance.GetBonusRoadPoint(true), ClanManager.Instance.GetBonusRoadPoint(false)));
 
         public UIObjectClanBonusRewardItem RowOf(int tier) => Read(() => Bonus.m_listSlotItems.Single(s => s.TierID == tier));
@@ -89,8 +95,17 @@ public sealed class ClanLeagueRunTests
         long pidA = leader.Pid, pidB = member.Pid;
         var accounts = server.Game.Accounts;
         int clanID = accounts.ClanMemberOf(pidA)!.ClanID;
+        // Each client's first search of the league is answered before the member moves: a search still on its way
+        // could be answered with the member's old group, and the client would keep that group for the minute after.
+        foreach (var side in sides)
+            side.Do(() => RankingManager.Instance.UpdateAndGetRankingStates(ERankingType.ClanLeague, false));
+        await PumpAsync(sides, () => sides.All(s => s.HoldsOwnGroup), "both clients' first league search");
         clans.PutInClan(pidB, clanID, EClanRoleType.Member);
         await PumpAsync(sides, () => sides.All(s => s.Read(() => ClanManager.Instance.ClanID == clanID && ClanManager.Instance.GetBonusRoadRewards().Count == 5)), "both clans' bonus roads");
+        // The server moved the member, as a join does, and the member's client searches the league again, as it does
+        // once its own join is answered.
+        member.Do(() => RankingManager.Instance.UpdateRankingStates(RankingFlag.ClanLeague, true));
+        await PumpAsync(sides, () => sides.All(s => s.HoldsOwnGroup), "the member's new group");
 
         // The group: the server's twelve clans by points, the promotion line after the third and the relegation
         // line before the ninth (division 2: 20 % and 75 % of twelve).

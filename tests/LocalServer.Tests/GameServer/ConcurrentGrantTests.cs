@@ -7,9 +7,9 @@ using GolfGame.LocalServer.Tests.Support;
 namespace GolfGame.LocalServer.Tests.GameServer;
 
 /// <summary>
-/// Two sessions of one player change the inventory at once: one claims the golden challenge's rungs, the other buys
-/// coins for gold bars in the shop, every request sent before any answer is awaited. The account database holds every
-/// rung's reward and every purchase: no write of the one service overwrites the other's.
+/// Two sessions of one player change the inventory at once: one claims the golden challenge's rungs (or the clan bonus
+/// road's tiers), the other buys coins for gold bars in the shop, every request sent before any answer is awaited. The
+/// account database holds every reward and every purchase: no write of the one service overwrites the other's.
 /// </summary>
 public sealed class ConcurrentGrantTests : IAsyncLifetime
 {
@@ -43,10 +43,12 @@ public sealed class ConcurrentGrantTests : IAsyncLifetime
         m_Shop = await _SignInAsync();
     }
 
-    private async Task<MatchPeer> _SignInAsync()
+    private Task<MatchPeer> _SignInAsync() => _SignInAsync(m_PID);
+
+    private async Task<MatchPeer> _SignInAsync(long pid)
     {
         var peer = await MatchPeer.ConnectAsync(m_Host, m_Service.Hooks, 0);
-        await peer.SendAsync(new C2GSProtocolData.CLoginReq_v4 { LoginInfo = new CLoginInfo_v4 { PID = m_PID, AccessKey = m_Store.IssueDeviceKey(m_PID) } });
+        await peer.SendAsync(new C2GSProtocolData.CLoginReq_v4 { LoginInfo = new CLoginInfo_v4 { PID = pid, AccessKey = m_Store.IssueDeviceKey(pid) } });
         await peer.NextAsync<GS2CProtocolData.CLoginAck>(GS2CProtocol.LoginAck);
         await peer.SyncAsync();
         return peer;
@@ -94,5 +96,66 @@ public sealed class ConcurrentGrantTests : IAsyncLifetime
         Assert.Equal(cash + rungCash - (Purchases * price), held.Cash);
         Assert.Equal(rungs.Select(r => r.ID).Order(), m_Store.GoldenChallengeOf(m_PID)!.Claims.Keys.Order());
         Assert.Equal(Purchases, m_Store.PurchaseCountOf(m_PID, CoinPack));
+    }
+
+    [Fact]
+    public async Task ClanBonusRoadClaims_AndShopPurchases_OfTwoSessionsAtOnce_AreAllHeld()
+    {
+        const int Players = 6, Division = 2;
+        // The division's tiers that pay coins or gold bars, all within reach of a member who holds every point of the clan.
+        var tiers = m_Service.Clans!.LeagueTables.TiersOf(Division).Where(t => (EItemType)t.RewardType is EItemType.Coin or EItemType.Cash).ToList();
+        Assert.NotEmpty(tiers);
+        int points = tiers.Max(t => Math.Max(t.RequiredClan, t.RequiredYou));
+        var pack = m_Service.ShopTables.Offer(CoinPack)!;
+        long price = pack.PriceOf((int)ECostType.Cash)!.Value;
+        var players = new List<(long PID, MatchPeer Claims, MatchPeer Shop, long Coin, long Cash)>();
+        for (int i = 0; i < Players; i++)
+        {
+            long pid = m_Store.Create().Account.PID;
+            var clan = m_Store.CreateClan(new StoredClan(0, "Road " + i, "#ROAD" + i, string.Empty, 1, (int)EClanType.Open, 0, 0, 1, Noon, Noon), 9000);
+            m_Store.StoreClanMember(new StoredClanMember(clan.ClanID, pid, (int)EClanRoleType.Leader, Noon.AddDays(-1), 0, 0, points, null, 1, null));
+            m_Store.StoreClanLeague(clan.ClanID, Division, 0);
+            var claims = await _SignInAsync(pid);
+            var shop = await _SignInAsync(pid);
+            var wallet = m_Store.WalletOf(pid, 0, 0);
+            players.Add((pid, claims, shop, wallet.Coin, wallet.Cash));
+        }
+
+        await Task.WhenAll(players.SelectMany(p => new[]
+        {
+            Task.Run(async () =>
+            {
+                foreach (var tier in tiers)
+                    await p.Claims.SendAsync(new C2GSProtocolData.CRewardClanBonusRoadTierReq { TierID = tier.ID });
+            }),
+            Task.Run(async () =>
+            {
+                for (int i = 0; i < Purchases; i++)
+                    await p.Shop.SendAsync(new C2GSProtocolData.CPurchaseProductReq { ShopTabID = CoinTab, ProductID = CoinPack, CostType = ECostType.Cash });
+            }),
+        }));
+        foreach (var (_, claims, shop, _, _) in players)
+        {
+            foreach (var _ in tiers)
+                Assert.Equal(EErrorCode.SUCCESS, (await claims.NextAsync<GS2CProtocolData.CRewardClanBonusRoadTierAck>(GS2CProtocol.RewardClanBonusRoadTierAck)).ErrorCode);
+            for (int i = 0; i < Purchases; i++)
+                Assert.Equal(EErrorCode.SUCCESS, (await shop.NextAsync<GS2CProtocolData.CPurchaseProductAck>(GS2CProtocol.PurchaseProductAck)).ErrorCode);
+        }
+
+        long tierCoins = tiers.Where(t => (EItemType)t.RewardType == EItemType.Coin).Sum(t => (long)t.RewardAmount);
+        long tierCash = tiers.Where(t => (EItemType)t.RewardType == EItemType.Cash).Sum(t => (long)t.RewardAmount);
+        int season = m_Service.Clans.BonusRoadSeason().SeasonNum;
+        foreach (var (pid, _, _, coin, cash) in players)
+        {
+            var held = m_Store.WalletOf(pid, 0, 0);
+            Assert.Equal((coin + tierCoins + (Purchases * pack.ItemAmount), cash + tierCash - (Purchases * price)), (held.Coin, held.Cash));
+            Assert.Equal(tiers.Select(t => t.ID).Order(), m_Store.ClanBonusRoadClaimsOf(pid, season).Order());
+            Assert.Equal(Purchases, m_Store.PurchaseCountOf(pid, CoinPack));
+        }
+        foreach (var (_, claims, shop, _, _) in players)
+        {
+            await claims.DisposeAsync();
+            await shop.DisposeAsync();
+        }
     }
 }

@@ -132,7 +132,7 @@ public sealed class DailyDealPurchaseTests : IAsyncLifetime
         // Two deals in one slot break the deals' key half-way through the write.
         var broken = new StoredDailyDeals(Noon.Date.AddDays(1), 0, [(1, NormalClub, 1), (1, NormalClub, 1)]);
 
-        Assert.ThrowsAny<Microsoft.Data.Sqlite.SqliteException>(() => m_Store.StoreGrant(new StoredGrant(m_PID, paid), AccountStore.DailyDealsStored(m_PID, broken)));
+        Assert.ThrowsAny<Microsoft.Data.Sqlite.SqliteException>(() => m_Store.StoreGrant(new StoredGrant(m_PID, paid), AccountStore.DailyDealTaken(m_PID, m_Store.DailyDealsOf(m_PID)!, broken)));
 
         var after = Inventory;
         Assert.Equal((before.Coin, before.Clubs.Count), (after.Coin, after.Clubs.Count));

@@ -45,6 +45,8 @@ public sealed class PurchaseMarkTests : IDisposable
         "an unlock offer",
         "an offer of stock one",
         "a store order of a product of stock one",
+        "the quest pass's premium pass",
+        "a daily deal",
     };
 
     [Theory]
@@ -54,23 +56,42 @@ public sealed class PurchaseMarkTests : IDisposable
         var activated = new StoredOffer(Product, purchase == "an unlock offer" ? OfferKind.Unlock : OfferKind.Normal, 1, 0, 0, null);
         m_Store.SeedOffers(m_PID, [activated]);
         var bought = activated with { PurchaseCnt = 1, State = purchase == "an unlock offer" ? 3 : activated.State };
+        var deals = new StoredDailyDeals(new DateTime(2027, 1, 1, 0, 0, 0, DateTimeKind.Utc), 0, [(1, 101, 0), (2, 102, 0)]);
+        m_Store.StoreDailyDeals(m_PID, deals);
         int orders = 0;
         Func<ClaimMark> mark = purchase switch
         {
             "a product of stock one" => () => AccountStore.PurchaseTaken(m_PID, Product, null, stock: 1),
             "an unlock offer" => () => AccountStore.PurchaseTaken(m_PID, Product, bought),
             "an offer of stock one" => () => AccountStore.PurchaseTaken(m_PID, Product, bought, stock: 1),
-            _ => () => AccountStore.StoreOrderTaken(m_PID, Product, $"order-{++orders}", "pack", 1, null, stock: 1),
+            "a store order of a product of stock one" => () => AccountStore.StoreOrderTaken(m_PID, Product, $"order-{++orders}", "pack", 1, null, stock: 1),
+            "the quest pass's premium pass" => () => AccountStore.Together(QuestStore.PremiumTaken(m_PID, new StoredQuestBook { PassSeason = 3, IsPremium = true }), AccountStore.PurchaseTaken(m_PID, Product, null)),
+            // Each session counted the deal from the deals it read.
+            _ => () => AccountStore.DailyDealTaken(m_PID, deals, deals with { Deals = [(1, 101, 1), (2, 102, 0)] }),
         };
         var first = _Read();
         var second = _Read();
 
         Assert.True(_Buy(first, mark));
-        var after = (m_Store.WalletOf(m_PID, 0, 0).Coin, m_Store.PurchaseCountOf(m_PID, Product), m_Store.OffersOf(m_PID).Single());
+        var after = _Held();
         Assert.False(_Buy(second, mark));
 
         Assert.Equal(1000 - Price, after.Coin);
-        Assert.Equal(after, (m_Store.WalletOf(m_PID, 0, 0).Coin, m_Store.PurchaseCountOf(m_PID, Product), m_Store.OffersOf(m_PID).Single()));
+        Assert.Equal(after, _Held());
+    }
+
+    // What the purchases move: the wallet, the purchase count, the offer, the deals' counts and the premium pass.
+    private (long Coin, int Purchases, StoredOffer Offer, string Deals, bool IsPremium) _Held() =>
+        (m_Store.WalletOf(m_PID, 0, 0).Coin, m_Store.PurchaseCountOf(m_PID, Product), m_Store.OffersOf(m_PID).Single(),
+            string.Join(",", m_Store.DailyDealsOf(m_PID)!.Deals.Select(d => d.PurchaseCount)), m_Store.Quests.QuestBookOf(m_PID)?.IsPremium == true);
+
+    [Fact]
+    public void ThePremiumPassOfANewSeason_IsTaken_OverLastSeasonsPass()
+    {
+        Assert.True(_Buy(_Read(), () => QuestStore.PremiumTaken(m_PID, new StoredQuestBook { PassSeason = 3, IsPremium = true })));
+        Assert.True(_Buy(_Read(), () => QuestStore.PremiumTaken(m_PID, new StoredQuestBook { PassSeason = 4, IsPremium = true })));
+
+        Assert.Equal((1000 - (2 * Price), 4), (m_Store.WalletOf(m_PID, 0, 0).Coin, m_Store.Quests.QuestBookOf(m_PID)!.PassSeason));
     }
 
     [Fact]

@@ -52,11 +52,9 @@ public sealed class SignInFloodTests(ITestOutputHelper output) : IAsyncLifetime
     public Task SignInFlood_OfFiveHundred_FreshClientSignsInDuringAndAfter() => FloodAsync(500, TimeSpan.FromSeconds(2), measured: true);
 
     // What the services keep for a signed-in session (its clan, friends, rankings and seasons) goes with the session:
-    // kept, each ended session would hold its unacknowledged frames for as long as the server runs.
-    // By hand for now: in about one run of three the last session stays reachable well after its socket closed (the
-    // server's handling of that socket still holds it), so the verdict is not yet one.
+    // kept, each ended session would hold its unacknowledged frames for as long as the server runs. The sessions are
+    // forgotten as soon as their clients have their answers, while the last login's hooks may still be running.
     [Fact]
-    [Trait("Category", "Flood")]
     public async Task SignedInSessions_OnceEnded_AreLetGo()
     {
         var sessions = new List<WeakReference>();

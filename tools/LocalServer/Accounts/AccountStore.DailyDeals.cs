@@ -41,7 +41,13 @@ public sealed partial class AccountStore
     public StoredDailyDeals? DailyDealsOf(long pid)
     {
         using var connection = _Open();
+        return _DailyDeals(connection, null, pid);
+    }
+
+    private static StoredDailyDeals? _DailyDeals(SqliteConnection connection, SqliteTransaction? transaction, long pid)
+    {
         using var state = connection.CreateCommand();
+        state.Transaction = transaction;
         state.CommandText = "SELECT ExpirationTicks, VideoCount FROM DailyDealStates WHERE PID = $pid";
         state.Parameters.AddWithValue("$pid", pid);
         DateTime expiry;
@@ -54,6 +60,7 @@ public sealed partial class AccountStore
             videos = (byte)reader.GetInt32(1);
         }
         using var command = connection.CreateCommand();
+        command.Transaction = transaction;
         command.CommandText = "SELECT Slot, ClubID, PurchaseCount FROM DailyDeals WHERE PID = $pid ORDER BY Slot";
         command.Parameters.AddWithValue("$pid", pid);
         using var rows = command.ExecuteReader();
@@ -73,9 +80,18 @@ public sealed partial class AccountStore
         transaction.Commit();
     }
 
-    /// <summary>The mark of a daily deal's purchase: the deals with the bought one counted, stored whole.</summary>
-    public static ClaimMark DailyDealsStored(long pid, StoredDailyDeals deals) => (connection, transaction) =>
+    /// <summary>
+    /// The mark of a daily deal's purchase: <paramref name="deals"/>, the bought one counted, stored whole. Refused,
+    /// with nothing stored, when the stored deals are no longer <paramref name="read"/>, those the purchase was checked
+    /// and priced against (another purchase counted meanwhile, or the deals ran out and were drawn again): read inside
+    /// the purchase's transaction.
+    /// </summary>
+    public static ClaimMark DailyDealTaken(long pid, StoredDailyDeals read, StoredDailyDeals deals) => (connection, transaction) =>
     {
+        ArgumentNullException.ThrowIfNull(read);
+        ArgumentNullException.ThrowIfNull(deals);
+        if (_DailyDeals(connection, transaction, pid) is not { } stored || stored.ExpirationTime != read.ExpirationTime || !stored.Deals.SequenceEqual(read.Deals))
+            return false;
         _StoreDailyDeals(connection, transaction, pid, deals);
         return true;
     };

@@ -9,11 +9,12 @@ namespace GolfGame.LocalServer.Accounts;
 /// </summary>
 internal static class JsonRows
 {
-    /// <summary>The row of <paramref name="pid"/> read back; null when there is none.</summary>
-    public static T? Of<T>(SqliteConnection connection, string table, string column, long pid)
+    /// <summary>The row of <paramref name="pid"/> read back (inside <paramref name="transaction"/> when one is open); null when there is none.</summary>
+    public static T? Of<T>(SqliteConnection connection, string table, string column, long pid, SqliteTransaction? transaction = null)
         where T : class
     {
         using var command = connection.CreateCommand();
+        command.Transaction = transaction;
         command.CommandText = $"SELECT {column} FROM {table} WHERE PID = $pid";
         command.Parameters.AddWithValue("$pid", pid);
         return command.ExecuteScalar() is string row ? JsonSerializer.Deserialize<T>(row) : null;

@@ -51,6 +51,20 @@ public sealed class QuestStore : FeatureStore
         transaction.Commit();
     }
 
+    /// <summary>
+    /// The mark of the premium pass bought: <paramref name="book"/>, which holds it, stored whole. Refused, with nothing
+    /// stored, when the stored book holds the premium pass of the same season already: read inside the purchase's
+    /// transaction, so that a purchase another session stored meanwhile is seen.
+    /// </summary>
+    public static ClaimMark PremiumTaken(long pid, StoredQuestBook book) => (connection, transaction) =>
+    {
+        ArgumentNullException.ThrowIfNull(book);
+        if (JsonRows.Of<StoredQuestBook>(connection, TABLE, COLUMN, pid, transaction) is { IsPremium: true } stored && stored.PassSeason == book.PassSeason)
+            return false;
+        JsonRows.Put(connection, transaction, TABLE, COLUMN, pid, book);
+        return true;
+    };
+
     /// <summary>The mark of a quest, daily-gift or pass claim: the quest book that records it taken, stored whole.</summary>
     public static ClaimMark Stored(long pid, StoredQuestBook book) => (connection, transaction) =>
     {

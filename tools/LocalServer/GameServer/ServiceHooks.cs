@@ -48,6 +48,7 @@ public sealed class ServiceHooks
     {
         // Only the invitation is kept of the login record: it holds the access key too.
         m_LoginInvitations[session] = (info?.ShareInvitationTag, info?.ShareInvitationToken);
+        _UnlessForgotten(session, m_LoginInvitations);
         SignedIn?.Invoke(session, pid);
     }
 
@@ -121,7 +122,19 @@ public sealed class ServiceHooks
     public long PlayerOf(GameSession session) => m_SessionPlayers.GetValueOrDefault(session);
 
     /// <summary>Records that <paramref name="session"/> is signed in as <paramref name="pid"/>.</summary>
-    public void SignIn(GameSession session, long pid) => m_SessionPlayers[session] = pid;
+    public void SignIn(GameSession session, long pid)
+    {
+        m_SessionPlayers[session] = pid;
+        _UnlessForgotten(session, m_SessionPlayers);
+    }
+
+    // A session is marked ended before it is forgotten: one kept after that mark was forgotten already, or is about to
+    // be, and a login that ran on past its socket's end would otherwise keep it for as long as the server runs.
+    private static void _UnlessForgotten<T>(GameSession session, ConcurrentDictionary<GameSession, T> kept)
+    {
+        if (session.IsEnded)
+            kept.TryRemove(session, out _);
+    }
 
     /// <summary>Raised once an ended session is forgotten, for each service to let go of what it kept for that session.</summary>
     public event Action<GameSession>? SessionForgotten;

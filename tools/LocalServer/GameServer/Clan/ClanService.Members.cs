@@ -104,7 +104,9 @@ public sealed partial class ClanService
             if (!m_Sessions.TryGetValue(pid, out var sessions))
                 m_Sessions[pid] = sessions = [];
             sessions.RemoveAll(s => !s.IsConnected || s.IsEnded);
-            sessions.Add(session);
+            // A session forgotten before its login's hooks ran is not kept again: nothing would forget it twice.
+            if (!session.IsEnded)
+                sessions.Add(session);
             if (SampleClan)
                 _SeedSampleClan(pid);
             _SendClanState(session, pid);

@@ -13,8 +13,12 @@ public sealed partial class ClanService : GameService
     public const int SAMPLE_CLAN_ID = 7001;
 
     /// <summary>Creates the service over the shared hooks.</summary>
+    /// <remarks>
+    /// Its claims, gifts and foundings pay into and take from the players' inventories and wallets, so it applies its
+    /// requests under the accounts' lock.
+    /// </remarks>
     public ClanService(ServiceHooks hooks)
-        : base(hooks)
+        : base(hooks, holdsAccounts: true)
     {
     }
 

@@ -137,9 +137,10 @@ public sealed partial class MatchService
         // on the way: a prize without its record, or a record without its prize, would never be put right.
         var pushes = new Dictionary<MatchSeat, CProtocolData[]>();
         var firsts = new Dictionary<MatchSeat, CProtocolData[]>();
-        // The accounts' lock comes before the unit, as every service that changes holdings takes it before it writes:
-        // taken the other way round, a request writing under that lock would wait on the unit while the unit's hooks
-        // wait on the lock.
+        // The accounts' lock comes before the unit. The services the unit's hooks reach (accounts and their features,
+        // clans, rankings, the tournament, the kingdom, the golden challenge) guard their state with that lock and
+        // take it before they write: a hook that took a lock of its own inside the unit would wait on a request that
+        // holds that lock while it waits on the unit, until the database gave up on it.
         lock (Hooks.AccountLock)
             _StoreEnd(game, winner, results, pushes, firsts);
         foreach (var seat in game.Seats.Where(s => s.Session is not null))

@@ -64,7 +64,7 @@ public sealed partial class QuestService
             var order = AccountStore.StoreOrderTaken(pid, row.ProductID, info.OrderID!, row.IAPID, Clock.GetUtcNow().ToUnixTimeMilliseconds(), null);
             if (Store.IsStoreOrderGranted(info.OrderID!)
                 || Rewards.Prepare(pid, [], ref code, inventory: inventory) is not { } grant
-                || Rewards.Commit(grant, AccountStore.Together(order, QuestStore.Stored(pid, book))) is null)
+                || Rewards.Commit(grant, AccountStore.Together(order, QuestStore.PremiumTaken(pid, book))) is null)
             {
                 if (code == EErrorCode.SUCCESS)
                     code = EErrorCode.SHOP_DUPLICATED_RECEIPT;
@@ -79,7 +79,11 @@ public sealed partial class QuestService
             // The price, the purchase and the pass in one transaction.
             if (Rewards.Prepare(pid, [], ref code, inventory: inventory) is not { } grant)
                 return [];
-            Rewards.Commit(grant, AccountStore.Together(AccountStore.PurchaseTaken(pid, row.ProductID, null), QuestStore.Stored(pid, book)));
+            if (Rewards.Commit(grant, AccountStore.Together(QuestStore.PremiumTaken(pid, book), AccountStore.PurchaseTaken(pid, row.ProductID, null))) is null)
+            {
+                code = EErrorCode.QUEST_PASS_ALREADY_HAVE_PREMIUM_PASS;
+                return [];
+            }
         }
         notices.Add(Account.Money(inventory));
         notices.Add(_PassNotice(pid, book, now));

@@ -29,8 +29,13 @@ public sealed partial class RankingService : GameService
     private DateTime m_TimerDue;
 
     /// <summary>Creates the service over the shared hooks, the account database and the division rows.</summary>
+    /// <remarks>
+    /// A match's end scores its players inside the unit it stores the end in, under the accounts' lock, and a search
+    /// reads the players' names and levels from the account service: the service guards its state with that lock too,
+    /// so that neither waits on the other while it holds the database.
+    /// </remarks>
     public RankingService(ServiceHooks hooks, AccountStore accounts, RankingTables tables)
-        : base(hooks)
+        : base(hooks, holdsAccounts: true)
     {
         m_Accounts = accounts ?? throw new ArgumentNullException(nameof(accounts));
         m_Tables = tables ?? throw new ArgumentNullException(nameof(tables));
@@ -129,7 +134,9 @@ public sealed partial class RankingService : GameService
         CProtocolData[] first = [];
         lock (m_Lock)
         {
-            m_Sessions[session] = pid;
+            // A session forgotten before its login's hooks ran is not kept again: nothing would forget it twice.
+            if (!session.IsEnded)
+                m_Sessions[session] = pid;
             foreach (var gone in m_Sessions.Keys.Where(s => !s.IsConnected && s != session).ToList())
                 m_Sessions.Remove(gone);
             if (SampleRankings)

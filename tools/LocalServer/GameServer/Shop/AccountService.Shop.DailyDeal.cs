@@ -52,8 +52,12 @@ public sealed partial class AccountService
         var list = found.Deals.Deals.ToList();
         list[found.Index] = deal with { PurchaseCount = (short)(deal.PurchaseCount + 1) };
         var updated = found.Deals with { Deals = list };
-        // The price, the card and the deal's count in one transaction.
-        Rewards.Commit(grant, AccountStore.DailyDealsStored(pid, updated));
+        // The price, the card and the deal's count in one transaction, refused there if the deals moved on meanwhile.
+        if (Rewards.Commit(grant, AccountStore.DailyDealTaken(pid, found.Deals, updated)) is null)
+        {
+            code = EErrorCode.SHOP_EXCEED_DAILY_DEAL_PURCHASE_CNT;
+            return [];
+        }
         var notice = _DailyDealNotice(updated);
         notice.DailyDealInfos = [.. notice.DailyDealInfos!.Where(d => d.Slot == deal.Slot)];
         return [_Money(inventory), _Clubs(inventory.Clubs.Where(c => c.ID == deal.ClubID)), notice];

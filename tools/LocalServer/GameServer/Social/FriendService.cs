@@ -75,8 +75,12 @@ public sealed partial class FriendService : GameService
     private void _OnSignedIn(GameSession session, long pid)
     {
         var now = Now();
+        // A session forgotten before its login's hooks ran is not kept again: nothing would forget it twice.
         lock (m_Lock)
-            m_Sessions[pid] = session;
+        {
+            if (!session.IsEnded)
+                m_Sessions[pid] = session;
+        }
         m_Accounts.Social.StoreLogin(pid, now, BuildVersionOf?.Invoke(pid));
         if (SampleFriends && m_Accounts.Social.SeedFriends(pid, _SampleFriendships()))
             _SeedSampleSocial(pid, now);

@@ -34,8 +34,12 @@ public sealed partial class TournamentService : GameService
     private ITimer? m_RoundTimer;
 
     /// <summary>Creates the service over the hooks it shares with the others.</summary>
+    /// <remarks>
+    /// It takes entry fees and pays prizes, and a match's end counts its rounds inside the unit it stores the end in:
+    /// it guards its state with the accounts' lock, which the end takes before its unit.
+    /// </remarks>
     public TournamentService(ServiceHooks hooks)
-        : base(hooks)
+        : base(hooks, holdsAccounts: true)
     {
     }
 

@@ -1,0 +1,98 @@
+using Galloran.Protocol;
+using Galloran.Shared;
+using GolfGame.LocalServer.Accounts;
+using GolfGame.LocalServer.GameServer.Account;
+using GolfGame.LocalServer.GameServer.Match;
+using GolfGame.LocalServer.Tests.Support;
+
+namespace GolfGame.LocalServer.Tests.GameServer;
+
+/// <summary>
+/// A clan member writes to the clan chat while a clanmate's match end is storing its rewards: the chat line is taken
+/// once the end's unit is stored, and the end goes on to count the win for the clan; neither waits on the other until
+/// the database gives up. The chat is sent from inside the end's unit, and its arrival waited for there, so the two
+/// always meet.
+/// </summary>
+public sealed class MatchEndLockOrderTests : IAsyncLifetime
+{
+    private const int Stage = 1;
+    private const int Map = 1001;
+
+    // Well below the database's own wait for a writer (30 s): an end or a chat that waited that out fails here.
+    private static readonly TimeSpan Guard = TimeSpan.FromSeconds(15);
+
+    private readonly string m_Data = Path.Combine(Path.GetTempPath(), "golf-match-end-locks-" + Guid.NewGuid().ToString("N"));
+    private readonly string m_RefData = StarterAccount.FindRefDataFolder(AppContext.BaseDirectory) ?? throw new DirectoryNotFoundException("content/refdata");
+    private LocalServerHost m_Host = null!;
+    private AccountStore m_Store = null!;
+    private AccountService m_Service = null!;
+    private MatchService m_Match = null!;
+    private readonly List<MatchPeer> m_Peers = [];
+
+    public async Task InitializeAsync()
+    {
+        m_Host = await LocalServerHost.StartAsync(new LocalServerOptions());
+        m_Store = AccountService.Attach(m_Host.GameServer, m_Data, null, m_RefData, service => m_Service = service, match => m_Match = match);
+    }
+
+    public async Task DisposeAsync()
+    {
+        foreach (var peer in m_Peers)
+            await peer.DisposeAsync();
+        await m_Host.DisposeAsync();
+        m_Store.Dispose();
+        Directory.Delete(m_Data, true);
+    }
+
+    private async Task<MatchPeer> PeerAsync(long pid)
+    {
+        var peer = await MatchPeer.ConnectAsync(m_Host, m_Service.Hooks, pid);
+        m_Peers.Add(peer);
+        return peer;
+    }
+
+    [Fact]
+    public async Task ClanChat_SentWhileAClanmatesMatchEndStores_IsTakenPromptly_AndTheEndCountsTheWin()
+    {
+        long leaverPID = m_Store.Create().Account.PID, winnerPID = m_Store.Create().Account.PID, chatterPID = m_Store.Create().Account.PID;
+        var clan = m_Store.CreateClan(new StoredClan(0, "Fairway", "#FAIR", string.Empty, 1, (int)EClanType.Open, 0, 0, 1, DateTime.UtcNow, DateTime.UtcNow), 9000);
+        m_Store.StoreClanMember(new StoredClanMember(clan.ClanID, winnerPID, (int)EClanRoleType.Leader, DateTime.UtcNow.AddDays(-1), 0, 0, 0, null, 1, null));
+        m_Store.StoreClanMember(new StoredClanMember(clan.ClanID, chatterPID, (int)EClanRoleType.Member, DateTime.UtcNow.AddDays(-1), 0, 0, 0, null, 1, null));
+        var leaver = await PeerAsync(leaverPID);
+        var winner = await PeerAsync(winnerPID);
+        var chatter = await PeerAsync(chatterPID);
+
+        bool isSent = false;
+        m_Match.MatchEndStored = _ =>
+        {
+            if (isSent)
+                return;
+            isSent = true;
+            // On the end's thread, inside its unit: the chat is on its way to the server and taken in there.
+            chatter.SendAsync(new C2GSProtocolData.CChatClanReq { ChatType = EClanChatType.Message, Message = "nice shot" }).GetAwaiter().GetResult();
+            var until = DateTime.UtcNow + Guard;
+            while (!m_Service.Hooks.Received.Contains(C2GSProtocol.ChatClanReq) && DateTime.UtcNow < until)
+                Thread.Yield();
+        };
+
+        await leaver.SendAsync(new C2GSProtocolData.CJoinMatchReq { StageID = Stage, AvailableMapIDs = [Map] });
+        await winner.SendAsync(new C2GSProtocolData.CJoinMatchReq { StageID = Stage, AvailableMapIDs = [Map] });
+        foreach (var peer in new[] { leaver, winner })
+        {
+            await peer.NextAsync<GS2CProtocolData.CReadyToStartMatchReq>(GS2CProtocol.ReadyToStartMatchReq);
+            await peer.SendIdAsync(C2GSProtocol.ReadyToStartMatchAck);
+        }
+        await leaver.NextAsync<GS2CProtocolData.CNotifyStartMatchTurnInfo>(GS2CProtocol.NotifyStartMatchTurnInfo);
+        await leaver.SendIdAsync(C2GSProtocol.LeaveMatchReq);
+
+        var end = await winner.NextAsync<GS2CProtocolData.CNotifyEndMatchInfo>(GS2CProtocol.NotifyEndMatchInfo, Guard);
+        var chat = await chatter.NextAsync<GS2CProtocolData.CChatClanAck>(GS2CProtocol.ChatClanAck, Guard);
+
+        Assert.True(isSent);
+        Assert.Equal(EErrorCode.SUCCESS, chat.ErrorCode);
+        Assert.Contains(m_Service.Clans!.ChatOf(clan.ClanID), c => c.PID == chatterPID && c.Message == "nice shot");
+        Assert.Equal(EMatchResultType.Win, end.MatchResultInfos!.Single(r => r.PID == winnerPID).ResultType);
+        Assert.Equal(1, m_Store.StageRecordsOf(winnerPID).Single(r => r.StageID == Stage).WinCnt);
+        Assert.True(m_Store.ClanMemberOf(winnerPID)!.LeaguePoint > 0);
+    }
+}
