@@ -89,7 +89,8 @@ public static partial class QuestPassTemplates
         season.SetActive(false);
         season.AddComponent<UIPanel>().Depth = 40;
         var s = season.Transform;
-        UITemplateParts.Box(s, "Dim", 600, 920, new Color(0f, 0f, 0f, 0.5f), 1).SceneObject.AddComponent<BoxColliderUI>();
+        // The dim spans the screen, as a popup's does: the season popup takes every tap while it is open.
+        UITemplateParts.Box(s, "Dim", UIRoot.DesignWidth, UIRoot.DesignHeight, new Color(0f, 0f, 0f, 0.5f), 1).SceneObject.AddComponent<BoxColliderUI>();
         UITemplateParts.Box(s, "Back", 520, 320, QuestTemplates.Block, 2);
         UITemplateParts.Label(s, "Title", QuestTemplates.Term("QuestPass_NewSeason", "A new season starts!"), 28, QuestTemplates.Gold, 3, new Vector2(0f, 110f), 480, 40);
         var popup = season.AddComponent<UIPopupQuestPassSeason>();

@@ -451,6 +451,9 @@ public sealed class KingdomScreenTests : KingdomScene
         Popup.SceneObject.SetActive(true);
         Tick(2);
         Popup.PlayPopupDivRankInfo();
+        // The list that fits is not moved, not even for the frames a spring would take.
+        Tick(3);
+        Assert.Empty(GameScreenCheck.Run(Host, "overview").Where(f => f.Rule == GolfGame.Engine.UI.UIScreenRule.OffClip).Select(f => f.Key));
         TickSeconds(3f);
 
         var findings = GameScreenCheck.Run(Host, "overview")
