@@ -12,6 +12,7 @@ public static class GlyphRanges
         (0x0400, 0x04FF), // Cyrillic
         (0x2010, 0x2027), // dashes, quotation marks, bullet, ellipsis
         (0x20A0, 0x20BF), // currency signs
+        (0x25B2, 0x25BC), // the triangles of the up and down marks
     ];
 
     // The scripts the shipped font lacks, drawn with its fallback font.

@@ -11,6 +11,7 @@ public class GlyphRangesTests
     [InlineData("Привет, Ёж, Їжак, Ґ")]
     [InlineData("Καλημέρα, Ωμέγα")]
     [InlineData("“quoted” – dash … € ₽")]
+    [InlineData("▲ ▼ ▶")]
     public void CodePoints_TextOfTheGamesScripts_IsCovered(string text)
     {
         var covered = GlyphRanges.CodePoints().ToHashSet();

@@ -61,7 +61,8 @@ public sealed class StorePayPanel : IStorePaymentStep
         _Box(t, "Frame", 440, 320, Color.FromBytes(245, 245, 240), 1, default);
         _Box(t, "Header", 440, 56, Color.FromBytes(38, 98, 178), 2, new Vector2(0f, 132f));
         _Label(t, "Title", "Desktop Store", 26, Color.White, 3, new Vector2(0f, 132f));
-        _Label(t, "Product", productId, 26, Color.FromBytes(30, 30, 30), 3, new Vector2(0f, 60f));
+        // Named by its store id, as the store knows it; labelled, so that it reads as the store's line and not as a key.
+        _Label(t, "Product", "Product: " + productId, 26, Color.FromBytes(30, 30, 30), 3, new Vector2(0f, 60f));
         _Label(t, "Price", priceText, 34, Color.FromBytes(30, 30, 30), 3, new Vector2(0f, 8f));
         PayButton = _Button(t, "Pay", Color.FromBytes(46, 160, 67), new Vector2(-100f, -100f), () => Decide(StorePaymentOutcome.Pay));
         CancelButton = _Button(t, "Cancel", Color.FromBytes(150, 150, 150), new Vector2(100f, -100f), () => Decide(StorePaymentOutcome.Cancel));
@@ -86,12 +87,15 @@ public sealed class StorePayPanel : IStorePaymentStep
 
     private static UITexture _Box(Transform parent, string name, int width, int height, Color color, int depth, Vector2 position)
     {
-        var box = _Child(parent, name, position).AddComponent<UITexture>();
+        var box = _Child(parent, name, position).AddComponent<FlatBox>();
         box.SetDimensions(width, height);
         box.Color = color;
         box.Depth = depth;
         return box;
     }
+
+    // A box drawn in its colour alone: the panel holds no picture, and none is missing.
+    private sealed class FlatBox : UITexture;
 
     private static UILabel _Label(Transform parent, string name, string text, int size, Color color, int depth, Vector2 position)
     {

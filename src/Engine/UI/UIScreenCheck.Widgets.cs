@@ -123,7 +123,7 @@ public static partial class UIScreenCheck
         if (label.BreakInsideWord >= 0)
             walk.Add(UIScreenRule.WordBreak, path, rect, Detail(text, $"printed {Quote(label.ProcessedText)}"));
         string trimmed = text.Trim();
-        if (IsKey(label, trimmed))
+        if (IsKey(walk, label, trimmed))
             walk.Add(UIScreenRule.KeyText, path, rect, Quote(text));
         if (FormatHole().IsMatch(text))
             walk.Add(UIScreenRule.UnfilledFormat, path, rect, Quote(text));
@@ -132,8 +132,11 @@ public static partial class UIScreenCheck
     }
 
     // A term of the host's localization shown as it stands (where its text is not the term itself), or a word shaped
-    // as the game's keys are: parts joined by underscores, or three or more capitalised parts run together.
-    private static bool IsKey(UILabel label, string text)
+    // as the game's keys are: parts joined by underscores, or three or more capitalised parts run together. Two parts
+    // run together ("MapInfo") are also how names are written, so such a word counts as a key only where it is an id:
+    // the name of the object showing it or of one above it (a caption left at its fallback), or the last part of a term
+    // ("Lobby_Menu_MapInfo").
+    private static bool IsKey(Walk walk, UILabel label, string text)
     {
         if (text.Length == 0 || text.Contains(' ', StringComparison.Ordinal))
             return false;
@@ -145,7 +148,14 @@ public static partial class UIScreenCheck
             if (source.ContainsTerm(text))
                 return localization.GetTranslation(text) != text;
         }
-        return false;
+        if (!TwoPartShape().IsMatch(text))
+            return false;
+        for (var t = label.Transform; t is not null; t = t.Parent)
+        {
+            if (t.SceneObject.Name == text)
+                return true;
+        }
+        return walk.TermTails(localization).Contains(text);
     }
 
     private static int? FirstMissingGlyph(IGlyphCoverage coverage, string text)
@@ -170,4 +180,7 @@ public static partial class UIScreenCheck
 
     [GeneratedRegex(@"^([A-Z][a-z0-9]+){3,}$", RegexOptions.CultureInvariant)]
     private static partial Regex RunTogetherShape();
+
+    [GeneratedRegex(@"^[A-Z][a-z0-9]+[A-Z][a-z0-9]+$", RegexOptions.CultureInvariant)]
+    private static partial Regex TwoPartShape();
 }

@@ -49,6 +49,7 @@ public static partial class UIScreenCheck
         public readonly Dictionary<(UIPanel, bool), bool> Scrolls = [];
         public readonly List<DrawnWidget> Drawn = [];
         private readonly Dictionary<UIPanel, int> _groups = [];
+        private HashSet<string>? _termTails;
         private readonly UIScreenMap _map;
         private readonly Vector2 _origin;
         private readonly float _scale;
@@ -70,6 +71,24 @@ public static partial class UIScreenCheck
         }
 
         public static Rect ScreenRect => new(0f, 0f, UIRoot.DesignWidth, UIRoot.DesignHeight);
+
+        // The last underscore-joined part of every term, gathered once a walk and only when a label asks.
+        public HashSet<string> TermTails(Localization.LocalizationManager localization)
+        {
+            if (_termTails is { } tails)
+                return tails;
+            tails = new HashSet<string>(StringComparer.Ordinal);
+            foreach (var source in localization.Sources)
+            {
+                foreach (string term in source.Terms)
+                {
+                    int cut = term.LastIndexOf('_');
+                    if (cut > 0 && cut < term.Length - 1)
+                        tails.Add(term[(cut + 1)..]);
+                }
+            }
+            return _termTails = tails;
+        }
 
         // The world matrix is carried down the walk, as the drawing does, so each object costs one multiplication.
         public void Visit(Transform transform, Node? node, Matrix4x4 parentWorld, float alpha, Clip? clip, UIPanel? panel)

@@ -141,12 +141,13 @@ public static partial class ClanTemplates
         UITemplateParts.Box(h, "Frame", 600, 110, Row, 2);
         header.sprIcon = UITemplateParts.Box(h, "Badge", 84, 84, Gold, 3, new Vector2(-246f, 0f));
         header.labelIcon = UITemplateParts.Label(header.sprIcon.Transform, "Number", "", 22, Color.FromBytes(20, 24, 30), 4, default, 80, 30);
-        header.labelName = UITemplateParts.Label(h, "Name", "", 28, Text, 3, new Vector2(-70f, 28f), 240, 36);
-        header.labelTag = UITemplateParts.Label(h, "Tag", "", 18, Dim, 3, new Vector2(-70f, -2f), 240, 26);
-        header.labelMemberCount = UITemplateParts.Label(h, "Members", "", 20, Text, 3, new Vector2(-70f, -30f), 240, 28);
-        header.labelOnline = UITemplateParts.Label(h, "Online", "", 18, Go, 3, new Vector2(170f, 32f), 220, 26);
-        header.labelLeaguePoint = UITemplateParts.Label(h, "LeaguePoint", "", 28, Gold, 3, new Vector2(170f, 2f), 220, 36);
-        header.labelDivision = UITemplateParts.Label(h, "Division", "", 18, Dim, 3, new Vector2(170f, -30f), 220, 26);
+        // Left to right: the badge, the name block, the crown and the league button, each clear of the next.
+        header.labelName = UITemplateParts.Label(h, "Name", "", 28, Text, 3, new Vector2(-90f, 28f), 200, 36);
+        header.labelTag = UITemplateParts.Label(h, "Tag", "", 18, Dim, 3, new Vector2(-90f, -2f), 200, 26);
+        header.labelMemberCount = UITemplateParts.Label(h, "Members", "", 20, Text, 3, new Vector2(-90f, -30f), 200, 28);
+        header.labelOnline = UITemplateParts.Label(h, "Online", "", 18, Go, 3, new Vector2(188f, 32f), 200, 26);
+        header.labelLeaguePoint = UITemplateParts.Label(h, "LeaguePoint", "", 28, Gold, 3, new Vector2(188f, 2f), 200, 36);
+        header.labelDivision = UITemplateParts.Label(h, "Division", "", 18, Dim, 3, new Vector2(188f, -30f), 200, 26);
         HeaderCrown(header, h);
         return header;
     }

@@ -14,19 +14,21 @@ public static partial class PanelInGameUITemplate
     private static void BuildGuides(UIObjectTutorialChecker checker)
     {
         var t = checker.Transform;
-        (Tuto Type, string Term, string Text, Vector2 Position)[] guides =
+        // The guides beside a control (the view button on the left, the club on the right) are narrower, so that they
+        // keep to its side of the screen and stay inside it.
+        (Tuto Type, string Term, string Text, Vector2 Position, int Width)[] guides =
         [
-            (Tuto.TopView_ProjectorMove, "InGameGuide_ProjectorMove", "Drag the target to aim", new Vector2(0f, 120f)),
-            (Tuto.TopView_ToNormalView, "InGameGuide_ToNormalView", "Tap Shot view to play", new Vector2(-220f, -240f)),
-            (Tuto.NormalView_DragClub, "InGameGuide_DragClub", "Pull the club down", new Vector2(190f, -120f)),
-            (Tuto.PutterView_DragClub, "InGameGuide_DragPutter", "Pull the putter down", new Vector2(190f, -120f)),
-            (Tuto.NormalView_ReleaseNoti, "InGameGuide_ReleaseShot", "Release when the needle is centred", new Vector2(0f, 200f)),
-            (Tuto.PutterView_ReleaseNoti, "InGameGuide_ReleasePutt", "Release in the bulls-eye", new Vector2(0f, 200f)),
+            (Tuto.TopView_ProjectorMove, "InGameGuide_ProjectorMove", "Drag the target to aim", new Vector2(0f, 120f), 380),
+            (Tuto.TopView_ToNormalView, "InGameGuide_ToNormalView", "Tap Shot view to play", new Vector2(-160f, -240f), 290),
+            (Tuto.NormalView_DragClub, "InGameGuide_DragClub", "Pull the club down", new Vector2(160f, -120f), 290),
+            (Tuto.PutterView_DragClub, "InGameGuide_DragPutter", "Pull the putter down", new Vector2(160f, -120f), 290),
+            (Tuto.NormalView_ReleaseNoti, "InGameGuide_ReleaseShot", "Release when the needle is centred", new Vector2(0f, 200f), 380),
+            (Tuto.PutterView_ReleaseNoti, "InGameGuide_ReleasePutt", "Release in the bulls-eye", new Vector2(0f, 200f), 380),
         ];
-        foreach (var (type, term, text, position) in guides)
+        foreach (var (type, term, text, position, width) in guides)
         {
-            var box = UITemplateParts.Box(t, $"Guide{type}", 380, 52, GuideNoticeColor, 60, position);
-            UITemplateParts.Label(box.Transform, "Text", LobbyTemplates.Term(term, text), 22, Color.Black, 61, default, 360, 44);
+            var box = UITemplateParts.Box(t, $"Guide{type}", width, 52, GuideNoticeColor, 60, position);
+            UITemplateParts.Label(box.Transform, "Text", LobbyTemplates.Term(term, text), 22, Color.Black, 61, default, width - 20, 44);
             box.SceneObject.SetActive(false);
             checker.tutoData.Add(new UIObjectTutorialChecker.TutoData { type = type, listTarget = [box.SceneObject] });
         }

@@ -89,7 +89,8 @@ public static partial class QuestPassTemplates
         season.SetActive(false);
         season.AddComponent<UIPanel>().Depth = 40;
         var s = season.Transform;
-        UITemplateParts.Box(s, "Dim", 600, 920, new Color(0f, 0f, 0f, 0.5f), 1).SceneObject.AddComponent<BoxColliderUI>();
+        // The dim spans the screen, as a popup's does: the season popup takes every tap while it is open.
+        UITemplateParts.Box(s, "Dim", UIRoot.DesignWidth, UIRoot.DesignHeight, new Color(0f, 0f, 0f, 0.5f), 1).SceneObject.AddComponent<BoxColliderUI>();
         UITemplateParts.Box(s, "Back", 520, 320, QuestTemplates.Block, 2);
         UITemplateParts.Label(s, "Title", QuestTemplates.Term("QuestPass_NewSeason", "A new season starts!"), 28, QuestTemplates.Gold, 3, new Vector2(0f, 110f), 480, 40);
         var popup = season.AddComponent<UIPopupQuestPassSeason>();
@@ -183,7 +184,8 @@ public static partial class QuestPassTemplates
         var marker = level.AddComponent<UIQuestPassTierLevel>();
         marker.on = UITemplateParts.Box(level.Transform, "On", 34, 34, QuestTemplates.Gold, 6, new Vector2(-SlotWidth / 2f + 20f, 0f)).SceneObject;
         marker.off = UITemplateParts.Box(level.Transform, "Off", 34, 34, QuestTemplates.Dim, 6, new Vector2(-SlotWidth / 2f + 20f, 0f)).SceneObject;
-        marker.tierNumber = UITemplateParts.Child(level.Transform, "Number", new Vector2(-SlotWidth / 2f + 20f, 0f));
+        // The number object is part of the reached look: a marker not reached prints only the off look's number.
+        marker.tierNumber = UITemplateParts.Child(marker.on.Transform, "Number");
         marker.labelTierNumber = UITemplateParts.Label(marker.on.Transform, "Number", "0", 16, Ink, 7, default, 32, 24);
         marker.labelTierNumber2 = UITemplateParts.Label(marker.off.Transform, "Number", "0", 16, Ink, 7, default, 32, 24);
         marker.qpIcon = UITemplateParts.Label(marker.on.Transform, "Obtained", "QP", 14, Ink, 8, default, 32, 24).SceneObject;

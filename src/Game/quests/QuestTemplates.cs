@@ -112,15 +112,16 @@ public static partial class QuestTemplates
         page.m_labelLevelTier = UITemplateParts.Label(t, "Tier", "0", 34, Color.White, 5, new Vector2(-240f, -10f), 60, 44);
         page.m_spriteQuestPassGaugeBar = UITemplateParts.Gauge(t, "Gauge", 240, 22, 5, new Vector2(-60f, -14f));
         page.m_labelQuestPassGiftGaugeBar = UITemplateParts.Label(t, "GaugeText", "", 18, Color.White, 8, new Vector2(-60f, -14f), 240, 22);
-        page.m_textFreePass = UITemplateParts.Box(t, "Free", 70, 70, Color.White, 5, new Vector2(130f, 0f));
-        page.m_textPremiumPass = UITemplateParts.Box(t, "Premium", 70, 70, Color.White, 5, new Vector2(220f, 0f));
-        var lockPanel = UITemplateParts.Child(t, "PremiumLockPanel", new Vector2(220f, 0f));
+        page.m_textFreePass = UITemplateParts.Box(t, "Free", 70, 70, Color.White, 5, new Vector2(120f, 0f));
+        page.m_textPremiumPass = UITemplateParts.Box(t, "Premium", 70, 70, Color.White, 5, new Vector2(200f, 0f));
+        var lockPanel = UITemplateParts.Child(t, "PremiumLockPanel", new Vector2(200f, 0f));
         page.m_panelPremiumPassLockPanel = lockPanel.AddComponent<UIPanel>();
         page.m_panelPremiumPassLockPanel.Depth = 34;
         var locked = UITemplateParts.Box(lockPanel.Transform, "PremiumLock", 70, 70, new Color(0f, 0f, 0f, 0.6f), 6);
         locked.SceneObject.AddComponent<BoxColliderUI>();
         page.m_objPremiumPassLock = locked.SceneObject;
-        page.m_btnPremiumPassLockInfo = UITemplateParts.Button(t, "PremiumLockInfo", "!", Premium, 7, new Vector2(250f, 34f), 30, 30);
+        // The lock's info button sits beside the lock's top corner, clear of the lock's own tap area.
+        page.m_btnPremiumPassLockInfo = UITemplateParts.Button(t, "PremiumLockInfo", "!", Premium, 7, new Vector2(256f, 34f), 30, 30);
         var hint = UITemplateParts.Box(t, "PremiumLockHint", 240, 40, Premium, 9, new Vector2(120f, -70f));
         UITemplateParts.Label(hint.Transform, "Text", Term("QuestPass_PremiumLocked", "Premium pass only"), 18, Color.White, 10, default, 230, 36);
         page.m_objPremiumLockPopup = hint.SceneObject;

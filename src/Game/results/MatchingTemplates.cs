@@ -169,17 +169,26 @@ public static class MatchingTemplates
             level.Depth = 5;
             card.spriteKingdomLevel[i] = level;
         }
-        var fee = UITemplateParts.Child(t, "Fee", new Vector2(0f, -160f));
-        UITemplateParts.Box(fee.Transform, "FeeBack", 200, 50, Color.FromBytes(60, 40, 20), 4);
-        UITemplateParts.Box(fee.Transform, "CoinIcon", 24, 24, Gold, 5, new Vector2(-70f, 0f));
-        card.m_labelFee = UITemplateParts.Label(fee.Transform, "EntryFee", "", 28, Gold, 6, new Vector2(10f, 0f), 150, 40);
-        card.labelKingdomFee = UITemplateParts.Label(fee.Transform, "KingdomFee", "", 28, Gold, 6, new Vector2(10f, 0f), 150, 40);
+        // The fee box of the kind shown: a kingdom match shows its own fee in the kingdom's parts, in the same place,
+        // so that the two labels (both set in a kingdom match) never print one over the other.
+        var fee = FeeBox(card.objMatchBase_Normal.Transform, "Fee", new Vector2(0f, -160f - 202f));
+        card.m_labelFee = UITemplateParts.Label(fee, "EntryFee", "", 28, Gold, 6, new Vector2(10f, 0f), 150, 40);
+        var kingdomFee = FeeBox(card.objMatchBase_Kingdom.Transform, "KingdomFeeBox", new Vector2(0f, -160f));
+        card.labelKingdomFee = UITemplateParts.Label(kingdomFee, "KingdomFee", "", 28, Gold, 6, new Vector2(10f, 0f), 150, 40);
         card.m_attachedSponsorShipRoot = UITemplateParts.Child(t, "Sponsorship", new Vector2(0f, -120f));
         card.m_attachSponsorActivate = UITemplateParts.Label(t, "SponsorActive", "Sponsored", 18, Accent, 5, new Vector2(80f, 180f), 100, 24).SceneObject;
         // Until a player is shown, only the common parts: the kind's parts come with the player.
         foreach (var kindPart in new[] { card.objMatchBase_GoldenChallenge, card.objMatchBase_Kingdom, card.m_objGoldenChallengeInfo, card.labelKingdomFee.SceneObject, card.m_attachSponsorActivate })
             kindPart.SetActive(false);
         return card;
+    }
+
+    private static Transform FeeBox(Transform parent, string name, Vector2 at)
+    {
+        var fee = UITemplateParts.Child(parent, name, at).Transform;
+        UITemplateParts.Box(fee, "FeeBack", 200, 50, Color.FromBytes(60, 40, 20), 4);
+        UITemplateParts.Box(fee, "CoinIcon", 24, 24, Gold, 5, new Vector2(-70f, 0f));
+        return fee;
     }
 
     private static SceneObject FrameBox(Transform parent, string name, Color color) =>

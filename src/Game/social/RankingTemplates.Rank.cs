@@ -170,15 +170,15 @@ public static partial class RankingTemplates
     }
 
     /// <summary>A row of a division list: icon, name and bonus, on the player's own background for the player's division.</summary>
-    public static UIObjectDivisionItem DivisionRow(Transform parent, string name)
+    public static UIObjectDivisionItem DivisionRow(Transform parent, string name, int width = 560)
     {
         var back = UITemplateParts.Child(parent, name);
-        back.AddComponent<UIWidget>().SetDimensions(560, 112);
+        back.AddComponent<UIWidget>().SetDimensions(width, 112);
         back.AddComponent<BoxColliderUI>();
         var item = back.AddComponent<UIObjectDivisionItem>();
         var b = back.Transform;
-        item.objNormalBack = UITemplateParts.Box(b, "NormalBack", 560, 112, RowBack, 1).SceneObject;
-        item.objMyBack = Hidden(UITemplateParts.Box(b, "MyBack", 560, 112, MyBack, 1).SceneObject);
+        item.objNormalBack = UITemplateParts.Box(b, "NormalBack", width, 112, RowBack, 1).SceneObject;
+        item.objMyBack = Hidden(UITemplateParts.Box(b, "MyBack", width, 112, MyBack, 1).SceneObject);
         item.texIcon = UITemplateParts.Box(b, "Icon", 84, 84, Color.White, 2, new Vector2(-150f, 0f));
         item.labelDivisionName = UITemplateParts.Label(b, "Name", string.Empty, 24, Color.White, 3, new Vector2(40f, 18f), 260, 32);
         item.labelReward = UITemplateParts.Label(b, "Reward", string.Empty, 22, Gold, 3, new Vector2(40f, -20f), 260, 28);

@@ -206,12 +206,13 @@ public static partial class RankingTemplates
         popup.scroll = view.AddComponent<UIScrollView>();
         popup.scroll.Movement = UIScrollMovement.Vertical;
         popup.scroll.ContentPivot = UIPivot.Top;
-        var rows = UITemplateParts.Child(view.Transform, "Rows", new Vector2(30f, 300f - 60f));
+        // The rows stand right of the player's picture, which rides beside the own row, and both keep inside the clip.
+        var rows = UITemplateParts.Child(view.Transform, "Rows", new Vector2(40f, 300f - 60f));
         for (int i = 0; i < 7; i++)
-            DivisionRow(rows.Transform, "Division" + i).SceneObject.AddComponent<CustomDragScrollView>();
+            DivisionRow(rows.Transform, "Division" + i, 520).SceneObject.AddComponent<CustomDragScrollView>();
         popup.wrapContent = rows.AddComponent<CustomUIWrapContent>();
         popup.wrapContent.itemSize = 120;
-        var photo = UITemplateParts.Child(rows.Transform, "Photo", new Vector2(-310f, 0f));
+        var photo = UITemplateParts.Child(rows.Transform, "Photo", new Vector2(-295f, 0f));
         popup.transPhoto = photo.Transform;
         popup.texPhoto = UITemplateParts.Box(photo.Transform, "Picture", 64, 64, Color.FromBytes(250, 200, 60), 5);
         popup.texKingdomFrame = UITemplateParts.Box(photo.Transform, "Frame", 72, 72, new Color(1f, 1f, 1f, 0f), 6);

@@ -167,6 +167,24 @@ public class ScreenCheckTests
         Assert.Equal((UIScreenRule.KeyText, "Screen/Title"), (finding.Rule, finding.Path));
     }
 
+    [Fact]
+    public void Label_ATwoPartIdShownAsItStands_IsAKey_ANameOfTheShapeIsNot()
+    {
+        var localization = LocalizationManager.Of(_scene.Host);
+        CsvImport.Import(localization.MainSource, "Key,English (en)\nLobby_Menu_ShotTutorial,Shot tutorial\n");
+        // A caption left at its fallback, the name of its button.
+        var button = Button("MapInfo", new Vector2(0f, 200f), width: 260);
+        Label("Label", "MapInfo", 200, 20, button.Transform);
+        // The last part of a term.
+        Label("Tutorial", "ShotTutorial", at: new Vector2(0f, 100f));
+        // A player's name is written so too, and is text.
+        Label("Name", "SampleGolfer", at: new Vector2(0f, -100f));
+
+        var findings = Check();
+
+        Assert.Equal(["key-text Screen/MapInfo/Label", "key-text Screen/Tutorial"], findings.Select(f => f.Key).Order(StringComparer.Ordinal));
+    }
+
     [Theory]
     [InlineData("Event", 4, 4)]
     [InlineData("Datenschutzerklärung", 15, 15)]

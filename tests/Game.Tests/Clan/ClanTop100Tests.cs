@@ -185,6 +185,18 @@ public sealed class ClanTop100Tests : ClanScene
     }
 
     [Fact]
+    public void Header_TheCrownAndTheLeagueButton_LieSideBySide()
+    {
+        InClan(1, Member(Me, EClanRoleType.Leader), Member(1, EClanRoleType.Member));
+        OpenClanScreen();
+        Tick(2);
+
+        var findings = GolfGame.Game.UI.GameScreenCheck.Run(Host, "clan").Where(f => f.Path.Contains("/Header/", StringComparison.Ordinal)).Select(f => f.ToString());
+
+        Assert.Empty(findings);
+    }
+
+    [Fact]
     public void Header_TheLeagueButtonShowsTheLeagueTab_TheCrownAsksForTheHistory_EachClosingAnOpenMemberMenu()
     {
         InClan(1, Member(Me, EClanRoleType.Leader), Member(1, EClanRoleType.Member));

@@ -24,6 +24,8 @@ public sealed class ViewTests
 
         public void Frames(int n) => Tick(n);
 
+        public Engine.Core.EngineHost Engine => Host;
+
         public void Tap(Engine.Core.SceneObject target)
         {
             var at = UICamera.GetScreenPosition(target.GetComponent<UIWidget>()!);
@@ -176,5 +178,26 @@ public sealed class ViewTests
 
         Assert.False(Shown(s.Ui.m_btnControlPCInfo));
         Assert.True(Shown(s.Ui.m_OnHoverCameraRotation?.SceneObject));
+    }
+
+    // Each first-match guide, shown on its own, lies inside the screen.
+    [Theory]
+    [InlineData(UIObjectTutorialChecker.TutoType.TopView_ProjectorMove)]
+    [InlineData(UIObjectTutorialChecker.TutoType.TopView_ToNormalView)]
+    [InlineData(UIObjectTutorialChecker.TutoType.NormalView_DragClub)]
+    [InlineData(UIObjectTutorialChecker.TutoType.PutterView_DragClub)]
+    [InlineData(UIObjectTutorialChecker.TutoType.NormalView_ReleaseNoti)]
+    [InlineData(UIObjectTutorialChecker.TutoType.PutterView_ReleaseNoti)]
+    public void Guide_Shown_LiesInsideTheScreen(UIObjectTutorialChecker.TutoType type)
+    {
+        using var scene = new Scene(pc: true);
+        scene.Start(State.TopView);
+        var guide = scene.Ui.scriptTutorial!.GetTutoData(type)!.listTarget[0]!;
+        guide.SetActive(true);
+        scene.Frames(2);
+
+        var findings = GameScreenCheck.Run(scene.Engine, "guide").Where(f => f.Path.Contains("/Guide" + type, StringComparison.Ordinal)).Select(f => f.ToString());
+
+        Assert.Empty(findings);
     }
 }

@@ -152,6 +152,9 @@ public sealed class QuestPassPageTests : QuestPassScene
         // The first tier's only reward for a player without the pass is taken: its marker shows the mark.
         Assert.Equal([true, false], Pass.tierLevelList.Take(2).Select(static l => l.qpIcon!.ActiveSelf));
         Assert.Equal([1f, 0.5f, 0f], Pass.decoGaugeList.Select(static g => g.progressBar!.Value));
+        // A marker not reached prints its number once, on its off look.
+        var third = Pass.tierLevelList[2];
+        Assert.Equal([third.labelTierNumber2!], new[] { third.labelTierNumber!, third.labelTierNumber2! }.Where(static l => l.SceneObject.ActiveInHierarchy));
     }
 
     [Fact]

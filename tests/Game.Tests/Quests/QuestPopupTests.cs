@@ -61,6 +61,35 @@ public sealed class QuestPopupTests : QuestScreenScene
         Assert.True(Popup.m_popupQuestPass._activeSelf);
     }
 
+    // The quest page's pass summary without the premium pass: the lock and its info button lie side by side.
+    [Fact]
+    public void QuestPage_PremiumLockAndItsInfoButton_LieSideBySide()
+    {
+        QuestPassFixture.Push(state: EQuestPassSeasonState.Running, maxUnlockTier: 1, tiers: [Tier(1, taken: true), Tier(2)], seasonNum: 4);
+        Popup.SetForceOpen(Opens.Quest);
+        OpenPopup();
+        Tick(2);
+        Assert.True(Page._activeSelf);
+
+        var findings = GolfGame.Game.UI.GameScreenCheck.Run(Host, "quests").Where(f => f.Path.Contains("/QuestPassBase/", StringComparison.Ordinal)).Select(f => f.ToString());
+
+        Assert.Empty(findings);
+    }
+
+    // The new-season popup takes every tap while open: nothing of the pass page or the popup lies tappable around it.
+    [Fact]
+    public void NewSeasonPopup_Open_LeavesNothingUnderItTappable()
+    {
+        QuestPassFixture.Push(maxUnlockTier: 1, tiers: [Tier(1), Tier(2), Tier(3)], seasonNum: 3);
+        OpenPopup();
+        Tick(2);
+        Assert.True(Popup.m_PopupquestPassSeson!._activeSelf);
+
+        var covered = GolfGame.Game.UI.GameScreenCheck.Run(Host, "season").Where(f => f.Rule == GolfGame.Engine.UI.UIScreenRule.Covered).Select(f => f.ToString());
+
+        Assert.Empty(covered);
+    }
+
     [Fact]
     public void Refreshes_WhileClosedOrOnTheOtherPage_ChangeNothing()
     {

@@ -185,6 +185,19 @@ public sealed class RankingResultPopupTests : PanelScene
         Assert.All(Division.m_listChildDrag, d => Assert.True(d.Enabled));
     }
 
+    // The rows and the player's picture beside the own row keep inside the list's frame.
+    [Fact]
+    public void Division_RowsAndPhoto_KeepInsideTheList()
+    {
+        Division.Show(2, 3);
+        Tick(2);
+        Seconds(PanelPopupDivisionResult.MoveDelay + PanelPopupDivisionResult.HighlightDelay + 0.2f);
+
+        var findings = GolfGame.Game.UI.GameScreenCheck.Run(Host, "division result").Where(f => f.Path.StartsWith("PanelPopupDivisionResult/", StringComparison.Ordinal)).Select(f => f.ToString());
+
+        Assert.Empty(findings);
+    }
+
     public static TheoryData<string, int, int, bool, int> Unknown => new()
     {
         // because | from, to | photo shown | highlighted division at the end

@@ -91,6 +91,23 @@ public sealed class MatchingCardTests : ResultsScene
         Assert.False(Card.labelKingdomFee!.SceneObject.ActiveSelf);
     }
 
+    // A kingdom match sets both fee labels on the own card: only the kingdom's shows, none printed over the other.
+    [Fact]
+    public void KingdomFee_OnTheOwnCard_ShowsAloneWhereTheFeeStands()
+    {
+        Kind(CommonDefine.MatchTypes.Kingdom);
+        Modes.Kingdom.KingdomFixture.Divisions(4);
+        KingdomManager.Instance.SetParticipationInfo(new CKingdomParticipationInfo { PID = Me, SeasonNum = 2, DivisionID = 2 });
+        var mine = m_screen.m_Player1!;
+        mine.SetPlayerInfo(Me, "Me", "US", "", 1, true, 0, true);
+        mine.SetEntryFee(200);
+        Tick();
+
+        Assert.Equal([mine.labelKingdomFee!], new[] { mine.m_labelFee!, mine.labelKingdomFee! }.Where(l => l.SceneObject.ActiveInHierarchy));
+        Assert.Equal("200", mine.labelKingdomFee!.Text);
+        Assert.Empty(GameScreenCheck.Run(Host, "matching").Where(f => f.Path.Contains("Fee", StringComparison.Ordinal)).Select(f => f.ToString()));
+    }
+
     [Fact]
     public void KingdomDivision_WithoutItsRow_LeavesTheMarksAsTheyWere()
     {

@@ -302,6 +302,23 @@ public sealed class StorePurchaseTests : StoreScene
         Assert.False(Shop.IsPurchase);
     }
 
+    // The pay panel's boxes are flat colours by design and its product line is labelled: the screen check finds none
+    // of them a missing picture or a key.
+    [Fact]
+    public void PayPanel_Open_HoldsNoFindingOfTheScreenCheck()
+    {
+        var panel = new StorePayPanel(Host);
+        UsePaymentStep(panel);
+        StartStore();
+        Shop.SeneCurrencyPurchase(5, 2001, ECostType.IAP, 99);
+        Hub.OnCheckPurchaseProductAck(new() { ShopTabID = 5, ProductID = 2001 });
+        Tick();
+
+        var findings = GolfGame.Game.UI.GameScreenCheck.Run(Host, "pay").Where(f => f.Path.StartsWith(StorePayPanel.ObjectName + "/", StringComparison.Ordinal)).Select(f => f.ToString());
+
+        Assert.Empty(findings);
+    }
+
     [Fact]
     public void PayPanel_PayTapped_TheOrderIsSentAndKept()
     {

@@ -6,7 +6,7 @@ using GolfGame.Game.UI;
 namespace GolfGame.Game.Clan;
 
 // The clan header's crown: the medal's picture on a button that opens the crown history; the league points and the
-// division sit on the button that opens the League tab.
+// division sit on the button that opens the League tab, which starts right of the crown.
 public static partial class ClanTemplates
 {
     private static void HeaderCrown(UIObjectDetailClanInfo header, Transform h)
@@ -21,7 +21,7 @@ public static partial class ClanTemplates
         header.objLeagueBonusOn = UITemplateParts.Label(b, "Bonus", "+", 16, Go, 6, new Vector2(24f, -28f), 20, 20).SceneObject;
         header.objLeagueBonusOn.SetActive(false);
 
-        header.btnToClanLeagueTab = UITemplateParts.Button(h, "ToLeagueTab", "", Row, 3, new Vector2(170f, -14f), 224, 72);
+        header.btnToClanLeagueTab = UITemplateParts.Button(h, "ToLeagueTab", "", Row, 3, new Vector2(188f, -14f), 212, 72);
         foreach (var label in new[] { header.labelLeaguePoint, header.labelDivision })
         {
             if (label is not null)

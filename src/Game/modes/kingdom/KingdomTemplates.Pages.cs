@@ -87,7 +87,10 @@ public static partial class KingdomTemplates
         root.AddComponent<UIPanel>().Depth = 40;
         var page = root.AddComponent<UIKingdomPopupRank>();
         var r = root.Transform;
-        UITemplateParts.Box(r, "Back", 580, 880, Band, 20).SceneObject.AddComponent<BoxColliderUI>();
+        // The overview is modal inside the popup: a see-through guard over the whole screen takes the taps around it,
+        // and its back is the popup's frame, so none of the popup's buttons shows or takes a tap at its edges.
+        UITemplateParts.Box(r, "Guard", UIRoot.DesignWidth, UIRoot.DesignHeight, new Color(0f, 0f, 0f, 0f), 20).SceneObject.AddComponent<BoxColliderUI>();
+        UITemplateParts.Box(r, "Back", 600, 920, Band, 20).SceneObject.AddComponent<BoxColliderUI>();
         UITemplateParts.Label(r, "Title", T("Kingdom_DivisionsTitle", "Divisions"), 32, Gold, 21, new Vector2(0f, 400f), 360, 44);
         page.btnX = UITemplateParts.Button(r, "BtnX", "X", UIStyleRole.Secondary, 22, new Vector2(255f, 400f), 56, 56);
         page.labelDesc = UITemplateParts.Label(r, "Desc", string.Empty, 20, Text, 21, new Vector2(0f, 350f), 520, 50);

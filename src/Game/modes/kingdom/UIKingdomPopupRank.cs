@@ -89,6 +89,10 @@ public class UIKingdomPopupRank : ScriptComponent
             return;
         int n = rankSlotList.Count;
         float h = grid.CellHeight;
+        // Rows that all fit the view show every division where they stand: a spring there would only push the top
+        // rows out of the view until the list is next restricted.
+        if (n * h <= panel.BaseClipRegion.W)
+            return;
         m_isScroll = false;
         float y = 90f;
         if (t != n)

@@ -436,6 +436,42 @@ public sealed class KingdomScreenTests : KingdomScene
         Assert.Equal(28, overview.rankSlotList[0].TierID);
     }
 
+    // The sample kingdom's four divisions fit the overview's list: the scroll to the player's division leaves every
+    // row inside the list, and the overview takes every tap while it is open, the popup's X and Divisions button too.
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(4)]
+    public void Overview_FewDivisions_EveryRowInItsList_NothingOfThePopupTappableUnderIt(int division)
+    {
+        KingdomFixture.Divisions(4);
+        KingdomFixture.Season(ERankingSeasonState.Running);
+        KingdomFixture.Joined(division);
+        Popup.SceneObject.SetActive(true);
+        Tick(2);
+        Popup.PlayPopupDivRankInfo();
+        // The list that fits is not moved, not even for the frames a spring would take.
+        Tick(3);
+        Assert.Empty(GameScreenCheck.Run(Host, "overview").Where(f => f.Rule == GolfGame.Engine.UI.UIScreenRule.OffClip).Select(f => f.Key));
+        TickSeconds(3f);
+
+        var findings = GameScreenCheck.Run(Host, "overview")
+            .Where(f => f.Rule is GolfGame.Engine.UI.UIScreenRule.Covered or GolfGame.Engine.UI.UIScreenRule.OffClip)
+            .Select(f => f.Key);
+
+        Assert.Empty(findings);
+        var camera = TemplateManager.Instance.UI2DCamera!;
+        // The X's top edge and the Divisions button's bottom edge, which lie past a frame the size of the list's.
+        foreach (var (button, edge) in new[] { (Popup.btnX!, 1f), (Popup.btnDivisions!, -1f) })
+        {
+            float h = button.GetComponent<GolfGame.Engine.UI.UIWidget>()!.Height;
+            var at = camera.WorldToScreenPoint(button.Transform.TransformPoint(new System.Numerics.Vector3(0f, edge * (h / 2f - 4f), 0f)));
+            Assert.True(GolfGame.Engine.UI.UIHitTest.Raycast(camera, at, out var hit) && hit.Collider.Transform.IsChildOf(Popup.kingdomPopupRank!.Transform),
+                $"{button.Name} takes a tap under the overview");
+        }
+    }
+
     // won | games | shown
     [Theory]
     [InlineData(3, 7, "42.9%")]
