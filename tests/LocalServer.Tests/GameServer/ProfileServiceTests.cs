@@ -39,6 +39,38 @@ public sealed class ProfileServiceTests : IAsyncLifetime
         return await m_Peer.NextAsync<GS2CProtocolData.CProfileInfoWithMedalAck>(GS2CProtocol.ProfileInfoWithMedalAck);
     }
 
+    // A match's end holds the match service's lock while it waits for the accounts' lock; a profile request holds the
+    // accounts' lock while it looks the field records up. The lookup must not wait on the match service's lock, or
+    // the two wait on each other for good.
+    [Fact]
+    public async Task ProfileOfAFieldPlayer_WhileAMatchHoldsItsServicesLock_IsAnswered()
+    {
+        var matchLock = (object)typeof(GolfGame.LocalServer.GameServer.GameService)
+            .GetField("m_Lock", System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.NonPublic)!.GetValue(m_Match)!;
+        using var held = new ManualResetEventSlim();
+        using var release = new ManualResetEventSlim();
+        var holder = new Thread(() =>
+        {
+            lock (matchLock)
+            {
+                held.Set();
+                release.Wait(TimeSpan.FromSeconds(60));
+            }
+        });
+        holder.Start();
+        held.Wait();
+        try
+        {
+            await m_Peer.SendAsync(new C2GSProtocolData.CProfileInfoReq { OpponentPID = MatchService.SCRIPTED_OPPONENT_PID, ProfileSceneType = EProfileSceneType.InGame });
+            Assert.True(await m_Peer.GetsWithinAsync(GS2CProtocol.ProfileInfoWithMedalAck, TimeSpan.FromSeconds(10)), "the profile request waited on the match's lock");
+        }
+        finally
+        {
+            release.Set();
+            holder.Join();
+        }
+    }
+
     [Fact]
     public async Task StoredPlayer_IsAnsweredWithItsTrophiesAndGames()
     {

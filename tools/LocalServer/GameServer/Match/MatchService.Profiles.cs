@@ -9,7 +9,7 @@ public sealed partial class MatchService
     /// <summary>The field record of <paramref name="pid"/> in the latest match that seated it, or null.</summary>
     public CFieldPlayerInfo? LatestFieldPlayer(long pid)
     {
-        lock (m_Lock)
+        lock (m_MatchesLock)
         {
             for (int i = Matches.Count - 1; i >= 0; i--)
             {

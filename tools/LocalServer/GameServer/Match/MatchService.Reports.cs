@@ -6,7 +6,7 @@ public sealed partial class MatchService
     /// <summary>The players the match <paramref name="fieldId"/> seated, or null when this run paired no such match.</summary>
     public IReadOnlyCollection<long>? PlayersOfField(long fieldId)
     {
-        lock (m_Lock)
+        lock (m_MatchesLock)
         {
             for (int i = Matches.Count - 1; i >= 0; i--)
             {

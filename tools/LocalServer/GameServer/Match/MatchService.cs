@@ -57,6 +57,10 @@ public sealed partial class MatchService : GameService
     /// <summary>The match records sent, in order.</summary>
     public List<CNormalMatchInfo> Matches { get; } = [];
 
+    // Guards Matches alone and is never held while waiting on another lock: the profile and report lookups read the
+    // list from under the accounts' lock, while a match's end holds this service's lock and then takes the accounts'.
+    private readonly object m_MatchesLock = new();
+
     /// <summary>The players waiting for a pair now, one per stage.</summary>
     public IReadOnlyList<long> WaitingPlayers
     {
@@ -171,7 +175,8 @@ public sealed partial class MatchService : GameService
         var pair = new Pair(info, first.Session, second?.Session) { Stage = first.FriendStage };
         lock (m_Lock)
         {
-            Matches.Add(info);
+            lock (m_MatchesLock)
+                Matches.Add(info);
             m_Paired[first.Session] = pair;
             if (second is not null)
                 m_Paired[second.Session] = pair;
