@@ -1,7 +1,8 @@
 #!/usr/bin/env bash
 # Screens a player meets only some way into the game, reached by mouse from the lobby against the local server's
 # sample states, run inside Xvfb, by X pointer events at the rectangles the game prints. The sample account with its
-# quest season: the shop's tab strip dragged to the pass tab, whose slot shows the premium pass and opens its offer;
+# quest season: the shop's tab strip dragged to the pass tab, whose slot shows the premium pass and opens its offer,
+# bought in the desktop store's pay panel: the unlocked popup, the slot's activated mark, which opens the pass page;
 # the gold chest of the card-pack tab bought for gold bars, its opening skipped and taken, and the notice that its rare
 # club points went to the gift inbox, whose button opens the inbox with one gift more; the career path from the top
 # bar, at the player's trophies, where the club-point step's popup lists the clubs that can level up, one is picked and
@@ -15,9 +16,13 @@ out=out/reach
 rm -rf "$out"; mkdir -p "$out"
 . .ci/window-lib.sh
 
-start_server 48710 --sample-account --sample-quests
+# The client makes its store signing key at its first start; the server reads its public half at the first purchase.
+keys=$(mktemp -d)
+start_server 48710 --sample-account --sample-quests --store-key "$keys/store-verify-key.pem"
 start_app --frames 60000
 mark_clicks
+wait_store_key
+cp "$work/client/store-verify-key.pem" "$keys/"
 sign_in_as_guest
 shot "GolfMain-TabHome" home
 click PanelMainLeft/TabShop
@@ -32,11 +37,29 @@ click CategoryGrid/0000000008
 shot "GolfMain-TabShop-Shop8-" pass-tab
 click 0000000001/BuyQuestPass
 shot "PanelPopupQuestPassOffer" pass-offer
-click PanelPopupQuestPassOffer/Close
-settled "GolfMain-TabShop-Shop8-" >/dev/null
-# The gold chest bought for gold bars: its opening, then the notice of its club points sent to the gift inbox.
-click PanelMainLeft/TabHome
+# Bought in the desktop store's pay panel: the unlocked popup plays and closes itself, and the slot shows the pass held.
+click PanelPopupQuestPassOffer/Buy
+shot "StorePay" pay-panel
+click StorePayPanel/StorePayPanelPay
+shot "PanelPopupPremiumPassUnlock" pass-unlocked
+# The shop alone again once the popup has closed itself, its settled picture kept.
+at_step "the shop after the unlocked popup"
+for _ in $(seq 1 600); do
+  held=$(ls "$out" | grep -E -- '-TabShop-Shop8-Coins[0-9]+-settled\.png$' | tail -1 || true)
+  [ -n "$held" ] && [ "$out/$held" -nt "$out/pass-unlocked.png" ] && break
+  held=""; sleep 0.1
+done
+[ -n "$held" ] || fail "the shop never settled again after the unlocked popup"
+cp "$out/$held" "$out/pass-held.png"; shots+=(pass-held)
+# The held pass's mark leads to the pass page, its premium activated, greeted by the season's first visit.
+click 0000000001/Activated
+shot "PassPage*-Premium-NewSeason" pass-page
+click NewSeason/OK
+settled "PassPage*-Premium" >/dev/null
+# The pass page opens over the home screen, which it leaves shown.
+click PanelPopupQuestSystem/Close
 settled "GolfMain-TabHome" >/dev/null
+# The gold chest bought for gold bars: its opening, then the notice of its club points sent to the gift inbox.
 click PanelMainLeft/TabShop
 settled "GolfMain-TabShop-Shop4-" >/dev/null
 click 0000000002/BuyCardPack
@@ -88,6 +111,8 @@ check_shots_differ
 # The pass tab's slot in the place of the card packs, the offer popup over it.
 check_image "$out/pass-tab.png" --differs-from "$out/shop.png" --region 20,390,180,400
 check_image "$out/pass-offer.png" --differs-from "$out/pass-tab.png" --region 70,160,500,200
+# The pass held: the slot's activated mark where its button was.
+check_image "$out/pass-held.png" --differs-from "$out/pass-tab.png" --region 28,719,166,56
 # The notice over the card packs, and the inbox in its place.
 check_image "$out/sent-to-inbox.png" --differs-from "$out/shop.png" --region 100,310,440,340
 check_image "$out/inbox.png" --differs-from "$out/sent-to-inbox.png" --region 100,310,440,340
@@ -95,4 +120,4 @@ check_image "$out/inbox.png" --differs-from "$out/sent-to-inbox.png" --region 10
 check_image "$out/career-after.png" --differs-from "$out/career.png" --region 274,430,100,200
 # The result's standings where the mode carousel was.
 check_image "$out/round-result.png" --differs-from "$out/tournament-home.png" --region 50,350,540,440
-echo "reach: the pass tab and its offer, the gold chest's club points sent to the inbox, a career step's club points given to a club, the tournament round's result ok"
+echo "reach: the pass tab, its offer bought and the pass page, the gold chest's club points sent to the inbox, a career step's club points given to a club, the tournament round's result ok"
