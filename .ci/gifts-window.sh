@@ -64,8 +64,9 @@ check_image "$out/emote-picked.png" --differs-from "$out/emote.png" --region 210
 check_image "$out/inbox-after-coins.png" --differs-from "$out/inbox.png" --region 50,200,540,100
 # The mail tab's rows differ from the gift the gift tab showed there.
 check_image "$out/mails.png" --differs-from "$out/inbox-left.png" --region 50,180,540,200
-# A career step's club points: the career path that opens their popup is still to come, so no mouse path reaches it;
-# the scene opens it over the sample account's clubs, picks the first, claims and is answered as the server would.
+# A career step's club points, their trail caught in flight and landed: the scene opens the popup over the sample
+# account's clubs, picks the first, claims and is answered as the server would (.ci/reach-window.sh reaches the same
+# popup by mouse from the career path).
 # The game's log of the inbox run is kept beside the scene's.
 mv "$out/app.log" "$out/inbox.log"
 start_scene club-points 600

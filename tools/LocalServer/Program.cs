@@ -26,6 +26,8 @@ using VORN.Engine.NetworkCommon;
 // Every shoot-out try wins its difficulty's next open reward, wherever the ball stops: [--shootout-every-try-wins]
 // A tournament season runs now, in its first qualifying round (also with the sample account): [--sample-tournament]
 // ... or in the opening round or the final, the account qualified for it: [--sample-tournament-round 4|5]
+// ... with the round before it ended and its result told at the first sign-in (the opening round by default):
+//   [--sample-tournament-result]
 // The sample account has spent gold bars past the gold event's first tier and two career steps wait to be claimed: [--sample-events]
 // A signed-in player some way into the game (coins, level, trophies, victory chests, a dressed golfer), up to a stage: [--sample-account] [--sample-stage N]
 // Its watch-ad ladder starts each day with two rungs taken, and every match result offers a video bonus: [--sample-ads]
@@ -64,7 +66,7 @@ const string USAGE = "usage: LocalServer [--port N] [--resource-port N] [--conte
     + "                   [--minimum-build VERSION --market-url URL] [--throttle-files BYTES_PER_SECOND] [--fail-files HTTP_STATUS] [--game-down]\n"
     + "                   [--damage-files PART] [--latest-build VERSION]\n"
     + "                   [--ask-privacy] [--ask-age]\n"
-    + "                   [--sample-account] [--sample-stage N] [--sample-coins N] [--sample-lucky-box ID] [--sample-sponsor-ended] [--sample-offers] [--sample-linked] [--sample-friends] [--sample-rankings] [--ranking-groups] [--sample-quests] [--sample-clan] [--sample-clans] [--clan-bonus-road-ended] [--clan-seasons-ended] [--golden-challenge-run] [--sample-arena] [--sample-kingdom] [--sample-kingdom-pass] [--sample-arena-ending N] [--sample-shootout] [--shootout-every-try-wins] [--sample-tournament] [--sample-events] [--sample-tournament-round 4|5] [--scripted-opponent] [--scripted-opponent-concedes] [--match-map MAP_ID] [--turn-seconds N] [--confirm-seconds N] [--scripted-delay-factor N] [--max-round N] [--past-tutorial] [--random-box-seed N]\n"
+    + "                   [--sample-account] [--sample-stage N] [--sample-coins N] [--sample-lucky-box ID] [--sample-sponsor-ended] [--sample-offers] [--sample-linked] [--sample-friends] [--sample-rankings] [--ranking-groups] [--sample-quests] [--sample-clan] [--sample-clans] [--clan-bonus-road-ended] [--clan-seasons-ended] [--golden-challenge-run] [--sample-arena] [--sample-kingdom] [--sample-kingdom-pass] [--sample-arena-ending N] [--sample-shootout] [--shootout-every-try-wins] [--sample-tournament] [--sample-events] [--sample-tournament-round 4|5] [--sample-tournament-result] [--scripted-opponent] [--scripted-opponent-concedes] [--match-map MAP_ID] [--turn-seconds N] [--confirm-seconds N] [--scripted-delay-factor N] [--max-round N] [--past-tutorial] [--random-box-seed N]\n"
     + "                   [--chest-video-offer PERCENT] [--daily-deal-seed N] [--sample-ads]\n"
     + "                   [--staff PID]... [--store-key FILE] [--drop-store-ack-from N] [--kill-at-match-end-store N]";
 const int DEFAULT_RESOURCE_PORT = 47610;
@@ -222,6 +224,10 @@ using var accounts = AccountService.Attach(host.GameServer, dataFolder, log,
         service.SampleShootOutEveryTryWins = Array.IndexOf(args, "--shootout-every-try-wins") >= 0;
         service.SampleTournament = Array.IndexOf(args, "--sample-tournament") >= 0;
         service.SampleTournamentRound = Option("--sample-tournament-round") is { } tournamentRound && int.TryParse(tournamentRound, out int startRound) ? startRound : 0;
+        // The result of the round before the sample's starting round, told at the first sign-in: the opening round's start by default.
+        service.SampleTournamentResult = Array.IndexOf(args, "--sample-tournament-result") >= 0;
+        if (service.SampleTournamentResult && service.SampleTournamentRound is not (4 or 5))
+            service.SampleTournamentRound = 4;
         service.Events.SampleEvents = Array.IndexOf(args, "--sample-events") >= 0;
         service.Tutorials.StartPastTutorial = Array.IndexOf(args, "--past-tutorial") >= 0;
         service.RandomBoxRandom = Option("--random-box-seed") is { } seed && int.TryParse(seed, out int boxSeed) ? new Random(boxSeed) : service.RandomBoxRandom;

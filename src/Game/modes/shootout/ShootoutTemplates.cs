@@ -146,6 +146,8 @@ public static partial class ShootoutTemplates
         spriteItem.sprTarget = UITemplateParts.Child(sprite.Transform, "Icon").AddComponent<UISprite>();
         spriteItem.sprTarget.Width = spriteItem.sprTarget.Height = 30;
         spriteItem.sprTarget.Depth = depth + 2;
+        // The currency icons and the rarity card the item shows are sprites of the cost-icon atlas.
+        UICostIconAtlas.Attach(spriteItem.sprTarget);
         spriteItem.labelCount = UITemplateParts.Label(sprite.Transform, "Count", string.Empty, 14, Color.White, depth + 3, new Vector2(0f, -20f), 60, 18);
         sprite.SetActive(false);
         var texture = UITemplateParts.Child(r, "Texture");

@@ -17,6 +17,9 @@ public sealed partial class AccountService
     /// <summary>The sample season starts in this round, the account qualified for it (4 the opening round, 5 the final); otherwise the first.</summary>
     public int SampleTournamentRound { get; set; }
 
+    /// <summary>With <see cref="SampleTournamentRound"/>: the round before it has ended and its result waits for the first sign-in.</summary>
+    public bool SampleTournamentResult { get; set; }
+
     /// <summary>
     /// Makes <paramref name="handlers"/> answer the tournament over these accounts, its matches played through
     /// <paramref name="match"/>; the season is the sample's when the sample account or season is asked for, none otherwise.
@@ -44,6 +47,7 @@ public sealed partial class AccountService
         if (SampleAccount || SampleTournament)
         {
             tournament.SampleStartRound = SampleTournamentRound;
+            tournament.SampleRoundResultUntold = SampleTournamentResult;
             tournament.Season = TournamentSeason.SampleAt(Clock.GetUtcNow().UtcDateTime, SampleTournamentRound is 4 or 5 ? SampleTournamentRound : 1);
         }
         // The sample season grants two offers with banners: the starter pack for two hours, the premium chest for a day.

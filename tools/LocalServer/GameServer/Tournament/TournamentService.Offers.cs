@@ -12,6 +12,9 @@ public sealed partial class TournamentService
     /// <summary>The sample season starts in this round (4 the opening round, 5 the final) with the player qualified for it; 0 or 1 to 3 the first round.</summary>
     public int SampleStartRound { get; set; }
 
+    /// <summary>With a later starting round: the round before it has ended without its result told, so the first sign-in tells it.</summary>
+    public bool SampleRoundResultUntold { get; set; }
+
     /// <summary>The tournament offers granted to every player, by product and expiry on the server clock; setting them pushes them.</summary>
     public IReadOnlyList<CTournamentOfferInfo> Offers
     {
@@ -50,7 +53,8 @@ public sealed partial class TournamentService
     }
 
     // The sample started in a later round: a player without a participation of this season is qualified for it at the
-    // first level, with the games of the round before on record.
+    // first level, with the games of the round before on record (and that round's result told, unless the sample
+    // keeps it for the first sign-in).
     private void _SampleParticipation(long pid)
     {
         if (SampleStartRound < 4 || m_Accounts is null || m_Season is not { } season || m_Accounts.TournamentOf(pid) is { } held && held.SeasonNum == season.SeasonNum)
@@ -66,7 +70,7 @@ public sealed partial class TournamentService
             State = (int)ETournamentPlayerState.Pass,
             PlayCnt = games,
             Score = games * (long)WIN_SCORE,
-            ResultSent = before,
+            ResultSent = SampleRoundResultUntold ? 0 : before,
         };
         stored.Played[before] = new StoredTournamentRound { Score = stored.Score, PlayCnt = games, Shots = [.. Enumerable.Repeat(3, games)] };
         m_Accounts.StoreTournament(pid, stored, 0, _Wallet(pid));
