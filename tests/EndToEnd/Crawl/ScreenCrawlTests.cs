@@ -35,7 +35,7 @@ public class ScreenCrawlTests
         {
             service.Quests.SampleQuests = true;
             service.Events.SampleEvents = true;
-            service.SampleOffers = true;
+            service.Shop.SampleOffers = true;
             server.Game.UseEvents();
         }
         if (source == "sample-modes")

@@ -130,7 +130,7 @@ public sealed class KingdomPassTests
 
     private static StartupClient _StoreClient(StartupServer server, string settings, ScriptedInputSource input, ECDsa key)
     {
-        server.Game.Service.StoreVerifyKeyPem = StoreReceipt.PublicKeyPem(key);
+        server.Game.Service.Shop.StoreVerifyKeyPem = StoreReceipt.PublicKeyPem(key);
         var client = new StartupClient(server, settings, input);
         var store = new DesktopStoreClient(new DesktopStoreOptions
         {

@@ -211,7 +211,7 @@ public sealed class KingdomSeasonTests
             Assert.Equal(3, visit.Kingdom.LivesNowOf(pid));
             Assert.Equal(server.Game.Service.InventoryOf(pid).Coin, GolfAccountManager.Instance.Coin);
             await client.PumpUntilAsync(() => Shown<GolfGame.Game.Shop.UIShopKingdomLifeSlot>(lives.m_baseListKingdomLife)[0].m_ableCount == 1, "today's purchase counted");
-            Assert.Equal(1, server.Game.Service.OffersOf(pid).Single(o => o.ProductID == oneLife).PurchaseCnt);
+            Assert.Equal(1, server.Game.Service.Shop.OffersOf(pid).Single(o => o.ProductID == oneLife).PurchaseCnt);
             Assert.Empty(client.Failures);
         }
 

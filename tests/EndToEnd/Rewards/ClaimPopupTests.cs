@@ -12,6 +12,7 @@ using GolfGame.Game.Quests;
 using GolfGame.Game.UI;
 using GolfGame.LocalServer.GameServer.Account;
 using GolfGame.LocalServer.GameServer.Kingdom;
+using GolfGame.LocalServer.GameServer.Shop;
 using GolfGame.TestSupport;
 
 namespace GolfGame.EndToEnd.Tests.Rewards;
@@ -82,7 +83,7 @@ public sealed class ClaimPopupTests
         await client.ReachLobbyAsync();
         await client.PumpFramesAsync(5);
         long pid = GolfAccountManager.Instance.PID;
-        int gifts = server.Game.Service.GiftsOf(pid).Count;
+        int gifts = server.Game.Service.Gifts.GiftsOf(pid).Count;
         Assert.Equal(gifts, RewardManager.Instance.GetGiftCount());
 
         // The gold bars' gift runs out while the player is in the lobby.
@@ -107,9 +108,9 @@ public sealed class ClaimPopupTests
     {
         await using var server = await StartupServer.StartAsync();
         server.Game.Service.SampleAccount = true;
-        server.Game.Service.SampleOffers = true;
+        server.Game.Service.Shop.SampleOffers = true;
         using var key = ECDsa.Create(ECCurve.NamedCurves.nistP256);
-        server.Game.Service.StoreVerifyKeyPem = StoreReceipt.PublicKeyPem(key);
+        server.Game.Service.Shop.StoreVerifyKeyPem = StoreReceipt.PublicKeyPem(key);
         using var settings = new TempFolder("golf-starter-claim");
         var input = new ScriptedInputSource();
         using var client = new StartupClient(server, settings.Path, input);
@@ -123,7 +124,7 @@ public sealed class ClaimPopupTests
         await client.ReachLobbyAsync();
         long pid = GolfAccountManager.Instance.PID;
         var offer = TemplateManager.panelPopupOffer!;
-        await client.PumpUntilAsync(() => offer.IsActive && offer.m_OfferSlot!.TableID == AccountService.SAMPLE_STARTER_PACK, "the login offer popup on the starter pack");
+        await client.PumpUntilAsync(() => offer.IsActive && offer.m_OfferSlot!.TableID == ShopService.SAMPLE_STARTER_PACK, "the login offer popup on the starter pack");
 
         await client.TapAsync(input, offer.m_btnPurchaseObject!, 2);
         var claim = TemplateManager.panelPopupCommonClaim!;

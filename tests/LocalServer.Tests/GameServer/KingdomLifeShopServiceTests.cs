@@ -64,7 +64,7 @@ public sealed class KingdomLifeShopServiceTests : IAsyncLifetime
     private (long Coin, long Cash, int Lives, int Bought) State()
     {
         var inventory = m_Service.InventoryOf(m_PID);
-        int bought = m_Service.OffersOf(m_PID).Where(o => o.ProductID is OneLife or ThreeLives).Sum(o => o.PurchaseCnt);
+        int bought = m_Service.Shop.OffersOf(m_PID).Where(o => o.ProductID is OneLife or ThreeLives).Sum(o => o.PurchaseCnt);
         return (inventory.Coin, inventory.Cash, Kingdom.LivesNowOf(m_PID), bought);
     }
 
@@ -141,7 +141,7 @@ public sealed class KingdomLifeShopServiceTests : IAsyncLifetime
 
         m_Clock.Now = Noon.Date.AddDays(1).AddMinutes(1);
         Assert.Equal(EErrorCode.SUCCESS, await BuyAsync(LifeTab, ThreeLives, ECostType.Cash));
-        Assert.Equal(1, m_Service.OffersOf(m_PID).Single(o => o.ProductID == ThreeLives).PurchaseCnt);
+        Assert.Equal(1, m_Service.Shop.OffersOf(m_PID).Single(o => o.ProductID == ThreeLives).PurchaseCnt);
     }
 
     // The kingdom offer the buy-lives popup names, kept for the running season from the sign-in on: bought once in gold

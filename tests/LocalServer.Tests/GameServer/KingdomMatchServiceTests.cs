@@ -42,7 +42,7 @@ public sealed class KingdomMatchServiceTests : IAsyncLifetime
             service.SampleAccount = true;
             service.SampleKingdomPass = true;
             service.Clock = m_Clock;
-            service.StoreVerifyKeyPem = m_Key.ExportSubjectPublicKeyInfoPem();
+            service.Shop.StoreVerifyKeyPem = m_Key.ExportSubjectPublicKeyInfoPem();
             m_Service = service;
         }, match => m_Match = match);
         m_PID = m_Store.Create().Account.PID;

@@ -46,7 +46,7 @@ public sealed partial class AccountService
         arena.UseAccounts(accounts, _Wallet, pid => _Currencies(pid).Flag, TrophiesOf, _MaxUnlockStage);
         arena.NicknameOf = pid => accounts.Names.NicknameOf(pid)?.Nickname;
         arena.AddFlags = (pid, flags) => accounts.AddFlags(pid, flags, _Currencies(pid));
-        arena.OfferInfosOf = _ArenaOfferInfos;
+        arena.OfferInfosOf = Shop.ArenaOfferInfos;
         Arena = arena;
         m_RewardSources.ArenaHearts = arena;
     }
