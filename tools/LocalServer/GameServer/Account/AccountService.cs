@@ -219,7 +219,7 @@ public sealed partial class AccountService : GameService, IAccountCore
         service._AttachArena(services, accounts, refDataFolder);
         service.Arena?.UseRecords(match.Replays.ReplayFolder, match.FieldRecordOf);
         service._AttachKingdom(services, accounts, match, refDataFolder);
-        service._AttachShootOutChallenge(services, accounts, refDataFolder);
+        service._AttachShootOutChallenge(services, refDataFolder);
         service._AttachTournament(services, accounts, match, refDataFolder);
         service.Events.AttachEvents(gameServer.Handlers, match, refDataFolder);
         configureMatch?.Invoke(match);
