@@ -10,7 +10,6 @@ using GolfGame.Game.Chests;
 using GolfGame.Game.Modes;
 using GolfGame.Game.Quests;
 using GolfGame.Game.UI;
-using GolfGame.LocalServer.GameServer.Account;
 using GolfGame.LocalServer.GameServer.Kingdom;
 using GolfGame.LocalServer.GameServer.Shop;
 using GolfGame.TestSupport;
@@ -141,11 +140,11 @@ public sealed class ClaimPopupTests
         await using var server = await StartupServer.StartAsync();
         var kingdom = server.Game.UseKingdom();
         var season = KingdomSeason.SampleAt(kingdom.Clock.GetUtcNow().UtcDateTime);
-        kingdom.FirstLives = AccountService.SAMPLE_KINGDOM_PASS_LIVES;
+        kingdom.FirstLives = KingdomService.SAMPLE_KINGDOM_PASS_LIVES;
         // The sample pass with the premium pass held: tier 2's premium reward is the sample's silver chest.
         kingdom.FirstKingdom = k =>
         {
-            AccountService.SamplePass(k, season.SeasonNum, kingdom.Tables.DivisionOf(2)!.PointCap);
+            KingdomService.SamplePass(k, season.SeasonNum, kingdom.Tables.DivisionOf(2)!.PointCap);
             k.PassPremium = true;
         };
         kingdom.Season = season;
@@ -173,11 +172,11 @@ public sealed class ClaimPopupTests
         await using var server = await StartupServer.StartAsync();
         var kingdom = server.Game.UseKingdom();
         var season = KingdomSeason.SampleAt(kingdom.Clock.GetUtcNow().UtcDateTime);
-        kingdom.FirstLives = AccountService.SAMPLE_KINGDOM_PASS_LIVES;
+        kingdom.FirstLives = KingdomService.SAMPLE_KINGDOM_PASS_LIVES;
         // The sample pass reached to its third tier with the premium pass held: that tier's premium reward is a costume.
         kingdom.FirstKingdom = k =>
         {
-            AccountService.SamplePass(k, season.SeasonNum, kingdom.Tables.DivisionOf(2)!.PointCap);
+            KingdomService.SamplePass(k, season.SeasonNum, kingdom.Tables.DivisionOf(2)!.PointCap);
             (k.PassMaxTier, k.PassPremium) = (Math.Max(k.PassMaxTier, 3), true);
         };
         kingdom.Season = season;

@@ -65,7 +65,7 @@ public sealed class ArenaSeasonServiceTests() : SignedInServerTest("golf-arena-s
         Assert.Equal((ERankingSeasonState.Running, Noon.AddDays(-1), Noon.AddDays(6)), (season.State, season.StartTime, season.EndTime));
         Assert.Equal(0, m_Peer.All<GS2CProtocolData.CNotifyArenaParticipationInfo>(GS2CProtocol.NotifyArenaParticipationInfo).Single().ArenaParticipationInfo!.DivisionID);
         // Three hearts, the last of the two missing ones an hour away.
-        Assert.Equal((AccountService.SAMPLE_ARENA_HEARTS, Noon.AddMinutes(60)), (hearts.Count, hearts.RefillTime));
+        Assert.Equal((ArenaService.SAMPLE_ARENA_HEARTS, Noon.AddMinutes(60)), (hearts.Count, hearts.RefillTime));
     }
 
     [Fact]
@@ -165,7 +165,7 @@ public sealed class ArenaSeasonServiceTests() : SignedInServerTest("golf-arena-s
             await JoinAsync();
 
         Assert.Equal(code, await PlayAsync(mapID));
-        Assert.Equal(AccountService.SAMPLE_ARENA_HEARTS, Arena.HeartsNowOf(m_PID));
+        Assert.Equal(ArenaService.SAMPLE_ARENA_HEARTS, Arena.HeartsNowOf(m_PID));
     }
 
     [Fact]

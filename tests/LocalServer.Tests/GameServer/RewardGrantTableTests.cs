@@ -5,6 +5,7 @@ using Galloran.Shared;
 using GolfGame.LocalServer.Accounts;
 using GolfGame.LocalServer.GameServer.Account;
 using GolfGame.LocalServer.GameServer.Chests;
+using GolfGame.LocalServer.GameServer.Kingdom;
 using GolfGame.LocalServer.GameServer.Shop;
 using GolfGame.LocalServer.Tests.Support;
 
@@ -67,7 +68,7 @@ public sealed class RewardGrantTableTests : IAsyncLifetime
         int season = kingdom.Season!.SeasonNum;
         kingdom.FirstKingdom = k =>
         {
-            AccountService.SamplePass(k, season, kingdom.Tables.DivisionOf(2)?.PointCap ?? 0);
+            KingdomService.SamplePass(k, season, kingdom.Tables.DivisionOf(2)?.PointCap ?? 0);
             (k.PassMaxTier, k.PassPremium, k.PassFreeTaken) = (5, true, []);
         };
         m_PID = m_Store.Create().Account.PID;
