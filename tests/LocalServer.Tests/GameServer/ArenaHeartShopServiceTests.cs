@@ -29,7 +29,7 @@ public sealed class ArenaHeartShopServiceTests() : SignedInServerTest("golf-aren
     {
         var inventory = m_Service.InventoryOf(m_PID);
         int bought = m_Service.Shop.OffersOf(m_PID).Where(o => o.ProductID is OneHeart or ThreeHearts).Sum(o => o.PurchaseCnt);
-        return (inventory.Coin, inventory.Cash, m_Service.Arena!.HeartsNowOf(m_PID), m_Store.ArenaOf(m_PID)!.HeartCount, bought);
+        return (inventory.Coin, inventory.Cash, m_Service.Arena!.HeartsNowOf(m_PID), m_Store.Arena.ArenaOf(m_PID)!.HeartCount, bought);
     }
 
     private async Task<EErrorCode> CheckAsync(int tab, int product, ECostType cost)

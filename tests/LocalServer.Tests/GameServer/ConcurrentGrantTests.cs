@@ -92,7 +92,7 @@ public sealed class ConcurrentGrantTests : IAsyncLifetime
         var held = m_Store.WalletOf(m_PID, 0, 0);
         Assert.Equal(coin + rungCoins + (Purchases * pack.ItemAmount), held.Coin);
         Assert.Equal(cash + rungCash - (Purchases * price), held.Cash);
-        Assert.Equal(rungs.Select(r => r.ID).Order(), m_Store.GoldenChallengeOf(m_PID)!.Claims.Keys.Order());
+        Assert.Equal(rungs.Select(r => r.ID).Order(), m_Store.GoldenChallenge.GoldenChallengeOf(m_PID)!.Claims.Keys.Order());
         Assert.Equal(Purchases, m_Store.PurchaseCountOf(m_PID, CoinPack));
     }
 }

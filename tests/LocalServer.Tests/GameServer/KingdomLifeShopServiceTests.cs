@@ -108,7 +108,7 @@ public sealed class KingdomLifeShopServiceTests : IAsyncLifetime
         // Three more in gold bars: five of five is full, and lives bought beyond it stay.
         Assert.Equal(EErrorCode.SUCCESS, await BuyAsync(LifeTab, ThreeLives, ECostType.Cash));
         Assert.Equal((coin - 300, cash - 15, 6, 2), State());
-        Assert.Equal(6, m_Store.KingdomOf(m_PID)!.LifeCount);
+        Assert.Equal(6, m_Store.Kingdom.KingdomOf(m_PID)!.LifeCount);
     }
 
     // tab | product | cost | coins left before (-1: the sample's) | code
@@ -123,7 +123,7 @@ public sealed class KingdomLifeShopServiceTests : IAsyncLifetime
     public async Task Refused_ChangesNothing(int tab, int product, ECostType cost, long coins, EErrorCode expected)
     {
         if (coins >= 0)
-            m_Store.StoreKingdom(m_PID, m_Store.KingdomOf(m_PID)!, coins - m_Service.InventoryOf(m_PID).Coin, 0, (AccountService.SAMPLE_COIN, AccountService.SAMPLE_CASH));
+            m_Store.Kingdom.StoreKingdom(m_PID, m_Store.Kingdom.KingdomOf(m_PID)!, coins - m_Service.InventoryOf(m_PID).Coin, 0, (AccountService.SAMPLE_COIN, AccountService.SAMPLE_CASH));
         var before = State();
         Assert.Equal(expected, await CheckAsync(tab, product, cost));
         Assert.Equal(expected, await BuyAsync(tab, product, cost));

@@ -63,7 +63,7 @@ public sealed class KingdomMatchServiceTests : IAsyncLifetime
 
     private KingdomService Kingdom => m_Service.Kingdom!;
 
-    private StoredKingdom Stored => m_Store.KingdomOf(m_PID)!;
+    private StoredKingdom Stored => m_Store.Kingdom.KingdomOf(m_PID)!;
 
     private long Coin => m_Service.InventoryOf(m_PID).Coin;
 
@@ -71,7 +71,7 @@ public sealed class KingdomMatchServiceTests : IAsyncLifetime
     {
         var kingdom = Stored;
         change(kingdom);
-        m_Store.StoreKingdom(m_PID, kingdom, coinDelta, cashDelta, (AccountService.SAMPLE_COIN, AccountService.SAMPLE_CASH));
+        m_Store.Kingdom.StoreKingdom(m_PID, kingdom, coinDelta, cashDelta, (AccountService.SAMPLE_COIN, AccountService.SAMPLE_CASH));
     }
 
     private async Task<EErrorCode> JoinMatchAsync()

@@ -451,7 +451,7 @@ public sealed class RewardGrantTableTests : IAsyncLifetime
             },
             new CRewardInfo { ItemType = (EItemType)row.Type, ItemID = row.Key, ItemValue = row.Amount },
             0,
-            () => m_Store.GoldenChallengeOf(m_PID)!.Claims.ContainsKey(rewardID),
+            () => m_Store.GoldenChallenge.GoldenChallengeOf(m_PID)!.Claims.ContainsKey(rewardID),
             EErrorCode.GOLDENCHALLENGE_ALREADY_GET_REWARD);
     }
 
@@ -662,9 +662,9 @@ public sealed class RewardGrantTableTests : IAsyncLifetime
     {
         var row = m_Service.Shop.ShopTables.Offer(productID)!;
         long price = store is null ? row.PriceOf((int)ECostType.Cash)!.Value : 0;
-        var kingdom = m_Store.KingdomOf(m_PID)!;
+        var kingdom = m_Store.Kingdom.KingdomOf(m_PID)!;
         kingdom.PassPremium = false;
-        m_Store.StoreKingdom(m_PID, kingdom, 0, 0, (AccountService.SAMPLE_COIN, AccountService.SAMPLE_CASH));
+        m_Store.Kingdom.StoreKingdom(m_PID, kingdom, 0, 0, (AccountService.SAMPLE_COIN, AccountService.SAMPLE_CASH));
         var inventory = m_Store.InventoryOf(m_PID, AccountService.SAMPLE_COIN, AccountService.SAMPLE_CASH)!;
         inventory.Cash = Math.Max(inventory.Cash, price);
         m_Store.StoreInventory(m_PID, inventory);

@@ -47,7 +47,7 @@ public sealed partial class ShootOutChallengeService
         {
             var code = EErrorCode.SUCCESS;
             if (account.Rewards.Prepare(pid, [new CRewardInfo { ItemType = EItemType.Chest, ItemID = chestID, ItemValue = 1 }], ref code) is not { } grant
-                || account.Rewards.Commit(grant, AccountStore.ShootOutRewardTaken(pid, state, rewardID)) is not { } notices)
+                || account.Rewards.Commit(grant, ShootOutStore.RewardTaken(pid, state, rewardID)) is not { } notices)
                 return null;
             return (account.PaidNotices(notices, grant.Stored.Inventory, flags: false), grant.Openings.Single());
         }
