@@ -18,7 +18,6 @@ namespace GolfGame.LocalServer.GameServer.Shop;
 /// </remarks>
 public sealed partial class ShopService : AccountFeatureService
 {
-
     /// <summary>Creates the shop of <paramref name="account"/>'s players, selling the quest pass of <paramref name="quests"/> and the costume shop's products of <paramref name="costumeShop"/> on their tabs; a rewarded ad's chest opening goes out through <paramref name="adChests"/>.</summary>
     public ShopService(IAccountCore account, Quest.QuestService quests, CostumeShop.CostumeShopService costumeShop, PaidChests adChests)
         : base(account)
@@ -66,6 +65,7 @@ public sealed partial class ShopService : AccountFeatureService
         m_OpenedPacks.Remove(session);
     }
 
+    // The account's wallet, tables and modes under the names the purchase rules use.
     private StoredInventory _Inventory(long pid) => Account.Inventory(pid);
 
     private List<CProtocolData> _PaidNotices(List<CProtocolData> notices, StoredInventory inventory, bool flags) => Account.PaidNotices(notices, inventory, flags);
