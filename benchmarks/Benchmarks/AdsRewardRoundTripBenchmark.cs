@@ -35,7 +35,7 @@ public class AdsRewardRoundTripBenchmark
     {
         m_Session = new SampleAccountSession("golf-bench-ads-", service =>
         {
-            service.OffersAdRewards = true;
+            service.Shop.OffersAdRewards = true;
             service.Clock = m_Clock;
         });
         // The country-code answer counted here instead of opening the terms again.

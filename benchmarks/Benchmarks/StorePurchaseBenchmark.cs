@@ -24,7 +24,7 @@ public class StorePurchaseBenchmark
     public void Setup()
     {
         m_Session = new SampleAccountSession("golf-bench-store-",
-            service => service.StoreVerifyKeyPem = StoreReceipt.PublicKeyPem(m_Key),
+            service => service.Shop.StoreVerifyKeyPem = StoreReceipt.PublicKeyPem(m_Key),
             session =>
             {
                 m_Store = new DesktopStoreClient(new DesktopStoreOptions

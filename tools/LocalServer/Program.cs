@@ -206,7 +206,7 @@ using var accounts = AccountService.Attach(host.GameServer, dataFolder, log,
         service.SampleStage = sampleStage;
         service.SampleCoin = sampleCoins;
         service.SampleSponsorEnded = Array.IndexOf(args, "--sample-sponsor-ended") >= 0;
-        service.SampleOffers = Array.IndexOf(args, "--sample-offers") >= 0;
+        service.Shop.SampleOffers = Array.IndexOf(args, "--sample-offers") >= 0;
         service.Rankings.SampleRankings = Array.IndexOf(args, "--sample-rankings") >= 0;
         // The first match of a season enters a ranking group and greets the player on the result screen; the scripted
         // runs of the other screens ask for it, so that their result screens stay as they were.
@@ -230,15 +230,15 @@ using var accounts = AccountService.Attach(host.GameServer, dataFolder, log,
             service.SampleTournamentRound = 4;
         service.Events.SampleEvents = Array.IndexOf(args, "--sample-events") >= 0;
         service.Tutorials.StartPastTutorial = Array.IndexOf(args, "--past-tutorial") >= 0;
-        service.RandomBoxRandom = Option("--random-box-seed") is { } seed && int.TryParse(seed, out int boxSeed) ? new Random(boxSeed) : service.RandomBoxRandom;
-        service.StoreVerifyKeyFile = Option("--store-key") is { } storeKey ? Path.GetFullPath(storeKey) : null;
-        service.DropStoreAckFrom = Option("--drop-store-ack-from") is { } from && int.TryParse(from, out int n) && n > 0 ? n : 0;
-        service.ChestVideoPercent = chestVideoPercent;
-        service.SampleAds = service.Events.ResultVideoOffers = Array.IndexOf(args, "--sample-ads") >= 0;
+        service.Shop.RandomBoxRandom = Option("--random-box-seed") is { } seed && int.TryParse(seed, out int boxSeed) ? new Random(boxSeed) : service.Shop.RandomBoxRandom;
+        service.Shop.StoreVerifyKeyFile = Option("--store-key") is { } storeKey ? Path.GetFullPath(storeKey) : null;
+        service.Shop.DropStoreAckFrom = Option("--drop-store-ack-from") is { } from && int.TryParse(from, out int n) && n > 0 ? n : 0;
+        service.VictoryChests.ChestVideoPercent = chestVideoPercent;
+        service.Shop.SampleAds = service.Events.ResultVideoOffers = Array.IndexOf(args, "--sample-ads") >= 0;
         if (dailyDealSeed is { } drawSeed)
-            service.DailyDealRandom = new Random(drawSeed);
+            service.Shop.DailyDealRandom = new Random(drawSeed);
         if (Option("--sample-lucky-box") is { } luckyBox && int.TryParse(luckyBox, out int luckyBoxID) && luckyBoxID > 0)
-            service.SampleLuckyBoxRewardID = luckyBoxID;
+            service.Shop.SampleLuckyBoxRewardID = luckyBoxID;
     },
     configureMatch: match =>
     {

@@ -36,7 +36,7 @@ public sealed class AdsLobbyTests
         await using var server = await StartupServer.StartAsync();
         var service = server.Game.Service;
         service.SampleAccount = true;
-        service.SampleAds = true;
+        service.Shop.SampleAds = true;
         using var settings = new TempFolder("golf-ads-ladder");
         var input = new ScriptedInputSource();
         long pid;

@@ -223,7 +223,7 @@ public class CostumeShopTests
 
             // The emote covered by the subscription can be worn.
             GolfNetworkManager.Instance.SendChangeCostumeReq(Emote, 0);
-            await client.PumpUntilAsync(() => server.Game.Service.CostumesOf(pid).Any(static c => c.ID == Emote && c.IsAttached), "the emote worn");
+            await client.PumpUntilAsync(() => server.Game.Service.Shop.CostumesOf(pid).Any(static c => c.ID == Emote && c.IsAttached), "the emote worn");
             Assert.Empty(client.Failures);
         }
 

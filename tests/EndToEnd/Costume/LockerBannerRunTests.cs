@@ -1,11 +1,11 @@
-using GolfGame.Game.UI;
 using GolfGame.EndToEnd.Tests.Startup;
 using GolfGame.Engine.Core;
 using GolfGame.Engine.Input;
 using GolfGame.Engine.UI;
 using GolfGame.Game.Account;
 using GolfGame.Game.RefData;
-using GolfGame.LocalServer.GameServer.Account;
+using GolfGame.Game.UI;
+using GolfGame.LocalServer.GameServer.Shop;
 using GolfGame.TestSupport;
 
 namespace GolfGame.EndToEnd.Tests.Costume;
@@ -22,7 +22,7 @@ public class LockerBannerRunTests
     {
         await using var server = await StartupServer.StartAsync();
         server.Game.Service.SampleAccount = true;
-        server.Game.Service.SampleOffers = true;
+        server.Game.Service.Shop.SampleOffers = true;
         using var settings = new TempFolder("golf-locker-banner");
         var input = new ScriptedInputSource();
         using var client = new StartupClient(server, settings.Path, input);
@@ -41,9 +41,9 @@ public class LockerBannerRunTests
 
         Assert.True(locker.m_objBanner!.ActiveSelf);
         Assert.True(locker.m_isDragAbleBanner);
-        Assert.Equal([AccountService.SAMPLE_STARTER_PACK, CostumeShopProduct], locker.m_listBannerInfo!.Select(o => o.ProductID));
-        await client.PumpUntilAsync(() => locker.ShownBannerOffer?.ProductID == AccountService.SAMPLE_STARTER_PACK, "the starter pack's page");
-        var stored = server.Game.Service.OffersOf(pid).Single(o => o.ProductID == AccountService.SAMPLE_STARTER_PACK);
+        Assert.Equal([ShopService.SAMPLE_STARTER_PACK, CostumeShopProduct], locker.m_listBannerInfo!.Select(o => o.ProductID));
+        await client.PumpUntilAsync(() => locker.ShownBannerOffer?.ProductID == ShopService.SAMPLE_STARTER_PACK, "the starter pack's page");
+        var stored = server.Game.Service.Shop.OffersOf(pid).Single(o => o.ProductID == ShopService.SAMPLE_STARTER_PACK);
         Assert.Equal(stored.EndTime, locker.m_CurrBannerExpireTime);
         Assert.True(locker.m_BannerTime!.SceneObject.ActiveSelf);
 
@@ -69,10 +69,10 @@ public class LockerBannerRunTests
         await Click(view.btnX!);
         await client.PumpUntilAsync(() => !view.SceneObject.ActiveSelf, "the costume shop view closed");
 
-        await client.PumpUntilAsync(() => locker.ShownBannerOffer?.ProductID == AccountService.SAMPLE_STARTER_PACK, "the starter pack's page again");
+        await client.PumpUntilAsync(() => locker.ShownBannerOffer?.ProductID == ShopService.SAMPLE_STARTER_PACK, "the starter pack's page again");
         await Click(picture);
         var shop = TemplateManager.panelShop!;
-        await client.PumpUntilAsync(() => shop.IsActive && shop.m_MoveItemID == AccountService.SAMPLE_STARTER_PACK, "the shop on the starter pack");
+        await client.PumpUntilAsync(() => shop.IsActive && shop.m_MoveItemID == ShopService.SAMPLE_STARTER_PACK, "the shop on the starter pack");
         Assert.Equal(Galloran.Shared.EShopTabType.Offer, shop.m_MoveTab?.ShopTabType);
         Assert.Empty(client.Failures);
     }

@@ -84,7 +84,7 @@ public class LockerRoomLobbyTests
             // Owned now: a tap asks the server to put them on.
             await run.Click(Run.Slot(Shoes).SceneObject);
             await client.PumpUntilAsync(() => account.GetCostumeEquipment(Shoes)!.IsAttach, "the shoes worn");
-            Assert.True(server.Game.Service.CostumesOf(pid).Single(c => c.ID == Shoes).IsAttached);
+            Assert.True(server.Game.Service.Shop.CostumesOf(pid).Single(c => c.ID == Shoes).IsAttached);
 
             // The female golfer from the character list: her costume lists follow her gender.
             await run.Click(Run.Locker.m_SubCharacterToggleController!.ListToggles[(int)PanelCostume.SubCharacterMenuTypes.Character]!.SceneObject);
@@ -105,12 +105,12 @@ public class LockerRoomLobbyTests
         await again.ReachLobbyAsync();
         var restarted = GolfAccountManager.Instance;
         Assert.Equal(server.Game.Service.InventoryOf(pid).Coin, restarted.Coin);
-        foreach (var stored in server.Game.Service.CostumesOf(pid))
+        foreach (var stored in server.Game.Service.Shop.CostumesOf(pid))
         {
             var held = restarted.GetCostumeEquipment(stored.ID)!;
             Assert.Equal((stored.PieceAmount, stored.IsUnlocked, stored.IsAttached), (held.Amount, held.IsUnLock, held.IsAttach));
         }
-        foreach (var stored in server.Game.Service.CharactersOf(pid))
+        foreach (var stored in server.Game.Service.Shop.CharactersOf(pid))
             Assert.Equal(stored.IsAttached, restarted.GetCharacterEquipment(stored.ID)!.IsAttach);
         Assert.Empty(again.Failures);
     }
@@ -141,6 +141,6 @@ public class LockerRoomLobbyTests
         Assert.True(Run.Popup.SceneObject.ActiveSelf && Run.Popup.m_btnBuy!.SceneObject.ActiveSelf);
         Assert.True(Run.Slot(Shoes).m_objLock!.ActiveSelf);
         Assert.Equal((coin, false), (account.Coin, account.GetCostumeEquipment(Shoes)!.IsUnLock));
-        Assert.Equal((100L, false), (server.Game.Service.InventoryOf(account.PID).Coin, server.Game.Service.CostumesOf(account.PID).Single(c => c.ID == Shoes).IsUnlocked));
+        Assert.Equal((100L, false), (server.Game.Service.InventoryOf(account.PID).Coin, server.Game.Service.Shop.CostumesOf(account.PID).Single(c => c.ID == Shoes).IsUnlocked));
     }
 }

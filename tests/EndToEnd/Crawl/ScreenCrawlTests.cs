@@ -2,7 +2,6 @@ using GolfGame.Engine.Input;
 using GolfGame.Engine.UI;
 using GolfGame.EndToEnd.Tests.Assets;
 using GolfGame.EndToEnd.Tests.Startup;
-using GolfGame.LocalServer.GameServer.Account;
 using GolfGame.LocalServer.GameServer.Arena;
 using GolfGame.LocalServer.GameServer.Kingdom;
 using GolfGame.LocalServer.ResourceServer;
@@ -35,7 +34,7 @@ public class ScreenCrawlTests
         {
             service.Quests.SampleQuests = true;
             service.Events.SampleEvents = true;
-            service.SampleOffers = true;
+            service.Shop.SampleOffers = true;
             server.Game.UseEvents();
         }
         if (source == "sample-modes")
@@ -45,8 +44,8 @@ public class ScreenCrawlTests
             arena.FirstHearts = 3;
             arena.Season = ArenaSeason.SampleAt(arena.Clock.GetUtcNow().UtcDateTime);
             var kingdom = server.Game.UseKingdom();
-            kingdom.FirstLives = AccountService.SAMPLE_KINGDOM_LIVES;
-            kingdom.FirstKingdom = AccountService.SampleHistory;
+            kingdom.FirstLives = KingdomService.SAMPLE_KINGDOM_LIVES;
+            kingdom.FirstKingdom = KingdomService.SampleHistory;
             kingdom.Season = KingdomSeason.SampleAt(kingdom.Clock.GetUtcNow().UtcDateTime);
             server.Game.UseRankings();
         }

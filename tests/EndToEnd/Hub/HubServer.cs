@@ -105,7 +105,7 @@ public sealed class HubServer : IAsyncDisposable
     /// <summary>Answers the victory-chest requests from the sample chest rows on the game server's clock, and keeps won chests.</summary>
     public void UseVictoryChests()
     {
-        Service.Chests = ChestTable.Load(RefDataFolder);
+        Service.VictoryChests.Chests = ChestTable.Load(RefDataFolder);
         Service.RegisterVictoryChests(Game, Match);
     }
 

@@ -47,7 +47,7 @@ public sealed class ChestSkipStrayTapTests
         await client.PumpUntilAsync(() => UIPopupPanelManager.Instance.InputDefenceName.Length == 0, "no request pending");
 
         var after = server.Game.Accounts.WalletOf(pid, 0, 0);
-        var taken = server.Game.Service.ChestOpeningOf(pid)!;
+        var taken = server.Game.Service.VictoryChests.ChestOpeningOf(pid)!;
         long drawnGold = taken.Rewards.Where(r => r.ItemType == (int)Galloran.Shared.EItemType.Cash).Sum(r => r.Amount);
         Assert.Equal(opened.Cash + drawnGold, after.Cash);
         Assert.Equal((false, true), (pack.IsActive, taken.IsGranted));

@@ -67,7 +67,7 @@ public class DailyDealLobbyTests
         // Slot 1 bought at the server's price: the claim popup shows its club, then the notice's count and price.
         var first = Slot(1);
         var rarity = server.Game.Service.Tables.Club(first.DailyDealInfo!.ClubID)!.Rarity;
-        var tables = server.Game.Service.DailyDealTables;
+        var tables = server.Game.Service.Shop.DailyDealTables;
         Assert.Equal(tables.Price(rarity, 0)!.Value.Price, first.CurrPrice);
         long coin = account.Coin, cash = account.Goldbar;
         var claim = TemplateManager.panelPopupCommonClaim!;

@@ -26,7 +26,7 @@ public class DailyDealRefreshLobbyTests
         var service = server.Game.Service;
         service.SampleAccount = true;
         // Slot 1 a club ready to level up, slot 2 one a card short, slot 3 locked.
-        service.DailyDealRandom = DrawOf(service, 102, 103, 104);
+        service.Shop.DailyDealRandom = DrawOf(service, 102, 103, 104);
         using var settings = new TempFolder("golf-deal-upgrade");
         var input = new ScriptedInputSource();
         long pid;
@@ -67,7 +67,7 @@ public class DailyDealRefreshLobbyTests
             Assert.Equal($"{club.CardAmount} / {after.CardAmount}", popup.m_objLevel!.m_labelCardAmout!.Text);
             // The deal keeps the server's price for its slot; the coins are the server's.
             var deal = server.Game.Accounts.DailyDealsOf(pid)!.Deals.Single(static d => d.Slot == 1);
-            Assert.Equal(service.DailyDealTables.Price(tables.Club(102)!.Rarity, deal.PurchaseCount)!.Value.Price, popup.Price);
+            Assert.Equal(service.Shop.DailyDealTables.Price(tables.Club(102)!.Rarity, deal.PurchaseCount)!.Value.Price, popup.Price);
             Assert.Equal((coin - next.CostAmount, stored.Coin), (account.Coin, account.Coin));
             Assert.Empty(client.Failures);
         }
@@ -110,7 +110,7 @@ public class DailyDealRefreshLobbyTests
             var accounts = server.Game.Accounts;
             // The coins these deals cost would fill the sample's pay-back pack, whose notice and popup then open on the
             // home screen over the shop button this test taps; the pack is off for this account.
-            accounts.StorePayBackPack(pid, server.Game.Service.PayBackPackOf(pid) with { IsActive = false });
+            accounts.StorePayBackPack(pid, server.Game.Service.Shop.PayBackPackOf(pid) with { IsActive = false });
             var list = await run.OpenDealTabAsync();
             DateTime Now() => server.Clock.GetUtcNow().UtcDateTime;
             int Refreshes() => server.Game.Service.Requests.Count(static r => r.ID == C2GSProtocol.RefreshDailyDealReq);
@@ -195,7 +195,7 @@ public class DailyDealRefreshLobbyTests
     // lists them.
     private static ScriptedDraw DrawOf(AccountService service, params int[] clubs)
     {
-        var slots = service.DailyDealTables.Slots;
+        var slots = service.Shop.DailyDealTables.Slots;
         int[] picks = [.. clubs.Select((club, i) => service.Tables.Clubs.Where(c => slots[i].Rarities.Contains(c.Rarity)).Select(static c => c.ID).ToList().IndexOf(club))];
         Assert.DoesNotContain(-1, picks);
         return new ScriptedDraw(picks);
@@ -252,7 +252,7 @@ public class DailyDealRefreshLobbyTests
         {
             var service = server.Game.Service;
             return [.. server.Game.Accounts.DailyDealsOf(pid)!.Deals
-                .Select(d => ((int)d.Slot, d.ClubID, (int)d.PurchaseCount, service.DailyDealTables.Price(service.Tables.Club(d.ClubID)!.Rarity, d.PurchaseCount)?.Price ?? 0))
+                .Select(d => ((int)d.Slot, d.ClubID, (int)d.PurchaseCount, service.Shop.DailyDealTables.Price(service.Tables.Club(d.ClubID)!.Rarity, d.PurchaseCount)?.Price ?? 0))
                 .OrderBy(static d => d.Item1)];
         }
     }

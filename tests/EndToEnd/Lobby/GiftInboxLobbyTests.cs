@@ -34,7 +34,7 @@ public class GiftInboxLobbyTests
             pid = GolfAccountManager.Instance.PID;
             var service = server.Game.Service;
             var rewards = RewardManager.Instance;
-            Assert.Equal(service.GiftsOf(pid).Select(g => g.GiftID), rewards.ListRewardBoxInfo!.Select(g => g.GiftID));
+            Assert.Equal(service.Gifts.GiftsOf(pid).Select(g => g.GiftID), rewards.ListRewardBoxInfo!.Select(g => g.GiftID));
 
             async Task Click(SceneObject? target)
             {
@@ -72,7 +72,7 @@ public class GiftInboxLobbyTests
             Assert.Equal(coins + GiftService.SAMPLE_GIFT_COIN, GolfAccountManager.Instance.Coin);
             Assert.Equal(server.Game.Accounts.WalletOf(pid, 0, 0).Coin, GolfAccountManager.Instance.Coin);
             Assert.Equal("5", inbox.m_labelGiftNoti.Text);
-            Assert.Equal(5, service.GiftsOf(pid).Count);
+            Assert.Equal(5, service.Gifts.GiftsOf(pid).Count);
             await client.PumpUntilAsync(() => !claim.IsActive, "the claim's end");
 
             // Epic club points: the choice lists the clubs the grade may go to; a refused claim keeps it open, the
@@ -92,13 +92,13 @@ public class GiftInboxLobbyTests
             await client.PumpUntilAsync(() => !choice.IsActive, "the choice closed by the answer");
             int cards = server.Game.Accounts.InventoryOf(pid, 0, 0)!.Clubs.Single(c => c.ID == 103).CardAmount;
             await client.PumpUntilAsync(() => GolfAccountManager.Instance.GetClubEquipment(103)!.Amount == cards, "the club's cards");
-            Assert.DoesNotContain(service.GiftsOf(pid), g => g.ItemType == (int)EItemType.EpicClubPoint);
+            Assert.DoesNotContain(service.Gifts.GiftsOf(pid), g => g.ItemType == (int)EItemType.EpicClubPoint);
             // The points' claim shows the chosen club; it takes every tap until it has closed itself.
             await client.PumpUntilAsync(() => claim.IsActive, "the club points' claim");
             await client.PumpUntilAsync(() => !claim.IsActive, "the claim's end");
 
             // The emote subscription: its pick of one male emote, sent with the costume.
-            int subscription = service.GiftsOf(pid).Single(g => g.ItemType == (int)EItemType.CostumeSubscribe).ItemID;
+            int subscription = service.Gifts.GiftsOf(pid).Single(g => g.ItemType == (int)EItemType.CostumeSubscribe).ItemID;
             await Click(RowOf(EItemType.CostumeSubscribe).m_btnRecv);
             var emote = TemplateManager.panelPopupEmoteSubscribeReward!;
             await client.PumpUntilAsync(() => emote.IsActive, "the emote popup");
@@ -106,7 +106,7 @@ public class GiftInboxLobbyTests
             Assert.Equal(1107, emote.m_selectCostumeID);
             await Click(emote.m_btnReceive);
             await client.PumpUntilAsync(() => rewards.ListRewardBoxInfo!.TrueForAll(g => g.ItemType != EItemType.CostumeSubscribe), "the subscription received");
-            Assert.DoesNotContain(service.GiftsOf(pid), g => g.ItemType == (int)EItemType.CostumeSubscribe);
+            Assert.DoesNotContain(service.Gifts.GiftsOf(pid), g => g.ItemType == (int)EItemType.CostumeSubscribe);
             // The gift became the subscription of the picked emote: the account holds it.
             Assert.Contains((subscription, 1107), server.Game.Accounts.CostumeSubscriptionsOf(pid).Select(s => (s.SubscribeID, s.CostumeID)));
 
@@ -124,7 +124,7 @@ public class GiftInboxLobbyTests
             server.Game.Game.Options.ServerClockOffset = TimeSpan.FromSeconds(GiftService.SAMPLE_GIFT_EXPIRY_SECONDS + 30);
             await Click(RowOf(EItemType.Cash).m_btnRecv);
             await client.PumpUntilAsync(() => UIPopupPanelManager.Instance.LastNotice?.Term == "Error_3002", "the expired gift's notice");
-            Assert.Contains(service.GiftsOf(pid), g => g.ItemType == (int)EItemType.Cash);
+            Assert.Contains(service.Gifts.GiftsOf(pid), g => g.ItemType == (int)EItemType.Cash);
 
             // The mail tab lists the clan mails, latest expiry first, and reading them clears their badge.
             TemplateManager.panelPopupCommon!.OutNow();
@@ -135,7 +135,7 @@ public class GiftInboxLobbyTests
         }
 
         // After a restart the inbox holds what the server still keeps, the expired gift no longer told.
-        var left = server.Game.Service.GiftsOf(pid).Where(g => g.ItemType != (int)EItemType.Cash).Select(g => g.GiftID).ToList();
+        var left = server.Game.Service.Gifts.GiftsOf(pid).Where(g => g.ItemType != (int)EItemType.Cash).Select(g => g.GiftID).ToList();
         await server.StopGameAsync();
         await server.RestartGameAsync();
         server.Game.Service.SampleAccount = true;

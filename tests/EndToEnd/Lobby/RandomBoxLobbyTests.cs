@@ -87,7 +87,7 @@ public class RandomBoxLobbyTests
     {
         await using var server = await StartupServer.StartAsync();
         server.Game.Service.SampleAccount = true;
-        server.Game.Service.RandomBoxRandom = new Random(11);
+        server.Game.Service.Shop.RandomBoxRandom = new Random(11);
         using var settings = new TempFolder("golf-randombox");
         var input = new ScriptedInputSource();
         long pid;
@@ -123,7 +123,7 @@ public class RandomBoxLobbyTests
             var stored = server.Game.Service.InventoryOf(pid);
             Assert.Equal((stored.Coin, stored.Cash, stored.Flag), (account.Coin, account.Goldbar, account.Flag));
             foreach (var reward in draw.Select(d => d.RewardInfo!).Where(r => r.ItemType is EItemType.Costume))
-                Assert.Equal(server.Game.Service.CostumesOf(pid).Single(c => c.ID == reward.ItemID).PieceAmount, account.GetEquipmentInfo(CommonDefine.EquipTypes.Costume, reward.ItemID)!.Amount);
+                Assert.Equal(server.Game.Service.Shop.CostumesOf(pid).Single(c => c.ID == reward.ItemID).PieceAmount, account.GetEquipmentInfo(CommonDefine.EquipTypes.Costume, reward.ItemID)!.Amount);
             // The popup stays open behind the opening.
             Assert.True(Run.Popup.IsActive);
             balances = (account.Coin, account.Goldbar, account.Flag);
@@ -138,8 +138,8 @@ public class RandomBoxLobbyTests
         var restarted = GolfAccountManager.Instance;
         Assert.Equal(balances, (restarted.Coin, restarted.Goldbar, restarted.Flag));
         // The sample's character, two pieces short, as the server keeps it.
-        var character = server.Game.Service.CharactersOf(pid).Single(c => c.ID == AccountService.SAMPLE_CHARACTER);
-        Assert.Equal(character.PieceAmount, restarted.GetEquipmentInfo(CommonDefine.EquipTypes.Character, AccountService.SAMPLE_CHARACTER)!.Amount);
+        var character = server.Game.Service.Shop.CharactersOf(pid).Single(c => c.ID == ShopService.SAMPLE_CHARACTER);
+        Assert.Equal(character.PieceAmount, restarted.GetEquipmentInfo(CommonDefine.EquipTypes.Character, ShopService.SAMPLE_CHARACTER)!.Amount);
         Assert.Empty(again.Failures);
     }
 
@@ -166,7 +166,7 @@ public class RandomBoxLobbyTests
             File.Copy(file, Path.Combine(tables.Path, Path.GetFileName(file)));
         string boxes = Path.Combine(tables.Path, "RefRandomBox2.txt");
         File.WriteAllLines(boxes, File.ReadAllLines(boxes).Select(l => l.StartsWith("1;", StringComparison.Ordinal) ? l.Replace(";2;2024-01-01 00:00:00;2099-12-31 23:59:59;1;3000;", ";3;2024-01-01 00:00:00;2025-01-01 00:00:00;1;3000;", StringComparison.Ordinal) : l));
-        server.Game.Service.RandomBoxTables = RandomBoxTables.Load(tables.Path);
+        server.Game.Service.Shop.RandomBoxTables = RandomBoxTables.Load(tables.Path);
         long coin = account.Coin;
 
         await run.BuyConfirmed();
@@ -192,14 +192,14 @@ public class RandomBoxLobbyTests
         var account = GolfAccountManager.Instance;
         var run = new Run(client, input);
         await run.OpenTab();
-        Assert.Equal(AccountService.SAMPLE_FLAG, account.Flag);
+        Assert.Equal(ShopService.SAMPLE_FLAG, account.Flag);
 
         // The sample's flags pay for one flag box of 50, not for two.
         await run.OpenPopup(FlagBox);
         Assert.True(Run.Popup.m_btnBuy!.ActiveSelf);
         await run.BuyConfirmed();
         await client.PumpUntilAsync(() => !ShopManager.Instance.IsPurchase && ChestManager.Instance.ListRandomBoxReward is { Count: 1 }, "the flag box bought");
-        Assert.Equal(AccountService.SAMPLE_FLAG - 50 + (long)ChestManager.Instance.ListRandomBoxReward!.Sum(d => d.RewardInfo!.ItemType == EItemType.Flag ? d.RewardInfo.ItemValue : 0), account.Flag);
+        Assert.Equal(ShopService.SAMPLE_FLAG - 50 + (long)ChestManager.Instance.ListRandomBoxReward!.Sum(d => d.RewardInfo!.ItemType == EItemType.Flag ? d.RewardInfo.ItemValue : 0), account.Flag);
 
         // The flag notice turned the open popup and the tab's slot to the unavailable button.
         Assert.Equal((false, true), (Run.Popup.m_btnBuy.ActiveSelf, Run.Popup.m_btnUnavailable!.ActiveSelf));

@@ -46,7 +46,7 @@ public class VictoryChestLobbyTests
             Assert.Equal(Layout.UnlockingCenterOpenNow, popup.m_PackInfoType);
             await Click(popup.m_btnCenterCashOpenNow!);
             await client.PumpUntilAsync(() => chests.GetSlotVictoryChestInfo(2) is null, "the emptied slot");
-            Assert.DoesNotContain(server.Game.Service.VictoryChestsOf(pid), c => c.Slot == 2);
+            Assert.DoesNotContain(server.Game.Service.VictoryChests.VictoryChestsOf(pid), c => c.Slot == 2);
             var wallet = server.Game.Accounts.WalletOf(pid, 0, 0);
             await client.PumpUntilAsync(() => GolfAccountManager.Instance.m_Goldbar == wallet.Cash, "the gold bars the server left");
             Assert.True(wallet.Cash < 250);
@@ -61,13 +61,13 @@ public class VictoryChestLobbyTests
             // resumes its session, and its take finds the held draw and is granted it once.
             Assert.Equal(1, chests.RetryCount);
             var drawn = chests.ListReward!.Select(r => (r.ItemType, r.ItemID, r.ItemValue)).ToList();
-            Assert.False(server.Game.Service.ChestOpeningOf(pid)!.IsGranted);
+            Assert.False(server.Game.Service.VictoryChests.ChestOpeningOf(pid)!.IsGranted);
             var session = server.Game.Game.Sessions.Single(s => server.Game.Hooks.PlayerOf(s) == pid && s.IsConnected);
             session.DropConnection();
             await Click(pack.m_btnGetAll!);
             await client.PumpUntilAsync(() => !pack.IsActive, "the opening closed");
             Assert.Equal(1, session.ResumeCount);
-            var taken = server.Game.Service.ChestOpeningOf(pid)!;
+            var taken = server.Game.Service.VictoryChests.ChestOpeningOf(pid)!;
             Assert.True(taken.IsGranted);
             Assert.Equal(drawn, taken.Rewards.Select(r => ((Galloran.Shared.EItemType)r.ItemType, r.ItemID, r.Amount)));
             await client.PumpUntilAsync(() => GolfAccountManager.Instance.Coin == server.Game.Accounts.WalletOf(pid, 0, 0).Coin, "the coins the server granted");
@@ -79,13 +79,13 @@ public class VictoryChestLobbyTests
             await Click(popup.m_btnUnlockTime!);
             await client.PumpUntilAsync(() => popup.m_PackInfoType == Layout.UnlockingCenterOpenNow, "the refreshed popup");
             Assert.Equal(Open.Unlocking, chests.GetSlotVictoryChestInfo(1)!.OpenType);
-            Assert.Equal(server.Game.Service.VictoryChestsOf(pid).Single(c => c.Slot == 1).OpenTime, chests.GetSlotVictoryChestInfo(1)!.UnlockTime);
+            Assert.Equal(server.Game.Service.VictoryChests.VictoryChestsOf(pid).Single(c => c.Slot == 1).OpenTime, chests.GetSlotVictoryChestInfo(1)!.UnlockTime);
 
             // Slot 1 unlocks now: the server refuses slot 4's unlock and neither side changes.
             GolfNetworkManager.Instance.SendUnlockVictoryChestReq(4);
             await client.PumpUntilAsync(() => UIPopupPanelManager.Instance.LastNotice?.Term == "Error_4003", "the error notice");
             Assert.Equal(Open.Lock, chests.GetSlotVictoryChestInfo(4)!.OpenType);
-            Assert.Null(server.Game.Service.VictoryChestsOf(pid).Single(c => c.Slot == 4).OpenTime);
+            Assert.Null(server.Game.Service.VictoryChests.VictoryChestsOf(pid).Single(c => c.Slot == 4).OpenTime);
             Assert.Equal(Layout.UnlockingCenterOpenNow, popup.m_PackInfoType);
             // Only the cut link is logged.
             Assert.DoesNotContain(client.Failures, f => !(f.StartsWith("[Net] ", StringComparison.Ordinal) || f.StartsWith("[Hub] ", StringComparison.Ordinal)));

@@ -24,7 +24,7 @@ public class VictoryChestReductionLobbyTests
         await using var server = await StartupServer.StartAsync();
         server.Game.Service.SampleAccount = true;
         server.Game.UseVictoryChests();
-        server.Game.Service.ChestVideoPercent = 50;
+        server.Game.Service.VictoryChests.ChestVideoPercent = 50;
         using var settings = new TempFolder("golf-chest-reduction");
         var input = new ScriptedInputSource();
         using var client = new StartupClient(server, settings.Path, input);
@@ -66,7 +66,7 @@ public class VictoryChestReductionLobbyTests
         Assert.False(info.IsActive);
         // The slot runs its 2 s from the time before down to the time after, then the chest takes the answer.
         await client.PumpUntilAsync(() => chests.coolDownVictoryChestPacket is null, "the cut applied");
-        var stored = server.Game.Service.VictoryChestsOf(pid).Single(c => c.Slot == 1);
+        var stored = server.Game.Service.VictoryChests.VictoryChestsOf(pid).Single(c => c.Slot == 1);
         Assert.True(stored.IsReduction);
         Assert.Equal(stored.OpenTime, chests.GetSlotVictoryChestInfo(1)!.UnlockTime);
         Assert.InRange((before - stored.OpenTime!.Value).TotalSeconds, 440, 451);

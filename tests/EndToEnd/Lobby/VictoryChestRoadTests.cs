@@ -89,7 +89,7 @@ public sealed class VictoryChestRoadTests
         var pack = TemplateManager.panelPopupOpenPack!;
         await run.UntilAsync(() => pack.IsActive && pack.m_btnSkip!.ActiveInHierarchy, "the card-pack opening");
         Assert.Equal((1, 10), (chests.RetryCount, chests.RetryCost));
-        var held = service.ChestOpeningOf(pid)!;
+        var held = service.VictoryChests.ChestOpeningOf(pid)!;
         Assert.False(held.IsGranted);
         Assert.Equal(held.Rewards.Select(r => ((EItemType)r.ItemType, r.ItemID, r.Amount)), chests.ListReward!.Select(r => (r.ItemType, r.ItemID, r.ItemValue)));
         // Held, the draw is not the player's yet: the counters start at the account's coins and gold bars.
@@ -105,7 +105,7 @@ public sealed class VictoryChestRoadTests
         if (run.Widget("PanelPopupCommon/RightOk") is not null)
             await run.TapAsync("PanelPopupCommon/RightOk");
         await run.UntilAsync(() => chests.RetryCount == 0 && pack.m_btnSkip!.ActiveInHierarchy, "the new draw");
-        var granted = service.ChestOpeningOf(pid)!;
+        var granted = service.VictoryChests.ChestOpeningOf(pid)!;
         Assert.True(granted.IsGranted);
         var drawn = chests.ListReward!.Select(r => (r.ItemType, r.ItemID, r.ItemValue)).ToList();
         Assert.Equal(granted.Rewards.Select(r => ((EItemType)r.ItemType, r.ItemID, r.Amount)), drawn);
@@ -140,7 +140,7 @@ public sealed class VictoryChestRoadTests
         await PlayToWinAsync(run);
         Assert.True(TemplateManager.panelGolfResult!.m_isMyWin, run.Describe());
         await run.LeaveResultAsync();
-        var won = service.VictoryChestsOf(pid).Single(c => c.Slot == 3);
+        var won = service.VictoryChests.VictoryChestsOf(pid).Single(c => c.Slot == 3);
         Assert.Null(won.OpenTime);
         await run.UntilAsync(() => main.m_listVictoryChestSlot[2]!.ChestInfo?.OpenType == Open.Lock, "the won chest in slot 3");
         Assert.Equal((won.ChestID, Open.Lock), (chests.GetSlotVictoryChestInfo(3)!.ChestID, chests.GetSlotVictoryChestInfo(3)!.OpenType));

@@ -39,7 +39,7 @@ public sealed class ArenaShopStrayTapTests
         long flags = server.Game.Accounts.AddFlags(pid, 64 - start.Flag, (start.Credit, start.Flag));
         await TellFlags(flags);
         (long Flag, long Coin, int Bought) Stored() =>
-            (service.InventoryOf(pid).Flag, service.InventoryOf(pid).Coin, service.OffersOf(pid).Sum(o => o.PurchaseCnt));
+            (service.InventoryOf(pid).Flag, service.InventoryOf(pid).Coin, service.Shop.OffersOf(pid).Sum(o => o.PurchaseCnt));
         var before = Stored();
 
         var screen = ArenaSeasonTests.Visit.Screen;
@@ -75,11 +75,11 @@ public sealed class ArenaShopStrayTapTests
         await client.TapAsync(input, dear.btnBuy!, 5);
         await client.TapAsync(input, dear.btnBuy!, 5);
         Assert.Equal((true, asked), (notice.IsActive, notice.m_NoticeLabel.Text));
-        Assert.Equal((flags, 0), (service.InventoryOf(pid).Flag, service.OffersOf(pid).Sum(o => o.PurchaseCnt)));
+        Assert.Equal((flags, 0), (service.InventoryOf(pid).Flag, service.Shop.OffersOf(pid).Sum(o => o.PurchaseCnt)));
         await client.TapAsync(input, notice.m_RightOkBtn!);
         await client.PumpUntilAsync(() => account.Flag == flags - 30, "the cheap package bought");
         Assert.Equal(flags - 30, service.InventoryOf(pid).Flag);
-        Assert.Equal([(FlagCoins, 1)], service.OffersOf(pid).Where(o => o.PurchaseCnt > 0).Select(o => (o.ProductID, o.PurchaseCnt)));
+        Assert.Equal([(FlagCoins, 1)], service.Shop.OffersOf(pid).Where(o => o.PurchaseCnt > 0).Select(o => (o.ProductID, o.PurchaseCnt)));
         Assert.Empty(client.Failures);
     }
 }

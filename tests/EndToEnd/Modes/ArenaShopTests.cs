@@ -57,7 +57,7 @@ public sealed class ArenaShopTests
             await visit.Click(confirm.m_RightOkBtn, "the confirmation's OK");
         await client.PumpUntilAsync(() => coins.ArenaInfo.PurchaseCnt == 1 && GolfAccountManager.Instance.Flag == flags - 30, "the purchase told");
         Assert.Equal(flags - 30, service.InventoryOf(pid).Flag);
-        var stored = service.OffersOf(pid).Single(o => o.ProductID == FlagCoins);
+        var stored = service.Shop.OffersOf(pid).Single(o => o.ProductID == FlagCoins);
         Assert.Equal((OfferKind.Arena, 1), (stored.Kind, stored.PurchaseCnt));
         Assert.Equal(1, ArenaManager.Instance.ArenaOfferList!.Single(o => o.ProductID == FlagCoins).PurchaseCnt);
 
@@ -72,14 +72,14 @@ public sealed class ArenaShopTests
         await client.PumpUntilAsync(() => UIPopupPanelManager.Instance.InputDefenceName.Length == 0, "no request pending");
         ShopManager.Instance.SendCheckPurchaseProductReq(ArenaTab, FlagCoins, ECostType.Flag, 30);
         await client.PumpUntilAsync(() => UIPopupPanelManager.Instance.LastNotice?.Term == "Error_7043", "the season-over notice");
-        Assert.Equal((flags - 30, 1), (service.InventoryOf(pid).Flag, service.OffersOf(pid).Single(o => o.ProductID == FlagCoins).PurchaseCnt));
+        Assert.Equal((flags - 30, 1), (service.InventoryOf(pid).Flag, service.Shop.OffersOf(pid).Single(o => o.ProductID == FlagCoins).PurchaseCnt));
     }
 
     [Fact]
     public async Task ArenaRandomBox_BoughtFromItsPopup_FlagsTakenOnce_TheAccountHoldsTheServersDraw()
     {
         await using var server = await ArenaSeasonTests.StartAsync();
-        server.Game.Service.RandomBoxRandom = new Random(5);
+        server.Game.Service.Shop.RandomBoxRandom = new Random(5);
         using var settings = new TempFolder("golf-arena-shop-box");
         var input = new ScriptedInputSource();
         using var client = new StartupClient(server, settings.Path, input);
@@ -107,7 +107,7 @@ public sealed class ArenaShopTests
         Assert.Equal(inventory.Coin + (drawn.ItemType == EItemType.Coin ? drawn.ItemValue : 0), stored.Coin);
         Assert.Equal((stored.Coin, stored.Cash, stored.Flag), (account.Coin, account.Goldbar, account.Flag));
         foreach (var piece in draw.Select(d => d.RewardInfo!).Where(r => r.ItemType is EItemType.Costume))
-            Assert.Equal(service.CostumesOf(pid).Single(c => c.ID == piece.ItemID).PieceAmount, account.GetEquipmentInfo(CommonDefine.EquipTypes.Costume, piece.ItemID)!.Amount);
+            Assert.Equal(service.Shop.CostumesOf(pid).Single(c => c.ID == piece.ItemID).PieceAmount, account.GetEquipmentInfo(CommonDefine.EquipTypes.Costume, piece.ItemID)!.Amount);
         Assert.Empty(client.Failures);
     }
 
@@ -117,7 +117,7 @@ public sealed class ArenaShopTests
     public async Task ArenaRandomBox_BuyAgainShortOfFlags_OpensTheNotEnoughFlagsNotice_AndTheAccountIsUnchanged()
     {
         await using var server = await ArenaSeasonTests.StartAsync();
-        server.Game.Service.RandomBoxRandom = new Random(5);
+        server.Game.Service.Shop.RandomBoxRandom = new Random(5);
         using var settings = new TempFolder("golf-arena-shop-box-again");
         var input = new ScriptedInputSource();
         using var client = new StartupClient(server, settings.Path, input);
@@ -141,7 +141,7 @@ public sealed class ArenaShopTests
         await client.PumpUntilAsync(() => opening.m_isAllCardOpen && opening.m_btnBuyAgain!.SceneObject.ActiveInHierarchy, "the buy again");
         var left = service.InventoryOf(pid);
         Assert.True(left.Flag < ArenaBoxPrice, $"{left.Flag} flags left");
-        var costumes = service.CostumesOf(pid);
+        var costumes = service.Shop.CostumesOf(pid);
         int sent = service.Received.Count;
 
         await visit.Click(opening.m_btnBuyAgain!.SceneObject, "the buy again");
@@ -151,7 +151,7 @@ public sealed class ArenaShopTests
         Assert.DoesNotContain(service.Received.Skip(sent), id => id == C2GSProtocol.PurchaseProductReq);
         var after = service.InventoryOf(pid);
         Assert.Equal((left.Coin, left.Cash, left.Flag), (after.Coin, after.Cash, after.Flag));
-        Assert.Equal(costumes, service.CostumesOf(pid));
+        Assert.Equal(costumes, service.Shop.CostumesOf(pid));
         Assert.Empty(client.Failures);
     }
 

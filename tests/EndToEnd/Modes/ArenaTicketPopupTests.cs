@@ -58,7 +58,7 @@ public sealed class ArenaTicketPopupTests
         Assert.Equal((cash - 10, cash - 10), (visit.ServerCash, GolfAccountManager.Instance.Goldbar));
         Assert.Equal(LocalizeUtility.Localize("ArenHeartFull"), popup.labelArenaTicketRefillTime.Text);
         await client.PumpUntilAsync(() => Shown<UIShopArenaTicketSlot>(popup.m_baseListArenaTicket)[1] is { m_ableCount: 1, IsSoldOut: true }, "the day's purchase counted");
-        Assert.Equal(1, server.Game.Service.OffersOf(visit.Pid).Single(o => o.ProductID == ThreeHearts).PurchaseCnt);
+        Assert.Equal(1, server.Game.Service.Shop.OffersOf(visit.Pid).Single(o => o.ProductID == ThreeHearts).PurchaseCnt);
         await client.PumpUntilAsync(() => ArenaSeasonTests.Visit.Screen.labelHeartNumber!.Text == "X6", "the screen's hearts");
         Assert.Empty(client.Failures);
     }

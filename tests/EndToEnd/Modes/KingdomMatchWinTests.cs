@@ -4,7 +4,6 @@ using GolfGame.Engine.UI;
 using GolfGame.Game.Account;
 using GolfGame.Game.Modes;
 using GolfGame.Game.UI;
-using GolfGame.LocalServer.GameServer.Account;
 using GolfGame.LocalServer.GameServer.Kingdom;
 using GolfGame.LocalServer.GameServer.Match;
 using Galloran.Shared;
@@ -22,8 +21,8 @@ public sealed class KingdomMatchWinTests
     {
         var kingdom = run.Server.Game.UseKingdom();
         var season = KingdomSeason.SampleAt(kingdom.Clock.GetUtcNow().UtcDateTime);
-        kingdom.FirstLives = AccountService.SAMPLE_KINGDOM_PASS_LIVES;
-        kingdom.FirstKingdom = k => AccountService.SamplePass(k, season.SeasonNum, kingdom.Tables.DivisionOf(2)!.PointCap);
+        kingdom.FirstLives = KingdomService.SAMPLE_KINGDOM_PASS_LIVES;
+        kingdom.FirstKingdom = k => KingdomService.SamplePass(k, season.SeasonNum, kingdom.Tables.DivisionOf(2)!.PointCap);
         kingdom.Season = season;
         return kingdom;
     }
@@ -63,7 +62,7 @@ public sealed class KingdomMatchWinTests
         await run.UntilAsync(() => run.Match.Matches.Count == 1, "the kingdom match paired");
         Assert.Equal(2, run.Match.Matches.Single().StageID);
         Assert.Equal(MatchService.SCRIPTED_OPPONENT_PID, run.Match.Matches.Single().FieldPlayerInfos![1].PID);
-        Assert.Equal(AccountService.SAMPLE_KINGDOM_PASS_LIVES - 1, service.LivesNowOf(pid));
+        Assert.Equal(KingdomService.SAMPLE_KINGDOM_PASS_LIVES - 1, service.LivesNowOf(pid));
 
         await VictoryChestRoadTests.PlayToWinAsync(run);
         var result = TemplateManager.panelGolfResult!;
@@ -73,7 +72,7 @@ public sealed class KingdomMatchWinTests
         var stored = service.KingdomOf(pid)!;
         const int gift = 2;
         Assert.Equal((3, 0L, 3), (stored.DivisionID, (long)stored.Point, stored.PassMaxTier));
-        Assert.Equal(AccountService.SAMPLE_KINGDOM_PASS_LIVES - 1 + gift, service.LivesNowOf(pid));
+        Assert.Equal(KingdomService.SAMPLE_KINGDOM_PASS_LIVES - 1 + gift, service.LivesNowOf(pid));
         long serverCoins = run.Server.Game.Service.InventoryOf(pid).Coin;
         Assert.Equal(coins - 200 + 400, serverCoins);
         // The result screen counts the division's prize; the client holds the server's division, lives and coins.

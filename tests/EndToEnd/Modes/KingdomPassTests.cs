@@ -10,7 +10,6 @@ using GolfGame.Game.Startup;
 using GolfGame.Game.Account;
 using GolfGame.Game.Modes;
 using GolfGame.Game.UI;
-using GolfGame.LocalServer.GameServer.Account;
 using GolfGame.LocalServer.GameServer.Kingdom;
 using GolfGame.TestSupport;
 using Galloran.Shared;
@@ -24,14 +23,14 @@ namespace GolfGame.EndToEnd.Tests.Modes;
 // taken reward kept over a restart.
 public sealed class KingdomPassTests
 {
-    private static KingdomService _UseSamplePass(StartupServer server, int lives = AccountService.SAMPLE_KINGDOM_PASS_LIVES)
+    private static KingdomService _UseSamplePass(StartupServer server, int lives = KingdomService.SAMPLE_KINGDOM_PASS_LIVES)
     {
         var kingdom = server.Game.UseKingdom();
         var season = KingdomSeason.SampleAt(kingdom.Clock.GetUtcNow().UtcDateTime);
         kingdom.FirstLives = lives;
         kingdom.FirstKingdom = k =>
         {
-            AccountService.SamplePass(k, season.SeasonNum, kingdom.Tables.DivisionOf(2)!.PointCap);
+            KingdomService.SamplePass(k, season.SeasonNum, kingdom.Tables.DivisionOf(2)!.PointCap);
             k.PassFreeTaken = [2];
         };
         kingdom.Season = season;
@@ -130,7 +129,7 @@ public sealed class KingdomPassTests
 
     private static StartupClient _StoreClient(StartupServer server, string settings, ScriptedInputSource input, ECDsa key)
     {
-        server.Game.Service.StoreVerifyKeyPem = StoreReceipt.PublicKeyPem(key);
+        server.Game.Service.Shop.StoreVerifyKeyPem = StoreReceipt.PublicKeyPem(key);
         var client = new StartupClient(server, settings, input);
         var store = new DesktopStoreClient(new DesktopStoreOptions
         {

@@ -6,7 +6,6 @@ using GolfGame.Game.Account;
 using GolfGame.Game.Lobby.Select;
 using GolfGame.Game.Modes;
 using GolfGame.Game.UI;
-using GolfGame.LocalServer.GameServer.Account;
 using GolfGame.LocalServer.GameServer.Kingdom;
 using GolfGame.TestSupport;
 using Galloran.Shared;
@@ -68,8 +67,8 @@ public sealed class KingdomSeasonTests
     private static void _UseSampleKingdom(StartupServer server)
     {
         var kingdom = server.Game.UseKingdom();
-        kingdom.FirstLives = AccountService.SAMPLE_KINGDOM_LIVES;
-        kingdom.FirstKingdom = AccountService.SampleHistory;
+        kingdom.FirstLives = KingdomService.SAMPLE_KINGDOM_LIVES;
+        kingdom.FirstKingdom = KingdomService.SampleHistory;
         kingdom.Season = KingdomSeason.SampleAt(kingdom.Clock.GetUtcNow().UtcDateTime);
     }
 
@@ -211,7 +210,7 @@ public sealed class KingdomSeasonTests
             Assert.Equal(3, visit.Kingdom.LivesNowOf(pid));
             Assert.Equal(server.Game.Service.InventoryOf(pid).Coin, GolfAccountManager.Instance.Coin);
             await client.PumpUntilAsync(() => Shown<GolfGame.Game.Shop.UIShopKingdomLifeSlot>(lives.m_baseListKingdomLife)[0].m_ableCount == 1, "today's purchase counted");
-            Assert.Equal(1, server.Game.Service.OffersOf(pid).Single(o => o.ProductID == oneLife).PurchaseCnt);
+            Assert.Equal(1, server.Game.Service.Shop.OffersOf(pid).Single(o => o.ProductID == oneLife).PurchaseCnt);
             Assert.Empty(client.Failures);
         }
 

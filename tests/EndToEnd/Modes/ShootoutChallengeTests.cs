@@ -190,7 +190,7 @@ public sealed class ShootoutChallengeTests
         var run = new Try(server, client, input, challenge);
         var state = challenge.StateOf(run.Pid)!;
         state.IsFreeChanceUsed = true;
-        server.Game.Accounts.StoreShootOutChallenge(run.Pid, state);
+        server.Game.Accounts.ShootOut.StoreShootOutChallenge(run.Pid, state);
         ChallengeManager.Instance.m_data!.IsFreeChance = false;
         long cash = server.Game.Service.InventoryOf(run.Pid).Cash;
 
@@ -232,7 +232,7 @@ public sealed class ShootoutChallengeTests
         await client.PumpFramesAsync(5);
         var state = challenge.StateOf(GolfAccountManager.Instance.PID)!;
         state.IsFreeChanceUsed = true;
-        server.Game.Accounts.StoreShootOutChallenge(GolfAccountManager.Instance.PID, state);
+        server.Game.Accounts.ShootOut.StoreShootOutChallenge(GolfAccountManager.Instance.PID, state);
         ChallengeManager.Instance.m_data!.IsFreeChance = false;
 
         // Forced past the tab, which would offer no play: the ready phase asks for a paid chance there is none of.

@@ -58,7 +58,7 @@ public class CareerPathLobbyTests
             await client.PumpUntilAsync(() => !pack.IsActive, "the opening closed");
 
             // A collected milestone's icon shows the item's information and sends nothing.
-            int gifts = server.Game.Service.GiftsOf(pid).Count;
+            int gifts = server.Game.Service.Gifts.GiftsOf(pid).Count;
             long afterChest = server.Game.Service.InventoryOf(pid).Coin;
             await client.TapAsync(input, chest.m_objIconClick!);
             var packInfo = TemplateManager.panelPopupCommonPackInfo!;
@@ -66,7 +66,7 @@ public class CareerPathLobbyTests
             await client.PumpFramesAsync(20);
             Assert.False(reward.IsActive);
             Assert.Equal(afterChest, server.Game.Service.InventoryOf(pid).Coin);
-            Assert.Equal(gifts, server.Game.Service.GiftsOf(pid).Count);
+            Assert.Equal(gifts, server.Game.Service.Gifts.GiftsOf(pid).Count);
         }
 
         await server.StopGameAsync();

@@ -66,17 +66,17 @@ public class EventsLobbyTests
             await client.PumpUntilAsync(() => gold.SceneObject.ActiveInHierarchy, "the gold page");
             Assert.Equal(CareerEventService.SAMPLE_EVENT_CASH_SPENT, MultiEventManager.Instance.GoldConsumptionConsumeAmount);
             Assert.Equal("300/500", gold.labelCurGold!.Text);
-            int gifts = server.Game.Service.GiftsOf(pid).Count;
+            int gifts = server.Game.Service.Gifts.GiftsOf(pid).Count;
 
             await Click(gold.listSlots[0].btnClaim);
             var notice = TemplateManager.panelPopupCommon!;
             await client.PumpUntilAsync(() => notice.IsActive && UIPopupPanelManager.Instance.LastNotice?.Type == NoticeType.MultiEventRewardBoxGuide, "the guide notice");
-            Assert.Equal(gifts + 1, server.Game.Service.GiftsOf(pid).Count);
+            Assert.Equal(gifts + 1, server.Game.Service.Gifts.GiftsOf(pid).Count);
             Assert.NotNull(MultiEventManager.Instance.GoldConsumptionRewardInfos[0].RewardedTime);
             await Click(notice.m_CenterOkBtn);
             var inbox = TemplateManager.panelPopupRewardBox!;
             await client.PumpUntilAsync(() => inbox.IsActive && !events.IsActive, "the gift inbox");
-            Assert.Equal(server.Game.Service.GiftsOf(pid).Select(g => g.GiftID), RewardManager.Instance.ListRewardBoxInfo!.Select(g => g.GiftID));
+            Assert.Equal(server.Game.Service.Gifts.GiftsOf(pid).Select(g => g.GiftID), RewardManager.Instance.ListRewardBoxInfo!.Select(g => g.GiftID));
             Assert.Single(RewardManager.Instance.ListRewardBoxInfo!, g => g.GiftType == EGiftType.GoldConsumptionEvent);
 
             // Forged and repeated claims: refused with their notices, nothing credited.
@@ -93,10 +93,10 @@ public class EventsLobbyTests
             await Refused(() => CNetworkManager.Instance.SendProtocol(new C2GSProtocolData.CRewardGoldConsumptionEventReq { EventID = 2, GoldStandization = 100 }), 21003);
             hub.SendRewardCareerPathReq(4, 0, 0);
             await client.PumpUntilAsync(() => RewardManager.Instance.GetCareerPathInfo(4)?.IsRewarded == true, "the career chest collected");
-            int giftsAfterChest = server.Game.Service.GiftsOf(pid).Count;
+            int giftsAfterChest = server.Game.Service.Gifts.GiftsOf(pid).Count;
             await Refused(() => hub.SendRewardCareerPathReq(4, 0, 0), 6000);
-            Assert.Equal(giftsAfterChest, server.Game.Service.GiftsOf(pid).Count);
-            Assert.Single(server.Game.Service.GiftsOf(pid), g => g.GiftType == (int)EGiftType.GoldConsumptionEvent);
+            Assert.Equal(giftsAfterChest, server.Game.Service.Gifts.GiftsOf(pid).Count);
+            Assert.Single(server.Game.Service.Gifts.GiftsOf(pid), g => g.GiftType == (int)EGiftType.GoldConsumptionEvent);
         }
 
         // After a restart the claimed tier is still claimed and the day's popup does not open again.
@@ -115,6 +115,6 @@ public class EventsLobbyTests
         GolfNetworkManager.Instance.SendEventDetailInfoReq(2);
         await again.PumpUntilAsync(() => MultiEventManager.Instance.GoldConsumptionRewardInfos.Count > 0, "the gold event's details");
         Assert.NotNull(MultiEventManager.Instance.GoldConsumptionRewardInfos[0].RewardedTime);
-        Assert.Single(server.Game.Service.GiftsOf(pid), g => g.GiftType == (int)EGiftType.GoldConsumptionEvent);
+        Assert.Single(server.Game.Service.Gifts.GiftsOf(pid), g => g.GiftType == (int)EGiftType.GoldConsumptionEvent);
     }
 }

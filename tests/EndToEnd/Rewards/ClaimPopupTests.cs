@@ -10,8 +10,8 @@ using GolfGame.Game.Chests;
 using GolfGame.Game.Modes;
 using GolfGame.Game.Quests;
 using GolfGame.Game.UI;
-using GolfGame.LocalServer.GameServer.Account;
 using GolfGame.LocalServer.GameServer.Kingdom;
+using GolfGame.LocalServer.GameServer.Shop;
 using GolfGame.TestSupport;
 
 namespace GolfGame.EndToEnd.Tests.Rewards;
@@ -82,7 +82,7 @@ public sealed class ClaimPopupTests
         await client.ReachLobbyAsync();
         await client.PumpFramesAsync(5);
         long pid = GolfAccountManager.Instance.PID;
-        int gifts = server.Game.Service.GiftsOf(pid).Count;
+        int gifts = server.Game.Service.Gifts.GiftsOf(pid).Count;
         Assert.Equal(gifts, RewardManager.Instance.GetGiftCount());
 
         // The gold bars' gift runs out while the player is in the lobby.
@@ -107,9 +107,9 @@ public sealed class ClaimPopupTests
     {
         await using var server = await StartupServer.StartAsync();
         server.Game.Service.SampleAccount = true;
-        server.Game.Service.SampleOffers = true;
+        server.Game.Service.Shop.SampleOffers = true;
         using var key = ECDsa.Create(ECCurve.NamedCurves.nistP256);
-        server.Game.Service.StoreVerifyKeyPem = StoreReceipt.PublicKeyPem(key);
+        server.Game.Service.Shop.StoreVerifyKeyPem = StoreReceipt.PublicKeyPem(key);
         using var settings = new TempFolder("golf-starter-claim");
         var input = new ScriptedInputSource();
         using var client = new StartupClient(server, settings.Path, input);
@@ -123,7 +123,7 @@ public sealed class ClaimPopupTests
         await client.ReachLobbyAsync();
         long pid = GolfAccountManager.Instance.PID;
         var offer = TemplateManager.panelPopupOffer!;
-        await client.PumpUntilAsync(() => offer.IsActive && offer.m_OfferSlot!.TableID == AccountService.SAMPLE_STARTER_PACK, "the login offer popup on the starter pack");
+        await client.PumpUntilAsync(() => offer.IsActive && offer.m_OfferSlot!.TableID == ShopService.SAMPLE_STARTER_PACK, "the login offer popup on the starter pack");
 
         await client.TapAsync(input, offer.m_btnPurchaseObject!, 2);
         var claim = TemplateManager.panelPopupCommonClaim!;
@@ -140,11 +140,11 @@ public sealed class ClaimPopupTests
         await using var server = await StartupServer.StartAsync();
         var kingdom = server.Game.UseKingdom();
         var season = KingdomSeason.SampleAt(kingdom.Clock.GetUtcNow().UtcDateTime);
-        kingdom.FirstLives = AccountService.SAMPLE_KINGDOM_PASS_LIVES;
+        kingdom.FirstLives = KingdomService.SAMPLE_KINGDOM_PASS_LIVES;
         // The sample pass with the premium pass held: tier 2's premium reward is the sample's silver chest.
         kingdom.FirstKingdom = k =>
         {
-            AccountService.SamplePass(k, season.SeasonNum, kingdom.Tables.DivisionOf(2)!.PointCap);
+            KingdomService.SamplePass(k, season.SeasonNum, kingdom.Tables.DivisionOf(2)!.PointCap);
             k.PassPremium = true;
         };
         kingdom.Season = season;
@@ -172,11 +172,11 @@ public sealed class ClaimPopupTests
         await using var server = await StartupServer.StartAsync();
         var kingdom = server.Game.UseKingdom();
         var season = KingdomSeason.SampleAt(kingdom.Clock.GetUtcNow().UtcDateTime);
-        kingdom.FirstLives = AccountService.SAMPLE_KINGDOM_PASS_LIVES;
+        kingdom.FirstLives = KingdomService.SAMPLE_KINGDOM_PASS_LIVES;
         // The sample pass reached to its third tier with the premium pass held: that tier's premium reward is a costume.
         kingdom.FirstKingdom = k =>
         {
-            AccountService.SamplePass(k, season.SeasonNum, kingdom.Tables.DivisionOf(2)!.PointCap);
+            KingdomService.SamplePass(k, season.SeasonNum, kingdom.Tables.DivisionOf(2)!.PointCap);
             (k.PassMaxTier, k.PassPremium) = (Math.Max(k.PassMaxTier, 3), true);
         };
         kingdom.Season = season;

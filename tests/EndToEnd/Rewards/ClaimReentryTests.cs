@@ -35,7 +35,7 @@ public sealed class ClaimReentryTests
         input.Release();
         var gold = events.uiCumulativeGoldEvent!;
         await client.PumpUntilAsync(() => gold.SceneObject.ActiveInHierarchy && !UIPopupPanelManager.Instance.IsInputDefence, "the gold page");
-        int gifts = server.Game.Service.GiftsOf(pid).Count;
+        int gifts = server.Game.Service.Gifts.GiftsOf(pid).Count;
         server.Game.Hooks.ClearRequests();
 
         var claim = gold.listSlots[0].btnClaim!.GetComponent<UIWidget>()!;
@@ -58,6 +58,6 @@ public sealed class ClaimReentryTests
         Assert.Single(server.Game.Hooks.RequestsOf<C2GSProtocolData.CRewardGoldConsumptionEventReq>());
         Assert.Equal(NoticeType.MultiEventRewardBoxGuide, popups.LastNotice?.Type);
         Assert.True(TemplateManager.panelPopupCommon!.IsActive);
-        Assert.Equal(gifts + 1, server.Game.Service.GiftsOf(pid).Count);
+        Assert.Equal(gifts + 1, server.Game.Service.Gifts.GiftsOf(pid).Count);
     }
 }

@@ -70,14 +70,14 @@ public class CardPackPurchaseTests
 
             // The server closes the pack's window after the client's list was filled: refused, nothing spent.
             var before = server.Game.Service.InventoryOf(pid);
-            var open = server.Game.Service.ShopTables;
+            var open = server.Game.Service.Shop.ShopTables;
             using (var tables = new TempFolder("golf-card-pack-closed"))
             {
-                server.Game.Service.ShopTables = ShopTables.Load(_ClosedWindow(tables.Path, SilverPack));
+                server.Game.Service.Shop.ShopTables = ShopTables.Load(_ClosedWindow(tables.Path, SilverPack));
                 await BuyConfirmed();
                 await client.PumpUntilAsync(() => UIPopupPanelManager.Instance.LastNotice?.Term == "Error_7012", "the closed window's notice");
             }
-            server.Game.Service.ShopTables = open;
+            server.Game.Service.Shop.ShopTables = open;
             var refused = server.Game.Service.InventoryOf(pid);
             Assert.Equal((before.Coin, before.Cash), (refused.Coin, refused.Cash));
             Assert.Equal((before.Coin, before.Cash), (account.Coin, account.Goldbar));

@@ -34,8 +34,8 @@ public class NoneCoinLobbyTests
             var account = GolfAccountManager.Instance;
             pid = account.PID;
             var service = server.Game.Service;
-            int standard = service.DailyDealTables.CoinStandard(account.MaxUnlockStageID)!.Value;
-            int limit = service.DailyDealTables.FreeCoinDayCount;
+            int standard = service.Shop.DailyDealTables.CoinStandard(account.MaxUnlockStageID)!.Value;
+            int limit = service.Shop.DailyDealTables.FreeCoinDayCount;
             Assert.True(ShortOfCoins < standard);
 
             async Task Click(SceneObject target)
@@ -85,7 +85,7 @@ public class NoneCoinLobbyTests
         await again.ReachLobbyAsync();
         var after = GolfAccountManager.Instance;
         Assert.Equal(refilled, after.Coin);
-        Assert.Equal(server.Game.Service.DailyDealTables.FreeCoinDayCount, after.FreeCoinRewardCount);
+        Assert.Equal(server.Game.Service.Shop.DailyDealTables.FreeCoinDayCount, after.FreeCoinRewardCount);
         var deals = server.Game.Accounts.DailyDealsOf(pid)!;
         Assert.Equal(deals.Deals.Select(static d => ((int)d.Slot, d.ClubID)), ShopManager.Instance.ListDailyDeal!.Select(static d => ((int)d.Slot, d.ClubID)));
         Assert.Empty(again.Failures);

@@ -7,6 +7,7 @@ using GolfGame.Game.RefData;
 using GolfGame.Game.Shop;
 using GolfGame.Game.UI;
 using GolfGame.LocalServer.GameServer.Account;
+using GolfGame.LocalServer.GameServer.Shop;
 using GolfGame.TestSupport;
 
 namespace GolfGame.EndToEnd.Tests.Shop;
@@ -23,7 +24,7 @@ public class OfferPopupRunTests
     {
         await using var server = await StartupServer.StartAsync();
         server.Game.Service.SampleAccount = true;
-        server.Game.Service.SampleOffers = true;
+        server.Game.Service.Shop.SampleOffers = true;
         using var settings = new TempFolder("golf-offer-popup");
         var input = new ScriptedInputSource();
         long pid;
@@ -40,14 +41,14 @@ public class OfferPopupRunTests
 
             // The login waited for the server's normal offers; the queue opens their popup on the home screen.
             await client.PumpUntilAsync(() => popup.IsActive && popup.m_OfferSlot!.TableID != 0, "the login offer popup");
-            Assert.Equal([AccountService.SAMPLE_STARTER_PACK, AccountService.SAMPLE_SOON_OFFER], popup.m_HomeOfferInfo!.Select(o => o.ProductID));
-            Assert.Equal(AccountService.SAMPLE_STARTER_PACK, popup.m_OfferSlot!.TableID);
+            Assert.Equal([ShopService.SAMPLE_STARTER_PACK, ShopService.SAMPLE_SOON_OFFER], popup.m_HomeOfferInfo!.Select(o => o.ProductID));
+            Assert.Equal(ShopService.SAMPLE_STARTER_PACK, popup.m_OfferSlot!.TableID);
             Assert.Equal(ECostType.IAP, popup.m_OfferSlot.CurrCostType);
             Assert.True(popup.m_btnRight!.ActiveInHierarchy);
 
             await Click(popup.m_btnRight);
             var slot = popup.m_OfferSlot;
-            Assert.Equal((AccountService.SAMPLE_SOON_OFFER, ECostType.Cash, 30), (slot.TableID, slot.CurrCostType, slot.CurrPrice));
+            Assert.Equal((ShopService.SAMPLE_SOON_OFFER, ECostType.Cash, 30), (slot.TableID, slot.CurrCostType, slot.CurrPrice));
             Assert.True(slot.m_labelTime!.SceneObject.ActiveSelf);
             Assert.True(slot.m_objDiscount!.ActiveSelf);
 
@@ -59,10 +60,10 @@ public class OfferPopupRunTests
 
             Assert.False(popup.IsActive);
             Assert.Equal(AccountService.SAMPLE_COIN + 3000, GolfAccountManager.Instance.m_Coin);
-            Assert.Equal(1, server.Game.Service.OffersOf(pid).Single(o => o.ProductID == AccountService.SAMPLE_SOON_OFFER).PurchaseCnt);
-            var held = Shop.m_listNormalOfferInfos!.Single(o => o.ProductID == AccountService.SAMPLE_SOON_OFFER);
+            Assert.Equal(1, server.Game.Service.Shop.OffersOf(pid).Single(o => o.ProductID == ShopService.SAMPLE_SOON_OFFER).PurchaseCnt);
+            var held = Shop.m_listNormalOfferInfos!.Single(o => o.ProductID == ShopService.SAMPLE_SOON_OFFER);
             Assert.Equal(1, held.PurchaseCnt);
-            Assert.Equal([AccountService.SAMPLE_STARTER_PACK], Shop.GetLoginPopup(false).Select(o => o.ProductID));
+            Assert.Equal([ShopService.SAMPLE_STARTER_PACK], Shop.GetLoginPopup(false).Select(o => o.ProductID));
             // Shown once more, it is sold out and its buy does nothing.
             popup.SetLoginHomeData([new MainOfferInfo { NormalOffer = held, OfferType = CommonDefine.MainOfferType.Normal }], true);
             UIPopupPanelManager.Instance.PlayPopup(popup, true);
@@ -74,24 +75,24 @@ public class OfferPopupRunTests
 
             // Bad input: the used-up offer asked for directly is refused by the server, and nothing changes.
             var before = server.Game.Service.InventoryOf(pid);
-            Shop.SendCheckPurchaseProductReq(2, AccountService.SAMPLE_SOON_OFFER, ECostType.Cash, 30);
+            Shop.SendCheckPurchaseProductReq(2, ShopService.SAMPLE_SOON_OFFER, ECostType.Cash, 30);
             await client.PumpUntilAsync(() => StartupClient.Popups.LastNotice?.Term == "Error_7019", "the refusal");
             Assert.False(Shop.IsPurchase);
             var after = server.Game.Service.InventoryOf(pid);
             Assert.Equal((before.Coin, before.Cash), (after.Coin, after.Cash));
             Assert.Equal((before.Coin, before.Cash), (GolfAccountManager.Instance.m_Coin, GolfAccountManager.Instance.m_Goldbar));
-            Assert.Equal(1, server.Game.Service.OffersOf(pid).Single(o => o.ProductID == AccountService.SAMPLE_SOON_OFFER).PurchaseCnt);
+            Assert.Equal(1, server.Game.Service.Shop.OffersOf(pid).Single(o => o.ProductID == ShopService.SAMPLE_SOON_OFFER).PurchaseCnt);
             Assert.Empty(client.Failures);
         }
 
         await server.StopGameAsync();
         await server.RestartGameAsync();
         server.Game.Service.SampleAccount = true;
-        server.Game.Service.SampleOffers = true;
+        server.Game.Service.Shop.SampleOffers = true;
         using var again = new StartupClient(server, settings.Path);
         await again.ReachLobbyAsync();
-        Assert.Equal(1, Shop.m_listNormalOfferInfos!.Single(o => o.ProductID == AccountService.SAMPLE_SOON_OFFER).PurchaseCnt);
-        Assert.Equal([AccountService.SAMPLE_STARTER_PACK], Shop.GetLoginPopup(false).Select(o => o.ProductID));
+        Assert.Equal(1, Shop.m_listNormalOfferInfos!.Single(o => o.ProductID == ShopService.SAMPLE_SOON_OFFER).PurchaseCnt);
+        Assert.Equal([ShopService.SAMPLE_STARTER_PACK], Shop.GetLoginPopup(false).Select(o => o.ProductID));
         Assert.Equal(AccountService.SAMPLE_CASH - 30, GolfAccountManager.Instance.m_Goldbar);
         Assert.Empty(again.Failures);
     }

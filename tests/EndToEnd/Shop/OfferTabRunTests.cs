@@ -6,7 +6,7 @@ using GolfGame.Game.Account;
 using GolfGame.Game.RefData;
 using GolfGame.Game.Shop;
 using GolfGame.Game.UI;
-using GolfGame.LocalServer.GameServer.Account;
+using GolfGame.LocalServer.GameServer.Shop;
 using GolfGame.TestSupport;
 
 namespace GolfGame.EndToEnd.Tests.Shop;
@@ -24,7 +24,7 @@ public class OfferTabRunTests
     {
         await using var server = await StartupServer.StartAsync();
         server.Game.Service.SampleAccount = true;
-        server.Game.Service.SampleOffers = true;
+        server.Game.Service.Shop.SampleOffers = true;
         using var settings = new TempFolder("golf-offer-tab");
         var input = new ScriptedInputSource();
         long pid;
@@ -69,9 +69,9 @@ public class OfferTabRunTests
             await Click(offerTab.SceneObject);
             await client.PumpUntilAsync(() => shop.SelectCategory == offerTab, "the offer section in place");
             var offers = Shown<UIShopOfferSlot>(OfferTab);
-            var held = server.Game.Service.OffersOf(pid).Where(o => o.ProductID is AccountService.SAMPLE_STARTER_PACK or AccountService.SAMPLE_SOON_OFFER).Select(o => o.ProductID).Order();
-            Assert.Equal(held, offers.Select(s => s.TableID).Where(id => id is AccountService.SAMPLE_STARTER_PACK or AccountService.SAMPLE_SOON_OFFER).Order());
-            var soon = offers.Single(s => s.TableID == AccountService.SAMPLE_SOON_OFFER);
+            var held = server.Game.Service.Shop.OffersOf(pid).Where(o => o.ProductID is ShopService.SAMPLE_STARTER_PACK or ShopService.SAMPLE_SOON_OFFER).Select(o => o.ProductID).Order();
+            Assert.Equal(held, offers.Select(s => s.TableID).Where(id => id is ShopService.SAMPLE_STARTER_PACK or ShopService.SAMPLE_SOON_OFFER).Order());
+            var soon = offers.Single(s => s.TableID == ShopService.SAMPLE_SOON_OFFER);
             Assert.True(soon.m_labelTime!.SceneObject.ActiveSelf);
             Assert.True(soon.m_objDiscount!.ActiveSelf);
             Assert.Equal((Galloran.Shared.ECostType.Cash, 30), (soon.CurrCostType, soon.CurrPrice));
@@ -93,18 +93,18 @@ public class OfferTabRunTests
             await client.PumpFramesAsync(90);
             for (int bought = 1; bought <= 2; bought++)
             {
-                var slot = Shown<UIShopLimitedProductSlot>(LimitedTab).Single(s => s.TableID == AccountService.SAMPLE_LIMITED_PRODUCT);
+                var slot = Shown<UIShopLimitedProductSlot>(LimitedTab).Single(s => s.TableID == ShopService.SAMPLE_LIMITED_PRODUCT);
                 await Click(slot.m_btnBuy!);
                 if (CommonDefine.EnableSoftPurchaseConfirm)
                     await Click(TemplateManager.panelPopupCommon!.m_RightOkBtn!);
                 int count = bought;
                 await client.PumpUntilAsync(() => !ShopManager.Instance.IsPurchase
-                    && Shown<UIShopLimitedProductSlot>(LimitedTab).Single(s => s.TableID == AccountService.SAMPLE_LIMITED_PRODUCT).m_ableCount == count, $"{count} bought");
+                    && Shown<UIShopLimitedProductSlot>(LimitedTab).Single(s => s.TableID == ShopService.SAMPLE_LIMITED_PRODUCT).m_ableCount == count, $"{count} bought");
             }
-            var limited = Shown<UIShopLimitedProductSlot>(LimitedTab).Single(s => s.TableID == AccountService.SAMPLE_LIMITED_PRODUCT);
+            var limited = Shown<UIShopLimitedProductSlot>(LimitedTab).Single(s => s.TableID == ShopService.SAMPLE_LIMITED_PRODUCT);
             Assert.Equal((2, 3, false), (limited.m_ableCount, limited.m_ableMaxCount, limited.IsSoldOut));
             Assert.True(limited.m_labelLimitedProductAvailableNum!.SceneObject.ActiveSelf, $"'{limited.m_labelLimitedProductAvailableNum.Text}'");
-            Assert.Equal(2, server.Game.Service.OffersOf(pid).Single(o => o.ProductID == AccountService.SAMPLE_LIMITED_PRODUCT).PurchaseCnt);
+            Assert.Equal(2, server.Game.Service.Shop.OffersOf(pid).Single(o => o.ProductID == ShopService.SAMPLE_LIMITED_PRODUCT).PurchaseCnt);
             var stored = server.Game.Service.InventoryOf(pid);
             Assert.Equal(stored.Coin, GolfAccountManager.Instance.Coin);
             Assert.Empty(client.Failures);
@@ -113,10 +113,10 @@ public class OfferTabRunTests
         await server.StopGameAsync();
         await server.RestartGameAsync();
         server.Game.Service.SampleAccount = true;
-        server.Game.Service.SampleOffers = true;
+        server.Game.Service.Shop.SampleOffers = true;
         using var again = new StartupClient(server, settings.Path);
         await again.ReachLobbyAsync();
-        Assert.Equal(2, ShopManager.Instance.GetAbleLimitedProductOffer().Single(o => o.ProductID == AccountService.SAMPLE_LIMITED_PRODUCT).PurchaseCnt);
+        Assert.Equal(2, ShopManager.Instance.GetAbleLimitedProductOffer().Single(o => o.ProductID == ShopService.SAMPLE_LIMITED_PRODUCT).PurchaseCnt);
         Assert.Empty(again.Failures);
     }
 
@@ -125,7 +125,7 @@ public class OfferTabRunTests
     {
         await using var server = await StartupServer.StartAsync();
         server.Game.Service.SampleAccount = true;
-        server.Game.Service.SampleOffers = true;
+        server.Game.Service.Shop.SampleOffers = true;
         using var settings = new TempFolder("golf-offer-stale");
         var input = new ScriptedInputSource();
         using var client = new StartupClient(server, settings.Path, input);
@@ -145,11 +145,11 @@ public class OfferTabRunTests
         await Click(TemplateManager.panelMainLeft!.m_dicTabs[CommonDefine.MainStateTypes.Shop]);
         await client.PumpUntilAsync(() => shop.IsActive && !shop.IsResettingPosition && shop.SelectCategory is not null, "the shop open");
         var slot = shop.ListShopItemList.First(l => l is not null && l.ShopTabID == OfferTab)!.ListSlots.OfType<UIShopOfferSlot>()
-            .Single(s => s.SceneObject.ActiveSelf && s.TableID == AccountService.SAMPLE_TOURNAMENT_OFFER);
+            .Single(s => s.SceneObject.ActiveSelf && s.TableID == ShopService.SAMPLE_TOURNAMENT_OFFER);
         Assert.False(slot.IsSoldOut);
 
         // The tournament ended on the server, which has not told the client: the slot still shows it for sale.
-        var held = server.Game.Service.OffersOf(pid).Single(o => o.ProductID == AccountService.SAMPLE_TOURNAMENT_OFFER);
+        var held = server.Game.Service.Shop.OffersOf(pid).Single(o => o.ProductID == ShopService.SAMPLE_TOURNAMENT_OFFER);
         server.Game.Accounts.StoreOffer(pid, held with { EndTime = held.EndTime!.Value.AddDays(-8) });
         var before = server.Game.Service.InventoryOf(pid);
         await Click(slot.m_btnBuy!);
@@ -161,8 +161,8 @@ public class OfferTabRunTests
         var after = server.Game.Service.InventoryOf(pid);
         Assert.Equal((before.Coin, before.Cash), (after.Coin, after.Cash));
         Assert.Equal((before.Coin, before.Cash), (GolfAccountManager.Instance.Coin, GolfAccountManager.Instance.m_Goldbar));
-        Assert.Equal(0, server.Game.Service.OffersOf(pid).Single(o => o.ProductID == AccountService.SAMPLE_TOURNAMENT_OFFER).PurchaseCnt);
-        Assert.Equal(0, GolfGame.Game.Modes.TournamentManager.Instance.m_listOfferInfos!.Single(o => o.ProductID == AccountService.SAMPLE_TOURNAMENT_OFFER).PurchaseCnt);
+        Assert.Equal(0, server.Game.Service.Shop.OffersOf(pid).Single(o => o.ProductID == ShopService.SAMPLE_TOURNAMENT_OFFER).PurchaseCnt);
+        Assert.Equal(0, GolfGame.Game.Modes.TournamentManager.Instance.m_listOfferInfos!.Single(o => o.ProductID == ShopService.SAMPLE_TOURNAMENT_OFFER).PurchaseCnt);
         Assert.Empty(client.Failures);
     }
 }

@@ -26,9 +26,9 @@ public class PayBackPackBadInputTests
         await using var server = await StartupServer.StartAsync();
         server.Game.Service.SampleAccount = true;
         using var tables = new TempFolder("golf-payback-tables");
-        server.Game.Service.PayBackTables = PayBackTables.Load(_ShortSale(tables.Path));
-        server.Game.Service.Chests = ChestTable.Load(HubServer.RefDataFolder);
-        server.Game.Service.RegisterPayBack(server.Game.Game);
+        server.Game.Service.Shop.PayBackTables = PayBackTables.Load(_ShortSale(tables.Path));
+        server.Game.Service.VictoryChests.Chests = ChestTable.Load(HubServer.RefDataFolder);
+        server.Game.Service.Shop.RegisterPayBack(server.Game.Game);
         using var settings = new TempFolder("golf-payback-refused");
         var input = new ScriptedInputSource();
         using var client = new StartupClient(server, settings.Path, input);
@@ -56,8 +56,8 @@ public class PayBackPackBadInputTests
         }
 
         // The login's record is the baseline; the server's pack then fills, and its notice counts and closes.
-        Assert.Equal(AccountService.SAMPLE_PAYBACK_COINS, PayBackManager.Instance.CurrCoinAccumulated);
-        var full = service.AddPayBackCoins(pid, 1000 - AccountService.SAMPLE_PAYBACK_COINS);
+        Assert.Equal(ShopService.SAMPLE_PAYBACK_COINS, PayBackManager.Instance.CurrCoinAccumulated);
+        var full = service.Shop.AddPayBackCoins(pid, 1000 - ShopService.SAMPLE_PAYBACK_COINS);
         Assert.NotNull(full.SaleEndTime);
         await client.PumpUntilAsync(() => notice.IsActive, "the coin notice");
         await client.PumpUntilAsync(() => !notice.IsActive, "the coin notice closed");
@@ -91,7 +91,7 @@ public class PayBackPackBadInputTests
         await client.PumpUntilAsync(() => UIPopupPanelManager.Instance.LastNotice?.Term == "Error_-300", "the ended sale refused");
         Assert.Equal(1, Sent());
         Assert.Equal((AccountService.SAMPLE_CASH, AccountService.SAMPLE_CASH), (service.InventoryOf(pid).Cash, account.Goldbar));
-        var kept = service.PayBackPackOf(pid);
+        var kept = service.Shop.PayBackPackOf(pid);
         Assert.Equal((true, (DateTime?)null, 1000L), (kept.IsActive, kept.RewardedTime, kept.CoinAccumulated));
         Assert.True(PayBackManager.Instance.IsActive());
         Assert.Empty(client.Failures);

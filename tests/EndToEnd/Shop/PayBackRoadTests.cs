@@ -10,8 +10,8 @@ using GolfGame.Game.RefData;
 using GolfGame.Game.Shop;
 using GolfGame.Game.Startup;
 using GolfGame.Game.UI;
-using GolfGame.LocalServer.GameServer.Account;
 using GolfGame.LocalServer.GameServer.Chests;
+using GolfGame.LocalServer.GameServer.Shop;
 
 namespace GolfGame.EndToEnd.Tests.Shop;
 
@@ -32,8 +32,8 @@ public sealed class PayBackRoadTests
         await using var _ = run;
         run.Client.Host.Activate();
         var service = run.Server.Game.Service;
-        service.Chests = ChestTable.Load(HubServer.RefDataFolder);
-        service.RegisterPayBack(run.Server.Game.Game);
+        service.VictoryChests.Chests = ChestTable.Load(HubServer.RefDataFolder);
+        service.Shop.RegisterPayBack(run.Server.Game.Game);
         // The device's day of the month, which the once-a-day rule reads, stands still for the whole run.
         var today = run.Server.Clock.GetUtcNow().UtcDateTime;
         LuckyBoxManager.Instance.DeviceUtcNow = () => today;
@@ -50,8 +50,8 @@ public sealed class PayBackRoadTests
         }
 
         // The login told the pack and the offer: a baseline, no notice; the top bar shows the lucky box.
-        Assert.Equal((AccountService.SAMPLE_PAYBACK_COINS, AccountService.SAMPLE_PAYBACK_COINS), (payBack.PrevCoinAccumulated, payBack.CurrCoinAccumulated));
-        Assert.Equal(service.SampleLuckyBoxRewardID, luckyBox.GetLuckyBoxRewardID);
+        Assert.Equal((ShopService.SAMPLE_PAYBACK_COINS, ShopService.SAMPLE_PAYBACK_COINS), (payBack.PrevCoinAccumulated, payBack.CurrCoinAccumulated));
+        Assert.Equal(service.Shop.SampleLuckyBoxRewardID, luckyBox.GetLuckyBoxRewardID);
         await run.UntilAsync(() => top.m_btnLuckyBox!.ActiveInHierarchy, "the lucky box's button");
         var cash = account.Goldbar;
 
@@ -74,8 +74,8 @@ public sealed class PayBackRoadTests
         await run.UntilAsync(() => !ShopManager.Instance.IsPurchase, "the purchase answered");
 
         // The server counted the coins; the notice waits while the balls' claim and the ball popup are open.
-        var pack = service.PayBackPackOf(pid);
-        Assert.Equal(AccountService.SAMPLE_PAYBACK_COINS + 1000, pack.CoinAccumulated);
+        var pack = service.Shop.PayBackPackOf(pid);
+        Assert.Equal(ShopService.SAMPLE_PAYBACK_COINS + 1000, pack.CoinAccumulated);
         Assert.NotNull(pack.SaleEndTime);
         var notice = TemplateManager.panelPayBackNoti!;
         await run.UntilAsync(() => notice.IsActive && payBack.CurrCoinAccumulated == pack.CoinAccumulated, "the coin notice");
@@ -109,7 +109,7 @@ public sealed class PayBackRoadTests
         await Tap(popup.m_btnBuyOn!, "buy the pack");
         var opening = TemplateManager.panelPopupOpenPack!;
         await run.UntilAsync(() => !popup.IsActive && opening.IsActive && opening.m_btnSkip!.ActiveInHierarchy, "the chest's opening");
-        var bought = service.PayBackPackOf(pid);
+        var bought = service.Shop.PayBackPackOf(pid);
         Assert.False(bought.IsActive);
         Assert.NotNull(bought.RewardedTime);
         Assert.Equal(2, ChestManager.Instance.CurrOpenChestID);
@@ -129,9 +129,9 @@ public sealed class PayBackRoadTests
         var lucky = TemplateManager.panelPopupLuckyBox!;
         await run.UntilAsync(() => lucky.IsActive, "the lucky box by itself");
         var settings = run.Client.Host.Settings;
-        Assert.Equal((today.Day, service.SampleLuckyBoxRewardID),
+        Assert.Equal((today.Day, service.Shop.SampleLuckyBoxRewardID),
             (settings.GetInt(LuckyBoxManager.playerpref_LuckyBoxRewardDayliyCheck), settings.GetInt(LuckyBoxManager.playerpref_LuckyBoxRewardIDCheck)));
-        var row = DataManager.Instance.RefManager.FindRefLuckyBoxReward(service.SampleLuckyBoxRewardID)!;
+        var row = DataManager.Instance.RefManager.FindRefLuckyBoxReward(service.Shop.SampleLuckyBoxRewardID)!;
         Assert.Equal((UIUtility.GetNumberChange(row.priceAfterAmount), $"-{row.SaleRate}%"), (lucky.labelAfterPrice!.Text, lucky.labelSaleRate!.Text));
 
         // Bought for its reduced price: the claim popup shows the reward, the popup and the top bar's button go.
@@ -160,20 +160,20 @@ public sealed class PayBackRoadTests
 
         // A restart: the marks hold, so a new offer is shown on the top bar but not offered by itself that day; the
         // pack is the server's.
-        service.SampleLuckyBoxRewardID = 3;
-        run.Server.Clock.Skip(AccountService.LUCKY_BOX_DURATION);
+        service.Shop.SampleLuckyBoxRewardID = 3;
+        run.Server.Clock.Skip(ShopService.LUCKY_BOX_DURATION);
         await run.RestartAsync();
         run.Client.Host.Activate();
-        run.Server.Game.Service.Chests = ChestTable.Load(HubServer.RefDataFolder);
-        run.Server.Game.Service.RegisterPayBack(run.Server.Game.Game);
-        run.Server.Game.Service.SampleLuckyBoxRewardID = 3;
+        run.Server.Game.Service.VictoryChests.Chests = ChestTable.Load(HubServer.RefDataFolder);
+        run.Server.Game.Service.Shop.RegisterPayBack(run.Server.Game.Game);
+        run.Server.Game.Service.Shop.SampleLuckyBoxRewardID = 3;
         LuckyBoxManager.Instance.DeviceUtcNow = () => today;
         await run.Client.ReachLobbyAsync();
         await run.UntilAsync(() => TemplateManager.panelMainTop!.m_btnLuckyBox!.ActiveInHierarchy, "the new offer's button");
         Assert.Equal(3, LuckyBoxManager.Instance.GetLuckyBoxRewardID);
         PhaseManager.Instance.m_lastPhase = CommonDefine.Phase.GolfResult;
         Assert.False(LuckyBoxManager.Instance.IsLuckyBoxReward());
-        var kept = run.Server.Game.Service.PayBackPackOf(pid);
+        var kept = run.Server.Game.Service.Shop.PayBackPackOf(pid);
         var record = PayBackManager.Instance.PayBackPackInfo!;
         Assert.Equal((kept.Level, kept.CoinAccumulated, kept.IsActive, kept.RewardedTime), (record.Level, record.CoinAccumulated, record.IsActive, record.RewardedTime));
         Assert.False(TemplateManager.panelMain!.m_objPaybackPackBase!.ActiveSelf);

@@ -92,8 +92,8 @@ public class RandomBoxOpeningRunTests
         using var tables = new TempFolder("golf-random-box-tables");
         var sources = _Tables(tables.Path);
         server.Put(StartupServer.ArchiveName, RefDataBuilder.BuildBytes(sources));
-        server.Game.Service.RandomBoxTables = RandomBoxTables.Load(tables.Path);
-        server.Game.Service.RandomBoxRandom = new Random(7);
+        server.Game.Service.Shop.RandomBoxTables = RandomBoxTables.Load(tables.Path);
+        server.Game.Service.Shop.RandomBoxRandom = new Random(7);
         using var settings = new TempFolder("golf-random-box");
         var input = new ScriptedInputSource();
         long pid;
@@ -109,7 +109,7 @@ public class RandomBoxOpeningRunTests
             var info = Run.Info;
             var opening = Run.Opening;
 
-            Assert.Equal(AccountService.SAMPLE_CHARACTER, Character);
+            Assert.Equal(ShopService.SAMPLE_CHARACTER, Character);
             Assert.Equal((8, false), (account.GetCharacterEquipment(Character)!.Amount, account.GetCharacterEquipment(Character)!.IsUnLock));
 
             // The lobby's Shop tab, the box tab's button, the coin box's slot, then its popup's buy button, confirmed.
@@ -121,7 +121,7 @@ public class RandomBoxOpeningRunTests
             var stored = server.Game.Service.InventoryOf(pid);
             Assert.Equal((AccountService.SAMPLE_COIN - 3000, AccountService.SAMPLE_CASH + 100), (stored.Coin, stored.Cash));
             Assert.Equal((stored.Coin, stored.Cash), (account.Coin, account.Goldbar));
-            var held = server.Game.Service.CharactersOf(pid).Single(c => c.ID == Character);
+            var held = server.Game.Service.Shop.CharactersOf(pid).Single(c => c.ID == Character);
             Assert.Equal((10, true), (held.PieceAmount, held.IsUnlocked));
             Assert.Equal((held.PieceAmount, held.IsUnlocked), (account.GetCharacterEquipment(Character)!.Amount, account.GetCharacterEquipment(Character)!.IsUnLock));
             Assert.Equal([(5L, 0L), (0L, 100L)], opening.m_listReward.Select(c => (c.ItemValue, c.SubstituteRewardItemValue)));
@@ -164,7 +164,7 @@ public class RandomBoxOpeningRunTests
         await server.StopGameAsync();
         await server.RestartGameAsync();
         server.Game.Service.SampleAccount = true;
-        server.Game.Service.RandomBoxTables = RandomBoxTables.Load(tables.Path);
+        server.Game.Service.Shop.RandomBoxTables = RandomBoxTables.Load(tables.Path);
         using var again = new StartupClient(server, settings.Path);
         await again.ReachLobbyAsync();
         await again.PumpFramesAsync(3);
@@ -173,7 +173,7 @@ public class RandomBoxOpeningRunTests
         Assert.Equal((coin, cash), (GolfAccountManager.Instance.Coin, GolfAccountManager.Instance.Goldbar));
         var character = GolfAccountManager.Instance.GetCharacterEquipment(Character)!;
         Assert.Equal((10, true), (character.Amount, character.IsUnLock));
-        Assert.Equal((10, true), (server.Game.Service.CharactersOf(pid).Single(c => c.ID == Character).PieceAmount, server.Game.Service.CharactersOf(pid).Single(c => c.ID == Character).IsUnlocked));
+        Assert.Equal((10, true), (server.Game.Service.Shop.CharactersOf(pid).Single(c => c.ID == Character).PieceAmount, server.Game.Service.Shop.CharactersOf(pid).Single(c => c.ID == Character).IsUnlocked));
         Assert.Empty(again.Failures);
     }
 
@@ -187,7 +187,7 @@ public class RandomBoxOpeningRunTests
         server.Game.Service.SampleAccount = true;
         using var tables = new TempFolder("golf-random-box-tutorial-tables");
         server.Put(StartupServer.ArchiveName, RefDataBuilder.BuildBytes(_Tables(tables.Path, costumeTutorial: true)));
-        server.Game.Service.RandomBoxTables = RandomBoxTables.Load(tables.Path);
+        server.Game.Service.Shop.RandomBoxTables = RandomBoxTables.Load(tables.Path);
         using var settings = new TempFolder("golf-random-box-tutorial");
         long pid;
         EFTUEStep step;
@@ -232,7 +232,7 @@ public class RandomBoxOpeningRunTests
         await server.StopGameAsync();
         await server.RestartGameAsync();
         server.Game.Service.SampleAccount = true;
-        server.Game.Service.RandomBoxTables = RandomBoxTables.Load(tables.Path);
+        server.Game.Service.Shop.RandomBoxTables = RandomBoxTables.Load(tables.Path);
         using var again = new StartupClient(server, settings.Path);
         await again.ReachLobbyAsync();
         Assert.Equal(step, GolfAccountManager.Instance.TutorialStep);

@@ -4,8 +4,8 @@ using GolfGame.EndToEnd.Tests.Road;
 using GolfGame.Game.Account;
 using GolfGame.Game.Shop;
 using GolfGame.Game.UI;
-using GolfGame.LocalServer.GameServer.Account;
 using GolfGame.LocalServer.GameServer.Match;
+using GolfGame.LocalServer.GameServer.Shop;
 
 namespace GolfGame.EndToEnd.Tests.Shop;
 
@@ -24,7 +24,7 @@ public sealed class StageUnlockOfferRunTests
         await using var _ = run;
         run.Client.Host.Activate();
         // The sample holds 1,250 trophies; a win on either stage brings at least 10 more.
-        run.Server.Game.Service.StageUnlockTrophies = new Dictionary<int, int> { [AccountService.SAMPLE_UNLOCK_STAGE] = 1260 };
+        run.Server.Game.Service.StageUnlockTrophies = new Dictionary<int, int> { [ShopService.SAMPLE_UNLOCK_STAGE] = 1260 };
         run.Match.MaxRound = 1;
         run.Match.TurnTime = TimeSpan.FromSeconds(30);
         run.Match.Scripts = new() { [RoadContent.Course] = new ShotScript(new ScriptedShot(0f, 0f, 0f, EBallState.Tee), [new ScriptedShot(2f, 0.025f, 130f, EBallState.Fairway)]) };
@@ -37,7 +37,7 @@ public sealed class StageUnlockOfferRunTests
         await VictoryChestRoadTests.PlayToWinAsync(run);
         Assert.True(TemplateManager.panelGolfResult!.m_isMyWin, run.Describe());
         // The unlock and its offer came with the result, before the way back.
-        Assert.Equal(AccountService.SAMPLE_UNLOCK_STAGE, GolfAccountManager.Instance.MaxUnlockStageID);
+        Assert.Equal(ShopService.SAMPLE_UNLOCK_STAGE, GolfAccountManager.Instance.MaxUnlockStageID);
         Assert.Equal([UnlockOffer], ShopManager.Instance.GetAbleUnlockOffer().Select(o => o.ProductID));
         await run.LeaveResultAsync();
 
@@ -56,8 +56,8 @@ public sealed class StageUnlockOfferRunTests
         Assert.Equal(UnlockOffer, popup.m_OfferSlot!.TableID);
         Assert.True(popup.m_btnPurchaseObject!.ActiveInHierarchy);
         Assert.False(popup.m_btnLeft!.ActiveInHierarchy);
-        var held = run.Server.Game.Service.OffersOf(pid).Single(o => o.ProductID == UnlockOffer);
-        Assert.Equal(held.EndTime, ShopManager.Instance.GetStageUnlockOffer(AccountService.SAMPLE_UNLOCK_STAGE)!.ExpirationTime);
+        var held = run.Server.Game.Service.Shop.OffersOf(pid).Single(o => o.ProductID == UnlockOffer);
+        Assert.Equal(held.EndTime, ShopManager.Instance.GetStageUnlockOffer(ShopService.SAMPLE_UNLOCK_STAGE)!.ExpirationTime);
         await run.TapAsync(popup.m_btnClose!.GetComponent<Engine.UI.UIWidget>()!, "close");
         await run.UntilAsync(() => !popup.IsActive, "the popup closed");
         Assert.Empty(run.Client.Failures);
@@ -67,9 +67,9 @@ public sealed class StageUnlockOfferRunTests
         await run.Client.ReachLobbyAsync();
         await run.UntilAsync(() => ShopManager.Instance.GetAbleUnlockOffer().Any(), "the held offer");
         await run.FramesAsync(3);
-        Assert.Equal(AccountService.SAMPLE_UNLOCK_STAGE, GolfAccountManager.Instance.MaxUnlockStageID);
+        Assert.Equal(ShopService.SAMPLE_UNLOCK_STAGE, GolfAccountManager.Instance.MaxUnlockStageID);
         Assert.Equal([UnlockOffer], ShopManager.Instance.GetAbleUnlockOffer().Select(o => o.ProductID));
-        Assert.Contains(run.Server.Game.Service.OffersOf(pid), o => o.ProductID == UnlockOffer && o.Kind == LocalServer.Accounts.OfferKind.Unlock);
+        Assert.Contains(run.Server.Game.Service.Shop.OffersOf(pid), o => o.ProductID == UnlockOffer && o.Kind == LocalServer.Accounts.OfferKind.Unlock);
         Assert.Empty(run.Client.Failures);
     }
 }

@@ -8,7 +8,7 @@ using GolfGame.Game.Account;
 using GolfGame.Game.RefData;
 using GolfGame.Game.Shop;
 using GolfGame.Game.UI;
-using GolfGame.LocalServer.GameServer.Account;
+using GolfGame.LocalServer.GameServer.Shop;
 using GolfGame.TestSupport;
 
 namespace GolfGame.EndToEnd.Tests.Shop;
@@ -26,9 +26,9 @@ public class StarterPackPurchaseTests
     {
         await using var server = await StartupServer.StartAsync();
         server.Game.Service.SampleAccount = true;
-        server.Game.Service.SampleOffers = true;
+        server.Game.Service.Shop.SampleOffers = true;
         using var key = ECDsa.Create(ECCurve.NamedCurves.nistP256);
-        server.Game.Service.StoreVerifyKeyPem = StoreReceipt.PublicKeyPem(key);
+        server.Game.Service.Shop.StoreVerifyKeyPem = StoreReceipt.PublicKeyPem(key);
         using var settings = new TempFolder("golf-starter-pack");
         var input = new ScriptedInputSource();
         long pid;
@@ -37,7 +37,7 @@ public class StarterPackPurchaseTests
             await client.ReachLobbyAsync();
             pid = GolfAccountManager.Instance.PID;
             var popup = TemplateManager.panelPopupOffer!;
-            await client.PumpUntilAsync(() => popup.IsActive && popup.m_OfferSlot!.TableID == AccountService.SAMPLE_STARTER_PACK, "the login offer popup on the starter pack");
+            await client.PumpUntilAsync(() => popup.IsActive && popup.m_OfferSlot!.TableID == ShopService.SAMPLE_STARTER_PACK, "the login offer popup on the starter pack");
             Assert.Equal(ECostType.IAP, popup.m_OfferSlot!.CurrCostType);
             long gold = server.Game.Service.InventoryOf(pid).Cash;
 
@@ -46,8 +46,8 @@ public class StarterPackPurchaseTests
 
             var costume = server.Game.Accounts.CostumesOf(pid).Single(c => c.ID == StarterCostume);
             Assert.Equal(1, costume.PieceAmount);
-            Assert.Equal(1, server.Game.Accounts.PurchaseCountOf(pid, AccountService.SAMPLE_STARTER_PACK));
-            Assert.Equal(1, server.Game.Service.OffersOf(pid).Single(o => o.ProductID == AccountService.SAMPLE_STARTER_PACK).PurchaseCnt);
+            Assert.Equal(1, server.Game.Accounts.PurchaseCountOf(pid, ShopService.SAMPLE_STARTER_PACK));
+            Assert.Equal(1, server.Game.Service.Shop.OffersOf(pid).Single(o => o.ProductID == ShopService.SAMPLE_STARTER_PACK).PurchaseCnt);
             Assert.Equal(gold, server.Game.Service.InventoryOf(pid).Cash);
             await client.PumpUntilAsync(() => GolfAccountManager.Instance.GetEquipmentInfo(CommonDefine.EquipTypes.Costume, StarterCostume)?.Amount == 1, "the client holding the costume piece");
             Assert.Single(server.Game.Hooks.RequestsOf<C2GSProtocolData.CPurchaseProductReq>());
@@ -65,7 +65,7 @@ public class StarterPackPurchaseTests
         }
         Assert.Equal(1, server.Game.Accounts.CostumesOf(pid).Single(c => c.ID == StarterCostume).PieceAmount);
         Assert.Equal(1, server.Game.Accounts.StoreOrderCountOf(pid));
-        Assert.Equal(1, server.Game.Accounts.PurchaseCountOf(pid, AccountService.SAMPLE_STARTER_PACK));
+        Assert.Equal(1, server.Game.Accounts.PurchaseCountOf(pid, ShopService.SAMPLE_STARTER_PACK));
     }
 
     private static StartupClient _Client(StartupServer server, string settings, ScriptedInputSource input, ECDsa key, out DesktopStoreClient store)

@@ -211,7 +211,7 @@ public class StorePurchaseTests
         await client.PumpFramesAsync(2);
     }
 
-    private static void _Trust(StartupServer server, ECDsa key) => server.Game.Service.StoreVerifyKeyPem = StoreReceipt.PublicKeyPem(key);
+    private static void _Trust(StartupServer server, ECDsa key) => server.Game.Service.Shop.StoreVerifyKeyPem = StoreReceipt.PublicKeyPem(key);
 
     private StartupClient _Client(StartupServer server, string settings, ECDsa key, out DesktopStoreClient store, IStorePaymentStep? payment = null)
     {

@@ -28,8 +28,8 @@ public sealed class ArenaHeartShopServiceTests() : SignedInServerTest("golf-aren
     private (long Coin, long Cash, int Hearts, int Stored, int Bought) State()
     {
         var inventory = m_Service.InventoryOf(m_PID);
-        int bought = m_Service.OffersOf(m_PID).Where(o => o.ProductID is OneHeart or ThreeHearts).Sum(o => o.PurchaseCnt);
-        return (inventory.Coin, inventory.Cash, m_Service.Arena!.HeartsNowOf(m_PID), m_Store.ArenaOf(m_PID)!.HeartCount, bought);
+        int bought = m_Service.Shop.OffersOf(m_PID).Where(o => o.ProductID is OneHeart or ThreeHearts).Sum(o => o.PurchaseCnt);
+        return (inventory.Coin, inventory.Cash, m_Service.Arena!.HeartsNowOf(m_PID), m_Store.Arena.ArenaOf(m_PID)!.HeartCount, bought);
     }
 
     private async Task<EErrorCode> CheckAsync(int tab, int product, ECostType cost)
@@ -119,7 +119,7 @@ public sealed class ArenaHeartShopServiceTests() : SignedInServerTest("golf-aren
 
         m_Clock.Now = Noon.Date.AddDays(1).AddMinutes(1);
         Assert.Equal(EErrorCode.SUCCESS, await BuyAsync(HeartTab, ThreeHearts, ECostType.Cash));
-        Assert.Equal(1, m_Service.OffersOf(m_PID).Single(o => o.ProductID == ThreeHearts).PurchaseCnt);
+        Assert.Equal(1, m_Service.Shop.OffersOf(m_PID).Single(o => o.ProductID == ThreeHearts).PurchaseCnt);
         Assert.Equal(9, m_Service.Arena!.HeartsNowOf(m_PID));
     }
 }

@@ -133,7 +133,7 @@ public sealed class ArenaRecordServiceTests() : SignedInServerTest("golf-arena-r
         if (division > 0)
         {
             var wallet = m_Service.InventoryOf(m_PID);
-            m_Store.StoreKingdom(m_PID, new GolfGame.LocalServer.Accounts.StoredKingdom { PrevDivisionID = division, DivisionID = 1 }, 0, 0, (wallet.Coin, wallet.Cash));
+            m_Store.Kingdom.StoreKingdom(m_PID, new GolfGame.LocalServer.Accounts.StoredKingdom { PrevDivisionID = division, DivisionID = 1 }, 0, 0, (wallet.Coin, wallet.Cash));
         }
         await JoinAndPlayAsync();
         await StrokeAsync(EBallState.Green);

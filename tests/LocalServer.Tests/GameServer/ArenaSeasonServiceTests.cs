@@ -65,7 +65,7 @@ public sealed class ArenaSeasonServiceTests() : SignedInServerTest("golf-arena-s
         Assert.Equal((ERankingSeasonState.Running, Noon.AddDays(-1), Noon.AddDays(6)), (season.State, season.StartTime, season.EndTime));
         Assert.Equal(0, m_Peer.All<GS2CProtocolData.CNotifyArenaParticipationInfo>(GS2CProtocol.NotifyArenaParticipationInfo).Single().ArenaParticipationInfo!.DivisionID);
         // Three hearts, the last of the two missing ones an hour away.
-        Assert.Equal((AccountService.SAMPLE_ARENA_HEARTS, Noon.AddMinutes(60)), (hearts.Count, hearts.RefillTime));
+        Assert.Equal((ArenaService.SAMPLE_ARENA_HEARTS, Noon.AddMinutes(60)), (hearts.Count, hearts.RefillTime));
     }
 
     [Fact]
@@ -148,7 +148,7 @@ public sealed class ArenaSeasonServiceTests() : SignedInServerTest("golf-arena-s
     [Fact]
     public async Task Buy_ShortOfGoldBars_RefusedWithNothingTaken()
     {
-        m_Store.StoreArena(m_PID, Arena.ArenaOf(m_PID)!, -(Cash - 19), (0, 0));
+        m_Store.Arena.StoreArena(m_PID, Arena.ArenaOf(m_PID)!, -(Cash - 19), (0, 0));
 
         Assert.Equal(EErrorCode.NOT_ENOUGH_CASH, await BuyAsync());
         Assert.Equal(19, Cash);
@@ -165,7 +165,7 @@ public sealed class ArenaSeasonServiceTests() : SignedInServerTest("golf-arena-s
             await JoinAsync();
 
         Assert.Equal(code, await PlayAsync(mapID));
-        Assert.Equal(AccountService.SAMPLE_ARENA_HEARTS, Arena.HeartsNowOf(m_PID));
+        Assert.Equal(ArenaService.SAMPLE_ARENA_HEARTS, Arena.HeartsNowOf(m_PID));
     }
 
     [Fact]
@@ -181,7 +181,7 @@ public sealed class ArenaSeasonServiceTests() : SignedInServerTest("golf-arena-s
         Assert.Equal(EErrorCode.SUCCESS, await PlayAsync(1101));
         Assert.Equal(EErrorCode.ARENA_NOT_ENOUGH_HEART, await SpendAsync());
         // The two hearts refilling were an hour from full; three more make it two and a half hours.
-        Assert.Equal(Noon.AddMinutes(150), m_Store.ArenaOf(m_PID)!.RefillTime);
+        Assert.Equal(Noon.AddMinutes(150), m_Store.Arena.ArenaOf(m_PID)!.RefillTime);
         m_Clock.Now = Noon.AddMinutes(30);
         Assert.Equal(1, Arena.HeartsNowOf(m_PID));
     }

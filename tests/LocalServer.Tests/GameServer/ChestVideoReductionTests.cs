@@ -62,7 +62,7 @@ public sealed class ChestVideoReductionTests : IAsyncLifetime
     [InlineData("nothing unlocking", 50, 2, EErrorCode.CHEST_NOT_EXIST_UNLOCKING_VICTORY_CHEST)]
     public async Task Cooldown_WithoutAnOfferOrAChestUnlocking_IsRefused_AndChangesNothing(string because, int percent, int hoursLater, EErrorCode expected)
     {
-        m_Service.ChestVideoPercent = percent;
+        m_Service.VictoryChests.ChestVideoPercent = percent;
         m_Clock.Now = Noon.AddHours(hoursLater);
         var before = Slots;
 
@@ -75,7 +75,7 @@ public sealed class ChestVideoReductionTests : IAsyncLifetime
     [Fact]
     public async Task UnlockWithOffersOn_OffersTheVideoBeforeTheAnswer_AndTheCooldownTakesItOnce()
     {
-        m_Service.ChestVideoPercent = 50;
+        m_Service.VictoryChests.ChestVideoPercent = 50;
         m_Clock.Now = Noon.AddHours(2);
         await m_Peer.SendAsync(new C2GSProtocolData.CUnlockVictoryChestReq { Slot = 1 });
         await m_Peer.NextAsync<GS2CProtocolData.CUnlockVictoryChestAck>(GS2CProtocol.UnlockVictoryChestAck);
@@ -99,7 +99,7 @@ public sealed class ChestVideoReductionTests : IAsyncLifetime
         Assert.Equal(notices, m_Peer.All<GS2CProtocolData.CNotifyVictoryChestInfos>(GS2CProtocol.NotifyVictoryChestInfos).Count);
 
         Assert.Equal(EErrorCode.CHEST_NOT_EXIST_VICTORY_CHEST_ADS_COOLDOWN, (await CooldownAsync()).ErrorCode);
-        Assert.False(m_Service.OfferChestVideo(m_PID));
+        Assert.False(m_Service.VictoryChests.OfferChestVideo(m_PID));
         Assert.Equal(cooled, Slots.Single(c => c.Slot == 1).OpenTime);
     }
 }

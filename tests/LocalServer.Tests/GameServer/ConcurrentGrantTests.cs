@@ -70,7 +70,7 @@ public sealed class ConcurrentGrantTests : IAsyncLifetime
         var (coin, cash) = (inventory.Coin, inventory.Cash);
         // The sample run's eleven wins reach every rung up to the twelfth; those paying coins or gold bars are claimed.
         var rungs = m_Service.GoldenChallenge!.Tables.Rewards.Where(r => r.WinCount <= 11 && (EItemType)r.Type is EItemType.Coin or EItemType.Cash).ToList();
-        var pack = m_Service.ShopTables.Offer(CoinPack)!;
+        var pack = m_Service.Shop.ShopTables.Offer(CoinPack)!;
         long price = pack.PriceOf((int)ECostType.Cash)!.Value;
 
         var claims = Task.Run(async () =>
@@ -94,7 +94,7 @@ public sealed class ConcurrentGrantTests : IAsyncLifetime
         var held = m_Store.WalletOf(m_PID, 0, 0);
         Assert.Equal(coin + rungCoins + (Purchases * pack.ItemAmount), held.Coin);
         Assert.Equal(cash + rungCash - (Purchases * price), held.Cash);
-        Assert.Equal(rungs.Select(r => r.ID).Order(), m_Store.GoldenChallengeOf(m_PID)!.Claims.Keys.Order());
+        Assert.Equal(rungs.Select(r => r.ID).Order(), m_Store.GoldenChallenge.GoldenChallengeOf(m_PID)!.Claims.Keys.Order());
         Assert.Equal(Purchases, m_Store.PurchaseCountOf(m_PID, CoinPack));
     }
 

@@ -36,12 +36,12 @@ public sealed class DailyDealServiceTests : IAsyncLifetime
         {
             service.SampleAccount = true;
             service.Clock = m_Clock;
-            service.DailyDealRandom = new Random(3);
+            service.Shop.DailyDealRandom = new Random(3);
             var tables = DailyDealTables.Load(m_RefData);
             tables.FreeCoinOn = true;
             tables.FreeCoinDayCount = 2;
             tables.VideoResetCount = 1;
-            service.DailyDealTables = tables;
+            service.Shop.DailyDealTables = tables;
             configure?.Invoke(service);
             m_Service = service;
         });
@@ -86,7 +86,7 @@ public sealed class DailyDealServiceTests : IAsyncLifetime
     {
         // The sample account has reached stage 2, which shows all three slots (the third stays locked by trophies).
         Assert.Equal([1, 2, 3], m_LoginDeals.DailyDealInfos!.Select(static d => (int)d.Slot));
-        var tables = m_Service.DailyDealTables;
+        var tables = m_Service.Shop.DailyDealTables;
         foreach (var deal in m_LoginDeals.DailyDealInfos!)
         {
             var club = m_Service.Tables.Club(deal.ClubID)!;
@@ -134,7 +134,7 @@ public sealed class DailyDealServiceTests : IAsyncLifetime
     public async Task FreeCoin_GrantsTheStagesStandard_TwiceADay_Then20002_AndANewDayStartsAgain()
     {
         long before = Coin;
-        int standard = m_Service.DailyDealTables.CoinStandard(2)!.Value;
+        int standard = m_Service.Shop.DailyDealTables.CoinStandard(2)!.Value;
 
         Assert.Equal(EErrorCode.SUCCESS, await FreeCoinAsync());
         EProtocolID[] watched = [GS2CProtocol.NotifyMoneyInfo, GS2CProtocol.NotifyObtainFreeCoinInfo, GS2CProtocol.RewardFreeCoinAck];
@@ -151,10 +151,10 @@ public sealed class DailyDealServiceTests : IAsyncLifetime
 
     public static TheoryData<string, Action<AccountService>, EErrorCode> FreeCoinRefusals => new()
     {
-        { "switched off", s => s.DailyDealTables.FreeCoinOn = false, EErrorCode.FREECOIN_SWITCH_IS_OFF },
-        { "no refills a day", s => s.DailyDealTables.FreeCoinDayCount = 0, EErrorCode.FREECOIN_ALREADY_REWARED_MAX_COUNT },
-        { "ad rewards left", s => s.OffersAdRewards = true, EErrorCode.FREECOIN_REMAIN_ADS_REWARD },
-        { "no row for the stage", s => s.DailyDealTables = Open(DailyDealTables.Load(Path.Combine(Path.GetTempPath(), "no-tables-" + Guid.NewGuid().ToString("N")))), EErrorCode.FREECOIN_NO_EXIST_REFERENCEDATA },
+        { "switched off", s => s.Shop.DailyDealTables.FreeCoinOn = false, EErrorCode.FREECOIN_SWITCH_IS_OFF },
+        { "no refills a day", s => s.Shop.DailyDealTables.FreeCoinDayCount = 0, EErrorCode.FREECOIN_ALREADY_REWARED_MAX_COUNT },
+        { "ad rewards left", s => s.Shop.OffersAdRewards = true, EErrorCode.FREECOIN_REMAIN_ADS_REWARD },
+        { "no row for the stage", s => s.Shop.DailyDealTables = Open(DailyDealTables.Load(Path.Combine(Path.GetTempPath(), "no-tables-" + Guid.NewGuid().ToString("N")))), EErrorCode.FREECOIN_NO_EXIST_REFERENCEDATA },
     };
 
     private static DailyDealTables Open(DailyDealTables tables)
@@ -180,7 +180,7 @@ public sealed class DailyDealServiceTests : IAsyncLifetime
     [Fact]
     public async Task AdReward_GrantsItsStepOnce_BeyondTheLadder12001()
     {
-        m_Service.OffersAdRewards = true;
+        m_Service.Shop.OffersAdRewards = true;
         // Stage 2's ladder: order 1 grants 100 coins.
         long before = Coin;
         await m_Peer.SendAsync(new C2GSProtocolData.CRewardAdsReq { OrderID = 1 });
@@ -200,7 +200,7 @@ public sealed class DailyDealServiceTests : IAsyncLifetime
     [Fact]
     public async Task AdReward_ChestRung_DrawnAndCreditedOnce_ItsOpeningSent_ATakenRungOpensNothing()
     {
-        m_Service.OffersAdRewards = true;
+        m_Service.Shop.OffersAdRewards = true;
         // Stage 2's ladder up to its chest: coins, gold bars and experience on rungs 1 to 6.
         for (byte order = 1; order <= 6; order++)
         {
@@ -239,8 +239,8 @@ public sealed class DailyDealServiceTests : IAsyncLifetime
         EItemType.Credit => m_Service.InventoryOf(m_PID).Credit,
         EItemType.Club or EItemType.ClubPoint => m_Service.InventoryOf(m_PID).Clubs.Find(c => c.ID == key)?.CardAmount ?? 0,
         EItemType.Ball => m_Service.InventoryOf(m_PID).Balls.Find(b => b.ID == key)?.Amount ?? 0,
-        EItemType.Character => m_Service.CharactersOf(m_PID).Find(c => c.ID == key)?.PieceAmount ?? 0,
-        EItemType.Costume => m_Service.CostumesOf(m_PID).Find(c => c.ID == key)?.PieceAmount ?? 0,
+        EItemType.Character => m_Service.Shop.CharactersOf(m_PID).Find(c => c.ID == key)?.PieceAmount ?? 0,
+        EItemType.Costume => m_Service.Shop.CostumesOf(m_PID).Find(c => c.ID == key)?.PieceAmount ?? 0,
         EItemType.ClubHouse => m_Store.ClubhousesOf(m_PID).Any(c => c.ID == key && c.Expiration is null),
         EItemType.Caddie => m_Store.CaddiesOf(m_PID).Contains(key),
         EItemType.PlayerExp => (m_Service.InventoryOf(m_PID).Level, m_Service.InventoryOf(m_PID).Exp),
@@ -267,8 +267,8 @@ public sealed class DailyDealServiceTests : IAsyncLifetime
     [MemberData(nameof(RungKinds))]
     public async Task AdReward_EveryKindTheLadderShows_CreditedOnce_ItsNoticeBeforeTheReply_AndKeptAcrossARestart(EItemType kind, int key, int amount, EProtocolID notice)
     {
-        m_Service.OffersAdRewards = true;
-        m_Service.DailyDealTables.ReplaceAdRewards([new DailyDealTables.AdRewardRow(1, 91, 1, (int)kind, amount, key), new DailyDealTables.AdRewardRow(1, 92, 2, (int)EItemType.Coin, 10)]);
+        m_Service.Shop.OffersAdRewards = true;
+        m_Service.Shop.DailyDealTables.ReplaceAdRewards([new DailyDealTables.AdRewardRow(1, 91, 1, (int)kind, amount, key), new DailyDealTables.AdRewardRow(1, 92, 2, (int)EItemType.Coin, 10)]);
         var before = Holding(kind, key);
 
         await m_Peer.SendAsync(new C2GSProtocolData.CRewardAdsReq { OrderID = 1 });
@@ -286,10 +286,10 @@ public sealed class DailyDealServiceTests : IAsyncLifetime
                 Assert.Equal((int)before + amount, (int)after);
                 break;
             case EItemType.Character:
-                Assert.Equal(Math.Min((int)before + amount, m_Service.RandomBoxTables.Character(key)!.PiecesRequired), (int)after);
+                Assert.Equal(Math.Min((int)before + amount, m_Service.Shop.RandomBoxTables.Character(key)!.PiecesRequired), (int)after);
                 break;
             case EItemType.Costume:
-                Assert.Equal(Math.Min((int)before + amount, m_Service.RandomBoxTables.Costume(key)!.PiecesRequired), (int)after);
+                Assert.Equal(Math.Min((int)before + amount, m_Service.Shop.RandomBoxTables.Costume(key)!.PiecesRequired), (int)after);
                 break;
             case EItemType.ClubHouse or EItemType.Caddie:
                 Assert.True((bool)after);
@@ -303,7 +303,7 @@ public sealed class DailyDealServiceTests : IAsyncLifetime
 
         // A restart of the server: the grant and the rung taken as stored.
         await StopAsync();
-        await StartAsync(m_PID, s => s.OffersAdRewards = true);
+        await StartAsync(m_PID, s => s.Shop.OffersAdRewards = true);
         Assert.Equal(after, Holding(kind, key));
         Assert.Contains(m_Store.AdRewardsTakenOf(m_PID, (int)(Noon.Date - DateTime.UnixEpoch).TotalDays), static o => o == 1);
     }
@@ -321,8 +321,8 @@ public sealed class DailyDealServiceTests : IAsyncLifetime
     [MemberData(nameof(UngrantedRungs))]
     public async Task AdReward_ARungThatCannotBeGranted_IsRefused_AndStaysUntaken(string because, int kind, int key)
     {
-        m_Service.OffersAdRewards = true;
-        m_Service.DailyDealTables.ReplaceAdRewards([new DailyDealTables.AdRewardRow(1, 91, 1, kind, 1, key)]);
+        m_Service.Shop.OffersAdRewards = true;
+        m_Service.Shop.DailyDealTables.ReplaceAdRewards([new DailyDealTables.AdRewardRow(1, 91, 1, kind, 1, key)]);
         var before = m_Service.InventoryOf(m_PID);
 
         await m_Peer.SendAsync(new C2GSProtocolData.CRewardAdsReq { OrderID = 1 });

@@ -34,7 +34,7 @@ public sealed class GiftServiceTests : IAsyncLifetime
         {
             service.SampleAccount = true;
             service.Clock = m_Clock;
-            service.ChestRandom = new Random(7);
+            service.VictoryChests.ChestRandom = new Random(7);
             m_Service = service;
         });
         if (pid == 0)

@@ -64,7 +64,7 @@ public sealed class GoldenChallengeServiceTests : IAsyncLifetime
 
     private GoldenChallengeService Golden => m_Service.GoldenChallenge!;
 
-    private StoredGoldenChallenge Run => m_Store.GoldenChallengeOf(m_PID)!;
+    private StoredGoldenChallenge Run => m_Store.GoldenChallenge.GoldenChallengeOf(m_PID)!;
 
     private (long Coin, long Cash) Wallet => m_Store.WalletOf(m_PID, AccountService.SAMPLE_COIN, AccountService.SAMPLE_CASH);
 
@@ -118,7 +118,7 @@ public sealed class GoldenChallengeServiceTests : IAsyncLifetime
     {
         var run = Run;
         change(run);
-        m_Store.StoreGoldenChallenge(m_PID, run, 0, cashDelta, Wallet);
+        m_Store.GoldenChallenge.StoreGoldenChallenge(m_PID, run, 0, cashDelta, Wallet);
     }
 
     private IEnumerable<EProtocolID> GoldenTraffic(params EProtocolID[] acks) =>

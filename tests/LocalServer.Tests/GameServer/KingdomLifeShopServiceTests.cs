@@ -64,7 +64,7 @@ public sealed class KingdomLifeShopServiceTests : IAsyncLifetime
     private (long Coin, long Cash, int Lives, int Bought) State()
     {
         var inventory = m_Service.InventoryOf(m_PID);
-        int bought = m_Service.OffersOf(m_PID).Where(o => o.ProductID is OneLife or ThreeLives).Sum(o => o.PurchaseCnt);
+        int bought = m_Service.Shop.OffersOf(m_PID).Where(o => o.ProductID is OneLife or ThreeLives).Sum(o => o.PurchaseCnt);
         return (inventory.Coin, inventory.Cash, Kingdom.LivesNowOf(m_PID), bought);
     }
 
@@ -108,7 +108,7 @@ public sealed class KingdomLifeShopServiceTests : IAsyncLifetime
         // Three more in gold bars: five of five is full, and lives bought beyond it stay.
         Assert.Equal(EErrorCode.SUCCESS, await BuyAsync(LifeTab, ThreeLives, ECostType.Cash));
         Assert.Equal((coin - 300, cash - 15, 6, 2), State());
-        Assert.Equal(6, m_Store.KingdomOf(m_PID)!.LifeCount);
+        Assert.Equal(6, m_Store.Kingdom.KingdomOf(m_PID)!.LifeCount);
     }
 
     // tab | product | cost | coins left before (-1: the sample's) | code
@@ -123,7 +123,7 @@ public sealed class KingdomLifeShopServiceTests : IAsyncLifetime
     public async Task Refused_ChangesNothing(int tab, int product, ECostType cost, long coins, EErrorCode expected)
     {
         if (coins >= 0)
-            m_Store.StoreKingdom(m_PID, m_Store.KingdomOf(m_PID)!, coins - m_Service.InventoryOf(m_PID).Coin, 0, (AccountService.SAMPLE_COIN, AccountService.SAMPLE_CASH));
+            m_Store.Kingdom.StoreKingdom(m_PID, m_Store.Kingdom.KingdomOf(m_PID)!, coins - m_Service.InventoryOf(m_PID).Coin, 0, (AccountService.SAMPLE_COIN, AccountService.SAMPLE_CASH));
         var before = State();
         Assert.Equal(expected, await CheckAsync(tab, product, cost));
         Assert.Equal(expected, await BuyAsync(tab, product, cost));
@@ -141,7 +141,7 @@ public sealed class KingdomLifeShopServiceTests : IAsyncLifetime
 
         m_Clock.Now = Noon.Date.AddDays(1).AddMinutes(1);
         Assert.Equal(EErrorCode.SUCCESS, await BuyAsync(LifeTab, ThreeLives, ECostType.Cash));
-        Assert.Equal(1, m_Service.OffersOf(m_PID).Single(o => o.ProductID == ThreeLives).PurchaseCnt);
+        Assert.Equal(1, m_Service.Shop.OffersOf(m_PID).Single(o => o.ProductID == ThreeLives).PurchaseCnt);
     }
 
     // The kingdom offer the buy-lives popup names, kept for the running season from the sign-in on: bought once in gold

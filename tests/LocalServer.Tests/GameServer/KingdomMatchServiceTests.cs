@@ -42,7 +42,7 @@ public sealed class KingdomMatchServiceTests : IAsyncLifetime
             service.SampleAccount = true;
             service.SampleKingdomPass = true;
             service.Clock = m_Clock;
-            service.StoreVerifyKeyPem = m_Key.ExportSubjectPublicKeyInfoPem();
+            service.Shop.StoreVerifyKeyPem = m_Key.ExportSubjectPublicKeyInfoPem();
             m_Service = service;
         }, match => m_Match = match);
         m_PID = m_Store.Create().Account.PID;
@@ -63,7 +63,7 @@ public sealed class KingdomMatchServiceTests : IAsyncLifetime
 
     private KingdomService Kingdom => m_Service.Kingdom!;
 
-    private StoredKingdom Stored => m_Store.KingdomOf(m_PID)!;
+    private StoredKingdom Stored => m_Store.Kingdom.KingdomOf(m_PID)!;
 
     private long Coin => m_Service.InventoryOf(m_PID).Coin;
 
@@ -71,7 +71,7 @@ public sealed class KingdomMatchServiceTests : IAsyncLifetime
     {
         var kingdom = Stored;
         change(kingdom);
-        m_Store.StoreKingdom(m_PID, kingdom, coinDelta, cashDelta, (AccountService.SAMPLE_COIN, AccountService.SAMPLE_CASH));
+        m_Store.Kingdom.StoreKingdom(m_PID, kingdom, coinDelta, cashDelta, (AccountService.SAMPLE_COIN, AccountService.SAMPLE_CASH));
     }
 
     private async Task<EErrorCode> JoinMatchAsync()

@@ -4,6 +4,7 @@ using GolfGame.LocalServer.Accounts;
 using GolfGame.LocalServer.GameServer;
 using GolfGame.LocalServer.GameServer.Account;
 using GolfGame.LocalServer.GameServer.Locker;
+using GolfGame.LocalServer.GameServer.Shop;
 using GolfGame.LocalServer.Tests.Support;
 using VORN.Engine.NetworkCommon;
 
@@ -46,8 +47,8 @@ public sealed class LockerServiceTests : IAsyncLifetime
     }
 
     private string Wardrobe() =>
-        string.Join(" ", m_Service.CharactersOf(m_PID).Select(static c => $"{c.ID}:{c.PieceAmount}{(c.IsUnlocked ? "u" : "")}{(c.IsAttached ? "w" : "")}"))
-        + " | " + string.Join(" ", m_Service.CostumesOf(m_PID).Select(static c => $"{c.ID}:{c.PieceAmount}{(c.IsUnlocked ? "u" : "")}{(c.IsAttached ? "w" : "")}"));
+        string.Join(" ", m_Service.Shop.CharactersOf(m_PID).Select(static c => $"{c.ID}:{c.PieceAmount}{(c.IsUnlocked ? "u" : "")}{(c.IsAttached ? "w" : "")}"))
+        + " | " + string.Join(" ", m_Service.Shop.CostumesOf(m_PID).Select(static c => $"{c.ID}:{c.PieceAmount}{(c.IsUnlocked ? "u" : "")}{(c.IsAttached ? "w" : "")}"));
 
     private string Wallet()
     {
@@ -70,7 +71,7 @@ public sealed class LockerServiceTests : IAsyncLifetime
     {
         // kind, character or costume id, set id, code
         { "change character", 4, 0, EErrorCode.EQUIP_NOT_EXIST_CHARACTER },
-        { "change character", AccountService.SAMPLE_CHARACTER, 0, EErrorCode.EQUIP_LOCKED_CHARACTER },
+        { "change character", ShopService.SAMPLE_CHARACTER, 0, EErrorCode.EQUIP_LOCKED_CHARACTER },
         { "change character", 1, 0, EErrorCode.EQUIP_ALREADY_ATTACHED_CHARACTER },
         { "change costume", 1106, 0, EErrorCode.EQUIP_NOT_EXIST_COSTUME },
         { "change costume", 1104, 0, EErrorCode.EQUIP_LOCKED_COSTUME },
@@ -135,8 +136,8 @@ public sealed class LockerServiceTests : IAsyncLifetime
     public async Task UnlockCharacter_PricesTheMissingPieces_InTheRowsCurrency()
     {
         long cash = m_Service.InventoryOf(m_PID).Cash;
-        var row = m_Service.Locker.LockerTables.Character(AccountService.SAMPLE_CHARACTER)!;
-        int held = m_Service.CharactersOf(m_PID).Single(c => c.ID == row.ID).PieceAmount;
+        var row = m_Service.Locker.LockerTables.Character(ShopService.SAMPLE_CHARACTER)!;
+        int held = m_Service.Shop.CharactersOf(m_PID).Single(c => c.ID == row.ID).PieceAmount;
 
         var (code, before) = await _SendAsync("unlock character", row.ID, 0);
 

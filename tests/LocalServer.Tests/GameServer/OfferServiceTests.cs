@@ -2,6 +2,7 @@ using Galloran.Protocol;
 using Galloran.Shared;
 using GolfGame.LocalServer.Accounts;
 using GolfGame.LocalServer.GameServer.Account;
+using GolfGame.LocalServer.GameServer.Shop;
 using GolfGame.LocalServer.Tests.Support;
 using VORN.Engine.NetworkCommon;
 
@@ -42,7 +43,7 @@ public sealed class OfferServiceTests : IAsyncLifetime
         m_Store = AccountService.Attach(m_Host.GameServer, m_Data, null, m_RefData, service =>
         {
             service.SampleAccount = true;
-            service.SampleOffers = true;
+            service.Shop.SampleOffers = true;
             service.Clock = m_Clock;
             service.CountryCode = "US";
             m_Service = service;
@@ -73,7 +74,7 @@ public sealed class OfferServiceTests : IAsyncLifetime
 
     private StoredInventory Stored => m_Service.InventoryOf(m_PID);
 
-    private StoredOffer Offer(int product) => m_Service.OffersOf(m_PID).Single(o => o.ProductID == product);
+    private StoredOffer Offer(int product) => m_Service.Shop.OffersOf(m_PID).Single(o => o.ProductID == product);
 
     private async Task<EErrorCode> CheckAsync(int tab, int product, ECostType cost)
     {
@@ -90,7 +91,7 @@ public sealed class OfferServiceTests : IAsyncLifetime
     // The sample's stage 2 win record made 15 trophies richer: the sample holds 1,250, the table opens stage 3 at 1,260.
     private IEnumerable<CProtocolData> WinTowardsStageThree()
     {
-        m_Service.StageUnlockTrophies = new Dictionary<int, int> { [AccountService.SAMPLE_UNLOCK_STAGE] = 1260 };
+        m_Service.StageUnlockTrophies = new Dictionary<int, int> { [ShopService.SAMPLE_UNLOCK_STAGE] = 1260 };
         m_Store.RecordMatch(m_PID, 2, 15, true);
         return m_Match.StageUnlock!(m_PID);
     }
@@ -99,8 +100,8 @@ public sealed class OfferServiceTests : IAsyncLifetime
     public void Login_SendsTheOfferNotices_WithTheSampleOffers()
     {
         var normal = m_Peer.All<GS2CProtocolData.CNotifyNormalOfferInfos>(GS2CProtocol.NotifyNormalOfferInfos).Single();
-        Assert.Equal([(AccountService.SAMPLE_STARTER_PACK, 0), (AccountService.SAMPLE_SOON_OFFER, 0)], normal.NormalOfferInfos!.Select(o => (o.ProductID, o.PurchaseCnt)));
-        Assert.Equal(Noon.AddMinutes(10), normal.NormalOfferInfos!.Single(o => o.ProductID == AccountService.SAMPLE_SOON_OFFER).ExpirationTime);
+        Assert.Equal([(ShopService.SAMPLE_STARTER_PACK, 0), (ShopService.SAMPLE_SOON_OFFER, 0)], normal.NormalOfferInfos!.Select(o => (o.ProductID, o.PurchaseCnt)));
+        Assert.Equal(Noon.AddMinutes(10), normal.NormalOfferInfos!.Single(o => o.ProductID == ShopService.SAMPLE_SOON_OFFER).ExpirationTime);
         // The third stage's unlock offer waits for that stage's unlock.
         Assert.Empty(m_Peer.All<GS2CProtocolData.CNotifyUnlockOfferInfos_V2>(GS2CProtocol.NotifyUnlockOfferInfos_V2).Single().UnlockOfferInfos!);
         Assert.Empty(m_Peer.All<GS2CProtocolData.CNotifyPurchaseConditionOfferInfos>(GS2CProtocol.NotifyPurchaseConditionOfferInfos).Single().PurchaseConditionOfferInfos!);
@@ -108,25 +109,25 @@ public sealed class OfferServiceTests : IAsyncLifetime
         // week's stock renews on the next Monday's midnight.
         var limited = m_Peer.All<GS2CProtocolData.CNotifyLimitedProductOfferInfos>(GS2CProtocol.NotifyLimitedProductOfferInfos).Single().LimitedProductOfferInfos!
             .Single(o => o.ProductID is not (6201 or 6202 or 6301 or 6302));
-        Assert.Equal((AccountService.SAMPLE_LIMITED_PRODUCT, new DateTime(2027, 1, 4, 0, 0, 0, DateTimeKind.Utc)), (limited.ProductID, limited.NextRenewalTime));
+        Assert.Equal((ShopService.SAMPLE_LIMITED_PRODUCT, new DateTime(2027, 1, 4, 0, 0, 0, DateTimeKind.Utc)), (limited.ProductID, limited.NextRenewalTime));
         var tournament = m_Peer.All<GS2CProtocolData.CNotifyTournamentOfferInfos>(GS2CProtocol.NotifyTournamentOfferInfos).Single().TournamentOfferInfos!.Single();
-        Assert.Equal((AccountService.SAMPLE_TOURNAMENT_OFFER, 0, Noon.AddDays(7)), (tournament.ProductID, tournament.PurchaseCnt, tournament.ExpirationTime));
+        Assert.Equal((ShopService.SAMPLE_TOURNAMENT_OFFER, 0, Noon.AddDays(7)), (tournament.ProductID, tournament.PurchaseCnt, tournament.ExpirationTime));
         Assert.Empty(m_Peer.All<GS2CProtocolData.CNotifyKingdomOfferInfos>(GS2CProtocol.NotifyKingdomOfferInfos));
     }
 
     public static TheoryData<string, int, int, ECostType, EErrorCode> Checks => new()
     {
-        { "the soon-ending offer for gold bars", OfferTab, AccountService.SAMPLE_SOON_OFFER, ECostType.Cash, EErrorCode.SUCCESS },
-        { "the starter pack for real money", OfferTab, AccountService.SAMPLE_STARTER_PACK, ECostType.IAP, EErrorCode.SUCCESS },
-        { "the offer on another tab", LimitedTab, AccountService.SAMPLE_SOON_OFFER, ECostType.Cash, EErrorCode.INVALID },
+        { "the soon-ending offer for gold bars", OfferTab, ShopService.SAMPLE_SOON_OFFER, ECostType.Cash, EErrorCode.SUCCESS },
+        { "the starter pack for real money", OfferTab, ShopService.SAMPLE_STARTER_PACK, ECostType.IAP, EErrorCode.SUCCESS },
+        { "the offer on another tab", LimitedTab, ShopService.SAMPLE_SOON_OFFER, ECostType.Cash, EErrorCode.INVALID },
         { "a normal offer not made to the player", OfferTab, NotHeldOffer, ECostType.Cash, EErrorCode.SHOP_DEACTIVATED_PRODUCT },
         { "the third stage's unlock offer before that stage is unlocked", OfferTab, UnlockOffer, ECostType.Cash, EErrorCode.SHOP_NOT_EXIST_UNLOCK_OFFER },
         { "the purchase-condition offer before its condition was bought", OfferTab, ConditionOffer, ECostType.Cash, EErrorCode.SHOP_DEACTIVATED_PRODUCT },
-        { "the tournament offer while it runs", OfferTab, AccountService.SAMPLE_TOURNAMENT_OFFER, ECostType.Cash, EErrorCode.SUCCESS },
+        { "the tournament offer while it runs", OfferTab, ShopService.SAMPLE_TOURNAMENT_OFFER, ECostType.Cash, EErrorCode.SUCCESS },
         { "a kingdom offer while no kingdom season runs", OfferTab, KingdomOffer, ECostType.Cash, EErrorCode.SHOP_NOT_EXIST_KINGDOM_SEASON },
         { "a three-times offer not proposed", OfferTab, ThreeTimesOffer, ECostType.Cash, EErrorCode.SHOP_DEACTIVATED_PRODUCT },
-        { "the weekly stock for coins", LimitedTab, AccountService.SAMPLE_LIMITED_PRODUCT, ECostType.Coin, EErrorCode.SUCCESS },
-        { "a cost type the row lacks", OfferTab, AccountService.SAMPLE_SOON_OFFER, ECostType.Coin, EErrorCode.SHOP_NOT_ALLOW_PURCHASE_METHOD },
+        { "the weekly stock for coins", LimitedTab, ShopService.SAMPLE_LIMITED_PRODUCT, ECostType.Coin, EErrorCode.SUCCESS },
+        { "a cost type the row lacks", OfferTab, ShopService.SAMPLE_SOON_OFFER, ECostType.Coin, EErrorCode.SHOP_NOT_ALLOW_PURCHASE_METHOD },
     };
 
     [Theory]
@@ -142,25 +143,25 @@ public sealed class OfferServiceTests : IAsyncLifetime
     [Fact]
     public async Task GoldOffer_Bought_GrantsCoins_NotifiesItsCountBeforeTheReply_ThenIsUsedUp_AsTheServerHoldsItAfterARestart()
     {
-        Assert.Equal(EErrorCode.SUCCESS, await BuyAsync(OfferTab, AccountService.SAMPLE_SOON_OFFER, ECostType.Cash));
+        Assert.Equal(EErrorCode.SUCCESS, await BuyAsync(OfferTab, ShopService.SAMPLE_SOON_OFFER, ECostType.Cash));
 
         Assert.Equal((AccountService.SAMPLE_COIN + 3000, AccountService.SAMPLE_CASH - 30), (Stored.Coin, Stored.Cash));
         EProtocolID[] watched = [GS2CProtocol.NotifyMoneyInfo, GS2CProtocol.NotifyNormalOfferInfos, GS2CProtocol.PurchaseProductAck];
         Assert.Equal(watched, m_Peer.Received.Where(watched.Contains).TakeLast(3));
         var delta = m_Peer.All<GS2CProtocolData.CNotifyNormalOfferInfos>(GS2CProtocol.NotifyNormalOfferInfos)[^1];
-        Assert.Equal([(AccountService.SAMPLE_SOON_OFFER, 1)], delta.NormalOfferInfos!.Select(o => (o.ProductID, o.PurchaseCnt)));
+        Assert.Equal([(ShopService.SAMPLE_SOON_OFFER, 1)], delta.NormalOfferInfos!.Select(o => (o.ProductID, o.PurchaseCnt)));
 
         // Used up: the check and the purchase both refuse it, and nothing changes.
-        Assert.Equal(EErrorCode.SHOP_EXCEED_PURCHASE_CNT, await CheckAsync(OfferTab, AccountService.SAMPLE_SOON_OFFER, ECostType.Cash));
-        Assert.Equal(EErrorCode.SHOP_EXCEED_PURCHASE_CNT, await BuyAsync(OfferTab, AccountService.SAMPLE_SOON_OFFER, ECostType.Cash));
+        Assert.Equal(EErrorCode.SHOP_EXCEED_PURCHASE_CNT, await CheckAsync(OfferTab, ShopService.SAMPLE_SOON_OFFER, ECostType.Cash));
+        Assert.Equal(EErrorCode.SHOP_EXCEED_PURCHASE_CNT, await BuyAsync(OfferTab, ShopService.SAMPLE_SOON_OFFER, ECostType.Cash));
         Assert.Equal(AccountService.SAMPLE_CASH - 30, Stored.Cash);
 
         await StopAsync();
         await StartAsync(m_PID);
 
         var normal = m_Peer.All<GS2CProtocolData.CNotifyNormalOfferInfos>(GS2CProtocol.NotifyNormalOfferInfos).Single();
-        Assert.Equal(1, normal.NormalOfferInfos!.Single(o => o.ProductID == AccountService.SAMPLE_SOON_OFFER).PurchaseCnt);
-        Assert.Equal(Noon.AddMinutes(10), normal.NormalOfferInfos!.Single(o => o.ProductID == AccountService.SAMPLE_SOON_OFFER).ExpirationTime);
+        Assert.Equal(1, normal.NormalOfferInfos!.Single(o => o.ProductID == ShopService.SAMPLE_SOON_OFFER).PurchaseCnt);
+        Assert.Equal(Noon.AddMinutes(10), normal.NormalOfferInfos!.Single(o => o.ProductID == ShopService.SAMPLE_SOON_OFFER).ExpirationTime);
         Assert.Equal(AccountService.SAMPLE_CASH - 30, Stored.Cash);
     }
 
@@ -169,24 +170,24 @@ public sealed class OfferServiceTests : IAsyncLifetime
     {
         m_Clock.Now = Noon.AddMinutes(11);
 
-        Assert.Equal(EErrorCode.SHOP_DEACTIVATED_PRODUCT, await CheckAsync(OfferTab, AccountService.SAMPLE_SOON_OFFER, ECostType.Cash));
+        Assert.Equal(EErrorCode.SHOP_DEACTIVATED_PRODUCT, await CheckAsync(OfferTab, ShopService.SAMPLE_SOON_OFFER, ECostType.Cash));
     }
 
     [Fact]
     public async Task LimitedProduct_ThreeAWeek_TheFourthRefused_TheNextWeekRenews()
     {
         for (int i = 0; i < 2; i++)
-            Assert.Equal(EErrorCode.SUCCESS, await BuyAsync(LimitedTab, AccountService.SAMPLE_LIMITED_PRODUCT, ECostType.Coin));
+            Assert.Equal(EErrorCode.SUCCESS, await BuyAsync(LimitedTab, ShopService.SAMPLE_LIMITED_PRODUCT, ECostType.Coin));
         var delta = m_Peer.All<GS2CProtocolData.CNotifyLimitedProductOfferInfos>(GS2CProtocol.NotifyLimitedProductOfferInfos)[^1];
         Assert.Equal(2, delta.LimitedProductOfferInfos!.Single().PurchaseCnt);
-        Assert.Equal(EErrorCode.SUCCESS, await BuyAsync(LimitedTab, AccountService.SAMPLE_LIMITED_PRODUCT, ECostType.Coin));
+        Assert.Equal(EErrorCode.SUCCESS, await BuyAsync(LimitedTab, ShopService.SAMPLE_LIMITED_PRODUCT, ECostType.Coin));
 
-        Assert.Equal(EErrorCode.SHOP_EXCEED_PURCHASE_CNT, await BuyAsync(LimitedTab, AccountService.SAMPLE_LIMITED_PRODUCT, ECostType.Coin));
+        Assert.Equal(EErrorCode.SHOP_EXCEED_PURCHASE_CNT, await BuyAsync(LimitedTab, ShopService.SAMPLE_LIMITED_PRODUCT, ECostType.Coin));
         Assert.Equal((AccountService.SAMPLE_COIN - 6000, AccountService.SAMPLE_CASH + 15), (Stored.Coin, Stored.Cash));
 
         m_Clock.Now = new DateTime(2027, 1, 4, 0, 0, 1, DateTimeKind.Utc);
-        Assert.Equal(EErrorCode.SUCCESS, await CheckAsync(LimitedTab, AccountService.SAMPLE_LIMITED_PRODUCT, ECostType.Coin));
-        Assert.Equal((0, (DateTime?)new DateTime(2027, 1, 11, 0, 0, 0, DateTimeKind.Utc)), (Offer(AccountService.SAMPLE_LIMITED_PRODUCT).PurchaseCnt, Offer(AccountService.SAMPLE_LIMITED_PRODUCT).EndTime));
+        Assert.Equal(EErrorCode.SUCCESS, await CheckAsync(LimitedTab, ShopService.SAMPLE_LIMITED_PRODUCT, ECostType.Coin));
+        Assert.Equal((0, (DateTime?)new DateTime(2027, 1, 11, 0, 0, 0, DateTimeKind.Utc)), (Offer(ShopService.SAMPLE_LIMITED_PRODUCT).PurchaseCnt, Offer(ShopService.SAMPLE_LIMITED_PRODUCT).EndTime));
     }
 
     [Fact]
@@ -203,7 +204,7 @@ public sealed class OfferServiceTests : IAsyncLifetime
     [Fact]
     public async Task ThreeTimesOffer_OnlyTheOneAMatchResultProposed_BoughtOnce()
     {
-        m_Service.NextThreeTimesOfferProductID = ThreeTimesOffer;
+        m_Service.Shop.NextThreeTimesOfferProductID = ThreeTimesOffer;
         Assert.Equal(ThreeTimesOffer, m_Match.ThreeTimesOfferOf!(m_PID));
 
         Assert.Equal(EErrorCode.SUCCESS, await BuyAsync(OfferTab, ThreeTimesOffer, ECostType.Cash));
@@ -214,26 +215,26 @@ public sealed class OfferServiceTests : IAsyncLifetime
     [Fact]
     public async Task RealMoneyOffer_WithoutAReceipt_IsRefused_AndCountsNothing()
     {
-        Assert.Equal(EErrorCode.INVALID, await BuyAsync(OfferTab, AccountService.SAMPLE_STARTER_PACK, ECostType.IAP));
+        Assert.Equal(EErrorCode.INVALID, await BuyAsync(OfferTab, ShopService.SAMPLE_STARTER_PACK, ECostType.IAP));
 
-        Assert.Equal(0, Offer(AccountService.SAMPLE_STARTER_PACK).PurchaseCnt);
+        Assert.Equal(0, Offer(ShopService.SAMPLE_STARTER_PACK).PurchaseCnt);
     }
 
     [Fact]
     public async Task StageUnlock_ByTheTrophiesAfterAMatch_ActivatesTheStagesUnlockOffer_Once_AsTheServerHoldsItAfterARestart()
     {
         // Short of the stage's trophies nothing unlocks.
-        m_Service.StageUnlockTrophies = new Dictionary<int, int> { [AccountService.SAMPLE_UNLOCK_STAGE] = 1266 };
+        m_Service.StageUnlockTrophies = new Dictionary<int, int> { [ShopService.SAMPLE_UNLOCK_STAGE] = 1266 };
         m_Store.RecordMatch(m_PID, 2, 15, true);
         Assert.Empty(m_Match.StageUnlock!(m_PID));
-        Assert.DoesNotContain(m_Store.StageRecordsOf(m_PID), r => r.StageID == AccountService.SAMPLE_UNLOCK_STAGE);
+        Assert.DoesNotContain(m_Store.StageRecordsOf(m_PID), r => r.StageID == ShopService.SAMPLE_UNLOCK_STAGE);
 
-        m_Service.StageUnlockTrophies = new Dictionary<int, int> { [AccountService.SAMPLE_UNLOCK_STAGE] = 1265 };
+        m_Service.StageUnlockTrophies = new Dictionary<int, int> { [ShopService.SAMPLE_UNLOCK_STAGE] = 1265 };
         var notice = Assert.IsType<GS2CProtocolData.CNotifyUnlockOfferInfos_V2>(Assert.Single(m_Match.StageUnlock!(m_PID)));
         var unlock = Assert.Single(notice.UnlockOfferInfos!);
         // Active for the row's day from the unlock.
         Assert.Equal((UnlockOffer, EUnlockOfferState.Activation, 0, (DateTime?)Noon.AddDays(1)), (unlock.ProductID, unlock.State, unlock.PurchaseCnt, unlock.ExpirationTime));
-        Assert.Contains(m_Store.StageRecordsOf(m_PID), r => r.StageID == AccountService.SAMPLE_UNLOCK_STAGE);
+        Assert.Contains(m_Store.StageRecordsOf(m_PID), r => r.StageID == ShopService.SAMPLE_UNLOCK_STAGE);
         Assert.Equal(EErrorCode.SUCCESS, await CheckAsync(OfferTab, UnlockOffer, ECostType.Cash));
         // The stage stays unlocked: the next match activates nothing again.
         m_Clock.Now = Noon.AddHours(1);
@@ -243,7 +244,7 @@ public sealed class OfferServiceTests : IAsyncLifetime
         await StartAsync(m_PID);
 
         var records = m_Peer.All<GS2CProtocolData.CNotifyStageRecordInfos>(GS2CProtocol.NotifyStageRecordInfos).Single();
-        Assert.Equal(AccountService.SAMPLE_UNLOCK_STAGE, records.MaxUnlockStageID);
+        Assert.Equal(ShopService.SAMPLE_UNLOCK_STAGE, records.MaxUnlockStageID);
         var held = m_Peer.All<GS2CProtocolData.CNotifyUnlockOfferInfos_V2>(GS2CProtocol.NotifyUnlockOfferInfos_V2).Single().UnlockOfferInfos!.Single();
         Assert.Equal((UnlockOffer, EUnlockOfferState.Activation, (DateTime?)Noon.AddDays(1)), (held.ProductID, held.State, held.ExpirationTime));
     }
@@ -251,7 +252,7 @@ public sealed class OfferServiceTests : IAsyncLifetime
     [Fact]
     public async Task PurchaseConditionOffer_ActivatedByItsConditionsPurchase_BeforeTheReply_BoughtOnce_ThenAlreadyPurchased_AfterARestartToo()
     {
-        Assert.Equal(EErrorCode.SUCCESS, await BuyAsync(OfferTab, AccountService.SAMPLE_SOON_OFFER, ECostType.Cash));
+        Assert.Equal(EErrorCode.SUCCESS, await BuyAsync(OfferTab, ShopService.SAMPLE_SOON_OFFER, ECostType.Cash));
 
         EProtocolID[] watched = [GS2CProtocol.NotifyPurchaseConditionOfferInfos, GS2CProtocol.PurchaseProductAck];
         Assert.Equal(watched, m_Peer.Received.Where(watched.Contains).TakeLast(2));
@@ -277,7 +278,7 @@ public sealed class OfferServiceTests : IAsyncLifetime
     [Fact]
     public async Task PurchaseConditionOffer_PastItsHour_IsRefused()
     {
-        Assert.Equal(EErrorCode.SUCCESS, await BuyAsync(OfferTab, AccountService.SAMPLE_SOON_OFFER, ECostType.Cash));
+        Assert.Equal(EErrorCode.SUCCESS, await BuyAsync(OfferTab, ShopService.SAMPLE_SOON_OFFER, ECostType.Cash));
         m_Clock.Now = Noon.AddMinutes(60);
 
         Assert.Equal(EErrorCode.SHOP_DEACTIVATED_PRODUCT, await CheckAsync(OfferTab, ConditionOffer, ECostType.Cash));
@@ -286,15 +287,15 @@ public sealed class OfferServiceTests : IAsyncLifetime
     [Fact]
     public async Task TournamentOffer_BoughtToItsStock_ThenAlreadyPurchased_AndPastItsEndExpired_ChangingNothing()
     {
-        Assert.Equal(EErrorCode.SUCCESS, await BuyAsync(OfferTab, AccountService.SAMPLE_TOURNAMENT_OFFER, ECostType.Cash));
+        Assert.Equal(EErrorCode.SUCCESS, await BuyAsync(OfferTab, ShopService.SAMPLE_TOURNAMENT_OFFER, ECostType.Cash));
         var delta = m_Peer.All<GS2CProtocolData.CNotifyTournamentOfferInfos>(GS2CProtocol.NotifyTournamentOfferInfos)[^1].TournamentOfferInfos!.Single();
-        Assert.Equal((AccountService.SAMPLE_TOURNAMENT_OFFER, 1), (delta.ProductID, delta.PurchaseCnt));
+        Assert.Equal((ShopService.SAMPLE_TOURNAMENT_OFFER, 1), (delta.ProductID, delta.PurchaseCnt));
 
-        Assert.Equal(EErrorCode.SHOP_ALREADY_PURCHASED_TOURNAMENT_OFFER, await BuyAsync(OfferTab, AccountService.SAMPLE_TOURNAMENT_OFFER, ECostType.Cash));
+        Assert.Equal(EErrorCode.SHOP_ALREADY_PURCHASED_TOURNAMENT_OFFER, await BuyAsync(OfferTab, ShopService.SAMPLE_TOURNAMENT_OFFER, ECostType.Cash));
         m_Clock.Now = Noon.AddDays(7);
-        Assert.Equal(EErrorCode.SHOP_EXPIRED_TOURNAMENT_OFFER, await CheckAsync(OfferTab, AccountService.SAMPLE_TOURNAMENT_OFFER, ECostType.Cash));
+        Assert.Equal(EErrorCode.SHOP_EXPIRED_TOURNAMENT_OFFER, await CheckAsync(OfferTab, ShopService.SAMPLE_TOURNAMENT_OFFER, ECostType.Cash));
         Assert.Equal((AccountService.SAMPLE_COIN + 5000, AccountService.SAMPLE_CASH - 40), (Stored.Coin, Stored.Cash));
-        Assert.Equal(1, Offer(AccountService.SAMPLE_TOURNAMENT_OFFER).PurchaseCnt);
+        Assert.Equal(1, Offer(ShopService.SAMPLE_TOURNAMENT_OFFER).PurchaseCnt);
     }
 
     public static TheoryData<string, int, int, EErrorCode> KingdomChecks => new()
@@ -326,14 +327,14 @@ public sealed class OfferServiceTests : IAsyncLifetime
         using var tables = new TempTables(m_RefData, "RefShopOffer.txt", line => line.StartsWith("6101;", StringComparison.Ordinal)
             ? string.Join(';', line.Split(';')[..^2]) + $";{periodLimit};0"
             : line);
-        m_Service.OfferTable = GolfGame.LocalServer.GameServer.Shop.OfferTable.Load(tables.Folder);
+        m_Service.Shop.OfferTable = GolfGame.LocalServer.GameServer.Shop.OfferTable.Load(tables.Folder);
 
         for (int i = 0; i < bought; i++)
-            Assert.Equal(EErrorCode.SUCCESS, await BuyAsync(LimitedTab, AccountService.SAMPLE_LIMITED_PRODUCT, ECostType.Coin));
+            Assert.Equal(EErrorCode.SUCCESS, await BuyAsync(LimitedTab, ShopService.SAMPLE_LIMITED_PRODUCT, ECostType.Coin));
 
-        var next = await CheckAsync(LimitedTab, AccountService.SAMPLE_LIMITED_PRODUCT, ECostType.Coin);
+        var next = await CheckAsync(LimitedTab, ShopService.SAMPLE_LIMITED_PRODUCT, ECostType.Coin);
         Assert.Equal(periodLimit > 0 ? EErrorCode.SHOP_EXCEED_PURCHASE_CNT : EErrorCode.SUCCESS, next);
-        Assert.Equal(bought, Offer(AccountService.SAMPLE_LIMITED_PRODUCT).PurchaseCnt);
+        Assert.Equal(bought, Offer(ShopService.SAMPLE_LIMITED_PRODUCT).PurchaseCnt);
     }
 
     // A copy of one sample table with its lines changed, in a folder of its own.

@@ -76,7 +76,7 @@ public sealed class PayBackServiceTests : IAsyncLifetime
     public async Task Pack_FilledOpensItsSale_BoughtForGoldBars_ThenItsChestIsOpened()
     {
         Assert.Equal(EErrorCode.INVALID, await BuyPackAsync(1));
-        m_Service.AddPayBackCoins(m_PID, 200);
+        m_Service.Shop.AddPayBackCoins(m_PID, 200);
         var full = await m_Peer.NextAsync<GS2CProtocolData.CNotifyPayBackPackInfo>(GS2CProtocol.NotifyPayBackPackInfo);
         Assert.Equal(1000, full.PayBackPackInfo!.CoinAccumulated);
         Assert.Equal(Noon.AddMinutes(1440), full.PayBackPackInfo.SaleEndTime);
@@ -88,7 +88,7 @@ public sealed class PayBackServiceTests : IAsyncLifetime
         var opened = await m_Peer.NextAsync<GS2CProtocolData.COpenChestAck>(GS2CProtocol.OpenChestAck);
         Assert.Equal(2, opened.ChestRewardInfo!.ChestID);
         Assert.Equal(cash - 50, m_Service.InventoryOf(m_PID).Cash);
-        var stored = m_Service.PayBackPackOf(m_PID);
+        var stored = m_Service.Shop.PayBackPackOf(m_PID);
         Assert.False(stored.IsActive);
         Assert.Equal(Noon, stored.RewardedTime);
         Assert.Equal(EErrorCode.INVALID, await BuyPackAsync(1));
@@ -97,10 +97,10 @@ public sealed class PayBackServiceTests : IAsyncLifetime
     [Fact]
     public async Task Pack_AfterItsSaleEnded_IsRefusedOnTheServerClock()
     {
-        m_Service.AddPayBackCoins(m_PID, 300);
+        m_Service.Shop.AddPayBackCoins(m_PID, 300);
         m_Clock.Now = Noon.AddMinutes(1441);
         Assert.Equal(EErrorCode.INVALID, await BuyPackAsync(1));
-        Assert.True(m_Service.PayBackPackOf(m_PID).IsActive);
+        Assert.True(m_Service.Shop.PayBackPackOf(m_PID).IsActive);
     }
 
     [Fact]
@@ -113,7 +113,7 @@ public sealed class PayBackServiceTests : IAsyncLifetime
 
         var after = m_Service.InventoryOf(m_PID);
         Assert.Equal((before.Coin - 150, before.Cash + 20), (after.Coin, after.Cash));
-        Assert.Equal(950, m_Service.PayBackPackOf(m_PID).CoinAccumulated);
+        Assert.Equal(950, m_Service.Shop.PayBackPackOf(m_PID).CoinAccumulated);
         Assert.Equal(EErrorCode.LUCKYBOX_ALREADY_PURCHASE, await BuyLuckyBoxAsync(2));
         Assert.Contains(m_Peer.All<GS2CProtocolData.CNotifyLuckyBoxInfo>(GS2CProtocol.NotifyLuckyBoxInfo), n => n.RewardID == 0);
     }

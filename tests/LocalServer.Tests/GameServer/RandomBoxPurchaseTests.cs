@@ -70,15 +70,15 @@ public sealed class RandomBoxPurchaseTests : IAsyncLifetime
         {
             service.SampleAccount = true;
             service.Clock = m_Clock;
-            service.ShopTables = ShopTables.Load(tables);
-            service.RandomBoxTables = RandomBoxTables.Load(tables);
-            service.RandomBoxRandom = new Random(3);
+            service.Shop.ShopTables = ShopTables.Load(tables);
+            service.Shop.RandomBoxTables = RandomBoxTables.Load(tables);
+            service.Shop.RandomBoxRandom = new Random(3);
             m_Service = service;
         });
         m_PID = m_Store.Create().Account.PID;
         // The arena shop's boxes name the player's last digit, known only now.
         _WriteArenaBoxes(tables, m_PID % 10);
-        m_Service.RandomBoxTables = RandomBoxTables.Load(tables);
+        m_Service.Shop.RandomBoxTables = RandomBoxTables.Load(tables);
         m_Peer = await MatchPeer.ConnectAsync(m_Host, m_Service.Hooks, m_PID);
     }
 
@@ -115,15 +115,15 @@ public sealed class RandomBoxPurchaseTests : IAsyncLifetime
         var ack = await m_Peer.NextAsync<GS2CProtocolData.CCheckPurchaseProductAck>(GS2CProtocol.CheckPurchaseProductAck);
 
         Assert.True(expected == ack.ErrorCode, $"{because}: {ack.ErrorCode}");
-        Assert.Equal((AccountService.SAMPLE_COIN, AccountService.SAMPLE_CASH, AccountService.SAMPLE_FLAG), (Stored.Coin, Stored.Cash, Stored.Flag));
+        Assert.Equal((AccountService.SAMPLE_COIN, AccountService.SAMPLE_CASH, ShopService.SAMPLE_FLAG), (Stored.Coin, Stored.Cash, Stored.Flag));
     }
 
     [Theory]
     // box | cost type | days on from now | coins, gold bars, flags after (each box of group 10 draws 500 coins a reward)
-    [InlineData(1, ECostType.Coin, 0, AccountService.SAMPLE_COIN - 3000 + 1000, AccountService.SAMPLE_CASH, AccountService.SAMPLE_FLAG)]
-    [InlineData(2, ECostType.Cash, 0, AccountService.SAMPLE_COIN + 1000, AccountService.SAMPLE_CASH - 200, AccountService.SAMPLE_FLAG)]
-    [InlineData(2, ECostType.Cash, 2, AccountService.SAMPLE_COIN + 1000, AccountService.SAMPLE_CASH - 240, AccountService.SAMPLE_FLAG)]
-    [InlineData(5, ECostType.Flag, 0, AccountService.SAMPLE_COIN + 500, AccountService.SAMPLE_CASH, AccountService.SAMPLE_FLAG - 50)]
+    [InlineData(1, ECostType.Coin, 0, AccountService.SAMPLE_COIN - 3000 + 1000, AccountService.SAMPLE_CASH, ShopService.SAMPLE_FLAG)]
+    [InlineData(2, ECostType.Cash, 0, AccountService.SAMPLE_COIN + 1000, AccountService.SAMPLE_CASH - 200, ShopService.SAMPLE_FLAG)]
+    [InlineData(2, ECostType.Cash, 2, AccountService.SAMPLE_COIN + 1000, AccountService.SAMPLE_CASH - 240, ShopService.SAMPLE_FLAG)]
+    [InlineData(5, ECostType.Flag, 0, AccountService.SAMPLE_COIN + 500, AccountService.SAMPLE_CASH, ShopService.SAMPLE_FLAG - 50)]
     public async Task Purchase_PaysTheServersPrice_GrantsTheDraw_AndSendsNoticesThenTheDrawBeforeTheReply(int boxID, ECostType cost, int days, long coin, long cash, long flag)
     {
         m_Clock.Advance(TimeSpan.FromDays(days));
@@ -152,7 +152,7 @@ public sealed class RandomBoxPurchaseTests : IAsyncLifetime
         var refused = await m_Peer.NextAsync<GS2CProtocolData.CPurchaseProductAck>(GS2CProtocol.PurchaseProductAck);
 
         Assert.Equal(expected, refused.ErrorCode);
-        Assert.Equal((AccountService.SAMPLE_COIN, AccountService.SAMPLE_FLAG), (Stored.Coin, Stored.Flag));
+        Assert.Equal((AccountService.SAMPLE_COIN, ShopService.SAMPLE_FLAG), (Stored.Coin, Stored.Flag));
         Assert.DoesNotContain(GS2CProtocol.NotifyRandomBoxRewardInfos, m_Peer.Received);
         Assert.DoesNotContain(GS2CProtocol.NotifyMoneyInfo, m_Peer.Received);
     }
@@ -271,7 +271,7 @@ public sealed class RandomBoxPurchaseTests : IAsyncLifetime
         var ack = await m_Peer.NextAsync<GS2CProtocolData.CPurchaseProductAck>(GS2CProtocol.PurchaseProductAck);
 
         Assert.True(expected == ack.ErrorCode, $"{because}, bought: {ack.ErrorCode}");
-        Assert.Equal((AccountService.SAMPLE_COIN, AccountService.SAMPLE_CASH, AccountService.SAMPLE_FLAG), (Stored.Coin, Stored.Cash, Stored.Flag));
+        Assert.Equal((AccountService.SAMPLE_COIN, AccountService.SAMPLE_CASH, ShopService.SAMPLE_FLAG), (Stored.Coin, Stored.Cash, Stored.Flag));
         Assert.DoesNotContain(GS2CProtocol.NotifyRandomBoxRewardInfos, m_Peer.Received);
         Assert.DoesNotContain(GS2CProtocol.NotifyMoneyInfo, m_Peer.Received);
     }
@@ -288,17 +288,17 @@ public sealed class RandomBoxPurchaseTests : IAsyncLifetime
         // One reward of group 10: 500 coins, once.
         var draw = m_Peer.All<GS2CProtocolData.CNotifyRandomBoxRewardInfos>(GS2CProtocol.NotifyRandomBoxRewardInfos).Single().RandomBoxRewardInfos!;
         Assert.Equal((EItemType.Coin, 500L), (draw.Single().RewardInfo!.ItemType, draw.Single().RewardInfo!.ItemValue));
-        Assert.Equal((AccountService.SAMPLE_COIN + 500, AccountService.SAMPLE_FLAG - 40), (Stored.Coin, Stored.Flag));
+        Assert.Equal((AccountService.SAMPLE_COIN + 500, ShopService.SAMPLE_FLAG - 40), (Stored.Coin, Stored.Flag));
         EProtocolID[] watched = [GS2CProtocol.NotifyMoneyInfo, GS2CProtocol.NotifyFlagInfo, GS2CProtocol.NotifyRandomBoxRewardInfos, GS2CProtocol.PurchaseProductAck];
         Assert.Equal(watched, m_Peer.Received.Where(watched.Contains));
         Assert.Equal(AccountService.SAMPLE_COIN + 500, m_Peer.All<GS2CProtocolData.CNotifyMoneyInfo>(GS2CProtocol.NotifyMoneyInfo).Single().Coin);
-        Assert.Equal(AccountService.SAMPLE_FLAG - 40, m_Peer.All<GS2CProtocolData.CNotifyFlagInfo>(GS2CProtocol.NotifyFlagInfo).Single().Flag);
+        Assert.Equal(ShopService.SAMPLE_FLAG - 40, m_Peer.All<GS2CProtocolData.CNotifyFlagInfo>(GS2CProtocol.NotifyFlagInfo).Single().Flag);
 
         // The flags left do not pay for a second box: refused, nothing more taken or drawn.
         await m_Peer.SendAsync(new C2GSProtocolData.CPurchaseProductReq { ShopTabID = tabID, ProductID = 20, CostType = ECostType.Flag });
         var second = await m_Peer.NextAsync<GS2CProtocolData.CPurchaseProductAck>(GS2CProtocol.PurchaseProductAck);
         Assert.Equal(EErrorCode.NOT_ENOUGH_FLAG, second.ErrorCode);
-        Assert.Equal((AccountService.SAMPLE_COIN + 500, AccountService.SAMPLE_FLAG - 40), (Stored.Coin, Stored.Flag));
+        Assert.Equal((AccountService.SAMPLE_COIN + 500, ShopService.SAMPLE_FLAG - 40), (Stored.Coin, Stored.Flag));
         Assert.Single(m_Peer.All<GS2CProtocolData.CNotifyRandomBoxRewardInfos>(GS2CProtocol.NotifyRandomBoxRewardInfos));
     }
 

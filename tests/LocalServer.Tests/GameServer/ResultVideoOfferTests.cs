@@ -31,7 +31,7 @@ public sealed class ResultVideoOfferTests : IAsyncLifetime
         {
             service.SampleAccount = true;
             service.Clock = new MovableClock(Noon);
-            service.ChestRandom = new Random(5);
+            service.VictoryChests.ChestRandom = new Random(5);
             service.Events.ResultVideoOffers = true;
             m_Service = service;
         }, match => m_Match = match);

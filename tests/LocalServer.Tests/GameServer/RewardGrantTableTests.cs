@@ -5,6 +5,8 @@ using Galloran.Shared;
 using GolfGame.LocalServer.Accounts;
 using GolfGame.LocalServer.GameServer.Account;
 using GolfGame.LocalServer.GameServer.Chests;
+using GolfGame.LocalServer.GameServer.Kingdom;
+using GolfGame.LocalServer.GameServer.Shop;
 using GolfGame.LocalServer.Tests.Support;
 
 namespace GolfGame.LocalServer.Tests.GameServer;
@@ -48,14 +50,14 @@ public sealed class RewardGrantTableTests : IAsyncLifetime
         m_Store = AccountService.Attach(m_Host.GameServer, m_Data, null, m_RefData, service =>
         {
             service.SampleAccount = true;
-            service.SampleOffers = true;
+            service.Shop.SampleOffers = true;
             service.SampleKingdomPass = true;
             service.SampleGoldenChallengeRun = true;
             // The coin and chest steps of the career path wait to be claimed, beside its club points.
             service.Events.SampleEvents = true;
             service.CountryCode = "US";
             service.Clock = m_Clock;
-            service.StoreVerifyKeyPem = m_Key.ExportSubjectPublicKeyInfoPem();
+            service.Shop.StoreVerifyKeyPem = m_Key.ExportSubjectPublicKeyInfoPem();
             service.Events.ResultVideoOffers = true;
             service.SampleShootOutChallenge = true;
             service.Quests.QuestPassSeason = GolfGame.LocalServer.GameServer.Quest.QuestService.SampleSeason(Noon);
@@ -66,7 +68,7 @@ public sealed class RewardGrantTableTests : IAsyncLifetime
         int season = kingdom.Season!.SeasonNum;
         kingdom.FirstKingdom = k =>
         {
-            AccountService.SamplePass(k, season, kingdom.Tables.DivisionOf(2)?.PointCap ?? 0);
+            KingdomService.SamplePass(k, season, kingdom.Tables.DivisionOf(2)?.PointCap ?? 0);
             (k.PassMaxTier, k.PassPremium, k.PassFreeTaken) = (5, true, []);
         };
         m_PID = m_Store.Create().Account.PID;
@@ -147,7 +149,7 @@ public sealed class RewardGrantTableTests : IAsyncLifetime
                     gifts.Add($"{(int)r.ItemType}:{r.ItemID}:{r.ItemValue}");
                     break;
                 case EItemType.Costume:
-                    int required = m_Service.RandomBoxTables.Costume(r.ItemID)!.PiecesRequired;
+                    int required = m_Service.Shop.RandomBoxTables.Costume(r.ItemID)!.PiecesRequired;
                     int pieces = Math.Min((costumes.TryGetValue(r.ItemID, out var held) ? held.PieceAmount : 0) + (int)r.ItemValue, required);
                     costumes[r.ItemID] = (pieces, pieces >= required);
                     break;
@@ -156,7 +158,7 @@ public sealed class RewardGrantTableTests : IAsyncLifetime
                     subscriptions.Add($"{r.ItemID}:{pick}:{Noon.AddDays(days):O}");
                     break;
                 case EItemType.Chest:
-                    foreach (var content in new ChestDraw(m_Service.Chests, new Random(ChestSeed)).Draw(m_Service.Chests.Find(r.ItemID)!))
+                    foreach (var content in new ChestDraw(m_Service.VictoryChests.Chests, new Random(ChestSeed)).Draw(m_Service.VictoryChests.Chests.Find(r.ItemID)!))
                         Add(content, 0);
                     break;
                 default:
@@ -234,7 +236,7 @@ public sealed class RewardGrantTableTests : IAsyncLifetime
         var before = _Holdings();
         var expected = _Plus(before, claim.Rewards ?? [claim.Reward], claim.Choice, claim.GiftID);
         expected = expected with { Cash = expected.Cash - claim.Price, Coin = expected.Coin - claim.CoinPrice };
-        m_Service.ChestRandom = new Random(ChestSeed);
+        m_Service.VictoryChests.ChestRandom = new Random(ChestSeed);
 
         Assert.Equal(EErrorCode.SUCCESS, await claim.Send());
 
@@ -372,7 +374,7 @@ public sealed class RewardGrantTableTests : IAsyncLifetime
             "quest premium pass (gold bars)" => _PremiumPassClaim(QuestPassTab, QuestPassProduct, EItemType.PremiumPass, EErrorCode.QUEST_PASS_ALREADY_HAVE_PREMIUM_PASS, store: null),
             "quest premium pass (store)" => _PremiumPassClaim(QuestPassTab, QuestPassProduct, EItemType.PremiumPass, EErrorCode.QUEST_PASS_ALREADY_HAVE_PREMIUM_PASS, "premium_pass"),
             "store" => _StoreClaim(CashTab, 2001, "cash_small", new CRewardInfo { ItemType = EItemType.Cash, ItemValue = 80 }, EErrorCode.SHOP_DUPLICATED_RECEIPT),
-            _ => _StoreClaim(OfferTab, AccountService.SAMPLE_STARTER_PACK, "starter_pack", new CRewardInfo { ItemType = EItemType.Costume, ItemID = StarterCostume, ItemValue = 1 }, EErrorCode.SHOP_ALREADY_PROVIDE_PRODUCT),
+            _ => _StoreClaim(OfferTab, ShopService.SAMPLE_STARTER_PACK, "starter_pack", new CRewardInfo { ItemType = EItemType.Costume, ItemID = StarterCostume, ItemValue = 1 }, EErrorCode.SHOP_ALREADY_PROVIDE_PRODUCT),
         };
     }
 
@@ -449,15 +451,15 @@ public sealed class RewardGrantTableTests : IAsyncLifetime
             },
             new CRewardInfo { ItemType = (EItemType)row.Type, ItemID = row.Key, ItemValue = row.Amount },
             0,
-            () => m_Store.GoldenChallengeOf(m_PID)!.Claims.ContainsKey(rewardID),
+            () => m_Store.GoldenChallenge.GoldenChallengeOf(m_PID)!.Claims.ContainsKey(rewardID),
             EErrorCode.GOLDENCHALLENGE_ALREADY_GET_REWARD);
     }
 
     // A ladder of the one rung, the next to take today.
     private Claim _AdClaim(CRewardInfo reward)
     {
-        m_Service.OffersAdRewards = true;
-        m_Service.DailyDealTables.ReplaceAdRewards([new(0, 1, 1, (int)reward.ItemType, (int)reward.ItemValue, reward.ItemID)]);
+        m_Service.Shop.OffersAdRewards = true;
+        m_Service.Shop.DailyDealTables.ReplaceAdRewards([new(0, 1, 1, (int)reward.ItemType, (int)reward.ItemValue, reward.ItemID)]);
         int day = (int)(Noon.Date - DateTime.UnixEpoch).TotalDays;
         return new Claim(
             async () =>
@@ -497,7 +499,7 @@ public sealed class RewardGrantTableTests : IAsyncLifetime
         const byte Slot = 1;
         var chest = new StoredVictoryChest(Slot, chestID, openTime, false);
         m_Store.Chests.StoreVictoryChest(m_PID, chest);
-        var row = m_Service.Chests.Find(chestID)!;
+        var row = m_Service.VictoryChests.Chests.Find(chestID)!;
         async Task<GS2CProtocolData.COpenChestAck> OpenAsync(EChestOpenOption how)
         {
             await m_Peer.SendAsync(new C2GSProtocolData.COpenChestReq { ChestType = EChestType.Victory, Option = how, Slot = Slot });
@@ -515,14 +517,14 @@ public sealed class RewardGrantTableTests : IAsyncLifetime
             0,
             () => m_Store.Chests.VictoryChestsOf(m_PID).All(c => c.Slot != Slot) && m_Store.Chests.ChestOpeningOf(m_PID) is { IsGranted: true },
             option == EChestOpenOption.None ? EErrorCode.CHEST_EXCEED_RETRY_CNT : EErrorCode.CHEST_EMPTY_VICTORY_CHEST_SLOT,
-            Price: option == EChestOpenOption.RemoveOpenTime ? AccountService.OpenNowPrice(row, chest, Noon) : 0);
+            Price: option == EChestOpenOption.RemoveOpenTime ? ChestService.OpenNowPrice(row, chest, Noon) : 0);
     }
 
     // The sample pack's gauge filled, its sale open: bought once for gold bars, its chest opened.
     private Claim _PayBackClaim()
     {
-        m_Service.AddPayBackCoins(m_PID, 200);
-        var row = m_Service.PayBackTables.Pack(1)!;
+        m_Service.Shop.AddPayBackCoins(m_PID, 200);
+        var row = m_Service.Shop.PayBackTables.Pack(1)!;
         return new Claim(
             async () =>
             {
@@ -531,7 +533,7 @@ public sealed class RewardGrantTableTests : IAsyncLifetime
             },
             new CRewardInfo { ItemType = EItemType.Chest, ItemID = row.ChestID, ItemValue = 1 },
             0,
-            () => !m_Service.PayBackPackOf(m_PID).IsActive,
+            () => !m_Service.Shop.PayBackPackOf(m_PID).IsActive,
             EErrorCode.INVALID,
             Price: row.Price);
     }
@@ -539,7 +541,7 @@ public sealed class RewardGrantTableTests : IAsyncLifetime
     // The sample's lucky box, bought once at its reduced price.
     private Claim _LuckyBoxClaim(int rewardID)
     {
-        var row = m_Service.PayBackTables.LuckyBox(rewardID)!;
+        var row = m_Service.Shop.PayBackTables.LuckyBox(rewardID)!;
         return new Claim(
             async () =>
             {
@@ -589,14 +591,14 @@ public sealed class RewardGrantTableTests : IAsyncLifetime
     private Claim _RandomBoxClaim()
     {
         const int PremiumBox = 2;
-        var tables = m_Service.RandomBoxTables;
+        var tables = m_Service.Shop.RandomBoxTables;
         var row = tables.Box(PremiumBox)!;
         List<CRandomBoxRewardInfo> DrawWith(int seed) =>
             new GolfGame.LocalServer.GameServer.Shop.RandomBoxDraw(tables, new Random(seed))
                 .Draw(row, m_Store.CharactersOf(m_PID).ToDictionary(c => c.ID), m_Store.CostumesOf(m_PID).ToDictionary(c => c.ID));
         int seed = Enumerable.Range(1, 100).First(s => DrawWith(s).Any(d => d.RewardInfo?.ItemType == EItemType.Club));
         var rewards = DrawWith(seed).SelectMany(d => new[] { d.RewardInfo, d.SubstituteRewardInfo }).OfType<CRewardInfo>().ToList();
-        m_Service.RandomBoxRandom = new Random(seed);
+        m_Service.Shop.RandomBoxRandom = new Random(seed);
         long price = GolfGame.LocalServer.GameServer.Shop.RandomBoxTables.IsValid(row.DiscountPolicy, row.DiscountStartTime, row.DiscountEndTime, Noon) ? row.PriceDiscounted : row.PriceNormal;
         long paid = 0;
         return new Claim(
@@ -619,7 +621,7 @@ public sealed class RewardGrantTableTests : IAsyncLifetime
     private Claim _CardPackClaim()
     {
         const int GoldPack = 1002;
-        var row = m_Service.ShopTables.Offer(GoldPack)!;
+        var row = m_Service.Shop.ShopTables.Offer(GoldPack)!;
         return new Claim(
             async () =>
             {
@@ -637,9 +639,9 @@ public sealed class RewardGrantTableTests : IAsyncLifetime
     private Claim _DailyDealClaim()
     {
         const int NormalClub = 101;
-        int bought = m_Service.DailyDealTables.DealLimit - 1;
+        int bought = m_Service.Shop.DailyDealTables.DealLimit - 1;
         m_Store.StoreDailyDeals(m_PID, new StoredDailyDeals(Noon.Date.AddDays(1), 0, [(1, NormalClub, (short)bought)]));
-        var price = m_Service.DailyDealTables.Price(m_Service.Tables.Club(NormalClub)!.Rarity, bought)!.Value;
+        var price = m_Service.Shop.DailyDealTables.Price(m_Service.Tables.Club(NormalClub)!.Rarity, bought)!.Value;
         return new Claim(
             async () =>
             {
@@ -658,11 +660,11 @@ public sealed class RewardGrantTableTests : IAsyncLifetime
     // each buy a new order; held, it is refused.
     private Claim _PremiumPassClaim(int tabID, int productID, EItemType pass, EErrorCode again, string? store)
     {
-        var row = m_Service.ShopTables.Offer(productID)!;
+        var row = m_Service.Shop.ShopTables.Offer(productID)!;
         long price = store is null ? row.PriceOf((int)ECostType.Cash)!.Value : 0;
-        var kingdom = m_Store.KingdomOf(m_PID)!;
+        var kingdom = m_Store.Kingdom.KingdomOf(m_PID)!;
         kingdom.PassPremium = false;
-        m_Store.StoreKingdom(m_PID, kingdom, 0, 0, (AccountService.SAMPLE_COIN, AccountService.SAMPLE_CASH));
+        m_Store.Kingdom.StoreKingdom(m_PID, kingdom, 0, 0, (AccountService.SAMPLE_COIN, AccountService.SAMPLE_CASH));
         var inventory = m_Store.InventoryOf(m_PID, AccountService.SAMPLE_COIN, AccountService.SAMPLE_CASH)!;
         inventory.Cash = Math.Max(inventory.Cash, price);
         m_Store.StoreInventory(m_PID, inventory);

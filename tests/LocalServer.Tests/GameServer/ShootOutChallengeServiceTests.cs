@@ -61,7 +61,7 @@ public sealed class ShootOutChallengeServiceTests() : SignedInServerTest("golf-s
     {
         var state = Challenge.StateOf(m_PID)!;
         change(state);
-        m_Store.StoreShootOutChallenge(m_PID, state);
+        m_Store.ShootOut.StoreShootOutChallenge(m_PID, state);
     }
 
     [Fact]

@@ -62,7 +62,7 @@ public sealed class ShopServiceTests : IAsyncLifetime
             service.SampleAccount = true;
             service.Clock = new FixedClock(new DateTimeOffset(2026, 12, 30, 12, 0, 0, TimeSpan.Zero));
             service.CountryCode = "US";
-            service.ShopTables = ShopTables.Load(tables);
+            service.Shop.ShopTables = ShopTables.Load(tables);
             m_Service = service;
         });
         m_PID = m_Store.Create().Account.PID;
@@ -118,10 +118,10 @@ public sealed class ShopServiceTests : IAsyncLifetime
 
     [Theory]
     // product | cost named | coins, gold bars, credits, flags after
-    [InlineData(1, ECostType.Cash, AccountService.SAMPLE_COIN + 1000, AccountService.SAMPLE_CASH - 10, AccountService.SAMPLE_CREDIT, AccountService.SAMPLE_FLAG)]
-    [InlineData(7, ECostType.Cash, AccountService.SAMPLE_COIN, AccountService.SAMPLE_CASH - 5 + 5, AccountService.SAMPLE_CREDIT, AccountService.SAMPLE_FLAG)]
-    [InlineData(10, ECostType.Cash, AccountService.SAMPLE_COIN, AccountService.SAMPLE_CASH - 5, AccountService.SAMPLE_CREDIT + 30, AccountService.SAMPLE_FLAG)]
-    [InlineData(11, ECostType.Coin, AccountService.SAMPLE_COIN - 100, AccountService.SAMPLE_CASH, AccountService.SAMPLE_CREDIT, AccountService.SAMPLE_FLAG + 7)]
+    [InlineData(1, ECostType.Cash, AccountService.SAMPLE_COIN + 1000, AccountService.SAMPLE_CASH - 10, AccountService.SAMPLE_CREDIT, ShopService.SAMPLE_FLAG)]
+    [InlineData(7, ECostType.Cash, AccountService.SAMPLE_COIN, AccountService.SAMPLE_CASH - 5 + 5, AccountService.SAMPLE_CREDIT, ShopService.SAMPLE_FLAG)]
+    [InlineData(10, ECostType.Cash, AccountService.SAMPLE_COIN, AccountService.SAMPLE_CASH - 5, AccountService.SAMPLE_CREDIT + 30, ShopService.SAMPLE_FLAG)]
+    [InlineData(11, ECostType.Coin, AccountService.SAMPLE_COIN - 100, AccountService.SAMPLE_CASH, AccountService.SAMPLE_CREDIT, ShopService.SAMPLE_FLAG + 7)]
     public async Task Purchase_PaysTheRowsPrice_GrantsThePack_StoresIt_AndNotifiesBeforeTheReply(int productID, ECostType cost, long coin, long cash, long credit, long flag)
     {
         await m_Peer.SendAsync(new C2GSProtocolData.CPurchaseProductReq { ShopTabID = MoneyTab, ProductID = productID, CostType = cost });
@@ -167,7 +167,7 @@ public sealed class ShopServiceTests : IAsyncLifetime
     [Fact]
     public async Task CardPack_PaysTheRowsPrice_OpensTheChest_AndSendsTheOpeningAfterTheReply()
     {
-        m_Service.ChestRandom = new Random(7);
+        m_Service.VictoryChests.ChestRandom = new Random(7);
 
         await m_Peer.SendAsync(new C2GSProtocolData.CPurchaseProductReq { ShopTabID = ChestTab, ProductID = 20, CostType = ECostType.Cash });
         var ack = await m_Peer.NextAsync<GS2CProtocolData.CPurchaseProductAck>(GS2CProtocol.PurchaseProductAck);

@@ -35,7 +35,7 @@ public sealed class StorePurchaseServiceTests : IAsyncLifetime
         {
             service.SampleAccount = true;
             service.CountryCode = "US";
-            service.StoreVerifyKeyPem = m_Key.ExportSubjectPublicKeyInfoPem();
+            service.Shop.StoreVerifyKeyPem = m_Key.ExportSubjectPublicKeyInfoPem();
             m_Service = service;
         });
         m_PID = m_Store.Create().Account.PID;

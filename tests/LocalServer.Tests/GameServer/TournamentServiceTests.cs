@@ -82,9 +82,9 @@ public sealed partial class TournamentServiceTests : IAsyncLifetime
 
     private void Store(Action<StoredTournament> change)
     {
-        var stored = m_Store.TournamentOf(m_PID) ?? new StoredTournament { SeasonNum = 7, LevelID = 1, RoundType = 1, State = 1 };
+        var stored = m_Store.Tournament.TournamentOf(m_PID) ?? new StoredTournament { SeasonNum = 7, LevelID = 1, RoundType = 1, State = 1 };
         change(stored);
-        m_Store.StoreTournament(m_PID, stored, 0, (AccountService.SAMPLE_COIN, AccountService.SAMPLE_CASH));
+        m_Store.Tournament.StoreTournament(m_PID, stored, 0, (AccountService.SAMPLE_COIN, AccountService.SAMPLE_CASH));
     }
 
     [Fact]
@@ -133,7 +133,7 @@ public sealed partial class TournamentServiceTests : IAsyncLifetime
 
         Assert.Equal(code, ack.ErrorCode);
         Assert.Null(ack.ParticipationInfo);
-        Assert.Null(m_Store.TournamentOf(m_PID));
+        Assert.Null(m_Store.Tournament.TournamentOf(m_PID));
         Assert.Equal(coins, Coins);
         Assert.Empty(m_Peer.All<GS2CProtocolData.CNotifyTournamentParticipation>(GS2CProtocol.NotifyTournamentParticipation));
     }
@@ -172,12 +172,12 @@ public sealed partial class TournamentServiceTests : IAsyncLifetime
         if (why == "too few coins")
             m_Store.AddCoin(m_PID, -Coins + 49, AccountService.SAMPLE_COIN, AccountService.SAMPLE_CASH);
         long coins = Coins;
-        var before = m_Store.TournamentOf(m_PID)?.PlayCnt;
+        var before = m_Store.Tournament.TournamentOf(m_PID)?.PlayCnt;
 
         Assert.Equal(code, await JoinAsync(why == "another round's stage" ? 10102 : 10101));
 
         Assert.Equal(coins, Coins);
-        Assert.Equal(before, m_Store.TournamentOf(m_PID)?.PlayCnt);
+        Assert.Equal(before, m_Store.Tournament.TournamentOf(m_PID)?.PlayCnt);
         Assert.Empty(m_Match.Matches);
     }
 
@@ -197,7 +197,7 @@ public sealed partial class TournamentServiceTests : IAsyncLifetime
         Assert.Equal((ERankingSeasonState.RoundEnd, ETournamentRoundType.Qualifying_1), (LastSeason.State, LastSeason.RoundType));
         var pushed = m_Peer.All<GS2CProtocolData.CNotifyTournamentParticipation>(GS2CProtocol.NotifyTournamentParticipation).Last().ParticipationInfo!;
         Assert.Equal((verdict, games), (pushed.State, pushed.PlayCnt));
-        Assert.Equal(verdict, (ETournamentPlayerState)m_Store.TournamentOf(m_PID)!.State);
+        Assert.Equal(verdict, (ETournamentPlayerState)m_Store.Tournament.TournamentOf(m_PID)!.State);
     }
 
     [Fact]
@@ -207,7 +207,7 @@ public sealed partial class TournamentServiceTests : IAsyncLifetime
         m_Clock.SetUtcNow(Tournament.Season!.RoundStart(4).AddMinutes(1));
 
         Assert.Equal(EErrorCode.SUCCESS, await JoinAsync(10104));
-        Assert.Equal((4, (int)ETournamentPlayerState.Participation), (m_Store.TournamentOf(m_PID)!.RoundType, m_Store.TournamentOf(m_PID)!.State));
+        Assert.Equal((4, (int)ETournamentPlayerState.Participation), (m_Store.Tournament.TournamentOf(m_PID)!.RoundType, m_Store.Tournament.TournamentOf(m_PID)!.State));
 
         Store(p => (p.RoundType, p.State) = (3, (int)ETournamentPlayerState.Fail));
         Assert.Equal(EErrorCode.RANKING_FAIL_PLAYER, await JoinAsync(10104));

@@ -33,7 +33,7 @@ public sealed partial class VictoryChestServiceTests
         ]);
         File.WriteAllLines(Path.Combine(folder, "RefChestCoinGroup.txt"), ["coinGroupID;coinAmount;proc", "1;50;1", "1;100;1"]);
         File.WriteAllLines(Path.Combine(folder, "RefChestClubGroup.txt"), ["clubGroupID;clubID;proc", "1;101;1", "1;102;1"]);
-        m_Service.Chests = ChestTable.Load(folder);
+        m_Service.VictoryChests.Chests = ChestTable.Load(folder);
     }
 
     private void AssertCardsGrew(Dictionary<int, int> before, CChestRewardInfo drawn)

@@ -38,7 +38,7 @@ public sealed partial class VictoryChestServiceTests : IAsyncLifetime
         {
             service.SampleAccount = true;
             service.Clock = m_Clock;
-            service.ChestRandom = new Random(7);
+            service.VictoryChests.ChestRandom = new Random(7);
             m_Service = service;
         }, match => m_Match = match);
         if (pid == 0)
@@ -179,7 +179,7 @@ public sealed partial class VictoryChestServiceTests : IAsyncLifetime
     {
         var row = new ChestTable.Row(9, openTime, cost, 0, 0, 0, 0, 0, 0, 0);
         var chest = new StoredVictoryChest(1, 9, endsIn is { } s ? Noon.AddSeconds(s) : null, false);
-        Assert.Equal(price, AccountService.OpenNowPrice(row, chest, Noon));
+        Assert.Equal(price, ChestService.OpenNowPrice(row, chest, Noon));
     }
 
     [Fact]

@@ -51,9 +51,9 @@ public sealed partial class AccountStore
         foreach (int clubhouse in grant.Clubhouses)
             _PutOwned(connection, transaction, "INSERT OR REPLACE INTO BoughtClubhouses (PID, ClubhouseID, ExpirationTicks) VALUES ($pid, $id, NULL)", pid, clubhouse);
         if (grant.Kingdom is { } kingdom)
-            _PutPlayerRow(connection, transaction, "Kingdoms", "State", pid, kingdom);
+            Kingdom.Put(connection, transaction, pid, kingdom);
         if (grant.Arena is { } arena)
-            _PutPlayerRow(connection, transaction, "Arenas", "State", pid, arena);
+            Arena.Put(connection, transaction, pid, arena);
         var stored = grant.Gifts.Select(g => _PutGift(connection, transaction, pid, g)).ToList();
         transaction.Commit();
         return stored;
@@ -82,10 +82,6 @@ public sealed partial class AccountStore
         command.Parameters.AddWithValue("$id", id);
         command.ExecuteNonQuery();
     }
-
-    // Table and column names are the callers' constants, never outside input.
-    private static void _PutPlayerRow<T>(SqliteConnection connection, SqliteTransaction? transaction, string table, string column, long pid, T row) =>
-        JsonRows.Put(connection, transaction, table, column, pid, row);
 }
 
 // The one-time rewards of actions outside play (linking a social account, rating the app), by condition.
@@ -248,12 +244,5 @@ public sealed partial class AccountStore
         command.CommandText = "INSERT OR IGNORE INTO TutorialBoxes (PID) VALUES ($pid)";
         command.Parameters.AddWithValue("$pid", pid);
         return command.ExecuteNonQuery() > 0;
-    };
-
-    /// <summary>The mark of a golden challenge rung: the run that records it claimed, stored whole.</summary>
-    public static ClaimMark GoldenChallengeStored(long pid, StoredGoldenChallenge run) => (connection, transaction) =>
-    {
-        _PutPlayerRow(connection, transaction, "GoldenChallenges", "Run", pid, run);
-        return true;
     };
 }

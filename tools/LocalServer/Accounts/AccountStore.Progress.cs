@@ -142,4 +142,24 @@ public sealed partial class AccountStore
         command.Parameters.AddWithValue("$cost", cost);
         command.ExecuteNonQuery();
     }
+
+    (long Coin, long Cash) IWalletRows.Add(SqliteConnection connection, SqliteTransaction? transaction, long pid, long coinDelta, long cashDelta, (long Coin, long Cash) startWallet)
+    {
+        using var command = connection.CreateCommand();
+        command.Transaction = transaction;
+        command.CommandText =
+            """
+            INSERT OR IGNORE INTO Wallets (PID, Coin, Cash) VALUES ($pid, $coin, $cash);
+            UPDATE Wallets SET Coin = Coin + $coinDelta, Cash = Cash + $cashDelta WHERE PID = $pid;
+            SELECT Coin, Cash FROM Wallets WHERE PID = $pid;
+            """;
+        command.Parameters.AddWithValue("$pid", pid);
+        command.Parameters.AddWithValue("$coin", startWallet.Coin);
+        command.Parameters.AddWithValue("$cash", startWallet.Cash);
+        command.Parameters.AddWithValue("$coinDelta", coinDelta);
+        command.Parameters.AddWithValue("$cashDelta", cashDelta);
+        using var reader = command.ExecuteReader();
+        reader.Read();
+        return (reader.GetInt64(0), reader.GetInt64(1));
+    }
 }

@@ -42,7 +42,12 @@ public sealed partial class AccountStore : IDisposable, IWalletRows
         Logins = new LoginStore(m_Database);
         Sponsors = new SponsorStore(m_Database, this);
         Chests = new ChestStore(m_Database);
-        m_Features = [Quests, Career, Tutorial, Names, Settings, Rankings, Social, Logins, Sponsors, Chests];
+        Kingdom = new KingdomStore(m_Database, this);
+        Arena = new ArenaStore(m_Database, this);
+        GoldenChallenge = new GoldenChallengeStore(m_Database, this);
+        Tournament = new TournamentStore(m_Database, this);
+        ShootOut = new ShootOutStore(m_Database);
+        m_Features = [Quests, Career, Tutorial, Names, Settings, Rankings, Social, Logins, Sponsors, Chests, Kingdom, Arena, GoldenChallenge, Tournament, ShootOut];
         using var connection = _Open();
         using var command = connection.CreateCommand();
         // A write-ahead log: a sign-in's writes cost no wait for the disk each, and readers never wait for a writer. It
@@ -83,18 +88,13 @@ public sealed partial class AccountStore : IDisposable, IWalletRows
         _CreateOfferTable(command);
         _CreateCharacterTables(command);
         _CreatePayBackTables(command);
-        _CreateGoldenChallengeTable(command);
         _CreateClanTables(command);
         _CreateClanLeagueTables(command);
         _CreateClanChatTables(command);
         _CreateClanGiftTables(command);
         _CreateClanChampionsTables(command);
-        _CreateArenaTable(command);
-        _CreateKingdomTable(command);
-        _CreateShootOutChallengeTable(command);
         _CreateManageTables(command);
         _CreateCostumeShopTables(command);
-        _CreateTournamentTable(command);
         _CreateEventTables(command);
         _CreateClanMailTable(command);
         _CreatePlatformRewardTable(command);
@@ -130,6 +130,21 @@ public sealed partial class AccountStore : IDisposable, IWalletRows
 
     /// <summary>The victory chests in the players' slots and the openings drawn for them.</summary>
     public ChestStore Chests { get; }
+
+    /// <summary>The players' kingdoms.</summary>
+    public KingdomStore Kingdom { get; }
+
+    /// <summary>The players' arenas.</summary>
+    public ArenaStore Arena { get; }
+
+    /// <summary>The players' golden challenge runs.</summary>
+    public GoldenChallengeStore GoldenChallenge { get; }
+
+    /// <summary>The players' tournament participations.</summary>
+    public TournamentStore Tournament { get; }
+
+    /// <summary>The players' shoot-out challenges.</summary>
+    public ShootOutStore ShootOut { get; }
 
     /// <summary>The quest books.</summary>
     public QuestStore Quests { get; }

@@ -6,9 +6,6 @@ namespace GolfGame.LocalServer.GameServer.Account;
 // The arena over these accounts: entries, hearts and records kept beside them, heart prices paid from their wallets.
 public sealed partial class AccountService
 {
-    /// <summary>The hearts the sample arena's player holds at its first sign-in.</summary>
-    public const int SAMPLE_ARENA_HEARTS = 3;
-
     /// <summary>With the sample arena: the season ends this long after the start, each new player already in the sample league.</summary>
     public TimeSpan? SampleArenaEndsIn { get; set; }
 
@@ -35,7 +32,7 @@ public sealed partial class AccountService
         arena.ArenaTables = ArenaTables.Load(refDataFolder);
         if (SampleArena)
         {
-            arena.FirstHearts = SAMPLE_ARENA_HEARTS;
+            arena.FirstHearts = ArenaService.SAMPLE_ARENA_HEARTS;
             var now = Clock.GetUtcNow().UtcDateTime;
             arena.JoinAtFirstSignIn = SampleArenaEndsIn is not null;
             arena.Season = SampleArenaEndsIn is { } ending ? ArenaSeason.SampleAt(now) with { EndTime = now + ending } : ArenaSeason.SampleAt(now);
@@ -46,7 +43,7 @@ public sealed partial class AccountService
         arena.UseAccounts(accounts, _Wallet, pid => _Currencies(pid).Flag, TrophiesOf, _MaxUnlockStage);
         arena.NicknameOf = pid => accounts.Names.NicknameOf(pid)?.Nickname;
         arena.AddFlags = (pid, flags) => accounts.AddFlags(pid, flags, _Currencies(pid));
-        arena.OfferInfosOf = _ArenaOfferInfos;
+        arena.OfferInfosOf = Shop.ArenaOfferInfos;
         Arena = arena;
         m_RewardSources.ArenaHearts = arena;
     }

@@ -25,9 +25,17 @@ public sealed partial class AccountService
 
     // The stored credits and flags, or those a player starts with.
     private (long Credit, long Flag) _Currencies(long pid) =>
-        m_Login.Accounts.CurrenciesOf(pid, SampleAccount ? SAMPLE_CREDIT : 0, SampleAccount ? SAMPLE_FLAG : 0);
+        m_Login.Accounts.CurrenciesOf(pid, SampleAccount ? SAMPLE_CREDIT : 0, SampleAccount ? global::GolfGame.LocalServer.GameServer.Shop.ShopService.SAMPLE_FLAG : 0);
 
     AccountStore IAccountCore.Store => m_Login.Accounts;
+
+    Chests.ChestTable IAccountCore.Chests => VictoryChests.Chests;
+
+    string IAccountCore.CountryCode => CountryCode;
+
+    global::GolfGame.LocalServer.GameServer.Shop.ShopTables IAccountCore.ShopTables => Shop.ShopTables;
+
+    global::GolfGame.LocalServer.GameServer.Shop.RandomBoxTables IAccountCore.RandomBoxTables => Shop.RandomBoxTables;
 
     StarterAccount IAccountCore.Starter => m_Starter;
 
@@ -66,6 +74,16 @@ public sealed partial class AccountService
         Sponsors.RegisterSponsor(gameServer.Handlers, match);
     }
 
+    /// <summary>Answers the victory-chest requests of <paramref name="gameServer"/> on its clock and keeps the chests <paramref name="match"/> awards; for hosts that put the services together themselves.</summary>
+    public void RegisterVictoryChests(GameServer gameServer, Match.MatchService match)
+    {
+        ArgumentNullException.ThrowIfNull(gameServer);
+        ArgumentNullException.ThrowIfNull(match);
+        Clock = new ServerClock(gameServer);
+        VictoryChests.Register(gameServer.Handlers);
+        VictoryChests.FollowMatches(match);
+    }
+
     /// <summary>Answers the clubhouse purchases of <paramref name="gameServer"/> on its clock; for hosts that put the services together themselves.</summary>
     public void RegisterClubhouseShop(GameServer gameServer)
     {
@@ -76,5 +94,5 @@ public sealed partial class AccountService
 
     GS2CProtocolData.CNotifyMoneyInfo IAccountCore.Money(StoredInventory inventory) => _Money(inventory);
 
-    bool IAccountCore.IsReceiptFor(CInAppPurchaseInfo info, string storeProductID, long pid) => _IsReceiptFor(info, storeProductID, pid);
+    bool IAccountCore.IsReceiptFor(CInAppPurchaseInfo info, string storeProductID, long pid) => Shop.IsReceiptFor(info, storeProductID, pid);
 }

@@ -6,9 +6,6 @@ namespace GolfGame.LocalServer.GameServer.Account;
 // The kingdom over these accounts: entries, lives and histories kept beside them, ranking rewards paid into their wallets.
 public sealed partial class AccountService
 {
-    /// <summary>The lives the sample kingdom's player holds at its first sign-in.</summary>
-    public const int SAMPLE_KINGDOM_LIVES = 2;
-
     /// <summary>The kingdom service over these accounts; set once attached.</summary>
     public KingdomService? Kingdom { get; private set; }
 
@@ -40,14 +37,14 @@ public sealed partial class AccountService
         kingdom.CreditOf = CreditOf;
         if (SampleKingdom || SampleKingdomPass)
         {
-            kingdom.FirstLives = SAMPLE_KINGDOM_LIVES;
-            kingdom.FirstKingdom = SampleHistory;
+            kingdom.FirstLives = KingdomService.SAMPLE_KINGDOM_LIVES;
+            kingdom.FirstKingdom = KingdomService.SampleHistory;
             var season = GolfGame.LocalServer.GameServer.Kingdom.KingdomSeason.SampleAt(Clock.GetUtcNow().UtcDateTime);
             kingdom.Season = season;
             if (SampleKingdomPass)
             {
-                kingdom.FirstLives = SAMPLE_KINGDOM_PASS_LIVES;
-                kingdom.FirstKingdom = k => SamplePass(k, season.SeasonNum, kingdom.Tables.DivisionOf(2)?.PointCap ?? 0);
+                kingdom.FirstLives = KingdomService.SAMPLE_KINGDOM_PASS_LIVES;
+                kingdom.FirstKingdom = k => KingdomService.SamplePass(k, season.SeasonNum, kingdom.Tables.DivisionOf(2)?.PointCap ?? 0);
             }
         }
         // The kingdom reads names and wallets straight from the store, never under this service's lock: a shop purchase
@@ -58,27 +55,5 @@ public sealed partial class AccountService
         Kingdom = kingdom;
         m_RewardSources.KingdomLives = kingdom;
         kingdom.Rewards = Rewards;
-    }
-
-    /// <summary>The lives the sample kingdom pass's player holds at its first sign-in.</summary>
-    public const int SAMPLE_KINGDOM_PASS_LIVES = 3;
-
-    /// <summary>The sample pass: the history of <see cref="SampleHistory"/>, joined in <paramref name="season"/> in division 2 at <paramref name="cap"/> points, tiers 1 and 2 unlocked, their free rewards taken.</summary>
-    public static void SamplePass(StoredKingdom kingdom, int season, int cap)
-    {
-        ArgumentNullException.ThrowIfNull(kingdom);
-        SampleHistory(kingdom);
-        (kingdom.SeasonNum, kingdom.Joined, kingdom.DivisionID, kingdom.Point) = (season, true, 2, cap);
-        (kingdom.PassSeason, kingdom.PassMaxTier, kingdom.PassFreeTaken) = (season, 2, [1, 2]);
-    }
-
-    /// <summary>The sample player's first season: finished in the top division at rank 3, 3 of 7 games won; the next starts there.</summary>
-    public static void SampleHistory(StoredKingdom kingdom)
-    {
-        ArgumentNullException.ThrowIfNull(kingdom);
-        (kingdom.PrevDivisionID, kingdom.HighestDivision, kingdom.HighestRank) = (4, 4, 3);
-        (kingdom.TotalGames, kingdom.GamesWon, kingdom.PrevSeasonWinCount) = (7, 3, 3);
-        (kingdom.NextStartingGrade, kingdom.NextStartingPoint) = (4, 150);
-        kingdom.Seasons.Add(new StoredKingdomSeason(1, 4, 3));
     }
 }

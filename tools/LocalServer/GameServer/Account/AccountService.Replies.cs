@@ -31,7 +31,7 @@ public sealed partial class AccountService
     private void _RegisterEquipment(ServerMessageHandlers handlers)
     {
         Equipment.Register(handlers);
-        _RegisterShop(handlers);
+        Shop.Register(handlers);
         Locker.Register(handlers);
         _Answer<C2GSProtocolData.CChangeClubHouseReq, GS2CProtocolData.CChangeClubHouseAck>(handlers, C2GSProtocol.ChangeClubHouseReq);
         _Answer<C2GSProtocolData.CBuyClubHouseReq, GS2CProtocolData.CBuyClubHouseAck>(handlers, C2GSProtocol.BuyClubHouseReq);

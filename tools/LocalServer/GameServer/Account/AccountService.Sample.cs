@@ -84,7 +84,7 @@ public sealed partial class AccountService
             MaxUnlockStageID = Math.Max(first + 1, records.Max(r => r.StageID)),
             StageRecordInfos = [.. records.Select(r => new CStageRecordInfo { StageID = r.StageID, Trophy = r.Trophy, BestTrophy = r.BestTrophy, WinCnt = r.WinCnt, LoseCnt = r.LoseCnt })],
         });
-        _SeedSampleCharacters(player.PID);
+        Shop.SeedSampleCharacters(player.PID);
         Locker.SeedSampleWardrobe(player.PID);
         session.Send(WardrobeNotices.Characters(accounts.CharactersOf(player.PID)));
         session.Send(WardrobeNotices.Costumes(accounts.CostumesOf(player.PID)));
@@ -92,10 +92,10 @@ public sealed partial class AccountService
         session.Send(new GS2CProtocolData.CNotifyClubHouseInfos { ClubHouseInfos = Locker.ClubhouseInfos(player.PID), DeletedClubHouseIDs = [] });
         session.Send(new GS2CProtocolData.CNotifyCaddieInfos { CaddieInfos = Locker.CaddieInfos(player.PID) });
         session.Send(Links.SamplePlatformInfos(player.PID));
-        _SeedSampleChests(player.PID);
-        session.Send(_StoredChestNotice(player.PID));
+        VictoryChests.SeedSampleChests(player.PID);
+        session.Send(VictoryChests.StoredChestNotice(player.PID));
         Gifts.SeedSampleGifts(player.PID);
-        _SendStoredGifts(session, player.PID);
+        Gifts.SendStoredGifts(session, player.PID);
         session.Send(Gifts.SampleClanMails());
         // The slots the account may use, as collected steps; then the steps its trophies reached.
         session.Send(new GS2CProtocolData.CNotifyCareerPathInfos
@@ -104,7 +104,7 @@ public sealed partial class AccountService
             [
                 new CCareerPathInfo { CareerID = 0, IsRewarded = true, UnlockContentType = EUnlockContentType.VictoryChestSlot, UnlockContentValue = SAMPLE_CHEST_SLOTS },
                 .. _OpenedEquipSlots(player.PID),
-                new CCareerPathInfo { CareerID = 0, IsRewarded = true, UnlockContentType = EUnlockContentType.DailyDealSlot, UnlockContentValue = (byte)_OpenedDealSlots(player.PID) },
+                new CCareerPathInfo { CareerID = 0, IsRewarded = true, UnlockContentType = EUnlockContentType.DailyDealSlot, UnlockContentValue = (byte)Shop.OpenedDealSlots(player.PID) },
                 .. Events.SampleCareerPath(player.PID),
             ],
         });

@@ -42,9 +42,9 @@ public sealed partial class AccountService
                 return [];
             m_Login.Accounts.SeedStageRecords(pid, reached.Select(stage => new StageRecord(stage, 0, 0, 0, 0)));
             Log?.Invoke($"[Stage] {pid} unlocked {string.Join(",", reached)} at {trophies} trophies");
-            added = _ActivateUnlockOffers(pid, reached);
+            added = Shop.ActivateUnlockOffers(pid, reached);
         }
-        return added.Count > 0 ? [_UnlockNotice(added)] : [];
+        return added.Count > 0 ? [global::GolfGame.LocalServer.GameServer.Shop.ShopService.UnlockNotice(added)] : [];
     }
 
     private static Dictionary<int, int> _LoadStageUnlockTrophies(string refDataFolder)

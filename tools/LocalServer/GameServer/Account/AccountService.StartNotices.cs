@@ -20,12 +20,12 @@ public sealed partial class AccountService
         session.Send(new GS2CProtocolData.CNotifyClubHouseInfos { ClubHouseInfos = Locker.ClubhouseInfos(player.PID), DeletedClubHouseIDs = [] });
         session.Send(new GS2CProtocolData.CNotifyCaddieInfos { CaddieInfos = Locker.CaddieInfos(player.PID) });
         session.Send(Links.PlatformInfos(player.PID));
-        session.Send(_StoredChestNotice(player.PID));
-        _SendStoredGifts(session, player.PID);
+        session.Send(VictoryChests.StoredChestNotice(player.PID));
+        Gifts.SendStoredGifts(session, player.PID);
         // The deal slots the player's trophies have opened, so that the client locks the same slots the server does.
         session.Send(new GS2CProtocolData.CNotifyCareerPathInfos
         {
-            CareerPathInfos = [new CCareerPathInfo { CareerID = 0, IsRewarded = true, UnlockContentType = EUnlockContentType.DailyDealSlot, UnlockContentValue = (byte)_OpenedDealSlots(player.PID) }, .. Events.CareerPathOf(player.PID)],
+            CareerPathInfos = [new CCareerPathInfo { CareerID = 0, IsRewarded = true, UnlockContentType = EUnlockContentType.DailyDealSlot, UnlockContentValue = (byte)Shop.OpenedDealSlots(player.PID) }, .. Events.CareerPathOf(player.PID)],
         });
         session.Send(new GS2CProtocolData.CNotifyLDUSubDivisionInfo { IsLDUSubDivision = false });
     }

@@ -28,10 +28,6 @@ public sealed partial class AccountService : GameService, IAccountCore
     {
         m_PaidChests.Forget(session);
         m_AdChests.Forget(session);
-        m_OpenedPayBackChests.Remove(session);
-        m_OpenedPacks.Remove(session);
-        m_OpenedChests.Remove(session);
-        m_CooledChests.Remove(session);
     }
 
     /// <summary>Creates the service over the login service and the starting account, sharing <paramref name="hooks"/> (new ones when null).</summary>
@@ -46,11 +42,11 @@ public sealed partial class AccountService : GameService, IAccountCore
             InventoryOf = _Inventory,
             Now = _Now,
             Equipment = () => Tables,
-            PieceItems = () => RandomBoxTables,
+            PieceItems = () => Shop!.RandomBoxTables,
             Gifts = () => Gifts!.GiftTables,
             CostumeShop = () => CostumeShop!.CostumeShopTables,
-            Chests = () => Chests,
-            ChestRandom = () => m_ChestRandom,
+            Chests = () => VictoryChests!.Chests,
+            ChestRandom = () => VictoryChests!.ChestRandom,
             Clubhouse = id => Locker!.Clubhouses.Find(id) is not null,
             OwnsClubhouse = (pid, id) => Locker!.OwnsClubhouse(pid, id, _Now()),
             Caddie = id => Locker!.Caddies.Find(id) is not null,
@@ -62,6 +58,8 @@ public sealed partial class AccountService : GameService, IAccountCore
         Events = new Event.CareerEventService(this, m_PaidChests, m_AdChests);
         CostumeShop = new CostumeShop.CostumeShopService(this);
         Locker = new Locker.LockerService(this, CostumeShop);
+        Shop = new Shop.ShopService(this, Quests, CostumeShop, m_AdChests);
+        VictoryChests = new ChestService(this);
         Sponsors = new Sponsor.SponsorService(this);
         Profiles = new Profile.ProfileService(this);
         Tutorials = new Tutorial.TutorialService(this);
@@ -90,6 +88,12 @@ public sealed partial class AccountService : GameService, IAccountCore
 
     /// <summary>The characters and costumes worn and unlocked, and the clubhouse and caddie in use, of these accounts.</summary>
     public Locker.LockerService Locker { get; }
+
+    /// <summary>The victory chests of these accounts, their openings and the videos that shorten them.</summary>
+    public ChestService VictoryChests { get; }
+
+    /// <summary>The shop and the purchases of these accounts.</summary>
+    public Shop.ShopService Shop { get; }
 
     /// <summary>The costume daily deal and the emote subscriptions of these accounts.</summary>
     public CostumeShop.CostumeShopService CostumeShop { get; }
@@ -181,14 +185,14 @@ public sealed partial class AccountService : GameService, IAccountCore
         service.Clans.UseGiftTables(refDataFolder);
         match.UseAccounts(accounts, gameServer, refDataFolder, starter);
         service.Sponsors.RegisterSponsor(gameServer.Handlers, match);
-        service._RegisterVictoryChests(gameServer.Handlers, match);
+        service.VictoryChests.Register(gameServer.Handlers);
+        service.VictoryChests.FollowMatches(match);
         service.Events.FollowTrophies(match);
         service.Quests.FollowQuests(match, refDataFolder);
         service.Events.FollowResultVideoOffers(match);
-        service.Chests = ChestTable.Load(refDataFolder);
-        service.PayBackTables = Shop.PayBackTables.Load(refDataFolder);
-        service._RegisterPayBack(gameServer.Handlers);
-        service._RegisterLuckyBox(gameServer.Handlers);
+        service.VictoryChests.Chests = ChestTable.Load(refDataFolder);
+        service.Shop.PayBackTables = global::GolfGame.LocalServer.GameServer.Shop.PayBackTables.Load(refDataFolder);
+        service.Shop.RegisterPacks(gameServer.Handlers);
         service.Locker.RegisterClubhouseShop(gameServer.Handlers);
         service.Locker.RegisterManage(gameServer.Handlers);
         service.CostumeShop.Register(gameServer.Handlers);
@@ -199,7 +203,7 @@ public sealed partial class AccountService : GameService, IAccountCore
         service.Locker.Clubhouses = ClubhouseTable.Load(refDataFolder);
         service.Locker.LockerTables = global::GolfGame.LocalServer.GameServer.Locker.LockerTables.Load(refDataFolder);
         match.CreditOf = service.CreditOf;
-        match.ThreeTimesOfferOf = service._TakeThreeTimesOffer;
+        match.ThreeTimesOfferOf = service.Shop.TakeThreeTimesOffer;
         match.StageUnlock = service.UnlockStagesReached;
         match.NicknameOf = pid => service.FindPlayer(pid)?.Nickname;
         match.TrophiesOf = service.TrophiesOf;
@@ -215,7 +219,7 @@ public sealed partial class AccountService : GameService, IAccountCore
         service._AttachArena(services, accounts, refDataFolder);
         service.Arena?.UseRecords(match.Replays.ReplayFolder, match.FieldRecordOf);
         service._AttachKingdom(services, accounts, match, refDataFolder);
-        service._AttachShootOutChallenge(services, accounts, refDataFolder);
+        service._AttachShootOutChallenge(services, refDataFolder);
         service._AttachTournament(services, accounts, match, refDataFolder);
         service.Events.AttachEvents(gameServer.Handlers, match, refDataFolder);
         configureMatch?.Invoke(match);
@@ -234,8 +238,6 @@ public sealed partial class AccountService : GameService, IAccountCore
         _RegisterEquipment(handlers);
         Tutorials.RegisterPolicy(handlers);
         Links.Register(handlers);
-        _RegisterDailyDeals(handlers);
-        _RegisterFreeCoins(handlers);
         Gifts.Register(handlers);
         Events.Register(handlers);
     }
@@ -270,10 +272,7 @@ public sealed partial class AccountService : GameService, IAccountCore
             player.BuildVersion = request?.LoginInfo?.BuildVersion;
         }
         _SendStartPushes(session, player);
-        _SendDailyDeals(session, ack.PID);
-        _SendFreeCoinInfos(session, ack.PID);
-        _SendPayBackPack(session, ack.PID);
-        _SendLuckyBox(session, ack.PID);
+        Shop.SendAtSignIn(session, ack.PID);
         Quests.SendAtSignIn(session, ack.PID);
         // The one-time rewards taken, so that the client offers none of them again; a player who took none is told nothing.
         if (m_Login.Accounts.PlatformRewardsOf(ack.PID).Count > 0)
@@ -284,8 +283,8 @@ public sealed partial class AccountService : GameService, IAccountCore
     private void _SendStartPushes(GameSession session, PlayerState player)
     {
         lock (m_Lock)
-            _GrantLeftOpening(player.PID);
-        _SendOffers(session, player.PID);
+            VictoryChests.GrantLeftOpening(player.PID);
+        Shop.SendOffers(session, player.PID);
         if (SampleAccount)
         {
             lock (m_Lock)

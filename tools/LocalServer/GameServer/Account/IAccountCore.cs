@@ -1,5 +1,6 @@
 using Galloran.Protocol;
 using Galloran.Shared;
+using VORN.Engine.NetworkCommon;
 using GolfGame.LocalServer.Accounts;
 using GolfGame.LocalServer.GameServer.Shop;
 
@@ -65,6 +66,12 @@ public interface IAccountCore
     /// <summary>The kingdom over these accounts, when attached.</summary>
     Kingdom.KingdomService? Kingdom { get; }
 
+    /// <summary>The arena over these accounts, when attached.</summary>
+    Arena.ArenaService? Arena { get; }
+
+    /// <summary>The country the players are answered to be in.</summary>
+    string CountryCode { get; }
+
     /// <summary>The stored inventory of <paramref name="pid"/>, seeded first when it has none; called under <see cref="Lock"/>.</summary>
     StoredInventory Inventory(long pid);
 
@@ -79,6 +86,12 @@ public interface IAccountCore
 
     /// <summary>The coins and cash a new player starts with.</summary>
     (long Coin, long Cash) StartWallet { get; }
+
+    /// <summary>The notices of a paid grant, the wallet's (and the flags' when <paramref name="flags"/>) leading <paramref name="notices"/>.</summary>
+    List<CProtocolData> PaidNotices(List<CProtocolData> notices, StoredInventory inventory, bool flags);
+
+    /// <summary>The shoot-out challenge over these accounts, when attached.</summary>
+    Challenge.ShootOutChallengeService? ShootOutChallenge { get; }
 
     /// <summary>The wallet push of <paramref name="inventory"/>.</summary>
     GS2CProtocolData.CNotifyMoneyInfo Money(StoredInventory inventory);

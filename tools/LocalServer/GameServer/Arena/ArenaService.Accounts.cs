@@ -90,7 +90,7 @@ public sealed partial class ArenaService : Rewards.IRewardCounter
     // Called under the lock. The player's arena in the season now: a later season drops the entry and the records.
     private StoredArena _Arena(long pid)
     {
-        var arena = m_Accounts!.ArenaOf(pid);
+        var arena = m_Accounts!.Arena.ArenaOf(pid);
         int season = m_Season?.SeasonNum ?? 0;
         if (arena is null)
         {
@@ -111,7 +111,7 @@ public sealed partial class ArenaService : Rewards.IRewardCounter
     }
 
     private (long Coin, long Cash) _Store(long pid, StoredArena arena, long cashDelta) =>
-        m_Accounts!.StoreArena(pid, arena, cashDelta, m_WalletOf!(pid));
+        m_Accounts!.Arena.StoreArena(pid, arena, cashDelta, m_WalletOf!(pid));
 
     // The hearts now, as the client counts them from the stored count and full time: one more each interval that has
     // passed towards the full time, the maximum once it has passed; bought hearts above the maximum stay. An interval

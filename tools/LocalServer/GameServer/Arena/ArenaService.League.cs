@@ -30,7 +30,7 @@ public sealed partial class ArenaService
         return pid =>
         {
             if (!known.TryGetValue(pid, out int division))
-                known[pid] = division = m_Accounts?.KingdomOf(pid)?.PrevDivisionID ?? 0;
+                known[pid] = division = m_Accounts?.Kingdom.KingdomOf(pid)?.PrevDivisionID ?? 0;
             return division;
         };
     }

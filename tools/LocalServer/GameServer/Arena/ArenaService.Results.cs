@@ -40,7 +40,7 @@ public sealed partial class ArenaService
     {
         if (arena.DivisionID == 0)
             return [];
-        return [.. m_Accounts!.AllArenas()
+        return [.. m_Accounts!.Arena.AllArenas()
             .Where(a => a.PID != pid && a.Arena.SeasonNum == arena.SeasonNum && a.Arena.DivisionID == arena.DivisionID && a.Arena.LeagueID == arena.LeagueID)
             .Append((PID: pid, Arena: arena))
             .OrderBy(a => a.PID)];
@@ -131,7 +131,7 @@ public sealed partial class ArenaService
             if (m_Accounts is null || m_Season is null)
                 return;
             int season = m_Season.SeasonNum;
-            foreach (var (pid, stored) in m_Accounts.AllArenas())
+            foreach (var (pid, stored) in m_Accounts.Arena.AllArenas())
             {
                 if (stored.SeasonNum != season || stored.DivisionID == 0 || stored.TalliedSeason == season)
                     continue;
@@ -158,7 +158,7 @@ public sealed partial class ArenaService
     // Called under the lock: the untold table of a player, as its notices (the flags first), marked told.
     private List<CProtocolData> _UntoldResultOf(long pid)
     {
-        var arena = m_Accounts!.ArenaOf(pid);
+        var arena = m_Accounts!.Arena.ArenaOf(pid);
         if (arena?.UntoldSeasonResult is not { } table)
             return [];
         arena.UntoldSeasonResult = null;

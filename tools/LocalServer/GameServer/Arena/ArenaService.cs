@@ -33,6 +33,9 @@ public sealed partial class ArenaService : GameService
         m_Sessions.Remove(session);
     }
 
+    /// <summary>The hearts the sample arena's player holds at its first sign-in.</summary>
+    public const int SAMPLE_ARENA_HEARTS = 3;
+
     /// <summary>Creates the service over the hooks it shares with the others.</summary>
     public ArenaService(ServiceHooks hooks)
         : base(hooks)

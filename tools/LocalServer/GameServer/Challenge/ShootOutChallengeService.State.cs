@@ -111,7 +111,7 @@ public sealed partial class ShootOutChallengeService
                 return EErrorCode.SHOOTOUT_CHALLENGE_NOT_PAID_CHANCE_PURCHASE_PERIOD;
             var state = _StateOf(pid);
             state.PaidChanceCnt += count;
-            m_Accounts.StoreShootOutChallenge(pid, state);
+            m_Accounts.ShootOut.StoreShootOutChallenge(pid, state);
             push = _Push(state);
         }
         if (push is not null)
@@ -127,7 +127,7 @@ public sealed partial class ShootOutChallengeService
     private StoredShootOutChallenge _StateOf(long pid)
     {
         int season = m_Season?.SeasonNum ?? 0;
-        var state = m_Accounts!.ShootOutChallengeOf(pid);
+        var state = m_Accounts!.ShootOut.ShootOutChallengeOf(pid);
         if (state is null)
             return new StoredShootOutChallenge { SeasonNum = season };
         if (state.SeasonNum != season)
@@ -197,7 +197,7 @@ public sealed partial class ShootOutChallengeService
             t.IsPlaying = false;
             return [];
         }
-        m_Accounts.StoreShootOutChallenge(pid, state);
+        m_Accounts.ShootOut.StoreShootOutChallenge(pid, state);
         return _Push(state) is { } push ? [push] : [];
     }
 

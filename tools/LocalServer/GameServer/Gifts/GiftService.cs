@@ -138,6 +138,17 @@ public sealed partial class GiftService : AccountFeatureService
             session.Send(new GS2CProtocolData.COpenChestAck { ErrorCode = EErrorCode.SUCCESS, ChestRewardInfo = chest });
     }
 
+    /// <summary>The gifts waiting in the inbox of <paramref name="pid"/>, as stored.</summary>
+    public List<StoredGift> GiftsOf(long pid) => Store.GiftsOf(pid);
+
+    // The inbox at sign-in; a player with no gifts is told nothing, which leaves the client's inbox as empty.
+    internal void SendStoredGifts(GameSession session, long pid)
+    {
+        var gifts = LiveGifts(pid);
+        if (gifts.Count > 0)
+            session.Send(Payment.GiftNotice(gifts));
+    }
+
     // The inbox as the client is told it at sign-in: gifts past their expiry are not shown again.
     internal List<StoredGift> LiveGifts(long pid)
     {

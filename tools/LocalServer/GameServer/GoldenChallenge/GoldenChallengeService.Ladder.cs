@@ -39,7 +39,7 @@ public sealed partial class GoldenChallengeService
         }
         run.Claims[row.ID] = _Now();
         // The run records the claim: stored with the grant, so a rung is never taken without its reward.
-        var notices = Rewards.Commit(grant, Accounts.AccountStore.GoldenChallengeStored(pid, run))!;
+        var notices = Rewards.Commit(grant, m_Accounts!.GoldenChallenge.Stored(pid, run))!;
         notices.Add(_Push(pid, run, false, [row.ID])!);
         // A chest rung's opening, last of what the claim tells: the card-pack opening shows the draw.
         if (grant.Openings.FirstOrDefault() is { } opening)
@@ -68,7 +68,7 @@ public sealed partial class GoldenChallengeService
         run.WinCount = 0;
         run.Equips = [];
         run.Claims = [];
-        m_Accounts.StoreGoldenChallenge(pid, run, 0, 0, m_WalletOf!(pid));
+        m_Accounts.GoldenChallenge.StoreGoldenChallenge(pid, run, 0, 0, m_WalletOf!(pid));
         return _Push(pid, run, true) is { } push ? [push] : [];
     }
 }

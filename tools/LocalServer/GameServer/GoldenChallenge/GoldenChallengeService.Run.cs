@@ -50,7 +50,7 @@ public sealed partial class GoldenChallengeService
         run.WinCount = 0;
         run.Claims = [];
         run.Equips = _Deal(pid);
-        wallet = m_Accounts.StoreGoldenChallenge(pid, run, 0, -fee, wallet);
+        wallet = m_Accounts.GoldenChallenge.StoreGoldenChallenge(pid, run, 0, -fee, wallet);
         Hooks.Log?.Invoke($"[GoldenChallenge] {pid} entered run {run.JoinCount} for {fee}");
         return fee > 0 ? [_Money(wallet, pid), _Push(pid, run, true)!] : [_Push(pid, run, true)!];
     }
@@ -98,7 +98,7 @@ public sealed partial class GoldenChallengeService
             return [];
         }
         run.Equips[at] = offer with { Slot = run.Equips.Count(e => e.Slot > 0) + 1 };
-        m_Accounts.StoreGoldenChallenge(pid, run, 0, 0, m_WalletOf!(pid));
+        m_Accounts.GoldenChallenge.StoreGoldenChallenge(pid, run, 0, 0, m_WalletOf!(pid));
         return [_Push(pid, run, false)!];
     }
 
@@ -152,7 +152,7 @@ public sealed partial class GoldenChallengeService
                 run.Life = Math.Max(0, run.Life - 1);
             if (run.WinCount >= TOTAL_WIN_COUNT || run.Life <= 0)
                 run.State = (int)EGoldenChallengePlayerState.End;
-            m_Accounts.StoreGoldenChallenge(pid, run, 0, 0, m_WalletOf!(pid));
+            m_Accounts.GoldenChallenge.StoreGoldenChallenge(pid, run, 0, 0, m_WalletOf!(pid));
             Hooks.Log?.Invoke($"[GoldenChallenge] {pid} {(isWin ? "won" : "lost")}: {run.WinCount} wins, {run.Life} lives");
             return _Push(pid, run, false) is { } push ? [push] : [];
         }

@@ -119,14 +119,14 @@ public sealed partial class GoldenChallengeService : GameService
     // The player's run in the season now: a later season starts the counts again and keeps the completions of all.
     private StoredGoldenChallenge _Run(long pid)
     {
-        var run = m_Accounts!.GoldenChallengeOf(pid);
+        var run = m_Accounts!.GoldenChallenge.GoldenChallengeOf(pid);
         int season = m_Season?.SeasonNum ?? 0;
         if (run is null)
         {
             run = new StoredGoldenChallenge { SeasonNum = season, Life = MAX_LIFE_COUNT };
             if (StartInRun && m_Season is not null)
                 _StartSampleRun(pid, run);
-            m_Accounts.StoreGoldenChallenge(pid, run, 0, 0, m_WalletOf!(pid));
+            m_Accounts.GoldenChallenge.StoreGoldenChallenge(pid, run, 0, 0, m_WalletOf!(pid));
         }
         else if (run.SeasonNum != season)
         {

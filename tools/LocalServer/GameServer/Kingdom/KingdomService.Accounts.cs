@@ -64,7 +64,7 @@ public sealed partial class KingdomService
         ArgumentNullException.ThrowIfNull(profile);
         lock (m_Lock)
         {
-            if (m_Accounts?.KingdomOf(pid) is not { } kingdom)
+            if (m_Accounts?.Kingdom.KingdomOf(pid) is not { } kingdom)
                 return;
             profile.KingdomHighestDivision = kingdom.HighestDivision;
             profile.KingdomHighestRank = kingdom.HighestRank;
@@ -104,7 +104,7 @@ public sealed partial class KingdomService
     // Called under the lock. The player's kingdom, made at the first sign-in; a later season drops the entry.
     private StoredKingdom _Kingdom(long pid)
     {
-        var kingdom = m_Accounts!.KingdomOf(pid);
+        var kingdom = m_Accounts!.Kingdom.KingdomOf(pid);
         if (kingdom is null)
         {
             kingdom = new StoredKingdom { LifeCount = FirstLives ?? Tables.MaxLives };
@@ -122,7 +122,7 @@ public sealed partial class KingdomService
     }
 
     private (long Coin, long Cash) _Store(long pid, StoredKingdom kingdom, long coinDelta, long cashDelta) =>
-        m_Accounts!.StoreKingdom(pid, kingdom, coinDelta, cashDelta, m_WalletOf!(pid));
+        m_Accounts!.Kingdom.StoreKingdom(pid, kingdom, coinDelta, cashDelta, m_WalletOf!(pid));
 
     // The lives now, as the client counts them: one more each interval passed towards the full time, the maximum once
     // it has passed; lives above the maximum stay. Without an interval the stored count holds.
@@ -211,7 +211,7 @@ public sealed partial class KingdomService
         int top = Tables.TopDivision;
         List<CKingdomRecordInfo> records = [.. SamplePlayers.Select(p => new CKingdomRecordInfo { PID = p.Pid, Nickname = p.Nickname, Point = p.Point, Level = 10, PrevKingdomDivisionID = top })];
         int season = m_Season?.SeasonNum ?? 0;
-        foreach (var (pid, kingdom) in m_Accounts!.Kingdoms())
+        foreach (var (pid, kingdom) in m_Accounts!.Kingdom.Kingdoms())
         {
             if (kingdom.Joined && kingdom.SeasonNum == season && kingdom.DivisionID == top)
                 records.Add(new CKingdomRecordInfo { PID = pid, Nickname = m_NicknameOf!(pid), Point = kingdom.Point, Level = m_Accounts.InventoryOf(pid, 0, 0)?.Level ?? 1, PrevKingdomDivisionID = kingdom.PrevDivisionID });

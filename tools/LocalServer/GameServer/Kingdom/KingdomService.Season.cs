@@ -136,7 +136,7 @@ public sealed partial class KingdomService
         var ranks = _TopRanking().Where(r => r.PID > 0).ToDictionary(r => r.PID, r => r.Rank);
         int top = Tables.TopDivision;
         Dictionary<long, List<CProtocolData>> told = [];
-        foreach (var (pid, kingdom) in m_Accounts!.Kingdoms())
+        foreach (var (pid, kingdom) in m_Accounts!.Kingdom.Kingdoms())
         {
             if (!kingdom.Joined || kingdom.SeasonNum != season.SeasonNum)
                 continue;

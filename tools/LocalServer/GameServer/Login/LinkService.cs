@@ -61,7 +61,7 @@ public sealed partial class LinkService : AccountFeatureService
             return [];
         }
         int condition = (int)request.RewardConditionType;
-        if (PlatformRewards.Find(condition, AccountService.CLIENT_STORE_TYPE) is not { } row)
+        if (PlatformRewards.Find(condition, Shop.ShopService.CLIENT_STORE_TYPE) is not { } row)
         {
             code = EErrorCode.PLATFORM_INVALID_PLATFROM_REWARD_ID;
             return [];

@@ -69,7 +69,7 @@ public sealed partial class TournamentService
             RoundType = round,
             State = (int)ETournamentPlayerState.Participation,
         };
-        wallet = m_Accounts.StoreTournament(pid, participation, -level.AdmissionFee, wallet);
+        wallet = m_Accounts.Tournament.StoreTournament(pid, participation, -level.AdmissionFee, wallet);
         Hooks.Log?.Invoke($"[Tournament] {pid} entered level {level.LevelID} in round {round} for {level.AdmissionFee}");
         return level.AdmissionFee > 0 ? [_Money(wallet, pid), _ParticipationPush(pid)] : [_ParticipationPush(pid)];
     }
@@ -143,7 +143,7 @@ public sealed partial class TournamentService
             stored.PlayCnt = 0;
             stored.Score = 0;
         }
-        wallet = m_Accounts.StoreTournament(pid, stored, -level.EntryFee, wallet);
+        wallet = m_Accounts.Tournament.StoreTournament(pid, stored, -level.EntryFee, wallet);
         m_InMatch[pid] = round;
         prize = level.Prize;
         pushes.Add(_Money(wallet, pid));
@@ -171,7 +171,7 @@ public sealed partial class TournamentService
             played.Score = stored.Score;
             played.PlayCnt = stored.PlayCnt;
             played.Shots.Add(shots);
-            m_Accounts.StoreTournament(pid, stored, 0, _Wallet(pid));
+            m_Accounts.Tournament.StoreTournament(pid, stored, 0, _Wallet(pid));
             m_LastScores[pid] = (previous, stored.Score);
             Hooks.Log?.Invoke($"[Tournament] {pid} {(isWin ? "won" : "lost")}: {stored.PlayCnt} games, score {stored.Score}");
             return _Rise(pid, stored, previous) is { } rise ? [_ParticipationPush(pid), rise] : [_ParticipationPush(pid)];
@@ -199,14 +199,14 @@ public sealed partial class TournamentService
     // place in a group that bots fill to its size; no game is NoPlay, and the final passes everyone who played.
     private StoredTournament? _Participation(long pid)
     {
-        var stored = m_Accounts!.TournamentOf(pid);
+        var stored = m_Accounts!.Tournament.TournamentOf(pid);
         if (stored is null || m_Season is not { } season || stored.SeasonNum != season.SeasonNum
             || stored.State != (int)ETournamentPlayerState.Participation || _Now() < season.RoundEnd(stored.RoundType))
             return stored;
         stored.State = (int)(stored.PlayCnt == 0 ? ETournamentPlayerState.NoPlay
             : stored.RoundType == TournamentSeason.ROUND_COUNT || _Place(stored) is var (place, passing) && place <= passing ? ETournamentPlayerState.Pass
             : ETournamentPlayerState.Fail);
-        m_Accounts.StoreTournament(pid, stored, 0, _Wallet(pid));
+        m_Accounts.Tournament.StoreTournament(pid, stored, 0, _Wallet(pid));
         Hooks.Log?.Invoke($"[Tournament] {pid} round {stored.RoundType}: {(ETournamentPlayerState)stored.State}");
         return stored;
     }

@@ -117,7 +117,7 @@ public sealed partial class TournamentService
             || stored.ResultSent == stored.RoundType || _Now() < season.RoundEnd(stored.RoundType))
             return null;
         stored.ResultSent = stored.RoundType;
-        m_Accounts!.StoreTournament(pid, stored, 0, _Wallet(pid));
+        m_Accounts!.Tournament.StoreTournament(pid, stored, 0, _Wallet(pid));
         var records = stored.PlayCnt == 0 ? [] : _GroupNow(pid, stored);
         return new GS2CProtocolData.CNotifyPrevTournamentSeasonResultInfo_V2
         {

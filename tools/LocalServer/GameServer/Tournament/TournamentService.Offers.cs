@@ -57,7 +57,7 @@ public sealed partial class TournamentService
     // keeps it for the first sign-in).
     private void _SampleParticipation(long pid)
     {
-        if (SampleStartRound < 4 || m_Accounts is null || m_Season is not { } season || m_Accounts.TournamentOf(pid) is { } held && held.SeasonNum == season.SeasonNum)
+        if (SampleStartRound < 4 || m_Accounts is null || m_Season is not { } season || m_Accounts.Tournament.TournamentOf(pid) is { } held && held.SeasonNum == season.SeasonNum)
             return;
         int before = SampleStartRound - 1;
         var level = Tables.Levels.FirstOrDefault(l => l.OnOff == 1)?.LevelID ?? 1;
@@ -73,7 +73,7 @@ public sealed partial class TournamentService
             ResultSent = SampleRoundResultUntold ? 0 : before,
         };
         stored.Played[before] = new StoredTournamentRound { Score = stored.Score, PlayCnt = games, Shots = [.. Enumerable.Repeat(3, games)] };
-        m_Accounts.StoreTournament(pid, stored, 0, _Wallet(pid));
+        m_Accounts.Tournament.StoreTournament(pid, stored, 0, _Wallet(pid));
         Hooks.Log?.Invoke($"[Tournament] {pid} starts qualified for round {SampleStartRound}");
     }
 }

@@ -3,13 +3,14 @@ using Galloran.Shared;
 using GolfGame.LocalServer.Accounts;
 using VORN.Engine.NetworkCommon;
 
-namespace GolfGame.LocalServer.GameServer.Account;
+
+namespace GolfGame.LocalServer.GameServer.Shop;
 
 // The lobby's out-of-coins help: the free coin refill, a few a day, granted only while no ad reward is left to take,
 // and the ladder of ad rewards, one per order a day. The desktop shows no ads, so the ladder is offered only when a
 // test asks for it. Counts are per day of the server clock; each grant stores its reward and its count at once and
 // sends its notices before the acknowledgement.
-public sealed partial class AccountService
+public sealed partial class ShopService
 {
     /// <summary>The ad-reward ladder is offered; off by default, as the desktop client shows no ads.</summary>
     public bool OffersAdRewards { get; set; }
@@ -47,7 +48,7 @@ public sealed partial class AccountService
         int? coins = tables.CoinStandard(_MaxUnlockStage(pid));
         if (!tables.FreeCoinOn)
             code = EErrorCode.FREECOIN_SWITCH_IS_OFF;
-        else if (m_Login.Accounts.FreeCoinRefillsOf(pid, _Day()) >= tables.FreeCoinDayCount)
+        else if (Store.FreeCoinRefillsOf(pid, _Day()) >= tables.FreeCoinDayCount)
             code = EErrorCode.FREECOIN_ALREADY_REWARED_MAX_COUNT;
         else if (_AdRewardsLeft(pid).Any())
             code = EErrorCode.FREECOIN_REMAIN_ADS_REWARD;
@@ -57,7 +58,7 @@ public sealed partial class AccountService
             return [];
         var inventory = _Inventory(pid);
         inventory.Coin += coins!.Value;
-        m_Login.Accounts.StoreFreeCoinRefill(pid, _Day(), inventory);
+        Store.StoreFreeCoinRefill(pid, _Day(), inventory);
         return [_Money(inventory), _FreeCoinNotice(pid)];
     }
 
@@ -93,7 +94,7 @@ public sealed partial class AccountService
     {
         if (!SampleAds || !SampleAccount || !m_SampleAdsSeeded.Add((pid, _Day())))
             return;
-        var accounts = m_Login.Accounts;
+        var accounts = Store;
         if (accounts.AdRewardsTakenOf(pid, _Day()).Count > 0)
             return;
         // Taken with nothing granted: the sample's rungs stand as if taken earlier that day.
@@ -105,16 +106,16 @@ public sealed partial class AccountService
     {
         if (!OffersAdRewards && !SampleAds)
             return [];
-        var taken = m_Login.Accounts.AdRewardsTakenOf(pid, _Day());
+        var taken = Store.AdRewardsTakenOf(pid, _Day());
         return DailyDealTables.AdRewards(_MaxUnlockStage(pid)).Where(r => !taken.Contains(r.Order));
     }
 
     private GS2CProtocolData.CNotifyObtainFreeCoinInfo _FreeCoinNotice(long pid) =>
-        new() { ObtainCnt = m_Login.Accounts.FreeCoinRefillsOf(pid, _Day()), UpdateTime = _NextMidnight() };
+        new() { ObtainCnt = Store.FreeCoinRefillsOf(pid, _Day()), UpdateTime = _NextMidnight() };
 
     private GS2CProtocolData.CNotifyAdsRewardInfo _AdRewardNotice(long pid)
     {
-        var taken = m_Login.Accounts.AdRewardsTakenOf(pid, _Day());
+        var taken = Store.AdRewardsTakenOf(pid, _Day());
         var ladder = OffersAdRewards || SampleAds ? DailyDealTables.AdRewards(_MaxUnlockStage(pid)) : [];
         return new()
         {

@@ -1,17 +1,17 @@
 using Galloran.Protocol;
 using Galloran.Shared;
 using GolfGame.LocalServer.Accounts;
-using GolfGame.LocalServer.GameServer.Shop;
+using GolfGame.LocalServer.GameServer.Account;
 using VORN.Engine.NetworkCommon;
 
-namespace GolfGame.LocalServer.GameServer.Account;
+namespace GolfGame.LocalServer.GameServer.Shop;
 
 // The pay-back pack: while it is active and the switch is on, every coin the player spends goes into it. When its
 // coins reach the level's need, its sale opens for the level's minutes, and if it is not bought then, it can be
 // bought again once the cool-down after the sale is over. Buying pays gold bars, opens the level's chest here and
 // closes the pack; after the cool-down from the purchase the next level starts empty. The pack is told at login and
 // after every change, before the acknowledgement of the request that changed it.
-public sealed partial class AccountService
+public sealed partial class ShopService
 {
     /// <summary>The coins the sample account's pack starts with, of the first level's 1000.</summary>
     public const long SAMPLE_PAYBACK_COINS = 800;
@@ -68,8 +68,8 @@ public sealed partial class AccountService
             session.Send(_PayBackNotice(_PayBackPack(pid)));
     }
 
-    // Called whenever a change's money notice is made: the coins the change spent go into the pack, once.
-    private void _CountPayBackCoins(StoredInventory inventory)
+    /// <summary>Called whenever a change's money notice is made: the coins the change spent go into the pack, once.</summary>
+    public void CountPayBackCoins(StoredInventory inventory)
     {
         long spent = inventory.CoinSpent;
         if (spent <= 0 || inventory.PID == 0)
@@ -93,7 +93,7 @@ public sealed partial class AccountService
             var saleEnd = _Now().AddMinutes(row.SellDuration);
             pack = pack with { SaleEndTime = saleEnd, ReActiveStartTime = saleEnd.AddMinutes(row.ReActiveCooltime) };
         }
-        m_Login.Accounts.StorePayBackPack(pid, pack);
+        Store.StorePayBackPack(pid, pack);
         return pack;
     }
 
@@ -101,18 +101,18 @@ public sealed partial class AccountService
     // cool-down after its purchase is over.
     private StoredPayBackPack _PayBackPack(long pid)
     {
-        var pack = m_Login.Accounts.PayBackPackOf(pid);
+        var pack = Store.PayBackPackOf(pid);
         var now = _Now();
         if (pack is null)
         {
             pack = new StoredPayBackPack(1, SampleAccount ? SAMPLE_PAYBACK_COINS : 0, true, null, null, null);
-            m_Login.Accounts.StorePayBackPack(pid, pack);
+            Store.StorePayBackPack(pid, pack);
         }
         else if (!pack.IsActive && pack.RewardedTime is { } rewarded && PayBackTables.Pack(pack.Level) is { } row && rewarded.AddMinutes(row.ReActiveCooltime) <= now)
         {
             short next = PayBackTables.Pack((short)(pack.Level + 1)) is not null ? (short)(pack.Level + 1) : pack.Level;
             pack = new StoredPayBackPack(next, 0, true, null, null, null);
-            m_Login.Accounts.StorePayBackPack(pid, pack);
+            Store.StorePayBackPack(pid, pack);
         }
         return pack;
     }

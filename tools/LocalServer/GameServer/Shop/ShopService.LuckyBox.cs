@@ -4,13 +4,15 @@ using GolfGame.LocalServer.Accounts;
 using GolfGame.LocalServer.GameServer.Chests;
 using VORN.Engine.NetworkCommon;
 
-namespace GolfGame.LocalServer.GameServer.Account;
+using GolfGame.LocalServer.GameServer.Account;
+
+namespace GolfGame.LocalServer.GameServer.Shop;
 
 // The lucky box: one reward row offered to a player for a while, drawn by the rows' weights when no offer runs (the
 // sample account is offered its own row). The offer is told at every login, as none once it was bought or when the
 // box is switched off; a purchase pays the row's reduced price, grants the reward (a chest opened here), tells the
 // offer as gone and only then acknowledges.
-public sealed partial class AccountService
+public sealed partial class ShopService
 {
     /// <summary>How long a drawn offer runs.</summary>
     public static readonly TimeSpan LUCKY_BOX_DURATION = TimeSpan.FromHours(6);
@@ -22,7 +24,7 @@ public sealed partial class AccountService
     public Random LuckyBoxRandom { get; set; } = new();
 
     /// <summary>The lucky-box offer of <paramref name="pid"/> as stored; null when none was made.</summary>
-    public StoredLuckyBox? LuckyBoxOf(long pid) => m_Login.Accounts.LuckyBoxOf(pid);
+    public StoredLuckyBox? LuckyBoxOf(long pid) => Store.LuckyBoxOf(pid);
 
     // Only a server that answers the purchase makes offers; one without tells none, since the login waits for the notice.
     private bool m_IsLuckyBoxSold;
@@ -43,12 +45,12 @@ public sealed partial class AccountService
                 session.Send(_NoLuckyBox());
                 return;
             }
-            var offer = m_Login.Accounts.LuckyBoxOf(pid);
+            var offer = Store.LuckyBoxOf(pid);
             var now = _Now();
             if (PayBackTables.IsLuckyBoxOn && (offer is null || offer.ExpirationTime <= now) && _DrawLuckyBox() is { } row)
             {
                 offer = new StoredLuckyBox(row.ID, now + LUCKY_BOX_DURATION, false);
-                m_Login.Accounts.StoreLuckyBox(pid, offer);
+                Store.StoreLuckyBox(pid, offer);
             }
             session.Send(PayBackTables.IsLuckyBoxOn && offer is { IsPurchased: false } running && running.ExpirationTime > now
                 ? new GS2CProtocolData.CNotifyLuckyBoxInfo { RewardID = running.RewardID, ExpirationTime = running.ExpirationTime }
@@ -82,7 +84,7 @@ public sealed partial class AccountService
             code = EErrorCode.INVALID;
             return [];
         }
-        var offer = m_Login.Accounts.LuckyBoxOf(pid);
+        var offer = Store.LuckyBoxOf(pid);
         if (offer is null || offer.RewardID != request.RewardID || offer.ExpirationTime <= _Now())
         {
             code = EErrorCode.LUCKYBOX_INVALID_REWARDID;

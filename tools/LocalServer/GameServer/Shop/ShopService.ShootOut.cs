@@ -1,14 +1,14 @@
 using Galloran.Protocol;
 using Galloran.Shared;
 using GolfGame.LocalServer.Accounts;
-using GolfGame.LocalServer.GameServer.Shop;
+using GolfGame.LocalServer.GameServer.Account;
 using VORN.Engine.NetworkCommon;
 
-namespace GolfGame.LocalServer.GameServer.Account;
+namespace GolfGame.LocalServer.GameServer.Shop;
 
 // The shoot-out challenge's bundles: offer rows of a shoot-out tab, sold by the offer rules while the challenge's
 // season runs (not in its extension), each adding its row's item amount as paid chances.
-public sealed partial class AccountService
+public sealed partial class ShopService
 {
     private const int TAB_SHOOTOUT_BUNDLE = 12;
 
@@ -39,7 +39,7 @@ public sealed partial class AccountService
         code = ShootOutChallenge!.AddPaidChances(pid, row.ItemAmount);
         if (code != EErrorCode.SUCCESS)
             return [];
-        m_Login.Accounts.StorePurchase(pid, inventory, row.ProductID);
+        Store.StorePurchase(pid, inventory, row.ProductID);
         return [_Money(inventory)];
     }
 }

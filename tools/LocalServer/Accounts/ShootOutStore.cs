@@ -3,11 +3,22 @@ using Microsoft.Data.Sqlite;
 
 namespace GolfGame.LocalServer.Accounts;
 
-// A player's shoot-out challenge, kept whole in one row; a claim's chest lands in the inventory in the same
-// transaction as the claim, so a restart never finds the one without the other.
-public sealed partial class AccountStore
+/// <summary>
+/// A player's shoot-out challenge, kept whole in one row; a claim's chest lands in the inventory in the same
+/// transaction as the claim, so a restart never finds the one without the other.
+/// </summary>
+public sealed class ShootOutStore : FeatureStore
 {
-    private static void _CreateShootOutChallengeTable(SqliteCommand command)
+    /// <summary>Creates the store over <paramref name="database"/>.</summary>
+    public ShootOutStore(AccountDatabase database)
+        : base(database)
+    {
+    }
+
+    /// <inheritdoc/>
+    public override IReadOnlyList<string> Tables { get; } = ["ShootOutChallenges"];
+
+    internal override void CreateSchema(SqliteCommand command)
     {
         command.CommandText =
             """
@@ -22,7 +33,7 @@ public sealed partial class AccountStore
     /// <summary>The shoot-out challenge of <paramref name="pid"/>; null before anything was stored.</summary>
     public StoredShootOutChallenge? ShootOutChallengeOf(long pid)
     {
-        using var connection = _Open();
+        using var connection = Database.Open();
         using var command = connection.CreateCommand();
         command.CommandText = "SELECT State FROM ShootOutChallenges WHERE PID = $pid";
         command.Parameters.AddWithValue("$pid", pid);
@@ -33,8 +44,8 @@ public sealed partial class AccountStore
     public void StoreShootOutChallenge(long pid, StoredShootOutChallenge state)
     {
         ArgumentNullException.ThrowIfNull(state);
-        using var connection = _Open();
-        using var transaction = _Begin(connection);
+        using var connection = Database.Open();
+        using var transaction = AccountDatabase.Begin(connection);
         using (var command = connection.CreateCommand())
         {
             command.Transaction = transaction;
@@ -51,7 +62,7 @@ public sealed partial class AccountStore
     /// chances as another session left them), or in <paramref name="state"/> when none of its season is stored;
     /// refused when the stored challenge has it claimed already.
     /// </summary>
-    public static ClaimMark ShootOutRewardTaken(long pid, StoredShootOutChallenge state, int rewardID) => (connection, transaction) =>
+    public static ClaimMark RewardTaken(long pid, StoredShootOutChallenge state, int rewardID) => (connection, transaction) =>
     {
         ArgumentNullException.ThrowIfNull(state);
         using var command = connection.CreateCommand();

@@ -1,16 +1,16 @@
 using Galloran.Protocol;
 using Galloran.Shared;
 using GolfGame.LocalServer.Accounts;
-using GolfGame.LocalServer.GameServer.Shop;
+using GolfGame.LocalServer.GameServer.Account;
 using VORN.Engine.NetworkCommon;
 
-namespace GolfGame.LocalServer.GameServer.Account;
+namespace GolfGame.LocalServer.GameServer.Shop;
 
 // The daily deals: one club a slot, drawn for each slot the player's highest stage has opened from the clubs of the
 // slot's rarities, all running out at the next midnight of the server clock. A player's first login draws them;
 // afterwards only a refresh does: a free one once they have run out, or one after an ad while the ad count allows.
 // Every draw is stored whole and its notice goes before the acknowledgement.
-public sealed partial class AccountService
+public sealed partial class ShopService
 {
     private DailyDealTables? m_DailyDealTables;
 
@@ -35,11 +35,11 @@ public sealed partial class AccountService
     {
         lock (m_Lock)
         {
-            var deals = m_Login.Accounts.DailyDealsOf(pid);
+            var deals = Store.DailyDealsOf(pid);
             if (deals is null)
             {
                 deals = _DrawDailyDeals(pid, _NextMidnight(), 0);
-                m_Login.Accounts.StoreDailyDeals(pid, deals);
+                Store.StoreDailyDeals(pid, deals);
             }
             session.Send(_DailyDealNotice(deals));
         }
@@ -53,7 +53,7 @@ public sealed partial class AccountService
             code = EErrorCode.INVALID;
             return [];
         }
-        var stored = m_Login.Accounts.DailyDealsOf(pid);
+        var stored = Store.DailyDealsOf(pid);
         var now = Clock.GetUtcNow().UtcDateTime;
         StoredDailyDeals drawn;
         if (request.IsVideo)
@@ -76,7 +76,7 @@ public sealed partial class AccountService
             }
             drawn = _DrawDailyDeals(pid, _NextMidnight(), 0);
         }
-        m_Login.Accounts.StoreDailyDeals(pid, drawn);
+        Store.StoreDailyDeals(pid, drawn);
         return [_DailyDealNotice(drawn)];
     }
 

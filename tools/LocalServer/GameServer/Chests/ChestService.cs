@@ -1,17 +1,48 @@
 using Galloran.Protocol;
 using Galloran.Shared;
 using GolfGame.LocalServer.Accounts;
-using GolfGame.LocalServer.GameServer.Chests;
+using GolfGame.LocalServer.GameServer.Account;
 using GolfGame.LocalServer.GameServer.Match;
 using VORN.Engine.NetworkCommon;
 
-namespace GolfGame.LocalServer.GameServer.Account;
+namespace GolfGame.LocalServer.GameServer.Chests;
 
-// Victory chests kept per player in the account store: one chest unlocks at a time, on the server clock; a chest
-// opens free once its time ran out, or at once for gold bars at the open-now price of the time left. The opening
-// itself, its redraws and its take are the chest opening's. The chest and money notices go before the acknowledgement.
-public sealed partial class AccountService
+/// <summary>
+/// The victory chests of these accounts, their unlocks, openings and redraws, and the video offers that shorten them.
+/// </summary>
+/// <remarks>
+/// Victory chests kept per player in the account store: one chest unlocks at a time, on the server clock; a chest
+/// opens free once its time ran out, or at once for gold bars at the open-now price of the time left. The opening
+/// itself, its redraws and its take are the chest opening's. The chest and money notices go before the acknowledgement.
+/// </remarks>
+public sealed partial class ChestService : AccountFeatureService
 {
+    /// <summary>Creates the victory chests of <paramref name="account"/>'s players.</summary>
+    public ChestService(IAccountCore account)
+        : base(account)
+    {
+    }
+
+    /// <summary>Makes <paramref name="handlers"/> answer the victory-chest requests; the chests won need <see cref="FollowMatches"/> besides.</summary>
+    public override void Register(ServerMessageHandlers handlers)
+    {
+        ArgumentNullException.ThrowIfNull(handlers);
+        _Answer<C2GSProtocolData.CUnlockVictoryChestReq, GS2CProtocolData.CUnlockVictoryChestAck>(handlers, C2GSProtocol.UnlockVictoryChestReq, _UnlockVictoryChest);
+        _Answer<C2GSProtocolData.CReserveVictoryChesteUnlockReq, GS2CProtocolData.CReserveVictoryChesteUnlockAck>(handlers, C2GSProtocol.ReserveVictoryChestUnlockReq, _ReserveVictoryChest);
+        _Answer<C2GSProtocolData.CCooldownVictoryChestReq, GS2CProtocolData.CCooldownVictoryChestAck>(handlers, C2GSProtocol.CooldownVictoryChestReq, _CooldownVictoryChest, _FillCooldown);
+        _Answer<C2GSProtocolData.COpenChestReq, GS2CProtocolData.COpenChestAck>(handlers, C2GSProtocol.OpenChestReq, _OpenVictoryChest, _FillOpenedChest);
+    }
+
+    protected override void _ForgetSession(GameSession session)
+    {
+        m_OpenedChests.Remove(session);
+        m_CooledChests.Remove(session);
+    }
+
+    private StoredInventory _Inventory(long pid) => Account.Inventory(pid);
+
+    private List<CProtocolData> _PaidNotices(List<CProtocolData> notices, StoredInventory inventory, bool flags) => Account.PaidNotices(notices, inventory, flags);
+
     private ChestTable? m_Chests;
     private Random m_ChestRandom = new();
 
@@ -31,43 +62,32 @@ public sealed partial class AccountService
 
     /// <summary>The victory chests <paramref name="pid"/> holds as stored, by slot.</summary>
     /// <remarks>Read from the store, which guards itself: the match service asks it under its own lock.</remarks>
-    public List<StoredVictoryChest> VictoryChestsOf(long pid) => m_Login.Accounts.Chests.VictoryChestsOf(pid);
+    public List<StoredVictoryChest> VictoryChestsOf(long pid) => Store.Chests.VictoryChestsOf(pid);
 
-    /// <summary>Answers the victory-chest requests of <paramref name="gameServer"/> on its clock and keeps the chests <paramref name="match"/> awards; for hosts that put the services together themselves.</summary>
-    public void RegisterVictoryChests(GameServer gameServer, MatchService match)
+    /// <summary>Keeps the chests <paramref name="match"/>'s matches award in the players' free slots.</summary>
+    public void FollowMatches(MatchService match)
     {
-        ArgumentNullException.ThrowIfNull(gameServer);
         ArgumentNullException.ThrowIfNull(match);
-        Clock = new ServerClock(gameServer);
-        _RegisterVictoryChests(gameServer.Handlers, match);
-    }
-
-    private void _RegisterVictoryChests(ServerMessageHandlers handlers, MatchService match)
-    {
-        _Answer<C2GSProtocolData.CUnlockVictoryChestReq, GS2CProtocolData.CUnlockVictoryChestAck>(handlers, C2GSProtocol.UnlockVictoryChestReq, _UnlockVictoryChest);
-        _Answer<C2GSProtocolData.CReserveVictoryChesteUnlockReq, GS2CProtocolData.CReserveVictoryChesteUnlockAck>(handlers, C2GSProtocol.ReserveVictoryChestUnlockReq, _ReserveVictoryChest);
-        _Answer<C2GSProtocolData.CCooldownVictoryChestReq, GS2CProtocolData.CCooldownVictoryChestAck>(handlers, C2GSProtocol.CooldownVictoryChestReq, _CooldownVictoryChest, _FillCooldown);
-        _Answer<C2GSProtocolData.COpenChestReq, GS2CProtocolData.COpenChestAck>(handlers, C2GSProtocol.OpenChestReq, _OpenVictoryChest, _FillOpenedChest);
         // Slots past the ones the account may use are not free for a won chest.
         match.FilledChestSlotsOf = pid => [.. VictoryChestsOf(pid).Select(c => c.Slot),
             .. Enumerable.Range(_UsableChestSlots() + 1, Math.Max(0, match.VictoryChestSlotCount - _UsableChestSlots())).Select(s => (byte)s)];
         match.VictoryChestWon = _KeepWonChest;
     }
 
-    private int _UsableChestSlots() => SampleAccount ? SAMPLE_CHEST_SLOTS : byte.MaxValue;
+    private int _UsableChestSlots() => Account.SampleAccount ? AccountService.SAMPLE_CHEST_SLOTS : byte.MaxValue;
 
     // Called under the match service's lock; the account lock is not taken, so that the two are never held the other way round.
     private CProtocolData? _KeepWonChest(long pid, CVictoryChestInfo chest)
     {
-        m_Login.Accounts.Chests.StoreVictoryChest(pid, new StoredVictoryChest(chest.Slot, chest.ChestID, null, false));
+        Store.Chests.StoreVictoryChest(pid, new StoredVictoryChest(chest.Slot, chest.ChestID, null, false));
         return _ChestNotice([new CVictoryChestInfo { ChestID = chest.ChestID, Slot = chest.Slot }]);
     }
 
-    // The sample account's slots, seeded once: 1 locked, 2 unlocking for an hour, 3 unlocked, and one in slot 4, past the usable three.
-    private void _SeedSampleChests(long pid)
+    /// <summary>Seeds the sample account's slots once: 1 locked, 2 unlocking for an hour, 3 unlocked, and one in slot 4, past the usable three.</summary>
+    public void SeedSampleChests(long pid)
     {
         var now = _Now();
-        m_Login.Accounts.Chests.SeedVictoryChests(pid,
+        Store.Chests.SeedVictoryChests(pid,
         [
             new StoredVictoryChest(1, 1, null, false),
             new StoredVictoryChest(2, 2, now.AddHours(1), false),
@@ -76,8 +96,9 @@ public sealed partial class AccountService
         ]);
     }
 
-    private GS2CProtocolData.CNotifyVictoryChestInfos _StoredChestNotice(long pid) =>
-        _ChestNotice([.. m_Login.Accounts.Chests.VictoryChestsOf(pid).Select(c => new CVictoryChestInfo { ChestID = c.ChestID, Slot = c.Slot, OpenTime = c.OpenTime, IsReduction = c.IsReduction })]);
+    /// <summary>The push of the victory chests <paramref name="pid"/> holds as stored.</summary>
+    public GS2CProtocolData.CNotifyVictoryChestInfos StoredChestNotice(long pid) =>
+        _ChestNotice([.. Store.Chests.VictoryChestsOf(pid).Select(c => new CVictoryChestInfo { ChestID = c.ChestID, Slot = c.Slot, OpenTime = c.OpenTime, IsReduction = c.IsReduction })]);
 
     // No unlock is ever reserved: the local server keeps no premium quest pass.
     private static GS2CProtocolData.CNotifyVictoryChestInfos _ChestNotice(List<CVictoryChestInfo> chests) =>
@@ -92,7 +113,7 @@ public sealed partial class AccountService
             return [];
         }
         var now = _Now();
-        var chests = m_Login.Accounts.Chests.VictoryChestsOf(pid);
+        var chests = Store.Chests.VictoryChestsOf(pid);
         var chest = chests.Find(c => c.Slot == request.Slot);
         if (chest is null || chest.ChestID <= 0)
         {
@@ -115,7 +136,7 @@ public sealed partial class AccountService
             return [];
         }
         var unlocking = chest with { OpenTime = now.AddSeconds(Math.Max(0, row.TotalOpenTime)) };
-        m_Login.Accounts.Chests.StoreVictoryChest(pid, unlocking);
+        Store.Chests.StoreVictoryChest(pid, unlocking);
         var notice = _ChestNotice([new CVictoryChestInfo { ChestID = unlocking.ChestID, Slot = unlocking.Slot, OpenTime = unlocking.OpenTime, IsReduction = unlocking.IsReduction }]);
         return _VideoOffer(pid) is { } offer ? [notice, offer] : [notice];
     }

@@ -2,10 +2,18 @@ using Microsoft.Data.Sqlite;
 
 namespace GolfGame.LocalServer.Accounts;
 
-// A player's tournament participation, kept whole in one row; a game's fee is written with it in one transaction.
-public sealed partial class AccountStore
+/// <summary>
+/// A player's tournament participation, kept whole in one row; a game's fee is written with it in one transaction.
+/// </summary>
+public sealed class TournamentStore : PlayerRowStore<StoredTournament>
 {
-    private static void _CreateTournamentTable(SqliteCommand command)
+    /// <summary>Creates the store over <paramref name="database"/>, paying through <paramref name="wallets"/>.</summary>
+    public TournamentStore(AccountDatabase database, IWalletRows wallets)
+        : base(database, wallets, "Tournaments", "Participation")
+    {
+    }
+
+    internal override void CreateSchema(SqliteCommand command)
     {
         command.CommandText =
             """
@@ -18,8 +26,7 @@ public sealed partial class AccountStore
     }
 
     /// <summary>The tournament participation of <paramref name="pid"/>; null before its first level choice.</summary>
-    public StoredTournament? TournamentOf(long pid) =>
-        _PlayerRowOf<StoredTournament>("Tournaments", "Participation", pid);
+    public StoredTournament? TournamentOf(long pid) => _RowOf(pid);
 
     /// <summary>
     /// Stores the participation of <paramref name="pid"/> with the coins changed by <paramref name="coinDelta"/> in the
@@ -27,5 +34,5 @@ public sealed partial class AccountStore
     /// </summary>
     /// <returns>The wallet after the change.</returns>
     public (long Coin, long Cash) StoreTournament(long pid, StoredTournament participation, long coinDelta, (long Coin, long Cash) startWallet) =>
-        _StorePlayerRow("Tournaments", "Participation", pid, participation, coinDelta, 0, startWallet);
+        _Store(pid, participation, coinDelta, 0, startWallet);
 }

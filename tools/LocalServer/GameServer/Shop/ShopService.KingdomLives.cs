@@ -1,17 +1,16 @@
 using Galloran.Protocol;
 using Galloran.Shared;
 using GolfGame.LocalServer.Accounts;
-using GolfGame.LocalServer.GameServer.Shop;
 using VORN.Engine.NetworkCommon;
 
-namespace GolfGame.LocalServer.GameServer.Account;
+namespace GolfGame.LocalServer.GameServer.Shop;
 
 // Kingdom lives sold on the shop's kingdom-life tabs: limited products of their tab, held by every player of a
 // server with the kingdom from the sign-in on, each bought up to its limit per period (the count kept with the
 // player's offers and renewed as any limited product's). A purchase takes the row's price in the named currency,
 // counts the purchase and adds the row's lives to the kingdom; the money, limited-product and lives notices go before
 // the reply. A refusal changes nothing.
-public sealed partial class AccountService
+public sealed partial class ShopService
 {
     private const int TAB_KINGDOM_LIFE = 17;
     private const int TAB_KINGDOM_LIFE_POPUP = 18;
@@ -28,14 +27,14 @@ public sealed partial class AccountService
     {
         if (Kingdom is null || KingdomSeason is not { } season)
             return;
-        var held = m_Login.Accounts.OffersOf(pid);
+        var held = Store.OffersOf(pid);
         foreach (int id in Kingdom.OfferProductIDs)
         {
             if (ShopTables.Offer(id)?.OfferType != (int)EOfferType.Kingdom)
                 continue;
             var offer = held.Find(o => o.ProductID == id);
             if (offer is not { Kind: OfferKind.Kingdom } || offer.State != season.SeasonNum)
-                m_Login.Accounts.StoreOffer(pid, new StoredOffer(id, OfferKind.Kingdom, season.SeasonNum, 0, 0, null));
+                Store.StoreOffer(pid, new StoredOffer(id, OfferKind.Kingdom, season.SeasonNum, 0, 0, null));
         }
     }
 

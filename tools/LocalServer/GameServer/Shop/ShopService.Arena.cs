@@ -1,16 +1,15 @@
 using Galloran.Shared;
 using GolfGame.LocalServer.Accounts;
-using GolfGame.LocalServer.GameServer.Shop;
 
-namespace GolfGame.LocalServer.GameServer.Account;
+namespace GolfGame.LocalServer.GameServer.Shop;
 
 // The arena's offers and flag packages: every row of the two kinds is on sale to every player while the arena season
 // runs, up to its stock per season. A purchase is kept as the player's offer of the season it was made in, so a new
 // season starts every count again.
-public sealed partial class AccountService
+public sealed partial class ShopService
 {
     /// <summary>The season's arena offers and flag packages of <paramref name="pid"/>, in table order, with this season's purchases.</summary>
-    private List<CArenaOfferInfo> _ArenaOfferInfos(long pid)
+    public List<CArenaOfferInfo> ArenaOfferInfos(long pid)
     {
         int season = Arena?.Season?.SeasonNum ?? 0;
         var held = OffersOf(pid).Where(o => o.Kind == OfferKind.Arena && o.State == season).ToDictionary(static o => o.ProductID);

@@ -1,16 +1,16 @@
 using Galloran.Protocol;
 using Galloran.Shared;
 using GolfGame.LocalServer.Accounts;
-using GolfGame.LocalServer.GameServer.Shop;
+using GolfGame.LocalServer.GameServer.Account;
 using VORN.Engine.NetworkCommon;
 
-namespace GolfGame.LocalServer.GameServer.Account;
+namespace GolfGame.LocalServer.GameServer.Shop;
 
 // Card packs of the Chest tab: an offer row whose item is a chest, sold by the same row rules and at the row's own
 // price as the currency packs. The purchase opens the chest through the grant table, its draw stored with the price
 // and the purchase in one transaction (its club points as gifts to the inbox), and sends the opening by itself once the purchase is acknowledged, as for any
 // chest the server opens.
-public sealed partial class AccountService
+public sealed partial class ShopService
 {
     private const int TAB_CHEST = 4;
 
@@ -49,17 +49,6 @@ public sealed partial class AccountService
         var notices = _PaidNotices(stored, inventory, flags: true);
         // A pack has no redraws: its draw is the player's with the purchase.
         m_OpenedPacks[session] = new GS2CProtocolData.COpenChestAck { ErrorCode = EErrorCode.SUCCESS, ChestRewardInfo = grant.Openings[0] };
-        return notices;
-    }
-
-    // The wallet's notices lead a paid grant's: the price is told even when the grant pays no currency back, and the
-    // money notice is this service's, which counts the coins spent into the pay-back pack.
-    private List<CProtocolData> _PaidNotices(List<CProtocolData> notices, StoredInventory inventory, bool flags)
-    {
-        if (flags && !notices.OfType<GS2CProtocolData.CNotifyFlagInfo>().Any())
-            notices.Insert(0, new GS2CProtocolData.CNotifyFlagInfo { Flag = inventory.Flag });
-        notices.RemoveAll(static n => n is GS2CProtocolData.CNotifyMoneyInfo);
-        notices.Insert(0, _Money(inventory));
         return notices;
     }
 

@@ -3,17 +3,16 @@ using System.Text.Json;
 using Galloran.Protocol;
 using Galloran.Shared;
 using GolfGame.LocalServer.Accounts;
-using GolfGame.LocalServer.GameServer.Shop;
 using VORN.Engine.NetworkCommon;
 
-namespace GolfGame.LocalServer.GameServer.Account;
+namespace GolfGame.LocalServer.GameServer.Shop;
 
 // Real-money purchases, on whatever tab they are offered: the row must sell for a price of type 4, and the purchase
 // must carry purchase data signed by the store's key for this very order, product and player. The row's item, of any
 // kind the grant table knows, is granted by it. The order id is the key of the grant: the grant and its ledger row
 // are stored in one transaction, and an order in the ledger is answered 7023 with nothing granted, so a retry or a
 // restore never grants twice.
-public sealed partial class AccountService
+public sealed partial class ShopService
 {
     // The dispatch value of a real-money purchase: its rules are the same on every tab.
     private const int TAB_STORE = -(int)ECostType.IAP;
@@ -74,7 +73,7 @@ public sealed partial class AccountService
                 code = EErrorCode.SHOP_ALREADY_PROVIDE_PRODUCT;
             return offered;
         }
-        if (row.Stock > 0 && m_Login.Accounts.PurchaseCountOf(pid, productID) >= row.Stock)
+        if (row.Stock > 0 && Store.PurchaseCountOf(pid, productID) >= row.Stock)
         {
             code = EErrorCode.SHOP_ALREADY_PROVIDE_PRODUCT;
             return null;
@@ -96,14 +95,14 @@ public sealed partial class AccountService
         if (_CheckStorePurchase(pid, inventory, request.ShopTabID, request.ProductID, ref code) is not { } checkedRow)
             return [];
         var (row, offer) = checkedRow;
-        if (info is null || !_IsReceiptFor(info, row.IAPID, pid))
+        if (info is null || !IsReceiptFor(info, row.IAPID, pid))
         {
             Hooks.Log?.Invoke($"[Store] refused receipt for product {request.ProductID}");
             code = EErrorCode.INVALID;
             return [];
         }
         string orderID = info.OrderID!;
-        if (m_Login.Accounts.IsStoreOrderGranted(orderID))
+        if (Store.IsStoreOrderGranted(orderID))
         {
             code = EErrorCode.SHOP_DUPLICATED_RECEIPT;
             return [];
@@ -121,7 +120,7 @@ public sealed partial class AccountService
         if (Rewards.Commit(grant, AccountStore.StoreOrderTaken(pid, row.ProductID, orderID, row.IAPID, grantedAt, bought, _StockOf(row, offer))) is not { } notices)
         {
             // The order seen meanwhile, or the product bought as often as it may be by another session.
-            code = m_Login.Accounts.IsStoreOrderGranted(orderID) ? EErrorCode.SHOP_DUPLICATED_RECEIPT : EErrorCode.SHOP_ALREADY_PROVIDE_PRODUCT;
+            code = Store.IsStoreOrderGranted(orderID) ? EErrorCode.SHOP_DUPLICATED_RECEIPT : EErrorCode.SHOP_ALREADY_PROVIDE_PRODUCT;
             return [];
         }
         if (bought is not null)
@@ -135,9 +134,11 @@ public sealed partial class AccountService
         return notices;
     }
 
-    // The purchase data is "base64(JSON).base64(signature)", signed over the JSON bytes; it must name this order, the
-    // row's store product and the signed-in player.
-    private bool _IsReceiptFor(CInAppPurchaseInfo info, string storeProductID, long pid)
+    /// <summary>
+    /// Whether the store receipt <paramref name="info"/> is signed and names this order, <paramref name="storeProductID"/>
+    /// and <paramref name="pid"/>: the purchase data is "base64(JSON).base64(signature)", signed over the JSON bytes.
+    /// </summary>
+    public bool IsReceiptFor(CInAppPurchaseInfo info, string storeProductID, long pid)
     {
         if (string.IsNullOrEmpty(info.OrderID) || string.IsNullOrEmpty(info.PurchaseData) || _StoreKey() is not { } key)
             return false;

@@ -2,11 +2,19 @@ using Microsoft.Data.Sqlite;
 
 namespace GolfGame.LocalServer.Accounts;
 
-// A player's golden challenge, kept whole in one row: a run's counts, offers and claims change together, so a
-// half-stored change is never read back. An entry fee or a claimed currency is written with it in one transaction.
-public sealed partial class AccountStore
+/// <summary>
+/// A player's golden challenge, kept whole in one row: a run's counts, offers and claims change together, so a
+/// half-stored change is never read back. An entry fee or a claimed currency is written with it in one transaction.
+/// </summary>
+public sealed class GoldenChallengeStore : PlayerRowStore<StoredGoldenChallenge>
 {
-    private static void _CreateGoldenChallengeTable(SqliteCommand command)
+    /// <summary>Creates the store over <paramref name="database"/>, paying through <paramref name="wallets"/>.</summary>
+    public GoldenChallengeStore(AccountDatabase database, IWalletRows wallets)
+        : base(database, wallets, "GoldenChallenges", "Run")
+    {
+    }
+
+    internal override void CreateSchema(SqliteCommand command)
     {
         command.CommandText =
             """
@@ -19,8 +27,7 @@ public sealed partial class AccountStore
     }
 
     /// <summary>The golden challenge of <paramref name="pid"/>; null before its first entry.</summary>
-    public StoredGoldenChallenge? GoldenChallengeOf(long pid) =>
-        _PlayerRowOf<StoredGoldenChallenge>("GoldenChallenges", "Run", pid);
+    public StoredGoldenChallenge? GoldenChallengeOf(long pid) => _RowOf(pid);
 
     /// <summary>
     /// Stores the golden challenge of <paramref name="pid"/>, with the wallet changed by <paramref name="coinDelta"/> and
@@ -28,5 +35,5 @@ public sealed partial class AccountStore
     /// </summary>
     /// <returns>The wallet after the change.</returns>
     public (long Coin, long Cash) StoreGoldenChallenge(long pid, StoredGoldenChallenge run, long coinDelta, long cashDelta, (long Coin, long Cash) startWallet) =>
-        _StorePlayerRow("GoldenChallenges", "Run", pid, run, coinDelta, cashDelta, startWallet);
+        _Store(pid, run, coinDelta, cashDelta, startWallet);
 }

@@ -1,17 +1,17 @@
 using Galloran.Protocol;
 using Galloran.Shared;
 using GolfGame.LocalServer.Accounts;
-using GolfGame.LocalServer.GameServer.Shop;
+using GolfGame.LocalServer.GameServer.Account;
 using VORN.Engine.NetworkCommon;
 
-namespace GolfGame.LocalServer.GameServer.Account;
+namespace GolfGame.LocalServer.GameServer.Shop;
 
 // Period products: rows selling one item per period on the tabs of their kind (kingdom lives, arena hearts), limited
 // products every player holds from the sign-in on, each bought up to its limit per period (the count kept with the
 // player's offers and renewed as any limited product's). A purchase takes the row's price in the named currency and
 // counts it; the kind adds the item. The money and limited-product notices go before the reply; a refusal changes
 // nothing.
-public sealed partial class AccountService
+public sealed partial class ShopService
 {
     // A kind of period product: the item its rows sell and the two tab types they are sold on.
     private sealed record PeriodProductKind(EItemType Item, int TabType, int PopupTabType);
@@ -25,7 +25,7 @@ public sealed partial class AccountService
     // Called under the lock at sign-in: the kind's products the player does not hold yet, their first period from now.
     private List<StoredOffer> _PeriodProductOffers(long pid, PeriodProductKind kind)
     {
-        var held = m_Login.Accounts.OffersOf(pid).Select(o => o.ProductID).ToHashSet();
+        var held = Store.OffersOf(pid).Select(o => o.ProductID).ToHashSet();
         var now = _Now();
         return
         [
@@ -45,7 +45,7 @@ public sealed partial class AccountService
             code = row is not null && costType == ECostType.IAP ? EErrorCode.SHOP_NOT_ALLOW_PURCHASE_METHOD : EErrorCode.INVALID;
             return null;
         }
-        var offer = _RenewLimited(pid, m_Login.Accounts.OffersOf(pid)).Find(o => o.ProductID == productID && o.Kind == OfferKind.Limited);
+        var offer = _RenewLimited(pid, Store.OffersOf(pid)).Find(o => o.ProductID == productID && o.Kind == OfferKind.Limited);
         int limit = OfferTable.Find(productID)?.PeriodLimitProductStock ?? 0;
         if (offer is null)
             code = EErrorCode.SHOP_DEACTIVATED_PRODUCT;
@@ -67,7 +67,7 @@ public sealed partial class AccountService
         if (!Payment.Spend(inventory, request.CostType, row.PriceOf((int)request.CostType)!.Value, ref code))
             return null;
         var bought = offer with { PurchaseCnt = offer.PurchaseCnt + 1 };
-        m_Login.Accounts.StoreOfferPurchase(pid, inventory, bought);
+        Store.StoreOfferPurchase(pid, inventory, bought);
         return (row, [_Money(inventory), .. _OfferNotices([bought], all: false)]);
     }
 }

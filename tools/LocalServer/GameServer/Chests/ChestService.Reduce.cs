@@ -2,12 +2,12 @@ using Galloran.Protocol;
 using Galloran.Shared;
 using VORN.Engine.NetworkCommon;
 
-namespace GolfGame.LocalServer.GameServer.Account;
+namespace GolfGame.LocalServer.GameServer.Chests;
 
 // The video offer that shortens an unlocking chest's open time. While offers are on, a chest whose unlock starts is
 // offered one (20204, with the share of the time left it leaves); a cooldown request (10126) after the video takes
 // the offer: the chest opens after that share of its time left, is marked reduced, and is offered nothing more.
-public sealed partial class AccountService
+public sealed partial class ChestService
 {
     private readonly Dictionary<long, GS2CProtocolData.CNotifyVictoryChestAdsInfo> m_ChestVideoOffers = new();
     private readonly Dictionary<GameSession, List<CVictoryChestInfo>> m_CooledChests = new();
@@ -37,7 +37,7 @@ public sealed partial class AccountService
     {
         int percent = ChestVideoPercent;
         var now = _Now();
-        if (percent <= 0 || m_Login.Accounts.Chests.VictoryChestsOf(pid).Find(c => c.OpenTime is { } open && open > now) is not { IsReduction: false } chest)
+        if (percent <= 0 || Store.Chests.VictoryChestsOf(pid).Find(c => c.OpenTime is { } open && open > now) is not { IsReduction: false } chest)
             return null;
         var offer = new GS2CProtocolData.CNotifyVictoryChestAdsInfo { Slot = chest.Slot, Percent = percent };
         m_ChestVideoOffers[pid] = offer;
@@ -55,7 +55,7 @@ public sealed partial class AccountService
             return [];
         }
         var now = _Now();
-        if (m_Login.Accounts.Chests.VictoryChestsOf(pid).Find(c => c.OpenTime is { } open && open > now) is not { } chest)
+        if (Store.Chests.VictoryChestsOf(pid).Find(c => c.OpenTime is { } open && open > now) is not { } chest)
         {
             code = EErrorCode.CHEST_NOT_EXIST_UNLOCKING_VICTORY_CHEST;
             return [];
@@ -68,7 +68,7 @@ public sealed partial class AccountService
         m_ChestVideoOffers.Remove(pid);
         double left = (chest.OpenTime!.Value - now).TotalSeconds;
         var cooled = chest with { OpenTime = now.AddSeconds(Math.Ceiling(left * offer.Percent / 100d)), IsReduction = true };
-        m_Login.Accounts.Chests.StoreVictoryChest(pid, cooled);
+        Store.Chests.StoreVictoryChest(pid, cooled);
         m_CooledChests[session] = [new CVictoryChestInfo { ChestID = cooled.ChestID, Slot = cooled.Slot, OpenTime = cooled.OpenTime, IsReduction = true }];
         return [];
     }

@@ -1,16 +1,16 @@
 using Galloran.Protocol;
 using Galloran.Shared;
 using GolfGame.LocalServer.Accounts;
-using GolfGame.LocalServer.GameServer.Shop;
+using GolfGame.LocalServer.GameServer.Account;
 using VORN.Engine.NetworkCommon;
 
-namespace GolfGame.LocalServer.GameServer.Account;
+namespace GolfGame.LocalServer.GameServer.Shop;
 
 // The premium kingdom pass, sold through the shop's purchase exchange as the kingdom's configured product on its
 // configured tab: once a season, while the season runs and the player is in it, for the row's price (never the
 // client's), in game currency or with a store receipt for the row's store product. The pass push goes before the
 // purchase's reply.
-public sealed partial class AccountService
+public sealed partial class ShopService
 {
     private bool _IsKingdomPassProduct(int tabID, int productID) =>
         Kingdom is { } kingdom && productID != 0 && kingdom.PremiumPassProduct == (productID, tabID);
@@ -40,14 +40,14 @@ public sealed partial class AccountService
         if (request.CostType == ECostType.IAP)
         {
             var info = request.InAppPurchaseInfo;
-            if (info is null || !_IsReceiptFor(info, row.IAPID, pid))
+            if (info is null || !IsReceiptFor(info, row.IAPID, pid))
             {
                 Hooks.Log?.Invoke($"[Store] refused receipt for product {request.ProductID}");
                 code = EErrorCode.INVALID;
                 return [];
             }
             // The order's ledger row first: a receipt seen before grants nothing.
-            if (m_Login.Accounts.IsStoreOrderGranted(info.OrderID!))
+            if (Store.IsStoreOrderGranted(info.OrderID!))
             {
                 code = EErrorCode.SHOP_DUPLICATED_RECEIPT;
                 return [];

@@ -1,17 +1,99 @@
 using Galloran.Protocol;
 using Galloran.Shared;
 using GolfGame.LocalServer.Accounts;
-using GolfGame.LocalServer.GameServer.Shop;
+using GolfGame.LocalServer.GameServer.Account;
 using VORN.Engine.NetworkCommon;
 
-namespace GolfGame.LocalServer.GameServer.Account;
+namespace GolfGame.LocalServer.GameServer.Shop;
 
-// The shop's purchase exchange: the check and the purchase, dispatched by the tab row's kind; a real-money price by
-// the store's purchase whatever the tab. Every rule is the server's
-// own, on its own clock and its own records; the price is the row's, never the client's. A success stores the whole
-// change at once and sends its notices before the acknowledgement; a refusal changes nothing.
-public sealed partial class AccountService
+/// <summary>
+/// The shop and the purchases of these accounts: the purchase exchange with its tabs and the store's receipts, the
+/// offers, daily deals, free coins, pay-back pack and lucky box.
+/// </summary>
+/// <remarks>
+/// The purchase exchange: the check and the purchase, dispatched by the tab row's kind; a real-money price by the
+/// store's purchase whatever the tab. Every rule is the server's own, on its own clock and its own records; the price
+/// is the row's, never the client's. A success stores the whole change at once and sends its notices before the
+/// acknowledgement; a refusal changes nothing.
+/// </remarks>
+public sealed partial class ShopService : AccountFeatureService
 {
+    /// <summary>Creates the shop of <paramref name="account"/>'s players, selling the quest pass of <paramref name="quests"/> and the costume shop's products of <paramref name="costumeShop"/> on their tabs; a rewarded ad's chest opening goes out through <paramref name="adChests"/>.</summary>
+    public ShopService(IAccountCore account, Quest.QuestService quests, CostumeShop.CostumeShopService costumeShop, PaidChests adChests)
+        : base(account)
+    {
+        m_AdChests = adChests ?? throw new ArgumentNullException(nameof(adChests));
+        Quests = quests ?? throw new ArgumentNullException(nameof(quests));
+        CostumeShop = costumeShop ?? throw new ArgumentNullException(nameof(costumeShop));
+    }
+
+    private readonly PaidChests m_AdChests;
+
+    private Quest.QuestService Quests { get; }
+
+    private CostumeShop.CostumeShopService CostumeShop { get; }
+
+    /// <summary>Makes <paramref name="handlers"/> answer the purchases, daily deals and free coins; replaces earlier handlers of the same ids.</summary>
+    public override void Register(ServerMessageHandlers handlers)
+    {
+        ArgumentNullException.ThrowIfNull(handlers);
+        _RegisterShop(handlers);
+        _RegisterDailyDeals(handlers);
+        _RegisterFreeCoins(handlers);
+    }
+
+    /// <summary>Makes <paramref name="handlers"/> answer the pay-back pack and the lucky box.</summary>
+    public void RegisterPacks(ServerMessageHandlers handlers)
+    {
+        ArgumentNullException.ThrowIfNull(handlers);
+        _RegisterPayBack(handlers);
+        _RegisterLuckyBox(handlers);
+    }
+
+    /// <summary>At sign-in, after the account's own pushes: the daily deals, the free coins, the pay-back pack and the lucky box.</summary>
+    public void SendAtSignIn(GameSession session, long pid)
+    {
+        _SendDailyDeals(session, pid);
+        _SendFreeCoinInfos(session, pid);
+        _SendPayBackPack(session, pid);
+        _SendLuckyBox(session, pid);
+    }
+
+    protected override void _ForgetSession(GameSession session)
+    {
+        m_OpenedPayBackChests.Remove(session);
+        m_OpenedPacks.Remove(session);
+    }
+
+    // The account's wallet, tables and modes under the names the purchase rules use.
+    private StoredInventory _Inventory(long pid) => Account.Inventory(pid);
+
+    private List<CProtocolData> _PaidNotices(List<CProtocolData> notices, StoredInventory inventory, bool flags) => Account.PaidNotices(notices, inventory, flags);
+
+    private static GS2CProtocolData.CNotifyClubInfos _Clubs(IEnumerable<StoredClub> clubs) => Equipment.EquipmentNotices.Clubs(clubs);
+
+    private static GS2CProtocolData.CNotifyBallInfos _Balls(IEnumerable<StoredBall> balls) => Equipment.EquipmentNotices.Balls(balls);
+
+    private int _Trophies(long pid) => Account.TrophiesOf(pid);
+
+    private EquipmentTables Tables => Account.Tables;
+
+    private global::GolfGame.LocalServer.GameServer.Chests.ChestTable Chests => Account.Chests;
+
+    private Challenge.ShootOutChallengeService? ShootOutChallenge => Account.ShootOutChallenge;
+
+    private GS2CProtocolData.CNotifyMoneyInfo _Money(StoredInventory inventory) => Account.Money(inventory);
+
+    private int _MaxUnlockStage(long pid) => Account.MaxUnlockStage(pid);
+
+    private bool SampleAccount => Account.SampleAccount;
+
+    private string CountryCode => Account.CountryCode;
+
+    private Kingdom.KingdomService? Kingdom => Account.Kingdom;
+
+    private Arena.ArenaService? Arena => Account.Arena;
+
     /// <summary>The store the desktop client buys through, as its offer rows name it.</summary>
     internal const int CLIENT_STORE_TYPE = 1;
 
@@ -189,7 +271,7 @@ public sealed partial class AccountService
             ball = inventory.Balls[index] with { Amount = inventory.Balls[index].Amount + row.OfferCount };
             inventory.Balls[index] = ball;
         }
-        m_Login.Accounts.StorePurchase(pid, inventory, row.ProductID);
+        Store.StorePurchase(pid, inventory, row.ProductID);
         return [_Money(inventory), _Balls([ball])];
     }
 
@@ -205,7 +287,7 @@ public sealed partial class AccountService
             code = EErrorCode.INVALID;
             return [];
         }
-        m_Login.Accounts.StorePurchase(pid, inventory, row.ProductID);
+        Store.StorePurchase(pid, inventory, row.ProductID);
         return [_Money(inventory), new GS2CProtocolData.CNotifyFlagInfo { Flag = inventory.Flag }];
     }
 
@@ -238,7 +320,7 @@ public sealed partial class AccountService
             code = EErrorCode.SHOP_NOT_ALLOW_PURCHASE_METHOD;
         else if (costType != ECostType.IAP && !Payment.CanPay(inventory, costType, price, ref code))
             return false;
-        else if (row.Stock > 0 && m_Login.Accounts.PurchaseCountOf(pid, productID) >= row.Stock)
+        else if (row.Stock > 0 && Store.PurchaseCountOf(pid, productID) >= row.Stock)
             code = EErrorCode.SHOP_EXCEED_PURCHASE_CNT;
         return code == EErrorCode.SUCCESS;
     }

@@ -1,16 +1,15 @@
 using Galloran.Protocol;
 using Galloran.Shared;
 using GolfGame.LocalServer.Accounts;
-using GolfGame.LocalServer.GameServer.Shop;
 using VORN.Engine.NetworkCommon;
 
-namespace GolfGame.LocalServer.GameServer.Account;
+namespace GolfGame.LocalServer.GameServer.Shop;
 
 // Arena hearts sold on the shop's arena-heart tabs (the arena ticket popup's products): period products of their tab,
 // held by every player of a server with the arena from the sign-in on. A purchase takes the row's price in the named
 // currency, counts it and adds the row's hearts on top of the arena's (bought hearts above the maximum stay); the
 // money, limited-product and heart notices go before the reply. A refusal changes nothing.
-public sealed partial class AccountService
+public sealed partial class ShopService
 {
     private const int TAB_ARENA_HEART = (int)EShopTabType.ArenaHeart;
     private const int TAB_ARENA_HEART_POPUP = (int)EShopTabType.ArenaHeartPopUp;

@@ -1,10 +1,10 @@
 using Galloran.Protocol;
 using Galloran.Shared;
 using GolfGame.LocalServer.Accounts;
-using GolfGame.LocalServer.GameServer.Shop;
+using GolfGame.LocalServer.GameServer.Account;
 using VORN.Engine.NetworkCommon;
 
-namespace GolfGame.LocalServer.GameServer.Account;
+namespace GolfGame.LocalServer.GameServer.Shop;
 
 // Random boxes of the RandomBox tab, the box id as the product: sold while the box's sale policy holds on the server
 // clock, for its own cost type, at its own price (the discounted one inside the discount period). The purchase draws
@@ -12,7 +12,7 @@ namespace GolfGame.LocalServer.GameServer.Account;
 // the acknowledgement, so that the opening finds the account already holding what it shows. The costume tutorial's
 // box is free once, to a player past the tutorial's box step. The arena shop's boxes come with no tab (0): only a box of
 // the arena's flag shop is sold there. A flag-shop box is sold, on either tab, only to the players its id check names.
-public sealed partial class AccountService
+public sealed partial class ShopService
 {
     private const int TAB_RANDOM_BOX = 5;
 
@@ -43,16 +43,16 @@ public sealed partial class AccountService
     }
 
     /// <summary>The characters <paramref name="pid"/> holds as stored.</summary>
-    public List<StoredCharacter> CharactersOf(long pid) => m_Login.Accounts.CharactersOf(pid);
+    public List<StoredCharacter> CharactersOf(long pid) => Store.CharactersOf(pid);
 
     /// <summary>The costumes <paramref name="pid"/> holds as stored.</summary>
-    public List<StoredCostume> CostumesOf(long pid) => m_Login.Accounts.CostumesOf(pid);
+    public List<StoredCostume> CostumesOf(long pid) => Store.CostumesOf(pid);
 
-    // Seeded once, so that what the player's boxes add to it stays.
-    private void _SeedSampleCharacters(long pid)
+    /// <summary>Seeds the sample account's character once, so that what the player's boxes add to it stays.</summary>
+    public void SeedSampleCharacters(long pid)
     {
         if (RandomBoxTables.Character(SAMPLE_CHARACTER) is { PiecesRequired: > 2 } row)
-            m_Login.Accounts.SeedCharacters(pid, [new StoredCharacter(row.ID, row.PiecesRequired - 2, false, false)], []);
+            Store.SeedCharacters(pid, [new StoredCharacter(row.ID, row.PiecesRequired - 2, false, false)], []);
     }
 
     // The box, sold where it was asked for and to this player, on sale now, asked for in its own cost type, and paid
@@ -74,8 +74,8 @@ public sealed partial class AccountService
             code = EErrorCode.SHOP_NOT_ALLOW_PURCHASE_METHOD;
         else
         {
-            free = row.ID == tables.TutorialBoxID && m_Players.GetValueOrDefault(pid)?.TutorialStep >= (int)EFTUEStep.ShopCostumeBox
-                && !m_Login.Accounts.HasTutorialBox(pid);
+            free = row.ID == tables.TutorialBoxID && Account.LoadedPlayer(pid)?.TutorialStep >= (int)EFTUEStep.ShopCostumeBox
+                && !Store.HasTutorialBox(pid);
             bool discounted = RandomBoxTables.IsValid(row.DiscountPolicy, row.DiscountStartTime, row.DiscountEndTime, _Now());
             price = free ? 0 : discounted ? row.PriceDiscounted : row.PriceNormal;
             if (!free && !Payment.CanPay(inventory, costType, price, ref code))
@@ -90,8 +90,8 @@ public sealed partial class AccountService
             return [];
         // The draw counts its pieces on copies, only to know which are complete and come with a substitute; the grant
         // table counts them again on the account as it grants the draw.
-        var characters = m_Login.Accounts.CharactersOf(pid).ToDictionary(static c => c.ID);
-        var costumes = m_Login.Accounts.CostumesOf(pid).ToDictionary(static c => c.ID);
+        var characters = Store.CharactersOf(pid).ToDictionary(static c => c.ID);
+        var costumes = Store.CostumesOf(pid).ToDictionary(static c => c.ID);
         var draw = new RandomBoxDraw(RandomBoxTables, m_RandomBoxRandom).Draw(row, characters, costumes);
         // A box that can give nothing is not sold: the player would pay for an empty opening.
         if (draw.Count == 0)

@@ -1,10 +1,10 @@
 using Galloran.Protocol;
 using Galloran.Shared;
 using GolfGame.LocalServer.Accounts;
-using GolfGame.LocalServer.GameServer.Shop;
+using GolfGame.LocalServer.GameServer.Account;
 using VORN.Engine.NetworkCommon;
 
-namespace GolfGame.LocalServer.GameServer.Account;
+namespace GolfGame.LocalServer.GameServer.Shop;
 
 // The offers the server makes each player: kept in the account database, pushed at login and after every change, and
 // sold on the Offer and LimitedProduct tabs by the server's own rules. A stage's unlock activates its unlock offers, a
@@ -12,7 +12,7 @@ namespace GolfGame.LocalServer.GameServer.Account;
 // their stock, kingdom offers only in the season they were made in while it runs; arena offers are not made here, so
 // a slot of theirs is stale and refused. A purchase grants the row's item through the grant table; a chest is opened
 // there, its club points go to the gift inbox, and its opening follows the purchase's reply.
-public sealed partial class AccountService
+public sealed partial class ShopService
 {
     private const int TAB_OFFER = 2;
     private const int TAB_LIMITED_PRODUCT = 16;
@@ -68,8 +68,8 @@ public sealed partial class AccountService
     /// </summary>
     public int NextThreeTimesOfferProductID { get; set; }
 
-    // The match result's proposal: taken once, and remembered as the only three-times offer the player may buy.
-    private int _TakeThreeTimesOffer(long pid)
+    /// <summary>The match result's proposal: taken once, and remembered as the only three-times offer the player may buy.</summary>
+    public int TakeThreeTimesOffer(long pid)
     {
         lock (m_Lock)
         {
@@ -84,21 +84,21 @@ public sealed partial class AccountService
     public List<StoredOffer> OffersOf(long pid)
     {
         lock (m_Lock)
-            return m_Login.Accounts.OffersOf(pid);
+            return Store.OffersOf(pid);
     }
 
-    // The login's four offer notices; the client's login waits for the normal offers.
-    private void _SendOffers(GameSession session, long pid)
+    /// <summary>At sign-in: the four offer notices; the client's login waits for the normal offers.</summary>
+    public void SendOffers(GameSession session, long pid)
     {
         List<StoredOffer> offers;
         lock (m_Lock)
         {
             if (SampleAccount && SampleOffers)
-                m_Login.Accounts.SeedOffers(pid, _SampleOffers());
-            m_Login.Accounts.SeedOffers(pid, _KingdomLifeOffers(pid));
-            m_Login.Accounts.SeedOffers(pid, _ArenaHeartOffers(pid));
+                Store.SeedOffers(pid, _SampleOffers());
+            Store.SeedOffers(pid, _KingdomLifeOffers(pid));
+            Store.SeedOffers(pid, _ArenaHeartOffers(pid));
             _RenewKingdomOffers(pid);
-            offers = _RenewLimited(pid, m_Login.Accounts.OffersOf(pid));
+            offers = _RenewLimited(pid, Store.OffersOf(pid));
         }
         foreach (var notice in _OfferNotices(offers, all: true))
             session.Send(notice);
@@ -122,14 +122,13 @@ public sealed partial class AccountService
         OfferTable.Rows.Where(r => r.UnlockOfferStage == stage && ShopTables.Offer(r.ProductID)?.OfferType == (int)EOfferType.UnlockStage)
             .Select(r => new StoredOffer(r.ProductID, OfferKind.Unlock, STATE_ACTIVATION, 0, 0, r.UnlockOfferDuration > 0 ? now.AddMinutes(r.UnlockOfferDuration) : null));
 
-    // Called under the lock: activates the unlock offers of the stages just unlocked that the player does not hold
-    // yet, and returns them.
-    private List<StoredOffer> _ActivateUnlockOffers(long pid, IEnumerable<int> stages)
+    /// <summary>Called under the lock: activates the unlock offers of the stages just unlocked that the player does not hold yet, and returns them.</summary>
+    public List<StoredOffer> ActivateUnlockOffers(long pid, IEnumerable<int> stages)
     {
-        var held = m_Login.Accounts.OffersOf(pid).Select(o => o.ProductID).ToHashSet();
+        var held = Store.OffersOf(pid).Select(o => o.ProductID).ToHashSet();
         var now = _Now();
         List<StoredOffer> added = [.. stages.SelectMany(stage => _UnlockOffersOf(stage, now)).Where(o => held.Add(o.ProductID))];
-        m_Login.Accounts.SeedOffers(pid, added);
+        Store.SeedOffers(pid, added);
         return added;
     }
 
@@ -151,7 +150,7 @@ public sealed partial class AccountService
     // not hold yet, activated for its duration (none for 0).
     private List<StoredOffer> _ActivatePurchaseConditionOffers(long pid, int boughtProductID)
     {
-        var held = m_Login.Accounts.OffersOf(pid).Select(o => o.ProductID).ToHashSet();
+        var held = Store.OffersOf(pid).Select(o => o.ProductID).ToHashSet();
         var now = _Now();
         List<StoredOffer> added =
         [
@@ -159,7 +158,7 @@ public sealed partial class AccountService
                 .Where(r => r.ActiveStandardPurchaseProductID == boughtProductID && ShopTables.Offer(r.ProductID)?.OfferType == (int)EOfferType.PurchaseCondition && held.Add(r.ProductID))
                 .Select(r => new StoredOffer(r.ProductID, OfferKind.PurchaseCondition, STATE_ACTIVATION, 0, 0, r.PurchaseProductTypeDuration > 0 ? now.AddMinutes(r.PurchaseProductTypeDuration) : null)),
         ];
-        m_Login.Accounts.SeedOffers(pid, added);
+        Store.SeedOffers(pid, added);
         return added;
     }
 
@@ -172,7 +171,7 @@ public sealed partial class AccountService
             if (offers[i] is { Kind: OfferKind.Limited, EndTime: { } renewal } limited && renewal <= now)
             {
                 offers[i] = limited with { PurchaseCnt = 0, EndTime = _NextRenewal(limited.ProductID, now) };
-                m_Login.Accounts.StoreOffer(pid, offers[i]);
+                Store.StoreOffer(pid, offers[i]);
             }
         }
         return offers;
@@ -205,7 +204,7 @@ public sealed partial class AccountService
             };
         }
         if (all || unlock.Count > 0)
-            yield return _UnlockNotice(unlock);
+            yield return UnlockNotice(unlock);
         if (all || condition.Count > 0)
             yield return _PurchaseConditionNotice(condition);
         if (all || limited.Count > 0)
@@ -251,7 +250,8 @@ public sealed partial class AccountService
         })],
     };
 
-    private static GS2CProtocolData.CNotifyUnlockOfferInfos_V2 _UnlockNotice(List<StoredOffer> unlock) => new()
+    /// <summary>The push of the unlock offers <paramref name="unlock"/>.</summary>
+    public static GS2CProtocolData.CNotifyUnlockOfferInfos_V2 UnlockNotice(List<StoredOffer> unlock) => new()
     {
         UnlockOfferInfos = [.. unlock.Select(o => new CUnlockOfferInfo_V2
         {
@@ -271,7 +271,7 @@ public sealed partial class AccountService
             return null;
         }
         var now = _Now();
-        var offer = _RenewLimited(pid, m_Login.Accounts.OffersOf(pid)).Find(o => o.ProductID == productID);
+        var offer = _RenewLimited(pid, Store.OffersOf(pid)).Find(o => o.ProductID == productID);
         int limit = _StockOf(row, offer);
         bool soldOut = offer is not null && limit > 0 && offer.PurchaseCnt >= limit;
         bool inTime = offer?.EndTime is not { } end || end > now;

@@ -1,10 +1,9 @@
 using Galloran.Protocol;
 using Galloran.Shared;
 using GolfGame.LocalServer.Accounts;
-using GolfGame.LocalServer.GameServer.Chests;
 using VORN.Engine.NetworkCommon;
 
-namespace GolfGame.LocalServer.GameServer.Account;
+namespace GolfGame.LocalServer.GameServer.Chests;
 
 // Opening a victory chest. The opening empties the slot and draws; while the row allows redraws the draw is held in
 // the store with its redraws left and the price of the next one, and nothing of it is the player's yet. The same
@@ -13,15 +12,12 @@ namespace GolfGame.LocalServer.GameServer.Account;
 // refused and a repeated take grants nothing. Graded club points go to the gift inbox, never to the clubs.
 // A held draw lives in the store, not the session: after a reconnection the client's take finds it; a new sign-in
 // grants it as drawn, since the opening that would have taken it is gone with the old client.
-public sealed partial class AccountService
+public sealed partial class ChestService
 {
     private readonly Dictionary<GameSession, CChestRewardInfo> m_OpenedChests = new();
 
     /// <summary>The last chest opening of <paramref name="pid"/> as stored, its draw held or granted; null when none.</summary>
-    public StoredChestOpening? ChestOpeningOf(long pid) => m_Login.Accounts.Chests.ChestOpeningOf(pid);
-
-    /// <summary>The gifts waiting in the inbox of <paramref name="pid"/>, as stored.</summary>
-    public List<StoredGift> GiftsOf(long pid) => m_Login.Accounts.GiftsOf(pid);
+    public StoredChestOpening? ChestOpeningOf(long pid) => Store.Chests.ChestOpeningOf(pid);
 
     private IEnumerable<CProtocolData> _OpenVictoryChest(GameSession session, C2GSProtocolData.COpenChestReq? request, ref EErrorCode code)
     {
@@ -31,7 +27,7 @@ public sealed partial class AccountService
             code = EErrorCode.INVALID;
             return [];
         }
-        var last = m_Login.Accounts.Chests.ChestOpeningOf(pid);
+        var last = Store.Chests.ChestOpeningOf(pid);
         bool isLastChest = last is not null && last.Slot == request.Slot && last.ChestType == (byte)request.ChestType;
         if (request.Option == EChestOpenOption.Open)
         {
@@ -52,7 +48,7 @@ public sealed partial class AccountService
             return [];
         }
         // A redraw of the granted draw, as long as its slot holds no new chest, is one past the redraws it had.
-        if (request.Option == EChestOpenOption.None && isLastChest && m_Login.Accounts.Chests.VictoryChestsOf(pid).All(c => c.Slot != request.Slot))
+        if (request.Option == EChestOpenOption.None && isLastChest && Store.Chests.VictoryChestsOf(pid).All(c => c.Slot != request.Slot))
         {
             code = EErrorCode.CHEST_EXCEED_RETRY_CNT;
             return [];
@@ -63,7 +59,7 @@ public sealed partial class AccountService
     private IEnumerable<CProtocolData> _StartOpening(GameSession session, long pid, C2GSProtocolData.COpenChestReq request, ref EErrorCode code)
     {
         var now = _Now();
-        var chest = m_Login.Accounts.Chests.VictoryChestsOf(pid).Find(c => c.Slot == request.Slot);
+        var chest = Store.Chests.VictoryChestsOf(pid).Find(c => c.Slot == request.Slot);
         if (chest is null || Chests.Find(chest.ChestID) is not { } row)
         {
             code = chest is null ? EErrorCode.CHEST_EMPTY_VICTORY_CHEST_SLOT : EErrorCode.CHEST_NOT_EXIST_CHEST;
@@ -168,22 +164,14 @@ public sealed partial class AccountService
             ack.ChestRewardInfo = m_OpenedChests.Remove(session, out var opened) ? opened : null;
     }
 
-    // Called under the lock at sign-in, before the start pushes read the inventory and the inbox.
-    private void _GrantLeftOpening(long pid)
+    /// <summary>Called under the lock at sign-in, before the start pushes read the inventory and the inbox: grants a draw left held.</summary>
+    public void GrantLeftOpening(long pid)
     {
-        if (m_Login.Accounts.Chests.ChestOpeningOf(pid) is not { IsGranted: false } held)
+        if (Store.Chests.ChestOpeningOf(pid) is not { IsGranted: false } held)
             return;
         var code = EErrorCode.SUCCESS;
         if (Rewards.Prepare(pid, _Rewards(held.Rewards), ref code) is { } grant)
             Rewards.Commit(grant, ChestStore.ChestOpeningStored(pid, 0, null));
-    }
-
-    // The inbox at sign-in; a player with no gifts is told nothing, which leaves the client's inbox as empty.
-    private void _SendStoredGifts(GameSession session, long pid)
-    {
-        var gifts = Gifts.LiveGifts(pid);
-        if (gifts.Count > 0)
-            session.Send(Payment.GiftNotice(gifts));
     }
 
     private static List<StoredReward> _Stored(IEnumerable<CRewardInfo> rewards) =>

@@ -3,19 +3,21 @@ using Galloran.Shared;
 using GolfGame.LocalServer.Accounts;
 using VORN.Engine.NetworkCommon;
 
-namespace GolfGame.LocalServer.GameServer.Account;
+using GolfGame.LocalServer.GameServer.Account;
+
+namespace GolfGame.LocalServer.GameServer.Shop;
 
 // A daily deal bought: the slot number is the product. The deal must be in the slot, its slot opened by the
 // player's trophies, the day's count not reached and the deals not run out; the price is the server's next price
 // for the club's rarity and the slot's count. One card of the club is granted, and the clubs and the deals' notices
 // go before the acknowledgement.
-public sealed partial class AccountService
+public sealed partial class ShopService
 {
     private const int TAB_DAILY_DEAL = 1;
 
     private (StoredDailyDeals Deals, int Index, (int CostType, int Price) Price)? _CheckDailyDeal(long pid, StoredInventory inventory, int productID, ECostType costType, ref EErrorCode code)
     {
-        var deals = m_Login.Accounts.DailyDealsOf(pid);
+        var deals = Store.DailyDealsOf(pid);
         int index = deals is null ? -1 : deals.Deals.ToList().FindIndex(d => d.Slot == productID);
         if (deals is null || index < 0)
         {
@@ -23,7 +25,7 @@ public sealed partial class AccountService
             return null;
         }
         var deal = deals.Deals[index];
-        if (deal.Slot > _OpenedDealSlots(pid))
+        if (deal.Slot > OpenedDealSlots(pid))
             code = EErrorCode.SHOP_DEACTIVATED_PRODUCT;
         else if (deal.PurchaseCount >= DailyDealTables.DealLimit)
             code = EErrorCode.SHOP_EXCEED_DAILY_DEAL_PURCHASE_CNT;
@@ -63,8 +65,8 @@ public sealed partial class AccountService
         return [_Money(inventory), _Clubs(inventory.Clubs.Where(c => c.ID == deal.ClubID)), notice];
     }
 
-    // The deal slots the player's trophies have opened: the first always, then every career step's slot.
-    private int _OpenedDealSlots(long pid)
+    /// <summary>The deal slots <paramref name="pid"/>'s trophies have opened: the first always, then every career step's slot.</summary>
+    public int OpenedDealSlots(long pid)
     {
         int trophies = _Trophies(pid);
         return Math.Max(1, DailyDealTables.SlotTrophies.Where(s => s.Value <= trophies).Select(static s => s.Key).DefaultIfEmpty(1).Max());

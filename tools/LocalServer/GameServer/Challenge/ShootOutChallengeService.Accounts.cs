@@ -1,0 +1,55 @@
+using System.Globalization;
+using Galloran.Shared;
+using GolfGame.LocalServer.Accounts;
+using GolfGame.LocalServer.GameServer.Account;
+using VORN.Engine.NetworkCommon;
+
+namespace GolfGame.LocalServer.GameServer.Challenge;
+
+// The shoot-out challenge over a signed-in player's account: its chances and claims kept beside it, a claimed chest
+// drawn into its inventory through the grant table.
+public sealed partial class ShootOutChallengeService
+{
+    /// <summary>
+    /// Plays over <paramref name="account"/>'s players with the bottom line and the difficulties' maps of
+    /// <paramref name="refDataFolder"/>; a claimed chest is granted under the accounts' lock.
+    /// </summary>
+    public void UseAccounts(IAccountCore account, string refDataFolder)
+    {
+        ArgumentNullException.ThrowIfNull(account);
+        var config = ReferenceRows.Read(refDataFolder, "RefShootoutConfig.txt")
+            .Where(r => r.ContainsKey("name") && r.ContainsKey("value"))
+            .GroupBy(r => r["name"]).ToDictionary(g => g.Key, g => g.First()["value"]);
+        BottomLine = _ConfigInt(config, "ChallengeBottomLine");
+        var groups = ReferenceRows.Read(refDataFolder, "RefStage.txt").ToDictionary(r => r.GetValueOrDefault("stageID") ?? "", r => r.GetValueOrDefault("mapGroupID") ?? "");
+        var groupMaps = ReferenceRows.Read(refDataFolder, "RefMapGroup.txt").ToList();
+        foreach (var (difficulty, key) in new[] { (EShootOutChallengeDifficulty.Normal, "NormalStageID"), (EShootOutChallengeDifficulty.Hard, "HardStageID") })
+        {
+            // The difficulty plays the first map of its stage's group that has a shoot-out point.
+            var group = groups.GetValueOrDefault(_ConfigInt(config, key).ToString(CultureInfo.InvariantCulture));
+            var map = groupMaps.Where(m => m.GetValueOrDefault("mapGroupID") == group)
+                .Select(m => int.TryParse(m.GetValueOrDefault("mapID"), NumberStyles.Integer, CultureInfo.InvariantCulture, out int id) ? id : 0)
+                .FirstOrDefault(id => Tables.ChallengeMaps.Contains(id));
+            if (map > 0)
+                StageMaps[difficulty] = map;
+        }
+        UseAccounts(account.Store, account.MaxUnlockStage, (pid, chestID, rewardID, state) => _ClaimShootOutChest(account, pid, chestID, rewardID, state));
+    }
+
+    private static int _ConfigInt(Dictionary<string, string> config, string key) =>
+        config.TryGetValue(key, out var text) && int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out int value) ? value : 0;
+
+    // The chest is opened by the grant table and stored with the claim in one transaction; club points it holds wait
+    // in the inbox, as any opened chest's do. A reward another session of the player claimed meanwhile grants nothing.
+    private static (List<CProtocolData> Notices, CChestRewardInfo Chest)? _ClaimShootOutChest(IAccountCore account, long pid, int chestID, int rewardID, StoredShootOutChallenge state)
+    {
+        lock (account.Lock)
+        {
+            var code = EErrorCode.SUCCESS;
+            if (account.Rewards.Prepare(pid, [new CRewardInfo { ItemType = EItemType.Chest, ItemID = chestID, ItemValue = 1 }], ref code) is not { } grant
+                || account.Rewards.Commit(grant, ShootOutStore.RewardTaken(pid, state, rewardID)) is not { } notices)
+                return null;
+            return (account.PaidNotices(notices, grant.Stored.Inventory, flags: false), grant.Openings.Single());
+        }
+    }
+}
