@@ -21,7 +21,8 @@ using GolfGame.Engine.UI;
 //                                            <files> (after data and bundles), and packs them into files/records
 //   icons <icons.json> <art folder> <size> <icon>[=<name>]...
 //                                            copies icons of an Iconify JSON set into an art folder as SVG files drawn at
-//                                            <size> pixels across, with the set's licence, and names them in its manifest
+//                                            <size> pixels across (or "48x32", the icon centred in that box), with the
+//                                            set's licence, and names them in its manifest
 //                                            (run by hand when a picture is added; the build reads only content/)
 if (args.Length == 3 && args[0] == "refdata")
     return BuildRefData(args[1], args[2]);
@@ -52,13 +53,17 @@ return 2;
 
 static int ImportIcons(string iconsJson, string artFolder, string sizeText, string[] names)
 {
-    if (!int.TryParse(sizeText, System.Globalization.NumberStyles.None, System.Globalization.CultureInfo.InvariantCulture, out int size))
+    var inv = System.Globalization.CultureInfo.InvariantCulture;
+    string[] sides = sizeText.Split('x');
+    if (sides.Length > 2 || !int.TryParse(sides[0], System.Globalization.NumberStyles.None, inv, out int width)
+        || (sides.Length == 2 && !int.TryParse(sides[1], System.Globalization.NumberStyles.None, inv, out _)))
     {
-        Console.Error.WriteLine($"icons: the size must be a whole number of pixels, not \"{sizeText}\"");
+        Console.Error.WriteLine($"icons: the size is a whole number of pixels across, or across and down (\"48x32\"), not \"{sizeText}\"");
         return 2;
     }
+    int? height = sides.Length == 2 ? int.Parse(sides[1], inv) : null;
     var requests = names.Select(n => n.Split('=', 2) is [var icon, var name] ? new IconSetImporter.Request(icon, name) : new IconSetImporter.Request(n, null)).ToList();
-    var errors = IconSetImporter.Import(iconsJson, artFolder, size, requests);
+    var errors = IconSetImporter.Import(iconsJson, artFolder, width, height, requests);
     foreach (var error in errors)
         Console.Error.WriteLine($"icons: {error}");
     if (errors.Count > 0)

@@ -48,7 +48,7 @@ public sealed class IconSetImporterTests : IDisposable
     [Fact]
     public void Import_KnownIcons_WritesTheirSvgWithTheirBoxTheLicenceAndTheManifestLines()
     {
-        var errors = IconSetImporter.Import(IconsJson, ArtFolder, 64, [new("coin", "CoinIcon"), new("flag", null), new("money", "Money")]);
+        var errors = IconSetImporter.Import(IconsJson, ArtFolder, 64, null, [new("coin", "CoinIcon"), new("flag", null), new("money", "Money")]);
 
         Assert.Empty(errors);
         string coin = File.ReadAllText(Path.Combine(ArtFolder, "coin.svg"));
@@ -75,8 +75,8 @@ public sealed class IconSetImporterTests : IDisposable
     [Fact]
     public void Import_IconAgain_ReplacesItsManifestLine()
     {
-        Assert.Empty(IconSetImporter.Import(IconsJson, ArtFolder, 64, [new("flag", null)]));
-        Assert.Empty(IconSetImporter.Import(IconsJson, ArtFolder, 32, [new("flag", "Flag")]));
+        Assert.Empty(IconSetImporter.Import(IconsJson, ArtFolder, 64, null, [new("flag", null)]));
+        Assert.Empty(IconSetImporter.Import(IconsJson, ArtFolder, 32, null, [new("flag", "Flag")]));
 
         var manifest = ArtManifest.Read(ArtFolder, []);
         Assert.Equal([("old", 8), ("Flag", 32)], manifest!.Entries.Select(e => (e.Name, e.Width)));
@@ -85,12 +85,25 @@ public sealed class IconSetImporterTests : IDisposable
     [Fact]
     public void Import_TurnedAlias_DrawsTheParentTurnedAQuarter()
     {
-        Assert.Empty(IconSetImporter.Import(IconsJson, ArtFolder, 24, [new("flag-turned", null)]));
+        Assert.Empty(IconSetImporter.Import(IconsJson, ArtFolder, 24, null, [new("flag-turned", null)]));
 
         // The flag's red left half, turned a quarter clockwise, is the top half.
         byte[] rgba = SvgRenderer.RenderRgba(Path.Combine(ArtFolder, "flag-turned.svg"), 24, 24);
         Assert.Equal(255, rgba[((4 * 24) + 12) * 4 + 3]);
         Assert.Equal(0, rgba[((20 * 24) + 12) * 4 + 3]);
+    }
+
+    [Fact]
+    public void Import_BoxOfAnotherAspect_CentresTheIconUnstretched()
+    {
+        // The 24 × 24 flag in a 48 × 24 box: its red left half lands in the middle, the box's ends stay clear.
+        Assert.Empty(IconSetImporter.Import(IconsJson, ArtFolder, 48, 24, [new("flag", "FlagWide")]));
+
+        Assert.Equal(("FlagWide", 48, 24), ArtManifest.Read(ArtFolder, [])!.Entries.Select(e => (e.Name, e.Width, e.Height)).Last());
+        byte[] rgba = SvgRenderer.RenderRgba(Path.Combine(ArtFolder, "flag.svg"), 48, 24);
+        Assert.Equal(0, rgba[((12 * 48) + 4) * 4 + 3]);
+        Assert.Equal(255, rgba[((12 * 48) + 16) * 4 + 3]);
+        Assert.Equal(0, rgba[((12 * 48) + 30) * 4 + 3]);
     }
 
     [Theory]
@@ -99,7 +112,7 @@ public sealed class IconSetImporterTests : IDisposable
     [InlineData("../coin", "\"../coin\" is not an icon name")]
     public void Import_UnknownIcon_IsRefusedByNameAndNothingIsWritten(string icon, string reason)
     {
-        var errors = IconSetImporter.Import(IconsJson, ArtFolder, 64, [new("coin", null), new(icon, null)]);
+        var errors = IconSetImporter.Import(IconsJson, ArtFolder, 64, null, [new("coin", null), new(icon, null)]);
 
         Assert.Contains(errors, e => e.Contains(reason, StringComparison.Ordinal));
         Assert.Equal(["art.txt", "old.svg"], Directory.GetFiles(ArtFolder).Select(Path.GetFileName).Order(StringComparer.Ordinal));
@@ -111,7 +124,7 @@ public sealed class IconSetImporterTests : IDisposable
     {
         File.Delete(Path.Combine(SetFolder, "info.json"));
 
-        var errors = IconSetImporter.Import(IconsJson, ArtFolder, 64, [new("coin", null)]);
+        var errors = IconSetImporter.Import(IconsJson, ArtFolder, 64, null, [new("coin", null)]);
 
         Assert.Contains(errors, e => e.Contains("names no licence", StringComparison.Ordinal));
         Assert.False(File.Exists(Path.Combine(ArtFolder, "coin.svg")));
@@ -122,7 +135,7 @@ public sealed class IconSetImporterTests : IDisposable
     {
         File.Delete(Path.Combine(ArtFolder, ArtManifest.FileName));
 
-        var errors = IconSetImporter.Import(IconsJson, ArtFolder, 64, [new("coin", null)]);
+        var errors = IconSetImporter.Import(IconsJson, ArtFolder, 64, null, [new("coin", null)]);
 
         Assert.Contains(errors, e => e.Contains("art.txt: missing", StringComparison.Ordinal));
     }

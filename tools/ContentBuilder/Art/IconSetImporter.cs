@@ -17,14 +17,25 @@ public static class IconSetImporter
     /// <summary>One icon of the set, resolved through its aliases: what goes between the svg tags, its view box and its turns.</summary>
     public sealed record IconData(string Body, double Left, double Top, double Width, double Height, int Rotate, bool HFlip, bool VFlip)
     {
-        /// <summary>The icon as a standalone SVG file's text, its view box the icon's, turns and flips around its centre.</summary>
-        public string ToSvg()
+        /// <summary>
+        /// The icon as a standalone SVG file's text, its view box the icon's, turns and flips around its centre; with an
+        /// <paramref name="aspect"/> (width over height) other than the icon's, the box is widened around the icon so that a
+        /// picture drawn at that aspect shows the icon unstretched.
+        /// </summary>
+        public string ToSvg(double aspect = 0)
         {
             string F(double v) => v.ToString("0.####", CultureInfo.InvariantCulture);
             // A quarter turn about the icon's centre swaps the view box's sides around that centre.
             double cx = Left + Width / 2, cy = Top + Height / 2;
             bool quarter = Rotate % 2 == 1;
             double boxWidth = quarter ? Height : Width, boxHeight = quarter ? Width : Height;
+            if (aspect > 0 && Math.Abs(aspect - boxWidth / boxHeight) > 1e-6)
+            {
+                if (aspect > boxWidth / boxHeight)
+                    boxWidth = boxHeight * aspect;
+                else
+                    boxHeight = boxWidth / aspect;
+            }
             var transforms = new List<string>();
             if (Rotate != 0)
                 transforms.Add($"rotate({Rotate * 90} {F(cx)} {F(cy)})");
@@ -46,15 +57,16 @@ public static class IconSetImporter
 
     /// <summary>
     /// Writes the <paramref name="requests"/> of the set <paramref name="iconsJson"/> into <paramref name="artFolder"/>
-    /// (which must hold its manifest) at <paramref name="size"/> pixels across; the problems found, none when all was
-    /// written. Nothing is written when one icon is unknown.
+    /// (which must hold its manifest) at <paramref name="width"/> pixels across and <paramref name="height"/> down (the
+    /// icon's own aspect when null, else the icon centred in that box); the problems found, none when all was written.
+    /// Nothing is written when one icon is unknown.
     /// </summary>
-    public static List<string> Import(string iconsJson, string artFolder, int size, IReadOnlyList<Request> requests)
+    public static List<string> Import(string iconsJson, string artFolder, int width, int? height, IReadOnlyList<Request> requests)
     {
         ArgumentNullException.ThrowIfNull(requests);
         var errors = new List<string>();
-        if (size is < 1 or > 4096)
-            errors.Add($"the size must be from 1 to 4096 pixels, not {size}");
+        if (width is < 1 or > 4096 || height is < 1 or > 4096)
+            errors.Add($"the size must be from 1 to 4096 pixels, not {width}{(height is null ? "" : "x" + height)}");
         string manifestPath = Path.Combine(artFolder, ArtManifest.FileName);
         if (!File.Exists(manifestPath))
             errors.Add($"{manifestPath}: missing (write the folder's target line first)");
@@ -99,9 +111,9 @@ public static class IconSetImporter
                 return errors;
 
             foreach (var (_, file, icon) in resolved)
-                File.WriteAllText(Path.Combine(artFolder, file), icon.ToSvg());
+                File.WriteAllText(Path.Combine(artFolder, file), icon.ToSvg(height is { } h ? (double)width / h : 0));
             File.WriteAllText(Path.Combine(artFolder, LicenceFileName(info.Prefix)), LicenceText(info));
-            WriteManifest(manifestPath, size, resolved.Select(r => (r.File, r.Icon, r.Request.Name)).ToList());
+            WriteManifest(manifestPath, width, height, resolved.Select(r => (r.File, r.Icon, r.Request.Name)).ToList());
         }
         return errors;
     }
@@ -217,15 +229,15 @@ public static class IconSetImporter
     }
 
     // A line already naming the file is replaced, so importing an icon again changes its size or name in place.
-    private static void WriteManifest(string manifestPath, int size, List<(string File, IconData Icon, string? Name)> icons)
+    private static void WriteManifest(string manifestPath, int width, int? boxHeight, List<(string File, IconData Icon, string? Name)> icons)
     {
         var lines = File.ReadAllLines(manifestPath).ToList();
         foreach (var (file, icon, name) in icons)
         {
             bool quarter = icon.Rotate % 2 == 1;
             double aspect = quarter ? icon.Width / icon.Height : icon.Height / icon.Width;
-            int height = Math.Clamp((int)Math.Round(size * aspect), 1, 4096);
-            string line = $"{file} {size} {height}{(name is null ? "" : " " + name)}";
+            int height = boxHeight ?? Math.Clamp((int)Math.Round(width * aspect), 1, 4096);
+            string line = $"{file} {width} {height}{(name is null ? "" : " " + name)}";
             int at = lines.FindIndex(l => l.Split((char[]?)null, StringSplitOptions.RemoveEmptyEntries) is { Length: > 0 } parts && parts[0] == file);
             if (at >= 0)
                 lines[at] = line;
