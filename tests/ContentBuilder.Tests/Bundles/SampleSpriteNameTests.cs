@@ -66,6 +66,18 @@ public sealed class SampleSpriteNameTests : IClassFixture<SampleIconTests.BuiltS
         ];
         foreach (string path in builtIn)
             yield return (Place.BuiltIn, "", path);
+        // The currency kinds' pictures by their member names, which the reward lookups use as their asset ids, the
+        // large forms of the three currencies, and the fixed names of the kinds that share a picture.
+        EItemType[] currencies =
+        [
+            EItemType.Coin, EItemType.Cash, EItemType.Credit, EItemType.ClubPoint, EItemType.PlayerExp, EItemType.SponsorLevelUpExp,
+        ];
+        foreach (var kind in currencies)
+            yield return (Place.BuiltIn, "", CommonDefine.CurrencyPath + "/" + kind);
+        foreach (var kind in currencies.Take(3))
+            yield return (Place.BuiltIn, "", CommonDefine.CurrencyPath + "/" + CommonDefine.GetCurrencyIconName(kind.ToString(), true));
+        foreach (string name in new[] { "ArenaHeartIcon", "Flag", "ClubPick_1", "ClubPick_2", "ClubPick_3", "ClubPick_4" })
+            yield return (Place.BuiltIn, "", CommonDefine.CurrencyPath + "/" + name);
         foreach (string country in Countries())
             yield return (Place.BuiltIn, "", CommonDefine.FlagPath(country));
         foreach (var row in Rows("RefEmoticon").Where(r => r["type"] == "1"))
