@@ -62,7 +62,7 @@ public sealed class SampleSpriteNameTests : IClassFixture<SampleIconTests.BuiltS
             CommonDefine.DefaultQuestPassOfferPath, CommonDefine.DefaultQuestPassPopupOfferPath, CommonDefine.RankingBG_CoinRush_PATH,
             CommonDefine.RankingBG_WeeklyLeague_PATH, CommonDefine.RankingBG_Common_PATH, CommonDefine.DefaultKingdomDivisionIconPath,
             CommonDefine.DefaultProfileFramePath, CommonDefine.ChallengeStageLogoImagePath, CommonDefine.GoldenChallengeStageLogoImagePath,
-            CommonDefine.KingDomLifeImagePath,
+            CommonDefine.KingDomLifeImagePath, GolfGame.Game.Modes.ArenaTemplates.EmblemPath,
         ];
         foreach (string path in builtIn)
             yield return (Place.BuiltIn, "", path);
@@ -87,6 +87,9 @@ public sealed class SampleSpriteNameTests : IClassFixture<SampleIconTests.BuiltS
 
         foreach (var row in Rows("RefSponsor"))
             yield return (Place.Bundle, "", row["AssetID"]);
+        // The mode cards' emblems: stage pictures ("Tex_" and the name) that the modes' configurations name.
+        foreach (var (table, key) in new[] { ("RefArenaConfig", "ArenaEmblemName"), ("RefKingdomConfig", "KingdomEmblemName") })
+            yield return (Place.Bundle, "", "Tex_" + Rows(table).Single(r => r.Values.First() == key).Values.Skip(1).First());
     }
 
     // The countries the sample data names: the clan location picker's rows, the countries of the privacy rules, and
