@@ -12,14 +12,11 @@ public static partial class ArenaTemplates
     /// <summary>The built-in picture of the arena's emblem, which the unlock popup and the splash carry.</summary>
     public const string EmblemPath = "DefaultObject/Arena/ArenaEmblem";
 
-    /// <summary>The arena's emblem: its built-in picture, a gold mark where the program has none.</summary>
+    /// <summary>The arena's emblem: its built-in picture once shown, a gold mark where the program has none.</summary>
     public static UITexture Emblem(Transform parent, int size, int depth, Vector2 at)
     {
-        var emblem = UITemplateParts.Box(parent, "Emblem", size, size, Color.White, depth, at);
-        if (Assets.Web.ResourceManager.Load(EmblemPath, true) is TextureRef picture)
-            emblem.MainTexture = picture;
-        else
-            emblem.Color = Gold;
+        var emblem = UITemplateParts.Box(parent, "Emblem", size, size, Gold, depth, at);
+        emblem.SceneObject.AddComponent<UIBuiltInPicture>().Path = EmblemPath;
         return emblem;
     }
 
