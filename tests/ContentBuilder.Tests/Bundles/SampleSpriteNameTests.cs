@@ -43,6 +43,7 @@ public sealed class SampleSpriteNameTests : IClassFixture<SampleIconTests.BuiltS
         sprites.AddRange(Enum.GetValues<CommonDefine.GenderTypes>().Select(UIUtility.GetGenderIconName));
         sprites.AddRange(Enumerable.Range(0, 4).Select(UIUtility.GetSkillBack));
         sprites.AddRange([UIUtility.GetPicesIconName(false), UIUtility.GetPicesIconName(true), UIObjectRewardSprite.CardSprite]);
+        sprites.AddRange(GolfGame.Game.Modes.UIGoldenChallengeMainRewardListSlot.StateSprites);
         // The no-clan badge (0) and every badge a clan can pick.
         sprites.AddRange(Enumerable.Range(0, CommonDefine.MAX_CLAN_BADGE_COUNT + 1).Select(i => CommonDefine.GetClanBadgeName((short)i)));
         foreach (string name in sprites.Distinct(StringComparer.Ordinal))
