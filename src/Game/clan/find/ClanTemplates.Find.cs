@@ -236,6 +236,12 @@ public static partial class ClanTemplates
         // The caption goes with the price, which only creating a clan shows.
         form.labelCreateCost = [UITemplateParts.Label(c, "Cost", "", 26, Gold, 4, new Vector2(80f, -160f), 180, 34)];
         UITemplateParts.Label(form.labelCreateCost[0].Transform, "CostCaption", Term("PanelClan_CreateCost", "Price (coins)"), 20, Dim, 4, new Vector2(-200f, 0f), 220, 30);
+        // The coin beside the price, between the caption and the amount.
+        var coin = UITemplateParts.Child(form.labelCreateCost[0].Transform, "CostIcon", new Vector2(-70f, 0f)).AddComponent<UISprite>();
+        coin.SetDimensions(28, 28);
+        coin.Depth = 5;
+        coin.SpriteName = UIUtility.GetCostIconName(Galloran.Shared.ECostType.Coin);
+        UICostIconAtlas.Attach(coin);
         form.btnCreate = OnOff(c, "CreateButton", Term("PanelClan_Create", "Create"), new Vector2(0f, -250f), 260, 60, Go, Off);
         form.btnLeaderSave = UITemplateParts.Button(c, "Save", Term("ClanSetting_Save", "Save"), Go, 4, new Vector2(0f, -250f), 260, 60);
         form.objLeaderSaveOff = UITemplateParts.Box(form.btnLeaderSave.Transform, "Off", 260, 60, new Color(0.3f, 0.3f, 0.34f, 0.75f), 8).SceneObject;
