@@ -1,3 +1,4 @@
+using GolfGame.ContentBuilder.Art;
 using GolfGame.ContentBuilder.Bundles;
 using GolfGame.ContentBuilder.Data;
 using GolfGame.ContentBuilder.Localization;
@@ -18,6 +19,11 @@ using GolfGame.Engine.UI;
 //   bundles <content> <files> <packaged>     packs content/bundles into bundle files and lists them (after data)
 //   records <content> <files>                checks the sample play records against the tables and against their courses as built in
 //                                            <files> (after data and bundles), and packs them into files/records
+//   icons <icons.json> <art folder> <size> <icon>[=<name>]...
+//                                            copies icons of an Iconify JSON set into an art folder as SVG files drawn at
+//                                            <size> pixels across (or "48x32", the icon centred in that box), with the
+//                                            set's licence, and names them in its manifest
+//                                            (run by hand when a picture is added; the build reads only content/)
 if (args.Length == 3 && args[0] == "refdata")
     return BuildRefData(args[1], args[2]);
 if (args.Length == 3 && args[0] == "atlas")
@@ -30,6 +36,8 @@ if (args.Length == 4 && args[0] == "bundles")
     return BuildBundles(args[1], args[2], args[3]);
 if (args.Length == 3 && args[0] == "records")
     return BuildRecords(args[1], args[2]);
+if (args.Length >= 5 && args[0] == "icons")
+    return ImportIcons(args[1], args[2], args[3], args[4..]);
 if (args.Length is 2 or 3 or 4 && args[0] == "fontmetrics")
     return BuildFontMetrics(args[1], args.Length >= 3 ? args[2] : "64", args.Length == 4 ? args[3] : null);
 
@@ -40,7 +48,29 @@ Console.Error.WriteLine("       ContentBuilder data <content folder> <files fold
 Console.Error.WriteLine("       ContentBuilder localization <terms file> <output folder> <version>");
 Console.Error.WriteLine("       ContentBuilder bundles <content folder> <files folder> <packaged folder>");
 Console.Error.WriteLine("       ContentBuilder records <content folder> <files folder>");
+Console.Error.WriteLine("       ContentBuilder icons <icons.json> <art folder> <size> <icon>[=<name>]...");
 return 2;
+
+static int ImportIcons(string iconsJson, string artFolder, string sizeText, string[] names)
+{
+    var inv = System.Globalization.CultureInfo.InvariantCulture;
+    string[] sides = sizeText.Split('x');
+    if (sides.Length > 2 || !int.TryParse(sides[0], System.Globalization.NumberStyles.None, inv, out int width)
+        || (sides.Length == 2 && !int.TryParse(sides[1], System.Globalization.NumberStyles.None, inv, out _)))
+    {
+        Console.Error.WriteLine($"icons: the size is a whole number of pixels across, or across and down (\"48x32\"), not \"{sizeText}\"");
+        return 2;
+    }
+    int? height = sides.Length == 2 ? int.Parse(sides[1], inv) : null;
+    var requests = names.Select(n => n.Split('=', 2) is [var icon, var name] ? new IconSetImporter.Request(icon, name) : new IconSetImporter.Request(n, null)).ToList();
+    var errors = IconSetImporter.Import(iconsJson, artFolder, width, height, requests);
+    foreach (var error in errors)
+        Console.Error.WriteLine($"icons: {error}");
+    if (errors.Count > 0)
+        return 1;
+    Console.WriteLine($"icons: {requests.Count} from {iconsJson} -> {artFolder}");
+    return 0;
+}
 
 static int BuildRecords(string contentFolder, string filesFolder)
 {

@@ -135,6 +135,7 @@ public static class GiftTemplates
         slot.m_grade = EquipTemplates.Grade(b, "Grade", 60, 20, 6, new Vector2(-215f, -38f), 14);
         slot.m_gradeCard = EquipTemplates.Grade(b, "GradeCard", 24, 20, 6, new Vector2(-250f, 38f), 12);
         slot.m_sprGender = UITemplateParts.Child(b, "Gender", new Vector2(-180f, 36f)).AddComponent<UISprite>();
+        UICostIconAtlas.Attach(slot.m_sprGender);
         slot.m_sprGender.SetDimensions(20, 20);
         slot.m_sprGender.Depth = 6;
         slot.m_labelName = UITemplateParts.Label(b, "Name", "", 22, Color.White, 5, new Vector2(-20f, 26f), 260, 30);

@@ -116,7 +116,7 @@ public static partial class ClanTemplates
         slot.scriptMine.objRootEnable = UITemplateParts.Box(mine.Transform, "On", 588, LeagueRowHeight - 4, Mine, 5).SceneObject;
         slot.scriptMine.objRootEnable.SetActive(false);
         slot.labelRank = UITemplateParts.Label(b, "Rank", "", 22, Gold, 6, new Vector2(-266f, 0f), 44, 30);
-        slot.sprIcon = UITemplateParts.Box(b, "Badge", 36, 36, Gold, 6, new Vector2(-218f, 0f));
+        slot.sprIcon = BadgeSprite(b, "Badge", 36, 6, new Vector2(-218f, 0f));
         slot.objTop100Eff = UITemplateParts.Box(b, "Top100", 44, 44, new Color(1f, 0.85f, 0.2f, 0.45f), 6, new Vector2(-218f, 0f)).SceneObject;
         slot.texLocation = UITemplateParts.Box(b, "Flag", 22, 16, new Color(1f, 1f, 1f, 0f), 7, new Vector2(-192f, -12f));
         slot.labelName = UITemplateParts.Label(b, "Name", "", 20, Text, 6, new Vector2(-50f, 0f), 240, 28);

@@ -14,6 +14,16 @@ namespace GolfGame.Game.Clan;
 /// </summary>
 public static partial class ClanTemplates
 {
+    /// <summary>A clan badge: a sprite of the icons' atlas, named by the badge it shows.</summary>
+    public static UISprite BadgeSprite(Transform parent, string name, int size, int depth, Vector2 at = default)
+    {
+        var sprite = UITemplateParts.Child(parent, name, at).AddComponent<UISprite>();
+        sprite.SetDimensions(size, size);
+        sprite.Depth = depth;
+        UICostIconAtlas.Attach(sprite);
+        return sprite;
+    }
+
     /// <summary>The clan screen's path.</summary>
     public const string PanelClanPath = "UI/PanelClan";
 
@@ -139,8 +149,7 @@ public static partial class ClanTemplates
         var header = root.AddComponent<UIObjectDetailClanInfo>();
         var h = root.Transform;
         UITemplateParts.Box(h, "Frame", 600, 110, Row, 2);
-        header.sprIcon = UITemplateParts.Box(h, "Badge", 84, 84, Gold, 3, new Vector2(-246f, 0f));
-        header.labelIcon = UITemplateParts.Label(header.sprIcon.Transform, "Number", "", 22, Color.FromBytes(20, 24, 30), 4, default, 80, 30);
+        header.sprIcon = BadgeSprite(h, "Badge", 84, 3, new Vector2(-246f, 0f));
         // Left to right: the badge, the name block, the crown and the league button, each clear of the next.
         header.labelName = UITemplateParts.Label(h, "Name", "", 28, Text, 3, new Vector2(-90f, 28f), 200, 36);
         header.labelTag = UITemplateParts.Label(h, "Tag", "", 18, Dim, 3, new Vector2(-90f, -2f), 200, 26);

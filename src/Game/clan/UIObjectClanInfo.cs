@@ -12,10 +12,7 @@ namespace GolfGame.Game.Clan;
 public partial class UIObjectClanInfo : SceneBehaviourObject
 {
     /// <summary>The badge's picture.</summary>
-    public UITexture? sprIcon;
-
-    /// <summary>The badge's name, shown on the picture.</summary>
-    public UILabel? labelIcon;
+    public UISprite? sprIcon;
 
     /// <summary>The clan's name.</summary>
     public UILabel? labelName;
@@ -36,9 +33,7 @@ public partial class UIObjectClanInfo : SceneBehaviourObject
         }
         string badge = CommonDefine.GetClanBadgeName(clan.Icon);
         if (sprIcon.IsAlive())
-            sprIcon.Color = BadgeColor(clan.Icon);
-        if (labelIcon.IsAlive())
-            labelIcon.Text = badge[^3..];
+            sprIcon.SpriteName = badge;
         if (labelName.IsAlive())
             labelName.Text = clan.Name ?? string.Empty;
         if (labelTag.IsAlive())
@@ -50,17 +45,10 @@ public partial class UIObjectClanInfo : SceneBehaviourObject
     /// <summary>Empties the row.</summary>
     public virtual void Clear()
     {
-        foreach (var label in new[] { labelIcon, labelName, labelTag, labelMemberCount })
+        foreach (var label in new[] { labelName, labelTag, labelMemberCount })
         {
             if (label.IsAlive())
                 label.Text = string.Empty;
         }
-    }
-
-    // The sample badges differ by hue, so that two clans' badges tell apart at a glance.
-    private static Engine.Rendering.Color BadgeColor(short icon)
-    {
-        int n = Math.Clamp((int)icon, 1, CommonDefine.MAX_CLAN_BADGE_COUNT);
-        return Engine.Rendering.Color.FromBytes((byte)(90 + n * 53 % 150), (byte)(90 + n * 97 % 150), (byte)(90 + n * 29 % 150));
     }
 }

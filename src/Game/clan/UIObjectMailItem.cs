@@ -20,7 +20,7 @@ public class UIObjectMailItem : SceneBehaviourObject
     public SceneObject? objLeaderMailRoot, objNormalMail;
 
     /// <summary>The clan's badge.</summary>
-    public UITexture? sprClanBadge;
+    public UISprite? sprClanBadge;
 
     /// <summary>The clan's name.</summary>
     public UILabel? labelClanName;
@@ -54,7 +54,7 @@ public class UIObjectMailItem : SceneBehaviourObject
         UITools.SetActive(objLeaderMailRoot, isLeader);
         UITools.SetActive(objNormalMail, !isLeader);
         if (sprClanBadge.IsAlive())
-            sprClanBadge.Color = UIObjectClanInfo.BadgeLook(data.Icon);
+            sprClanBadge.SpriteName = CommonDefine.GetClanBadgeName(data.Icon);
         SafeUtility.SafeSetData(labelClanName, data.Name ?? string.Empty);
         SafeUtility.SafeSetData(texLocation, ResourceManager.GetFlag(DataManager.Instance.GetClanLocation(data.Location)?.ClanLocationFlag ?? string.Empty));
         SafeUtility.SafeSetData(m_labelSender, data.SenderName ?? string.Empty);

@@ -98,6 +98,7 @@ public static partial class EquipTemplates
         gender.SetDimensions(32, 32);
         gender.Depth = 4;
         popup.m_sprGender = gender;
+        UICostIconAtlas.Attach(popup.m_sprGender);
         popup.m_labelStat = Label(t, "Stat", "", 18, 3, new Vector2(0f, -60f), 400, 26, NextBar);
         var piece = UITemplateParts.Child(t, "Piece", new Vector2(0f, -120f));
         popup.m_GradeCardPiece = Grade(piece.Transform, "PieceGrade", 200, 30, 3, default, 1);

@@ -32,6 +32,7 @@ public static partial class EquipTemplates
             var icon = UITemplateParts.Child(r, "CostIcon", new Vector2(-50f, -50f)).AddComponent<UISprite>();
             icon.SetDimensions(28, 28);
             icon.Depth = 6;
+            UICostIconAtlas.Attach(icon);
             var entry = new UIShopBallInfo
             {
                 Root = root,

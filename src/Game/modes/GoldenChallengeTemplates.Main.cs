@@ -58,14 +58,37 @@ public static partial class GoldenChallengeTemplates
             frontInfoBase = front,
             backInfoBase = back,
             labelReward = UITemplateParts.Label(front.Transform, "Reward", string.Empty, 18, Text, 5, new Vector2(-10f, 0f), 260, 30),
-            labelState = UITemplateParts.Label(front.Transform, "State", string.Empty, 18, Text, 5, new Vector2(200f, 0f), 140, 30),
+            labelState = UITemplateParts.Label(front.Transform, "State", string.Empty, 18, Text, 5, new Vector2(210f, 0f), 120, 30),
+            itemBasic = _Picture(front.Transform, "ItemBasic"),
+            itemCardPack = _Picture(front.Transform, "ItemCardPack"),
         };
+        (slot.locked, slot.collectable, slot.collected) = (_Mark(front.Transform, 0), _Mark(front.Transform, 1), _Mark(front.Transform, 2));
         (slot.gaugeStart, slot.labelStartGuage) = _Gauge(rt, "GaugeStart");
         (slot.gaugeMiddle, slot.labelMiddleGuage) = _Gauge(rt, "GaugeMiddle");
         (slot.gaugeEnd, slot.labelEndGuage) = _Gauge(rt, "GaugeEnd");
         slot.backInfo = GoldenChallengeRewardBackParts.Add(back, 5);
         back.SetActive(false);
         return slot;
+    }
+
+    // The reward's picture before its text, shown once it has loaded.
+    private static UITexture _Picture(Transform front, string name)
+    {
+        var picture = UITemplateParts.Box(front, name, 32, 32, Color.White, 6, new Vector2(-200f, 0f));
+        picture.SceneObject.SetActive(false);
+        return picture;
+    }
+
+    // A state mark before the state's text.
+    private static SceneObject _Mark(Transform front, int state)
+    {
+        var mark = UITemplateParts.Child(front, "Mark" + UIGoldenChallengeMainRewardListSlot.StateSprites[state], new Vector2(136f, 0f)).AddComponent<UISprite>();
+        mark.SetDimensions(26, 26);
+        mark.Depth = 6;
+        mark.SpriteName = UIGoldenChallengeMainRewardListSlot.StateSprites[state];
+        UICostIconAtlas.Attach(mark);
+        mark.SceneObject.SetActive(false);
+        return mark.SceneObject;
     }
 
     // A gauge standing up the row's left edge, filling upwards, with the rung's win count beside it.

@@ -91,6 +91,7 @@ public static partial class TournamentTemplates
         item.sprTeamBadge = UITemplateParts.Child(r, "TeamBadge", new Vector2(-135f, -13f)).AddComponent<UISprite>();
         item.sprTeamBadge.SetDimensions(16, 16);
         item.sprTeamBadge.Depth = depth + 3;
+        UICostIconAtlas.Attach(item.sprTeamBadge);
         item.objTop100Eff = UITemplateParts.Box(r, "Top100", 20, 20, Gold, depth + 2, new Vector2(-135f, -13f)).SceneObject;
         item.objTop100Eff.SetActive(false);
         item.labelTeamName = UITemplateParts.Label(r, "TeamName", string.Empty, 13, Dim, depth + 3, new Vector2(-60f, -13f), 130, 18);

@@ -186,6 +186,7 @@ public static partial class TournamentTemplates
         slot.textureEquip = UITemplateParts.Box(slot.objEquip.Transform, "Icon", 40, 40, Color.White, 6, new Vector2(0f, 8f));
         var gender = UITemplateParts.Child(slot.objEquip.Transform, "Gender", new Vector2(26f, 20f));
         slot.spGender = gender.AddComponent<UISprite>();
+        UICostIconAtlas.Attach(slot.spGender);
         for (int g = 0; g < 5; g++)
         {
             var grade = UITemplateParts.Box(slot.objEquip.Transform, "Grade" + g, 10, 10, Gold, 7, new Vector2(-26f + (g * 8f), 26f)).SceneObject;

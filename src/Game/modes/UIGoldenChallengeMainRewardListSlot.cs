@@ -33,6 +33,15 @@ public partial class UIGoldenChallengeMainRewardListSlot
     /// <summary>The rung's state.</summary>
     public UILabel? labelState;
 
+    /// <summary>The state marks, one shown: locked, to be collected, collected.</summary>
+    public SceneObject? locked, collectable, collected;
+
+    /// <summary>The reward's picture: a card pack's, or any other reward's.</summary>
+    public UITexture? itemCardPack, itemBasic;
+
+    /// <summary>The state marks' sprites in the icons' atlas.</summary>
+    public static readonly string[] StateSprites = ["StateLocked", "StateCollectable", "StateCollected"];
+
     /// <summary>The entry shown.</summary>
     public CGoldenChallengeRewardInfo? info;
 
@@ -61,8 +70,8 @@ public partial class UIGoldenChallengeMainRewardListSlot
             : EState.Locked;
         if (labelReward is not null)
             labelReward.Text = _RewardText(reward);
-        if (labelState is not null)
-            labelState.Text = LocalizeUtility.Localize("GoldenChallenge_Main_" + State);
+        _ShowState();
+        SetTexture(reward.ItemType, reward.ItemID);
         SetBackInfo();
         SetGuage(at == 0 ? GaugeType.Start : isLastIndex ? GaugeType.End : GaugeType.Middle, at.ToString(CultureInfo.InvariantCulture));
         UITools.SetActive(frontInfoBase, true);
@@ -76,8 +85,37 @@ public partial class UIGoldenChallengeMainRewardListSlot
             return;
         info = entry;
         State = EState.Collected;
+        _ShowState();
+    }
+
+    /// <summary>Loads the reward's picture into the card-pack texture for chests and into the basic one for the rest.</summary>
+    public void SetTexture(EItemType type, int rewardID)
+    {
+        bool pack = type is EItemType.Chest or EItemType.VariationChest;
+        var target = pack ? itemCardPack : itemBasic;
+        UITools.SetActive(itemCardPack?.SceneObject, false);
+        UITools.SetActive(itemBasic?.SceneObject, false);
+        if (target is null)
+            return;
+        string asset = Chests.RewardManager.Instance.GetRewardAssetID(type, rewardID);
+        var shown = info;
+        Chests.RewardManager.Instance.GetRewardIcon(type, rewardID, asset, (_, _, _, obj) =>
+        {
+            // A late answer for an entry the rung no longer shows is dropped.
+            if (obj is not Engine.Rendering.TextureRef texture || !target.IsAlive() || !ReferenceEquals(shown, info))
+                return;
+            target.MainTexture = texture;
+            target.SceneObject.SetActive(true);
+        }, false);
+    }
+
+    private void _ShowState()
+    {
         if (labelState is not null)
             labelState.Text = LocalizeUtility.Localize("GoldenChallenge_Main_" + State);
+        UITools.SetActive(locked, State == EState.Locked);
+        UITools.SetActive(collectable, State == EState.Collectable);
+        UITools.SetActive(collected, State == EState.Collected);
     }
 
     /// <summary>A collectable rung is claimed; a locked one with details turns over; nothing while it turns.</summary>

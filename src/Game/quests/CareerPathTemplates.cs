@@ -126,6 +126,7 @@ public static class CareerPathTemplates
         slot.m_GradeBack = QuestPassTemplates.Grade(w, 8, new Vector2(-30f, 42f));
         slot.m_GradeCardPiece = QuestPassTemplates.Grade(w, 8, new Vector2(30f, 42f));
         slot.m_sprGender = UITemplateParts.Child(w, "Gender", new Vector2(36f, -36f)).AddComponent<UISprite>();
+        UICostIconAtlas.Attach(slot.m_sprGender);
         slot.m_sprGender.SetDimensions(20, 20);
         slot.m_sprGender.Depth = 8;
         slot.m_labelNormalItemName = UITemplateParts.Label(w, "Name", "", 15, Color.White, 7, new Vector2(0f, -70f), ItemSize - 10, 40);

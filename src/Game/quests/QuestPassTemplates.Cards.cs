@@ -83,6 +83,7 @@ public static partial class QuestPassTemplates
         card.m_texPackItem.SceneObject.SetActive(false);
         card.m_labelCount = UITemplateParts.Label(f, "Count", "", 20, Ink, depth + 3, new Vector2(0f, -42f), 120, 26);
         card.m_sprGender = UITemplateParts.Child(f, "Gender", new Vector2(-50f, 50f)).AddComponent<UISprite>();
+        UICostIconAtlas.Attach(card.m_sprGender);
         card.m_sprGender.Width = 22;
         card.m_sprGender.Height = 22;
         card.m_sprGender.Depth = depth + 3;
@@ -174,6 +175,7 @@ public static partial class QuestPassTemplates
         back.m_labelCostumeName = UITemplateParts.Label(c, "Name", "", 16, Color.White, depth, new Vector2(0f, 58f), 128, 40);
         back.m_labelCostumeGrade = UITemplateParts.Label(c, "Grade", "", 14, QuestTemplates.Gold, depth, new Vector2(0f, 30f), 128, 20);
         back.m_sprCostumeGender = UITemplateParts.Child(c, "Gender", new Vector2(0f, 6f)).AddComponent<UISprite>();
+        UICostIconAtlas.Attach(back.m_sprCostumeGender);
         var stat = UITemplateParts.Child(c, "Stat", new Vector2(0f, -36f));
         back.m_objStat = stat;
         back.labelStatTargetClub = UITemplateParts.Label(stat.Transform, "Club", "", 14, QuestTemplates.Dim, depth, new Vector2(0f, 16f), 128, 20);
@@ -210,6 +212,7 @@ public static partial class QuestPassTemplates
         sprite.Width = 40;
         sprite.Height = 40;
         sprite.Depth = depth;
+        UICostIconAtlas.Attach(sprite);
         return sprite;
     }
 

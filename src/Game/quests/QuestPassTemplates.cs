@@ -218,6 +218,7 @@ public static partial class QuestPassTemplates
         popup.m_labelAmount = UITemplateParts.Label(t, "Amount", "", 20, Color.White, 42, new Vector2(0f, -56f), 180, 28);
         popup.m_Grade = Grade(t, 42, new Vector2(70f, 60f));
         popup.m_sprGender = UITemplateParts.Child(t, "Gender", new Vector2(-70f, 60f)).AddComponent<UISprite>();
+        UICostIconAtlas.Attach(popup.m_sprGender);
         return popup;
     }
 }

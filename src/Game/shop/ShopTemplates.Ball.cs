@@ -31,6 +31,7 @@ public static partial class ShopTemplates
             var back = UITemplateParts.Child(c, "SkillBack" + (i + 1), pos).AddComponent<UISprite>();
             back.SetDimensions(46, 46);
             back.Depth = 4;
+            UICostIconAtlas.Attach(back);
             backs[i] = back;
             var icon = UITemplateParts.Child(c, "SkillIcon" + (i + 1), pos).AddComponent<UITexture>();
             icon.SetDimensions(38, 38);

@@ -55,6 +55,7 @@ public static class UISaleButtonParts
         var icon = UITemplateParts.Child(parent, "CostIcon", position).AddComponent<UISprite>();
         icon.SetDimensions(26, 26);
         icon.Depth = depth;
+        UICostIconAtlas.Attach(icon);
         return icon;
     }
 }

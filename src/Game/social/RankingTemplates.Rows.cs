@@ -53,6 +53,7 @@ public static partial class RankingTemplates
         row.sprTeamBadge = UITemplateParts.Child(b, "TeamBadge", new Vector2(-78f, -16f)).AddComponent<UISprite>();
         row.sprTeamBadge.SetDimensions(16, 16);
         row.sprTeamBadge.Depth = depth + 2;
+        UICostIconAtlas.Attach(row.sprTeamBadge);
         row.objTop100Eff = UITemplateParts.Box(b, "Top100", 18, 18, Gold, depth + 1, new Vector2(-78f, -16f)).SceneObject;
         row.objTop100Eff.SetActive(false);
         row.labelTeamName = UITemplateParts.Label(b, "TeamName", string.Empty, 13, Dim, depth + 2, new Vector2(-10f, -16f), 110, 18);

@@ -77,7 +77,6 @@ public static class StartupTemplates
         UITemplateParts.Box(t, "Lawn", Width, Height / 3, Lawn, 1, new Vector2(0f, -Height / 3f));
         var logo = UITemplateParts.Box(t, "Logo", 520, 160, BoxColor, 2, new Vector2(0f, 240f));
         panel.uiTextureLogo = logo;
-        UITemplateParts.Label(logo.Transform, "Name", "Golf Game", 72, Color.White, 3, default, 500, 120);
         var loading = UITemplateParts.Label(t, "Loading", PanelGolfTitle.strConnecting, 48, Color.White, 3, new Vector2(0f, 0f), 300, 60);
         panel.m_objLoading = loading.SceneObject;
         UITemplateParts.Box(t, "BarBack", panel.m_LoadingResourceWidth + 8, 30, BoxColor, 2, new Vector2(0f, -200f));

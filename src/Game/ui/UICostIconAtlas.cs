@@ -6,8 +6,9 @@ using GolfGame.Game.Assets.Bundles;
 namespace GolfGame.Game.UI;
 
 /// <summary>
-/// The currency icons' atlas ("{platform}/UI/CostIcons.atlas.json", which ContentBuilder draws from
-/// content/art/costicons), given to the sprites that show a price's icon by its name (<see cref="UIUtility.GetCostIconName"/>).
+/// The icons' atlas ("{platform}/UI/CostIcons.atlas.json", which ContentBuilder draws from content/art/costicons),
+/// given to the sprites that show an icon by the name a helper gives: a price's currency (<see cref="UIUtility.GetCostIconName"/>),
+/// a gender or piece mark, a skill backdrop, a reward card and a clan badge.
 /// </summary>
 public static class UICostIconAtlas
 {

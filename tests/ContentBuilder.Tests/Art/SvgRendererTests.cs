@@ -36,6 +36,31 @@ public sealed class SvgRendererTests : IDisposable
         Assert.Equal(0, Pixel(rgba, w, 20, 6)[3]);
     }
 
+    // What the imported icon sets draw with, each on a 10 × 10 box drawn at 10 × 10: a pixel that must be inked with
+    // a colour near the one given, and one that must stay clear.
+    [Theory]
+    [InlineData("arc", "<path d=\"M0 5a5 5 0 0 1 10 0z\" fill=\"#00ff00\"/>", 5, 2, "#00ff00", 5, 8)]
+    [InlineData("linear-gradient", "<defs><linearGradient id=\"g\" x1=\"0\" x2=\"1\"><stop offset=\"0\" stop-color=\"#ff0000\"/><stop offset=\"1\" stop-color=\"#0000ff\"/></linearGradient></defs><rect width=\"10\" height=\"5\" fill=\"url(#g)\"/>", 9, 2, "#1000ef", 5, 8)]
+    [InlineData("radial-gradient-transformed", "<defs><radialGradient id=\"r\" cx=\"0\" cy=\"0\" r=\"1\" gradientUnits=\"userSpaceOnUse\" gradientTransform=\"translate(2 2) scale(3)\"><stop offset=\"0\" stop-color=\"#ffffff\"/><stop offset=\"1\" stop-color=\"#000000\"/></radialGradient></defs><rect width=\"5\" height=\"5\" fill=\"url(#r)\"/>", 2, 2, "#c3c3c3", 8, 8)]
+    [InlineData("group-transform", "<g transform=\"translate(6 0) rotate(90 2 2)\"><rect width=\"4\" height=\"2\" fill=\"#ff0000\"/></g>", 9, 3, "#ff0000", 1, 1)]
+    [InlineData("mask", "<mask id=\"m\"><circle cx=\"5\" cy=\"5\" r=\"3\" fill=\"#fff\"/></mask><rect width=\"10\" height=\"10\" fill=\"#0000ff\" mask=\"url(#m)\"/>", 5, 5, "#0000ff", 0, 0)]
+    [InlineData("clip-and-use", "<defs><clipPath id=\"c\"><rect width=\"5\" height=\"10\"/></clipPath><rect id=\"u\" width=\"10\" height=\"10\" fill=\"#ffff00\"/></defs><use href=\"#u\" clip-path=\"url(#c)\"/>", 2, 5, "#ffff00", 8, 5)]
+    [InlineData("current-color", "<path fill=\"currentColor\" d=\"M0 0h5v5H0z\"/>", 2, 2, "#000000", 8, 8)]
+    [InlineData("fill-opacity", "<rect width=\"5\" height=\"5\" fill=\"#ff0000\" fill-opacity=\".5\"/>", 2, 2, "#ff0000", 8, 8)]
+    public void RenderRgba_IconSetFeature_InksWhereItDraws(string name, string body, int x, int y, string colour, int clearX, int clearY)
+    {
+        string file = Write(name + ".svg", $"<svg xmlns=\"http://www.w3.org/2000/svg\" xmlns:xlink=\"http://www.w3.org/1999/xlink\" viewBox=\"0 0 10 10\">{body}</svg>");
+
+        byte[] rgba = SvgRenderer.RenderRgba(file, 10, 10);
+
+        byte[] inked = Pixel(rgba, 10, x, y);
+        Assert.True(inked[3] > 100, $"{name}: nothing drawn at {x},{y}");
+        int[] want = [Convert.ToInt32(colour[1..3], 16), Convert.ToInt32(colour[3..5], 16), Convert.ToInt32(colour[5..7], 16)];
+        for (int i = 0; i < 3; i++)
+            Assert.True(Math.Abs(inked[i] - want[i]) <= 40, $"{name}: {x},{y} is {Convert.ToHexString(inked)}, not near {colour}");
+        Assert.Equal(0, Pixel(rgba, 10, clearX, clearY)[3]);
+    }
+
     [Theory]
     [InlineData("unclosed.svg", "<svg xmlns=\"http://www.w3.org/2000/svg\" viewBox=\"0 0 4 4\"><rect width=\"4\" height=\"4\">", "unexpected end of file")]
     [InlineData("mismatch.svg", "<svg xmlns=\"http://www.w3.org/2000/svg\"><g></svg>", "does not match the end tag")]

@@ -24,7 +24,7 @@ public sealed class ClanScreenTests : ClanScene
 
         var header = Joined.ScriptClanInfo!;
         Assert.Equal((true, false, SubState.Chat), (Shown(Joined.SceneObject), Shown(Screen.scriptNotJoined!.SceneObject), Joined.ActivatedState));
-        Assert.Equal(("Fairway Club", "#FAIR", "2/30", "4 online", "012"), (header.labelName!.Text, header.labelTag!.Text, header.labelMemberCount!.Text, header.labelOnline!.Text, header.labelIcon!.Text));
+        Assert.Equal(("Fairway Club", "#FAIR", "2/30", "4 online", "Clan_Badge_012"), (header.labelName!.Text, header.labelTag!.Text, header.labelMemberCount!.Text, header.labelOnline!.Text, header.sprIcon!.SpriteName));
 
         Click(TemplateManager.panelMainLeft!.m_dicTabs[GolfGame.Game.RefData.CommonDefine.MainStateTypes.Home]);
         Tick(2);

@@ -98,8 +98,7 @@ public static partial class ClanTemplates
         back.SceneObject.AddComponent<BoxColliderUI>();
         var row = back.SceneObject.AddComponent<UIObjectClanInfo>();
         var r = back.Transform;
-        row.sprIcon = UITemplateParts.Box(r, "Badge", 60, 60, Gold, 4, new Vector2(-260f, 0f));
-        row.labelIcon = UITemplateParts.Label(row.sprIcon.Transform, "Number", "", 18, Color.FromBytes(20, 24, 30), 5, default, 56, 26);
+        row.sprIcon = BadgeSprite(r, "Badge", 60, 4, new Vector2(-260f, 0f));
         row.texFlag = UITemplateParts.Box(r, "Flag", 30, 20, new Color(1f, 1f, 1f, 0f), 5, new Vector2(-212f, -22f));
         row.labelName = UITemplateParts.Label(r, "Name", "", 24, Text, 4, new Vector2(-90f, 14f), 220, 32);
         row.labelTag = UITemplateParts.Label(r, "Tag", "", 16, Dim, 4, new Vector2(-90f, -16f), 220, 22);
@@ -222,8 +221,7 @@ public static partial class ClanTemplates
 
         UITemplateParts.Label(c, "BadgeCaption", Term("PanelClan_Badge", "Badge"), 20, Dim, 4, new Vector2(-230f, 130f), 120, 30);
         form.btnIcon = UITemplateParts.Button(c, "Badge", "", Off, 4, new Vector2(-130f, 130f), 76, 76);
-        form.sprIcon = UITemplateParts.Box(form.btnIcon.Transform, "Icon", 64, 64, Gold, 6);
-        form.labelIcon = UITemplateParts.Label(form.sprIcon.Transform, "Number", "", 20, Color.FromBytes(20, 24, 30), 7, default, 60, 28);
+        form.sprIcon = BadgeSprite(form.btnIcon.Transform, "Icon", 64, 6);
         form.objLockedIcon = UITemplateParts.Label(form.btnIcon.Transform, "Lock", "#", 20, Red, 8, new Vector2(30f, 30f), 24, 24).SceneObject;
         UITemplateParts.Label(c, "LocationCaption", Term("PanelClan_Location", "Location"), 20, Dim, 4, new Vector2(20f, 130f), 120, 30);
         form.btnLocation = UITemplateParts.Button(c, "Location", "", Off, 4, new Vector2(190f, 130f), 200, 60);
@@ -238,6 +236,12 @@ public static partial class ClanTemplates
         // The caption goes with the price, which only creating a clan shows.
         form.labelCreateCost = [UITemplateParts.Label(c, "Cost", "", 26, Gold, 4, new Vector2(80f, -160f), 180, 34)];
         UITemplateParts.Label(form.labelCreateCost[0].Transform, "CostCaption", Term("PanelClan_CreateCost", "Price (coins)"), 20, Dim, 4, new Vector2(-200f, 0f), 220, 30);
+        // The coin beside the price, between the caption and the amount.
+        var coin = UITemplateParts.Child(form.labelCreateCost[0].Transform, "CostIcon", new Vector2(-70f, 0f)).AddComponent<UISprite>();
+        coin.SetDimensions(28, 28);
+        coin.Depth = 5;
+        coin.SpriteName = UIUtility.GetCostIconName(Galloran.Shared.ECostType.Coin);
+        UICostIconAtlas.Attach(coin);
         form.btnCreate = OnOff(c, "CreateButton", Term("PanelClan_Create", "Create"), new Vector2(0f, -250f), 260, 60, Go, Off);
         form.btnLeaderSave = UITemplateParts.Button(c, "Save", Term("ClanSetting_Save", "Save"), Go, 4, new Vector2(0f, -250f), 260, 60);
         form.objLeaderSaveOff = UITemplateParts.Box(form.btnLeaderSave.Transform, "Off", 260, 60, new Color(0.3f, 0.3f, 0.34f, 0.75f), 8).SceneObject;
@@ -303,8 +307,7 @@ public static partial class ClanTemplates
         var header = headerRoot.AddComponent<UIObjectDetailClanInfo>();
         var h = headerRoot.Transform;
         UITemplateParts.Box(h, "Frame", 600, 170, Row, 2);
-        header.sprIcon = UITemplateParts.Box(h, "Badge", 84, 84, Gold, 3, new Vector2(-246f, 20f));
-        header.labelIcon = UITemplateParts.Label(header.sprIcon.Transform, "Number", "", 22, Color.FromBytes(20, 24, 30), 4, default, 80, 30);
+        header.sprIcon = BadgeSprite(h, "Badge", 84, 3, new Vector2(-246f, 20f));
         header.texFlag = UITemplateParts.Box(h, "Flag", 36, 24, new Color(1f, 1f, 1f, 0f), 4, new Vector2(-246f, -46f));
         header.labelName = UITemplateParts.Label(h, "Name", "", 28, Text, 3, new Vector2(-60f, 56f), 260, 36);
         header.labelTag = UITemplateParts.Label(h, "Tag", "", 18, Dim, 3, new Vector2(-60f, 26f), 260, 26);
@@ -398,8 +401,7 @@ public static partial class ClanTemplates
         var header = headerRoot.AddComponent<UIObjectDetailClanInfo>();
         var h = headerRoot.Transform;
         UITemplateParts.Box(h, "Frame", 540, 240, Row, 3);
-        header.sprIcon = UITemplateParts.Box(h, "Badge", 84, 84, Gold, 4, new Vector2(-200f, 40f));
-        header.labelIcon = UITemplateParts.Label(header.sprIcon.Transform, "Number", "", 22, Color.FromBytes(20, 24, 30), 5, default, 80, 30);
+        header.sprIcon = BadgeSprite(h, "Badge", 84, 4, new Vector2(-200f, 40f));
         header.labelName = UITemplateParts.Label(h, "Name", "", 28, Text, 4, new Vector2(40f, 80f), 340, 36);
         header.labelTag = UITemplateParts.Label(h, "Tag", "", 18, Dim, 4, new Vector2(40f, 48f), 340, 26);
         header.labelMemberCount = UITemplateParts.Label(h, "Members", "", 20, Text, 4, new Vector2(40f, 18f), 340, 28);
@@ -474,11 +476,10 @@ public static partial class ClanTemplates
         grid.Pivot = UIPivot.TopLeft;
         popup.grid = grid;
         popup.transRoot = root.Transform;
-        var item = UITemplateParts.Box(t, "BadgeItem", 64, 64, Gold, 5);
+        var item = BadgeSprite(t, "BadgeItem", 64, 5);
         item.SceneObject.AddComponent<BoxColliderUI>();
         var badge = item.SceneObject.AddComponent<UIObjectClanBadge>();
         badge.sprBadge = item;
-        badge.labelBadge = UITemplateParts.Label(item.Transform, "Number", "", 18, Color.FromBytes(20, 24, 30), 6, default, 60, 26);
         badge.objSelected = UITemplateParts.Box(item.Transform, "Selected", 72, 72, new Color(1f, 1f, 1f, 0.35f), 7).SceneObject;
         item.SceneObject.SetActive(false);
         popup.objItemOrigin = item.SceneObject;

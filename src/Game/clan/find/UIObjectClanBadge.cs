@@ -11,10 +11,7 @@ namespace GolfGame.Game.Clan;
 public sealed class UIObjectClanBadge : SceneBehaviourObject
 {
     /// <summary>The badge.</summary>
-    public UITexture? sprBadge;
-
-    /// <summary>The badge's number.</summary>
-    public UILabel? labelBadge;
+    public UISprite? sprBadge;
 
     /// <summary>The selection mark.</summary>
     public SceneObject? objSelected;
@@ -39,8 +36,7 @@ public sealed class UIObjectClanBadge : SceneBehaviourObject
     {
         _sceneObject.SetActive(true);
         if (sprBadge.IsAlive())
-            sprBadge.Color = UIObjectClanInfo.BadgeLook(index);
-        SafeUtility.SafeSetData(labelBadge, CommonDefine.GetClanBadgeName(index)[^3..]);
+            sprBadge.SpriteName = CommonDefine.GetClanBadgeName(index);
         m_callback = callback;
         m_index = index;
         ButtonEventUtility.SetSafeClickEvent(_sceneObject, _ => m_callback?.Invoke(this));

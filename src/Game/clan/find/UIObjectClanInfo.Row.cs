@@ -45,9 +45,7 @@ public partial class UIObjectClanInfo
         m_clanID = clan_id;
         _sceneObject.SetActive(true);
         if (sprIcon.IsAlive())
-            sprIcon.Color = BadgeColor(badge_index);
-        if (labelIcon.IsAlive())
-            labelIcon.Text = CommonDefine.GetClanBadgeName(badge_index)[^3..];
+            sprIcon.SpriteName = CommonDefine.GetClanBadgeName(badge_index);
         UITools.SetActive(objTop100Eff, is_prev_top100);
         if (labelName.IsAlive())
             labelName.Text = name ?? string.Empty;
@@ -106,9 +104,6 @@ public partial class UIObjectClanInfo
 
     /// <summary>The localized name of a join type ("ClanType_" and the type's name).</summary>
     public static string ClanTypeText(EClanType type) => LocalizeUtility.Localize("ClanType_" + type);
-
-    /// <summary>The colour that tells badge <paramref name="icon"/> apart.</summary>
-    public static Engine.Rendering.Color BadgeLook(short icon) => BadgeColor(icon);
 
     /// <summary>The row of <paramref name="clan"/> in a list.</summary>
     public void SetData(CClanProfileInfo clan)

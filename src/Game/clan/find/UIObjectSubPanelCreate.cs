@@ -79,10 +79,7 @@ public sealed class UIObjectSubPanelCreate : SceneBehaviourObject
     public UILabel? labelDescError;
 
     /// <summary>The badge.</summary>
-    public UITexture? sprIcon;
-
-    /// <summary>The badge's number.</summary>
-    public UILabel? labelIcon;
+    public UISprite? sprIcon;
 
     /// <summary>Opens the badge picker.</summary>
     public SceneObject? btnIcon;
@@ -302,8 +299,7 @@ public sealed class UIObjectSubPanelCreate : SceneBehaviourObject
     {
         m_IconIndex = badge_index;
         if (sprIcon.IsAlive())
-            sprIcon.Color = UIObjectClanInfo.BadgeLook(badge_index);
-        SafeUtility.SafeSetData(labelIcon, CommonDefine.GetClanBadgeName(badge_index)[^3..]);
+            sprIcon.SpriteName = CommonDefine.GetClanBadgeName(badge_index);
     }
 
     /// <summary>The location: <see cref="short.MinValue"/> is the player's country (or the any row); an unknown code keeps the stored one.</summary>

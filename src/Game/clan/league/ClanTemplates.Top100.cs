@@ -74,7 +74,7 @@ public static partial class ClanTemplates
         slot.scriptMine.objRootEnable = UITemplateParts.Box(mine.Transform, "On", 588, Top100RowHeight - 4, Mine, depth).SceneObject;
         slot.scriptMine.objRootEnable.SetActive(false);
         slot.labelRank = UITemplateParts.Label(b, "Rank", "", 22, Gold, depth + 1, new Vector2(-262f, 0f), 50, 30);
-        slot.sprIcon = UITemplateParts.Box(b, "Badge", 36, 36, Gold, depth + 1, new Vector2(-186f, 0f));
+        slot.sprIcon = BadgeSprite(b, "Badge", 36, depth + 1, new Vector2(-186f, 0f));
         slot.objTop100Eff = UITemplateParts.Box(b, "Top100", 44, 44, new Color(1f, 0.85f, 0.2f, 0.45f), depth + 1, new Vector2(-186f, 0f)).SceneObject;
         slot.texLocation = UITemplateParts.Box(b, "Flag", 22, 16, new Color(1f, 1f, 1f, 0f), depth + 2, new Vector2(-160f, -12f));
         slot.labelName = UITemplateParts.Label(b, "Name", "", 20, Text, depth + 1, new Vector2(-20f, 0f), 220, 28);

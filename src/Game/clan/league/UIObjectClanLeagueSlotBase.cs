@@ -16,7 +16,7 @@ public class UIObjectClanLeagueSlotBase : ScriptComponent
     public UILabel? labelRank;
 
     /// <summary>The clan's badge.</summary>
-    public UITexture? sprIcon;
+    public UISprite? sprIcon;
 
     /// <summary>The top-100 effect.</summary>
     public SceneObject? objTop100Eff;
@@ -59,6 +59,8 @@ public class UIObjectClanLeagueSlotBase : ScriptComponent
     public void SetData(string? name, short icon, bool is_prev_top100, short location, long score)
     {
         BadgeName = CommonDefine.GetClanBadgeName(icon);
+        if (sprIcon.IsAlive())
+            sprIcon.SpriteName = BadgeName;
         UITools.SetActive(objTop100Eff, is_prev_top100);
         if (labelName.IsAlive())
             labelName.Text = name ?? string.Empty;

@@ -30,6 +30,7 @@ public static class ExpiredClubhouseTemplate
         var icon = UITemplateParts.Child(panel.m_btnBuy.Transform, "CostIcon", new Vector2(-80f, 0f)).AddComponent<UISprite>();
         icon.SetDimensions(30, 30);
         icon.Depth = 5;
+        UICostIconAtlas.Attach(icon);
         panel.m_sprCostType = icon;
         panel.m_btnLeft = UITemplateParts.Button(t, "Left", "<", Color.FromBytes(90, 90, 110), 3, new Vector2(-220f, 100f), 56, 80);
         panel.m_btnRight = UITemplateParts.Button(t, "Right", ">", Color.FromBytes(90, 90, 110), 3, new Vector2(220f, 100f), 56, 80);

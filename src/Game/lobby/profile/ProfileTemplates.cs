@@ -196,6 +196,7 @@ public static class ProfileTemplates
         badge.SetDimensions(64, 64);
         badge.Depth = 4;
         clan.sprClanIcon = badge;
+        UICostIconAtlas.Attach(clan.sprClanIcon);
         clan.objTop100Eff = UITemplateParts.Label(c, "Top100", "TOP 100", 16, Gold, 4, new Vector2(-230f, -42f), 90, 20).SceneObject;
         clan.labelName = UITemplateParts.Label(c, "Name", "", 24, Color.White, 3, new Vector2(-30f, 20f), 300, 32);
         clan.objIconLeader = UITemplateParts.Label(c, "Leader", "***", 20, Gold, 3, new Vector2(-160f, -20f), 50, 26).SceneObject;

@@ -3,6 +3,7 @@ using GolfGame.Engine.Core;
 using GolfGame.Engine.UI;
 using GolfGame.Game.Account;
 using GolfGame.Game.Assets.Bundles;
+using GolfGame.Game.Assets.Web;
 using GolfGame.Game.Modes;
 using GolfGame.Game.RefData;
 using GolfGame.Game.UI;
@@ -22,6 +23,9 @@ public class PanelSelectStageArenaSlot : BaseSelectStageSlot
     public SceneObject? goTeaserLockBase;
     public UILabel? labelHoleNumber, labelEnterTime, labelEnterTimeLeft, labelEnterLockUnlockStage, labelTallyUpTimeLeft;
     public UIProgressBar? spriteHoleGaugeBar, sprLoadingGauge;
+
+    /// <summary>The arena's emblem, shown once its picture has loaded.</summary>
+    public UITexture? textureEmblem;
     public SceneObject? goEnterLockBase, btnEnter, objRootGuage;
 #pragma warning restore SA1600, CS1591
 
@@ -111,6 +115,18 @@ public class PanelSelectStageArenaSlot : BaseSelectStageSlot
         {
             UITools.SetActive(closedBase, true);
         }
+        string emblem = DataManager.Instance.GetArenaConfig<string>("ArenaEmblemName") ?? string.Empty;
+        if (textureEmblem.IsAlive() && emblem.Length > 0)
+            ResourceManager.GetStageImage(emblem, OnCallbackTexture);
+    }
+
+    /// <summary>Shows the loaded emblem; the default stage picture that stands in meanwhile is not the emblem.</summary>
+    public void OnCallbackTexture(bool isDefault, string name, AssetDefines.AssetObjectEnum type, object? image)
+    {
+        if (isDefault || image is not Engine.Rendering.TextureRef texture || !textureEmblem.IsAlive())
+            return;
+        textureEmblem.MainTexture = texture;
+        textureEmblem.SceneObject.SetActive(true);
     }
 
     /// <summary>The entry countdown until entry closes (or the player joined), then the season's.</summary>

@@ -14,6 +14,9 @@ public static partial class ArenaTemplates
     {
         ArgumentNullException.ThrowIfNull(slot);
         ArgumentNullException.ThrowIfNull(card);
+        // Beside the mode's name, as on the kingdom's card; shown once its picture has come.
+        slot.textureEmblem = UITemplateParts.Box(card, "Emblem", 90, 90, Color.White, 3, new Vector2(150f, 170f));
+        slot.textureEmblem.SceneObject.SetActive(false);
         var teaser = UITemplateParts.Child(card, "TeaserBase");
         UITemplateParts.Label(teaser.Transform, "Caption", T("ArenaStartsIn", "Starts in"), 24, Text, 4, new Vector2(0f, 80f), 360, 34);
         slot.labelTeaserTimeLeft = UITemplateParts.Label(teaser.Transform, "TimeLeft", string.Empty, 30, Gold, 4, new Vector2(0f, 40f), 360, 40);

@@ -24,8 +24,8 @@ public static partial class ArenaTemplates
         var flags = _HelpPage(topic.Transform, "Flags", "Help_Arena_Flags_Title", "Stars and flags",
             "Help_Arena_Flags_Desc", "Stars follow your distance to the cup and earn flags. Spend flags on chests like these:");
         var chests = flags.AddComponent<UIArenaPopupInfo3>();
-        chests.leftName = UITemplateParts.Label(flags.Transform, "LeftChest", string.Empty, 22, Gold, 3, new Vector2(-120f, -150f), 220, 60);
-        chests.rightName = UITemplateParts.Label(flags.Transform, "RightChest", string.Empty, 22, Gold, 3, new Vector2(120f, -150f), 220, 60);
+        chests.leftTex = UITemplateParts.Box(flags.Transform, "LeftChest", 120, 120, Color.White, 3, new Vector2(-120f, -150f));
+        chests.rightTex = UITemplateParts.Box(flags.Transform, "RightChest", 120, 120, Color.White, 3, new Vector2(120f, -150f));
         pages.m_pages.Add(flags);
         var balls = _HelpPage(topic.Transform, "Balls", "Help_Arena_Balls_Title", "Ball prizes",
             "Help_Arena_Balls_Desc", "The season's best players win balls like this one from the shop.");

@@ -1,6 +1,7 @@
 using System.Numerics;
 using GolfGame.Engine.Core;
 using GolfGame.Engine.Rendering;
+using GolfGame.Engine.UI;
 using GolfGame.Game.UI;
 
 namespace GolfGame.Game.Modes;
@@ -8,6 +9,17 @@ namespace GolfGame.Game.Modes;
 // The ready popup, the star table, the refill popup and the unlock notice.
 public static partial class ArenaTemplates
 {
+    /// <summary>The built-in picture of the arena's emblem, which the unlock popup and the splash carry.</summary>
+    public const string EmblemPath = "DefaultObject/Arena/ArenaEmblem";
+
+    /// <summary>The arena's emblem: its built-in picture once shown, a gold mark where the program has none.</summary>
+    public static UITexture Emblem(Transform parent, int size, int depth, Vector2 at)
+    {
+        var emblem = UITemplateParts.Box(parent, "Emblem", size, size, Gold, depth, at);
+        emblem.SceneObject.AddComponent<UIBuiltInPicture>().Path = EmblemPath;
+        return emblem;
+    }
+
     private static SceneObject _Ready(EngineHost host)
     {
         var ready = UITemplateParts.Root<PanelPopupArenaReady>(host, "PanelPopupArenaReady", 40);
@@ -82,7 +94,7 @@ public static partial class ArenaTemplates
         var t = unlock.Transform;
         UITemplateParts.DimmedFrame(t, 520, 420, Band);
         unlock.btnX = UITemplateParts.Button(t, "BtnX", "X", UIStyleRole.Secondary, 4, new Vector2(220f, 170f), 56, 56);
-        UITemplateParts.Box(t, "Emblem", 110, 110, Gold, 3, new Vector2(0f, 110f));
+        Emblem(t, 110, 3, new Vector2(0f, 110f));
         UITemplateParts.Label(t, "Title", T("ArenaUnlockTitle", "The arena is open!"), 32, Gold, 3, new Vector2(0f, 20f), 440, 44);
         UITemplateParts.Label(t, "Desc", T("ArenaUnlockDesc", "Join this season's league and take its holes."), 22, Text, 3, new Vector2(0f, -40f), 440, 60);
         unlock.btnGo = UITemplateParts.Button(t, "BtnGo", T("ArenaUnlockGo", "GO"), UIStyleRole.Primary, 4, new Vector2(0f, -140f), 240, 76);

@@ -1,8 +1,9 @@
 using Galloran.Shared;
 using GolfGame.Engine.Core;
+using GolfGame.Engine.Rendering;
 using GolfGame.Engine.UI;
+using GolfGame.Game.Assets.Web;
 using GolfGame.Game.RefData;
-using GolfGame.Game.UI;
 using VORN.ReferenceTable;
 
 namespace GolfGame.Game.Modes;
@@ -18,11 +19,11 @@ public class UIArenaPopupInfo3 : ScriptComponent
 
     private const int FlagShopOfferType = 11;
 
-    /// <summary>The left chest's name.</summary>
-    public UILabel? leftName;
+    /// <summary>The left chest's picture.</summary>
+    public UITexture? leftTex;
 
-    /// <summary>The right chest's name.</summary>
-    public UILabel? rightName;
+    /// <summary>The right chest's picture.</summary>
+    public UITexture? rightTex;
 
     /// <summary>The chests shown, left and right.</summary>
     public (int Left, int Right) Chests { get; private set; }
@@ -49,12 +50,19 @@ public class UIArenaPopupInfo3 : ScriptComponent
         if (left == 0 || right == 0)
             (left, right) = (DefaultLeftChest, DefaultRightChest);
         Chests = (left, right);
-        if (leftName is not null)
-            leftName.Text = _Name(left);
-        if (rightName is not null)
-            rightName.Text = _Name(right);
+        _Load(leftTex, left);
+        _Load(rightTex, right);
     }
 
-    private static string _Name(int chest) =>
-        DataManager.Instance.GetChestRef(EItemType.Chest, chest) is { chestName: { } name } ? LocalizeUtility.Localize(name) : string.Empty;
+    // The chest's card-pack icon; a late answer for a chest the page no longer shows is dropped.
+    private void _Load(UITexture? target, int chest)
+    {
+        if (target is null || DataManager.Instance.GetChestRef(EItemType.Chest, chest) is not { chestIconID: { Length: > 0 } icon })
+            return;
+        ResourceManager.GetCardPackIcon(icon, (_, loaded, _, obj) =>
+        {
+            if (target.IsAlive() && !string.IsNullOrEmpty(loaded) && obj is TextureRef texture && (target == leftTex ? Chests.Left : Chests.Right) == chest)
+                target.MainTexture = texture;
+        });
+    }
 }

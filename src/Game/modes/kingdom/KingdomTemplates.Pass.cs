@@ -94,6 +94,7 @@ public static partial class KingdomTemplates
         card.m_texPackItem.SceneObject.AddComponent<BoxColliderUI>();
         card.m_labelCount = UITemplateParts.Label(f, "Count", string.Empty, 18, Text, 7, new Vector2(0f, -34f), 90, 24);
         card.m_sprGender = UITemplateParts.Child(f, "Gender", new Vector2(-34f, 38f)).AddComponent<UISprite>();
+        UICostIconAtlas.Attach(card.m_sprGender);
         card.m_sprGender.SetDimensions(18, 18);
         card.m_sprGender.Depth = 7;
         card.m_objGrade = Quests.QuestPassTemplates.Grade(f, 7, new Vector2(30f, -14f));
@@ -193,6 +194,7 @@ public static partial class KingdomTemplates
         card.m_labelAmount = UITemplateParts.Label(t, "Amount", string.Empty, 18, Text, 4, new Vector2(0f, -52f), 140, 24);
         card.m_Grade = Quests.QuestPassTemplates.Grade(t, 4, new Vector2(50f, 40f));
         card.m_sprGender = UITemplateParts.Child(t, "Gender", new Vector2(-50f, 40f)).AddComponent<UISprite>();
+        UICostIconAtlas.Attach(card.m_sprGender);
         return card;
     }
 

@@ -144,6 +144,7 @@ public static partial class ShootoutTemplates
         var sprite = UITemplateParts.Child(r, "Sprite");
         var spriteItem = sprite.AddComponent<UIObjectRewardSprite>();
         spriteItem.sprTarget = UITemplateParts.Child(sprite.Transform, "Icon").AddComponent<UISprite>();
+        UICostIconAtlas.Attach(spriteItem.sprTarget);
         spriteItem.sprTarget.Width = spriteItem.sprTarget.Height = 30;
         spriteItem.sprTarget.Depth = depth + 2;
         // The currency icons and the rarity card the item shows are sprites of the cost-icon atlas.

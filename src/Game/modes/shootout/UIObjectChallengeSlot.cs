@@ -49,16 +49,17 @@ public class UIObjectChallengeSlot : SceneBehaviourObject
         m_equipData = equipInfo;
         m_callback = callback;
         var assets = AssetManager.Instance;
+        // The icon is asked for by the name the answer is matched against, so that it is not taken for a late answer.
         switch (equipInfo)
         {
             case BallEquipment ball:
                 m_AssetID = assets.GetFullAssetNameFromLookup(ball.RefData?.assetIconID);
-                ResourceManager.GetGolfBallIcon(ball.RefData?.assetIconID, OnCallbackIcon);
+                ResourceManager.GetGolfBallIcon(m_AssetID, OnCallbackIcon);
                 _Name(LocalizeUtility.Localize(ball.RefData?.name));
                 break;
             case ClubEquipment club:
                 m_AssetID = assets.GetFullAssetNameFromLookup(club.GetAssetIconID());
-                ResourceManager.GetClubIcon(club.GetAssetIconID(), club.GetClubType(), true, OnCallbackIcon);
+                ResourceManager.GetClubIcon(m_AssetID, club.GetClubType(), true, OnCallbackIcon);
                 _Name(LocalizeUtility.Localize(club.RefData?.name));
                 break;
             default:
