@@ -75,12 +75,22 @@ public sealed class ShootoutChallengeTests
             int step = 0;
             var shot = !shoots;
             var distances = new HashSet<string>();
+            var covered = new HashSet<string>();
             await Pump.UntilAsync(() =>
             {
                 client.Frame();
                 client.Host.Activate();
                 if (overlay.labelMoveDist!.SceneObject.ActiveInHierarchy)
                     distances.Add(overlay.labelMoveDist.Text);
+                // The reward rows shown in flight leave the ball, club and spin buttons free.
+                if (overlay.objRootRewardList!.ActiveInHierarchy)
+                {
+                    foreach (var button in new[] { screen.m_btnBall?.GetComponent<UIWidget>(), screen.m_btnClub?.GetComponent<UIWidget>(), screen.scriptSpin?.m_texBall })
+                    {
+                        if (button is { SceneObject.ActiveInHierarchy: true } && overlay.rewards.Any(r => r is { SceneObject.ActiveInHierarchy: true } && Overlap(r.SceneObject.GetComponent<UIWidget>()!, button)))
+                            covered.Add(button.SceneObject.Name);
+                    }
+                }
                 if (shot || (step == 0 && !(screen.m_isTurnStart && screen.m_bInputActivated)))
                     return;
                 step++;
@@ -90,7 +100,15 @@ public sealed class ShootoutChallengeTests
                 TimeSpan.FromSeconds(120), TimeSpan.FromMilliseconds(1));
             if (shoots)
                 Assert.True(distances.Count >= 2, $"the distance followed the ball: {string.Join(",", distances)}");
+            Assert.Empty(covered);
             return overlay;
+        }
+
+        private static bool Overlap(UIWidget a, UIWidget b)
+        {
+            var p = a.WorldCorners;
+            var q = b.WorldCorners;
+            return p[0].X < q[2].X && q[0].X < p[2].X && p[0].Y < q[2].Y && q[0].Y < p[2].Y;
         }
 
         public async Task BackOnTheTabAsync()
