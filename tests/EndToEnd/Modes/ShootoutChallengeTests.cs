@@ -12,6 +12,7 @@ using GolfGame.Game.Lobby.Select;
 using GolfGame.Game.Match;
 using GolfGame.Game.Modes.Shootout;
 using GolfGame.Game.RefData;
+using GolfGame.Game.Sim;
 using GolfGame.Game.Startup;
 using GolfGame.Game.UI;
 using GolfGame.LocalServer.GameServer.Arena;
@@ -145,6 +146,36 @@ public sealed class ShootoutChallengeTests
         SelectStageServices.Instance.CachingMapAssets = _ => null;
         CReferenceManager.Instance.FindRefShootoutReward(1)!.maxDistance = WIDE_TENTHS;
         CReferenceManager.Instance.FindRefShootoutConfig("ChallengeRoundCancelSecond")!.value = "0";
+    }
+
+    [Fact]
+    public async Task FreeTry_OnTheSampleCourse_IsSeenThroughTheMatchCamera()
+    {
+        var (server, challenge, refs) = await StartAsync();
+        await using var _ = server;
+        using var __ = refs;
+        // The sample bundles served: the try's hole stands on the real sample course, seen through the match camera rig.
+        Road.RoadContent.Serve(server);
+        using var settings = new TempFolder("golf-shootout-course");
+        var input = new ScriptedInputSource();
+        using var client = new StartupClient(server, settings.Path, input);
+        await client.ReachLobbyAsync();
+        await client.PumpFramesAsync(5);
+        var run = new Try(server, client, input, challenge);
+
+        await run.OpenTabAsync();
+        await run.Click(Try.Screen.btnNormal, "Normal's card");
+        for (int tap = 0; tap < 5 && PhaseManager.Instance.CurrentPhase == CommonDefine.Phase.GolfMain; tap++)
+        {
+            await run.Click(Try.Screen.btnFreePlay, "the play button");
+            await client.PumpUntilAsync(() => PhaseManager.Instance.CurrentPhase != CommonDefine.Phase.GolfMain || !Try.Screen.m_assetChekcer.IsProcessing(), "the course cached");
+        }
+        var screen = TemplateManager.panelInGameUI!;
+        await client.PumpUntilAsync(() => PhaseManager.Instance.CurrentPhase == CommonDefine.Phase.ShootoutChallenge && screen.m_isTurnStart, "the try's turn");
+        var camera = GolfFollowCamera.Instance_noneCreate?.SceneObject.GetComponent<GolfGame.Engine.Rendering.Camera>();
+        Assert.NotNull(camera);
+        Assert.True(camera.Enabled && camera.SceneObject.ActiveInHierarchy, "the match camera draws the course");
+        Assert.Empty(client.Failures);
     }
 
     [Fact]
