@@ -1,7 +1,7 @@
 #!/usr/bin/env bash
 # The golden challenge in a window against the local server's sample account, run inside Xvfb, by X pointer events at
 # the rectangles the game prints: the home screen's golden-challenge button centres the mode carousel on its slot;
-# its enter button opens the help pages of a very first entry, and again enters the run for free: the splash hands
+# its enter button opens the help pages of a very first entry, whose closing enters the run for free: the splash hands
 # over to the draw, whose first candidate is picked nine times (each answered by the server), the confirmation leads
 # to the main popup with its lives, wins, the nine pieces and the ladder, whose first rung is claimed. Then a second
 # server starts the account one win short with one life: the main popup's play button plays a match against the
@@ -38,9 +38,8 @@ click PanelPopupGoldenChallengeRewardInfo/BtnX
 sleep 1
 click 0000000004/Enter
 shot "PanelPopupInfo" help
+# Closing the help pages sends the join: the splash follows with no second tap on the enter button.
 click GoldenChallenge/Exit
-settled "TabSelectStage-SelectMode" >/dev/null
-click 0000000004/Enter
 shot "GoldenSplash" splash
 shot "GoldenDraw0-Ready" draw
 # Each pick is taken once the candidates have appeared; the next three follow the server's answer.

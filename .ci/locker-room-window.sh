@@ -6,7 +6,7 @@
 # strip in place of the menus, whose female face switches the golfer by the server's answer; the sale banner over the
 # sample offers: the starter pack's page with its countdown, swiped to the costume shop's page, whose tap opens the
 # costume shop, and the starter pack's page tapped into the shop's Offer tab; Home shows the lobby golfer in the
-# outfit the server stored. Each screenshot must hold more than one flat colour, they must differ, and each step must
+# outfit the server stored, remade for her gender where the first golfer stood. Each screenshot must hold more than one flat colour, they must differ, and each step must
 # have changed where it shows.
 set -euo pipefail
 cd "$(dirname "$0")/.."
@@ -92,6 +92,16 @@ click PanelMainLeft/TabHome
 settled "GolfMain-TabHome-PanelPopupPayBackPackInfo" >/dev/null
 click PanelPopupPayBackPack/Close
 shot "GolfMain-TabHome" home-after
+# Her golfer, remade for her gender, stands where the first one stood: its feet and head printed near the first's.
+wait_log '^\[Checkpoint\] lobby-golfer-changed' 600
+for _ in $(seq 1 100); do [ -f "$out/lobby-golfer-changed.png" ] && break; sleep 0.1; done
+cp "$out/lobby-golfer-changed.png" "$out/golfer-changed.png"; shots+=(golfer-changed)
+at_step "the remade golfer's place"
+read -r first_feet last_feet < <(awk '$1 == "[Widget]" && $3 == "Lobby/Golfer" { split($4, r, ","); b = r[2] + r[4]; if (f == "") f = b; l = b } END { print f, l }' "$out/app.log")
+read -r first_head last_head < <(awk '$1 == "[Golfer]" && $2 == "head" && $3 == "Lobby/Golfer" { split($4, p, ","); if (f == "") f = p[1]; l = p[1] } END { print f, l }' "$out/app.log")
+[ -n "${last_feet:-}" ] && [ -n "${last_head:-}" ] || fail "the golfers' places were not printed"
+[ $(( (first_feet - last_feet) ** 2 )) -le 900 ] || fail "the remade golfer's feet stand at y $last_feet, the first's at $first_feet"
+[ $(( (first_head - last_head) ** 2 )) -le 1600 ] || fail "the remade golfer's head is at x $last_head, the first's at $first_head"
 stop_app
 check_shots_differ
 # The locker room over the home screen; the shoes list in place of the caps; the tried-on shoes's popup.

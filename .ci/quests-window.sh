@@ -4,8 +4,9 @@
 # page (the season-end block, the daily gift ready to claim, the campaign's timed quests, the normal quests and the
 # locked premium rows); the daily gift is claimed and the next one counts down until it is ready, is claimed too and
 # the next-day block counts to the refill; the quest under way is changed for free, and the next change opens the buy
-# popup at its price; the popup is closed and a match is played against the scripted opponent, after which the
-# progress toast fills the gauge of the quest that moved (photographed part-way). Then the daily-gift strip's scene.
+# popup at its price; the complete quest is collected and the campaign's timed quests stay on the page; the popup is
+# closed and a match is played against the scripted opponent, after which the progress toast fills the gauge of the
+# quest that moved (photographed part-way). Then the daily-gift strip's scene.
 # Each screenshot must hold more than one flat colour, and they must differ; the regions named below must change.
 set -euo pipefail
 cd "$(dirname "$0")/.."
@@ -47,6 +48,9 @@ click QuestBase/Change
 shot "PanelPopupCommonBuy" buy-popup
 click PanelPopupCommonBuy/Close
 settled "PanelPopupQuestSystem-QuestPage-NextDay" >/dev/null
+# The complete quest collected: its place waits for the refill, the campaign's timed quests stay on the page.
+click Complete/Collect
+shot "PanelPopupQuestSystem-QuestPage-NextDay" quest-collected
 click PanelPopupQuestSystem/Close
 settled "GolfMain-TabHome" >/dev/null
 

@@ -7,7 +7,8 @@
 # button opens the coin rush popup on the group the login announced. Then a match against the scripted opponent on the
 # sample course (the main road's stage, matching and turns, sourced): its result screen plays the climbs the match won
 # (the first kept risen) and greets the player with the entry popup of the coin-rush group the login announced, and a
-# tap on its background closes it there.
+# tap on its background closes it there. Then a match the scripted opponent concedes, the result's video offer watched:
+# the climbs still play on the result screen.
 # Each screenshot must hold more than one flat colour, and they must differ; the regions named below must change.
 set -euo pipefail
 cd "$(dirname "$0")/.."
@@ -97,4 +98,45 @@ check_image "$out/tie.png" --differs-from "$out/weekly.png" --region 120,260,400
 check_image "$out/local.png" --differs-from "$out/global.png" --region 40,200,560,500
 # The entry popup stands over the middle of the result screen.
 [ -z "$entry" ] || check_image "$out/entry.png" --differs-from "$out/result.png" --region 80,200,480,560
+
+# A second server: the scripted opponent concedes at its first turn and the result offers a video; the video watched,
+# the climbs the conceded win brought still play on the result screen.
+kill "$server" 2>/dev/null || true; wait "$server" 2>/dev/null || true
+rm -rf "$work"
+mv "$out/app.log" "$out/first-run.log"
+first=("${shots[@]}")
+start_server 48392 --sample-account --sample-rankings --sample-ads --scripted-opponent --scripted-opponent-concedes --match-map 1001
+start_app --frames 60000 --ads-device
+mark_clicks
+sign_in_as_guest
+settled "PanelPopupRankingResult" >/dev/null
+click PanelPopupCoinRushResult/Continue
+settled "Moved-PanelPopupDivisionResult" >/dev/null
+click PanelPopupDivisionResult/Continue
+settled "PanelPopupReward" >/dev/null
+click PanelPopupReward/Ok
+settled "GolfMain-TabHome" >/dev/null
+road_stage
+at_step "the conceded match to its result"
+played=0
+for _ in $(seq 1 1800); do
+  grep -q '^\[Screen\] GolfResult' "$out/app.log" && break
+  if [ "$played" -eq 0 ] && grep -qE '^\[Screen\] Golf-MyTurn(-|$)' "$out/app.log"; then
+    sleep 1
+    pull_handle
+    sleep 0.6
+    xdotool mouseup 1
+    played=1
+  fi
+  app_alive "in the match"
+  sleep 0.1
+done
+grep -q '^\[Screen\] GolfResult' "$out/app.log" || fail "no result in 10800 frames"
+at_step "the result's video offer"
+await 10800 "the doubled coins' button" grep -q '^\[Widget\] GolfResult.* VideoAdCoinX2/CoinX2 ' "$out/app.log"
+click VideoAdCoinX2/CoinX2
+shot "GolfResult*-Risen-PanelPopupRankingPromotion" risen-after-video
+stop_app
+shots=("${first[@]}" "${shots[@]}")
+check_shots_differ
 echo "ranking: window screenshots ok"

@@ -13,13 +13,17 @@ namespace GolfGame.App;
 // The golfers a scripted run looks at: the own golfer on the home screen, once dressed and standing still
 // ("[Checkpoint] lobby-golfer", its screen rectangle as "[Widget] SCREEN Lobby/Golfer X,Y,W,H" for a driver to drag
 // on, then lobby-golfer.png), and again once a drag has turned it and it rests ("lobby-golfer-turned", its turn in
-// degrees as "[Golfer] turned DEGREES"); in a match, the first time each golfer stands in view, large, for a moment
+// degrees as "[Golfer] turned DEGREES"), and once more when it is remade for another character ("lobby-golfer-changed",
+// printed the same way, then lobby-golfer-changed.png); in a match, the first time each golfer stands in view, large, for a moment
 // ("golfer-own" or "golfer-rival"), its rectangle as "[Widget] SCREEN Golfer/Own" or "Golfer/Rival" with its outfit
 // as "[Golfer] outfit PATH IDS", then golfer-own.png or golfer-rival.png.
 public sealed partial class StartupWatch
 {
     private int m_LobbyGolferFrames;
     private bool m_LobbyGolferShot;
+    // The own golfer printed last: one remade (another character's gender) is printed again where it stands.
+    private GolfPlayer? m_LobbyGolferPrinted;
+    private bool m_LobbyGolferChanged;
     private Quaternion m_LobbyGolferTurn;
     private int m_TurnedFrames;
     private bool m_TurnedShot;
@@ -74,15 +78,22 @@ public sealed partial class StartupWatch
             m_LobbyGolferFrames = 0;
             return;
         }
+        if (m_LobbyGolferShot && me != m_LobbyGolferPrinted)
+        {
+            m_LobbyGolferShot = false;
+            m_LobbyGolferChanged = true;
+        }
         if (!m_LobbyGolferShot)
         {
             if (++m_LobbyGolferFrames < 30 || PendingScreenshot is not null)
                 return;
             m_LobbyGolferShot = true;
+            m_LobbyGolferPrinted = me;
             m_LobbyGolferTurn = turning.LocalRotation;
-            Console.WriteLine("[Checkpoint] lobby-golfer");
+            string name = m_LobbyGolferChanged ? "lobby-golfer-changed" : "lobby-golfer";
+            Console.WriteLine($"[Checkpoint] {name}");
             PrintGolfer("Lobby/Golfer", me, camera);
-            PendingScreenshot = "lobby-golfer.png";
+            PendingScreenshot = $"{name}.png";
             return;
         }
         if (m_TurnedShot)

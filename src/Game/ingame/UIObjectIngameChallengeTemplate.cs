@@ -40,7 +40,7 @@ public static class UIObjectIngameChallengeTemplate
         overlay.labelMoveDist = UITemplateParts.Label(active.Transform, "Distance", string.Empty, 40, Color.White, 21, new Vector2(0f, 330f), 300, 50);
         overlay.labelMoveDist.SceneObject.SetActive(false);
 
-        var list = UITemplateParts.Child(active.Transform, "Rewards", new Vector2(215f, 190f));
+        var list = UITemplateParts.Child(active.Transform, "Rewards", new Vector2(215f, 40f));
         overlay.objRootRewardList = list;
         overlay.rewards = [.. Enumerable.Range(0, ROW_COUNT).Select(i => _Row(list.Transform, i))];
         list.SetActive(false);

@@ -47,6 +47,10 @@ public class PhaseShootoutChallengeReady : PhaseBase
     /// <inheritdoc />
     public override void OnEnter()
     {
+        // The course is seen only through the match camera rig, which the lobby switches off: without it the try
+        // plays in a black world.
+        if (PhaseManager.Instance.GetPhaseBase(CommonDefine.Phase.GolfReady) is PhaseGolfReady ready)
+            ready.EnsureCameraRig();
         LobbyManager.Instance.SetGameState(CommonDefine.GameStateTypes.InGameReady, false);
         m_MatchingState = CommonDefine.MatchingState.None;
         var hub = GolfNetworkManager.Instance;

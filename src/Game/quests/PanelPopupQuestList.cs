@@ -114,9 +114,8 @@ public class PanelPopupQuestList : SceneBehaviourObject
     /// <summary>The timed rows; the number filled.</summary>
     public int RefreshSlotTimeQuest()
     {
-        var quests = QuestManager.Instance.ListTimeQuest;
-        int count = _Fill(m_listTimeQuestSlots, quests, false, m_colorSpecialQuest);
-        if (quests.Count == 0)
+        int count = _Fill(m_listTimeQuestSlots, QuestManager.Instance.ListTimeQuest, false, m_colorSpecialQuest);
+        if (count == 0)
         {
             foreach (var slot in m_listTimeQuestSlots)
                 UITools.SetActive(slot?._sceneObject, false);
@@ -135,6 +134,7 @@ public class PanelPopupQuestList : SceneBehaviourObject
     }
 
     // Rows keep their quest by id; rows whose quest left are the spares the remaining quests take, then new rows.
+    // Takes the quests it places out of quests, so a caller counts what it filled by the answer.
     private int _Fill(List<QuestListSlot?> slots, List<QuestData> quests, bool isNormal, Color color)
     {
         int count = 0;

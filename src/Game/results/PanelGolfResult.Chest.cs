@@ -128,6 +128,11 @@ public partial class PanelGolfResult
     public void CompleteVideoAdsRewardCallback()
     {
         var kind = VideoAdsManager.Instance.currentVideoAdsType;
+        // The game-result popups (a rank climbed, a first placement) held back while the offer stood come once it is
+        // taken: after the video's coins are counted, or at the buttons when the video was watched before them.
+        bool wasTaken = m_isVideoOfferTaken;
+        m_isVideoOfferTaken = true;
+        Action afterCount = wasTaken || m_step != Step.Btns ? () => { } : ScheduleCallback;
         switch (kind)
         {
             case VideoAdsType.LoseCoin:
@@ -137,13 +142,19 @@ public partial class PanelGolfResult
                 {
                     AudioManager.Instance.PlaySound(CommonDefine.GolfUISoundType.MoveChip);
                     UtilRoutine.ClearRoutine(ref m_Slot0Routine, this);
-                    UtilRoutine.PlayRoutine(ref m_VideoAdCoinRoutine, card.PlayVideoAdCoinAnimation(1.3f, ActivateTip), this);
+                    UtilRoutine.PlayRoutine(ref m_VideoAdCoinRoutine, card.PlayVideoAdCoinAnimation(1.3f, () =>
+                    {
+                        ActivateTip();
+                        afterCount();
+                    }), this);
+                    return;
                 }
                 break;
             case VideoAdsType.OneplusOneBonus:
                 PanelMatchingPlayer.SafeActive(panelpopupBonusBase, false);
                 break;
         }
+        afterCount();
     }
 
     /// <summary>Restarts the tip.</summary>

@@ -303,13 +303,13 @@ public partial class PanelGolfResult
 
     private void ShowButtons()
     {
-        if (!IsVideoOfferShown())
-        {
-            UtilRoutine.PlayRoutine(ref m_ivkCallbackRoutine, DelayedCallback(IvkCallback, CallbackDelay), this);
-        }
+        if (!IsVideoOfferShown() || m_isVideoOfferTaken)
+            ScheduleCallback();
         PanelMatchingPlayer.SafeActive(objRootBtns, true);
         OnButtonsShown();
     }
+
+    private void ScheduleCallback() => UtilRoutine.PlayRoutine(ref m_ivkCallbackRoutine, DelayedCallback(IvkCallback, CallbackDelay), this);
 
     private void ShowGoldenPrizeMarks()
     {

@@ -100,8 +100,11 @@ public partial class PanelGolfResult : UIPopupPanel
     /// <summary>The player asked to speed up.</summary>
     public bool m_isAnimationSkip;
 
-    /// <summary>Run once after the buttons are shown, when no video offer waits.</summary>
+    /// <summary>Run once after the buttons are shown, when no video offer waits, or once the offered video was watched.</summary>
     public Action? m_callback;
+
+    // The offered video was watched on this visit: the game-result popups no longer wait on the offer.
+    private bool m_isVideoOfferTaken;
 
     /// <summary>The current step.</summary>
     public Step m_step;
@@ -146,6 +149,7 @@ public partial class PanelGolfResult : UIPopupPanel
         m_isMyWin = false;
         m_isDraw = is_draw;
         m_callback = callback;
+        m_isVideoOfferTaken = false;
         ClearResultObjType();
         SetResultObjType();
 

@@ -225,7 +225,18 @@ public partial class PanelShop
         }
         m_ScrollViewResetPositionRoutine = null;
         if (!isResetPos)
+        {
+            // The tab buttons were bound anew, unlit, and the bar went back to its start: the tab kept lights again
+            // in view, or the one whose section the view shows.
+            if (m_SelectCategory is { } kept)
+            {
+                m_SelectCategory = null;
+                SelectCategorSlot(kept);
+            }
+            else
+                HighlightTabInView();
             yield break;
+        }
         if (m_MoveTab is not null)
             SetSelectMoveSlot(m_MoveTab, m_MoveItemID);
         else

@@ -3,6 +3,7 @@ using GolfGame.Engine.Core;
 using GolfGame.Engine.UI;
 using GolfGame.Game.Platform;
 using GolfGame.Game.RefData;
+using GolfGame.Game.UI.Widgets;
 
 namespace GolfGame.Game.Shop;
 
@@ -76,7 +77,9 @@ public partial class PanelShop
     /// On every move of the item view: the first list that spans the reference line decides the highlighted tab,
     /// the one it is attached to; with none spanning it the highlight stays.
     /// </summary>
-    public void OnMoveScrollView(UIPanel panel)
+    public void OnMoveScrollView(UIPanel panel) => HighlightTabInView();
+
+    private void HighlightTabInView()
     {
         float reference = m_LeftStandard.IsAlive() ? m_LeftStandard.Transform.Position.X : _transform.Position.X;
         foreach (var list in m_listShopItemList)
@@ -102,11 +105,23 @@ public partial class PanelShop
         if (AdsManager.Instance.IsShopOfferWall && m_SelectCategory is not null && m_SelectCategory.ShopTabID != _slot.ShopTabID
             && DataManager.Instance.GetShopOffers(_slot.ShopTabID) is { Count: > 0 } offers)
             SetOfferWallItem((Galloran.Shared.EItemType)offers[0].itemType);
+        bool changed = m_SelectCategory != _slot;
         m_SelectCategory = _slot;
         foreach (var tab in m_listCategorySlot)
         {
             if (tab.IsAlive() && tab._activeSelf)
                 tab.SelectSlot(tab == _slot);
         }
+        if (changed)
+            ShowSelectedTab();
+    }
+
+    // The tab bar scrolls so the highlighted tab stands in its view: a shop opened on a tab past the bar's edge (the
+    // top bar's currency counters) or a bar laid out again by a refresh would otherwise light a tab nobody sees.
+    private void ShowSelectedTab()
+    {
+        if (!m_scrollViewCategory.IsAlive() || !m_SelectCategory.IsAlive() || !m_SelectCategory._activeSelf)
+            return;
+        ScrollExtension.SetCenter(m_scrollViewCategory, m_SelectCategory.Transform, true);
     }
 }

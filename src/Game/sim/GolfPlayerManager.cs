@@ -132,7 +132,12 @@ public partial class GolfPlayerManager : SceneObjectSingleton<GolfPlayerManager>
     public void CreateLobbyPlayer()
     {
         var account = GolfAccountManager.Instance;
+        var before = m_MyCharacter;
         EnsureMyCharacter(account.m_GenderType);
+        // A golfer remade for another gender starts at the world's origin: it takes the shown clubhouse's character
+        // point, as the one it replaces stood there.
+        if (m_MyCharacter != before && Lobby.LobbyManager.Instance_noneCreate?.GetCharacterPos() is { } point)
+            SetLobbyPosition(point);
         m_MyCharacter?.LobbyLoad(account.GetEquiped(CommonDefine.GenderTypes.None));
         SetVisibleMyCharacter(true, true);
     }

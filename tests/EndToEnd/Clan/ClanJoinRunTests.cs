@@ -1,3 +1,4 @@
+using System.Text.Json;
 using Galloran.Shared;
 using GolfGame.Engine.Input;
 using GolfGame.EndToEnd.Tests.Startup;
@@ -65,6 +66,11 @@ public sealed class ClanJoinRunTests
         await member.Client.PumpUntilAsync(() => member.Read(() => ClanManager.Instance.ClanID == clanID && member.Screen.scriptJoined!.SceneObject.ActiveSelf), "the member half");
         Assert.Equal("Fairway Friends", member.Read(() => member.Screen.scriptJoined!.ScriptClanInfo!.labelName!.Text));
         Assert.Equal(2, accounts.ClanMembersOf(clanID).Count);
+        // The clan's chat tells the leader who came in, as its notice line reads it.
+        string joinedName = member.Read(() => GolfAccountManager.Instance.NickName);
+        await leader.Client.PumpUntilAsync(() => leader.Read(() => JoinNotices(leader)) == 1, "the joined notice in the leader's chat");
+        Assert.Equal(joinedName, JsonSerializer.Deserialize<CClanChatJoinInfo>(accounts.ClanChatOf(clanID).Single(c => c.ChatType == (int)EClanChatType.Join).Message,
+            new JsonSerializerOptions { IncludeFields = true })!.Nickname);
 
         // The leader renames it and makes it invitation-only through the form; the member's header follows.
         await leader.TapAsync(() => leader.Screen.scriptJoined!.btnLeaderSetting, "the edit button");
@@ -121,6 +127,7 @@ public sealed class ClanJoinRunTests
         await leader.TapAsync(() => answer.btnAccept, "the accept button");
         await member.Client.PumpUntilAsync(() => member.Read(() => ClanManager.Instance.ClanID) == clanID, "the member again");
         await leader.Client.PumpUntilAsync(() => leader.Read(() => ClanManager.Instance.MemberCount) == 2 && !leader.Read(() => answer.IsActive), "both on the leader's side");
+        Assert.Equal(2, accounts.ClanChatOf(clanID).Count(c => c.ChatType == (int)EClanChatType.Join));
 
         // A forced rename by a co-leader is refused.
         clans.PutInClan(pidB, clanID, EClanRoleType.CoLeader);
@@ -136,4 +143,8 @@ public sealed class ClanJoinRunTests
         Assert.Equal(("Fairway Foes", (int)EClanType.InvateOnly), (server.Game.Accounts.FindClan(clanID)!.Name, server.Game.Accounts.FindClan(clanID)!.Type));
         Assert.NotNull(server.Game.Accounts.FindClan(takenID));
     }
+
+    // The join lines the chat screen's list holds.
+    private static int JoinNotices(Side side) =>
+        side.Screen.scriptJoined?.ScriptClanChat?.ListChatInfos.Count(c => c.ChatType == EClanChatType.Join) ?? 0;
 }

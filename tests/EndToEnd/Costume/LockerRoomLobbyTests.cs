@@ -5,7 +5,9 @@ using GolfGame.Engine.Core;
 using GolfGame.Engine.Input;
 using GolfGame.Game.Account;
 using GolfGame.Game.Costume;
+using GolfGame.Game.Lobby;
 using GolfGame.Game.RefData;
+using GolfGame.Game.Sim;
 using GolfGame.Game.UI;
 using GolfGame.LocalServer.GameServer.Account;
 using GolfGame.TestSupport;
@@ -113,6 +115,41 @@ public class LockerRoomLobbyTests
         foreach (var stored in server.Game.Service.Shop.CharactersOf(pid))
             Assert.Equal(stored.IsAttached, restarted.GetCharacterEquipment(stored.ID)!.IsAttach);
         Assert.Empty(again.Failures);
+    }
+
+    [Fact]
+    public async Task SampleAccount_TheFemaleGolferWorn_StandsOnTheClubhousesCharacterPoint_BackHome()
+    {
+        await using var server = await StartupServer.StartAsync();
+        server.Game.Service.SampleAccount = true;
+        // The sample bundles served: the clubhouse and its character point, and the golfers' bodies.
+        Road.RoadContent.Serve(server);
+        using var settings = new TempFolder("golf-locker-home");
+        var input = new ScriptedInputSource();
+        using var client = new StartupClient(server, settings.Path, input);
+        await client.ReachLobbyAsync();
+        var players = GolfPlayerManager.Instance;
+        await client.PumpUntilAsync(() => players.MyCharacter is { } me && me.SceneObject.ActiveSelf && me.IsLoadComplete() && LobbyManager.Instance.GetCharacterPos() is not null, "the lobby golfer dressed");
+        var run = new Run(client, input);
+        var home = players.MyCharacter!;
+        var point = LobbyManager.Instance.GetCharacterPos()!;
+        Assert.Equal(point.Position, home.Transform.Position);
+
+        await run.Click(TemplateManager.panelMainLeft!.m_dicTabs[CommonDefine.MainStateTypes.Costume]);
+        await client.PumpUntilAsync(() => Run.Locker.IsActive, "the locker room");
+        await run.Click(Run.Locker.m_SubCharacterToggleController!.ListToggles[(int)PanelCostume.SubCharacterMenuTypes.Character]!.SceneObject);
+        await run.Click(Run.Slot(GolfGame.LocalServer.GameServer.Locker.LockerService.SAMPLE_FEMALE_CHARACTER).SceneObject);
+        await client.PumpUntilAsync(() => GolfAccountManager.Instance.m_GenderType == CommonDefine.GenderTypes.Female, "her worn");
+        await run.Click(TemplateManager.panelMainLeft!.m_dicTabs[CommonDefine.MainStateTypes.Home]);
+        await client.PumpUntilAsync(() => !Run.Locker.IsActive && players.MyCharacter is { SceneObject.ActiveInHierarchy: true } golfer && golfer != home, "her golfer at home");
+        await client.PumpFramesAsync(10);
+
+        // Remade for her gender, she stands where the one before stood, turned as the point is.
+        var her = players.MyCharacter!;
+        Assert.Equal(CommonDefine.GenderTypes.Female, her.GetGenderType());
+        Assert.Equal(point.Position, her.Transform.Position);
+        Assert.Equal(point.Rotation, her.transRotate!.Rotation);
+        Assert.Empty(client.Failures);
     }
 
     [Fact]

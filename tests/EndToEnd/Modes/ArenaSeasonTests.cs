@@ -107,8 +107,12 @@ public sealed class ArenaSeasonTests
 
         var rows = Visit.Screen.arenaScript!.mapSlotList;
         await client.PumpUntilAsync(() => ArenaManager.Instance.GetReplayRecordDic() is { Count: 3 } && rows.Count(r => r.SceneObject.ActiveSelf) == 3, "the league's records");
-        // Two others' records on the first hole show it free; the second is held by one other player, for now.
-        Assert.True(rows[0].btnConquer!.ActiveSelf);
+        // Two others' records on the first hole: the one the server marks as holding it is shown, with its score; the
+        // second is held by one other player, for now.
+        var first = ArenaManager.Instance.GetReplayRecordDic()![rows[0].mapInfo!.MapID]!.Single(r => r.OccupyState == EArenaOccupyState.TempOccupy);
+        Assert.True(rows[0].btnChallenge!.ActiveSelf);
+        Assert.Equal(first.Nickname, rows[0].labelHolder!.Text);
+        Assert.NotEqual("-", rows[0].labelScore!.Text);
         Assert.True(rows[1].btnChallenge!.ActiveSelf);
         Assert.Equal("Eagle", rows[1].labelHolder!.Text);
         Assert.Equal("0/3", Visit.Screen.labelOccupation!.Text);

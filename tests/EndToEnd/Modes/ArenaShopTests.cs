@@ -60,6 +60,10 @@ public sealed class ArenaShopTests
         var stored = service.Shop.OffersOf(pid).Single(o => o.ProductID == FlagCoins);
         Assert.Equal((OfferKind.Arena, 1), (stored.Kind, stored.PurchaseCnt));
         Assert.Equal(1, ArenaManager.Instance.ArenaOfferList!.Single(o => o.ProductID == FlagCoins).PurchaseCnt);
+        // Its count line tells what is left of the season's stock after the purchase.
+        int stock = coins.ShopInfo!.stock;
+        Assert.True(stock > 1, $"the sample package's stock {stock}");
+        await client.PumpUntilAsync(() => coins.labelAvailable.Text == LocalizeUtility.LocalizeFormat("ShopSlotBase_AvailableCount", stock - 1, stock), "the count left");
 
         // Past the client's own check: the server refuses, nothing changes.
         ShopManager.Instance.SendCheckPurchaseProductReq(ArenaTab, FlagChest, ECostType.Flag, 400);

@@ -101,8 +101,8 @@ public sealed class GoldenChallengeRunTests
         Assert.False(SelectStageServices.Instance.MapAssetsMissing(stage), $"the course of stage {stage} is not on the device");
         Assert.Empty(SelectStageServices.Instance.CachingGoldenChallengeAssets(stage) ?? []);
         Assert.Equal(0, run.Stored.JoinCount);
+        // Closing the help pages sends the join: no second tap on the enter button.
         await run.Click(help.currentPopupInfo!.exitBtn, "the help's close button");
-        await run.Click(run.Slot.btnEnter, "the enter button again");
 
         await client.PumpUntilAsync(() => TemplateManager.panelPopupGoldenChallengeSelectEquip!.IsActive, "the splash handing over to the draw");
         Assert.Equal((1, (int)EGoldenChallengePlayerState.Join, 27), (run.Stored.JoinCount, run.Stored.State, run.Stored.Equips.Count));
@@ -142,8 +142,10 @@ public sealed class GoldenChallengeRunTests
             await client.ReachLobbyAsync();
             await client.PumpFramesAsync(5);
             var run = new Run(server, client, input, golden);
-            client.Host.Settings.SetInt(PanelSelectStageGoldenChallengeSlot.HELP_SEEN_KEY, 1);
             await run.EnterAsync();
+            var help = TemplateManager.panelPopupInfo!;
+            await client.PumpUntilAsync(() => help.IsActive && help.currentPopupInfo is not null, "the help pages");
+            await run.Click(help.currentPopupInfo!.exitBtn, "the help's close button");
             await client.PumpUntilAsync(() => TemplateManager.panelPopupGoldenChallengeSelectEquip!.IsActive, "the draw");
             for (int pick = 0; pick < 4; pick++)
                 await run.PickAsync(0);

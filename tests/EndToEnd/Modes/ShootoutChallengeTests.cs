@@ -12,6 +12,7 @@ using GolfGame.Game.Lobby.Select;
 using GolfGame.Game.Match;
 using GolfGame.Game.Modes.Shootout;
 using GolfGame.Game.RefData;
+using GolfGame.Game.Sim;
 using GolfGame.Game.Startup;
 using GolfGame.Game.UI;
 using GolfGame.LocalServer.GameServer.Arena;
@@ -75,12 +76,22 @@ public sealed class ShootoutChallengeTests
             int step = 0;
             var shot = !shoots;
             var distances = new HashSet<string>();
+            var covered = new HashSet<string>();
             await Pump.UntilAsync(() =>
             {
                 client.Frame();
                 client.Host.Activate();
                 if (overlay.labelMoveDist!.SceneObject.ActiveInHierarchy)
                     distances.Add(overlay.labelMoveDist.Text);
+                // The reward rows shown in flight leave the ball, club and spin buttons free.
+                if (overlay.objRootRewardList!.ActiveInHierarchy)
+                {
+                    foreach (var button in new[] { screen.m_btnBall?.GetComponent<UIWidget>(), screen.m_btnClub?.GetComponent<UIWidget>(), screen.scriptSpin?.m_texBall })
+                    {
+                        if (button is { SceneObject.ActiveInHierarchy: true } && overlay.rewards.Any(r => r is { SceneObject.ActiveInHierarchy: true } && Overlap(r.SceneObject.GetComponent<UIWidget>()!, button)))
+                            covered.Add(button.SceneObject.Name);
+                    }
+                }
                 if (shot || (step == 0 && !(screen.m_isTurnStart && screen.m_bInputActivated)))
                     return;
                 step++;
@@ -90,7 +101,15 @@ public sealed class ShootoutChallengeTests
                 TimeSpan.FromSeconds(120), TimeSpan.FromMilliseconds(1));
             if (shoots)
                 Assert.True(distances.Count >= 2, $"the distance followed the ball: {string.Join(",", distances)}");
+            Assert.Empty(covered);
             return overlay;
+        }
+
+        private static bool Overlap(UIWidget a, UIWidget b)
+        {
+            var p = a.WorldCorners;
+            var q = b.WorldCorners;
+            return p[0].X < q[2].X && q[0].X < p[2].X && p[0].Y < q[2].Y && q[0].Y < p[2].Y;
         }
 
         public async Task BackOnTheTabAsync()
@@ -127,6 +146,36 @@ public sealed class ShootoutChallengeTests
         SelectStageServices.Instance.CachingMapAssets = _ => null;
         CReferenceManager.Instance.FindRefShootoutReward(1)!.maxDistance = WIDE_TENTHS;
         CReferenceManager.Instance.FindRefShootoutConfig("ChallengeRoundCancelSecond")!.value = "0";
+    }
+
+    [Fact]
+    public async Task FreeTry_OnTheSampleCourse_IsSeenThroughTheMatchCamera()
+    {
+        var (server, challenge, refs) = await StartAsync();
+        await using var _ = server;
+        using var __ = refs;
+        // The sample bundles served: the try's hole stands on the real sample course, seen through the match camera rig.
+        Road.RoadContent.Serve(server);
+        using var settings = new TempFolder("golf-shootout-course");
+        var input = new ScriptedInputSource();
+        using var client = new StartupClient(server, settings.Path, input);
+        await client.ReachLobbyAsync();
+        await client.PumpFramesAsync(5);
+        var run = new Try(server, client, input, challenge);
+
+        await run.OpenTabAsync();
+        await run.Click(Try.Screen.btnNormal, "Normal's card");
+        for (int tap = 0; tap < 5 && PhaseManager.Instance.CurrentPhase == CommonDefine.Phase.GolfMain; tap++)
+        {
+            await run.Click(Try.Screen.btnFreePlay, "the play button");
+            await client.PumpUntilAsync(() => PhaseManager.Instance.CurrentPhase != CommonDefine.Phase.GolfMain || !Try.Screen.m_assetChekcer.IsProcessing(), "the course cached");
+        }
+        var screen = TemplateManager.panelInGameUI!;
+        await client.PumpUntilAsync(() => PhaseManager.Instance.CurrentPhase == CommonDefine.Phase.ShootoutChallenge && screen.m_isTurnStart, "the try's turn");
+        var camera = GolfFollowCamera.Instance_noneCreate?.SceneObject.GetComponent<GolfGame.Engine.Rendering.Camera>();
+        Assert.NotNull(camera);
+        Assert.True(camera.Enabled && camera.SceneObject.ActiveInHierarchy, "the match camera draws the course");
+        Assert.Empty(client.Failures);
     }
 
     [Fact]

@@ -178,4 +178,40 @@ public sealed class QuestLobbyTests
             Assert.True(Lobby.Row(under).SceneObject.ActiveInHierarchy);
         }
     }
+
+    [Fact]
+    public async Task ACollectAndAChange_KeepTheTimedQuestsTheServerHolds_OnThePage()
+    {
+        await using var server = await StartAsync();
+        using var settings = new TempFolder("golf-quest-lobby");
+        var input = new ScriptedInputSource();
+        using var client = new StartupClient(server, settings.Path, input);
+        client.Host.Activate();
+        await client.ReachLobbyAsync();
+        await client.PumpFramesAsync(5);
+        var lobby = new Lobby(server, client, input);
+        await lobby.OpenQuestsAsync();
+        var timed = lobby.Book.Quests.Where(q => q.Kind == QuestService.QUEST_KIND_TIMED).Select(q => q.QuestID).Order().ToList();
+        Assert.NotEmpty(timed);
+        Assert.Equal(timed, TimedRows());
+
+        var complete = lobby.Book.Quests.Single(q => q.Kind == QuestService.QUEST_KIND_NORMAL && q.State == (int)EQuestState.Complete);
+        await lobby.Click(Lobby.Row(complete.QuestID).m_btnCollect);
+        await client.PumpUntilAsync(() => lobby.Book.Quests.Single(q => q.QuestID == complete.QuestID).State == (int)EQuestState.RefillWaiting
+            && Lobby.Page.m_QuestList!.m_listNormalQuestSlots.All(s => !s.IsAlive() || !s.SceneObject.ActiveInHierarchy || s.QuestID != complete.QuestID), "the collect");
+        await client.PumpFramesAsync(30);
+        Assert.Equal(timed, TimedRows());
+
+        int under = lobby.UnderWay;
+        await lobby.Click(Lobby.Row(under).m_btnRefresh);
+        await client.PumpUntilAsync(() => UIPopupPanelManager.Instance.LastNotice?.Type == NoticeType.ChangeQuest, "the free change's question");
+        await lobby.Click(TemplateManager.panelPopupCommon!.m_RightOkBtn);
+        await client.PumpUntilAsync(() => QuestManager.Instance.ChangeQuestFreeChance == 0, "the free change");
+        await client.PumpFramesAsync(30);
+        Assert.Equal(timed, TimedRows());
+        Assert.Equal(timed, lobby.Book.Quests.Where(q => q.Kind == QuestService.QUEST_KIND_TIMED).Select(q => q.QuestID).Order());
+    }
+
+    private static List<int> TimedRows() =>
+        [.. Lobby.Page.m_QuestList!.m_listTimeQuestSlots.Where(s => s.IsAlive() && s.SceneObject.ActiveInHierarchy).Select(s => s!.QuestID).Order()];
 }

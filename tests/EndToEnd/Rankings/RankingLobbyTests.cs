@@ -106,6 +106,37 @@ public class RankingLobbyTests
     }
 
     [Fact]
+    public async Task ASampleRivalsRow_Tapped_OpensItsProfile_WithTheLevelItsRowShows()
+    {
+        await using var server = await StartupServer.StartAsync();
+        server.Game.UseRankings();
+        server.Game.Service.Rankings.SampleRankings = true;
+        using var settings = new TempFolder("golf-ranking-rival");
+        var input = new ScriptedInputSource();
+        using var client = new StartupClient(server, settings.Path, input);
+        await client.ReachLobbyAsync();
+        await RankingSeasonPopupTests.CloseSeasonPopupsAsync(client, input);
+        await client.PumpFramesAsync(3);
+        long pid = GolfAccountManager.Instance.PID;
+
+        await TapAsync(client, input, TemplateManager.panelMainLeft!.m_dicTabs[Tab.Rank]);
+        await client.PumpUntilAsync(() => Shown().Count > 1, "the weekly page's rows");
+        // The page centres the own row: the rival just above it is in view.
+        var shown = Shown();
+        int mine = shown.Single(r => r.PID == pid).Rank;
+        long rival = shown.Where(r => r.PID != pid && r.Rank < mine).MaxBy(r => r.Rank).PID;
+        var row = TemplateManager.panelRank!.uIObjectWeeklyLeague!.m_listSlots.Select(s => s.GetComponent<UIObjectLeagueRankItem>()).First(r => r?.m_pid == rival)!;
+        Assert.NotEqual("0", row.labelLv!.Text);
+        string level = row.labelLv!.Text;
+        await TapAsync(client, input, row.SceneObject);
+        var profile = TemplateManager.panelPopupProfile!;
+        await client.PumpUntilAsync(() => profile.IsActive && profile.Profile?.PID == row.m_pid, "the rival's profile");
+        Assert.Equal(level, profile.scriptProfile!.m_labelLevel!.Text);
+        Assert.Equal(row.labelName!.Text, profile.scriptProfile.m_labelName!.Text);
+        Assert.Empty(client.Failures);
+    }
+
+    [Fact]
     public async Task RowOfAPlayerTheServerDoesNotKnow_Tapped_ShowsTheServersErrorCode_AndChangesNothingOnEitherSide()
     {
         await using var server = await StartupServer.StartAsync();

@@ -2,7 +2,9 @@ using Galloran.Shared;
 using GolfGame.EndToEnd.Tests.Lobby;
 using GolfGame.EndToEnd.Tests.Road;
 using GolfGame.Engine.Core;
+using GolfGame.Engine.Platform;
 using GolfGame.Engine.UI;
+using GolfGame.Game.Account;
 using GolfGame.Game.Social;
 using GolfGame.Game.UI;
 using GolfGame.LocalServer.GameServer.Match;
@@ -51,8 +53,12 @@ public sealed class RankingRiseRoadTests
         }
     }
 
-    [Fact]
-    public async Task WonMatch_OvertakesTheRivalJustAhead_AndTheRisePopupClimbsToTheServersRank()
+    // Won to the last hole, conceded by the opponent, and conceded with the result's video offer watched first.
+    [Theory]
+    [InlineData(false, false)]
+    [InlineData(true, false)]
+    [InlineData(true, true)]
+    public async Task WonMatch_OvertakesTheRivalJustAhead_AndTheRisePopupClimbsToTheServersRank(bool opponentConcedes, bool videoWatched)
     {
         var run = await RoadRun.StartAsync("golf-ranking-rise");
         await using var _ = run;
@@ -65,6 +71,13 @@ public sealed class RankingRiseRoadTests
         run.Match.MaxRound = 1;
         run.Match.TurnTime = TimeSpan.FromSeconds(30);
         run.Match.Scripts = new() { [RoadContent.Course] = new ShotScript(new ScriptedShot(0f, 0f, 0f, EBallState.Tee), [new ScriptedShot(2f, 0.025f, 130f, EBallState.Fairway)]) };
+        run.Match.ScriptedOpponentConcedes = opponentConcedes;
+        if (videoWatched)
+        {
+            run.Client.Host.Services.Set(new StartupPlatformServices { SystemFeatures = new OfflineSystemFeatures([]), Ads = new ScriptedAdsService() });
+            run.Server.Game.Service.Events.ResultVideoOffers = true;
+            run.Server.Game.Service.Events.FollowResultVideoOffers(run.Match);
+        }
         await run.SignInAsync();
         await CloseSeasonPopupsAsync(run);
         long pid = RoadRun.Pid;
@@ -72,7 +85,14 @@ public sealed class RankingRiseRoadTests
 
         await run.ChooseStageAsync();
         await VictoryChestRoadTests.PlayToWinAsync(run);
-        Assert.True(TemplateManager.panelGolfResult!.m_isMyWin, run.Describe());
+        var screen = TemplateManager.panelGolfResult!;
+        Assert.True(screen.m_isMyWin, run.Describe());
+        if (videoWatched)
+        {
+            long coins = GolfAccountManager.Instance.Coin;
+            await TapAsync(run, screen.btnVideoAdCoinX2, "the double-coins video");
+            await run.UntilAsync(() => GolfAccountManager.Instance.Coin > coins, "the doubled coins");
+        }
         // The rises, told before the match's result, greet the result screen one after the other: the coin rush's
         // (its coins) and the weekly league's (its trophies, past the rival just ahead).
         var rise = TemplateManager.panelRankingPromote!;

@@ -102,6 +102,10 @@ public class OfferTabRunTests
                     && Shown<UIShopLimitedProductSlot>(LimitedTab).Single(s => s.TableID == ShopService.SAMPLE_LIMITED_PRODUCT).m_ableCount == count, $"{count} bought");
             }
             var limited = Shown<UIShopLimitedProductSlot>(LimitedTab).Single(s => s.TableID == ShopService.SAMPLE_LIMITED_PRODUCT);
+            // The purchase's refresh rebuilt the tab bar: the tab in view stays lit and in the bar's view.
+            await client.PumpUntilAsync(() => !shop.IsResettingPosition, "the refresh after the purchase");
+            await client.PumpFramesAsync(10);
+            AssertSelectedTabShown(shop);
             Assert.Equal((2, 3, false), (limited.m_ableCount, limited.m_ableMaxCount, limited.IsSoldOut));
             Assert.True(limited.m_labelLimitedProductAvailableNum!.SceneObject.ActiveSelf, $"'{limited.m_labelLimitedProductAvailableNum.Text}'");
             Assert.Equal(2, server.Game.Service.Shop.OffersOf(pid).Single(o => o.ProductID == ShopService.SAMPLE_LIMITED_PRODUCT).PurchaseCnt);
@@ -118,6 +122,42 @@ public class OfferTabRunTests
         await again.ReachLobbyAsync();
         Assert.Equal(2, ShopManager.Instance.GetAbleLimitedProductOffer().Single(o => o.ProductID == ShopService.SAMPLE_LIMITED_PRODUCT).PurchaseCnt);
         Assert.Empty(again.Failures);
+    }
+
+    // The highlighted tab: the only one lit, standing inside the tab bar's view.
+    internal static void AssertSelectedTabShown(PanelShop shop)
+    {
+        var selected = shop.SelectCategory;
+        Assert.NotNull(selected);
+        Assert.All(shop.ListCategorySlot.Where(t => t.IsAlive() && t!.SceneObject.ActiveSelf), t => Assert.Equal(t == selected, t!.m_objOn!.ActiveSelf));
+        var corners = shop.m_scrollViewCategory!.Panel!.WorldCorners;
+        var bounds = selected!.SceneObject.GetComponent<UIWidget>()!.WorldCorners;
+        Assert.InRange(bounds[0].X, corners[0].X - 1f, corners[2].X + 1f);
+        Assert.InRange(bounds[2].X, corners[0].X - 1f, corners[2].X + 1f);
+    }
+
+    [Theory]
+    [InlineData(Galloran.Shared.ECostType.Cash)]
+    [InlineData(Galloran.Shared.ECostType.Coin)]
+    public async Task TheTopBarsCounter_OpensTheShopOnItsCurrencysTab_LitAndInTheTabBarsView(Galloran.Shared.ECostType currency)
+    {
+        await using var server = await StartupServer.StartAsync();
+        server.Game.Service.SampleAccount = true;
+        using var settings = new TempFolder("golf-shop-counter");
+        var input = new ScriptedInputSource();
+        using var client = new StartupClient(server, settings.Path, input);
+        await client.ReachLobbyAsync();
+        await client.PumpFramesAsync(10);
+        var top = TemplateManager.panelMainTop!;
+        var counter = currency == Galloran.Shared.ECostType.Cash ? top.m_Goldbar! : top.m_Coin!;
+        await client.TapAsync(input, counter.m_btnObject!, 2);
+        var shop = TemplateManager.panelShop!;
+        int tab = currency == Galloran.Shared.ECostType.Cash ? ShopManager.Instance.m_CashTab : ShopManager.Instance.m_CoinTab;
+        await client.PumpUntilAsync(() => shop.IsActive && !shop.IsResettingPosition && shop.SelectCategory?.ShopTabID == tab && shop.m_scrollViewItemList!.isScroll, "the currency's section in place");
+        await client.PumpFramesAsync(30);
+        Assert.Equal(tab, shop.SelectCategory!.ShopTabID);
+        AssertSelectedTabShown(shop);
+        Assert.Empty(client.Failures);
     }
 
     [Fact]

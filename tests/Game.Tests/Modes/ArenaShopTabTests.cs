@@ -74,12 +74,12 @@ public sealed class ArenaShopTabTests : ArenaScene
     private static bool Shown(SceneObject? target) => target is { ActiveSelf: true };
 
     [Fact]
-    public void Counts_AnOfferShowsPurchasesLeft_APackagePurchasesMade()
+    public void Counts_AnOfferAndAPackage_BothShowThePurchasesLeft()
     {
         OpenShop(offerCount: 2, packageCount: 2);
 
         Assert.Equal("3/5 left", OfferSlot.labelAvailable!.Text);
-        Assert.Equal("2/5 left", PackageSlot(Package).labelAvailable!.Text);
+        Assert.Equal("3/5 left", PackageSlot(Package).labelAvailable!.Text);
         Assert.Equal(new System.Numerics.Vector3(0f, 20f, 0f), PackageSlot(Package).labelPrice!.Transform.LocalPosition);
         Assert.Equal(("50", "X30"), (OfferSlot.labelPrice!.Text, PackageSlot(Package).labelPrice!.Text));
     }

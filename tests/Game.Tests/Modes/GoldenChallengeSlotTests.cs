@@ -28,11 +28,9 @@ public sealed class GoldenChallengeSlotTests : SelectStageScene
     private int Joins => Manager.InputDefenceLog.Count(l => l == "raise:SendJoinGoldenChallengeReq");
 
     // The lobby's play button with the carousel asked to centre on the golden challenge.
-    private void OpenOnTheSlot(Galloran.Protocol.GS2CProtocolData.CNotifyGoldenChallengInfo info, bool helpSeen = true)
+    private void OpenOnTheSlot(Galloran.Protocol.GS2CProtocolData.CNotifyGoldenChallengInfo info)
     {
         Push(info);
-        if (helpSeen)
-            Host.Settings.SetInt(PanelSelectStageGoldenChallengeSlot.HELP_SEEN_KEY, 1);
         Golden.IsGoldenChallengeStageSelectMove = true;
         OpenLobby();
         Manager.MoveStageSelect(false);
@@ -47,40 +45,46 @@ public sealed class GoldenChallengeSlotTests : SelectStageScene
     }
 
     [Fact]
-    public void FirstEntry_OpensTheHelpPages_ThenLaterAFreeEntrySendsTheJoin()
+    public void FirstEntry_OpensTheHelpPages_AndClosingThemSendsTheJoin()
     {
-        OpenOnTheSlot(Info(state: EGoldenChallengePlayerState.None, joinCount: 0, equips: []), helpSeen: false);
+        OpenOnTheSlot(Info(state: EGoldenChallengePlayerState.None, joinCount: 0, equips: []));
 
         Enter();
         Assert.True(TemplateManager.panelPopupInfo!.IsActive);
         Assert.Equal(PopupInfoType.GoldenChallenge, TemplateManager.panelPopupInfo.currentPopupInfo?.type);
+        Tick(5);
         Assert.Equal(0, Joins);
         TemplateManager.panelPopupInfo.OutNow();
-        Tick();
-
-        Enter();
+        Tick(2);
         Assert.Equal(1, Joins);
     }
 
     [Theory]
-    // cash | sent
-    [InlineData(50, 0)]
-    [InlineData(500, 1)]
-    public void PaidEntry_AsksFirst_AndWithTooLittleCashOpensTheNotEnoughPopupAndSendsNothing(long cash, int sent)
+    // cash | OK (else Cancel) | asked | sent
+    [InlineData(50, true, false, 0)]
+    [InlineData(500, false, true, 0)]
+    [InlineData(500, true, true, 1)]
+    public void PaidEntry_ChecksTheGoldBarsFirst_ThenAsks_AndOnlyAnOkSendsTheJoin(long cash, bool ok, bool asked, int sent)
     {
         Account.SetMoneyInfo(1000, cash, 0);
         OpenOnTheSlot(Info(state: EGoldenChallengePlayerState.None, joinCount: 1, equips: []));
+        Assert.Equal(100, Golden.GetPaidEntryFee());
 
         Enter();
-        var notice = Manager.LastNotice!;
-        Assert.Equal((NoticeType.ConfirmSoftPurchase, NoticeButtonType.CancelOk), (notice.Type, notice.ButtonType));
-        Assert.Equal(0, Joins);
-        notice.OkAction!();
-        Tick();
-
+        var notice = Manager.LastNotice;
+        Assert.Equal(!asked, TemplateManager.panelPopupSoftPurchase!.IsActive);
+        Assert.Equal(asked, notice is { ButtonType: NoticeButtonType.CancelOk });
+        if (asked)
+        {
+            Assert.Equal((NoticeType.None, LocalizeUtility.Localize("GoldenChallengeConfirmPopUpMsg")), (notice!.Type, notice.Term));
+            Assert.Equal(0, Joins);
+            if (ok)
+                notice.OkAction!();
+            else
+                notice.CancelAction?.Invoke();
+            Tick();
+        }
         Assert.Equal(sent, Joins);
-        Assert.Equal(sent == 0, TemplateManager.panelPopupSoftPurchase!.IsActive);
-        Assert.Equal(100, Golden.GetPaidEntryFee());
     }
 
     [Theory]
@@ -288,8 +292,12 @@ public sealed class GoldenChallengeSlotTests : SelectStageScene
         Assert.Equal((false, 0f), (GoldenSlot.objRootGuage.ActiveSelf, GoldenSlot.sprLoadingGauge.Value));
         GoldenSlot.assetChekcer.m_isProcessing = false;
 
+        // The maps in, the very first entry opens the help pages; closing them sends the join.
         pending = [];
         Enter();
+        Assert.True(TemplateManager.panelPopupInfo!.IsActive);
+        TemplateManager.panelPopupInfo.OutNow();
+        Tick(2);
         Assert.Equal(1, Joins);
     }
 

@@ -86,7 +86,8 @@ public partial class PanelPopupProfile : UIPopupPanel
         }
         else
         {
-            scriptProfile?.UpdateData(data.Nickname, data.CountryCode, 0, data.Trophy, data.FacebookID, data.PrevKingdomDivisionID, -1);
+            // Another player's header shows the level the server sent, as that player's ranking row and match card do.
+            scriptProfile?.UpdateData(data.Nickname, data.CountryCode, data.Level, data.Trophy, data.FacebookID, data.PrevKingdomDivisionID, -1);
             SetFriendFacebookName(data.PID, data.FacebookName);
             uiGridFriendInfo?.Reposition();
         }

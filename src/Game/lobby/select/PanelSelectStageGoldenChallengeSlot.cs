@@ -19,15 +19,12 @@ namespace GolfGame.Game.Lobby.Select;
 
 /// <summary>
 /// The golden challenge's slot on the mode carousel: the teaser (time to the season's start) or the season (entries,
-/// time left, the advertised rewards) and its enter button: the help pages on a very first entry, a free entry at
-/// once, a paid one after its confirmation and only with the gold bars for it, the draw for a run still choosing, and
-/// the main popup for a run under way.
+/// time left, the advertised rewards) and its enter button: the help pages on a very first entry, whose closing sends
+/// the join, a free entry at once, a paid one only with the gold bars for it and then after its confirmation, the draw
+/// for a run still choosing, and the main popup for a run under way.
 /// </summary>
 public class PanelSelectStageGoldenChallengeSlot : BaseSelectStageSlot
 {
-    /// <summary>The stored key of a player who has seen the help pages.</summary>
-    public const string HELP_SEEN_KEY = "GoldenChallengeHelpSeen";
-
     /// <summary>Enters the mode.</summary>
     public SceneObject? btnEnter;
 
@@ -249,19 +246,14 @@ public class PanelSelectStageGoldenChallengeSlot : BaseSelectStageSlot
         var golden = GoldenChallengeManager.Instance;
         if (golden.IsPlayerJoined() || golden.playerState == EGoldenChallengePlayerState.End)
         {
-            if (golden.IsPlayerJoined() && !golden.IsEquipFinished())
-                popups.Play(TemplateManager.panelPopupGoldenChallengeSelectEquip, UIPopupLevel.Middle);
-            else
-                popups.Play(TemplateManager.panelPopupGoldenChallengeMain, UIPopupLevel.Bottom);
+            OpenRun();
             return;
         }
         if (!golden.IsMainBtnPlay())
             return;
-        var settings = Host.Settings;
-        if (settings.GetInt(HELP_SEEN_KEY, 0) == 0)
+        if (golden.joinCount == 0 && golden.playerState == EGoldenChallengePlayerState.None)
         {
-            settings.SetInt(HELP_SEEN_KEY, 1);
-            popups.ShowPopupInfo((int)PopupInfoType.GoldenChallenge);
+            UtilRoutine.PlayRoutine(ref m_ShowPopupInfo, ShowPopupInfo(), this);
             return;
         }
         if (golden.IsFreePlayAvailable())
@@ -269,18 +261,45 @@ public class PanelSelectStageGoldenChallengeSlot : BaseSelectStageSlot
             GolfNetworkManager.Instance.SendJoinGoldenChallengeReq();
             return;
         }
-        int fee = golden.GetPaidEntryFee();
-        popups.SetNoticePopup(LocalizeUtility.LocalizeFormat("GoldenChallenge_Slot_PaidEntry", fee), NoticeType.ConfirmSoftPurchase, NoticeButtonType.CancelOk, () =>
+        // The gold bars are checked before the player is asked: a confirmed entry the wallet cannot pay never shows.
+        if (!GolfAccountManager.Instance.CostCheck(ECostType.Cash, golden.GetPaidEntryFee()))
         {
-            if (!ShopManager.Instance.ValidCostCheck(ECostType.Cash, fee))
-            {
-                ShopManager.Instance.ShowEnoughPopup(ECostType.Cash);
-                return;
-            }
-            GolfNetworkManager.Instance.SendJoinGoldenChallengeReq();
-        });
+            ShopManager.Instance.ShowEnoughPopup(ECostType.Cash);
+            return;
+        }
+        popups.SetNoticePopup(LocalizeUtility.Localize("GoldenChallengeConfirmPopUpMsg"), " ", NoticeType.None, NoticeButtonType.CancelOk, BuyItemOkCallback);
     }
 
+    /// <summary>The paid entry confirmed: the join goes out; the server takes the fee.</summary>
+    public void BuyItemOkCallback() => GolfNetworkManager.Instance.SendJoinGoldenChallengeReq();
+
+    /// <summary>A very first entry: the help pages, and once they are closed the join (or the run the server already holds).</summary>
+    public IEnumerator ShowPopupInfo()
+    {
+        UIPopupPanelManager.Instance.ShowPopupInfo((int)PopupInfoType.GoldenChallenge);
+        yield return null;
+        while (TemplateManager.panelPopupInfo is { IsActive: true })
+            yield return null;
+        m_ShowPopupInfo = null;
+        var golden = GoldenChallengeManager.Instance;
+        if (golden.playerState != EGoldenChallengePlayerState.None || golden.currentEquipInfo.Count > 0)
+            OpenRun();
+        else
+            GolfNetworkManager.Instance.SendJoinGoldenChallengeReq();
+    }
+
+    // The run's screen: the draw while it is still choosing, else the main popup.
+    private static void OpenRun()
+    {
+        var golden = GoldenChallengeManager.Instance;
+        var popups = UIPopupPanelManager.Instance;
+        if (golden.IsPlayerJoined() && !golden.IsEquipFinished())
+            popups.Play(TemplateManager.panelPopupGoldenChallengeSelectEquip, UIPopupLevel.Middle);
+        else
+            popups.Play(TemplateManager.panelPopupGoldenChallengeMain, UIPopupLevel.Bottom);
+    }
+
+    private IEnumerator? m_ShowPopupInfo;
     private bool m_EntryClosedShown;
     private IEnumerator? m_SeasonEndChecker;
 

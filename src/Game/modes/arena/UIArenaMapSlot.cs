@@ -71,13 +71,15 @@ public class UIArenaMapSlot : ScriptComponent
             return;
         }
         var mine = list.Find(r => r.PID == me);
-        var other = list.Find(r => r.PID != me);
+        // Of the others, the record the server marks as holding the hole, else the first of them.
+        var other = list.Find(r => r.PID != me && r.OccupyState != EArenaOccupyState.None) ?? list.Find(r => r.PID != me);
         if (list.Count == 1)
             SetRecordInfo(mine, mine ?? other);
         else if (other is null)
             SetRecordInfo(mine, mine);
         else if (mine is null)
-            SetRecordInfo(null, null);
+            // Only other players' records: the hole still has its holder among them.
+            SetRecordInfo(null, other);
         else if (mine.OccupyState is EArenaOccupyState.TempOccupy or EArenaOccupyState.FianlOccupy)
             SetRecordInfo(mine, mine);
         else

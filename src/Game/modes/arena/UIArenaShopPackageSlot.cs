@@ -107,10 +107,10 @@ public class UIArenaShopPackageSlot : SceneBehaviourObject
             _SetText(labelItemNumber, "X" + shopInfo.itemAmount.ToString(CultureInfo.InvariantCulture));
         if (labelPrice.IsAlive())
         {
-            // Packages show the purchases made this season, not those left.
+            // The count line reads "left", as the arena offers' does: the season's stock less the purchases made.
             UITools.SetActive(labelAvailable?.SceneObject, shopInfo.stock != 0);
             if (shopInfo.stock != 0)
-                _SetText(labelAvailable, LocalizeUtility.LocalizeFormat("ShopSlotBase_AvailableCount", arenaInfo.PurchaseCnt, shopInfo.stock));
+                _SetText(labelAvailable, LocalizeUtility.LocalizeFormat("ShopSlotBase_AvailableCount", Math.Max(0, shopInfo.stock - arenaInfo.PurchaseCnt), shopInfo.stock));
             labelPrice.Transform.LocalPosition = new System.Numerics.Vector3(0f, shopInfo.stock != 0 ? 20f : 0f, 0f);
         }
         RewardManager.Instance.GetRewardIcon(itemType, shopInfo.itemKey, assetID, OnCompleteLoad, false);

@@ -259,12 +259,20 @@ public sealed partial class ClanService
         {
             _Store().RemoveClanJoinRequest(clan.ClanID, pid);
             PutInClan(pid, clan.ClanID, EClanRoleType.Member);
+            _ChatJoined(pid, clan.ClanID);
             return [];
         }
         var stored = new StoredClanJoinRequest(clan.ClanID, pid, request?.Message ?? string.Empty, (int)EClanRequestToJoinState.RequestToJoin, Now + JoinRequestDuration);
         _Store().StoreClanJoinRequest(stored);
         _TellLeaders(clan.ClanID, new GS2CProtocolData.CNotifyClanRequestToJoinInfos { DeletedRequestToJoinPIDs = [], ClanRequestToJoinInfos = [_RequestRecord(stored)] });
         return [new GS2CProtocolData.CNotifyClanPlayerRequestToJoinInfos { DeletedRequestToJoinClanIDs = [], ClanPlayerRequestToJoinInfos = [_PlayerRequestRecord(stored)] }];
+    }
+
+    // The clan's chat tells every member who came in, the newcomer included.
+    private void _ChatJoined(long pid, int clanID)
+    {
+        if (_Store().ClanMemberOf(pid) is { } joined && joined.ClanID == clanID)
+            _Chat(clanID, EClanChatType.Join, new CClanChatJoinInfo { Nickname = _NameOf(joined) });
     }
 
     // Open clans take the player at once, invitation-only ones keep one request per player; a rejection or a kick
@@ -326,6 +334,7 @@ public sealed partial class ClanService
             Hooks.Push(requester, new GS2CProtocolData.CNotifyClanPlayerRequestToJoinInfos { DeletedRequestToJoinClanIDs = [own.ClanID], ClanPlayerRequestToJoinInfos = [] });
             _TellLeaders(own.ClanID, removed);
             PutInClan(requester, own.ClanID, EClanRoleType.Member);
+            _ChatJoined(requester, own.ClanID);
             _Mail(own, requester, EClanChangeMemberType.AcceptJoin);
         }
         else
