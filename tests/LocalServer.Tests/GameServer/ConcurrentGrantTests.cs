@@ -106,7 +106,7 @@ public sealed class ConcurrentGrantTests : IAsyncLifetime
         var tiers = m_Service.Clans!.LeagueTables.TiersOf(Division).Where(t => (EItemType)t.RewardType is EItemType.Coin or EItemType.Cash).ToList();
         Assert.NotEmpty(tiers);
         int points = tiers.Max(t => Math.Max(t.RequiredClan, t.RequiredYou));
-        var pack = m_Service.ShopTables.Offer(CoinPack)!;
+        var pack = m_Service.Shop.ShopTables.Offer(CoinPack)!;
         long price = pack.PriceOf((int)ECostType.Cash)!.Value;
         var players = new List<(long PID, MatchPeer Claims, MatchPeer Shop, long Coin, long Cash)>();
         for (int i = 0; i < Players; i++)

@@ -71,7 +71,7 @@ public sealed class TournamentSampleResultTests : IAsyncLifetime
         Assert.True(result.PrevSeasonRankingRecordInfos!.Count > 1);
 
         Assert.Empty(await SignInAsync(pid));
-        Assert.Equal(before, (ETournamentRoundType)m_Store.TournamentOf(pid)!.RoundType);
+        Assert.Equal(before, (ETournamentRoundType)m_Store.Tournament.TournamentOf(pid)!.RoundType);
     }
 
     [Fact]
@@ -81,6 +81,6 @@ public sealed class TournamentSampleResultTests : IAsyncLifetime
         long pid = m_Store.Create().Account.PID;
 
         Assert.Empty(await SignInAsync(pid));
-        Assert.NotNull(m_Store.TournamentOf(pid));
+        Assert.NotNull(m_Store.Tournament.TournamentOf(pid));
     }
 }
