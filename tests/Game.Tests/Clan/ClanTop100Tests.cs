@@ -191,7 +191,9 @@ public sealed class ClanTop100Tests : ClanScene
         OpenClanScreen();
         Tick(2);
 
-        var findings = GolfGame.Game.UI.GameScreenCheck.Run(Host, "clan").Where(f => f.Path.Contains("/Header/", StringComparison.Ordinal)).Select(f => f.ToString());
+        // The layout's findings only: this host builds no picture atlas, so every picture reads as missing here.
+        var findings = GolfGame.Game.UI.GameScreenCheck.Run(Host, "clan")
+            .Where(f => f.Path.Contains("/Header/", StringComparison.Ordinal) && f.Rule != "missing-sprite").Select(f => f.ToString());
 
         Assert.Empty(findings);
     }
