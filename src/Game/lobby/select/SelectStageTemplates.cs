@@ -236,6 +236,7 @@ public static partial class SelectStageTemplates
         Clan.ClanTemplates.AddHelpTopic(root);
         Modes.ArenaTemplates.AddHelpTopic(root);
         Modes.KingdomTemplates.AddHelpTopic(root);
+        Social.RankTemplates.AddHelpTopics(root);
         var popup = root.AddComponent<PanelPopupInfo>();
         var t = root.Transform;
         var back = UITemplateParts.Box(t, "Background", Width, 960, new Color(0f, 0f, 0f, 0.7f), 0);

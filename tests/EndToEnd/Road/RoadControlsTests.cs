@@ -1,0 +1,68 @@
+using GolfGame.Engine.Core;
+using GolfGame.Engine.UI;
+using GolfGame.Game.UI;
+
+namespace GolfGame.EndToEnd.Tests.Road;
+
+// Controls a new player meets in the lobby, tapped through the hit path: each does what its caption says.
+public sealed class RoadControlsTests
+{
+    private static UIWidget W(SceneObject? obj) => obj!.GetComponent<UIWidget>()!;
+
+    private static IUrlOpener UrlOpenerOf(RoadRun run) =>
+        (IUrlOpener)typeof(EngineHost).GetField("_urlOpener", System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Instance)!.GetValue(run.Client.Host)!;
+
+    [Fact]
+    public async Task SideMenusMapInfo_OpensTheMapInformationPage()
+    {
+        await using var run = await RoadRun.StartAsync("golf-controls-mapinfo");
+        run.Client.Host.Activate();
+        await run.SignInAsync();
+        await run.TapAsync("PanelMainTop/MenuButton");
+        await run.TapAsync("Menu/MapInfo");
+
+        Assert.Equal([new Uri("https://example.com/map-info")], ((RecordingUrlOpener)UrlOpenerOf(run)).Opened);
+    }
+
+    // The help of the rank tab's Local list and of the coin rush: a page that says what the ranking is, with its flags.
+    [Fact]
+    public async Task RankingHelp_LocalAndCoinRush_ShowTheirOwnPage()
+    {
+        await using var run = await RoadRun.StartAsync("golf-controls-rank-help");
+        run.Client.Host.Activate();
+        await run.SignInAsync();
+        var help = TemplateManager.panelPopupInfo!;
+
+        await run.TapAsync("PanelMainLeft/TabRank");
+        var rank = TemplateManager.panelRank!;
+        await run.UntilAsync(() => rank.IsActive && rank.tabLocalOff!.ActiveInHierarchy, "the rank tab");
+        await run.TapAsync(W(rank.tabLocalOff), "local");
+        await run.UntilAsync(() => rank.localAndGlobalBtnInfo!.ActiveInHierarchy && rank.tabLocalOn!.ActiveInHierarchy, "the local list");
+        await run.TapAsync(W(rank.localAndGlobalBtnInfo), "local help");
+        await run.UntilAsync(() => help.IsActive, "the local ranking's help");
+        AssertShownPage(help, "Local ranking", "The players of your country with the most trophies lead the local ranking.");
+        Assert.All(help.FlagCodes, code => Assert.Equal(Game.Account.GolfAccountManager.Instance.CountryCode, code));
+        await run.TapAsync(W(help.objBackground), "the help's background");
+        await run.UntilAsync(() => !help.IsActive, "the help closed");
+
+        await run.TapAsync("PanelMainLeft/TabHome");
+        var main = TemplateManager.panelMain!;
+        await run.UntilAsync(() => main.IsActive && (main.m_btnCoinRush!.ActiveInHierarchy || main.m_btnCoinRush2!.ActiveInHierarchy), "the coin rush button");
+        await run.TapAsync(W(main.m_btnCoinRush!.ActiveInHierarchy ? main.m_btnCoinRush : main.m_btnCoinRush2), "coin rush");
+        var rush = TemplateManager.panelPopupCoinRush!;
+        await run.UntilAsync(() => rush.IsActive && rush.btnInfo!.ActiveInHierarchy, "the coin rush");
+        await run.FramesAsync(20);
+        await run.TapAsync(W(rush.btnInfo), "coin rush help");
+        await run.UntilAsync(() => help.IsActive, "the coin rush's help");
+        AssertShownPage(help, "Coin rush", "Win coins in matches while the coin rush runs. The players who win the most coins take its rewards.");
+        Assert.Equal(["US", "KR", "CA", "ES", "GB"], help.FlagCodes);
+    }
+
+    // The popup's shown texts: the current topic's visible page, title and text, and nothing of the plain form.
+    private static void AssertShownPage(PanelPopupInfo help, string title, string text)
+    {
+        var page = Assert.Single(help.currentPopupInfo!.panels, p => p is { ActiveInHierarchy: true })!;
+        var labels = page.GetComponentsInChildren<UILabel>().Where(l => l.SceneObject.ActiveInHierarchy).Select(l => l.Text).ToList();
+        Assert.Equal([title, text], labels);
+    }
+}
