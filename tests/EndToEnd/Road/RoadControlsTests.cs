@@ -58,6 +58,35 @@ public sealed class RoadControlsTests
         Assert.Equal(["US", "KR", "CA", "ES", "GB"], help.FlagCodes);
     }
 
+    // The stage information's trophy page: the gauge fills from its left end to the half the count reaches.
+    [Fact]
+    public async Task StageInformation_TrophyGauge_FillsItsLeftHalf()
+    {
+        await using var run = await RoadRun.StartAsync("golf-controls-stage-info");
+        run.Client.Host.Activate();
+        await run.SignInAsync();
+        await run.TapAsync(W(TemplateManager.panelMain!.m_btnPlayBig), "play");
+        var panel = TemplateManager.panelSelectStage!;
+        var modes = panel.m_uiSelectMode!;
+        await run.UntilAsync(() => modes.m_ScrollView!.CenteredObject?.GetComponent<Game.Lobby.Select.PanelSelectStageStageModeSlot>() is not null && modes.m_ScrollView.isScroll, "the mode carousel");
+        await run.TapAsync(W(modes.m_listSlots.OfType<Game.Lobby.Select.PanelSelectStageStageModeSlot>().Single().btnEnter), "one-on-one");
+        var stages = panel.m_uiSelectStage!;
+        await run.UntilAsync(() => stages.m_ScrollView!.CenteredObject?.GetComponent<Game.Lobby.Select.PanelSelectStageSlot>() is { m_infoBtn.ActiveInHierarchy: true } && !stages.IsMoving, "the stage carousel");
+        await run.FramesAsync(20);
+        await run.TapAsync(W(stages.m_ScrollView!.CenteredObject!.GetComponent<Game.Lobby.Select.PanelSelectStageSlot>()!.m_infoBtn), "stage information");
+        var help = TemplateManager.panelPopupInfo!;
+        await run.UntilAsync(() => help.IsActive && help.currentPopupInfo?.type == PopupInfoType.Stage, "the stage information");
+        await run.TapAsync(W(help.objBackground), "next page");
+        await run.TapAsync(W(help.objBackground), "next page");
+        var rule = help.currentPopupInfo!.panels[2]!.GetComponent<Game.Lobby.Select.UIStagePopupInfoMatchRule3>()!;
+        await run.UntilAsync(() => rule.SceneObject.ActiveInHierarchy && rule.labelTrophyNumber!.Text.Contains("50", StringComparison.Ordinal), "the count at 50");
+
+        var gauge = rule.spriteTrophyGauge!;
+        Assert.Equal(UIFillDirection.Horizontal, gauge.FillDirection);
+        Assert.False(gauge.Invert);
+        Assert.Equal(0.5f, gauge.FillAmount);
+    }
+
     // The popup's shown texts: the current topic's visible page, title and text, and nothing of the plain form.
     private static void AssertShownPage(PanelPopupInfo help, string title, string text)
     {
