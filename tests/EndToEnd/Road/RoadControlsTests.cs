@@ -87,6 +87,25 @@ public sealed class RoadControlsTests
         Assert.Equal(0.5f, gauge.FillAmount);
     }
 
+    // A new player's quests are locked: the button says what opens them, and a tap opens nothing.
+    [Fact]
+    public async Task LockedQuests_TheButtonNamesTheTrophiesThatOpenThem_ATapOpensNothing()
+    {
+        await using var run = await RoadRun.StartAsync("golf-controls-quest-lock");
+        run.Server.Game.Service.SampleAccount = false;
+        run.Client.Host.Activate();
+        await run.SignInAsync();
+        var main = TemplateManager.panelMain!;
+        var copy = new[] { main.dataQuestBtn, main.dataQuestBtn_2 }.Single(d => d.m_goQuestLocked!.ActiveInHierarchy);
+        Assert.Equal("Opens at 100 trophies", copy.m_goQuestLocked!.GetComponent<UILabel>()!.Text);
+
+        var button = main.m_btnQuest!.ActiveInHierarchy ? main.m_btnQuest : main.m_btnQuest2;
+        await run.TapAsync(W(button), "quests");
+        await run.FramesAsync(60);
+        Assert.False(TemplateManager.panelPopupQuestSystem is { IsActive: true });
+        Assert.True(main.IsActive);
+    }
+
     // The popup's shown texts: the current topic's visible page, title and text, and nothing of the plain form.
     private static void AssertShownPage(PanelPopupInfo help, string title, string text)
     {
