@@ -106,6 +106,23 @@ public sealed class RoadControlsTests
         Assert.True(main.IsActive);
     }
 
+    // The home screen's costume-shop banner leads to the locker room with its costume shop open.
+    [Fact]
+    public async Task CostumeShopBanner_OpensTheLockerRoomsCostumeShop()
+    {
+        await using var run = await RoadRun.StartAsync("golf-controls-costume-banner");
+        run.Server.Game.Service.SampleAccount = false;
+        run.Client.Host.Activate();
+        await run.SignInAsync();
+        var main = TemplateManager.panelMain!;
+        await run.UntilAsync(() => main.m_objBanner!.ActiveInHierarchy && main.m_listBannerInfo is { Count: > 0 } list
+            && main.m_PrevIndex >= 0 && main.m_PrevIndex < list.Count && list[main.m_PrevIndex].OfferType == Game.RefData.CommonDefine.MainOfferType.CostumeShop,
+            "the costume shop's banner");
+        await run.TapAsync(W(main.m_texBanner!.SceneObject), "the banner");
+        var costume = TemplateManager.panelCostume!;
+        await run.UntilAsync(() => costume.IsActive && costume.ShopCostume is { SceneObject.ActiveInHierarchy: true }, "the locker room's costume shop");
+    }
+
     // The popup's shown texts: the current topic's visible page, title and text, and nothing of the plain form.
     private static void AssertShownPage(PanelPopupInfo help, string title, string text)
     {
