@@ -3,6 +3,7 @@ using System.Globalization;
 using Galloran.Protocol;
 using Galloran.Shared;
 using GolfGame.Engine.Core;
+using GolfGame.Engine.Diagnostics;
 using GolfGame.Game.Assets.Bundles;
 using GolfGame.Game.Assets.Web;
 using GolfGame.Game.Equipment;
@@ -51,6 +52,8 @@ public partial class GolfNetworkManager
             return;
         }
 
+        // The notice tells the player why; the log keeps the code for whoever reads it after.
+        Log.Warning(LOG_TAG, string.Create(CultureInfo.InvariantCulture, $"join to stage {record.StageID} refused: {record.ErrorCode} ({(int)record.ErrorCode})"));
         if (record.ErrorCode == EErrorCode.MATCH_EXPIRED_MATCHING_TIME)
         {
             UIPopupPanelManager.Instance.SetNoticePopup(NoticeType.Match_ExpiredTime, NoticeButtonType.Ok,

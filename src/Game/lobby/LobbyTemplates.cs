@@ -183,7 +183,7 @@ public static partial class LobbyTemplates
         data.m_labelQuestClaimNotiCount = UITemplateParts.Label(data.m_goQuestClaim.Transform, "Count", "", 18, BadgeColor, 6, new Vector2(52f, 30f), 30, 22);
         data.m_goQuestWait = Hidden(UITemplateParts.Child(t, "Wait"));
         data.m_labelQuestWaitTime = UITemplateParts.Label(data.m_goQuestWait.Transform, "Time", "", 14, CoinColor, 6, new Vector2(0f, -28f), 126, 18);
-        data.m_goQuestLocked = Hidden(UITemplateParts.Label(t, "Locked", Term("Lobby_Locked", "Locked"), 14, Color.White, 6, new Vector2(0f, -28f), 126, 18).SceneObject);
+        data.m_goQuestLocked = Hidden(UITemplateParts.Label(t, "Locked", Term("Lobby_Locked", "Locked"), 13, Color.White, 6, new Vector2(0f, -24f), 126, 30).SceneObject);
         return button;
     }
 

@@ -294,9 +294,18 @@ public partial class PanelMain
     {
         var list = m_listBannerInfo;
         int shown = m_PrevIndex;
-        if (list is null || shown < 0 || shown >= list.Count || list[shown] is not { IsValidData: true } offer)
+        if (list is null || shown < 0 || shown >= list.Count || list[shown] is not { } offer)
             return;
-        ShopManager.Instance.MoveShopTab(EShopTabType.Offer, 0, offer.ProductID);
+        // The costume shop's banner stands for no shop offer: it leads to the locker room's costume shop, as the
+        // same banner does in the locker room.
+        if (offer.OfferType == CommonDefine.MainOfferType.CostumeShop)
+        {
+            UIPopupPanelManager.Instance.MoveMainPanel(CommonDefine.MainStateTypes.Costume);
+            TemplateManager.panelCostume?.ActivateShopCostume();
+            return;
+        }
+        if (offer.IsValidData)
+            ShopManager.Instance.MoveShopTab(EShopTabType.Offer, 0, offer.ProductID);
     }
 
     /// <summary>Takes the offers shown after sign-in and watches them every second while there are any.</summary>

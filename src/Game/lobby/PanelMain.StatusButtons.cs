@@ -5,6 +5,7 @@ using GolfGame.Engine.Core;
 using GolfGame.Engine.UI;
 using GolfGame.Game.Account;
 using GolfGame.Game.Equipment;
+using GolfGame.Game.RefData;
 using GolfGame.Game.Social;
 using GolfGame.Game.UI;
 using GolfGame.Game.UI.Common;
@@ -150,8 +151,14 @@ public partial class PanelMain
         m_isLockQuest = !services.IsQuestOpen;
         if (m_isLockQuest)
         {
-            dataQuestBtn.Show(dataQuestBtn.m_goQuestLocked);
-            dataQuestBtn_2.Show(dataQuestBtn_2.m_goQuestLocked);
+            // A tap does nothing while locked, so the look says what opens the quests: the career path's trophies.
+            int trophies = DataManager.Instance.GetRequireTrophyUnlockContent((int)EUnlockContentType.Quest, 0);
+            foreach (var copy in new[] { dataQuestBtn, dataQuestBtn_2 })
+            {
+                copy.Show(copy.m_goQuestLocked);
+                if (trophies >= 1)
+                    SetLabel(copy.m_goQuestLocked?.GetComponent<UILabel>(), LocalizeUtility.LocalizeFormat("Lobby_QuestLocked", trophies.ToString("N0", CultureInfo.CurrentCulture)));
+            }
             return;
         }
         int claims = services.QuestNotiCount + services.QuestPassRewards.Free + services.QuestPassRewards.Premium;

@@ -118,6 +118,8 @@ public static class GameTemplates
         popup.SceneObject.AddComponent<UIWidget>().SetDimensions(FullScreen, FullScreen);
         popup.SceneObject.AddComponent<BoxColliderUI>();
         UITemplateParts.Box(popup.Transform, "Back", FullScreen, FullScreen, BackdropColor, 0);
+        // The dimmed screen waits for a touch: it says so.
+        UITemplateParts.Translated(UITemplateParts.Label(popup.Transform, "TapToStart", "Tap to start", 36, Color.White, 1, default, 560, 60), "Splash_TapToStart");
         return popup.SceneObject;
     }
 

@@ -70,7 +70,11 @@ public class PanelPopupInfo : UIPopupComponent
                 info.panels[i]!.SetActive(i == 0);
         }
         if (type is PopupInfoType.LocalRank or PopupInfoType.CoinRushRank or PopupInfoType.WeeklyLeagueRank or PopupInfoType.GlobalRank or PopupInfoType.ClanLeauge)
+        {
             FlagCodes = FlagsFor(info, type);
+            for (int i = 0; i < info.flags.Length; i++)
+                SafeUtility.SafeSetData(info.flags[i], string.IsNullOrEmpty(FlagCodes[i]) ? null : Assets.Web.ResourceManager.GetFlag(FlagCodes[i]));
+        }
     }
 
     /// <summary>The country codes the current topic's flag pictures were given, slot by slot.</summary>

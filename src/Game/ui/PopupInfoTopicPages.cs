@@ -1,4 +1,5 @@
 using GolfGame.Engine.Core;
+using GolfGame.Engine.UI;
 
 namespace GolfGame.Game.UI;
 
@@ -15,6 +16,9 @@ public abstract class PopupInfoTopicPages : ScriptComponent
     /// <summary>The topic's pages in order.</summary>
     public List<SceneObject?> m_pages = new();
 
+    /// <summary>The flag pictures on the topic's pages.</summary>
+    public List<UITexture?> m_flags = new();
+
     /// <summary>The topic's close button.</summary>
     public SceneObject? m_exitBtn;
 
@@ -28,6 +32,6 @@ public abstract class PopupInfoTopicPages : ScriptComponent
             return;
         var topic = Topic;
         popup.popupInfoList = popup.popupInfoList.Where(p => p.type != topic).ToList();
-        popup.popupInfoList.Add(new PopupInfo { type = topic, baseGO = m_baseGO, panels = [.. m_pages], exitBtn = m_exitBtn });
+        popup.popupInfoList.Add(new PopupInfo { type = topic, baseGO = m_baseGO, panels = [.. m_pages], flags = [.. m_flags], exitBtn = m_exitBtn });
     }
 }

@@ -25,6 +25,8 @@ public sealed class ReplayPlaybackTests
         var splash = TemplateManager.panelPopupSplash!;
         await run.UntilAsync(() => splash.IsActive, "the splash");
         await run.FramesAsync(10);
+        // The dimmed screen that waits for the touch says what the touch does.
+        Assert.Equal(["Tap to start the replay"], splash.SceneObject.GetComponentsInChildren<UILabel>().Where(l => l.SceneObject.ActiveInHierarchy).Select(l => l.Text));
         await run.TapAsync(W(splash.SceneObject), "splash");
         await run.UntilAsync(() => PhaseManager.Instance.CurrentPhase == CommonDefine.Phase.Replay, "the replay phase");
         var phase = (PhaseReplay)PhaseManager.Instance.GetPhaseBase(CommonDefine.Phase.Replay)!;

@@ -1,5 +1,6 @@
 using Galloran.Protocol;
 using Galloran.Shared;
+using GolfGame.Engine.Diagnostics;
 using GolfGame.Engine.UI;
 using GolfGame.Game.Account;
 using GolfGame.Game.RefData;
@@ -49,5 +50,34 @@ public sealed class RoadBadInputTests
         Assert.Equal(coin, GolfAccountManager.Instance.Coin);
         Assert.Equal(serverCoin, run.ServerCoin);
         Assert.Equal(kind == "cancelled", run.Server.Game.Hooks.Received.Contains(C2GSProtocol.CancelMatchingReq));
+    }
+
+    // A join the server refuses says why, in the player's words and in the client's log by the code's name; its OK
+    // leads back to the stage choice with nothing paid.
+    [Theory]
+    [InlineData(EErrorCode.NOT_ENOUGH_COIN, "Not enough coins.")]
+    [InlineData(EErrorCode.MATCH_CAN_NOT_JOIN_HIGH_STAGE, "This stage is still locked.")]
+    [InlineData(EErrorCode.MATCH_NOT_EXIST_STAGE, "This stage is not open right now.")]
+    public async Task RefusedJoin_TheNoticeNamesTheReason_TheLogNamesTheCode(EErrorCode code, string text)
+    {
+        var run = await RoadRun.StartAsync("golf-road-refused-" + (int)code);
+        await using var _ = run;
+        run.Client.Host.Activate();
+        using var log = TestLogSink.Start();
+        run.Server.Game.Hooks.FailNext(C2GSProtocol.JoinMatchReq, code);
+        await run.SignInAsync();
+        long serverCoin = run.ServerCoin;
+        await run.ChooseStageAsync();
+
+        var popup = TemplateManager.panelPopupCommon!;
+        await run.UntilAsync(() => popup.IsActive && UIPopupPanelManager.Instance.Notices.Any(n => n.ErrorCode == (int)code), "the refusal's notice");
+        Assert.Equal(text, popup.m_NoticeLabel!.Text);
+        Assert.Contains(log.Entries, e => e.Level == LogLevel.Warning && e.Line.Contains($"refused: {code} ({(int)code})", StringComparison.Ordinal));
+        await run.TapAsync("PanelPopupCommon/CenterOk");
+        await run.UntilAsync(() => PhaseManager.Instance.CurrentPhase == CommonDefine.Phase.GolfMain
+            && TemplateManager.panelSelectStage is { IsActive: true, GetSelectType: CommonDefine.PanelSelectStageType.SelectStage },
+            "the stage choice again", 20);
+        Assert.Empty(run.Match.Matches);
+        Assert.Equal(serverCoin, run.ServerCoin);
     }
 }

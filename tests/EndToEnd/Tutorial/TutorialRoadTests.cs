@@ -109,4 +109,31 @@ public sealed class TutorialRoadTests
         Assert.Contains(UIPopupPanelManager.Instance.Notices, n => n.Term.StartsWith("Error_", StringComparison.Ordinal));
         Assert.Equal("in the match server step 3", run.Steps[^1]);
     }
+
+    // The closing panel stands over the golfer's finish pose seen from a few steps away: the camera is outside the
+    // golfer's head, looking at it, with the golfer before the lens.
+    [Fact]
+    public async Task ClosingPanel_TheCameraSeesTheGolferFromOutside()
+    {
+        await using var run = await TutorialRun.StartAsync("golf-tutorial-closing-camera");
+        run.Road.Client.Host.Activate();
+        await run.SignInAsync();
+        await run.StartTutorialAsync();
+        await run.TeeShotAsync();
+        await run.PuttsAsync();
+        var screen = TemplateManager.panelInGameTutorial!;
+        await run.Road.UntilAsync(() => screen.m_objNextAIMatching!.ActiveInHierarchy, "the closing panel");
+        await run.Road.FramesAsync(120);
+
+        var golfer = Game.Sim.GolfPlayerManager.Instance.GetCurrentPlayer()!;
+        var camera = Game.Sim.GolfFollowCamera.Instance.MainCamera!.Transform;
+        var head = golfer.GetHeadPosition();
+        var toHead = head - camera.Position;
+        Assert.True(toHead.Length() > 1.5f, $"camera {camera.Position}, head {head}");
+        Assert.True(System.Numerics.Vector3.Dot(System.Numerics.Vector3.Normalize(toHead), camera.Forward) > 0.8f, $"camera forward {camera.Forward}, to the head {toHead}");
+        Assert.True(camera.Up.Y > 0.5f, $"camera up {camera.Up}");
+        // The golfer stands on its feet: the head above the root, the body's up pointing up.
+        Assert.True(head.Y - golfer.Transform.Position.Y > 1f, $"head {head}, golfer at {golfer.Transform.Position}");
+        Assert.True(golfer.GetParent(Game.Sim.Golfer.GolfPlayer.PartsRootType.Head)!.Up.Y > 0.5f, $"head up {golfer.GetParent(Game.Sim.Golfer.GolfPlayer.PartsRootType.Head)!.Up}");
+    }
 }

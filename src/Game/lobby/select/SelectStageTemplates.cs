@@ -166,6 +166,7 @@ public static partial class SelectStageTemplates
         var gauge = UITemplateParts.Child(c, "TrophyGauge", new Vector2(0f, -20f)).AddComponent<UISprite>();
         gauge.SetDimensions(300, 18);
         gauge.Type = UISpriteType.Filled;
+        gauge.FillDirection = UIFillDirection.Horizontal;
         gauge.Color = Gold;
         gauge.Depth = 4;
         slot.m_sprTrophyGauge = gauge;
@@ -196,6 +197,7 @@ public static partial class SelectStageTemplates
         var fill = UITemplateParts.Child(gaugeRoot.Transform, "Fill").AddComponent<UISprite>();
         fill.SetDimensions(316, 20);
         fill.Type = UISpriteType.Filled;
+        fill.FillDirection = UIFillDirection.Horizontal;
         fill.Color = PlayColor;
         fill.Depth = 8;
         slot.sprLoadingGauge = fill;
@@ -236,6 +238,7 @@ public static partial class SelectStageTemplates
         Clan.ClanTemplates.AddHelpTopic(root);
         Modes.ArenaTemplates.AddHelpTopic(root);
         Modes.KingdomTemplates.AddHelpTopic(root);
+        Social.RankTemplates.AddHelpTopics(root);
         var popup = root.AddComponent<PanelPopupInfo>();
         var t = root.Transform;
         var back = UITemplateParts.Box(t, "Background", Width, 960, new Color(0f, 0f, 0f, 0.7f), 0);
@@ -279,6 +282,7 @@ public static partial class SelectStageTemplates
         var gauge = UITemplateParts.Child(trophies.Transform, "Gauge", new Vector2(0f, 40f)).AddComponent<UISprite>();
         gauge.SetDimensions(400, 30);
         gauge.Type = UISpriteType.Filled;
+        gauge.FillDirection = UIFillDirection.Horizontal;
         gauge.Color = Gold;
         gauge.Depth = 4;
         rule3.spriteTrophyGauge = gauge;

@@ -91,7 +91,7 @@ public static class SampleGolferAnimation
 
         var success = Swing(GolfPlayer.RESULT_ANINAME, 1.5f, 0f, 120f);
         body.AddState(new AnimatorState("Ingame Layer.Result.Success", success)).Transitions.Add(Exit("Ingame Layer.Result.Success Loop"));
-        body.AddState(new AnimatorState("Ingame Layer.Result.Success Loop", Pose(GolfPlayer.RESULT_ANINAME_LOOP, 0f, 120f, loop: true)));
+        body.AddState(new AnimatorState("Ingame Layer.Result.Success Loop", Pose(GolfPlayer.RESULT_ANINAME_LOOP, 120f, 0f, loop: true)));
         var restart = new AnimatorTransition("Ingame Layer.Result.Success") { Duration = 0.1f };
         restart.Conditions.Add(new AnimatorCondition(AnimatorConditionMode.If, "PoseRestart"));
         restart.Conditions.Add(new AnimatorCondition(AnimatorConditionMode.If, "InGamePose"));

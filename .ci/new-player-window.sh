@@ -1,0 +1,296 @@
+#!/usr/bin/env bash
+# The road a new player takes, in a window inside Xvfb, played by X pointer events at the rectangles the game prints,
+# against a local server without the sample account: a fresh guest from the title through the shot tutorial and its
+# first match, then Stage 1 from the stage carousel played against the scripted opponent to its result, the lobby
+# golfer after that match and after a visit of the locker room, the push choice set to Off in the settings, and both
+# server and game restarted on the same database and device: the settings show Off again. Then a second server for a
+# player in Germany that asks the privacy question: the notice with its checkbox, ticked, the lobby, and the settings
+# switched to German. The pictures kept are copied to out/new-player/keep/; each must hold more than one flat colour
+# and no two may be the same.
+set -euo pipefail
+cd "$(dirname "$0")/.."
+out=out/new-player
+rm -rf "$out"; mkdir -p "$out/keep"
+. .ci/window-lib.sh
+
+# The newest settled screenshot taken after the last click whose screen matches the extended pattern $1 (5400 frames).
+rsettled() {
+  at_step "a settled screenshot of $1 after the last click"
+  await 5400 "a settled screenshot of $1 after the last click" found_settled "$1"
+  echo "$found"
+}
+found_settled() {
+  found=$(find "$out" -maxdepth 1 -name '*-settled.png' -newer "$work/mark" | sort -V | sed 's/-settled\.png$//' | grep -E -- "$1" | tail -1 || true)
+  [ -n "$found" ] && found=$found-settled.png
+}
+# Keeps the settled screenshot of a screen matching $1 (after the last click) as keep/$2.png.
+keep() { local found; found=$(rsettled "$1"); cp "$found" "$out/keep/$2.png"; kept+=("$2"); echo "new-player: kept $2"; }
+kept=()
+count() { grep -c -- "$1" "$out/app.log" || true; }
+wait_more() {
+  at_step "more than $2 log lines matching $1"
+  await $((${3:-600} * 6)) "more than $2 lines matching $1" more_than "$1" "$2"
+}
+more_than() { [ "$(count "$1")" -gt "$2" ]; }
+gauge() { awk -v s="$1" '$1 == "[Gauge]" && $3 == s { f = $5; m = $7; c = $9 } END { print f, m, c }' "$out/app.log"; }
+path_of() { awk -v n="$1" '$1 == "[Widget]" && $3 ~ ("/" n "$") { p = $3 } END { print p }' "$out/app.log"; }
+release_on() {
+  local before=$3
+  sleep 0.6
+  for _ in $(seq 1 150); do
+    [ "$(count '^\[Needle\]')" -gt "$before" ] && [ "$(grep '^\[Needle\]' "$out/app.log" | tail -1)" = "[Needle] $1 $2" ] && break
+    sleep 0.05
+  done
+  xdotool mouseup 1
+}
+
+# Every own turn of the running match pulled at its handle and let go, until a result screen newer than $1 of them.
+play_own_turns() {
+  local results=$1 turns seen handle h
+  turns=$(grep -cE '^\[Screen\] Golf(Shootout)?-MyTurn(-|$)' "$out/app.log" || true)
+  while :; do
+    at_step "$2: own turn or the result"
+    for _ in $(seq 1 1800); do
+      seen=$(grep -cE '^\[Screen\] Golf(Shootout)?-MyTurn(-|$)' "$out/app.log" || true)
+      [ "$(count '^\[Screen\] GolfResult')" -gt "$results" ] && return 0
+      [ "$seen" -gt "$turns" ] && break
+      app_alive "in the match"
+      sleep 0.1
+    done
+    [ "$seen" -gt "$turns" ] || fail "neither in 10800 frames"
+    turns=$seen
+    sleep 1
+    read -r handle h < <(awk '$1 == "[Widget]" && $2 ~ /^Golf(Shootout)?-MyTurn/ && $3 ~ /^(Club|Putt)Input\/ClickArea$/ { split($4, r, ","); print $3, r[4] }' "$out/app.log" | tail -1)
+    press_drag "$handle" 0 $((h * 150 / 130)) 8
+    sleep 0.6
+    xdotool mouseup 1
+    echo "new-player: $2, own turn played"
+  done
+}
+
+# The result's exit to the lobby.
+leave_result() {
+  local exit_button=Root2Btns/Exit2
+  rsettled 'GolfResult.*-Buttons' >/dev/null
+  grep -q "^\[Widget\] GolfResult.*-Buttons.* $exit_button " "$out/app.log" || exit_button=Root1Btn/Exit1
+  click "$exit_button"
+}
+
+# The shot tutorial, as .ci/tutorial-window.sh plays it: the tee shot held to the perfect window, putts until one drops.
+play_tutorial_round() {
+  local full pfull pmax pcancel n opened missed off try
+  wait_log '^\[Screen\] TutorialReady' 900
+  sleep 2
+  click PanelTerms/Continue
+  wait_log '^\[Gauge\] step 1 ' 900
+  sleep 1
+  read -r full _ < <(gauge 1)
+  for try in 1 2 3 4 5 6 7 8; do
+    opened=$(count '^\[Gauge\] step 1 ')
+    n=$(count '^\[Needle\]'); press_drag ClubInput/ClickArea 0 "$((full + full / 10))" 8
+    release_on perfect in "$n"
+    for _ in $(seq 1 150); do grep -qE '^\[Screen\] Tutorial-Step[56]-' "$out/app.log" && break 2; [ "$(count '^\[Gauge\] step 1 ')" -gt "$opened" ] && break; sleep 0.1; done
+    sleep 1
+  done
+  wait_log '^\[Screen\] Tutorial-Step6-' 900
+  wait_log '^\[Gauge\] step 6 ' 600
+  sleep 1
+  read -r pfull pmax pcancel < <(gauge 6)
+  local reach=(36 32 40 34 38 30 42 44 36 32)
+  for try in 1 2 3 4 5 6 7 8 9 10; do
+    wait_more '^\[Gauge\] step 6 ' "$((try - 1))" 600
+    sleep 1
+    missed=$(count '^\[Screen\] Tutorial-Step9-'); off=$(count '^\[Screen\] Tutorial-Step8-')
+    n=$(count '^\[Needle\]'); press_drag PuttInput/ClickArea 0 "$((pcancel + (pfull - pcancel) * ${reach[try - 1]} / 100))" 8
+    release_on bullseye in "$n"
+    for _ in $(seq 1 300); do
+      [ "$(count '^\[Screen\] Tutorial-Step9-')" -gt "$missed" ] || [ "$(count '^\[Screen\] Tutorial-Step8-')" -gt "$off" ] \
+        || grep -q '^\[Screen\] Tutorial-Step11-' "$out/app.log" && break
+      sleep 0.1
+    done
+    grep -q '^\[Screen\] Tutorial-Step11-' "$out/app.log" && break
+    [ "$(count '^\[Screen\] Tutorial-Step8-')" -gt "$off" ] && continue
+    sleep 1
+    click "$(path_of PuttingFail)"
+  done
+  wait_log '^\[Screen\] Tutorial-Step11-' 300
+  # The tutorial's last frame: the closing panel over the golfer's finish pose.
+  keep 'Tutorial-Step11-' tutorial-end
+  click "$(path_of NextAIMatching)"
+}
+
+# The lobby's queued popups (an offer, the lucky box) closed by their own Close buttons until home shows bare.
+lobby_free() {
+  local screen name
+  rsettled 'GolfMain-TabHome' >/dev/null
+  for _ in 1 2 3 4 5 6; do
+    sleep 1
+    screen=$(grep '^\[Screen\] ' "$out/app.log" | tail -1)
+    name=$(printf '%s\n' "$screen" | grep -oE 'PanelPopup[A-Za-z]+' | head -1 || true)
+    [ -n "$name" ] || return 0
+    grep -q "^\[Widget\] [^ ]* $name/Close " "$out/app.log" || return 0
+    click "$name/Close"
+    rsettled 'GolfMain-TabHome' >/dev/null
+  done
+}
+
+open_settings() {
+  click PanelMainTop/MenuButton
+  rsettled "GolfMain-TabHome-PanelMainRight" >/dev/null
+  click Menu/Settings
+  rsettled "PanelPopupOption-PanelMainRight" >/dev/null
+}
+
+# The push choice steps on at each tap (all on, night off, off): tapped until its Off button shows. The settings
+# stay the same screen meanwhile, so they are closed and opened again for a settled picture of the choice.
+widget_shown() { grep '^\[Widget\]' "$out/app.log" | tail -400 | grep -q " $1 "; }
+push_off() {
+  local shown
+  for _ in 1 2 3; do
+    widget_shown Notification/AllOff && break
+    for shown in AllOn NightOff; do
+      if widget_shown "Notification/$shown"; then click "Notification/$shown"; break; fi
+    done
+    at_step "the push choice after the tap"
+    for _ in $(seq 1 30); do widget_shown Notification/AllOff && break; sleep 0.1; done
+  done
+  widget_shown Notification/AllOff || fail "the push choice never showed Off"
+  sleep 1
+}
+reopen_settings() {
+  click PanelPopupOption/Exit
+  # The side menu the settings opened from stands again.
+  rsettled 'GolfMain-TabHome-PanelMainRight$' >/dev/null
+  sleep 1
+  click Menu/Settings
+  rsettled "PanelPopupOption-PanelMainRight" >/dev/null
+}
+
+# --- A new guest: the tutorial, its first match and Stage 1 ---
+play_tutorial=1
+start_server 48300 --scripted-opponent --match-map 1001
+port=$(printf '%s\n' "$resource" | sed -n 's#^https\?://[^:/]*:\([0-9]*\).*#\1#p')
+start_app --frames 400000
+mark_clicks
+sign_in_as_guest
+play_tutorial_round
+wait_log '^\[Screen\] GolfReady-Matched' 900
+play_own_turns 0 "the tutorial's first match"
+leave_result
+lobby_free
+keep 'GolfMain-TabHome$' lobby-after-first-match
+
+# Stage 1, centred for the new player, from the carousel: a first tap may only download its course.
+click "$(play_button)"
+rsettled "TabSelectStage-SelectMode" >/dev/null
+click 0000000001/Enter
+keep "TabSelectStage-SelectStage" stage-carousel
+results=$(count '^\[Screen\] GolfResult')
+entered=$(count '^\[Screen\] GolfReady')
+for _ in $(seq 1 20); do
+  click 0000000001/EntryFee
+  for _ in $(seq 1 50); do [ "$(count '^\[Screen\] GolfReady')" -gt "$entered" ] && break 2; sleep 0.1; done
+done
+[ "$(count '^\[Screen\] GolfReady')" -gt "$entered" ] || fail "twenty taps on Stage 1 never entered the matching"
+grep -q 'refused' "$out/app.log" && fail "a join was refused: $(grep refused "$out/app.log" | tail -1)"
+wait_log '^\[Screen\] Golf-MyTurn' 3600
+keep 'Golf-MyTurn$' stage1-match
+play_own_turns "$results" "Stage 1"
+keep 'GolfResult.*-Buttons' stage1-result
+leave_result
+lobby_free
+keep 'GolfMain-TabHome$' lobby-golfer-after-match
+
+# The locker room and back: the lobby golfer wears what it wore.
+click PanelMainLeft/TabCostume
+rsettled "Locker-" >/dev/null
+click PanelMainLeft/TabHome
+lobby_free
+keep 'GolfMain-TabHome$' lobby-golfer-after-locker-room
+
+# The push choice Off, kept across a restart of both the server and the game.
+open_settings
+push_off
+reopen_settings
+keep "PanelPopupOption" settings-push-off
+stop_app
+at_step "the local server's restart"
+kill "$server" 2>/dev/null || true
+wait "$server" 2>/dev/null || true
+mv "$out/app.log" "$out/app-first.log"
+mv "$out/server.log" "$out/server-first.log"
+dotnet "$server_dll" --resource-port "$port" --content "$work/files" --data "$work/server" --confirm-seconds 600 --scripted-opponent --match-map 1001 >"$out/server.log" 2>&1 &
+server=$!
+for _ in $(seq 1 3000); do grep -q "trusted root for clients:" "$out/server.log" && break; kill -0 "$server" 2>/dev/null || break; sleep 0.1; done
+grep -q "trusted root for clients:" "$out/server.log" || fail "the restarted server printed no address"
+root=$(sed -n 's/.*trusted root for clients: //p' "$out/server.log")
+start_app --frames 100000
+mark_clicks
+wait_log '^\[Screen\] GolfMain-TabHome' 3600
+find_window
+lobby_free
+open_settings
+keep "PanelPopupOption" settings-after-restart
+grep '^\[Widget\]' "$out/app.log" | grep 'PanelPopupOption' | grep -q ' Notification/AllOff ' || fail "after the restart the settings do not show push Off"
+stop_app
+mv "$out/app.log" "$out/app-restarted.log"
+kill "$server" 2>/dev/null || true
+wait "$server" 2>/dev/null || true
+rm -rf "$work"
+
+# --- A player in Germany: the privacy question, then the settings in German ---
+play_tutorial=""
+start_server 48340 --country DE --ask-privacy
+start_app --frames 60000
+mark_clicks
+wait_log '^\[Widget\] .*PanelPopupGDPRAgreeTerm PanelPopupGDPRAgreeTerm/Confirm ' 900
+find_window
+sleep 1
+click PanelPopupGDPRAgreeTerm/AgreeAll
+sleep 0.5
+click PanelPopupGDPRAgreeTerm/Confirm
+keep "GolfTitle-PrivacyPolicy-PanelPopupGDPRNotice" privacy-notice
+click PrivacyNotice/Privacy
+sleep 1.5
+keep "GolfTitle-PrivacyPolicy-PanelPopupGDPRNotice-Proceed" privacy-ticked
+click PanelPopupGDPRNotice/Proceed
+for widget in C_Guest/Button PanelPopupCommon/RightOk; do
+  wait_log "^\[Widget\] .* $widget " 600
+  sleep 1
+  click "$widget"
+  sleep 0.5
+done
+lobby_free
+open_settings
+click PanelPopupOption/Language
+at_step "the language rows"
+for _ in $(seq 1 100); do grep -q ' List/LanguageItem ' "$out/app.log" && break; sleep 0.1; done
+sleep 1
+# The rows are listed English, then German: the lower row.
+german=$(awk '$1 == "[Widget]" && $3 == "List/LanguageItem" { split($4, r, ","); print r[2], $4 }' "$out/app.log" | sort -n | uniq | tail -1 | cut -d' ' -f2)
+[ -n "$german" ] || fail "no language rows printed"
+read -r gx gy gw gh < <(echo "$german" | tr ',' ' ')
+at_step "the German row"
+xdotool mousemove --window "$window" $((gx + gw / 2)) $((gy + gh / 2))
+sleep 0.3
+hold_until_seen
+xdotool mouseup 1
+sleep 1
+click LanguagePanel/Exit
+sleep 1
+reopen_settings
+keep "PanelPopupOption" settings-german
+stop_app
+
+at_step "the pictures"
+for name in "${kept[@]}"; do check_image "$out/keep/$name.png"; done
+for a in "${kept[@]}"; do
+  for b in "${kept[@]}"; do
+    # The settings after the restart are meant to be those left before it.
+    [ "$a $b" = "settings-after-restart settings-push-off" ] && continue
+    [ "$a" \< "$b" ] && cmp -s "$out/keep/$a.png" "$out/keep/$b.png" && fail "the $a and $b pictures are the same"
+  done
+done
+# The privacy tick changes the notice where its proceed button stands.
+check_image "$out/keep/privacy-ticked.png" --differs-from "$out/keep/privacy-notice.png" --region 240,810,160,40
+echo "new-player: ${#kept[@]} pictures ok"
