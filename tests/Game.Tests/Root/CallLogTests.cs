@@ -26,7 +26,7 @@ public sealed class CallLogTests
         "AIManager.AppliedEvents", "AIManager.FiredRecordedShots", "AIManager.PlayedEvents",
         "AIManager.ReceivedRelays", "AIManager.SentShotResults", "AIManager.m_sentEmoticons",
         "AIManager.m_sentPlayEvents", "AudioManager.PlayedMatchSounds", "AudioManager.PlayedSounds",
-        "GolfFollowCamera.StopBallCalls", "GolfNetworkManager.SetUpSteps", "PhaseGolf.TurnLog",
+        "GolfNetworkManager.SetUpSteps", "PhaseGolf.TurnLog",
         "RoundManager.HoleFlagStates", "RoundManager.WindDirHoleFlags", "UIPopupPanelManager.BallActions",
         "UIPopupPanelManager.Calls", "UIPopupPanelManager.m_calls", "UIPopupPanelManager.m_inputDefenceLog",
         "UIPopupPanelManager.m_notices",
