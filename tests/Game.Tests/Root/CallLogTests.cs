@@ -27,7 +27,7 @@ public sealed class CallLogTests
         "AIManager.ReceivedRelays", "AIManager.SentShotResults", "AIManager.m_sentEmoticons",
         "AIManager.m_sentPlayEvents", "AudioManager.PlayedMatchSounds", "AudioManager.PlayedSounds",
         "GolfNetworkManager.SetUpSteps", "PhaseGolf.TurnLog",
-        "RoundManager.HoleFlagStates", "RoundManager.WindDirHoleFlags", "UIPopupPanelManager.BallActions",
+        "UIPopupPanelManager.BallActions",
         "UIPopupPanelManager.Calls", "UIPopupPanelManager.m_calls", "UIPopupPanelManager.m_inputDefenceLog",
         "UIPopupPanelManager.m_notices",
     ];
