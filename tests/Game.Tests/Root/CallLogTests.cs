@@ -24,8 +24,8 @@ public sealed class CallLogTests
     private static readonly string[] KnownLogs =
     [
         "AIManager.AppliedEvents", "AIManager.FiredRecordedShots", "AIManager.PlayedEvents",
-        "AIManager.ReceivedRelays", "AIManager.SentShotResults", "AIManager.m_sentEmoticons",
-        "AIManager.m_sentPlayEvents", "AudioManager.PlayedMatchSounds", "AudioManager.PlayedSounds",
+        "AIManager.ReceivedRelays",
+        "AudioManager.PlayedMatchSounds", "AudioManager.PlayedSounds",
         "GolfNetworkManager.SetUpSteps", "PhaseGolf.TurnLog",
         "UIPopupPanelManager.BallActions",
         "UIPopupPanelManager.Calls", "UIPopupPanelManager.m_calls", "UIPopupPanelManager.m_inputDefenceLog",
