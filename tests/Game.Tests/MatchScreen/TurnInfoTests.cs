@@ -7,7 +7,9 @@ using GolfGame.Game.Equipment;
 using GolfGame.Game.InGame;
 using GolfGame.Game.RefData;
 using GolfGame.Game.Sim;
+using GolfGame.Game.Tests.Assets.Sound;
 using GolfGame.Game.Tests.Golfer;
+using GolfGame.TestSupport;
 using VORN.ReferenceTable;
 
 namespace GolfGame.Game.Tests.MatchScreen;
@@ -24,6 +26,8 @@ public sealed class TurnInfoTests
         public void Frames(int n) => Tick(n);
 
         public EngineHost H => Host;
+
+        public HeardAudioDevice Heard => Speaker;
     }
 
     [Fact]
@@ -207,7 +211,7 @@ public sealed class TurnInfoTests
         players.ServerTime = () => now;
         players.SetRemainTime(now.AddSeconds(6.5));
         timer.Activate();
-        var sounds = Game.Assets.Sound.AudioManager.Instance.PlayedSounds;
+        Sounds.Install();
 
         for (var i = 0; i < 80; i++)
         {
@@ -215,7 +219,7 @@ public sealed class TurnInfoTests
             now = now.AddSeconds(0.1);
         }
 
-        Assert.Equal(6, sounds.Count(x => x == CommonDefine.GolfUISoundType.TimeCount));
+        Assert.Equal(6, Sounds.Ui(s.Heard).Count(x => x == CommonDefine.GolfUISoundType.TimeCount));
     }
 
     [Theory]

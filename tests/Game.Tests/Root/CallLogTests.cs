@@ -25,7 +25,6 @@ public sealed class CallLogTests
     [
         "AIManager.AppliedEvents", "AIManager.FiredRecordedShots", "AIManager.PlayedEvents",
         "AIManager.ReceivedRelays",
-        "AudioManager.PlayedMatchSounds", "AudioManager.PlayedSounds",
         "GolfNetworkManager.SetUpSteps", "PhaseGolf.TurnLog",
         "UIPopupPanelManager.BallActions",
         "UIPopupPanelManager.Calls", "UIPopupPanelManager.m_calls", "UIPopupPanelManager.m_inputDefenceLog",

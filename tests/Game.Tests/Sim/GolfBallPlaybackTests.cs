@@ -3,11 +3,11 @@ using Galloran.Shared;
 using GolfGame.Engine.Core;
 using GolfGame.Engine.Diagnostics;
 using GolfGame.Engine.Physics;
-using GolfGame.Game.Assets.Sound;
 using GolfGame.Game.InGame;
 using GolfGame.Game.Match;
 using GolfGame.Game.RefData;
 using GolfGame.Game.Sim;
+using GolfGame.Game.Tests.Assets.Sound;
 using GolfGame.TestSupport;
 
 namespace GolfGame.Game.Tests.Sim;
@@ -140,6 +140,7 @@ public sealed class GolfBallPlaybackTests : HostedTest
     public void Putt_PassingTheHoleWithinTwoUnits_PlaysTheHolePassSoundOnce()
     {
         RoundManager.Instance.m_HoleCheckPos = new Vector3(0f, 0f, 5f);
+        Sounds.Install();
         var samples = new List<(float, float)>();
         for (var i = 0; i <= 100; i++)
             samples.Add((i * 0.05f, i * 0.1f));
@@ -148,7 +149,7 @@ public sealed class GolfBallPlaybackTests : HostedTest
         _controller.FirePreCalcedBall(7, Vector3.Zero, true, false, 1f);
         RunFlight();
 
-        Assert.Equal(1, AudioManager.Instance.PlayedMatchSounds.Count(s => s == CommonDefine.GolfSoundTypes.HolePass));
+        Assert.Equal(1, Sounds.Match(Speaker).Count(s => s == CommonDefine.GolfSoundTypes.HolePass));
     }
 
     [Theory]
