@@ -31,6 +31,33 @@ public sealed class TurnInfoTests
     }
 
     [Fact]
+    public void BallAction_PlaysTheOpenScreensBallAnimationForTheGolfersBall_AndNothingOnAClosedScreen()
+    {
+        using var s = new Scene();
+        var anim = new SceneObject(s.H, "show ball").AddComponent<ClipPlayer>();
+        anim.AddClip(Tests.UI.Anim.AnimFixture.MoveX("show", 0.5f));
+        anim.DefaultClip = anim["show"]!.Clip;
+        anim.SceneObject.SetActive(false);
+        s.Ui.m_aniShowBall = anim;
+        var golfer = Golfers.Register(8, 1, Golfers.Set(Golfers.Ball(201, 1, true)));
+        var popups = Game.UI.UIPopupPanelManager.Instance;
+
+        s.Ui.SceneObject.SetActive(false);
+        popups.ShowBallAction(golfer);
+        Assert.False(anim.SceneObject.ActiveSelf);
+
+        s.Ui.SceneObject.SetActive(true);
+        popups.ShowBallAction(golfer);
+        Assert.True(anim.SceneObject.ActiveSelf);
+        Assert.True(anim.IsPlaying);
+
+        // Once played the animation goes, the ball's own icons taking its place.
+        s.Frames(40);
+        Assert.False(anim.SceneObject.ActiveSelf);
+        Assert.Null(s.Ui.m_ShowBallRoutine);
+    }
+
+    [Fact]
     public void SetPlayTurn_WithoutAGolfer_AnswersOneAndShowsOnlyTheLie()
     {
         using var s = new Scene();

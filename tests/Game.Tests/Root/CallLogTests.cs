@@ -26,7 +26,6 @@ public sealed class CallLogTests
         "AIManager.AppliedEvents", "AIManager.FiredRecordedShots", "AIManager.PlayedEvents",
         "AIManager.ReceivedRelays",
         "GolfNetworkManager.SetUpSteps", "PhaseGolf.TurnLog",
-        "UIPopupPanelManager.BallActions",
         "UIPopupPanelManager.Calls", "UIPopupPanelManager.m_calls", "UIPopupPanelManager.m_inputDefenceLog",
         "UIPopupPanelManager.m_notices",
     ];
