@@ -17,6 +17,7 @@ public static class SceneCatalog
         [MatchCameraScene.Name] = MatchCameraScene.Load,
         [CourseTurnScene.MatchCameraName] = h => CourseTurnScene.Load(h, true),
         [CourseTurnScene.AimVisualsName] = h => CourseTurnScene.Load(h, false),
+        [CourseTurnScene.UnderTreeName] = CourseTurnScene.LoadUnderTree,
         ["green"] = StartScene.Load,
         [CourseScene.Name] = CourseScene.Load,
         [SignInPopupsScene.SyncName] = h => SignInPopupsScene.Load(h, SignInPopupsScene.SyncName),
