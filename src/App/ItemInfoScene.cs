@@ -29,6 +29,8 @@ public static class ItemInfoScene
     private static void Build(EngineHost host)
     {
         ManageScene.LoadSample(host);
+        // The lobby's preview stand draws the club into the picture the popup shows.
+        Game.Lobby.LobbyScene.Build(host);
         var manager = UIPopupPanelManager.Instance;
         var root = TemplateManager.Instance.SceneObject.GetComponent<UIRoot>()!;
         var main = TemplateManager.panelMain!;

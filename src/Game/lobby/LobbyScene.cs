@@ -121,15 +121,24 @@ public static class LobbyScene
     /// <summary>Height of the preview render textures, in texels.</summary>
     public const int PreviewHeight = 1024;
 
+    /// <summary>How far in front of a club stand's club its camera stands: the club's length then fills about 430 of the texture's 1,024 columns.</summary>
+    public const float ClubCameraDistance = 5f;
+
     private static (Transform Stand, Camera Camera) Stand(SceneObject root, string name, float y, RenderTexture target, Vector3? cameraAt = null)
     {
         var stand = Child(root, name, new Vector3(0f, y, 0f));
-        var cameraObject = Child(stand, "Camera", cameraAt ?? new Vector3(0f, 0.5f, -2f));
+        var cameraObject = Child(stand, "Camera", cameraAt ?? new Vector3(0f, 0f, -ClubCameraDistance));
         var camera = cameraObject.AddComponent<Camera>();
         camera.TargetTexture = target;
         camera.FieldOfView = LobbyManager.m_EquipDriver1_FOV;
         cameraObject.SetActive(false);
-        return (Child(stand, "Model", Vector3.Zero).Transform, camera);
+        if (cameraAt is not null)
+            return (Child(stand, "Model", Vector3.Zero).Transform, camera);
+        // The pictures show a wide strip across the texture's centre, so a club lies across it: its shaft (the model's
+        // up axis, head at the origin) runs to the right through the middle, and it turns about the shaft.
+        var model = Child(stand, "Model", new Vector3(-0.5f, 0f, 0f)).Transform;
+        model.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, -MathF.PI / 2f);
+        return (model, camera);
     }
 
     private static SceneObject Child(SceneObject parent, string name, Vector3 position) => Child(parent.Transform, name, position);
