@@ -42,6 +42,7 @@ public static class SceneCatalog
         [ManageScene.PanelName] = h => ManageScene.Load(h, ManageScene.PanelName),
         [ManageScene.InfoName] = h => ManageScene.Load(h, ManageScene.InfoName),
         [ItemInfoScene.Name] = ItemInfoScene.Load,
+        [ItemInfoScene.BallName] = ItemInfoScene.LoadBall,
         [LobbyExtrasScene.HintName] = h => LobbyExtrasScene.Load(h, LobbyExtrasScene.HintName),
         [LobbyExtrasScene.ConfirmName] = h => LobbyExtrasScene.Load(h, LobbyExtrasScene.ConfirmName),
         [LobbyExtrasScene.ProfileName] = h => LobbyExtrasScene.Load(h, LobbyExtrasScene.ProfileName),
