@@ -29,7 +29,7 @@ public static class CourseTurnScene
 
     /// <summary>
     /// Where the ball lies in <see cref="UnderTreeName"/>: on the fairway under the crown, a little short of the trunk
-    /// and beside it, so the shot toward the hole rises into the leaves.
+    /// and beside it, so the view behind the golfer stands under the leaves.
     /// </summary>
     public static readonly System.Numerics.Vector3 UnderTreeBall = new(-11f, 0f, 58f);
 
