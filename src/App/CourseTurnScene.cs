@@ -24,6 +24,15 @@ public static class CourseTurnScene
     /// <summary>The first turn's aim: the top view with the aim marker and the flowing guide line, then the normal view.</summary>
     public const string AimVisualsName = "aim-visuals";
 
+    /// <summary>The whole hole from a ball lying under the sample tree's crown, its first shot struck into it.</summary>
+    public const string UnderTreeName = "match-camera-tree";
+
+    /// <summary>
+    /// Where the ball lies in <see cref="UnderTreeName"/>: on the fairway under the crown, a little short of the trunk
+    /// and beside it, so the view behind the golfer stands under the leaves.
+    /// </summary>
+    public static readonly System.Numerics.Vector3 UnderTreeBall = new(-11f, 0f, 58f);
+
     /// <summary>The golfer's player id.</summary>
     public const long Pid = 1;
 
@@ -35,10 +44,17 @@ public static class CourseTurnScene
     public static Scene Load(EngineHost host, bool wholeHole)
     {
         ArgumentNullException.ThrowIfNull(host);
-        return host.Scenes.Load(wholeHole ? MatchCameraName : AimVisualsName, _ => Build(host, wholeHole));
+        return host.Scenes.Load(wholeHole ? MatchCameraName : AimVisualsName, _ => Build(host, wholeHole, null));
     }
 
-    private static void Build(EngineHost host, bool wholeHole)
+    /// <summary>Loads the whole hole played from <see cref="UnderTreeBall"/>.</summary>
+    public static Scene LoadUnderTree(EngineHost host)
+    {
+        ArgumentNullException.ThrowIfNull(host);
+        return host.Scenes.Load(UnderTreeName, _ => Build(host, true, UnderTreeBall));
+    }
+
+    private static void Build(EngineHost host, bool wholeHole, System.Numerics.Vector3? firstBall)
     {
         ManageScene.LoadSample(host);
         // The sample load has pointed the asset manager at the built bundles when there are any; without them this
@@ -71,7 +87,7 @@ public static class CourseTurnScene
         players.GetPlayer(Pid)?.Load();
 
         var script = new SceneObject(host, "Course Turn Script").AddComponent<CourseTurnSceneScript>();
-        script.Setup(camera, wholeHole);
+        script.Setup(camera, wholeHole, firstBall);
     }
 
     private static Dictionary<CommonDefine.EquipTypes, List<BaseEquipment>> Bag()

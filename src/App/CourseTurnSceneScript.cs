@@ -41,6 +41,7 @@ public sealed class CourseTurnSceneScript : ScriptComponent
 
     private GolfFollowCamera? m_Camera;
     private bool m_WholeHole;
+    private System.Numerics.Vector3? m_FirstBall;
     private int m_Frame;
     private int m_TurnFrame = -1;
     private int m_StopFrame = -1;
@@ -51,10 +52,11 @@ public sealed class CourseTurnSceneScript : ScriptComponent
     private readonly HashSet<string> m_Shots = [];
 
     /// <summary>Takes the match camera; <paramref name="wholeHole"/> plays every turn to the hole, else only the first turn's aim.</summary>
-    public void Setup(GolfFollowCamera camera, bool wholeHole)
+    public void Setup(GolfFollowCamera camera, bool wholeHole, System.Numerics.Vector3? firstBall = null)
     {
         m_Camera = camera;
         m_WholeHole = wholeHole;
+        m_FirstBall = firstBall;
     }
 
     protected override void Update()
@@ -70,6 +72,8 @@ public sealed class CourseTurnSceneScript : ScriptComponent
             if (!round.IsLoadComplete)
                 return;
             GolfPlayerManager.Instance.InitPlayerPostion(round.GetStartPoint(), 0, true);
+            if (m_FirstBall is { } first)
+                GolfPlayerManager.Instance.GetPlayer(CourseTurnScene.Pid)?.SetBallPosition(first, 0f, Galloran.Shared.EBallState.Fairway);
             StartTurn();
             return;
         }
@@ -190,8 +194,11 @@ public sealed class CourseTurnSceneScript : ScriptComponent
             CommonDefine.FollowCameraState.ChaseBallPutter => "putt-chase",
             _ => null,
         };
-        if (name is null || m_Turn > 1 && name != "putt-chase")
+        // The first two turns' chases: the drive from the tee, then the shot from where it came to rest.
+        if (name is null || m_Turn > 2 && name != "putt-chase")
             return;
+        if (m_Turn == 2 && name != "putt-chase")
+            name += "-2";
         // A little after the state begins, so the chase has turned toward the ball.
         if (!m_Shots.Contains(name + "?"))
         {
@@ -200,8 +207,11 @@ public sealed class CourseTurnSceneScript : ScriptComponent
             return;
         }
 
-        if (m_Frame - m_ChaseFrame == (name == "putt-chase" ? 8 : 20))
+        var since = m_Frame - m_ChaseFrame;
+        if (since == (name == "putt-chase" ? 8 : 20))
             Shot(name);
+        else if (since == 2 && name != "putt-chase")
+            Shot(name + "-start");
     }
 
     private int m_ChaseFrame;

@@ -27,8 +27,8 @@ public abstract class PanelPopupCommonItemInfo : UIPopupPanel
         base.Wake();
         if (StandPicture is { } picture && picture.IsAlive())
         {
-            if (LobbyManager.Instance_noneCreate is { } lobby)
-                picture.UVRect = lobby.GetRenderTexture(picture.Width, picture.Height);
+            // The stand's camera draws the item into the lobby's preview texture; the picture shows its centre.
+            LobbyManager.Instance_noneCreate?.ShowRenderTexture(picture);
             ButtonEventUtility.SetSafePressEvent(picture.SceneObject, (_, pressed) => OnPress(pressed));
             ButtonEventUtility.SetSafeDragEvent(picture, (_, delta) => OnDrag(delta));
         }
@@ -73,6 +73,8 @@ public abstract class PanelPopupCommonItemInfo : UIPopupPanel
         if (LobbyManager.Instance_noneCreate is { } lobby)
         {
             lobby.SetVisibleSceneObjects(RefData.CommonDefine.GameStateTypes.Shop);
+            // The popup may have woken before the lobby was built.
+            lobby.ShowRenderTexture(StandPicture);
             putOnStand(lobby);
         }
     }

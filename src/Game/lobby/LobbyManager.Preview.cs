@@ -111,6 +111,8 @@ public partial class LobbyManager
             {
                 Mount(m_GolfBallObject, m_trBallPos);
                 m_GolfBall = m_GolfBallObject.GetComponent<GolfBall>();
+                // The stand's ball turns to show itself; the close-up's markings let that be seen.
+                LobbyScene.Markings(m_GolfBallObject.Transform, 2f * GolfBallTemplate.Radius);
             }
         }
         ResetRotation(m_trBallPos, m_oriRotBall);

@@ -64,17 +64,7 @@ public static class LobbyScene
         spinBall.Transform.LocalScale = new Vector3(SpinBallSize, SpinBallSize, SpinBallSize);
         var spinLook = spinBall.AddComponent<PrimitiveRenderer>();
         spinLook.Shape = PrimitiveShape.Sphere;
-        // A mark on the face towards the camera and a band round the ball, so that a turn of the ball shows.
-        var mark = Child(spinBall.Transform, "Mark", new Vector3(0f, 0f, -0.45f));
-        mark.Transform.LocalScale = new Vector3(0.3f, 0.3f, 0.2f);
-        var markLook = mark.AddComponent<PrimitiveRenderer>();
-        markLook.Shape = PrimitiveShape.Sphere;
-        markLook.Color = new Color(0.16f, 0.22f, 0.4f);
-        var band = Child(spinBall.Transform, "Band", Vector3.Zero);
-        band.Transform.LocalScale = new Vector3(1.02f, 0.08f, 1.02f);
-        var bandLook = band.AddComponent<PrimitiveRenderer>();
-        bandLook.Shape = PrimitiveShape.Sphere;
-        bandLook.Color = new Color(0.45f, 0.52f, 0.66f);
+        Markings(spinBall.Transform, 1f);
         // Drawn after the stand cameras, so the close-up is what the shared texture holds while the popups show it.
         var spinLens = Child(lobby.m_InGameBallSpin.Transform, "Camera", new Vector3(0f, 0f, -SpinCameraDistance)).AddComponent<Camera>();
         spinLens.TargetTexture = lobby.m_RenderTexture;
@@ -121,15 +111,42 @@ public static class LobbyScene
     /// <summary>Height of the preview render textures, in texels.</summary>
     public const int PreviewHeight = 1024;
 
+    /// <summary>How far in front of a club stand's club its camera stands: the club's length then fills about 430 of the texture's 1,024 columns.</summary>
+    public const float ClubCameraDistance = 5f;
+
     private static (Transform Stand, Camera Camera) Stand(SceneObject root, string name, float y, RenderTexture target, Vector3? cameraAt = null)
     {
         var stand = Child(root, name, new Vector3(0f, y, 0f));
-        var cameraObject = Child(stand, "Camera", cameraAt ?? new Vector3(0f, 0.5f, -2f));
+        var cameraObject = Child(stand, "Camera", cameraAt ?? new Vector3(0f, 0f, -ClubCameraDistance));
         var camera = cameraObject.AddComponent<Camera>();
         camera.TargetTexture = target;
         camera.FieldOfView = LobbyManager.m_EquipDriver1_FOV;
         cameraObject.SetActive(false);
-        return (Child(stand, "Model", Vector3.Zero).Transform, camera);
+        if (cameraAt is not null)
+            return (Child(stand, "Model", Vector3.Zero).Transform, camera);
+        // The pictures show a wide strip across the texture's centre, so a club lies across it: its shaft (the model's
+        // up axis, head at the origin) runs to the right through the middle, and it turns about the shaft.
+        var model = Child(stand, "Model", new Vector3(-0.5f, 0f, 0f)).Transform;
+        model.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, -MathF.PI / 2f);
+        return (model, camera);
+    }
+
+    /// <summary>
+    /// Puts a mark on the face towards the camera and a band round a ball <paramref name="diameter"/> across in
+    /// <paramref name="parent"/>'s space, so that a turn of the ball shows: a plain sphere looks the same at every turn.
+    /// </summary>
+    internal static void Markings(Transform parent, float diameter)
+    {
+        var mark = Child(parent, "Mark", new Vector3(0f, 0f, -0.45f * diameter));
+        mark.Transform.LocalScale = new Vector3(0.3f, 0.3f, 0.2f) * diameter;
+        var markLook = mark.AddComponent<PrimitiveRenderer>();
+        markLook.Shape = PrimitiveShape.Sphere;
+        markLook.Color = new Color(0.16f, 0.22f, 0.4f);
+        var band = Child(parent, "Band", Vector3.Zero);
+        band.Transform.LocalScale = new Vector3(1.02f, 0.08f, 1.02f) * diameter;
+        var bandLook = band.AddComponent<PrimitiveRenderer>();
+        bandLook.Shape = PrimitiveShape.Sphere;
+        bandLook.Color = new Color(0.45f, 0.52f, 0.66f);
     }
 
     private static SceneObject Child(SceneObject parent, string name, Vector3 position) => Child(parent.Transform, name, position);

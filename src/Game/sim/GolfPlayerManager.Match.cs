@@ -42,8 +42,14 @@ public partial class GolfPlayerManager
     }
 
     /// <summary>
-    /// The own golfer turns see-through in its putter view and stays so while the putt rolls; any other view makes
-    /// the golfer opaque.
+    /// How near the camera may stand to the own golfer when a full shot's chase sets off before the golfer turns
+    /// see-through for it: the normal view's place behind the ball is within it, the top view's far outside.
+    /// </summary>
+    public const float ChaseSeeThroughDistance = 5f;
+
+    /// <summary>
+    /// The own golfer turns see-through in its putter view and stays so while the putt rolls, and while a full shot's
+    /// chase starts from beside it; any other view makes the golfer opaque.
     /// </summary>
     public void OnEvent_ViewChange(CommonDefine.FollowCameraState type)
     {
@@ -53,10 +59,26 @@ public partial class GolfPlayerManager
         // an opaque golfer would fill its first frames, so the golfer stays see-through until the turn ends.
         if (type == CommonDefine.FollowCameraState.ChaseBallPutter)
             return;
-        if (type != CommonDefine.FollowCameraState.PutterView)
-            player.ChangeTransparentShader(false);
-        else if (player == m_MyCharacter)
-            player.ChangeTransparentShader(true);
+        if (type == CommonDefine.FollowCameraState.PutterView || type == CommonDefine.FollowCameraState.ChaseBallStep1 && IsChaseBesideGolfer(player))
+        {
+            if (player == m_MyCharacter)
+                player.ChangeTransparentShader(true);
+            else if (type != CommonDefine.FollowCameraState.PutterView)
+                player.ChangeTransparentShader(false);
+            return;
+        }
+
+        player.ChangeTransparentShader(false);
+    }
+
+    // A full shot's chase first only turns the camera where it stands toward the ball. From the view behind the golfer
+    // the golfer's swing and follow-through would then fill a third of the picture for the whole flight; a tee shot's
+    // camera clip moves away from the golfer at once.
+    private static bool IsChaseBesideGolfer(GolfPlayer player)
+    {
+        if (GolfFollowCamera.Instance_noneCreate is not { } camera || camera.m_isFirstShot || player.Transform is null)
+            return false;
+        return Vector3.Distance(camera.Transform.Position, player.Transform.Position) <= ChaseSeeThroughDistance;
     }
 
     public void OnEvent_ViewChangeState(CommonDefine.FollowCameraState type, bool is_start)

@@ -1,5 +1,6 @@
 using Galloran.Protocol;
 using Galloran.Shared;
+using GolfGame.EndToEnd.Tests.Road;
 using GolfGame.EndToEnd.Tests.Startup;
 using GolfGame.Engine.Core;
 using GolfGame.Engine.Input;
@@ -8,6 +9,7 @@ using GolfGame.Game.Costume;
 using GolfGame.Game.Lobby;
 using GolfGame.Game.RefData;
 using GolfGame.Game.Sim;
+using GolfGame.Game.Sim.Golfer;
 using GolfGame.Game.UI;
 using GolfGame.LocalServer.GameServer.Account;
 using GolfGame.TestSupport;
@@ -52,6 +54,52 @@ public class LockerRoomLobbyTests
             await client.PumpUntilAsync(() => notice.IsActive, "the confirmation");
             await Click(notice.m_RightOkBtn!);
         }
+    }
+
+    // The lobby golfer's shoes are drawn on the clubhouse's terrace, soles on its boards, and the shoes tried on in
+    // the locker room take their place on the same floor.
+    [Fact]
+    public async Task LobbyGolfersShoes_StandOnTheTerrace_AndTheShoesTriedOnAreTheOnesDrawn()
+    {
+        await using var server = await StartupServer.StartAsync();
+        server.Game.Service.SampleAccount = true;
+        RoadContent.Serve(server);
+        using var settings = new TempFolder("golf-locker-shoes");
+        var input = new ScriptedInputSource();
+        using var client = new StartupClient(server, settings.Path, input);
+        await client.ReachLobbyAsync();
+        var golfer = GolfPlayerManager.Instance.MyCharacter!;
+        await client.PumpUntilAsync(() => golfer.SceneObject.ActiveSelf && golfer.IsLoadComplete(), "the lobby golfer dressed");
+        var terrace = client.Host.FindObject("Terrace")!.Transform;
+        var floor = terrace.Position.Y + terrace.LossyScale.Y / 2f;
+        var worn = Soles(golfer);
+        Assert.InRange(worn.Lowest, floor - 0.005f, floor + 0.03f);
+
+        var run = new Run(client, input);
+        await run.Click(TemplateManager.panelMainLeft!.m_dicTabs[CommonDefine.MainStateTypes.Costume]);
+        await client.PumpUntilAsync(() => Run.Locker.IsActive && GolfPlayerManager.Instance.CostumePlayer is { } c && c.SceneObject.ActiveInHierarchy
+            && c.IsLoadComplete() && c.m_loaderParts.IsLoadComplete(), "the locker room's golfer dressed");
+        var dressed = GolfPlayerManager.Instance.CostumePlayer!;
+        var own = Soles(dressed);
+        Assert.InRange(own.Lowest, floor - 0.005f, floor + 0.03f);
+        Assert.Equal(worn.Look, own.Look);
+
+        await run.Click(Run.Locker.m_SubMenuToggleController!.ListToggles[(int)PanelCostume.SubMenuTypes.Shoes]!.SceneObject);
+        await run.Click(Run.Slot(Shoes).SceneObject);
+        await client.PumpUntilAsync(() => dressed.m_loaderParts.IsLoadComplete() && Soles(dressed).Look != own.Look, "the shoes tried on drawn");
+        var tried = Soles(dressed);
+        Assert.InRange(tried.Lowest, floor - 0.005f, floor + 0.03f);
+        Assert.Empty(client.Failures);
+    }
+
+    // The shoes' slot as drawn: its lowest posed point and what it draws.
+    private static (float Lowest, string Look) Soles(GolfPlayer golfer)
+    {
+        var shoes = golfer.m_dicShapes[GolfPlayer.ShapePartsType.Shoes];
+        Assert.True(shoes.Enabled && shoes.SceneObject.ActiveInHierarchy, "the shoes' slot is not drawn");
+        var posed = shoes.GetPosedVertices();
+        Assert.NotEmpty(posed);
+        return (posed.Min(v => v.Y), $"{shoes.SharedMesh!.Name} {shoes.SharedMaterial?.Color}");
     }
 
     [Fact]

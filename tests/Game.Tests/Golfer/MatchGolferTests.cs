@@ -56,6 +56,31 @@ public sealed class MatchGolferTests : HostedTest
         Assert.Equal(switched ?? true, SeeThrough(golfer));
     }
 
+    // A full shot's chase starts where the camera stands: behind the own golfer (the normal view's place) the golfer
+    // turns see-through for the flight, until the chase moves on; from the top view's height, for a tee shot's camera
+    // clip and for the rival it stays opaque.
+    [Theory]
+    [InlineData(true, 2.6f, false, true)]
+    [InlineData(true, 30f, false, false)]
+    [InlineData(true, 2.6f, true, false)]
+    [InlineData(false, 2.6f, false, false)]
+    public void ChaseStep1_FromBesideTheOwnGolfer_SeesThroughIt_UntilTheChaseMovesOn(bool own, float cameraDistance, bool teeShot, bool seeThrough)
+    {
+        if (own)
+            GolfAccountManager.Instance.m_PID = 1;
+        var golfer = Current();
+        var camera = MatchCameraFactory.Create(Host);
+        camera.Transform.Position = golfer.Transform.Position + new Vector3(0f, 1f, -MathF.Sqrt(cameraDistance * cameraDistance - 1f));
+        camera.m_isFirstShot = teeShot;
+
+        EventManager.ExecuteEvent_ViewChange(State.ChaseBallStep1);
+        var inFlight = SeeThrough(golfer);
+        EventManager.ExecuteEvent_ViewChange(State.ChaseBallStep2);
+
+        Assert.Equal(seeThrough, inFlight);
+        Assert.False(SeeThrough(golfer));
+    }
+
     [Fact]
     public void ChangeTransparentShader_OnAndOff_GivesEveryMaterialItsShaderAndKeywordsBack()
     {

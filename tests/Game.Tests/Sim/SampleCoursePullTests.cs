@@ -248,4 +248,49 @@ public sealed class SampleCoursePullTests : HostedTest
         Assert.DoesNotContain(round.m_dicHideObjects.Keys, o => o.Layer == ground.SceneObject.Layer);
         Assert.All(ground.SceneObject.GetComponent<Renderer>()!.Materials, m => Assert.NotSame(round.m_TransparentShader, m!.Shader));
     }
+
+    // A ball lying under the sample tree: the view the player shoots from shows the leaves overhead, drawn as they are
+    // (not made see-through), so what hangs over the ball is in sight before the shot.
+    [Fact]
+    public async Task UnderTheTree_TheShotView_ShowsTheCrownOverhead()
+    {
+        var turn = await StartTurnAsync(-11f, 58f, EBallState.Fairway);
+        // As the match's entry leaves it: the golfer's own capsule blocks no camera.
+        turn.Golfer.m_CapsuleCollider!.Enabled = false;
+        RoundManager.Instance.NextPlayRound();
+        turn.Camera.MoveTargetProjector(turn.Ball + new Vector3(0f, 0f, 150f), false);
+        ChangeView(turn, State.TopView);
+        Tick(20);
+
+        EventManager.ExecuteEvent_ViewChange(State.NomalView);
+        Tick(120, () => !turn.Camera.IsCameraViewMove && turn.Camera.CameraState == State.NomalView);
+        Tick(10);
+        Assert.Equal(State.NomalView, turn.Camera.CameraState);
+        var camera = turn.Camera.GetComponent<Camera>()!;
+        var screen = new Vector2(UIRoot.DesignWidth, UIRoot.DesignHeight);
+        var crown = Host.FindObject("Crown")!;
+        var centre = crown.Transform.Position;
+        var half = crown.Transform.LossyScale / 2f;
+        Assert.InRange(Flat(turn.Ball, centre), 0f, half.X);
+        // The crown's underside, sampled across its lower half: a good part of it stands in the picture.
+        var seen = 0;
+        for (var i = -4; i <= 4; i++)
+        {
+            for (var j = -4; j <= 4; j++)
+            {
+                var u = i / 4.5f;
+                var v = j / 4.5f;
+                if (u * u + v * v >= 1f)
+                    continue;
+                var point = centre + new Vector3(u * half.X, -MathF.Sqrt(1f - u * u - v * v) * half.Y, v * half.Z);
+                var at = camera.WorldToScreenPoint(point, screen);
+                if (at.Z > 0f && at.X >= 0f && at.X <= screen.X && at.Y >= 0f && at.Y <= screen.Y)
+                    seen++;
+            }
+        }
+
+        Assert.True(seen >= 10, $"only {seen} points of the crown's underside are in the shot view from {camera.Transform.Position}");
+        Assert.DoesNotContain(crown, RoundManager.Instance.m_dicHideObjects.Keys);
+        Assert.Equal(1f, crown.GetComponent<Renderer>()!.Materials[0]!.Color.A);
+    }
 }

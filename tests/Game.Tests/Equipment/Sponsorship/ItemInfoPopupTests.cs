@@ -45,6 +45,32 @@ public sealed class ItemInfoPopupTests : PanelScene
     private static CRefClubStatGroup Row(int clubID, int level) =>
         DataManager.Instance.GetClubStat(DataManager.Instance.RefManager.FindRefClub(clubID)!.statGroupID, level)!;
 
+    // Both popups show the lobby's preview texture, into which the item's stand camera draws it, and the ball turns
+    // on its stand while the popup is open.
+    [Fact]
+    public void ClubAndBall_ShowTheLobbysPreviewTexture_TheirStandCameraOn_AndTheBallTurns()
+    {
+        var lobby = Game.Lobby.LobbyScene.Build(Host);
+        var texture = lobby.m_RenderTexture!.Texture;
+        OpenClub(102);
+        Assert.Same(texture, Club.m_objClubRenderTexture!.MainTexture);
+        Assert.True(lobby.m_ClubCamera1!.SceneObject.ActiveInHierarchy);
+        Assert.Equal(DataManager.Instance.RefManager.FindRefClub(102)!.assetID, lobby.m_AssetIDClub1);
+        Club.OnBackButton();
+        Tick(2);
+
+        Manager.ShowPopupItemInfo(EItemType.Ball, 102, null, UIPopupLevel.Middle);
+        Tick(2);
+        Assert.True(Ball.IsActive);
+        Assert.Same(texture, Ball.m_objBallRenderTexture!.MainTexture);
+        Assert.True(lobby.m_BallCamera!.SceneObject.ActiveInHierarchy);
+        Assert.False(lobby.m_ClubCamera1.SceneObject.ActiveInHierarchy);
+        Assert.False(lobby.m_GolfBallObject is null or { IsDestroyed: true });
+        var before = lobby.m_trBallPos!.Rotation;
+        Tick(30);
+        Assert.NotEqual(before, lobby.m_trBallPos.Rotation);
+    }
+
     [Fact]
     public void ClubNotOwned_ShowsLevelZeroOfTheMaximum_OverTheLevelOneRow_WithoutNextLevelGains()
     {
