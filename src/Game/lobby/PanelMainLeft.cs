@@ -62,6 +62,7 @@ public partial class PanelMainLeft : UIPopupPanel
         HideWeeklyLeagueNoti();
         RefreshClanTab();
         ShowState(MainStateType);
+        StartDailyDealNoti();
     }
 
     /// <inheritdoc />
