@@ -83,9 +83,20 @@ public partial class PanelMainLeft
         panel.m_weeklyLeagueDemotionNoti = Mark(tab.Transform, "WeeklyLeagueDemotion", "▼", Color.FromBytes(230, 90, 80));
     }
 
-    private static SceneObject Mark(Transform parent, string name, string text, Color color)
+    /// <summary>Adds the clan notice mark to the Clan tab of a freshly built tab bar.</summary>
+    internal static void AddClanNewNoti(PanelMainLeft panel)
     {
-        var mark = UITemplateParts.Box(parent, name, 22, 22, color, 6, new Vector2(-34f, 30f));
+        if (!panel.m_dicTabs.TryGetValue(CommonDefine.MainStateTypes.Clan, out var tab))
+            return;
+        // Where the lock stands: news come only from a clan, which a locked tab cannot have.
+        panel.m_clanNewNoti = Mark(tab.Transform, "ClanNewNoti", "!", Color.FromBytes(220, 50, 50), new Vector2(34f, 30f));
+    }
+
+    private static SceneObject Mark(Transform parent, string name, string text, Color color) => Mark(parent, name, text, color, new Vector2(-34f, 30f));
+
+    private static SceneObject Mark(Transform parent, string name, string text, Color color, Vector2 position)
+    {
+        var mark = UITemplateParts.Box(parent, name, 22, 22, color, 6, position);
         UITemplateParts.Label(mark.Transform, "Mark", text, 14, Color.Black, 7, default, 22, 22);
         mark.SceneObject.SetActive(false);
         return mark.SceneObject;

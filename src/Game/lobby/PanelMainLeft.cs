@@ -61,6 +61,7 @@ public partial class PanelMainLeft : UIPopupPanel
         LobbyManager.Instance_noneCreate?.SetGameState(CommonDefine.GameStateTypes.None, false);
         HideWeeklyLeagueNoti();
         RefreshClanTab();
+        SetClanNewNoti();
         ShowState(MainStateType);
         StartDailyDealNoti();
     }
