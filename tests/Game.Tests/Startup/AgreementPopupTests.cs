@@ -27,14 +27,19 @@ public class AgreementPopupTests : HostedTest
 
     private static bool On(SceneObject? tick) => tick!.ActiveSelf;
 
-    // Runs one text download on the popup to its end, counting frames.
+    // Runs one text download on the popup to its end. The file is read off the main thread, so frames pass until
+    // the read is in; the wall clock only guards against a read that never ends.
     private void RunDownload(PanelPopupAgreePush popup, System.Collections.IEnumerator download)
     {
         bool done = false;
         popup.StartRoutine(Finish(download, () => done = true));
-        for (int frame = 0; frame < 600 && !done; frame++)
+        var guard = System.Diagnostics.Stopwatch.StartNew();
+        while (!done && guard.Elapsed < TimeSpan.FromSeconds(60))
+        {
+            Thread.Yield();
             Host.Tick(1f / 60f);
-        Assert.True(done, "the download did not end within 600 frames");
+        }
+        Assert.True(done, "the download did not end");
     }
 
     private static System.Collections.IEnumerator Finish(System.Collections.IEnumerator body, Action done)
