@@ -74,7 +74,7 @@ public abstract class GolferSceneScript : ScriptComponent
     /// Opens the match screen on the local player's turn, as the turn loop would: the turn-start view, with the
     /// shot's start handed to <paramref name="onStartShot"/>.
     /// </summary>
-    protected PanelInGameUI? OpenMatchScreenTurn(Action<float, float, float, float, int> onStartShot)
+    protected PanelInGameUI? OpenMatchScreenTurn(EventManager.delegateEventStartShot onStartShot)
     {
         GolfPlayerManager.Instance.m_isMyTurn = true;
         GolfAccountManager.Instance.IsRightHanded = true;

@@ -107,7 +107,7 @@ public class UIDragObjectThumbnail : SceneBehaviourObject
         var target = UIMarkerProjection.Place(UIMarkerProjection.UICamera, UIMarkerProjection.MatchCamera, _transform.Parent, m_TargetWorldPos);
         if (Vector3.Distance(_localPosition, target) <= 0.1f)
             return;
-        if (V3Equal(m_MousePoint, m_TargetWorldPos))
+        if (Utility.V3Equal(m_MousePoint, m_TargetWorldPos))
         {
             ClearMove();
         }
@@ -130,7 +130,7 @@ public class UIDragObjectThumbnail : SceneBehaviourObject
         m_MoveStartTime = 0f;
         if (isClick)
             return;
-        if (!V3Equal(m_MousePoint, m_TargetWorldPos))
+        if (!Utility.V3Equal(m_MousePoint, m_TargetWorldPos))
             AIManager.Instance.SendTargetProjectorClickPos();
         else
             m_isMoveStart = false;
@@ -183,7 +183,6 @@ public class UIDragObjectThumbnail : SceneBehaviourObject
     /// <summary>True while the match camera sees the point under the finger.</summary>
     public bool IsVisiable(Camera? mainCamera) => UIMarkerProjection.InView(mainCamera, m_MousePoint);
 
-    private static bool V3Equal(Vector3 a, Vector3 b) => (a - b).LengthSquared() < 0.0001f;
 
     private void _Follow()
     {

@@ -281,6 +281,7 @@ public static partial class LobbyTemplates
         LobbyTabBarParts.Add(panel);
         PanelMainLeft.AddShopDailyDealNoti(panel);
         PanelMainLeft.AddWeeklyLeagueNoti(panel);
+        PanelMainLeft.AddClanNewNoti(panel);
         return panel.SceneObject;
     }
 

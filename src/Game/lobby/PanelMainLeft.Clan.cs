@@ -1,3 +1,4 @@
+using GolfGame.Engine.UI;
 using GolfGame.Game.Account;
 using GolfGame.Game.Clan;
 using GolfGame.Game.UI;
@@ -25,9 +26,9 @@ public partial class PanelMainLeft
             UIPopupPanelManager.Instance.Play(clan, UIPopupLevel.Bottom);
     }
 
-    /// <summary>Hides the clan tab's "new" mark once the clan screen was visited.</summary>
-    public void ClearClanNewNoti() => RefreshClanTab();
+    /// <summary>Hides the clan notice mark: the clan screen is open and shows what waited.</summary>
+    public void ClearClanNewNoti() => UITools.SetActive(m_clanNewNoti, false);
 
-    /// <summary>Shows the clan tab's "new" mark while the clan screen was never visited.</summary>
-    public void SetClanNewNoti() => RefreshClanTab();
+    /// <summary>Shows the clan notice mark while a bonus-road result, bonus-road rewards to claim or a league result wait.</summary>
+    public void SetClanNewNoti() => UITools.SetActive(m_clanNewNoti, IsClanNews());
 }

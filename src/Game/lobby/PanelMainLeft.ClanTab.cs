@@ -1,3 +1,4 @@
+using GolfGame.Engine.Core;
 using GolfGame.Game.Account;
 
 namespace GolfGame.Game.Lobby;
@@ -14,8 +15,11 @@ public partial class PanelMainLeft
         bool able = account.IsUsableClanTab;
         tab.SetLockToggle(!able, true);
         if (able)
-            tab.SetData([account.GetClanEntered() && !IsClanNews()]);
+            tab.SetData([account.GetClanEntered()]);
     }
+
+    /// <summary>The clan tab's notice mark: something waits in the clan screen.</summary>
+    public SceneObject? m_clanNewNoti;
 
     // Something new waits in the clan screen: a bonus road result, rewards to claim or a league result.
     private static bool IsClanNews()

@@ -4,6 +4,7 @@ using GolfGame.Engine.Rendering;
 using GolfGame.Game.RefData;
 using GolfGame.Game.Shop;
 using GolfGame.Game.UI;
+using GolfGame.Game.UI.Common;
 
 namespace GolfGame.Game.Lobby;
 
@@ -11,21 +12,55 @@ namespace GolfGame.Game.Lobby;
 public partial class PanelMainLeft
 {
     /// <summary>The shop tab's daily-deal marker.</summary>
-    public SceneObject? m_objShopDailyDealNoti;
+    public SceneObject? m_objDailyDealNoti;
 
-    /// <inheritdoc />
-    public override void OnUpdate()
+    /// <summary>The slot of the running <see cref="DailyDealNotiRoutine"/>.</summary>
+    public System.Collections.IEnumerator? m_DailyDealNotiRoutine;
+
+    // Restarted at every opening, so the marker follows the flag from the state the lobby opens in.
+    private void StartDailyDealNoti() => UtilRoutine.PlayRoutine(ref m_DailyDealNotiRoutine, DailyDealNotiRoutine(), this);
+
+    /// <summary>
+    /// Once a frame, while a tab state is shown, the marker follows the shop's refresh-due flag; in any other state
+    /// (the shop itself, a sub-screen of the home tab) it is held off and comes back as it was on the return.
+    /// </summary>
+    public System.Collections.IEnumerator DailyDealNotiRoutine()
     {
-        base.OnUpdate();
-        RefreshShopDailyDealNoti();
+        bool shown = m_objDailyDealNoti.IsAlive() && m_objDailyDealNoti.ActiveSelf;
+        bool forcedOff = false;
+        while (true)
+        {
+            if (IsDailyDealNotiState(MainStateType))
+            {
+                bool due = ShopManager.Instance.IsRefreshDailyDeal;
+                if (shown != due)
+                {
+                    shown = due;
+                    SetDailyDealNoti(shown);
+                }
+                else if (forcedOff)
+                {
+                    forcedOff = false;
+                    SetDailyDealNoti(shown);
+                }
+            }
+            else if (!forcedOff)
+            {
+                forcedOff = true;
+                SetDailyDealNoti(false);
+            }
+            yield return null;
+        }
     }
 
-    /// <summary>Shows the shop tab's marker exactly while the daily deals are due.</summary>
-    public void RefreshShopDailyDealNoti()
+    private static bool IsDailyDealNotiState(CommonDefine.MainStateTypes type) => type is CommonDefine.MainStateTypes.Home
+        or CommonDefine.MainStateTypes.Rank or CommonDefine.MainStateTypes.Equip or CommonDefine.MainStateTypes.Costume
+        or CommonDefine.MainStateTypes.Clan;
+
+    private void SetDailyDealNoti(bool show)
     {
-        bool due = ShopManager.Instance.IsRefreshDailyDeal;
-        if (m_objShopDailyDealNoti.IsAlive() && m_objShopDailyDealNoti.ActiveSelf != due)
-            m_objShopDailyDealNoti.SetActive(due);
+        if (m_objDailyDealNoti.IsAlive())
+            m_objDailyDealNoti.SetActive(show);
     }
 
     /// <summary>Adds the marker to the shop tab of a freshly built tab bar.</summary>
@@ -35,7 +70,7 @@ public partial class PanelMainLeft
             return;
         var noti = UITemplateParts.Box(tab.Transform, "DailyDealNoti", 18, 18, Color.FromBytes(220, 50, 50), 6, new Vector2(34f, 30f));
         noti.SceneObject.SetActive(false);
-        panel.m_objShopDailyDealNoti = noti.SceneObject;
+        panel.m_objDailyDealNoti = noti.SceneObject;
     }
 
     /// <summary>Adds the three weekly-league standing marks to the Rank tab of a freshly built tab bar.</summary>
@@ -48,9 +83,20 @@ public partial class PanelMainLeft
         panel.m_weeklyLeagueDemotionNoti = Mark(tab.Transform, "WeeklyLeagueDemotion", "▼", Color.FromBytes(230, 90, 80));
     }
 
-    private static SceneObject Mark(Transform parent, string name, string text, Color color)
+    /// <summary>Adds the clan notice mark to the Clan tab of a freshly built tab bar.</summary>
+    internal static void AddClanNewNoti(PanelMainLeft panel)
     {
-        var mark = UITemplateParts.Box(parent, name, 22, 22, color, 6, new Vector2(-34f, 30f));
+        if (!panel.m_dicTabs.TryGetValue(CommonDefine.MainStateTypes.Clan, out var tab))
+            return;
+        // Where the lock stands: news come only from a clan, which a locked tab cannot have.
+        panel.m_clanNewNoti = Mark(tab.Transform, "ClanNewNoti", "!", Color.FromBytes(220, 50, 50), new Vector2(34f, 30f));
+    }
+
+    private static SceneObject Mark(Transform parent, string name, string text, Color color) => Mark(parent, name, text, color, new Vector2(-34f, 30f));
+
+    private static SceneObject Mark(Transform parent, string name, string text, Color color, Vector2 position)
+    {
+        var mark = UITemplateParts.Box(parent, name, 22, 22, color, 6, position);
         UITemplateParts.Label(mark.Transform, "Mark", text, 14, Color.Black, 7, default, 22, 22);
         mark.SceneObject.SetActive(false);
         return mark.SceneObject;

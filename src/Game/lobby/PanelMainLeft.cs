@@ -61,7 +61,9 @@ public partial class PanelMainLeft : UIPopupPanel
         LobbyManager.Instance_noneCreate?.SetGameState(CommonDefine.GameStateTypes.None, false);
         HideWeeklyLeagueNoti();
         RefreshClanTab();
+        SetClanNewNoti();
         ShowState(MainStateType);
+        StartDailyDealNoti();
     }
 
     /// <inheritdoc />

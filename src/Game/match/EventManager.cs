@@ -17,24 +17,32 @@ namespace GolfGame.Game.Match;
 /// <remarks>Main thread only. One bus per engine host.</remarks>
 public class EventManager : Singleton<EventManager>
 {
-    private readonly List<Action<bool>> m_TurnState = [];
-    private readonly List<Action<CommonDefine.FollowCameraState>> m_ViewChange = [];
-    private readonly List<Action<CommonDefine.FollowCameraState, bool>> m_ViewChangeState = [];
-    private readonly List<Action<bool>> m_StartInput = [];
-    private readonly List<Action<float, float, bool, GolfPlayer?, float>> m_Inputting = [];
-    private readonly List<Action<float, float, float, float, int>> m_StartShot = [];
-    private readonly List<Action<int, GolfBall?, float>> m_Shoot = [];
-    private readonly List<Action<int, int>> m_ChangeAvailableClub = [];
-    private readonly List<Action<Vector3, Vector3, bool, bool>> m_UpdateProjectorPos = [];
-    private readonly List<Action<bool>> m_UpdateProjectorClick = [];
-    private readonly List<Action<float>> m_UpdateProjectorSize = [];
-    private readonly List<Action<bool>> m_CameraRotation = [];
-    private readonly List<Action<Vector3, float>> m_ChangeSpin = [];
-    private readonly List<Action<Vector3, float>> m_ClubViewSpin = [];
-    private readonly List<Action<long, ClubEquipment?, bool, bool>> m_ChangeActiveClubSlot = [];
-    private readonly List<Action<GolfPlayer?, int, int>> m_ChangeEquipmentIngame = [];
-    private readonly List<Action> m_AIUserTimeOut = [];
-    private readonly List<Action> m_AIUserLeave = [];
+    /// <summary>A shot release: the input angle, the indicator's yaw (<see cref="PuttIndicatorAngle"/> for a putt), the
+    /// power, the covered rate and the tutorial step.</summary>
+    public delegate void delegateEventStartShot(float dir_angle_value, float yaw, float power, float covered_rate, int tutorialstep);
+
+    /// <summary>One update of the power drag: its rate, the putter's aim angle, whether the power counts, the golfer
+    /// and the lowest power rate of the club in hand.</summary>
+    public delegate void delegateEventInputting(float rate, float putter_dir_angle, bool valid_power, GolfPlayer? player, float club_min_power_rate);
+
+    private readonly List<Action<bool>> eventTurnState = [];
+    private readonly List<Action<CommonDefine.FollowCameraState>> eventSetViewChange = [];
+    private readonly List<Action<CommonDefine.FollowCameraState, bool>> eventViewChangeState = [];
+    private readonly List<Action<bool>> eventStartInput = [];
+    private readonly List<delegateEventInputting> eventInputting = [];
+    private readonly List<delegateEventStartShot> eventStartShot = [];
+    private readonly List<Action<int, GolfBall?, float>> eventShoot = [];
+    private readonly List<Action<int, int>> eventChangeAvailableClub = [];
+    private readonly List<Action<Vector3, Vector3, bool, bool>> eventUpdateProjectorPos = [];
+    private readonly List<Action<bool>> eventprojectorClick = [];
+    private readonly List<Action<float>> eventUpdateProjectorSize = [];
+    private readonly List<Action<bool>> eventCameraRoate = [];
+    private readonly List<Action<Vector3, float>> eventChangeSpin = [];
+    private readonly List<Action<Vector3, float>> eventClubViewSpin = [];
+    private readonly List<Action<long, ClubEquipment?, bool, bool>> eventChangeActiveClubSlot = [];
+    private readonly List<Action<GolfPlayer?, int, int>> eventChangeEquipment = [];
+    private readonly List<Action> eventAIUserTimeOut = [];
+    private readonly List<Action> eventAILeave = [];
 
     /// <summary>Every view change raised, in order.</summary>
     public List<CommonDefine.FollowCameraState> ViewChanges { get; } = [];
@@ -54,50 +62,50 @@ public class EventManager : Singleton<EventManager>
     /// <summary>The indicator angle that marks a putt in <see cref="ExecuteEvent_StartShot"/>.</summary>
     public const float PuttIndicatorAngle = float.MinValue;
 
-    public static void SetEvent_TurnState(Action<bool> action, bool add) => Set(Instance.m_TurnState, action, add);
+    public static void SetEvent_TurnState(Action<bool> action, bool add) => Set(Instance.eventTurnState, action, add);
 
-    public static void SetEvent_ViewChange(Action<CommonDefine.FollowCameraState> handler, bool isAdd) => Set(Instance.m_ViewChange, handler, isAdd);
+    public static void SetEvent_ViewChange(Action<CommonDefine.FollowCameraState> handler, bool isAdd) => Set(Instance.eventSetViewChange, handler, isAdd);
 
     public static void SetEvent_ViewChangeState(Action<CommonDefine.FollowCameraState, bool> handler, bool isAdd) =>
-        Set(Instance.m_ViewChangeState, handler, isAdd);
+        Set(Instance.eventViewChangeState, handler, isAdd);
 
-    public static void SetEvent_StartInput(Action<bool> handler, bool isAdd) => Set(Instance.m_StartInput, handler, isAdd);
+    public static void SetEvent_StartInput(Action<bool> handler, bool isAdd) => Set(Instance.eventStartInput, handler, isAdd);
 
-    public static void SetEvent_Inputting(Action<float, float, bool, GolfPlayer?, float> handler, bool isAdd) =>
-        Set(Instance.m_Inputting, handler, isAdd);
+    public static void SetEvent_Inputting(delegateEventInputting handler, bool isAdd) =>
+        Set(Instance.eventInputting, handler, isAdd);
 
-    public static void SetEvent_StartShot(Action<float, float, float, float, int> handler, bool isAdd) => Set(Instance.m_StartShot, handler, isAdd);
+    public static void SetEvent_StartShot(delegateEventStartShot handler, bool isAdd) => Set(Instance.eventStartShot, handler, isAdd);
 
-    public static void SetEvent_Shoot(Action<int, GolfBall?, float> action, bool add) => Set(Instance.m_Shoot, action, add);
+    public static void SetEvent_Shoot(Action<int, GolfBall?, float> action, bool add) => Set(Instance.eventShoot, action, add);
 
-    public static void SetEvent_ChangeAvailableClub(Action<int, int> handler, bool isAdd) => Set(Instance.m_ChangeAvailableClub, handler, isAdd);
+    public static void SetEvent_ChangeAvailableClub(Action<int, int> handler, bool isAdd) => Set(Instance.eventChangeAvailableClub, handler, isAdd);
 
     public static void SetEvent_UpdateProjectorPos(Action<Vector3, Vector3, bool, bool> handler, bool isAdd) =>
-        Set(Instance.m_UpdateProjectorPos, handler, isAdd);
+        Set(Instance.eventUpdateProjectorPos, handler, isAdd);
 
-    public static void SetEvent_UpdateProjectorClick(Action<bool> action, bool add) => Set(Instance.m_UpdateProjectorClick, action, add);
+    public static void SetEvent_UpdateProjectorClick(Action<bool> action, bool add) => Set(Instance.eventprojectorClick, action, add);
 
-    public static void SetEvent_UpdateProjectorSize(Action<float> handler, bool isAdd) => Set(Instance.m_UpdateProjectorSize, handler, isAdd);
+    public static void SetEvent_UpdateProjectorSize(Action<float> handler, bool isAdd) => Set(Instance.eventUpdateProjectorSize, handler, isAdd);
 
-    public static void SetEvent_CameraRotation(Action<bool> action, bool add) => Set(Instance.m_CameraRotation, action, add);
+    public static void SetEvent_CameraRotation(Action<bool> action, bool add) => Set(Instance.eventCameraRoate, action, add);
 
-    public static void SetEvent_ChangeSpin(Action<Vector3, float> handler, bool isAdd) => Set(Instance.m_ChangeSpin, handler, isAdd);
+    public static void SetEvent_ChangeSpin(Action<Vector3, float> handler, bool isAdd) => Set(Instance.eventChangeSpin, handler, isAdd);
 
-    public static void SetEvent_ClubViewSpin(Action<Vector3, float> action, bool add) => Set(Instance.m_ClubViewSpin, action, add);
+    public static void SetEvent_ClubViewSpin(Action<Vector3, float> action, bool add) => Set(Instance.eventClubViewSpin, action, add);
 
     public static void SetEvent_ChangeActiveClubSlot(Action<long, ClubEquipment?, bool, bool> handler, bool isAdd) =>
-        Set(Instance.m_ChangeActiveClubSlot, handler, isAdd);
+        Set(Instance.eventChangeActiveClubSlot, handler, isAdd);
 
     public static void SetEvent_ChangeEquipmentIngame(Action<GolfPlayer?, int, int> action, bool add) =>
-        Set(Instance.m_ChangeEquipmentIngame, action, add);
+        Set(Instance.eventChangeEquipment, action, add);
 
-    public static void SetEvent_AIUserTimeOut(Action action, bool add) => Set(Instance.m_AIUserTimeOut, action, add);
+    public static void SetEvent_AIUserTimeOut(Action action, bool add) => Set(Instance.eventAIUserTimeOut, action, add);
 
-    public static void SetEvent_AIUserLeave(Action action, bool add) => Set(Instance.m_AIUserLeave, action, add);
+    public static void SetEvent_AIUserLeave(Action action, bool add) => Set(Instance.eventAILeave, action, add);
 
     public static void ExecuteEvent_TurnState(bool is_start)
     {
-        foreach (var h in Snapshot(Instance.m_TurnState))
+        foreach (var h in Snapshot(Instance.eventTurnState))
             h(is_start);
     }
 
@@ -105,29 +113,29 @@ public class EventManager : Singleton<EventManager>
     public static void ExecuteEvent_ViewChange(CommonDefine.FollowCameraState state)
     {
         Instance.ViewChanges.Add(state);
-        foreach (var h in Snapshot(Instance.m_ViewChange))
+        foreach (var h in Snapshot(Instance.eventSetViewChange))
             h(state);
     }
 
     public static void ExecuteEvent_ViewChangeState(CommonDefine.FollowCameraState state, bool is_start)
     {
         Instance.ViewChangeStates.Add((state, is_start));
-        foreach (var h in Snapshot(Instance.m_ViewChangeState))
+        foreach (var h in Snapshot(Instance.eventViewChangeState))
             h(state, is_start);
     }
 
     public static void ExecuteEvent_StartInput(bool is_start)
     {
-        foreach (var h in Snapshot(Instance.m_StartInput))
+        foreach (var h in Snapshot(Instance.eventStartInput))
             h(is_start);
     }
 
     /// <summary>Raises the pull's progress; raised every frame of a pull, so its snapshot of the listeners is a pooled array.</summary>
     public static void ExecuteEvent_Inputting(float rate, float putter_dir_angle, bool valid_power, GolfPlayer? player, float club_min_power_rate)
     {
-        var list = Instance.m_Inputting;
+        var list = Instance.eventInputting;
         var count = list.Count;
-        var handlers = ArrayPool<Action<float, float, bool, GolfPlayer?, float>>.Shared.Rent(count);
+        var handlers = ArrayPool<delegateEventInputting>.Shared.Rent(count);
         try
         {
             list.CopyTo(handlers);
@@ -137,14 +145,14 @@ public class EventManager : Singleton<EventManager>
         finally
         {
             Array.Clear(handlers, 0, count);
-            ArrayPool<Action<float, float, bool, GolfPlayer?, float>>.Shared.Return(handlers);
+            ArrayPool<delegateEventInputting>.Shared.Return(handlers);
         }
     }
 
     /// <summary>Raises the shot release; <see cref="PuttIndicatorAngle"/> as <paramref name="indicator_angle"/> marks a putt.</summary>
     public static void ExecuteEvent_StartShot(float input_angle, float indicator_angle, float power, float covered_rate, int tutorialstep)
     {
-        foreach (var h in Snapshot(Instance.m_StartShot))
+        foreach (var h in Snapshot(Instance.eventStartShot))
             h(input_angle, indicator_angle, power, covered_rate, tutorialstep);
     }
 
@@ -152,31 +160,31 @@ public class EventManager : Singleton<EventManager>
     public static void ExecuteEvent_Shoot(int club_type, GolfBall? ball, float power_rate)
     {
         Instance.Shots.Add((club_type, ball, power_rate));
-        foreach (var h in Snapshot(Instance.m_Shoot))
+        foreach (var h in Snapshot(Instance.eventShoot))
             h(club_type, ball, power_rate);
     }
 
-    public static void ExecuteEvent_ChangeAvailableClub(int club_id, int level)
+    public static void ExecuteEvent_ChangeAvailableClub(int equip_id, int level)
     {
-        foreach (var h in Snapshot(Instance.m_ChangeAvailableClub))
-            h(club_id, level);
+        foreach (var h in Snapshot(Instance.eventChangeAvailableClub))
+            h(equip_id, level);
     }
 
     public static void ExecuteEvent_UpdateProjectorPos(Vector3 pos, Vector3 mouse_pos, bool is_by_input, bool is_moving)
     {
-        foreach (var h in Snapshot(Instance.m_UpdateProjectorPos))
+        foreach (var h in Snapshot(Instance.eventUpdateProjectorPos))
             h(pos, mouse_pos, is_by_input, is_moving);
     }
 
     public static void ExecuteEvent_UpdateProjectorClick(bool isClick)
     {
-        foreach (var h in Snapshot(Instance.m_UpdateProjectorClick))
+        foreach (var h in Snapshot(Instance.eventprojectorClick))
             h(isClick);
     }
 
     public static void ExecuteEvent_UpdateProjectorSize(float size)
     {
-        foreach (var h in Snapshot(Instance.m_UpdateProjectorSize))
+        foreach (var h in Snapshot(Instance.eventUpdateProjectorSize))
             h(size);
     }
 
@@ -184,45 +192,45 @@ public class EventManager : Singleton<EventManager>
     public static void ExecuteEvent_CameraRotation(bool isRotxInit)
     {
         Instance.CameraRotations.Add(isRotxInit);
-        foreach (var h in Snapshot(Instance.m_CameraRotation))
+        foreach (var h in Snapshot(Instance.eventCameraRoate))
             h(isRotxInit);
     }
 
     public static void ExecuteEvent_ChangeSpin(Vector3 dir, float power)
     {
-        foreach (var h in Snapshot(Instance.m_ChangeSpin))
+        foreach (var h in Snapshot(Instance.eventChangeSpin))
             h(dir, power);
     }
 
     public static void ExecuteEvent_ClubViewSpin(Vector3 dir, float power)
     {
-        foreach (var h in Snapshot(Instance.m_ClubViewSpin))
+        foreach (var h in Snapshot(Instance.eventClubViewSpin))
             h(dir, power);
     }
 
     public static void ExecuteEvent_ChangeActiveClubSlot(long pid, ClubEquipment? club, bool isTargetPosReset, bool isGuideLineUpdate)
     {
-        foreach (var h in Snapshot(Instance.m_ChangeActiveClubSlot))
+        foreach (var h in Snapshot(Instance.eventChangeActiveClubSlot))
             h(pid, club, isTargetPosReset, isGuideLineUpdate);
     }
 
     /// <summary>Raises the in-match equipment change.</summary>
-    public static void ExecuteEvent_ChangeEquipmentIngame(GolfPlayer? player, int club_id, int level)
+    public static void ExecuteEvent_ChangeEquipmentIngame(GolfPlayer? player, int club_id, int club_level)
     {
-        Instance.EquipmentChanges.Add((player, club_id, level));
-        foreach (var h in Snapshot(Instance.m_ChangeEquipmentIngame))
-            h(player, club_id, level);
+        Instance.EquipmentChanges.Add((player, club_id, club_level));
+        foreach (var h in Snapshot(Instance.eventChangeEquipment))
+            h(player, club_id, club_level);
     }
 
     public static void ExecuteEvent_AIUserTimeOut()
     {
-        foreach (var h in Snapshot(Instance.m_AIUserTimeOut))
+        foreach (var h in Snapshot(Instance.eventAIUserTimeOut))
             h();
     }
 
     public static void ExecuteEvent_AIUserLeave()
     {
-        foreach (var h in Snapshot(Instance.m_AIUserLeave))
+        foreach (var h in Snapshot(Instance.eventAILeave))
             h();
     }
 
@@ -230,22 +238,22 @@ public class EventManager : Singleton<EventManager>
     public static void Clear()
     {
         var bus = Instance;
-        bus.m_TurnState.Clear();
-        bus.m_ViewChange.Clear();
-        bus.m_ViewChangeState.Clear();
-        bus.m_StartInput.Clear();
-        bus.m_Inputting.Clear();
-        bus.m_StartShot.Clear();
-        bus.m_Shoot.Clear();
-        bus.m_ChangeAvailableClub.Clear();
-        bus.m_UpdateProjectorPos.Clear();
-        bus.m_UpdateProjectorClick.Clear();
-        bus.m_UpdateProjectorSize.Clear();
-        bus.m_CameraRotation.Clear();
-        bus.m_ChangeSpin.Clear();
-        bus.m_ClubViewSpin.Clear();
-        bus.m_ChangeActiveClubSlot.Clear();
-        bus.m_ChangeEquipmentIngame.Clear();
+        bus.eventTurnState.Clear();
+        bus.eventSetViewChange.Clear();
+        bus.eventViewChangeState.Clear();
+        bus.eventStartInput.Clear();
+        bus.eventInputting.Clear();
+        bus.eventStartShot.Clear();
+        bus.eventShoot.Clear();
+        bus.eventChangeAvailableClub.Clear();
+        bus.eventUpdateProjectorPos.Clear();
+        bus.eventprojectorClick.Clear();
+        bus.eventUpdateProjectorSize.Clear();
+        bus.eventCameraRoate.Clear();
+        bus.eventChangeSpin.Clear();
+        bus.eventClubViewSpin.Clear();
+        bus.eventChangeActiveClubSlot.Clear();
+        bus.eventChangeEquipment.Clear();
         ClearAI();
     }
 
@@ -265,31 +273,31 @@ public class EventManager : Singleton<EventManager>
     /// <summary>Empties the opponent-playback lists.</summary>
     public static void ClearAI()
     {
-        Instance.m_AIUserTimeOut.Clear();
-        Instance.m_AIUserLeave.Clear();
+        Instance.eventAIUserTimeOut.Clear();
+        Instance.eventAILeave.Clear();
     }
 
     /// <summary>The listeners of an event in calling order, by the event's name (the <c>SetEvent_</c> suffix); for tests and diagnostics.</summary>
     public IReadOnlyList<Delegate> Listeners(string eventName) => eventName switch
     {
-        "TurnState" => [.. m_TurnState],
-        "ViewChange" => [.. m_ViewChange],
-        "ViewChangeState" => [.. m_ViewChangeState],
-        "StartInput" => [.. m_StartInput],
-        "Inputting" => [.. m_Inputting],
-        "StartShot" => [.. m_StartShot],
-        "Shoot" => [.. m_Shoot],
-        "ChangeAvailableClub" => [.. m_ChangeAvailableClub],
-        "UpdateProjectorPos" => [.. m_UpdateProjectorPos],
-        "UpdateProjectorClick" => [.. m_UpdateProjectorClick],
-        "UpdateProjectorSize" => [.. m_UpdateProjectorSize],
-        "CameraRotation" => [.. m_CameraRotation],
-        "ChangeSpin" => [.. m_ChangeSpin],
-        "ClubViewSpin" => [.. m_ClubViewSpin],
-        "ChangeActiveClubSlot" => [.. m_ChangeActiveClubSlot],
-        "ChangeEquipmentIngame" => [.. m_ChangeEquipmentIngame],
-        "AIUserTimeOut" => [.. m_AIUserTimeOut],
-        "AIUserLeave" => [.. m_AIUserLeave],
+        "TurnState" => [.. eventTurnState],
+        "ViewChange" => [.. eventSetViewChange],
+        "ViewChangeState" => [.. eventViewChangeState],
+        "StartInput" => [.. eventStartInput],
+        "Inputting" => [.. eventInputting],
+        "StartShot" => [.. eventStartShot],
+        "Shoot" => [.. eventShoot],
+        "ChangeAvailableClub" => [.. eventChangeAvailableClub],
+        "UpdateProjectorPos" => [.. eventUpdateProjectorPos],
+        "UpdateProjectorClick" => [.. eventprojectorClick],
+        "UpdateProjectorSize" => [.. eventUpdateProjectorSize],
+        "CameraRotation" => [.. eventCameraRoate],
+        "ChangeSpin" => [.. eventChangeSpin],
+        "ClubViewSpin" => [.. eventClubViewSpin],
+        "ChangeActiveClubSlot" => [.. eventChangeActiveClubSlot],
+        "ChangeEquipmentIngame" => [.. eventChangeEquipment],
+        "AIUserTimeOut" => [.. eventAIUserTimeOut],
+        "AIUserLeave" => [.. eventAILeave],
         _ => throw new ArgumentException($"No event named {eventName}.", nameof(eventName)),
     };
 

@@ -35,11 +35,14 @@ public partial class ShopManager
     public List<CPurchaseConditionOfferInfo>? PurchaseConditionOfferInfos => m_PurchaseConditionOfferInfos;
 
     /// <summary>The pending three-times offer's product, taken: the id is cleared by the read, so only one reader gets it.</summary>
-    public int TakeThreeTimesOfferProductID()
+    public int ThreeTimesOfferProductID
     {
-        int id = m_ThreeTimesOfferProductID;
-        m_ThreeTimesOfferProductID = 0;
-        return id;
+        get
+        {
+            int id = m_ThreeTimesOfferProductID;
+            m_ThreeTimesOfferProductID = 0;
+            return id;
+        }
     }
 
     /// <summary>Merges a normal-offer notice: the first replaces the list; later ones delete, then update at the end.</summary>

@@ -51,14 +51,14 @@ public class PanelPopupAgreePush : UIPopupPanel
     /// <summary>The sample label of the night-push text.</summary>
     public UILabel? labelNightPushSample;
 
-    /// <summary>Where the terms of use show.</summary>
-    public UILabel? labelTOU;
+    /// <summary>The scrolling list of the terms of use's lines.</summary>
+    public CustomUIWrapContent? wrapContentsTOU;
 
-    /// <summary>Where the privacy policy shows.</summary>
-    public UILabel? labelPP;
+    /// <summary>The scrolling list of the privacy policy's lines.</summary>
+    public CustomUIWrapContent? wrapContentsPP;
 
-    /// <summary>Where the night-push text shows.</summary>
-    public UILabel? labelNightPush;
+    /// <summary>The scrolling list of the night-push text's lines.</summary>
+    public CustomUIWrapContent? wrapContentsNightPush;
 
     /// <summary>The terms of use, as display lines.</summary>
     public readonly List<string> m_listTOUData = [];
@@ -100,6 +100,12 @@ public class PanelPopupAgreePush : UIPopupPanel
             ButtonEventUtility.SetSafeClickEvent(btnConfirm.SceneObject, OnClickConfirm);
         foreach (var button in new[] { btnAgreeTOU, btnAgreePP, btnAgreeNightPush, btnAgreeAll })
             ButtonEventUtility.SetSafeClickEvent(button, OnClickTick);
+        if (wrapContentsTOU.IsAlive())
+            wrapContentsTOU.onInitializeItem = OnUpdateItemTOU;
+        if (wrapContentsPP.IsAlive())
+            wrapContentsPP.onInitializeItem = OnUpdateItemPP;
+        if (wrapContentsNightPush.IsAlive())
+            wrapContentsNightPush.onInitializeItem = OnUpdateItemNightPush;
     }
 
     /// <inheritdoc />
@@ -112,9 +118,9 @@ public class PanelPopupAgreePush : UIPopupPanel
         foreach (var tick in new[] { objOnTOU, objOnPP, objOnNightPush, objAgreeAll })
             UITools.SetActive(tick, false);
         OnInVariant();
-        StartDownload(CommonDefine.GetServicePageURL((int)CommonDefine.ServicePageURLType.TermOfUse_txt), m_listTOUData, labelSample, labelTOU);
-        StartDownload(PrivacyPolicyAddress(), m_listPPData, labelSample, labelPP);
-        StartDownload(CommonDefine.GetServicePageURL((int)CommonDefine.ServicePageURLType.NightPushAgree_txt), m_listNightPushData, labelNightPushSample, labelNightPush);
+        StartDownload(wrapContentsTOU, m_listTOUData, CommonDefine.GetServicePageURL((int)CommonDefine.ServicePageURLType.TermOfUse_txt), false);
+        StartDownload(wrapContentsPP, m_listPPData, PrivacyPolicyAddress(), false);
+        StartDownload(wrapContentsNightPush, m_listNightPushData, CommonDefine.GetServicePageURL((int)CommonDefine.ServicePageURLType.NightPushAgree_txt), true);
     }
 
     /// <summary>The GDPR variant's own opening step; nothing here.</summary>
@@ -201,17 +207,46 @@ public class PanelPopupAgreePush : UIPopupPanel
         Out();
     }
 
-    /// <summary>The line a row of one of the lists shows.</summary>
-    public static string? OnUpdateItem(IReadOnlyList<string> lines, int realIndex) => LegalText.RowLine(lines, realIndex);
+    /// <summary>
+    /// The routine that fetches <paramref name="url"/> into <paramref name="lineList"/>, wrapped to the night-push
+    /// sample's width when <paramref name="isNightPush"/> and to the other sample's otherwise, then sets
+    /// <paramref name="wrapContent"/> to the new lines; a failed fetch leaves the list empty and the rows as they were.
+    /// </summary>
+    public System.Collections.IEnumerator DownloadData(CustomUIWrapContent? wrapContent, List<string> lineList, string url, bool isNightPush)
+    {
+        var body = LegalText.Download(Host, url, lineList, isNightPush ? labelNightPushSample : labelSample, null);
+        while (body.MoveNext())
+            yield return body.Current;
+        // A fetched text always gives at least one line, an empty one included; no line means the fetch failed.
+        if (lineList.Count > 0 && wrapContent.IsAlive())
+            wrapContent.ResetContents(lineList.Count, 0, 0.05f);
+    }
+
+    /// <summary>Binds a row of the terms list to its line.</summary>
+    public void OnUpdateItemTOU(SceneObject go, int wrapIndex, int realIndex) => ShowRow(go, m_listTOUData, realIndex);
+
+    /// <summary>Binds a row of the privacy list to its line.</summary>
+    public void OnUpdateItemPP(SceneObject go, int wrapIndex, int realIndex) => ShowRow(go, m_listPPData, realIndex);
+
+    /// <summary>Binds a row of the night-push list to its line.</summary>
+    public void OnUpdateItemNightPush(SceneObject go, int wrapIndex, int realIndex) => ShowRow(go, m_listNightPushData, realIndex);
+
+    private static void ShowRow(SceneObject go, List<string> lines, int realIndex)
+    {
+        if (LegalText.RowLine(lines, realIndex) is not { } line || !go.IsAlive())
+            return;
+        if (go.GetComponentInChildren<UILabel>(includeInactive: true) is { } label)
+            label.Text = line;
+    }
 
     private void StoreNightPush() => CommonDefine.UpdateLocalConfig(EPlayerConfigType.NightTimePush, IsOn(objOnNightPush) ? 1 : 0);
 
-    private void StartDownload(string url, List<string> lines, UILabel? sample, UILabel? view)
+    private void StartDownload(CustomUIWrapContent? wrapContent, List<string> lines, string url, bool isNightPush)
     {
         lines.Clear();
         if (string.IsNullOrWhiteSpace(url))
             return;
-        StartRoutine(Counted(LegalText.Download(Host, url.Trim(), lines, sample, view)));
+        StartRoutine(Counted(DownloadData(wrapContent, lines, url.Trim(), isNightPush)));
     }
 
     private System.Collections.IEnumerator Counted(System.Collections.IEnumerator body)

@@ -20,7 +20,7 @@ public partial class PhaseManager : ScriptComponent
 {
     private const string LogTag = "Phase";
 
-    private static readonly SingletonSlot<PhaseManager> s_slot = new();
+    private static readonly SingletonSlot<PhaseManager> s_instance = new();
 
     // The phase class of each key, in ascending key order; the phases of later subsystems join as they are built.
     private static readonly (CommonDefine.Phase Key, Type Type)[] s_phaseTypes =
@@ -67,11 +67,11 @@ public partial class PhaseManager : ScriptComponent
         get
         {
             var host = GameServices.Host;
-            var manager = s_slot.Get(host);
+            var manager = s_instance.Get(host);
             if (!manager.IsAlive())
             {
                 manager = host.FindFirst<PhaseManager>() ?? Utility.EditmodeCreateSceneObject<PhaseManager>(nameof(PhaseManager));
-                s_slot.Set(host, manager);
+                s_instance.Set(host, manager);
             }
             if (!manager.m_isStart)
             {
@@ -91,7 +91,7 @@ public partial class PhaseManager : ScriptComponent
             var host = EngineHost.CurrentInFlow;
             if (host is null)
                 return null;
-            var stored = s_slot.Get(host);
+            var stored = s_instance.Get(host);
             return stored.IsAlive() ? stored : host.FindFirst<PhaseManager>();
         }
     }
@@ -208,8 +208,8 @@ public partial class PhaseManager : ScriptComponent
     /// <summary>Registers the manager for its host.</summary>
     protected override void Wake()
     {
-        if (!s_slot.Get(Host).IsAlive())
-            s_slot.Set(Host, this);
+        if (!s_instance.Get(Host).IsAlive())
+            s_instance.Set(Host, this);
     }
 
     /// <summary>Registers and starts the phases unless <see cref="Instance"/> did already.</summary>

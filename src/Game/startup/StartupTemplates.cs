@@ -88,6 +88,12 @@ public static class StartupTemplates
         return panel.SceneObject;
     }
 
+    private const float TextHeight = 160f;
+    private const int TextRowHeight = 24;
+    private const int TextRowWidth = 440;
+    // One row more than the view holds, so a row is always ready to wrap in at the edge being scrolled towards.
+    private const int TextRowCount = (int)(TextHeight / TextRowHeight) + 2;
+
     private static SceneObject BuildAgree<T>(EngineHost host, string name) where T : PanelPopupAgreePush, new()
     {
         var popup = UITemplateParts.Root<T>(host, name, GameTemplates.PopupCommonDepth);
@@ -96,9 +102,9 @@ public static class StartupTemplates
         UITemplateParts.Label(t, "Title", "Terms of use", 32, Color.White, 1, new Vector2(0f, 410f), 520, 44);
         popup.labelSample = UITemplateParts.Label(t, "Sample", "", 18, Ink, 1, new Vector2(0f, -2000f), 440, 24);
         popup.labelNightPushSample = UITemplateParts.Label(t, "NightPushSample", "", 18, Ink, 1, new Vector2(0f, -2000f), 440, 24);
-        (popup.btnAgreeTOU, popup.objOnTOU, popup.labelTOU) = Section(t, "TOU", "Terms of use", 300f);
-        (popup.btnAgreePP, popup.objOnPP, popup.labelPP) = Section(t, "PP", "Privacy policy", 90f);
-        (popup.btnAgreeNightPush, popup.objOnNightPush, popup.labelNightPush) = Section(t, "NightPush", "Night-time push", -120f);
+        (popup.btnAgreeTOU, popup.objOnTOU, popup.wrapContentsTOU) = Section(t, "TOU", "Terms of use", 300f);
+        (popup.btnAgreePP, popup.objOnPP, popup.wrapContentsPP) = Section(t, "PP", "Privacy policy", 90f);
+        (popup.btnAgreeNightPush, popup.objOnNightPush, popup.wrapContentsNightPush) = Section(t, "NightPush", "Night-time push", -120f);
         if (popup is PanelPopupGDPRAgreeTerm gdpr)
         {
             gdpr.objRootAgainSixteen = UITemplateParts.Child(t, "AgainSixteen", new Vector2(0f, -250f));
@@ -117,13 +123,31 @@ public static class StartupTemplates
         return popup.SceneObject;
     }
 
-    private static (SceneObject Button, SceneObject Tick, UILabel Text) Section(Transform parent, string name, string caption, float y)
+    private static (SceneObject Button, SceneObject Tick, CustomUIWrapContent Lines) Section(Transform parent, string name, string caption, float y)
     {
         var (button, tick) = Tick(parent, name, caption, new Vector2(0f, y + 80f));
-        // All the room down to the next section's caption; a longer text is set smaller rather than cut off.
-        var text = UITemplateParts.Label(parent, name + "Text", "", 16, Ink, 1, new Vector2(0f, y - 20f), 520, 160);
-        text.Overflow = UILabelOverflow.ShrinkContent;
-        return (button, tick, text);
+        // All the room down to the next section's caption, scrolled line by line; the rows are as wide as the sample
+        // label the lines were wrapped to.
+        var view = UITemplateParts.Child(parent, name + "Text", new Vector2(0f, y - 20f));
+        var clip = view.AddComponent<UIPanel>();
+        clip.Depth = GameTemplates.PopupCommonDepth + 1;
+        clip.Clipping = UIClipping.SoftClip;
+        clip.BaseClipRegion = new Vector4(0f, 0f, 520f, TextHeight);
+        var scroll = view.AddComponent<UIScrollView>();
+        scroll.Movement = UIScrollMovement.Vertical;
+        scroll.ContentPivot = UIPivot.Top;
+        var rows = UITemplateParts.Child(view.Transform, "Rows", new Vector2(0f, (TextHeight - TextRowHeight) / 2f));
+        for (int i = 0; i < TextRowCount; i++)
+        {
+            var row = UITemplateParts.Child(rows.Transform, "Row" + i, new Vector2(0f, -i * TextRowHeight));
+            row.AddComponent<UIWidget>().SetDimensions(TextRowWidth, TextRowHeight);
+            row.AddComponent<BoxColliderUI>();
+            var line = UITemplateParts.Label(row.Transform, "Line", "", 18, Ink, 1, default, TextRowWidth, TextRowHeight);
+            line.Alignment = UITextAlignment.Left;
+        }
+        var lines = rows.AddComponent<CustomUIWrapContent>();
+        lines.itemSize = TextRowHeight;
+        return (button, tick, lines);
     }
 
     private static (SceneObject Button, SceneObject Tick) Tick(Transform parent, string name, string caption, Vector2 position)

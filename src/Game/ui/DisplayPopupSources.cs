@@ -66,7 +66,7 @@ public class DisplayPopupSources
 
     /// <summary>The pending three-times offer's row, taken (cleared) by the call; null for none.</summary>
     public virtual CRefShopOffer? TakeThreeTimesOffer() =>
-        ShopManager.Instance.TakeThreeTimesOfferProductID() is var id and not 0 ? RefData.DataManager.Instance.RefManager.FindRefShopOffer(id) : null;
+        ShopManager.Instance.ThreeTimesOfferProductID is var id and not 0 ? RefData.DataManager.Instance.RefManager.FindRefShopOffer(id) : null;
 
     /// <summary>The stage-unlock offer of the highest unlocked stage; null for none.</summary>
     public virtual CUnlockOfferInfo_V2? StageUnlockOffer(int maxUnlockStageID) => ShopManager.Instance.GetStageUnlockOffer(maxUnlockStageID);

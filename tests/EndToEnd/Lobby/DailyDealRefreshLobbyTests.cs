@@ -156,7 +156,7 @@ public class DailyDealRefreshLobbyTests
             // Back home the shop button shows its marker, and nothing is asked while the shop is closed.
             var left = TemplateManager.panelMainLeft!;
             await run.Click(left.m_dicTabs[CommonDefine.MainStateTypes.Home]);
-            await client.PumpUntilAsync(() => left.m_objShopDailyDealNoti!.ActiveInHierarchy, "the shop button's marker");
+            await client.PumpUntilAsync(() => left.m_objDailyDealNoti!.ActiveInHierarchy, "the shop button's marker");
             asked = Refreshes();
             await client.PumpFramesAsync(60);
             Assert.Equal(asked, Refreshes());
@@ -167,7 +167,7 @@ public class DailyDealRefreshLobbyTests
             await run.Click(left.m_dicTabs[CommonDefine.MainStateTypes.Shop]);
             await client.PumpUntilAsync(() => panel.IsActive && !panel.IsResettingPosition && panel.SelectCategory is not null, "the shop open");
             Assert.Equal(asked + 1, Refreshes());
-            Assert.False(left.m_objShopDailyDealNoti!.ActiveInHierarchy);
+            Assert.False(left.m_objDailyDealNoti!.ActiveInHierarchy);
             var redrawn = accounts.DailyDealsOf(pid)!;
             Assert.True(redrawn.ExpirationTime > Now());
             Assert.Equal(redrawn.ExpirationTime, shop.DailyDealExpirationTime);

@@ -92,12 +92,30 @@ public sealed class DailyDealTests : PanelScene
         Assert.Equal(0, Requests);
     }
 
+    [Theory]
+    [InlineData(CommonDefine.MainStateTypes.SelectStage)]
+    [InlineData(CommonDefine.MainStateTypes.Kingdom)]
+    public void Marker_Due_HeldOffOutsideTheTabStatesAndBackOnTheReturn(CommonDefine.MainStateTypes away)
+    {
+        Shop.SetDailyDealInfos(Notice(Now.AddSeconds(-1), (1, 101)));
+        Frames(0.6f);
+        Assert.True(Left.m_objDailyDealNoti!.ActiveSelf);
+
+        PanelMainLeft.MainStateType = away;
+        Tick();
+        Assert.False(Left.m_objDailyDealNoti.ActiveSelf);
+
+        PanelMainLeft.MainStateType = CommonDefine.MainStateTypes.Equip;
+        Tick();
+        Assert.True(Left.m_objDailyDealNoti.ActiveSelf);
+    }
+
     [Fact]
     public void ShopButton_Due_AsksAtOnceAndOpensOnTheAnswer_TheMarkerShowsUntilTheNextNotice()
     {
         Shop.SetDailyDealInfos(Notice(Now.AddSeconds(-1), (1, 101)));
         Frames(0.6f);
-        Assert.True(Left.m_objShopDailyDealNoti!.ActiveSelf);
+        Assert.True(Left.m_objDailyDealNoti!.ActiveSelf);
 
         Shop.OpenShopOrSendRefreshDailyDeal(true);
 
@@ -108,7 +126,7 @@ public sealed class DailyDealTests : PanelScene
         Hub.OnRefreshDailyDealAck(new());
         Tick();
         Assert.Equal(CommonDefine.MainStateTypes.Shop, PanelMainLeft.MainStateType);
-        Assert.False(Left.m_objShopDailyDealNoti.ActiveSelf);
+        Assert.False(Left.m_objDailyDealNoti.ActiveSelf);
         Assert.Null(Hub.OnRefreshDailyDealAckOpenShopCallback);
     }
 

@@ -185,8 +185,8 @@ public sealed class ShopOffersTests : ShopScene
     {
         Shop.m_ThreeTimesOfferProductID = 3012;
 
-        Assert.Equal(3012, Shop.TakeThreeTimesOfferProductID());
-        Assert.Equal(0, Shop.TakeThreeTimesOfferProductID());
+        Assert.Equal(3012, Shop.ThreeTimesOfferProductID);
+        Assert.Equal(0, Shop.ThreeTimesOfferProductID);
     }
 
     [Fact]

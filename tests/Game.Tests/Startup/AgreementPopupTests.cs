@@ -3,7 +3,9 @@ using GolfGame.Engine.Platform;
 using GolfGame.Game.Account;
 using GolfGame.Game.RefData;
 using GolfGame.Game.Startup;
+using GolfGame.Engine.UI;
 using GolfGame.Game.UI;
+using GolfGame.Game.UI.Widgets;
 using GolfGame.TestSupport;
 
 namespace GolfGame.Game.Tests.Startup;
@@ -24,6 +26,62 @@ public class AgreementPopupTests : HostedTest
     }
 
     private static bool On(SceneObject? tick) => tick!.ActiveSelf;
+
+    // Runs one text download on the popup to its end. The file is read off the main thread, so frames pass until
+    // the read is in; the wall clock only guards against a read that never ends.
+    private void RunDownload(PanelPopupAgreePush popup, System.Collections.IEnumerator download)
+    {
+        bool done = false;
+        popup.StartRoutine(Finish(download, () => done = true));
+        var guard = System.Diagnostics.Stopwatch.StartNew();
+        while (!done && guard.Elapsed < TimeSpan.FromSeconds(60))
+        {
+            Thread.Yield();
+            Host.Tick(1f / 60f);
+        }
+        Assert.True(done, "the download did not end");
+    }
+
+    private static System.Collections.IEnumerator Finish(System.Collections.IEnumerator body, Action done)
+    {
+        while (body.MoveNext())
+            yield return body.Current;
+        done();
+    }
+
+    private static List<string> RowTexts(CustomUIWrapContent list) =>
+        [.. Enumerable.Range(0, list.Transform.ChildCount)
+            .Select(i => list.Transform.GetChild(i).SceneObject)
+            .Where(row => row.ActiveSelf)
+            .OrderBy(row => -row.Transform.LocalPosition.Y)
+            .Select(row => row.GetComponentInChildren<UILabel>(includeInactive: true)!.Text)];
+
+    [Fact]
+    public void TextDownload_RowsShowItsLines_AFailedOneEmptiesTheLinesAndLeavesTheRows()
+    {
+        var popup = Open(StartupTemplates.panelPopupAgreePush);
+        // The game reads files only from its own folders.
+        var folder = Directory.CreateDirectory(Path.Combine(TemporaryCacheFolder, "legal"));
+        try
+        {
+            var text = Path.Combine(folder.FullName, "terms.txt");
+            File.WriteAllText(text, "  Terms\r\nFirst rule\n\nLast rule  ");
+
+            RunDownload(popup, popup.DownloadData(popup.wrapContentsTOU, popup.m_listTOUData, "file://" + text, false));
+
+            Assert.Equal(["Terms", "First rule", "", "Last rule"], popup.m_listTOUData);
+            Assert.Equal(["Terms", "First rule", "", "Last rule"], RowTexts(popup.wrapContentsTOU!));
+
+            RunDownload(popup, popup.DownloadData(popup.wrapContentsTOU, popup.m_listTOUData, "file://" + Path.Combine(folder.FullName, "gone.txt"), false));
+
+            Assert.Empty(popup.m_listTOUData);
+            Assert.Equal(["Terms", "First rule", "", "Last rule"], RowTexts(popup.wrapContentsTOU!));
+        }
+        finally
+        {
+            folder.Delete(true);
+        }
+    }
 
     [Theory]
     // presses, in order | terms, privacy, night push, agree-all ticks after them | confirm enabled

@@ -235,4 +235,14 @@ public class UtilityHelperTests
     private Transform Node(Transform parent, string name) => Node(parent.SceneObject, name);
 
     private static string PathOf(Transform node) => node.Parent is null ? node.SceneObject.Name : PathOf(node.Parent) + "/" + node.SceneObject.Name;
+
+    [Theory]
+    [InlineData(0.0099f, true)]
+    [InlineData(0.0101f, false)]
+    [InlineData(-0.0101f, false)]
+    public void V3Equal_PointsAHundredthApart_AreTheSameOnlyInside(float dx, bool same)
+    {
+        var a = new Vector3(12f, 0.5f, -3f);
+        Assert.Equal(same, Utility.V3Equal(a, a + new Vector3(dx, 0f, 0f)));
+    }
 }

@@ -134,7 +134,7 @@ public partial class GolfFollowCamera
     public void MoveTargetProjector()
     {
         var touch = InputHelper.TouchPos;
-        if (!RayToGround(touch, out var hit) || V3Equal(hit, m_PrevPos))
+        if (!RayToGround(touch, out var hit) || Utility.V3Equal(hit, m_PrevPos))
             return;
         m_LastProjectionTouchPosition = touch;
         m_LastProjectionHitPosition = hit;
@@ -291,7 +291,7 @@ public partial class GolfFollowCamera
             return;
         if (RayToGround(touch, out var p))
         {
-            if (forceReset || V3Equal(p, m_PrevPos))
+            if (forceReset || Utility.V3Equal(p, m_PrevPos))
                 MoveTargetProjector(p, false);
             else if (m_isLastProjectionTouchPositionUpdated)
                 MoveTargetProjector(m_DragCamera ? m_LastProjectionHitPosition ?? p : p, false);
@@ -528,8 +528,6 @@ public partial class GolfFollowCamera
     private static float ReachAlpha(float over, float reach) => reach > 0f ? over / (0.025f * reach) : 0f;
 
     private static Vector3 Horizontal(Vector3 v) => v with { Y = 0f };
-
-    private static bool V3Equal(Vector3 a, Vector3 b) => (a - b).LengthSquared() < 0.0001f;
 
     private bool RayToGround(Vector3 screen, out Vector3 point)
     {
