@@ -45,6 +45,14 @@ public static partial class ClanTemplates
         chat.objReplay = ClanChatEntryTemplates.RePlay(tt, ChatListWidth, 10).SceneObject;
         templates.SetActive(false);
 
+        // The desktop's keyboard draws no text of its own: the strip at the list's foot shows what is being typed.
+        var typing = UITemplateParts.Child(t, "Typing", new Vector2(0f, -128f));
+        typing.AddComponent<UIPanel>().Depth = Depth + 6;
+        UITemplateParts.Box(typing.Transform, "Back", ChatListWidth, 44, ClanChatEntryTemplates.Mine, 1);
+        chat.labelTyping = UITemplateParts.Label(typing.Transform, "Text", "", 20, Text, 2, default, ChatListWidth - 20, 40);
+        chat.objTyping = typing;
+        typing.SetActive(false);
+
         float y = -175f;
         chat.btnChat = UITemplateParts.Button(t, "BtnChat", Term("PanelClan_ChatWrite", "Write"), ClanChatEntryTemplates.Mine, 3, new Vector2(-210f, y), 150, 56);
         chat.btnEmoticon = UITemplateParts.Button(t, "BtnEmoticon", ":)", ClanChatEntryTemplates.Accent, 3, new Vector2(-90f, y), 70, 56);
