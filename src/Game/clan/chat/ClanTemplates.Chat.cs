@@ -1,5 +1,6 @@
 using System.Numerics;
 using GolfGame.Engine.Core;
+using GolfGame.Engine.Rendering;
 using GolfGame.Engine.UI;
 using GolfGame.Game.UI;
 
@@ -48,8 +49,9 @@ public static partial class ClanTemplates
         // The desktop's keyboard draws no text of its own: the strip at the list's foot shows what is being typed.
         var typing = UITemplateParts.Child(t, "Typing", new Vector2(0f, -128f));
         typing.AddComponent<UIPanel>().Depth = Depth + 6;
-        UITemplateParts.Box(typing.Transform, "Back", ChatListWidth, 44, ClanChatEntryTemplates.Mine, 1);
-        chat.labelTyping = UITemplateParts.Label(typing.Transform, "Text", "", 20, Text, 2, default, ChatListWidth - 20, 40);
+        // A light field, as a text input looks, apart from the entries above it.
+        UITemplateParts.Box(typing.Transform, "Back", ChatListWidth, 44, Color.FromBytes(230, 230, 236), 1);
+        chat.labelTyping = UITemplateParts.Label(typing.Transform, "Text", "", 20, Color.FromBytes(30, 36, 48), 2, default, ChatListWidth - 20, 40);
         chat.objTyping = typing;
         typing.SetActive(false);
 
