@@ -40,7 +40,8 @@ click ContentChat/BtnChat
 # The keyboard is open (the screen says so) before the first letter.
 settled "Clan-Joined-Chat8-Coin3-Keyboard" >/dev/null
 xdotool type --delay 80 "Hello from the window"
-sleep 1
+# The typed text shows in the strip at the list's foot: 21 characters on the keyboard.
+shot "Clan-Joined-Chat8-Coin3-Keyboard-Typed21" typing
 # Held a moment, so that a frame on a loaded machine sees it.
 xdotool keydown --clearmodifiers Return
 sleep 0.4
@@ -75,6 +76,7 @@ check_image "$out/info.png" --differs-from "$out/gift.png" --region 150,610,340,
 check_image "$out/menu.png" --differs-from "$out/info.png" --region 340,300,300,400
 check_image "$out/picker.png" --differs-from "$out/menu.png" --region 40,560,560,160
 check_image "$out/emoticon.png" --differs-from "$out/picker.png" --region 40,300,560,340
+check_image "$out/typing.png" --differs-from "$out/emoticon.png" --region 40,696,560,40
 check_image "$out/typed.png" --differs-from "$out/emoticon.png" --region 40,300,560,340
 check_image "$out/share.png" --differs-from "$out/typed.png" --region 60,160,520,600
 check_image "$out/sharepopup.png" --differs-from "$out/share.png" --region 60,300,520,360
@@ -84,5 +86,5 @@ check_image "$out/mails.png" --differs-from "$out/replay.png" --region 60,160,52
 # The sample's system mail row shows its text (against the bare end of its row); the ten-minute-old entry shows its
 # age where the typed one, under a minute old, shows none.
 check_image "$out/mails.png" --regions-differ 150,334,340,18:500,334,78,18
-check_image "$out/typed.png" --regions-differ 520,350,70,16:520,662,70,16
+check_image "$out/typed.png" --regions-differ 528,352,54,12:528,664,54,12
 echo "clan chat: the chat tab with the sample's entries, a gift and the information bubble, a member menu, the picker, an emoticon and a typed text from the server, the share popups, the shared replay and the clan mails ok"

@@ -5,7 +5,8 @@ using GolfGame.Game.UI;
 namespace GolfGame.App;
 
 // The clan chat's moments that a window run photographs: the entries shown, the coin requests' given counts and an
-// open information bubble, a shared replay, a comment typed into the share popup, an open member menu, the emoticon picker and the keyboard.
+// open information bubble, a shared replay, a comment typed into the share popup, an open member menu, the emoticon picker and the keyboard
+// with the length of the text typed on it.
 public sealed partial class StartupWatch
 {
     private static string ClanChatMoment(UIObjectClanChat chat)
@@ -27,8 +28,12 @@ public sealed partial class StartupWatch
             text += "-Comment";
         if (chat.m_listEmoticon is { } picker && picker.SceneObject.ActiveSelf)
             text += "-Picker";
-        if (chat.InputTouchScreenKeyboard is { Active: true })
+        if (chat.InputTouchScreenKeyboard is { Active: true } keyboard)
+        {
             text += "-Keyboard";
+            if (keyboard.Text.Length > 0)
+                text += "-Typed" + keyboard.Text.Length.ToString(CultureInfo.InvariantCulture);
+        }
         return text;
     }
 }

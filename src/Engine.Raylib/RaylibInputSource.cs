@@ -1,6 +1,7 @@
 using System.Text;
 using GolfGame.Engine.Input;
 using static Raylib_cs.Raylib;
+using KeyboardKey = Raylib_cs.KeyboardKey;
 using MouseButton = Raylib_cs.MouseButton;
 
 namespace GolfGame.Engine.Raylib;
@@ -13,7 +14,9 @@ namespace GolfGame.Engine.Raylib;
 public sealed class RaylibInputSource : IInputSource
 {
     private static readonly MouseButton[] s_buttons = [MouseButton.Left, MouseButton.Right, MouseButton.Middle];
+    private static readonly Dictionary<KeyboardKey, Key> s_editing = TextInputEvent.EditingKeys.ToDictionary(static k => RaylibKeyMap.Keys[k], static k => k);
     private readonly StringBuilder _typed = new();
+    private readonly List<string> _typedRunes = new();
 
     /// <inheritdoc />
     public void Sample(RawInputState state)
@@ -30,15 +33,42 @@ public sealed class RaylibInputSource : IInputSource
                 state.KeysHeld.Add(key);
         }
         state.TypedText = ReadTypedText();
+        ReadTextEvents(state);
     }
+
+    // The window queues key presses and typed characters apart, each in order. A press of a key that types a
+    // character stands for the next queued character, so walking the presses puts the editing keys (several
+    // Backspaces in one slow frame among them) at their places between the characters; characters left over
+    // (held-key repeats, composed input) follow.
+    private void ReadTextEvents(RawInputState state)
+    {
+        var chars = new Queue<string>(_typedRunes);
+        bool chord = state.KeysHeld.Contains(Key.LeftControl) || state.KeysHeld.Contains(Key.RightControl);
+        for (var pressed = (KeyboardKey)GetKeyPressed(); pressed != KeyboardKey.Null; pressed = (KeyboardKey)GetKeyPressed())
+        {
+            if (s_editing.TryGetValue(pressed, out var key))
+                state.TextEvents.Add(TextInputEvent.Pressed(key));
+            else if (!chord && TypesCharacter(pressed) && chars.Count > 0)
+                state.TextEvents.Add(TextInputEvent.Typed(chars.Dequeue()));
+        }
+        if (chars.Count > 0)
+            state.TextEvents.Add(TextInputEvent.Typed(string.Concat(chars)));
+    }
+
+    private static bool TypesCharacter(KeyboardKey key) =>
+        key is >= KeyboardKey.Space and <= KeyboardKey.Grave || (key is >= KeyboardKey.Kp0 and <= KeyboardKey.KpEqual && key != KeyboardKey.KpEnter);
 
     private string ReadTypedText()
     {
         _typed.Clear();
+        _typedRunes.Clear();
         for (int codePoint = GetCharPressed(); codePoint > 0; codePoint = GetCharPressed())
         {
-            if (Rune.IsValid(codePoint))
-                _typed.Append(new Rune(codePoint).ToString());
+            if (!Rune.IsValid(codePoint))
+                continue;
+            string typed = new Rune(codePoint).ToString();
+            _typed.Append(typed);
+            _typedRunes.Add(typed);
         }
         return _typed.ToString();
     }

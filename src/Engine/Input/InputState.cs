@@ -25,6 +25,7 @@ public sealed class InputState
     private readonly HashSet<Key> _keysHeld = new();
     private readonly HashSet<Key> _keysDown = new();
     private readonly HashSet<Key> _keysUp = new();
+    private readonly List<TextInputEvent> _textEvents = new();
     private List<Touch> _touches = new();
     private List<Touch> _nextTouches = new();
     private readonly Dictionary<int, Vector2> _present = new();
@@ -67,6 +68,9 @@ public sealed class InputState
 
     /// <summary>Characters typed this frame, in order; empty when none.</summary>
     public string TypedText { get; private set; } = "";
+
+    /// <summary>The frame's text entry in order: typed characters and the editing keys pressed between them.</summary>
+    public IReadOnlyList<TextInputEvent> TextEvents => _textEvents;
 
     /// <summary>The touches this frame, including those that ended or were cancelled this frame, in the order they began.</summary>
     public IReadOnlyList<Touch> Touches => _touches;
@@ -154,6 +158,23 @@ public sealed class InputState
         }
         _keysHeld.Clear();
         _keysHeld.UnionWith(raw.KeysHeld);
+
+        _textEvents.Clear();
+        if (raw.TextEvents.Count > 0)
+        {
+            _textEvents.AddRange(raw.TextEvents);
+            TypedText = string.Concat(raw.TextEvents.Select(static e => e.Text));
+        }
+        else
+        {
+            if (TypedText.Length > 0)
+                _textEvents.Add(TextInputEvent.Typed(TypedText));
+            foreach (var key in _keysDown)
+            {
+                if (TextInputEvent.EditingKeys.Contains(key))
+                    _textEvents.Add(TextInputEvent.Pressed(key));
+            }
+        }
 
         UpdateTouches(raw);
         _updated = true;

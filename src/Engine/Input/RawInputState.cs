@@ -21,6 +21,11 @@ public sealed class RawInputState
     public readonly HashSet<Key> KeysHeld = new();
     /// <summary>Characters typed this frame, in order.</summary>
     public string TypedText = "";
+    /// <summary>
+    /// The frame's typed characters and editing keys in the order they came; a source that leaves it empty has its
+    /// <see cref="TypedText"/> and newly held editing keys taken in their place.
+    /// </summary>
+    public readonly List<TextInputEvent> TextEvents = new();
     /// <summary>Fingers on a touch screen this frame by id and position; empty on the desktop, where the left button is touch 0.</summary>
     public readonly Dictionary<int, Vector2> Fingers = new();
     /// <summary>True when the system took every touch away this frame (focus lost, an overlay opened).</summary>
@@ -33,6 +38,7 @@ public sealed class RawInputState
         WheelDelta = 0f;
         KeysHeld.Clear();
         TypedText = "";
+        TextEvents.Clear();
         Fingers.Clear();
         TouchesCancelled = false;
     }

@@ -15,6 +15,7 @@ public sealed class ScriptedInputSource : IInputSource
     private readonly HashSet<Key> _keysHeld = new();
     private readonly Dictionary<int, Vector2> _fingers = new();
     private readonly System.Text.StringBuilder _typed = new();
+    private readonly List<TextInputEvent> _entry = new();
     private float _wheel;
     private bool _cancel;
 
@@ -68,6 +69,17 @@ public sealed class ScriptedInputSource : IInputSource
     {
         ArgumentNullException.ThrowIfNull(text);
         _typed.Append(text);
+        _entry.Add(TextInputEvent.Typed(text));
+        return this;
+    }
+
+    /// <summary>
+    /// Presses the editing key <paramref name="key"/> once between the text typed before and after it, as a window
+    /// reports a press it took between two frames; the key is not held.
+    /// </summary>
+    public ScriptedInputSource PressKey(Key key)
+    {
+        _entry.Add(TextInputEvent.Pressed(key));
         return this;
     }
 
@@ -125,6 +137,10 @@ public sealed class ScriptedInputSource : IInputSource
         state.KeysHeld.Clear();
         state.KeysHeld.UnionWith(_keysHeld);
         state.TypedText = _typed.ToString();
+        state.TextEvents.Clear();
+        // Typing alone reports as typed text; a pressed key keeps its place among the characters.
+        if (_entry.Exists(static e => e.Key != Key.None))
+            state.TextEvents.AddRange(_entry);
         state.Fingers.Clear();
         foreach (var (id, position) in _fingers)
             state.Fingers[id] = position;
@@ -132,6 +148,7 @@ public sealed class ScriptedInputSource : IInputSource
 
         _wheel = 0f;
         _typed.Clear();
+        _entry.Clear();
         _cancel = false;
     }
 }

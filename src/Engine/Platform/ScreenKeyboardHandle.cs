@@ -5,7 +5,8 @@ namespace GolfGame.Engine.Platform;
 
 /// <summary>
 /// One open on-screen keyboard: its text, which the program may read and replace, and its status. While shown it takes
-/// the window's typed text once every frame: Backspace removes the last character, Enter confirms, Escape cancels.
+/// every key the window received since the last frame, in order: Backspace removes the last character, Enter confirms,
+/// Escape cancels.
 /// </summary>
 /// <remarks>Main thread of the host only.</remarks>
 public sealed class ScreenKeyboardHandle
@@ -84,14 +85,26 @@ public sealed class ScreenKeyboardHandle
         if (_status != ScreenKeyboardStatus.Visible || frame == _frameTaken)
             return;
         _frameTaken = frame;
-        var input = _host.Input;
-        if (input.TypedText.Length > 0)
-            _text += input.TypedText;
-        if (input.GetKeyDown(Key.Backspace) && _text.Length > 0)
-            _text = _text[..(char.IsLowSurrogate(_text[^1]) && _text.Length > 1 ? ^2 : ^1)];
-        if (input.GetKeyDown(Key.Enter))
-            Finish(ScreenKeyboardStatus.Done);
-        else if (input.GetKeyDown(Key.Escape))
-            Finish(ScreenKeyboardStatus.Canceled);
+        // Every step the window received, in order; what follows an Enter or an Escape is not typed here.
+        foreach (var entry in _host.Input.TextEvents)
+        {
+            if (_status != ScreenKeyboardStatus.Visible)
+                return;
+            switch (entry.Key)
+            {
+                case Key.None:
+                    _text += entry.Text;
+                    break;
+                case Key.Backspace when _text.Length > 0:
+                    _text = _text[..(char.IsLowSurrogate(_text[^1]) && _text.Length > 1 ? ^2 : ^1)];
+                    break;
+                case Key.Enter:
+                    Finish(ScreenKeyboardStatus.Done);
+                    break;
+                case Key.Escape:
+                    Finish(ScreenKeyboardStatus.Canceled);
+                    break;
+            }
+        }
     }
 }

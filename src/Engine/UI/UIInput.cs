@@ -269,16 +269,30 @@ public partial class UIInput : ScriptComponent
             IsSelected = false;
             return;
         }
-        if (input.TypedText.Length > 0)
-            Insert(input.TypedText);
-        if (input.GetKeyDown(Key.Backspace))
-            DeleteBackward();
-        if (input.GetKeyDown(Key.Left))
-            MoveCursor(-1);
-        if (input.GetKeyDown(Key.Right))
-            MoveCursor(1);
-        if (input.GetKeyDown(Key.Enter))
-            Submit();
+        // Every step the window received, in order, so a slow frame drops no Backspace nor mixes up the characters.
+        foreach (var entry in input.TextEvents)
+        {
+            if (!_selected)
+                break;
+            switch (entry.Key)
+            {
+                case Key.None:
+                    Insert(entry.Text);
+                    break;
+                case Key.Backspace:
+                    DeleteBackward();
+                    break;
+                case Key.Left:
+                    MoveCursor(-1);
+                    break;
+                case Key.Right:
+                    MoveCursor(1);
+                    break;
+                case Key.Enter:
+                    Submit();
+                    break;
+            }
+        }
         BlinkCaret();
     }
 

@@ -198,4 +198,77 @@ public sealed class ClanChatRunTests
             clientB.Dispose();
         }
     }
+
+    // One member typing on the desktop keyboard: what is typed shows on the tab as it comes, a slow frame's every key
+    // counts (Backspaces and the Enter after a long text among them), and a text that cannot go as typed is cut,
+    // cleaned or kept back with a notice before anything is sent.
+    private static readonly Dictionary<string, string> s_Notices = new()
+    {
+        ["ClanChat_TextCut"] = "A message holds at most {0} characters; the rest was cut.",
+        ["ClanChat_ControlCharacterRemoved"] = "Control characters can't be sent and were removed.",
+        ["ClanChat_BlankText"] = "Type a message to send.",
+    };
+
+    public static TheoryData<string, string?, string?> Typings => new()
+    {
+        { "Hello clanXYZ\b\b\b!", "Hello clan!", null },
+        { new string('a', 151), new string('a', 128), "ClanChat_TextCut" },
+        { "Tee at \u0007noon", "Tee at noon", "ClanChat_ControlCharacterRemoved" },
+        { "     ", null, "ClanChat_BlankText" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Typings))]
+    public async Task TypingOnTheDesktopKeyboard_ShowsTheText_AndSendsWhatWasShown(string typed, string? stored, string? notice)
+    {
+        await using var server = await StartupServer.StartAsync();
+        var clans = server.Game.UseClans();
+        using var folder = new TempFolder("golf-chat-typing");
+        var input = new ScriptedInputSource();
+        using var client = new StartupClient(server, folder.Path, input);
+        await client.ReachLobbyAsync();
+        var side = new Side(client, input);
+        Side[] sides = [side];
+        int clanID = clans.FoundClan(side.Pid, "Typists", "#TYPE", 3);
+        await PumpAsync(sides, () => side.Read(() => ClanManager.Instance.ClanID == clanID), "the clan state");
+        await OpenChatAsync(sides, side);
+        await TapAsync(sides, side, () => side.Chat.btnChat, "the write button");
+        await PumpAsync(sides, () => side.Read(() => ScreenKeyboard.Of(side.Client.Host).Visible), "the keyboard");
+        int toasts = side.Read(() => TemplateManager.panelPopupClanMsgNoti!.Shown.Count);
+
+        // The whole text, with its Backspaces (written \b here), and the Enter reach the window within one frame.
+        var parts = typed.Split('\b');
+        for (int i = 0; i < parts.Length; i++)
+        {
+            if (i > 0)
+                input.PressKey(Key.Backspace);
+            if (parts[i].Length > 0)
+                input.Type(parts[i]);
+        }
+        client.Frame();
+        client.Frame();
+        string shown = (stored ?? typed) + "|";
+        Assert.Equal((true, shown), side.Read(() => (side.Chat.objTyping!.ActiveInHierarchy, side.Chat.labelTyping!.Text)));
+        input.PressKey(Key.Enter);
+        client.Frame();
+        client.Frame();
+
+        if (stored is not null)
+        {
+            await PumpAsync(sides, () => side.Shown.Contains(stored), "the text on the tab");
+            Assert.Equal(stored, Assert.Single(clans.ChatOf(clanID)).Message);
+            Assert.False(side.Read(() => side.Chat.objTyping!.ActiveInHierarchy));
+        }
+        else
+        {
+            client.Frame();
+            Assert.Empty(clans.ChatOf(clanID));
+        }
+        var said = side.Read(() => TemplateManager.panelPopupClanMsgNoti!.Shown.Skip(toasts).Select(m => m.Msg).ToList());
+        string? expected = notice is null ? null : side.Read(() => Game.Lobby.LobbyTemplates.Term(notice, s_Notices[notice]));
+        if (notice == "ClanChat_TextCut")
+            expected = string.Format(System.Globalization.CultureInfo.InvariantCulture, expected!, 128);
+        Assert.Equal(expected is null ? [] : [expected], said);
+        Assert.Empty(client.Failures);
+    }
 }

@@ -1,6 +1,8 @@
 using Galloran.Protocol;
 using Galloran.Shared;
 using GolfGame.EndToEnd.Tests.Startup;
+using GolfGame.Engine.Input;
+using GolfGame.Engine.UI;
 using GolfGame.Game.Equipment;
 using GolfGame.Game.RefData;
 using GolfGame.Game.Shop;
@@ -19,6 +21,47 @@ public class SampleAccountEquipmentTests
 
     private static PanelEquipClubSlot Entry(int clubID) =>
         Equip.EquipClubList!.ListClubSlot.First(s => s is not null && s.SceneObject.ActiveSelf && s.ClubID == clubID)!;
+
+    // The ball tab pressed by the mouse in the frames right after the Equip tab, while the screen still builds its
+    // lists and loads the driver's model: the ball tab is what shows, and stays shown.
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(3)]
+    public async Task BallTabPressed_WhileTheScreenStillLoads_IsHonoured_AndStays(int framesAfterOpening)
+    {
+        await using var server = await StartupServer.StartAsync();
+        server.Game.Service.SampleAccount = true;
+        using var settings = new TempFolder("golf-equip-early-tab");
+        var input = new ScriptedInputSource();
+        using var client = new StartupClient(server, settings.Path, input);
+        await client.ReachLobbyAsync();
+        await client.PumpFramesAsync(3);
+
+        var equipTab = TemplateManager.panelMainLeft!.m_dicTabs[CommonDefine.MainStateTypes.Equip];
+        input.MoveTo(equipTab.GetComponent<GolfGame.Engine.UI.UIWidget>()!).Press();
+        client.Frame();
+        input.Release();
+        client.Frame();
+        Assert.True(Equip.IsActive);
+        for (int i = 0; i < framesAfterOpening; i++)
+            client.Frame();
+        var ballTab = Equip.m_ToggleController!.ListToggles.Single(t => t!.ToggleIndex == 0)!;
+        input.MoveTo(ballTab.SceneObject.GetComponent<GolfGame.Engine.UI.UIWidget>()!).Press();
+        client.Frame();
+        input.Release();
+        client.Frame();
+
+        // Two seconds of frames: whatever finishes loading meanwhile leaves the ball tab up.
+        await client.PumpFramesAsync(120);
+        Assert.Equal(0, Equip.m_CurrToggleIndex);
+        Assert.True(ballTab.IsToggle);
+        Assert.True(Equip.m_BallLeft!.SceneObject.ActiveInHierarchy);
+        Assert.True(Equip.m_EquipBallList!.SceneObject.ActiveInHierarchy);
+        Assert.False(Equip.m_ClubLeft!.SceneObject.ActiveInHierarchy);
+        Assert.False(Equip.EquipClubList!.SceneObject.ActiveInHierarchy);
+        Assert.Empty(client.Failures);
+    }
 
     [Fact]
     public async Task LevelUp_SlotMoves_BallAndPackageBought_MatchTheServer_AndSurviveARestart()

@@ -6,6 +6,8 @@ using GolfGame.Engine.Core;
 using GolfGame.Engine.Input;
 using GolfGame.Engine.UI;
 using GolfGame.Game.Account;
+using GolfGame.Game.Lobby.Profile;
+using GolfGame.Game.RefData;
 using GolfGame.Game.Social;
 using GolfGame.Game.UI;
 using GolfGame.LocalServer.GameServer.Ranking;
@@ -133,6 +135,16 @@ public class RankingLobbyTests
         await client.PumpUntilAsync(() => profile.IsActive && profile.Profile?.PID == row.m_pid, "the rival's profile");
         Assert.Equal(level, profile.scriptProfile!.m_labelLevel!.Text);
         Assert.Equal(row.labelName!.Text, profile.scriptProfile.m_labelName!.Text);
+        // A weekly score is the season's points, not trophies; the row's wins are the profile's games won.
+        var stored = server.Game.Service.Rankings.EntryOf(ERankingType.WeeklyLeague, rival)!;
+        Assert.True(stored.Score > 0);
+        Assert.Equal("0", profile.scriptProfile.m_labelTrophyCount!.Text);
+        Assert.Equal(stored.WinCnt, profile.Profile!.GamesWon);
+        Assert.True(profile.Profile.TotalGames > 0 && profile.Profile.TotalGames >= stored.WinCnt);
+        var stats = profile.profile1on1!;
+        Assert.Equal(UIObjectProfile1on1.Value(CommonDefine.ProfileHistory.TotalGames, profile.Profile),
+            stats.items.Single(i => i.type == CommonDefine.ProfileHistory.TotalGames).labelData!.Text);
+        Assert.NotEqual("0", stats.items.Single(i => i.type == CommonDefine.ProfileHistory.TotalGames).labelData!.Text);
         Assert.Empty(client.Failures);
     }
 

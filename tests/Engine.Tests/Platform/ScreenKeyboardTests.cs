@@ -45,6 +45,30 @@ public sealed class ScreenKeyboardTests : IDisposable
         Assert.True(Keyboard.Visible);
     }
 
+    [Theory]
+    [InlineData(Key.Enter, "help!", ScreenKeyboardStatus.Done)]
+    [InlineData(Key.Escape, "help!", ScreenKeyboardStatus.Canceled)]
+    [InlineData(Key.None, "help!", ScreenKeyboardStatus.Visible)]
+    public void EveryKeyOfASlowFrame_IsTakenInOrder_AndNothingAfterItsEnding(Key ending, string text, ScreenKeyboardStatus status)
+    {
+        // A loaded machine: all of it reaches the window between two frames.
+        var handle = Keyboard.Open(m_Host, "ab");
+        m_Input.Type("cdef");
+        for (int i = 0; i < 6; i++)
+            m_Input.PressKey(Key.Backspace);
+        m_Input.Type("help!");
+        if (ending != Key.None)
+            m_Input.PressKey(ending);
+        m_Input.Type("late");
+        if (ending == Key.None)
+            m_Input.PressKey(Key.Backspace).PressKey(Key.Backspace).PressKey(Key.Backspace).PressKey(Key.Backspace);
+        m_Host.Tick(0.016f);
+
+        Assert.Equal((text, status), (handle.Text, handle.Status));
+        m_Host.Tick(0.016f);
+        Assert.Equal((text, status), (handle.Text, handle.Status));
+    }
+
     public static TheoryData<string, ScreenKeyboardStatus> Endings => new()
     {
         { "Enter", ScreenKeyboardStatus.Done },

@@ -164,4 +164,27 @@ public class LayoutWidgetTests
         Assert.Equal(1, changes);
         Assert.Equal(1, submits);
     }
+
+    [Fact]
+    public void Input_AFramesTypingAndBackspaces_AreAppliedInTheOrderTheyCame()
+    {
+        var panel = _scene.AddPanel("p", 0);
+        var field = _scene.AddWidget("field", panel.Transform, 0, Vector2.Zero, 200, 40);
+        var label = _scene.AddWidget<UILabel>("label", field.Transform, 0, Vector2.Zero, 200, 40, collider: false);
+        var input = field.SceneObject.AddComponent<UIInput>();
+        input.Label = label;
+        int submits = 0;
+        input.OnSubmit += () => submits++;
+
+        _scene.Click(field);
+        // Six Backspaces between two runs of typing, all between two frames of a loaded machine.
+        _scene.Input.Type("Teamsxyzabc");
+        for (int i = 0; i < 6; i++)
+            _scene.Input.PressKey(Key.Backspace);
+        _scene.Input.Type("Birdies").PressKey(Key.Enter);
+        _scene.Tick();
+
+        Assert.Equal("TeamsBirdies", input.Value);
+        Assert.Equal(1, submits);
+    }
 }

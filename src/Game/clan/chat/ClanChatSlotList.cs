@@ -36,6 +36,11 @@ public interface IClanChatListView
 
     /// <summary>The keyboard routine ended: the view forgets its keyboard.</summary>
     void OnKeyboardClosed();
+
+    /// <summary>Shows the text being typed; null hides it. A view without a place for it shows nothing.</summary>
+    void ShowTyping(string? text)
+    {
+    }
 }
 
 /// <summary>
@@ -111,6 +116,10 @@ public sealed class ClanChatSlotList(List<UIObjectClanChatSlotBase> slots, List<
     {
         ClanID = info.ClanID, PID = info.PID, ChatType = info.ChatType, Message = info.Message, CreatedTime = info.CreatedTime,
     };
+
+    // The toast every screen shows its short messages in; the keyboard stays open under it.
+    private static void Notice(string text) =>
+        TemplateManager.panelPopupClanMsgNoti?.Show(text, 2f, UIPopupLevel.Top);
 
     /// <summary>The first <paramref name="limit"/> UTF-16 units of <paramref name="text"/>, one fewer when the cut would leave a lone high surrogate.</summary>
     public static string CutText(string text, int limit)
@@ -242,11 +251,27 @@ public sealed class ClanChatSlotList(List<UIObjectClanChatSlotBase> slots, List<
             }
 
             var text = keyboard.Text;
+            // A control character never goes into a message; what is cut or dropped is said at once, so the text
+            // sent is the one the player saw.
+            if (text.Any(char.IsControl))
+            {
+                keyboard.Text = text = new string([.. text.Where(static c => !char.IsControl(c))]);
+                Notice(Lobby.LobbyTemplates.Term("ClanChat_ControlCharacterRemoved", "Control characters can't be sent and were removed."));
+            }
             if (text.Length > view.ListLimitText)
+            {
                 keyboard.Text = text = CutText(text, view.ListLimitText);
+                Notice(string.Format(System.Globalization.CultureInfo.InvariantCulture,
+                    Lobby.LobbyTemplates.Term("ClanChat_TextCut", "A message holds at most {0} characters; the rest was cut."), view.ListLimitText));
+            }
+            view.ShowTyping(text);
             if (keyboard.Status == ScreenKeyboardStatus.Done)
             {
-                if (text.Length > 0)
+                if (string.IsNullOrWhiteSpace(text) && text.Length > 0)
+                {
+                    Notice(Lobby.LobbyTemplates.Term("ClanChat_BlankText", "Type a message to send."));
+                }
+                else if (text.Length > 0)
                 {
                     keyboard.Hide();
                     Account.GolfNetworkManager.Instance.SendChatClanReq(EClanChatType.Message, text);

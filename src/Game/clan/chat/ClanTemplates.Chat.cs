@@ -1,5 +1,6 @@
 using System.Numerics;
 using GolfGame.Engine.Core;
+using GolfGame.Engine.Rendering;
 using GolfGame.Engine.UI;
 using GolfGame.Game.UI;
 
@@ -44,6 +45,15 @@ public static partial class ClanTemplates
         chat.objShareCoin = ClanChatEntryTemplates.SharedCoin(tt, ChatListWidth, 10).SceneObject;
         chat.objReplay = ClanChatEntryTemplates.RePlay(tt, ChatListWidth, 10).SceneObject;
         templates.SetActive(false);
+
+        // The desktop's keyboard draws no text of its own: the strip at the list's foot shows what is being typed.
+        var typing = UITemplateParts.Child(t, "Typing", new Vector2(0f, -128f));
+        typing.AddComponent<UIPanel>().Depth = Depth + 6;
+        // A light field, as a text input looks, apart from the entries above it.
+        UITemplateParts.Box(typing.Transform, "Back", ChatListWidth, 44, Color.FromBytes(230, 230, 236), 1);
+        chat.labelTyping = UITemplateParts.Label(typing.Transform, "Text", "", 20, Color.FromBytes(30, 36, 48), 2, default, ChatListWidth - 20, 40);
+        chat.objTyping = typing;
+        typing.SetActive(false);
 
         float y = -175f;
         chat.btnChat = UITemplateParts.Button(t, "BtnChat", Term("PanelClan_ChatWrite", "Write"), ClanChatEntryTemplates.Mine, 3, new Vector2(-210f, y), 150, 56);

@@ -35,6 +35,12 @@ public class UIObjectClanChat : UIObjectClanTabBase, IClanChatListView
     /// <summary>Opens the keyboard.</summary>
     public SceneObject? btnChat;
 
+    /// <summary>The strip that shows the text being typed while the keyboard is open, and its label.</summary>
+    public SceneObject? objTyping;
+
+    /// <inheritdoc cref="objTyping"/>
+    public UILabel? labelTyping;
+
     /// <summary>The coin request, available or cooling down.</summary>
     public SceneObject? btnRequestShareOn, btnRequestShareOff;
 
@@ -117,6 +123,14 @@ public class UIObjectClanChat : UIObjectClanTabBase, IClanChatListView
     {
         m_InputTouchScreenKeyboard = null;
         onInputKeyBoard = null;
+        ((IClanChatListView)this).ShowTyping(null);
+    }
+
+    void IClanChatListView.ShowTyping(string? text)
+    {
+        UITools.SetActive(objTyping, text is not null);
+        if (text is not null && labelTyping.IsAlive())
+            labelTyping.Text = text + "|";
     }
 
     /// <inheritdoc />
@@ -197,6 +211,7 @@ public class UIObjectClanChat : UIObjectClanTabBase, IClanChatListView
             UtilRoutine.ClearRoutine(ref onInputKeyBoard, this);
         m_InputTouchScreenKeyboard?.Hide();
         m_InputTouchScreenKeyboard = null;
+        UITools.SetActive(objTyping, false);
     }
 
     /// <summary>Rebuilds the copies and the slots from the clan's entries; <paramref name="isRefresh"/> keeps the scroll position.</summary>

@@ -115,16 +115,18 @@ public static class ProfileTemplates
 
     private static void BuildKingdomAndArena(PanelPopupProfile panel, Transform t)
     {
+        // Top to bottom, each on its own band: the kingdom counters, two rows of past seasons, the current division
+        // (shown in a running season only) and the arena's counters, so that no state draws one over another.
         var root = UITemplateParts.Child(t, "Kingdom", new Vector2(0f, -30f));
-        UITemplateParts.Box(root.Transform, "Back", 560, 120, Color.FromBytes(40, 58, 92), 2, new Vector2(0f, -20f));
-        panel.profileKingdom = Modes.KingdomTemplates.ProfileHistory(root.Transform, new Vector2(0f, 20f));
-        var divBase = UITemplateParts.Child(root.Transform, "DivBase", new Vector2(0f, -8f));
+        UITemplateParts.Box(root.Transform, "Back", 560, 212, Color.FromBytes(40, 58, 92), 2, new Vector2(0f, -61f));
+        panel.profileKingdom = Modes.KingdomTemplates.ProfileHistory(root.Transform, new Vector2(0f, 22f));
+        var divBase = UITemplateParts.Child(root.Transform, "DivBase", new Vector2(0f, -20f));
         panel.profileKingdomDivBase = divBase;
         panel.profileKingdomDivInfo = Modes.KingdomTemplates.ProfileSeasons(divBase.Transform);
-        panel.profileNoKingdomDivBase = UITemplateParts.Label(root.Transform, "NoDivBase", "No past kingdom seasons", 18, Color.FromBytes(160, 170, 200), 3, new Vector2(0f, -8f), 520, 26).SceneObject;
-        panel.profileKingdomInfo = Modes.KingdomTemplates.ProfileCurrent(root.Transform, new Vector2(0f, -36f));
+        panel.profileNoKingdomDivBase = UITemplateParts.Label(root.Transform, "NoDivBase", "No past kingdom seasons", 18, Color.FromBytes(160, 170, 200), 3, new Vector2(0f, -20f), 520, 26).SceneObject;
+        panel.profileKingdomInfo = Modes.KingdomTemplates.ProfileCurrent(root.Transform, new Vector2(0f, -90f));
         panel.profileKingdomInfo.SceneObject.SetActive(false);
-        panel.profileArena = _ArenaBlock(root.Transform, new Vector2(0f, -64f));
+        panel.profileArena = _ArenaBlock(root.Transform, new Vector2(0f, -135f));
     }
 
     // The arena's three counters side by side, each under its caption.
@@ -152,7 +154,7 @@ public static class ProfileTemplates
 
     private static void BuildMedals(PanelPopupProfile panel, Transform t)
     {
-        var widget = UITemplateParts.Child(t, "Medals", new Vector2(0f, -180f)).AddComponent<UIObjectProfileMedalInfo>();
+        var widget = UITemplateParts.Child(t, "Medals", new Vector2(0f, -264f)).AddComponent<UIObjectProfileMedalInfo>();
         var w = widget.Transform;
         UITemplateParts.Label(w, "Caption", "Tournament medals", 20, Color.White, 2, new Vector2(0f, 56f), 400, 28);
         var self = UITemplateParts.Child(w, "List");
@@ -188,7 +190,7 @@ public static class ProfileTemplates
 
     private static void BuildClan(PanelPopupProfile panel, Transform t)
     {
-        var clan = UITemplateParts.Child(t, "Clan", new Vector2(0f, -330f)).AddComponent<UIObjectProfileClan>();
+        var clan = UITemplateParts.Child(t, "Clan", new Vector2(0f, -362f)).AddComponent<UIObjectProfileClan>();
         var c = clan.Transform;
         UITemplateParts.Box(c, "Back", 560, 110, Color.FromBytes(40, 58, 92), 2);
         UITemplateParts.Box(c, "BadgeBack", 64, 64, Color.FromBytes(70, 90, 140), 3, new Vector2(-230f, 6f));

@@ -83,6 +83,44 @@ public sealed class ProfileSectionTests : SelectStageScene
     }
 
     [Theory]
+    [InlineData(1, true)]
+    [InlineData(6, true)]
+    [InlineData(12, true)]
+    [InlineData(0, true)]
+    [InlineData(3, false)]
+    public void KingdomBlock_InEveryState_StandsClearOfTheArenaBlock_AndTheArenaOfTheMedals(int seasons, bool running)
+    {
+        GolfGame.Game.Tests.Modes.Kingdom.KingdomFixture.Divisions(4);
+        GolfGame.Game.Tests.Modes.Kingdom.KingdomFixture.Season(running ? ERankingSeasonState.Running : ERankingSeasonState.None);
+        GolfGame.Game.Tests.Modes.Kingdom.KingdomFixture.Joined(3);
+        var history = Enumerable.Range(1, seasons).Select(n => new CKingdomPrevSeasonHistoryInfo { SeasonNum = n, DivisionID = 1 + (n % 4), Rank = n }).ToList();
+
+        Show(new CProfileWithMedalInfo { PID = Account.PID, KingdomPrevSeasonHistoryInfos = history, ArenaTotalGames = 4 });
+
+        Assert.Equal(running, Popup.profileKingdomInfo!.SceneObject.ActiveInHierarchy);
+        Assert.Equal(seasons, Popup.profileKingdomDivInfo!.slotList.Count);
+        var kingdom = new[] { Popup.profileKingdom!.SceneObject, Popup.profileKingdomDivBase!, Popup.profileNoKingdomDivBase!, Popup.profileKingdomInfo.SceneObject }.SelectMany(Shown).ToList();
+        var arena = Shown(Popup.profileArena!.SceneObject);
+        var medals = Shown(Popup.prifileMedalInfo!.SceneObject).Where(r => r.Name != "MedalPopup").ToList();
+        Assert.NotEmpty(kingdom);
+        Assert.NotEmpty(arena);
+        foreach (var (first, second) in new[] { (kingdom, arena), (arena, medals) })
+        {
+            foreach (var a in first)
+            {
+                foreach (var b in second)
+                    Assert.False(a.Bottom < b.Top && b.Bottom < a.Top && a.Left < b.Right && b.Left < a.Right, $"{a.Name} overlaps {b.Name}");
+            }
+        }
+    }
+
+    // The world rectangles of the widgets drawn under an object, by name.
+    private static List<(string Name, float Left, float Bottom, float Right, float Top)> Shown(GolfGame.Engine.Core.SceneObject root) =>
+        [.. root.GetComponentsInChildren<UIWidget>()
+            .Where(static w => w.SceneObject.ActiveInHierarchy && w is not UILabel { Text.Length: 0 })
+            .Select(static w => (w.SceneObject.Name, w.WorldCorners.Min(static c => c.X), w.WorldCorners.Min(static c => c.Y), w.WorldCorners.Max(static c => c.X), w.WorldCorners.Max(static c => c.Y)))];
+
+    [Theory]
     [InlineData(true, true, false, "3")]
     [InlineData(true, false, true, "2")]
     [InlineData(true, false, false, null)]

@@ -31,7 +31,6 @@ public sealed partial class AccountService
         rankings.CountryOf = () => CountryCode;
         rankings.Register(handlers);
         match.BeforeSeatResult = rankings.OnMatchEnded;
-        var fieldPlayer = Profiles.FieldPlayerOf;
-        Profiles.FieldPlayerOf = pid => fieldPlayer?.Invoke(pid) ?? rankings.RivalOf(pid);
+        Profiles.RivalProfileOf = rankings.RivalProfileOf;
     }
 }

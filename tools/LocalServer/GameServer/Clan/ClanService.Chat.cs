@@ -31,7 +31,7 @@ public sealed partial class ClanService
     private void _UseChat(ServerMessageHandlers handlers) =>
         _Answer<C2GSProtocolData.CChatClanReq, GS2CProtocolData.CChatClanAck>(handlers, C2GSProtocol.ChatClanReq, apply: _ApplyChat);
 
-    // Only a member's text or emoticon is taken; a text longer than the limit is cut, never inside a surrogate pair.
+    // Only a member's text or emoticon is taken, a text with something to read; a text longer than the limit is cut, never inside a surrogate pair.
     private IEnumerable<CProtocolData> _ApplyChat(GameSession session, C2GSProtocolData.CChatClanReq? request, ref EErrorCode code)
     {
         long pid = Hooks.PlayerOf(session);
@@ -46,6 +46,12 @@ public sealed partial class ClanService
             return [];
         }
         string text = request.Message;
+        // A blank text or one holding a control character is refused whole rather than stored changed.
+        if (request.ChatType == EClanChatType.Message && (string.IsNullOrWhiteSpace(text) || text.Any(char.IsControl)))
+        {
+            code = EErrorCode.INVALID;
+            return [];
+        }
         if (text.Length > CHAT_TEXT_MAX)
             text = text[..(char.IsHighSurrogate(text[CHAT_TEXT_MAX - 1]) ? CHAT_TEXT_MAX - 1 : CHAT_TEXT_MAX)];
         _AddChat(new CClanChatInfo { ClanID = own.ClanID, PID = pid, ChatType = request.ChatType, Message = text });

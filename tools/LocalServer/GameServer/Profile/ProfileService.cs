@@ -37,10 +37,13 @@ public sealed class ProfileService : AccountFeatureService
     /// <summary>The field record a recent match gave <c>pid</c>, or null; the match service's when attached.</summary>
     public Func<long, CFieldPlayerInfo?>? FieldPlayerOf { get; set; }
 
+    /// <summary>The profile of a sample ranking rival, or null; the ranking service's when attached.</summary>
+    public Func<long, CProfileWithMedalInfo?>? RivalProfileOf { get; set; }
+
     private IEnumerable<CProtocolData> _CheckProfile(GameSession session, C2GSProtocolData.CProfileInfoReq? request, ref EErrorCode code)
     {
         long pid = request?.OpponentPID ?? 0;
-        if (_StoredProfile(pid) is null && FieldPlayerOf?.Invoke(pid) is null)
+        if (_StoredProfile(pid) is null && RivalProfileOf?.Invoke(pid) is null && FieldPlayerOf?.Invoke(pid) is null)
             code = EErrorCode.NOT_EXIST_PLAYER_INFO;
         return [];
     }
@@ -50,6 +53,7 @@ public sealed class ProfileService : AccountFeatureService
         long pid = request?.OpponentPID ?? 0;
         lock (m_Lock)
             ack.ProfileInfo = _StoredProfile(pid);
+        ack.ProfileInfo ??= RivalProfileOf?.Invoke(pid);
         ack.ProfileInfo ??= FieldPlayerOf?.Invoke(pid) is { } field
             ? new CProfileWithMedalInfo { PID = pid, Nickname = field.Nickname, CountryCode = field.CountryCode, FacebookID = field.FacebookID, Level = field.Level, Trophy = field.Trophy, Medals = [] }
             : null;

@@ -116,15 +116,29 @@ public sealed partial class RankingService : GameService
             return _SearchCode(pid, kind, _Now()) == EErrorCode.SUCCESS ? _Record(pid, kind, isLocal, _Now()) : null;
     }
 
-    /// <summary>A sample rival's profile, as a field record; null for an id that is no rival.</summary>
-    public CFieldPlayerInfo? RivalOf(long pid)
+    /// <summary>A sample rival's profile, agreeing with its ranking row; null for an id that is no rival.</summary>
+    public CProfileWithMedalInfo? RivalProfileOf(long pid)
     {
+        StoredRankingEntry? rival;
         lock (m_Lock)
+            rival = m_Accounts.Rankings.RankingRivalOf(pid);
+        if (rival is null)
+            return null;
+        // Only the global ranking scores trophies; a weekly or coin-rush score is a season's points. A rival has no
+        // match history of its own, so its row's wins stand for its games won and a fixed share of them for its losses.
+        int trophies = rival.Kind == (int)ERankingType.Global ? (int)Math.Min(rival.Score, int.MaxValue) : 0;
+        int losses = rival.WinCnt / 2 + (int)(pid % 3);
+        return new CProfileWithMedalInfo
         {
-            return m_Accounts.Rankings.RankingRivalOf(pid) is { } rival
-                ? new CFieldPlayerInfo { PID = pid, Nickname = rival.Nickname, CountryCode = rival.CountryCode, Level = rival.Level, Trophy = (int)Math.Min(rival.Score, int.MaxValue) }
-                : null;
-        }
+            PID = pid,
+            Nickname = rival.Nickname ?? string.Empty,
+            CountryCode = rival.CountryCode ?? string.Empty,
+            Level = rival.Level,
+            Trophy = trophies,
+            GamesWon = rival.WinCnt,
+            TotalGames = rival.WinCnt + losses,
+            Medals = [],
+        };
     }
 
     private DateTime _Now() => Clock.GetUtcNow().UtcDateTime;
