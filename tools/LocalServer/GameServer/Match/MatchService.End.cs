@@ -95,7 +95,7 @@ public sealed partial class MatchService
         Hooks.Log?.Invoke($"[Match] field {game.Info.FieldID} stops after the level presentation");
         _DropKeep(game);
         foreach (var live in game.Seats.Where(s => s.Session is not null && m_Paired.GetValueOrDefault(s.Session!)?.Game == game))
-            m_Paired.Remove(live.Session!);
+            m_Paired.TryRemove(live.Session!, out _);
     }
 
     // Called under the lock: the result to everyone, the rewards stored, then each live player's new money and records.
@@ -250,7 +250,7 @@ public sealed partial class MatchService
                 session.Send(new GS2CProtocolData.CLeaveMatchAck { ErrorCode = EErrorCode.MATCH_NOT_EXIST_FIELD });
                 return;
             }
-            m_Paired.Remove(session);
+            m_Paired.TryRemove(session, out _);
             session.Send(new GS2CProtocolData.CLeaveMatchAck { ErrorCode = EErrorCode.SUCCESS });
             if (pair.Game is not { } game)
             {
@@ -258,7 +258,7 @@ public sealed partial class MatchService
                 pair.Timer.Dispose();
                 foreach (var other in pair.Sessions.Where(s => s != session))
                 {
-                    m_Paired.Remove(other);
+                    m_Paired.TryRemove(other, out _);
                     other.Send(new GS2CProtocolData.CNotifyDestroyMatchInfo { FieldID = pair.Info.FieldID });
                 }
                 return;

@@ -9,15 +9,16 @@ public sealed partial class MatchService
     private readonly HashSet<StageRow> m_FriendStages = new(ReferenceEqualityComparer.Instance);
 
     /// <summary>A friend match ended: the two players and the winner.</summary>
-    /// <remarks>Raised under the service's lock, on the thread that ended the match.</remarks>
+    /// <remarks>Raised under the service's lock and the accounts' lock, inside the unit of the match's end, on the thread that ended it.</remarks>
     public Action<long, long, long>? FriendMatchEnded { get; set; }
 
     /// <summary>Whether <paramref name="pid"/> holds a seat in a match being played now.</summary>
-    public bool IsPlaying(long pid)
-    {
-        lock (m_Lock)
-            return m_Paired.Values.Any(pair => pair.Game is { Phase: not MatchPhase.Ended } game && game.Seats.Any(s => s.PID == pid && !s.IsLeft));
-    }
+    /// <remarks>
+    /// Takes no lock, so that it may be asked from under the accounts' lock: a match changing at the same moment is
+    /// seen either before or after its change.
+    /// </remarks>
+    public bool IsPlaying(long pid) =>
+        m_Paired.Any(entry => entry.Value.Game is { Phase: not MatchPhase.Ended } game && game.Seats.Any(s => s.PID == pid && !s.IsLeft));
 
     /// <summary>
     /// Seats the requester and the friend who accepted in one match of <paramref name="stageID"/>, on the maps both
@@ -39,7 +40,7 @@ public sealed partial class MatchService
             foreach (var session in new[] { requester, friend })
             {
                 if (m_Paired.TryGetValue(session, out var previous) && previous.Game is { Phase: not MatchPhase.Playing })
-                    m_Paired.Remove(session);
+                    m_Paired.TryRemove(session, out _);
             }
             m_FriendStages.Add(stage);
         }

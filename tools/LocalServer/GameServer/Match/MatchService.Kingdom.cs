@@ -23,7 +23,7 @@ public sealed partial class MatchService
         lock (m_Lock)
         {
             if (m_Paired.TryGetValue(session, out var previous) && previous.Game is { Phase: not MatchPhase.Playing })
-                m_Paired.Remove(session);
+                m_Paired.TryRemove(session, out _);
             m_KingdomStages.Add(stage);
         }
         // The scripted opponent keeps no kingdom of its own: it plays as a rival standing where the player stands.

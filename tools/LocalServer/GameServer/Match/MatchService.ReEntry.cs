@@ -108,7 +108,7 @@ public sealed partial class MatchService
     // The seat, its room and the relays follow the player to its new session.
     private void _MoveSeat(MatchGame game, MatchSeat seat, GameSession session)
     {
-        if (seat.Session is { } old && m_Paired.Remove(old, out var pair))
+        if (seat.Session is { } old && m_Paired.TryRemove(old, out var pair))
         {
             m_Paired[session] = pair;
             var i = pair.Sessions.IndexOf(old);
@@ -126,7 +126,7 @@ public sealed partial class MatchService
     private void _ForgetSeat(MatchSeat seat)
     {
         if (seat.Session is { } old)
-            m_Paired.Remove(old);
+            m_Paired.TryRemove(old, out _);
     }
 
     private GS2CProtocolData.CCompleteReEntryMatchAck_V2 _ReEntryState(MatchGame game, MatchSeat seat)

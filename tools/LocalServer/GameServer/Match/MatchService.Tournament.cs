@@ -25,7 +25,7 @@ public sealed partial class MatchService
         lock (m_Lock)
         {
             if (m_Paired.TryGetValue(session, out var previous) && previous.Game is { Phase: not MatchPhase.Playing })
-                m_Paired.Remove(session);
+                m_Paired.TryRemove(session, out _);
         }
         _Pair(new Waiting(session, pid, stageID, maps) { FriendStage = stage }, null);
     }

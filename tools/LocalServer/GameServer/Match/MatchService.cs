@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using Galloran.Protocol;
 using Galloran.Shared;
 using VORN.Engine.NetworkCommon;
@@ -21,9 +22,11 @@ public sealed partial class MatchService : GameService
     public const long SCRIPTED_OPPONENT_PID = 900000001;
 
     private readonly Dictionary<int, Waiting> m_Queue = [];
-    private readonly Dictionary<GameSession, Pair> m_Paired = [];
+    // Changed under the lock only, but read without it by IsPlaying: the friend list asks whether a friend plays from
+    // under the accounts' lock, which a match's end takes while it holds this service's lock.
+    private readonly ConcurrentDictionary<GameSession, Pair> m_Paired = new();
 
-    protected override void _ForgetSession(GameSession session) => m_Paired.Remove(session);
+    protected override void _ForgetSession(GameSession session) => m_Paired.TryRemove(session, out _);
     private long m_NextFieldID = 5000;
 
     /// <summary>Creates the service over the hooks it shares with the others.</summary>
@@ -107,7 +110,7 @@ public sealed partial class MatchService : GameService
         {
             // A finished match's room goes once its player looks for the next one.
             if (m_Paired.TryGetValue(session, out var previous) && previous.Game is { Phase: not MatchPhase.Playing })
-                m_Paired.Remove(session);
+                m_Paired.TryRemove(session, out _);
             if (m_Queue.TryGetValue(request.StageID, out var queued) && queued.Session != session)
             {
                 m_Queue.Remove(request.StageID);
@@ -256,7 +259,7 @@ public sealed partial class MatchService : GameService
             if (pair.Ready.Count == pair.Sessions.Count)
                 return;
             foreach (var session in pair.Sessions)
-                m_Paired.Remove(session);
+                m_Paired.TryRemove(session, out _);
         }
 
         // Every side hears that the ready time ran out, not only the sides whose ready came: a side whose ready was

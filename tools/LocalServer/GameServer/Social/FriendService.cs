@@ -11,7 +11,11 @@ namespace GolfGame.LocalServer.GameServer.Social;
 /// their records are kept in the account store; who is online, in a menu or in a match comes from the server's own
 /// sessions and matches.
 /// </summary>
-/// <remarks>Handlers run on the sessions' receive threads; the waiting invitations and sessions are under <see cref="GameService.m_Lock"/>.</remarks>
+/// <remarks>
+/// Handlers run on the sessions' receive threads; the waiting invitations and sessions are under
+/// <see cref="GameService.m_Lock"/>, the accounts' lock: gifts credit holdings, and a friend match's end reaches this
+/// service from inside the unit that stores the match's rewards.
+/// </remarks>
 public sealed partial class FriendService : GameService
 {
     private readonly AccountStore m_Accounts;
@@ -28,7 +32,7 @@ public sealed partial class FriendService : GameService
 
     /// <summary>Creates the service over the shared hooks, the store of the friendships and the match service that seats friend matches.</summary>
     public FriendService(ServiceHooks hooks, AccountStore accounts, MatchService match)
-        : base(hooks)
+        : base(hooks, holdsAccounts: true)
     {
         m_Accounts = accounts ?? throw new ArgumentNullException(nameof(accounts));
         m_Match = match ?? throw new ArgumentNullException(nameof(match));

@@ -1,0 +1,197 @@
+using System.Reflection;
+using Galloran.Protocol;
+using Galloran.Shared;
+using GolfGame.LocalServer.Accounts;
+using GolfGame.LocalServer.GameServer;
+using GolfGame.LocalServer.GameServer.Account;
+using GolfGame.LocalServer.GameServer.Match;
+using GolfGame.LocalServer.GameServer.Social;
+using GolfGame.LocalServer.Tests.Support;
+
+namespace GolfGame.LocalServer.Tests.GameServer;
+
+/// <summary>
+/// The friend service against the accounts' and the match service's locks: gifts credited while the same player buys
+/// in the shop from another session, a friend's request arriving while a friend match's end stores its unit, and a
+/// friend record asking whether a friend plays while a match holds its service's lock. Each is answered, and the
+/// account database holds every change.
+/// </summary>
+public sealed class FriendLockOrderTests : IAsyncLifetime
+{
+    private const string Build = "1.01.00.000100";
+    private const int CoinTab = 6;
+    private const int CoinPack = 2101;
+    private const int GiftCoins = 10;
+    private static readonly DateTime Noon = new(2026, 12, 30, 12, 0, 0, DateTimeKind.Utc);
+
+    // Well below the database's own wait for a writer (30 s): a request or an end that waited that out fails here.
+    private static readonly TimeSpan Guard = TimeSpan.FromSeconds(15);
+
+    private readonly string m_Data = Path.Combine(Path.GetTempPath(), "golf-friend-locks-" + Guid.NewGuid().ToString("N"));
+    private readonly string m_RefData = StarterAccount.FindRefDataFolder(AppContext.BaseDirectory) ?? throw new DirectoryNotFoundException("content/refdata");
+    private readonly MovableClock m_Clock = new(Noon);
+    private readonly List<MatchPeer> m_Peers = [];
+    private LocalServerHost m_Host = null!;
+    private AccountStore m_Store = null!;
+    private AccountService m_Service = null!;
+    private MatchService m_Match = null!;
+    private FriendService m_Friends = null!;
+
+    public async Task InitializeAsync()
+    {
+        m_Host = await LocalServerHost.StartAsync(new LocalServerOptions());
+        m_Store = AccountService.Attach(m_Host.GameServer, m_Data, null, m_RefData, service =>
+        {
+            service.SampleAccount = true;
+            service.Clock = m_Clock;
+            m_Service = service;
+        }, match => m_Match = match);
+        m_Friends = FriendService.Attach(m_Host.GameServer, m_Service, m_Match, m_Store, m_RefData);
+        m_Friends.Now = () => Noon;
+        m_Friends.Social = new SocialConfig((int)ECostType.Coin, GiftCoins, TimeSpan.Zero);
+    }
+
+    public async Task DisposeAsync()
+    {
+        foreach (var peer in m_Peers)
+            await peer.DisposeAsync();
+        await m_Host.DisposeAsync();
+        m_Store.Dispose();
+        Directory.Delete(m_Data, true);
+    }
+
+    private async Task<MatchPeer> SignInAsync(long pid)
+    {
+        var peer = await MatchPeer.ConnectAsync(m_Host, m_Service.Hooks, 0);
+        m_Peers.Add(peer);
+        await peer.SendAsync(new C2GSProtocolData.CLoginReq_v4 { LoginInfo = new CLoginInfo_v4 { PID = pid, AccessKey = m_Store.IssueDeviceKey(pid), BuildVersion = Build } });
+        await peer.NextAsync<GS2CProtocolData.CNotifyFriendGiftInfos>(GS2CProtocol.NotifyFriendGiftInfos);
+        await peer.SyncAsync();
+        return peer;
+    }
+
+    private long NewPlayer() => m_Store.Create().Account.PID;
+
+    [Fact]
+    public async Task GiftsTaken_AndShopPurchases_OfTwoSessionsAtOnce_AreAllHeld()
+    {
+        const int Gifts = 10, Purchases = 10;
+        long pid = NewPlayer();
+        var senders = Enumerable.Range(0, Gifts).Select(_ => NewPlayer()).ToList();
+        foreach (long sender in senders)
+        {
+            m_Store.Social.AddFriendship(pid, sender, (int)EFriendType.Game);
+            m_Store.Social.SendFriendGift(new StoredFriendGift(pid, sender, (int)EFriendGiftType.Normal, (int)EItemType.Coin, GiftCoins, Noon), Noon.AddDays(1));
+        }
+        var gifts = await SignInAsync(pid);
+        var shop = await SignInAsync(pid);
+        var before = m_Store.WalletOf(pid, 0, 0);
+        var pack = m_Service.Shop.ShopTables.Offer(CoinPack)!;
+        long price = pack.PriceOf((int)ECostType.Cash)!.Value;
+
+        await Task.WhenAll(
+            Task.Run(async () =>
+            {
+                foreach (long sender in senders)
+                    await gifts.SendAsync(new C2GSProtocolData.CRecvFriendGiftReq { FriendPID = sender });
+            }),
+            Task.Run(async () =>
+            {
+                for (int i = 0; i < Purchases; i++)
+                    await shop.SendAsync(new C2GSProtocolData.CPurchaseProductReq { ShopTabID = CoinTab, ProductID = CoinPack, CostType = ECostType.Cash });
+            }));
+        for (int i = 0; i < Gifts; i++)
+            Assert.Equal(EErrorCode.SUCCESS, (await gifts.NextAsync<GS2CProtocolData.CRecvFriendGiftAck>(GS2CProtocol.RecvFriendGiftAck)).ErrorCode);
+        for (int i = 0; i < Purchases; i++)
+            Assert.Equal(EErrorCode.SUCCESS, (await shop.NextAsync<GS2CProtocolData.CPurchaseProductAck>(GS2CProtocol.PurchaseProductAck)).ErrorCode);
+
+        var held = m_Store.WalletOf(pid, 0, 0);
+        Assert.Equal((before.Coin + (Gifts * GiftCoins) + (Purchases * pack.ItemAmount), before.Cash - (Purchases * price)), (held.Coin, held.Cash));
+        Assert.Empty(m_Store.Social.FriendGiftsOf(pid));
+        Assert.Equal(Purchases, m_Store.PurchaseCountOf(pid, CoinPack));
+    }
+
+    [Fact]
+    public async Task FriendsGift_SentWhileAFriendMatchEndStores_IsAnsweredPromptly_AndTheEndCountsTheMatch()
+    {
+        long aPid = NewPlayer(), bPid = NewPlayer(), giverPID = NewPlayer();
+        m_Store.Social.AddFriendship(aPid, bPid, (int)EFriendType.Game);
+        m_Store.Social.AddFriendship(giverPID, bPid, (int)EFriendType.Game);
+        var a = await SignInAsync(aPid);
+        var b = await SignInAsync(bPid);
+        var giver = await SignInAsync(giverPID);
+
+        // The friend service hears of the end inside the end's unit: the gift is sent from there and waited for until
+        // the server took it in, so that it is being applied when the end goes on to the friend records.
+        var recordEnd = m_Match.FriendMatchEnded!;
+        bool isSent = false;
+        m_Match.FriendMatchEnded = (first, second, winner) =>
+        {
+            isSent = true;
+            giver.SendAsync(new C2GSProtocolData.CSendFriendGiftReq { FriendPID = bPid }).GetAwaiter().GetResult();
+            var until = DateTime.UtcNow + Guard;
+            while (!m_Service.Hooks.Received.Contains(C2GSProtocol.SendFriendGiftReq) && DateTime.UtcNow < until)
+                Thread.Yield();
+            recordEnd(first, second, winner);
+        };
+
+        await a.SendAsync(new C2GSProtocolData.CRequestFriendMatchReq { StageID = 1, FriendPID = bPid, AvailableMapIDs = [1101] });
+        await b.NextAsync<GS2CProtocolData.CNotifyWaitingFriendMatchInfos>(GS2CProtocol.NotifyWaitingFriendMatchInfos);
+        await b.SendAsync(new C2GSProtocolData.CAcceptFriendMatchReq { StageID = 1, FriendPID = aPid, AvailableMapIDs = [1101] });
+        foreach (var peer in new[] { a, b })
+        {
+            await peer.NextAsync<GS2CProtocolData.CReadyToStartMatchReq>(GS2CProtocol.ReadyToStartMatchReq);
+            await peer.SendIdAsync(C2GSProtocol.ReadyToStartMatchAck);
+        }
+        await a.NextAsync<GS2CProtocolData.CNotifyStartMatchTurnInfo>(GS2CProtocol.NotifyStartMatchTurnInfo);
+        await a.SendIdAsync(C2GSProtocol.LeaveMatchReq);
+
+        var end = await b.NextAsync<GS2CProtocolData.CNotifyEndMatchInfo>(GS2CProtocol.NotifyEndMatchInfo, Guard);
+        var gift = await giver.NextAsync<GS2CProtocolData.CSendFriendGiftAck>(GS2CProtocol.SendFriendGiftAck, Guard);
+
+        Assert.True(isSent);
+        Assert.Equal(EErrorCode.SUCCESS, gift.ErrorCode);
+        Assert.Equal([bPid], gift.SendedFriendPIDs!);
+        Assert.Equal(EMatchResultType.Win, end.MatchResultInfos!.Single(r => r.PID == bPid).ResultType);
+        Assert.Equal((1, 0), m_Store.Social.FriendsOf(bPid).Where(f => f.FriendPID == aPid).Select(f => (f.WinCnt, f.LoseCnt)).Single());
+        Assert.Contains(m_Store.Social.FriendGiftsOf(bPid), g => g.Sender == giverPID);
+    }
+
+    // A match's end holds the match service's lock while it waits for the accounts' lock; a friend record, made under
+    // the accounts' lock, asks the match service whether the friend plays. That question must not wait on the match
+    // service's lock, or the two wait on each other for good.
+    [Fact]
+    public async Task FriendRecord_WhileAMatchHoldsItsServicesLock_IsAnswered()
+    {
+        long aPid = NewPlayer(), bPid = NewPlayer();
+        m_Store.Social.AddFriendship(aPid, bPid, (int)EFriendType.Game);
+        var a = await SignInAsync(aPid);
+        await SignInAsync(bPid);
+        var matchLock = typeof(GameService).GetField("m_Lock", BindingFlags.Instance | BindingFlags.NonPublic)!.GetValue(m_Match)!;
+        using var held = new ManualResetEventSlim();
+        using var release = new ManualResetEventSlim();
+        var holder = new Thread(() =>
+        {
+            lock (matchLock)
+            {
+                held.Set();
+                release.Wait(TimeSpan.FromSeconds(60));
+            }
+        });
+        holder.Start();
+        held.Wait();
+        try
+        {
+            // The gift's reply carries the friend's changed record, whose state asks whether the friend plays.
+            await a.SendAsync(new C2GSProtocolData.CSendFriendGiftReq { FriendPID = bPid });
+            Assert.True(await a.GetsWithinAsync(GS2CProtocol.SendFriendGiftAck, TimeSpan.FromSeconds(10)), "the friend record waited on the match's lock");
+        }
+        finally
+        {
+            release.Set();
+            holder.Join();
+        }
+        var record = m_Friends.FriendListOf(aPid).Single();
+        Assert.Equal((bPid, EFriendState.InMenu), (record.PID, record.FriendState));
+    }
+}
