@@ -1,8 +1,6 @@
-using System.Collections.Concurrent;
 using System.Linq.Expressions;
 using System.Numerics;
 using System.Reflection;
-using System.Runtime.CompilerServices;
 using System.Text;
 using System.Text.Json;
 using GolfGame.Engine.Reflection;
@@ -15,22 +13,23 @@ namespace GolfGame.Engine.Assets;
 // values and no name or path text per field.
 public static partial class HierarchyFile
 {
-    // A field's setter is the same for every registry that lists it; a registry's list of them goes with the registry.
-    private static readonly ConcurrentDictionary<FieldInfo, FieldSlot> s_SlotByField = new();
-    private static readonly ConditionalWeakTable<RegisteredType, SlotList> s_Slots = new();
-
-    private static SlotList SlotsOf(RegisteredType type) => s_Slots.GetValue(type, static t =>
+    // Built on a type's first read and kept with its registration.
+    private static SlotList SlotsOf(RegisteredType type)
     {
-        var slots = new FieldSlot[t.Fields.Count];
+        if (type.TokenReading is SlotList known)
+            return known;
+        var slots = new FieldSlot[type.Fields.Count];
         var hidden = new bool[slots.Length];
         for (int i = 0; i < slots.Length; i++)
         {
-            slots[i] = s_SlotByField.GetOrAdd(t.Fields[i], FieldSlot.For);
+            slots[i] = FieldSlot.For(type.Fields[i]);
             for (int j = 0; j < i; j++)
-                hidden[i] |= t.Fields[j].Name == t.Fields[i].Name;
+                hidden[i] |= type.Fields[j].Name == type.Fields[i].Name;
         }
-        return new SlotList(slots, hidden);
-    });
+        var list = new SlotList(slots, hidden);
+        type.TokenReading = list;
+        return list;
+    }
 
     // A type's slots in its fields' order; a slot is hidden when an earlier field of the type has the same name, and
     // so is the one its name finds.

@@ -405,24 +405,32 @@ public static partial class HierarchyFile
     }
 
     // The numbers of an array of min to into.Length of them into into; how many. Its length is checked before its
-    // items, as the document's reading does, so a bad array fails the same way.
+    // items' kinds, as the document's reading does, so a bad array fails the same way; it is read once, as copying
+    // the reader to count first costs more than the numbers.
     private static int Floats(ref Utf8JsonReader reader, scoped Span<float> into, int min, in ValuePath path)
     {
         int max = into.Length;
         if (reader.TokenType != JsonTokenType.StartArray)
             throw Wrong(path, min == max ? $"an array of {min} numbers" : $"an array of {min} to {max} numbers");
-        var counting = reader;
         int count = 0;
-        while (NextToken(ref counting) != JsonTokenType.EndArray)
+        bool allNumbers = true;
+        while (NextToken(ref reader) != JsonTokenType.EndArray)
         {
-            counting.Skip();
+            if (reader.TokenType != JsonTokenType.Number)
+            {
+                allNumbers = false;
+                reader.Skip();
+            }
+            else if (count < max)
+            {
+                into[count] = reader.TryGetSingle(out float value) ? value : reader.GetSingle();
+            }
             count++;
         }
         if (count < min || count > max)
             throw Wrong(path, min == max ? $"an array of {min} numbers" : $"an array of {min} to {max} numbers");
-        int i = 0;
-        while (NextToken(ref reader) != JsonTokenType.EndArray)
-            into[i++] = reader.TokenType == JsonTokenType.Number ? reader.GetSingle() : throw Wrong(path, "an array of numbers");
+        if (!allNumbers)
+            throw Wrong(path, "an array of numbers");
         return count;
     }
 
