@@ -1,6 +1,5 @@
 using System.Collections;
 using System.Numerics;
-using System.Reflection;
 using System.Text.Json;
 using GolfGame.Engine.Core;
 using GolfGame.Engine.Rendering;
@@ -43,7 +42,7 @@ public static partial class HierarchyFile
             {
                 var values = new Utf8JsonReader(text[fill.Start..]);
                 values.Read();
-                FillFields(target: fill.Target, fill.Fields, ref values, context, fill.Path);
+                FillFields(target: fill.Target, fill.Slots, ref values, context, new ValuePath(fill.Path, component: fill.Component));
             }
             return root;
         }
@@ -195,17 +194,17 @@ public static partial class HierarchyFile
             if (reader.ValueTextEquals("position"u8))
             {
                 NextToken(ref reader);
-                transform.LocalPosition = (Vector3)ReadValue(ref reader, typeof(Vector3), null, path + ".position")!;
+                transform.LocalPosition = ValueOf<Vector3>(ref reader, null, new ValuePath(path, member: "position"));
             }
             else if (reader.ValueTextEquals("rotation"u8))
             {
                 NextToken(ref reader);
-                transform.LocalRotation = (Quaternion)ReadValue(ref reader, typeof(Quaternion), null, path + ".rotation")!;
+                transform.LocalRotation = ValueOf<Quaternion>(ref reader, null, new ValuePath(path, member: "rotation"));
             }
             else if (reader.ValueTextEquals("scale"u8))
             {
                 NextToken(ref reader);
-                transform.LocalScale = (Vector3)ReadValue(ref reader, typeof(Vector3), null, path + ".scale")!;
+                transform.LocalScale = ValueOf<Vector3>(ref reader, null, new ValuePath(path, member: "scale"));
             }
             else
             {
@@ -245,36 +244,41 @@ public static partial class HierarchyFile
             throw new InvalidDataException($"The component type \"{name}\" of \"{path}\" is not registered.");
         var component = obj.AddComponent(registered.Type);
         if (fieldsAt >= 0)
-            fills.Add(new TokenFill(component, registered.Fields, fieldsAt, $"{path}:{name}"));
+            fills.Add(new TokenFill(component, SlotsOf(registered), fieldsAt, path, name));
     }
 
-    private static void FillFields(object target, IReadOnlyList<FieldInfo> fields, ref Utf8JsonReader reader, ReadContext context, string path)
+    private static void FillFields(object target, SlotList slots, ref Utf8JsonReader reader, ReadContext context, in ValuePath owner)
     {
         if (reader.TokenType != JsonTokenType.StartObject)
-            throw new InvalidDataException($"The fields of \"{path}\" are not an object.");
+            throw new InvalidDataException($"The fields of \"{owner}\" are not an object.");
+        int next = 0;
         while (NextToken(ref reader) == JsonTokenType.PropertyName)
         {
-            string name = reader.GetString()!;
-            var field = FieldNamed(fields, name) ?? throw new InvalidDataException($"\"{path}\" has no stored field \"{name}\".");
-            if (field.IsInitOnly || field.IsLiteral)
-                throw new InvalidDataException($"The field \"{name}\" of \"{path}\" cannot be set.");
-            NextToken(ref reader);
-            field.SetValue(target, ReadValue(ref reader, field.FieldType, context, $"{path}.{name}"));
+            int at = SlotNamed(slots, ref reader, next);
+            if (at < 0)
+                throw new InvalidDataException($"\"{owner}\" has no stored field \"{reader.GetString()}\".");
+            slots.Slots[at].Read(target, ref reader, context, owner);
+            next = at + 1;
         }
     }
 
-    private static FieldInfo? FieldNamed(IReadOnlyList<FieldInfo> fields, string name)
+    // The slot named at the reader, searched from the one after the last field read: the writer writes fields in
+    // their declared order, so the search nearly always ends at its first look. A field hidden by an earlier one of
+    // the same name is never found, as a search from the start would not find it.
+    private static int SlotNamed(SlotList slots, ref Utf8JsonReader reader, int from)
     {
-        for (int i = 0; i < fields.Count; i++)
+        int count = slots.Slots.Length;
+        for (int k = 0; k < count; k++)
         {
-            if (fields[i].Name == name)
-                return fields[i];
+            int i = from + k < count ? from + k : from + k - count;
+            if (!slots.Hidden[i] && reader.ValueTextEquals(slots.Slots[i].Utf8Name))
+                return i;
         }
-        return null;
+        return -1;
     }
 
     // As the document's reading of a value, token by token; the reader ends on the value's last token.
-    private static object? ReadValue(ref Utf8JsonReader reader, Type type, ReadContext? context, string path)
+    private static object? ReadValue(ref Utf8JsonReader reader, Type type, ReadContext? context, in ValuePath path)
     {
         var underlying = Nullable.GetUnderlyingType(type);
         var kind = reader.TokenType;
@@ -369,7 +373,7 @@ public static partial class HierarchyFile
         if (!context.Types.TryGet(type, out var record))
             throw new InvalidDataException($"The record type {type.Name} of \"{path}\" is not registered.");
         object instance = record.Create();
-        FillFields(instance, record.Fields, ref reader, context, path);
+        FillFields(instance, SlotsOf(record), ref reader, context, new ValuePath(path.ToString()));
         return instance;
     }
 
@@ -388,36 +392,45 @@ public static partial class HierarchyFile
         return null;
     }
 
-    private static List<object?> Items(ref Utf8JsonReader reader, Type elementType, ReadContext? context, string path)
+    private static List<object?> Items(ref Utf8JsonReader reader, Type elementType, ReadContext? context, in ValuePath path)
     {
         if (reader.TokenType != JsonTokenType.StartArray)
             throw Wrong(path, "an array");
         var items = new List<object?>();
+        string owner = path.ToString();
         int index = 0;
         while (NextToken(ref reader) != JsonTokenType.EndArray)
-            items.Add(ReadValue(ref reader, elementType, context, $"{path}[{index++}]"));
+            items.Add(ReadValue(ref reader, elementType, context, new ValuePath(owner, index: index++)));
         return items;
     }
 
     // The numbers of an array of min to into.Length of them into into; how many. Its length is checked before its
-    // items, as the document's reading does, so a bad array fails the same way.
-    private static int Floats(ref Utf8JsonReader reader, scoped Span<float> into, int min, string path)
+    // items' kinds, as the document's reading does, so a bad array fails the same way; it is read once, as copying
+    // the reader to count first costs more than the numbers.
+    private static int Floats(ref Utf8JsonReader reader, scoped Span<float> into, int min, in ValuePath path)
     {
         int max = into.Length;
         if (reader.TokenType != JsonTokenType.StartArray)
             throw Wrong(path, min == max ? $"an array of {min} numbers" : $"an array of {min} to {max} numbers");
-        var counting = reader;
         int count = 0;
-        while (NextToken(ref counting) != JsonTokenType.EndArray)
+        bool allNumbers = true;
+        while (NextToken(ref reader) != JsonTokenType.EndArray)
         {
-            counting.Skip();
+            if (reader.TokenType != JsonTokenType.Number)
+            {
+                allNumbers = false;
+                reader.Skip();
+            }
+            else if (count < max)
+            {
+                into[count] = reader.TryGetSingle(out float value) ? value : reader.GetSingle();
+            }
             count++;
         }
         if (count < min || count > max)
             throw Wrong(path, min == max ? $"an array of {min} numbers" : $"an array of {min} to {max} numbers");
-        int i = 0;
-        while (NextToken(ref reader) != JsonTokenType.EndArray)
-            into[i++] = reader.TokenType == JsonTokenType.Number ? reader.GetSingle() : throw Wrong(path, "an array of numbers");
+        if (!allNumbers)
+            throw Wrong(path, "an array of numbers");
         return count;
     }
 
@@ -425,7 +438,7 @@ public static partial class HierarchyFile
     private static JsonTokenType NextToken(ref Utf8JsonReader reader) =>
         reader.Read() ? reader.TokenType : throw new JsonException("The text ends inside a value.");
 
-    private readonly record struct TokenFill(object Target, IReadOnlyList<FieldInfo> Fields, int Start, string Path);
+    private readonly record struct TokenFill(object Target, SlotList Slots, int Start, string Path, string Component);
 
     // A hierarchy whose members do not come in the writer's order: read from a document instead.
     private sealed class OutOfWriterOrderException : Exception

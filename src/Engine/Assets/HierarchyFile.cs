@@ -466,7 +466,7 @@ public static partial class HierarchyFile
         // must not search the children once per reference.
         private readonly Dictionary<Transform, Dictionary<string, SceneObject>> _childrenByName = [];
 
-        public object Resolve(string reference, Type type, string path)
+        public object Resolve<TPath>(string reference, Type type, TPath path)
         {
             var target = Find(reference)
                 ?? throw new InvalidDataException($"\"{path}\" refers to \"{reference}\", which the hierarchy does not hold.");

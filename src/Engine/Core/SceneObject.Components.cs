@@ -83,6 +83,19 @@ public sealed partial class SceneObject
         return found;
     }
 
+    // As GetComponents, into a list the caller keeps, for callers that ask every step.
+    internal void GetComponents<T>(List<T> into) where T : class
+    {
+        into.Clear();
+        foreach (var component in _components)
+        {
+            if (component is T match)
+            {
+                into.Add(match);
+            }
+        }
+    }
+
     /// <summary>
     /// The first component of type <typeparamref name="T"/> on this object or the nearest parent that has one;
     /// inactive objects are skipped unless <paramref name="includeInactive"/>.

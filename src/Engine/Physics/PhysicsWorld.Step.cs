@@ -271,11 +271,28 @@ public sealed partial class PhysicsWorld
         }
     }
 
+    // A ball steps hundreds of times a shot: the step's lists are the world's own, kept from step to step, so that a
+    // step allocates nothing. A callback may step the world again; that inner step makes lists of its own.
+    private readonly List<Collider> _previous = [];
+    private readonly List<Collider> _stays = [];
+    private readonly List<Collider> _ended = [];
+    private readonly List<PendingEvent> _ordered = [];
+    private readonly List<PendingEvent> _orderBuffer = [];
+    private readonly Stack<List<ScriptComponent>> _spareScripts = new();
+    private bool _raising;
+    private static readonly Comparison<PendingEvent> s_byTime = (a, b) => a.At.CompareTo(b.At);
+
     private void RaiseEvents(PhysicsBody body, SphereCollider sphere)
     {
-        var previous = body.Touching.ToArray();
-        var stays = new List<Collider>();
-        var ended = new List<Collider>();
+        bool nested = _raising;
+        var previous = nested ? [] : _previous;
+        var stays = nested ? [] : _stays;
+        var ended = nested ? [] : _ended;
+        var ordered = nested ? [] : _ordered;
+        previous.Clear();
+        previous.AddRange(body.Touching);
+        stays.Clear();
+        ended.Clear();
         foreach (var collider in previous)
         {
             (_touchedNow.Contains(collider) ? stays : ended).Add(collider);
@@ -283,11 +300,30 @@ public sealed partial class PhysicsWorld
 
         body.Touching.Clear();
         body.Touching.AddRange(_touchedNow);
-        var inside = _insideNow.ToArray();
         body.Inside.Clear();
-        body.Inside.AddRange(inside);
+        body.Inside.AddRange(_insideNow);
 
-        var ordered = _events.Where(e => e.IsZone || !previous.Contains(e.Collider)).OrderBy(e => e.At).ToArray();
+        ordered.Clear();
+        foreach (var e in _events)
+        {
+            if (e.IsZone || !previous.Contains(e.Collider))
+                ordered.Add(e);
+        }
+        // Events of one step that fall at the same time keep the order they were found in.
+        StableSort.Sort(ordered, s_byTime, nested ? [] : _orderBuffer);
+        _raising = true;
+        try
+        {
+            Raise(body, sphere, stays, ended, ordered);
+        }
+        finally
+        {
+            _raising = nested;
+        }
+    }
+
+    private void Raise(PhysicsBody body, SphereCollider sphere, List<Collider> stays, List<Collider> ended, List<PendingEvent> ordered)
+    {
         var position = body.Position;
         foreach (var collider in ended)
         {
@@ -331,11 +367,22 @@ public sealed partial class PhysicsWorld
         }
     }
 
-    private static void Notify(SceneObject owner, ContactPhase phase, Contact contact)
+    // The owner's scripts as they are when the contact is told: one added or removed by a callback changes the next.
+    private void Notify(SceneObject owner, ContactPhase phase, Contact contact)
     {
-        foreach (var script in owner.GetComponents<ScriptComponent>())
+        var scripts = _spareScripts.Count > 0 ? _spareScripts.Pop() : [];
+        try
         {
-            script.RunContact(phase, contact);
+            owner.GetComponents(scripts);
+            foreach (var script in scripts)
+            {
+                script.RunContact(phase, contact);
+            }
+        }
+        finally
+        {
+            scripts.Clear();
+            _spareScripts.Push(scripts);
         }
     }
 

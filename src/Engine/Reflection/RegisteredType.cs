@@ -43,6 +43,10 @@ public sealed class RegisteredType
         return null;
     }
 
+    // The hierarchy reader's setters for the fields, built on the type's first read; a type read on two threads at
+    // once may build them twice, and either is right.
+    internal object? TokenReading { get; set; }
+
     /// <summary>Makes a new instance with the registered factory.</summary>
     public object Create() =>
         _factory() ?? throw new InvalidOperationException($"The factory of '{Name}' returned null.");

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
 using System.Runtime.CompilerServices;
@@ -28,17 +29,18 @@ public sealed class TypeRegistry
     private const DynamicallyAccessedMemberTypes AllFieldsAndConstructor =
         AllFields | DynamicallyAccessedMemberTypes.PublicParameterlessConstructor;
 
-    private readonly object _gate = new();
-    private readonly Dictionary<string, RegisteredType> _byName = new(StringComparer.Ordinal);
-    private readonly Dictionary<Type, RegisteredType> _byType = new();
+    // Registering takes the gate so that a name and a type are claimed together; finding takes no lock, as every
+    // component of a loaded hierarchy is found here by name.
+    private readonly Lock _gate = new();
+    private readonly ConcurrentDictionary<string, RegisteredType> _byName = new(StringComparer.Ordinal);
+    private readonly ConcurrentDictionary<Type, RegisteredType> _byType = new();
 
     /// <summary>Every registered type, in no particular order.</summary>
     public IReadOnlyList<RegisteredType> Types
     {
         get
         {
-            lock (_gate)
-                return _byName.Values.ToArray();
+            return _byName.Values.ToArray();
         }
     }
 
@@ -73,16 +75,14 @@ public sealed class TypeRegistry
     public bool TryGet(string name, [NotNullWhen(true)] out RegisteredType? type)
     {
         ArgumentNullException.ThrowIfNull(name);
-        lock (_gate)
-            return _byName.TryGetValue(name, out type);
+        return _byName.TryGetValue(name, out type);
     }
 
     /// <summary>Finds the registration of <paramref name="type"/>.</summary>
     public bool TryGet(Type type, [NotNullWhen(true)] out RegisteredType? registered)
     {
         ArgumentNullException.ThrowIfNull(type);
-        lock (_gate)
-            return _byType.TryGetValue(type, out registered);
+        return _byType.TryGetValue(type, out registered);
     }
 
     /// <summary>The type registered under <paramref name="name"/>.</summary>
@@ -117,8 +117,8 @@ public sealed class TypeRegistry
                 throw new InvalidOperationException($"The type {type} is already registered as '{other.Name}'.");
 
             var registered = new RegisteredType(name, type, OrderedFields(type, includeNonPublic), factory, includeNonPublic);
-            _byName.Add(name, registered);
-            _byType.Add(type, registered);
+            _byName[name] = registered;
+            _byType[type] = registered;
             return registered;
         }
     }

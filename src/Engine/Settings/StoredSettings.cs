@@ -38,6 +38,9 @@ public sealed class StoredSettings
     private bool _savePending;
     // The file's content as last read or written by this object; null when unknown, so the next save writes.
     private byte[]? _onDisk;
+    // Counts the changes of values; a save with none since the last write (or the read) is not even serialized.
+    private long _changes;
+    private long _changesOnDisk = -1;
 
     /// <summary>Opens the settings kept in <paramref name="folder"/>, reading the file when there is one.</summary>
     /// <param name="folder">The user's data folder (a test's own folder in tests); created by the first save when missing.</param>
@@ -124,14 +127,17 @@ public sealed class StoredSettings
     {
         ArgumentNullException.ThrowIfNull(key);
         lock (_gate)
-            _values.Remove(key);
+            _changes += _values.Remove(key) ? 1 : 0;
     }
 
     /// <summary>Removes every key and value.</summary>
     public void DeleteAll()
     {
         lock (_gate)
+        {
+            _changes += _values.Count > 0 ? 1 : 0;
             _values.Clear();
+        }
     }
 
     /// <summary>Writes every value to the settings file, atomically; the host's settings wait for the frame's end when asked during a frame.</summary>
@@ -170,11 +176,20 @@ public sealed class StoredSettings
     private bool Write()
     {
         byte[] content;
+        long changes;
         lock (_gate)
+        {
+            changes = _changes;
+            if (changes == _changesOnDisk && _onDisk is not null && new FileInfo(FilePath) is { Exists: true } unchanged && unchanged.Length == _onDisk.Length)
+                return true;
             content = Serialize();
+        }
         // A start that puts back the values it read would otherwise pay a flush to the disk for nothing.
         if (_onDisk is not null && content.AsSpan().SequenceEqual(_onDisk) && new FileInfo(FilePath) is { Exists: true } file && file.Length == content.Length)
+        {
+            _changesOnDisk = changes;
             return true;
+        }
         try
         {
             Directory.CreateDirectory(Folder);
@@ -187,6 +202,7 @@ public sealed class StoredSettings
             BeforeRename?.Invoke();
             File.Move(TempPath, FilePath, overwrite: true);
             _onDisk = content;
+            _changesOnDisk = changes;
             return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
@@ -202,7 +218,12 @@ public sealed class StoredSettings
         ArgumentNullException.ThrowIfNull(key);
         CheckText(key, nameof(key));
         lock (_gate)
+        {
+            if (_values.TryGetValue(key, out var old) && old == value)
+                return;
             _values[key] = value;
+            _changes++;
+        }
     }
 
     private void Load()
@@ -226,6 +247,7 @@ public sealed class StoredSettings
         {
             Parse(content, _values);
             _onDisk = content;
+            _changesOnDisk = _changes;
         }
         catch (Exception e) when (e is JsonException or FormatException or InvalidOperationException or KeyNotFoundException or OverflowException or ArgumentException)
         {

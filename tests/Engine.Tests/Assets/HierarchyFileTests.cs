@@ -56,6 +56,8 @@ public sealed class HierarchyFileTests
     [InlineData("""{ "name": "A", "layer": 3, "layer": 4, "children": [ { "tag": "T", "name": "B", "layer": 2 } ] }""")]
     [InlineData("""{ "name": "A", "children": [ { "name": "B", "children": [ { "name": "C" } ], "tag": "Player" } ], "components": [ { "type": "Spinner", "fields": { "Wheel": { "object": "B/C" } } } ], "active": false }""")]
     [InlineData("""{ "name": "A", "extra": [1, { "name": "x" }], "active": false, "components": [ { "type": "Spinner", "fields": { "Wheel": { "other": 1, "object": "B" } } } ], "children": [ { "name": "B" } ] }""")]
+    [InlineData("""{ "name": "A", "components": [ { "type": "Spinner", "fields": { "Axis": [0, 0, 1], "Speed": 4, "Turns": 2, "Speed": 5.5, "Mode": "Fast" } } ] }""")]
+    [InlineData("""{ "name": "A", "components": [ { "type": "Spinner", "fields": { "Settings": { "Limit": 3 }, "Steps": [3, 2.0], "Speed": 1e3, "Names": ["x", null] } } ] }""")]
     public void Read_MembersInAnyOrder_BuildsWhatTheDocumentBuilds(string json)
     {
         using var document = System.Text.Json.JsonDocument.Parse(json);
@@ -96,6 +98,10 @@ public sealed class HierarchyFileTests
     [InlineData("""{ "name": "A", "components": [ { "type": "Spinner", "fields": { "Icon": "missing" } } ] }""", "does not hold")]
     [InlineData("""{ "name": "A", "children": [ { "tag": "x" } ] }""", "has no name")]
     [InlineData("""[1, 2]""", "not a JSON object")]
+    [InlineData("""{ "name": "A", "children": [ { "name": "B", "components": [ { "type": "Spinner", "fields": { "Speed": "fast" } } ] } ] }""", "\"A/B:Spinner.Speed\" is not a number")]
+    [InlineData("""{ "name": "A", "components": [ { "type": "Spinner", "fields": { "Settings": { "Limit": true } } } ] }""", "\"A:Spinner.Settings.Limit\" is not a number")]
+    [InlineData("""{ "name": "A", "components": [ { "type": "Spinner", "fields": { "Steps": [1, "2"] } } ] }""", "\"A:Spinner.Steps[1]\" is not a number")]
+    [InlineData("""{ "name": "A", "components": [ { "type": "Spinner", "fields": { "Speed": 1e39 } } ] }""", "\"A:Spinner.Speed\" is not a number that fits Single")]
     public void Read_BadHierarchy_RefusedAndNothingLeftBuilt(string json, string reason)
     {
         int before = _host.Scenes.Active.RootCount;

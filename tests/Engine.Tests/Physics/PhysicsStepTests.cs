@@ -189,6 +189,29 @@ public class PhysicsStepTests
         Assert.Single(log.Lines, l => l == "zone:zone");
     }
 
+    // The world's step lists are kept from step to step: a callback that steps the world again must not take the
+    // outer step's events from under it.
+    [Fact]
+    public void Step_CallbackStepsTheWorldAgain_OuterStepStillReportsItsLaterEvents()
+    {
+        var scene = new PhysicsScene();
+        scene.Box("upper", new Vector3(0f, 0.6f, 0f), new Vector3(10f, 0.01f, 10f), trigger: true);
+        scene.Box("lower", new Vector3(0f, 0.3f, 0f), new Vector3(10f, 0.01f, 10f), trigger: true);
+        var ball = scene.Ball(new Vector3(0f, 1f, 0f), new Vector3(0f, -40f, 0f));
+        var log = ball.SceneObject.AddComponent<ContactLog>();
+        int inner = 0;
+        log.OnEvent = line =>
+        {
+            if (line == "zone:upper" && inner++ == 0)
+                scene.World.Step(0.03f);
+        };
+
+        scene.World.Step(0.03f);
+
+        Assert.Equal(["zone:upper", "zone:lower"], log.Lines);
+        Assert.Equal(1, inner);
+    }
+
     [Fact]
     public void Step_LayerPairSwitchedOff_BallFallsThroughAndReportsNothing()
     {

@@ -307,6 +307,11 @@ public sealed class StoredSettingsTests : IDisposable
 
         var afterCrash = new StoredSettings(_folder);
         Assert.Equal(("old", 3), (afterCrash.GetString("kept"), afterCrash.GetInt("level")));
+
+        // Had the process lived on, its next save, with no value changed since, writes what the failed one did not.
+        host.Settings.BeforeRename = null;
+        Assert.True(host.Settings.Save());
+        Assert.Equal(("new", 4), (new StoredSettings(_folder).GetString("kept"), new StoredSettings(_folder).GetInt("level")));
     }
 
     private sealed class KilledHere : Exception
