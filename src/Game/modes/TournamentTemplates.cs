@@ -169,6 +169,9 @@ public static partial class TournamentTemplates
         var medal = UITemplateParts.Child(r, "TopMedal", new Vector2(-225f, 0f));
         UITemplateParts.Box(medal.Transform, "Disc", 52, 52, Gold, 4);
         slot.objTopMedal = medal.AddComponent<UISprite>();
+        slot.objTopMedal.SetDimensions(48, 48);
+        slot.objTopMedal.Depth = 5;
+        UICostIconAtlas.Attach(slot.objTopMedal);
         slot.labelTopMedal = UITemplateParts.Label(medal.Transform, "Rank", string.Empty, 24, Panel, 5, default, 50, 34);
         var badge = UITemplateParts.Box(r, "NormalMedal", 52, 40, Grey, 4, new Vector2(-225f, 0f));
         slot.objNormalMedal = badge.SceneObject;

@@ -44,6 +44,12 @@ public sealed class SampleSpriteNameTests : IClassFixture<SampleIconTests.BuiltS
         sprites.AddRange(Enumerable.Range(0, 4).Select(UIUtility.GetSkillBack));
         sprites.AddRange([UIUtility.GetPicesIconName(false), UIUtility.GetPicesIconName(true), UIObjectRewardSprite.CardSprite]);
         sprites.AddRange(GolfGame.Game.Modes.UIGoldenChallengeMainRewardListSlot.StateSprites);
+        // The suffix marks of a stage's rows, the lies' grounds, the tournament levels and the top ranks' medals.
+        sprites.AddRange(Enum.GetValues<ESuffixType>().Where(t => t != ESuffixType.None).Select(GolfGame.Game.Lobby.Select.PanelSelectStageSuffix.IconName));
+        sprites.AddRange([GolfGame.Game.Lobby.Select.PanelSelectStageSuffix.TeeIconName, GolfGame.Game.Lobby.Select.PanelSelectStageSuffix.WindIconName]);
+        sprites.AddRange(Enum.GetValues<EBallState>().Select(UIUtility.GetInStageSpriteName));
+        sprites.AddRange(Enum.GetValues<CommonDefine.TournamentLevelType>().Select(l => CommonDefine.GetTournamentLevelIconName((int)l)).Where(n => n.Length > 0));
+        sprites.AddRange(Enumerable.Range(1, GolfGame.Game.Modes.UITournamentRewardSlot.TOP_MEDAL).Select(GolfGame.Game.Modes.UITournamentRewardSlot.TopMedalSprite));
         // The no-clan badge (0) and every badge a clan can pick.
         sprites.AddRange(Enumerable.Range(0, CommonDefine.MAX_CLAN_BADGE_COUNT + 1).Select(i => CommonDefine.GetClanBadgeName((short)i)));
         foreach (string name in sprites.Distinct(StringComparer.Ordinal))
