@@ -85,6 +85,10 @@ public sealed class SampleSpriteNameTests : IClassFixture<SampleIconTests.BuiltS
             yield return (Place.BuiltIn, "", CommonDefine.CurrencyPath + "/" + CommonDefine.GetCurrencyIconName(kind.ToString(), true));
         foreach (string name in new[] { "ArenaHeartIcon", "Flag", "ClubPick_1", "ClubPick_2", "ClubPick_3", "ClubPick_4" })
             yield return (Place.BuiltIn, "", CommonDefine.CurrencyPath + "/" + name);
+        // The arena shop's packages (bought with flags) that hold a currency show the currency picture of their asset id.
+        string[] currencyKinds = [.. currencies.Take(3).Select(k => ((int)k).ToString(System.Globalization.CultureInfo.InvariantCulture))];
+        foreach (var row in Rows("RefShopOffer").Where(r => r["priceType"] == ((int)ECostType.Flag).ToString(System.Globalization.CultureInfo.InvariantCulture) && currencyKinds.Contains(r["itemType"])))
+            yield return (Place.BuiltIn, "", CommonDefine.CurrencyPath + "/" + row["assetID"]);
         foreach (string country in Countries())
             yield return (Place.BuiltIn, "", CommonDefine.FlagPath(country));
         foreach (var row in Rows("RefEmoticon").Where(r => r["type"] == "1"))
