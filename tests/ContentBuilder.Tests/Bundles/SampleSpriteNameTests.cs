@@ -96,6 +96,12 @@ public sealed class SampleSpriteNameTests : IClassFixture<SampleIconTests.BuiltS
         foreach (var row in Rows("RefClanCrown"))
             yield return (Place.BuiltIn, "", "Clan/" + row["CrownAssetID"]);
 
+        // The arena help's chests: the flag shop's chest offers and the two it falls back on.
+        var chests = Rows("RefChest").ToDictionary(r => r["chestID"], r => r["chestIconID"], StringComparer.Ordinal);
+        var arenaChests = Rows("RefShopOffer").Where(r => r["offerType"] == "11" && r["itemType"] == ((int)EItemType.Chest).ToString(System.Globalization.CultureInfo.InvariantCulture)).Select(r => r["itemKey"])
+            .Concat([GolfGame.Game.Modes.UIArenaPopupInfo3.DefaultLeftChest.ToString(System.Globalization.CultureInfo.InvariantCulture), GolfGame.Game.Modes.UIArenaPopupInfo3.DefaultRightChest.ToString(System.Globalization.CultureInfo.InvariantCulture)]);
+        foreach (string chest in arenaChests)
+            yield return (Place.Bundle, "", chests.TryGetValue(chest, out string? icon) ? icon : "Chest " + chest + " of the chest table");
         foreach (var row in Rows("RefSponsor"))
             yield return (Place.Bundle, "", row["AssetID"]);
         // The mode cards' emblems: stage pictures ("Tex_" and the name) that the modes' configurations name.
