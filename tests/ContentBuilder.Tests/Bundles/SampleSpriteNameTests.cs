@@ -102,6 +102,10 @@ public sealed class SampleSpriteNameTests : IClassFixture<SampleIconTests.BuiltS
             .Concat([GolfGame.Game.Modes.UIArenaPopupInfo3.DefaultLeftChest.ToString(System.Globalization.CultureInfo.InvariantCulture), GolfGame.Game.Modes.UIArenaPopupInfo3.DefaultRightChest.ToString(System.Globalization.CultureInfo.InvariantCulture)]);
         foreach (string chest in arenaChests)
             yield return (Place.Bundle, "", chests.TryGetValue(chest, out string? icon) ? icon : "Chest " + chest + " of the chest table");
+        // The products of the kingdom lives' and the arena hearts' shops show the special-offer picture of their asset id.
+        string[] lifeKinds = [.. new[] { EItemType.KingdomLife, EItemType.Arenaheart }.Select(k => ((int)k).ToString(System.Globalization.CultureInfo.InvariantCulture))];
+        foreach (var row in Rows("RefShopOffer").Where(r => lifeKinds.Contains(r["itemType"])))
+            yield return (Place.Bundle, "", row["assetID"]);
         foreach (var row in Rows("RefSponsor"))
             yield return (Place.Bundle, "", row["AssetID"]);
         // The mode cards' emblems: stage pictures ("Tex_" and the name) that the modes' configurations name.
