@@ -121,6 +121,16 @@ public static partial class PanelInGameUITemplate
         ];
     }
 
+    // The picture of the lie's ground beside its name.
+    internal static UISprite GroundMark(Transform parent, Vector2 at, int depth)
+    {
+        var mark = UITemplateParts.Child(parent, "Ground", at).AddComponent<UISprite>();
+        mark.SetDimensions(30, 30);
+        mark.Depth = depth;
+        UICostIconAtlas.Attach(mark);
+        return mark;
+    }
+
     private static void BuildTurnInfo(PanelInGameUI panel, Transform c, float side)
     {
         // The lie panel, its power info and skills.
@@ -128,6 +138,7 @@ public static partial class PanelInGameUITemplate
         var inStage = lie.SceneObject.AddComponent<UIObjectInStageInfo>();
         inStage.labelInStage = UITemplateParts.Label(lie.Transform, "Name", "", 24, Color.White, 11, new Vector2(0f, 16f), 190, 34);
         inStage.labelCovered = UITemplateParts.Label(lie.Transform, "Covered", "", 22, Color.White, 11, new Vector2(0f, -18f), 190, 30);
+        inStage.sprInStage = GroundMark(lie.Transform, new Vector2(-78f, 16f), 11);
         var arrow = UITemplateParts.Box(lie.Transform, "Arrow", 16, 16, Color.FromBytes(245, 255, 91), 12, new Vector2(88f, 28f));
         inStage.objArrowIndicate = arrow.SceneObject;
         var info = UITemplateParts.Box(c, "PowerInfo", 300, 180, PanelColor, 40, new Vector2(0f, 200f));
@@ -136,6 +147,7 @@ public static partial class PanelInGameUITemplate
         inStage.panelPowerInfo = info.SceneObject.GetComponent<UIPanel>();
         var power = info.SceneObject.AddComponent<UIObjectInPowerInfo>();
         power.labelInStage = UITemplateParts.Label(info.Transform, "Name", "", 24, Color.White, 41, new Vector2(0f, 60f), 280, 34);
+        power.sprInStage = GroundMark(info.Transform, new Vector2(-110f, 60f), 41);
         power.labelMax = UITemplateParts.Label(info.Transform, "Max", "", 22, Color.White, 41, new Vector2(0f, 20f), 280, 30);
         power.labelMiddleList.Add(UITemplateParts.Label(info.Transform, "Middle", "", 22, Color.White, 41, new Vector2(0f, -15f), 280, 30));
         power.labelMinList.Add(UITemplateParts.Label(info.Transform, "Min", "", 22, Color.White, 41, new Vector2(0f, -50f), 280, 30));

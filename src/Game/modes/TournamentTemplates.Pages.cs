@@ -75,6 +75,9 @@ public static partial class TournamentTemplates
             slot.spBtnOnGradient = UITemplateParts.Box(on.Transform, "Gradient", width, 100, Color.White, 5);
             var onIcon = UITemplateParts.Child(on.Transform, "Icon", new Vector2(0f, 18f));
             slot.IconOn = onIcon.AddComponent<UISprite>();
+            slot.IconOn.SetDimensions(40, 40);
+            slot.IconOn.Depth = 7;
+            UICostIconAtlas.Attach(slot.IconOn);
             // The name in the level's colour reads on a dark plate over the tinted button.
             UITemplateParts.Box(on.Transform, "Plate", width - 16, 40, Panel, 6, new Vector2(0f, -22f));
             slot.labelOn = UITemplateParts.Label(on.Transform, "Name", string.Empty, 22, Color.White, 7, new Vector2(0f, -22f), width - 20, 32);
@@ -82,6 +85,9 @@ public static partial class TournamentTemplates
             slot.objOff = off.SceneObject;
             var offIcon = UITemplateParts.Child(off.Transform, "Icon", new Vector2(0f, 18f));
             slot.IconOff = offIcon.AddComponent<UISprite>();
+            slot.IconOff.SetDimensions(40, 40);
+            slot.IconOff.Depth = 7;
+            UICostIconAtlas.Attach(slot.IconOff);
             slot.labelOff = UITemplateParts.Label(off.Transform, "Name", string.Empty, 22, Dim, 6, new Vector2(0f, -20f), width - 8, 32);
             off.SceneObject.SetActive(false);
             bar.listSlot.Add(slot);
@@ -167,7 +173,12 @@ public static partial class TournamentTemplates
         var back = UITemplateParts.Box(parent, "SuffixRow", 94, 64, Color.FromBytes(36, 64, 104), 4);
         back.SceneObject.AddComponent<BoxColliderUI>();
         var row = back.SceneObject.AddComponent<PanelSelectStageSuffix>();
-        row.m_labelSuffixInfo = UITemplateParts.Label(back.Transform, "Info", string.Empty, 16, Color.White, 5, default, 90, 60);
+        row.m_iconSuffix = UITemplateParts.Child(back.Transform, "Icon", new Vector2(0f, 19f)).AddComponent<UISprite>();
+        row.m_iconSuffix.SetDimensions(22, 22);
+        row.m_iconSuffix.Depth = 6;
+        UICostIconAtlas.Attach(row.m_iconSuffix);
+        // The mark above, the type and value in two lines under it.
+        row.m_labelSuffixInfo = UITemplateParts.Label(back.Transform, "Info", string.Empty, 16, Color.White, 5, new Vector2(0f, -10f), 90, 40);
         row.m_lableSuffixDesc = UITemplateParts.Label(back.Transform, "Desc", string.Empty, 18, Color.White, 13, new Vector2(0f, 70f), 260, 60);
         row.m_lableSuffixDesc.SceneObject.SetActive(false);
         back.SceneObject.SetActive(false);

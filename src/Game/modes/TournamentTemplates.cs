@@ -167,9 +167,12 @@ public static partial class TournamentTemplates
         slot.objBG3nd = UITemplateParts.Box(r, "Bg3rd", 530, rowHeight - 6, Color.FromBytes(110, 70, 40), 3).SceneObject;
         slot.objBGDefault = UITemplateParts.Box(r, "BgDefault", 530, rowHeight - 6, Off, 3).SceneObject;
         var medal = UITemplateParts.Child(r, "TopMedal", new Vector2(-225f, 0f));
-        UITemplateParts.Box(medal.Transform, "Disc", 52, 52, Gold, 4);
         slot.objTopMedal = medal.AddComponent<UISprite>();
-        slot.labelTopMedal = UITemplateParts.Label(medal.Transform, "Rank", string.Empty, 24, Panel, 5, default, 50, 34);
+        slot.objTopMedal.SetDimensions(48, 48);
+        slot.objTopMedal.Depth = 5;
+        UICostIconAtlas.Attach(slot.objTopMedal);
+        // The rank over the number the medal's picture carries, in its place and near its size.
+        slot.labelTopMedal = UITemplateParts.Label(medal.Transform, "Rank", string.Empty, 15, Panel, 6, new Vector2(0f, -9f), 30, 20);
         var badge = UITemplateParts.Box(r, "NormalMedal", 52, 40, Grey, 4, new Vector2(-225f, 0f));
         slot.objNormalMedal = badge.SceneObject;
         slot.labelNormalMedal = UITemplateParts.Label(badge.Transform, "Rank", string.Empty, 22, Text, 5, default, 50, 30);

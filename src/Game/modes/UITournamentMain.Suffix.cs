@@ -56,11 +56,11 @@ public partial class UITournamentMain
                 2 => ("Suffix_Tee_Middle", "SuffixDescription_Main_Middle"),
                 _ => ("Suffix_Tee_Front", "SuffixDescription_Main_Front"),
             };
-            tee.SetData("MainSuffixIcon_01", LocalizeUtility.Localize(term), LocalizeUtility.LocalizeFormat("SuffixDescription_Main_TeeZone_New", LocalizeUtility.Localize(desc)));
+            tee.SetData(PanelSelectStageSuffix.TeeIconName, LocalizeUtility.Localize(term), LocalizeUtility.LocalizeFormat("SuffixDescription_Main_TeeZone_New", LocalizeUtility.Localize(desc)));
         }
         if (m_dicStageSuffix.TryGetValue(1, out var wind))
         {
-            wind.SetData("MainSuffixIcon_02", string.Format(CultureInfo.CurrentUICulture, "{0}~{1}\r\n{2}", stage.windMin, stage.windMax, LocalizeUtility.Localize("WindUnit_Name")),
+            wind.SetData(PanelSelectStageSuffix.WindIconName, string.Format(CultureInfo.CurrentUICulture, "{0}~{1}\r\n{2}", stage.windMin, stage.windMax, LocalizeUtility.Localize("WindUnit_Name")),
                 LocalizeUtility.LocalizeFormat("SuffixDescription_Main_Wind_New", stage.windMin, stage.windMax));
         }
     }

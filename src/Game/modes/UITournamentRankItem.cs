@@ -133,7 +133,7 @@ public static class TournamentRowParts
             frameID = asset;
             ResourceManager.GetProfileFrame(frameID, onFrame);
         }
-        SafeUtility.SafeSetData(flag, string.IsNullOrEmpty(countryCode) ? null : ResourceManager.GetFlag(countryCode));
+        SafeUtility.SafeSetFlag(flag, countryCode);
         return (photoID, frameID);
     }
 

@@ -87,6 +87,9 @@ public class UITournamentRewardSlot : SceneBehaviourObject
         SetBG();
     }
 
+    /// <summary>The medal of a rank up to <see cref="TOP_MEDAL"/> in the icons' atlas.</summary>
+    public static string TopMedalSprite(int rank) => "RewardsMedal_0" + rank.ToString(CultureInfo.InvariantCulture);
+
     /// <summary>A medal by rank up to <see cref="TOP_MEDAL"/>, a numbered badge after.</summary>
     public void SetMedal()
     {
@@ -99,7 +102,7 @@ public class UITournamentRewardSlot : SceneBehaviourObject
         if (isTop)
         {
             if (objTopMedal.IsAlive())
-                objTopMedal.SpriteName = "RewardsMedal_0" + rank;
+                objTopMedal.SpriteName = TopMedalSprite(row.RankStart);
             _Set(labelTopMedal, rank);
         }
         else

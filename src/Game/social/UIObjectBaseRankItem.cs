@@ -124,7 +124,7 @@ public class UIObjectBaseRankItem : SceneBehaviourObject
             ResourceManager.GetProfileFrame(m_assetKingdomFrameID, OnFrame);
         }
         SafeUtility.SafeSetData(labelName, data.Nickname);
-        SafeUtility.SafeSetData(texFlag, string.IsNullOrEmpty(data.CountryCode) ? null : ResourceManager.GetFlag(data.CountryCode));
+        SafeUtility.SafeSetFlag(texFlag, data.CountryCode);
         SafeUtility.SafeSetData(labelLv, data.Level.ToString(CultureInfo.InvariantCulture));
         SetClan(data);
     }

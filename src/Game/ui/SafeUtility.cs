@@ -21,6 +21,18 @@ public static class SafeUtility
             texture.MainTexture = image;
     }
 
+    /// <summary>
+    /// Shows the flag of <paramref name="countryCode"/>, or nothing for a record with no country: the widget stops
+    /// drawing rather than leaving the flat box of a picture slot without a picture.
+    /// </summary>
+    public static void SafeSetFlag(UITexture? texture, string? countryCode)
+    {
+        if (!texture.IsAlive())
+            return;
+        texture.MainTexture = string.IsNullOrEmpty(countryCode) ? null : Assets.Web.ResourceManager.GetFlag(countryCode);
+        texture.Enabled = texture.MainTexture is not null;
+    }
+
     /// <summary>Activates or deactivates the widget's whole scene object.</summary>
     public static void SafeSetActive(UIWidget? widget, bool on)
     {

@@ -44,6 +44,12 @@ public sealed class SampleSpriteNameTests : IClassFixture<SampleIconTests.BuiltS
         sprites.AddRange(Enumerable.Range(0, 4).Select(UIUtility.GetSkillBack));
         sprites.AddRange([UIUtility.GetPicesIconName(false), UIUtility.GetPicesIconName(true), UIObjectRewardSprite.CardSprite]);
         sprites.AddRange(GolfGame.Game.Modes.UIGoldenChallengeMainRewardListSlot.StateSprites);
+        // The suffix marks of a stage's rows, the lies' grounds, the tournament levels and the top ranks' medals.
+        sprites.AddRange(Enum.GetValues<ESuffixType>().Where(t => t != ESuffixType.None).Select(GolfGame.Game.Lobby.Select.PanelSelectStageSuffix.IconName));
+        sprites.AddRange([GolfGame.Game.Lobby.Select.PanelSelectStageSuffix.TeeIconName, GolfGame.Game.Lobby.Select.PanelSelectStageSuffix.WindIconName]);
+        sprites.AddRange(Enum.GetValues<EBallState>().Select(UIUtility.GetInStageSpriteName));
+        sprites.AddRange(Enum.GetValues<CommonDefine.TournamentLevelType>().Select(l => CommonDefine.GetTournamentLevelIconName((int)l)).Where(n => n.Length > 0));
+        sprites.AddRange(Enumerable.Range(1, GolfGame.Game.Modes.UITournamentRewardSlot.TOP_MEDAL).Select(GolfGame.Game.Modes.UITournamentRewardSlot.TopMedalSprite));
         // The no-clan badge (0) and every badge a clan can pick.
         sprites.AddRange(Enumerable.Range(0, CommonDefine.MAX_CLAN_BADGE_COUNT + 1).Select(i => CommonDefine.GetClanBadgeName((short)i)));
         foreach (string name in sprites.Distinct(StringComparer.Ordinal))
@@ -79,6 +85,10 @@ public sealed class SampleSpriteNameTests : IClassFixture<SampleIconTests.BuiltS
             yield return (Place.BuiltIn, "", CommonDefine.CurrencyPath + "/" + CommonDefine.GetCurrencyIconName(kind.ToString(), true));
         foreach (string name in new[] { "ArenaHeartIcon", "Flag", "ClubPick_1", "ClubPick_2", "ClubPick_3", "ClubPick_4" })
             yield return (Place.BuiltIn, "", CommonDefine.CurrencyPath + "/" + name);
+        // The arena shop's packages (bought with flags) that hold a currency show the currency picture of their asset id.
+        string[] currencyKinds = [.. currencies.Take(3).Select(k => ((int)k).ToString(System.Globalization.CultureInfo.InvariantCulture))];
+        foreach (var row in Rows("RefShopOffer").Where(r => r["priceType"] == ((int)ECostType.Flag).ToString(System.Globalization.CultureInfo.InvariantCulture) && currencyKinds.Contains(r["itemType"])))
+            yield return (Place.BuiltIn, "", CommonDefine.CurrencyPath + "/" + row["assetID"]);
         foreach (string country in Countries())
             yield return (Place.BuiltIn, "", CommonDefine.FlagPath(country));
         foreach (var row in Rows("RefEmoticon").Where(r => r["type"] == "1"))
@@ -86,6 +96,16 @@ public sealed class SampleSpriteNameTests : IClassFixture<SampleIconTests.BuiltS
         foreach (var row in Rows("RefClanCrown"))
             yield return (Place.BuiltIn, "", "Clan/" + row["CrownAssetID"]);
 
+        // The arena help's chests: the flag shop's chest offers and the two it falls back on.
+        var chests = Rows("RefChest").ToDictionary(r => r["chestID"], r => r["chestIconID"], StringComparer.Ordinal);
+        var arenaChests = Rows("RefShopOffer").Where(r => r["offerType"] == "11" && r["itemType"] == ((int)EItemType.Chest).ToString(System.Globalization.CultureInfo.InvariantCulture)).Select(r => r["itemKey"])
+            .Concat([GolfGame.Game.Modes.UIArenaPopupInfo3.DefaultLeftChest.ToString(System.Globalization.CultureInfo.InvariantCulture), GolfGame.Game.Modes.UIArenaPopupInfo3.DefaultRightChest.ToString(System.Globalization.CultureInfo.InvariantCulture)]);
+        foreach (string chest in arenaChests)
+            yield return (Place.Bundle, "", chests.TryGetValue(chest, out string? icon) ? icon : "Chest " + chest + " of the chest table");
+        // The products of the kingdom lives' and the arena hearts' shops show the special-offer picture of their asset id.
+        string[] lifeKinds = [.. new[] { EItemType.KingdomLife, EItemType.Arenaheart }.Select(k => ((int)k).ToString(System.Globalization.CultureInfo.InvariantCulture))];
+        foreach (var row in Rows("RefShopOffer").Where(r => lifeKinds.Contains(r["itemType"])))
+            yield return (Place.Bundle, "", row["assetID"]);
         foreach (var row in Rows("RefSponsor"))
             yield return (Place.Bundle, "", row["AssetID"]);
         // The mode cards' emblems: stage pictures ("Tex_" and the name) that the modes' configurations name.

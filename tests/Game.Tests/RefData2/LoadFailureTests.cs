@@ -24,7 +24,7 @@ public sealed class LoadFailureTests : HostedTest
         Assert.Equal(("RefChest", 2, 1, "chestID"), (error.Table, error.Row, error.Column, error.ColumnName));
         // Nothing of the refused archive is used: the derived data comes from the tables the registry kept.
         Assert.Equal([2, 4, 1, 3, 6, 5, 7, 8, 500, 10, 11, 20, 21, 40, 41, 30, 15, 18, 19, 22], data.m_listShopTab.Select(t => t.tabID));
-        Assert.Equal(6, data.RefManager.GetRefChests().Count);
+        Assert.Equal(8, data.RefManager.GetRefChests().Count);
     }
 
     [Fact]

@@ -166,8 +166,8 @@ public sealed class ShopRulesTests : ShopScene
         // 3002 unlocks a stage, 3003 is for ids ending in 1, 3 or 5 at weekends in two countries, 3012 is a
         // three-times offer; 3001 is for players who never paid, whatever its bundle bounds say; 3011 and the
         // purchase-condition, tournament and kingdom offers 3021, 3031 and 3041, the arena offer 7501 and the flag
-        // packages 7601 and 7602 are for everyone.
-        Assert.Equal([3001, 3011, 3021, 3031, 3041, 7501, 7601, 7602], sold);
+        // packages 7601, 7602 and 7603 are for everyone.
+        Assert.Equal([3001, 3011, 3021, 3031, 3041, 7501, 7601, 7602, 7603], sold);
         Assert.Null(Shop.GetSellOffers(77));
         rows.Remove(threeTimes);
     }

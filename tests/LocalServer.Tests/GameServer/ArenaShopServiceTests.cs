@@ -18,6 +18,7 @@ public sealed class ArenaShopServiceTests() : SignedInServerTest("golf-arena-sho
     private const int ArenaChest = 7501;
     private const int FlagCoins = 7601;
     private const int FlagChest = 7602;
+    private const int FlagGoldChest = 7603;
 
     protected override void Configure(AccountService service)
     {
@@ -57,7 +58,7 @@ public sealed class ArenaShopServiceTests() : SignedInServerTest("golf-arena-sho
     {
         var told = m_Peer.All<GS2CProtocolData.CNotifyArenaOfferInfos>(GS2CProtocol.NotifyArenaOfferInfos).Single().ArenaOfferInfos!;
 
-        Assert.Equal([(ArenaChest, 0, 1), (FlagCoins, 0, 1), (FlagChest, 0, 1)], told.Select(o => (o.ProductID, o.PurchaseCnt, o.SeasonNum)));
+        Assert.Equal([(ArenaChest, 0, 1), (FlagCoins, 0, 1), (FlagChest, 0, 1), (FlagGoldChest, 0, 1)], told.Select(o => (o.ProductID, o.PurchaseCnt, o.SeasonNum)));
     }
 
     [Fact]

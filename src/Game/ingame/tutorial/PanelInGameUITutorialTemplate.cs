@@ -70,6 +70,7 @@ public static class PanelInGameUITutorialTemplate
         var inStage = lie.SceneObject.AddComponent<UIObjectInStageInfo>();
         inStage.labelInStage = UITemplateParts.Label(lie.Transform, "Name", "", 24, Color.White, 11, new Vector2(0f, 16f), 190, 34);
         inStage.labelCovered = UITemplateParts.Label(lie.Transform, "Covered", "", 22, Color.White, 11, new Vector2(0f, -18f), 190, 30);
+        inStage.sprInStage = PanelInGameUITemplate.GroundMark(lie.Transform, new Vector2(-78f, 16f), 11);
         lie.SceneObject.SetActive(false);
         panel.scriptInStage = inStage;
 

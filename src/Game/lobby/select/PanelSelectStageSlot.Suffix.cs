@@ -61,13 +61,13 @@ public partial class PanelSelectStageSlot
                 2 => ("Suffix_Tee_Middle", "SuffixDescription_Main_Middle"),
                 _ => ("Suffix_Tee_Front", "SuffixDescription_Main_Front"),
             };
-            tee.SetData("MainSuffixIcon_01", LocalizeUtility.Localize(term),
+            tee.SetData(PanelSelectStageSuffix.TeeIconName, LocalizeUtility.Localize(term),
                 LocalizeUtility.LocalizeFormat("SuffixDescription_Main_TeeZone_New", LocalizeUtility.Localize(desc)));
         }
         if (m_dicStageSuffix.TryGetValue(KeyWind, out var wind))
         {
             var culture = System.Globalization.CultureInfo.CurrentCulture;
-            wind.SetData("MainSuffixIcon_02",
+            wind.SetData(PanelSelectStageSuffix.WindIconName,
                 string.Format(culture, "{0}~{1}\r\n{2}", stage.windMin, stage.windMax, LocalizeUtility.Localize("WindUnit_Name")),
                 LocalizeUtility.LocalizeFormat("SuffixDescription_Main_Wind_New", stage.windMin, stage.windMax));
         }

@@ -118,13 +118,20 @@ public class PanelSelectStageSuffix : SceneBehaviourObject
     private void TypeText()
     {
         if (m_iconSuffix is not null)
-            m_iconSuffix.SpriteName = string.Format(System.Globalization.CultureInfo.InvariantCulture, "SuffixIcon_{0:D2}", (int)m_type);
+            m_iconSuffix.SpriteName = IconName(m_type);
         if (m_labelSuffixInfo is not null)
             m_labelSuffixInfo.Text = ShortText(m_type, m_value);
         m_DetailDesc = DetailText(m_type, m_value);
         if (m_lableSuffixDesc is not null)
             m_lableSuffixDesc.Text = m_DetailDesc;
     }
+
+    /// <summary>The marks of a stage's tee zone and wind rows in the icons' atlas.</summary>
+    public const string TeeIconName = "MainSuffixIcon_01", WindIconName = "MainSuffixIcon_02";
+
+    /// <summary>The mark of a suffix type in the icons' atlas, by the type's number.</summary>
+    public static string IconName(ESuffixType type) =>
+        string.Format(System.Globalization.CultureInfo.InvariantCulture, "SuffixIcon_{0:D2}", (int)type);
 
     private static string Format(string format, params object[] args) => string.Format(UIUtility.CultureInfo, format, args);
 }

@@ -220,7 +220,12 @@ public static partial class SelectStageTemplates
         var back = UITemplateParts.Box(parent, "SuffixRow", 94, 64, Color.FromBytes(36, 64, 104), 4);
         back.SceneObject.AddComponent<BoxColliderUI>();
         var row = back.SceneObject.AddComponent<PanelSelectStageSuffix>();
-        row.m_labelSuffixInfo = UITemplateParts.Label(back.Transform, "Info", "", 16, Color.White, 5, default, 90, 60);
+        row.m_iconSuffix = UITemplateParts.Child(back.Transform, "Icon", new Vector2(0f, 19f)).AddComponent<UISprite>();
+        row.m_iconSuffix.SetDimensions(22, 22);
+        row.m_iconSuffix.Depth = 6;
+        UICostIconAtlas.Attach(row.m_iconSuffix);
+        // The mark above, the type and value in two lines under it.
+        row.m_labelSuffixInfo = UITemplateParts.Label(back.Transform, "Info", "", 16, Color.White, 5, new Vector2(0f, -10f), 90, 40);
         row.m_lableSuffixDesc = UITemplateParts.Label(back.Transform, "Desc", "", 18, Color.White, 13, new Vector2(0f, 70f), 260, 60);
         row.m_lableSuffixDesc.SceneObject.SetActive(false);
         return back.SceneObject;

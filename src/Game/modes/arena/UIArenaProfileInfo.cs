@@ -6,7 +6,6 @@ using GolfGame.Engine.Rendering;
 using GolfGame.Engine.UI;
 using GolfGame.Game.Account;
 using GolfGame.Game.Assets.Bundles;
-using GolfGame.Game.Assets.Web;
 using GolfGame.Game.Match;
 using GolfGame.Game.RefData;
 using GolfGame.Game.Sim;
@@ -157,7 +156,7 @@ public class UIArenaProfileInfo : SceneBehaviourObject
     private void SetFlag(string? countryCode)
     {
         if (texFlag.IsAlive())
-            texFlag.MainTexture = string.IsNullOrEmpty(countryCode) ? null : ResourceManager.GetFlag(countryCode);
+            SafeUtility.SafeSetFlag(texFlag, countryCode);
     }
 
     private void RequestPhoto(string? id)

@@ -87,7 +87,7 @@ public class UIArenaRankingSlot : SceneBehaviourObject
         SetText(labelHoleTaken, info.HolesTaken.ToString(CultureInfo.InvariantCulture));
         SetText(labelRewards, "X" + GetFlagNum(info).ToString(CultureInfo.InvariantCulture));
         if (texFlag.IsAlive())
-            texFlag.MainTexture = string.IsNullOrEmpty(info.CountryCode) ? null : ResourceManager.GetFlag(info.CountryCode);
+            SafeUtility.SafeSetFlag(texFlag, info.CountryCode);
         if (texPhoto.IsAlive())
         {
             textureURL = info.FacebookID;

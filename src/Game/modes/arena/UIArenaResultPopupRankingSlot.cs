@@ -7,6 +7,7 @@ using GolfGame.Game.Account;
 using GolfGame.Game.Assets.Bundles;
 using GolfGame.Game.Assets.Web;
 using GolfGame.Game.Startup;
+using GolfGame.Game.UI;
 using GolfGame.Game.UI.Common;
 
 namespace GolfGame.Game.Modes;
@@ -62,7 +63,7 @@ public class UIArenaResultPopupRankingSlot : SceneBehaviourObject
         SetText(labelHoleTaken, info.HolesTaken.ToString(CultureInfo.InvariantCulture));
         SetText(labelRewards, "X" + GetFlagNum(info).ToString(CultureInfo.InvariantCulture));
         if (texFlag.IsAlive())
-            texFlag.MainTexture = string.IsNullOrEmpty(info.CountryCode) ? null : ResourceManager.GetFlag(info.CountryCode);
+            SafeUtility.SafeSetFlag(texFlag, info.CountryCode);
         if (texPhoto.IsAlive())
         {
             textureURL = info.FacebookID;

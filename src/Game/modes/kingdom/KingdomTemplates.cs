@@ -53,7 +53,7 @@ public static partial class KingdomTemplates
         popup.labelSeasonNum = UITemplateParts.Label(t, "SeasonNum", string.Empty, 26, Text, 3, new Vector2(-150f, 370f), 260, 34);
         popup.labelSeasonLeftTime = UITemplateParts.Label(t, "SeasonLeftTime", string.Empty, 22, Text, 3, new Vector2(120f, 370f), 320, 34);
         UITemplateParts.Box(t, "LifeBack", 540, 70, Row, 2, new Vector2(0f, 305f));
-        UITemplateParts.Box(t, "LifeIcon", 36, 36, Life, 3, new Vector2(-230f, 305f));
+        _LifeIcon(t, 36, 3, new Vector2(-230f, 305f));
         popup.labelKingdomLifeCount = UITemplateParts.Label(t, "LifeCount", string.Empty, 30, Text, 3, new Vector2(-170f, 305f), 80, 40);
         popup.labelKingdomLifeRefillTime = UITemplateParts.Label(t, "LifeRefillTime", string.Empty, 22, Text, 3, new Vector2(-40f, 305f), 200, 34);
         popup.btnKingdomLifePopup = UITemplateParts.Button(t, "BtnLives", "+", UIStyleRole.Primary, 4, new Vector2(90f, 305f), 56, 52);
@@ -116,7 +116,7 @@ public static partial class KingdomTemplates
         notice.labelRank = UITemplateParts.Label(notice.objBase_Type2.Transform, "Rank", string.Empty, 40, Gold, 4, new Vector2(90f, 0f), 100, 60);
         notice.objBase_Type3 = UITemplateParts.Child(t, "Type3", new Vector2(0f, 60f));
         notice.textureDiv_type3 = UITemplateParts.Box(notice.objBase_Type3.Transform, "Div", 120, 120, Color.White, 3, new Vector2(-90f, 0f));
-        UITemplateParts.Box(notice.objBase_Type3.Transform, "LifeIcon", 50, 50, Life, 3, new Vector2(70f, 0f));
+        _LifeIcon(notice.objBase_Type3.Transform, 50, 3, new Vector2(70f, 0f));
         notice.labelNumLives = UITemplateParts.Label(notice.objBase_Type3.Transform, "NumLives", string.Empty, 36, Life, 4, new Vector2(140f, 0f), 100, 50);
         foreach (var layout in new[] { notice.objBase_Type1, notice.objBase_Type2, notice.objBase_Type3 })
             layout.SetActive(false);
@@ -134,7 +134,7 @@ public static partial class KingdomTemplates
         UITemplateParts.DimmedFrame(t, 620, 820, Band);
         popup.btnClose = UITemplateParts.Button(t, "BtnClose", "X", UIStyleRole.Secondary, 4, new Vector2(270f, 370f), 56, 56);
         UITemplateParts.Label(t, "Title", T("KingdomLife_Title", "Kingdom lives"), 32, Gold, 3, new Vector2(0f, 362f), 360, 44);
-        UITemplateParts.Box(t, "LifeIcon", 44, 44, Life, 3, new Vector2(-120f, 300f));
+        _LifeIcon(t, 44, 3, new Vector2(-120f, 300f));
         popup.labelKingdomLifeCount = UITemplateParts.Label(t, "LifeCount", string.Empty, 34, Text, 3, new Vector2(-50f, 300f), 100, 44);
         popup.labelKingdomLifeRefillTime = UITemplateParts.Label(t, "LifeRefillTime", string.Empty, 24, Text, 3, new Vector2(100f, 300f), 220, 36);
         // The offers above the life products, each a row of the shop's own slots, in one clip that scrolls down.
@@ -176,4 +176,8 @@ public static partial class KingdomTemplates
         grid.Pivot = UIPivot.Center;
         return grid;
     }
+
+    // The kingdom lives' picture, a green mark where the program has none.
+    private static void _LifeIcon(Transform parent, int size, int depth, Vector2 at) =>
+        UITemplateParts.Box(parent, "LifeIcon", size, size, Life, depth, at).SceneObject.AddComponent<UIBuiltInPicture>().Path = RefData.CommonDefine.KingDomLifeImagePath;
 }

@@ -2,7 +2,6 @@ using Galloran.Shared;
 using GolfGame.Engine.Core;
 using GolfGame.Engine.UI;
 using GolfGame.Game.Account;
-using GolfGame.Game.Assets.Web;
 using GolfGame.Game.Clan;
 using GolfGame.Game.RefData;
 using GolfGame.Game.Startup;
@@ -54,7 +53,7 @@ public class UIKingdomRankSlotItem : ScriptComponent
         if (KingdomManager.GetRefKingdomDivision(record.PrevKingdomDivisionID) is { } division)
             KingdomPictures.Frame(texKingdomFrame, division.SeasonRewardPhotoFrame);
         if (textureCountry is not null)
-            textureCountry.MainTexture = string.IsNullOrEmpty(record.CountryCode) ? null : ResourceManager.GetFlag(record.CountryCode);
+            SafeUtility.SafeSetFlag(textureCountry, record.CountryCode);
         if (record.ClanIcon > 0)
             _Clan(record);
     }

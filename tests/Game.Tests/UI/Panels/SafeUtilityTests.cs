@@ -50,4 +50,21 @@ public sealed class SafeUtilityTests : PanelScene
         SafeUtility.SafeSetActive(parent, false);
         Assert.False(parent.ActiveSelf);
     }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData(null)]
+    public void Flag_OfARecordWithNoCountry_DrawsNothing(string? none)
+    {
+        var flag = UITemplateParts.Child(new SceneObject(Host, "Row").Transform, "Flag").AddComponent<UITexture>();
+
+        SafeUtility.SafeSetFlag(flag, none);
+        Assert.Null(flag.MainTexture);
+        Assert.False(flag.IsActiveAndEnabled);
+
+        // Headless there are no built-in pictures: a country whose flag does not load draws nothing either.
+        SafeUtility.SafeSetFlag(flag, "DE");
+        Assert.Same(Game.Assets.Web.ResourceManager.GetFlag("DE"), flag.MainTexture);
+        Assert.Equal(flag.MainTexture is not null, flag.IsActiveAndEnabled);
+    }
 }
