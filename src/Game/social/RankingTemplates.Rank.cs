@@ -32,9 +32,9 @@ public static partial class RankingTemplates
         (panel.tabWeeklyLeagueOn, panel.tabWeeklyLeagueOff) = TabPair(t, "TabWeekly", Term("Ranking_WeeklyLeague", "Weekly League"), -205f);
         (panel.tabGlobalOn, panel.tabGlobalOff) = TabPair(t, "TabGlobal", Term("Ranking_Global", "Global"), -10f);
         (panel.tabLocalOn, panel.tabLocalOff) = TabPair(t, "TabLocal", Term("Ranking_Local", "Local"), 175f);
-        panel.weeklyBtnNotiPromo = Badge(t, "NotiPromo", "▲", Promo, new Vector2(-128f, 262f));
-        panel.weeklyBtnNotiMaintain = Badge(t, "NotiMaintain", "=", Gold, new Vector2(-128f, 262f));
-        panel.weeklyBtnNotiDemo = Badge(t, "NotiDemo", "▼", Demo, new Vector2(-128f, 262f));
+        panel.weeklyBtnNotiPromo = Badge(t, "NotiPromo", "▲", Promo, new Vector2(-117f, 262f));
+        panel.weeklyBtnNotiMaintain = Badge(t, "NotiMaintain", "=", Gold, new Vector2(-117f, 262f));
+        panel.weeklyBtnNotiDemo = Badge(t, "NotiDemo", "▼", Demo, new Vector2(-117f, 262f));
         panel.labelCountryCodes.Add(UITemplateParts.Label(panel.tabLocalOn.Transform, "Country", string.Empty, 14, Color.Black, 9, new Vector2(0f, -16f), 100, 18));
         panel.labelCountryCodes.Add(UITemplateParts.Label(panel.tabLocalOff.Transform, "Country", string.Empty, 14, Color.White, 9, new Vector2(0f, -16f), 100, 18));
 
@@ -193,9 +193,10 @@ public static partial class RankingTemplates
         var info = holder.AddComponent<UIObjectDivisionInfo>();
         info.objSelf = holder;
         var h = holder.Transform;
-        UITemplateParts.Box(h, "Backdrop", 640, 740, Page, 0, new Vector2(0f, -10f)).SceneObject.AddComponent<BoxColliderUI>();
-        UITemplateParts.Label(h, "Title", Term("Ranking_Divisions", "Divisions"), 26, Gold, 2, new Vector2(0f, 250f), 400, 36);
-        info.btnBack = UITemplateParts.Button(h, "Back", "<", TabOff, 3, new Vector2(-272f, 250f), 56, 48);
+        // The list is a layer over the weekly page only: the top bar, the ranking's tabs and its help stay free above it.
+        UITemplateParts.Box(h, "Backdrop", 640, 598, Page, 0, new Vector2(0f, -81f)).SceneObject.AddComponent<BoxColliderUI>();
+        UITemplateParts.Label(h, "Title", Term("Ranking_Divisions", "Divisions"), 26, Gold, 2, new Vector2(0f, 186f), 400, 36);
+        info.btnBack = UITemplateParts.Button(h, "Back", "<", TabOff, 3, new Vector2(-272f, 186f), 56, 48);
         var view = UITemplateParts.Child(h, "View", new Vector2(0f, -100f));
         var clip = view.AddComponent<UIPanel>();
         clip.Depth = RankDepth + 7;

@@ -206,6 +206,27 @@ public sealed class RankingScreenTests : PanelScene
     }
 
     [Fact]
+    public void DivisionList_CoversOnlyTheWeeklyPage_AndTheZoneBadgeLeavesTheTabCaptionClear()
+    {
+        Config(percent: true, 20, 80);
+        OpenWeekly(30, 3);
+        Assert.True(Rank.weeklyBtnNotiPromo!.ActiveSelf);
+        Click(Weekly.btnViewDivision!);
+        Tick(2);
+        Assert.True(Weekly.scriptDivisionInfo!.objSelf!.ActiveSelf);
+
+        // The top bar, the ranking's tabs and its help keep their taps while the list lies over the weekly page.
+        var findings = GameScreenCheck.Run(Host, "divisions").Select(f => f.ToString())
+            .Where(f => f.Contains(" PanelMainTop/", StringComparison.Ordinal) || f.Contains(" PanelRank/Tab", StringComparison.Ordinal)
+                || f.Contains(" PanelRank/WeeklyPage/Help", StringComparison.Ordinal) || f.Contains(" PanelRank/NotiPromo", StringComparison.Ordinal));
+
+        Assert.Empty(findings);
+        Click(Rank.tabGlobalOff!);
+        Tick(2);
+        Assert.True(Rank.localAndGlobalListGO!.ActiveSelf);
+    }
+
+    [Fact]
     public void TieMarker_Tapped_ListsTheTiedPlayersByOrdinal()
     {
         Config(false, 3, 8);
