@@ -48,9 +48,9 @@ public static partial class RankingTemplates
         panel.localAndGlobalBtnInfo = UITemplateParts.Button(lists.Transform, "Help", "?", TabOff, 6, new Vector2(292f, 250f), 44, 44);
         panel.labelChallengeGlobal = UITemplateParts.Label(lists.Transform, "ChallengeGlobal", Term("Ranking_ChallengeGlobal", "The best golfers in the world"), 18, Text, 4, new Vector2(0f, 200f), 560, 26).SceneObject;
         panel.labelChallengeLocal = UITemplateParts.Label(lists.Transform, "ChallengeLocal", Term("Ranking_ChallengeLocal", "The best golfers of your country"), 18, Text, 4, new Vector2(0f, 200f), 560, 26).SceneObject;
-        var (scroll, wrap) = List(lists.Transform, "List", RankDepth + 2, new Vector2(0f, -80f), 600, 440, GlobalRowCount, (rows, i) => GlobalRow(rows, "Row" + i, 3));
+        var (scroll, wrap) = List(lists.Transform, "List", RankDepth + 2, new Vector2(0f, -80f), 620, 440, GlobalRowCount, (rows, i) => GlobalRow(rows, "Row" + i, 3));
         panel.localAndGlobalListWrapContent = wrap;
-        panel.objOriginSameScore = Hidden(TieMarker(wrap.Transform.Parent!, 12, new Vector2(RowWidth / 2f - 22f, 0f)));
+        panel.objOriginSameScore = Hidden(TieMarker(wrap.Transform.Parent!, 12, new Vector2(TieMarkerX, 0f)));
         // The pinned copy is the list's sibling: it is placed at the list's edge in the list's own coordinates.
         var copy = UITemplateParts.Child(lists.Transform, "Pinned");
         copy.AddComponent<UIPanel>().Depth = RankDepth + 4;
@@ -143,7 +143,7 @@ public static partial class RankingTemplates
         weekly.scrollView.Movement = UIScrollMovement.Vertical;
         weekly.scrollView.ContentPivot = UIPivot.Top;
         // The table lays its cells out rightwards and downwards from its top-left corner.
-        var table = UITemplateParts.Child(view.Transform, "Table", new Vector2(-RowWidth / 2f, ListHeight / 2f - 4f));
+        var table = UITemplateParts.Child(view.Transform, "Table", new Vector2(-ListRowWidth / 2f, ListHeight / 2f - 4f));
         weekly.table = table.AddComponent<CustomUITable>();
         weekly.table.columns = 1;
         weekly.table.pivot = UIPivot.TopLeft;
@@ -153,7 +153,7 @@ public static partial class RankingTemplates
         weekly.objRankItem = Hidden(LeagueRow(templates.Transform, "RankItem", 3).SceneObject);
         weekly.objPromotionItem = Hidden(Line(templates.Transform, "PromotionItem", Term("Ranking_PromotionLine", "Promotion"), Promo, 4));
         weekly.objDemotionItem = Hidden(Line(templates.Transform, "DemotionItem", Term("Ranking_DemotionLine", "Demotion"), Demo, 4));
-        weekly.objOriginSameScore = Hidden(TieMarker(templates.Transform, 12, new Vector2(RowWidth / 2f - 22f, 0f)));
+        weekly.objOriginSameScore = Hidden(TieMarker(templates.Transform, 12, new Vector2(TieMarkerX, 0f)));
 
         var fallback = UITemplateParts.Child(h, "Default");
         weekly.objDefaultRoot = fallback;

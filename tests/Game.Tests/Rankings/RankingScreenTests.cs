@@ -244,6 +244,28 @@ public sealed class RankingScreenTests : PanelScene
         Assert.Equal(LocalizeUtility.Localize("RankingCriterionType_Default"), tie.labelCriterion!.Text);
     }
 
+    [Fact]
+    public void TieMarkers_StandBesideTheTiedRows_NotOverTheirTaps()
+    {
+        Config(false, 3, 8);
+        OpenWeekly(10, 5, null, 4, 5, 6);
+        Assert.Single(Weekly.m_listSameScores);
+        var weekly = Covered("weekly");
+
+        Season(ERankingType.Global);
+        Click(Rank.tabGlobalOff!);
+        Tick(2);
+        Reply(ERankingType.Global, Group(ERankingType.Global, 10, 5, null, 2, 3));
+        Tick(2);
+        Assert.Single(Rank.m_listSameScores);
+
+        Assert.Empty(weekly.Concat(Covered("global")));
+    }
+
+    // The screen check's findings of a control covered by, or cut around, a tie marker.
+    private List<string> Covered(string screen) => GameScreenCheck.Run(Host, screen).Select(f => f.ToString())
+        .Where(f => f.Contains("SameScore", StringComparison.Ordinal)).ToList();
+
     [Theory]
     // criterion | whether 12345 shows in short form
     [InlineData(ERankingCriterionType.WinningCoin, true)]
