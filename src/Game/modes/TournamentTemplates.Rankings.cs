@@ -31,7 +31,8 @@ public static partial class TournamentTemplates
         var clip = view.AddComponent<UIPanel>();
         clip.Depth = depth;
         clip.Clipping = UIClipping.SoftClip;
-        clip.BaseClipRegion = new Vector4(0f, 0f, RankRowWidth + 20, height);
+        // Room beside the rows' right edge for the tie markers.
+        clip.BaseClipRegion = new Vector4(0f, 0f, RankRowWidth + 80, height);
         var scroll = view.AddComponent<UIScrollView>();
         scroll.Movement = UIScrollMovement.Vertical;
         scroll.ContentPivot = UIPivot.Top;
@@ -113,7 +114,7 @@ public static partial class TournamentTemplates
         var templates = UITemplateParts.Child(t, "Templates");
         tab.objRankItem = _RankRow(templates.Transform, 3).SceneObject;
         tab.objPromotionItem = _PromotionLine(templates.Transform, 4);
-        tab.objOriginSameScore = _TieMarker(tab.scrollView.Transform, 12, new Vector2(RankRowWidth / 2f - 4f, 0f));
+        tab.objOriginSameScore = _TieMarker(tab.scrollView.Transform, 12, new Vector2(RankRowWidth / 2f + 22f, 0f));
         tab.objEmpty = UITemplateParts.Child(t, "Empty");
         tab.labelEmpty = UITemplateParts.Label(tab.objEmpty.Transform, "Text", string.Empty, 22, Dim, 4, default, 480, 80);
         tab.objEmpty.SetActive(false);
@@ -215,7 +216,7 @@ public static partial class TournamentTemplates
         var templates = UITemplateParts.Child(t, "Templates");
         page.objRankItem = _ResultRow(templates.Transform, 3).SceneObject;
         page.objPromotionItem = _PromotionLine(templates.Transform, 4);
-        page.objOriginSameScore = _TieMarker(page.scrollView.Transform, 12, new Vector2(RankRowWidth / 2f - 4f, 0f));
+        page.objOriginSameScore = _TieMarker(page.scrollView.Transform, 12, new Vector2(RankRowWidth / 2f + 22f, 0f));
         foreach (var part in (SceneObject[])[page.labelRank.SceneObject, page.objCongratulations, page.labelPrepareRound.SceneObject, page.objOutQF, page.objWinner, page.objNoPlayQF, page.objScrollNoPlay])
             part.SetActive(false);
         root.SetActive(false);
