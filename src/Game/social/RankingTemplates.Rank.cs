@@ -52,7 +52,7 @@ public static partial class RankingTemplates
         panel.localAndGlobalListWrapContent = wrap;
         panel.objOriginSameScore = Hidden(TieMarker(wrap.Transform.Parent!, 12, new Vector2(TieMarkerX, 0f)));
         // The pinned copy is the list's sibling: it is placed at the list's edge in the list's own coordinates.
-        var copy = UITemplateParts.Child(lists.Transform, "Pinned");
+        var copy = UITemplateParts.Child(lists.Transform, "Pinned", new Vector2(-ListRowShift, 0f));
         copy.AddComponent<UIPanel>().Depth = RankDepth + 4;
         panel.mySlot = GlobalRow(copy.Transform, "Mine", 3);
         copy.SetActive(false);
@@ -107,7 +107,7 @@ public static partial class RankingTemplates
         var scroll = view.AddComponent<UIScrollView>();
         scroll.Movement = UIScrollMovement.Vertical;
         scroll.ContentPivot = UIPivot.Top;
-        var content = UITemplateParts.Child(view.Transform, "Rows", new Vector2(0f, height / 2f - RowHeight / 2f - 4f));
+        var content = UITemplateParts.Child(view.Transform, "Rows", new Vector2(-ListRowShift, height / 2f - RowHeight / 2f - 4f));
         for (int i = 0; i < rows; i++)
             buildRow(content.Transform, i);
         var wrap = content.AddComponent<CustomUIWrapContent>();
@@ -143,7 +143,7 @@ public static partial class RankingTemplates
         weekly.scrollView.Movement = UIScrollMovement.Vertical;
         weekly.scrollView.ContentPivot = UIPivot.Top;
         // The table lays its cells out rightwards and downwards from its top-left corner.
-        var table = UITemplateParts.Child(view.Transform, "Table", new Vector2(-ListRowWidth / 2f, ListHeight / 2f - 4f));
+        var table = UITemplateParts.Child(view.Transform, "Table", new Vector2(-ListRowWidth / 2f - ListRowShift, ListHeight / 2f - 4f));
         weekly.table = table.AddComponent<CustomUITable>();
         weekly.table.columns = 1;
         weekly.table.pivot = UIPivot.TopLeft;

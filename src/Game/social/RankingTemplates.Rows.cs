@@ -22,8 +22,11 @@ public static partial class RankingTemplates
     /// </summary>
     public const int ListRowWidth = 540;
 
+    /// <summary>How far left of their list's centre the rows stand, so that rows and markers together keep centred.</summary>
+    public const float ListRowShift = 20f;
+
     /// <summary>Where a tie marker stands across its list: beside the rows' right edge.</summary>
-    public const float TieMarkerX = ListRowWidth / 2f + 22f;
+    public const float TieMarkerX = ListRowWidth / 2f - ListRowShift + 22f;
 
     private static readonly Color RowBack = Color.FromBytes(44, 58, 92);
     private static readonly Color MyBack = Color.FromBytes(60, 120, 80);
