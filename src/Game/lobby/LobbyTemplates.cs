@@ -311,7 +311,8 @@ public static partial class LobbyTemplates
         panel.m_EffectGold = Hidden(UITemplateParts.Box(t, "EffectGold", 150, 8, CoinColor, 3, new Vector2(60f, Height / 2f - 100f)).SceneObject);
         panel.m_EffectCredit = Hidden(UITemplateParts.Box(t, "EffectCredit", 150, 8, Color.FromBytes(140, 210, 255), 3, new Vector2(220f, Height / 2f - 100f)).SceneObject);
         panel.m_DealyEffectSound = GolfGame.Engine.Audio.AudioClip.Silence("CurrencyGain", 0.3f);
-        var trophy = UITemplateParts.Child(t, "Trophy", new Vector2(0f, Height / 2f - 150f)).AddComponent<UITrophyInfo>();
+        // The block ends before the second place of the career-path rewards, where a collectable reward stands.
+        var trophy = UITemplateParts.Child(t, "Trophy", new Vector2(-65f, Height / 2f - 150f)).AddComponent<UITrophyInfo>();
         UITemplateParts.Box(trophy.Transform, "Back", 220, 56, BarColor, 4);
         UITemplateParts.Label(trophy.Transform, "Icon", Term("Lobby_Trophies", "Trophies"), 20, CoinColor, 5, new Vector2(-50f, 0f), 110, 40);
         trophy.m_labelTrophy = UITemplateParts.Label(trophy.Transform, "Count", "0", 28, Color.White, 5, new Vector2(55f, 0f), 100, 44);

@@ -17,6 +17,11 @@ public static partial class TournamentTemplates
     /// <summary>The width and height of a ranking row.</summary>
     public const int RankRowWidth = 540, RankRowHeight = 52;
 
+    // The rows stand left of the list's centre by half the column the tie markers take at their right, so that rows and
+    // markers together keep inside the popup's frame.
+    private const float TieColumn = 40f;
+    private const float TieMarkerX = RankRowWidth / 2f - TieColumn / 2f + 22f;
+
     /// <summary>The hole cells of the score card.</summary>
     public const int ScoreCardHoles = 18;
 
@@ -31,11 +36,12 @@ public static partial class TournamentTemplates
         var clip = view.AddComponent<UIPanel>();
         clip.Depth = depth;
         clip.Clipping = UIClipping.SoftClip;
-        clip.BaseClipRegion = new Vector4(0f, 0f, RankRowWidth + 20, height);
+        // Room beside the rows' right edge for the tie markers.
+        clip.BaseClipRegion = new Vector4(0f, 0f, RankRowWidth + 80, height);
         var scroll = view.AddComponent<UIScrollView>();
         scroll.Movement = UIScrollMovement.Vertical;
         scroll.ContentPivot = UIPivot.Top;
-        var holder = UITemplateParts.Child(view.Transform, "Table", new Vector2(-RankRowWidth / 2f, height / 2f - 4f));
+        var holder = UITemplateParts.Child(view.Transform, "Table", new Vector2(-RankRowWidth / 2f - TieColumn / 2f, height / 2f - 4f));
         var table = holder.AddComponent<CustomUITable>();
         table.columns = 1;
         table.pivot = UIPivot.TopLeft;
@@ -108,13 +114,13 @@ public static partial class TournamentTemplates
         var tab = root.AddComponent<UITournamentRankings>();
         tab.objSelf = root;
         var t = root.Transform;
-        UITemplateParts.Label(t, "HeadPlayed", Term("Tournament_HeadPlayed", "Games"), 16, Dim, 4, new Vector2(120f, 158f), 80, 22);
-        UITemplateParts.Label(t, "HeadScore", Term("Tournament_HeadScore", "Score"), 16, Dim, 4, new Vector2(215f, 158f), 90, 22);
+        UITemplateParts.Label(t, "HeadPlayed", Term("Tournament_HeadPlayed", "Games"), 16, Dim, 4, new Vector2(120f - TieColumn / 2f, 158f), 80, 22);
+        UITemplateParts.Label(t, "HeadScore", Term("Tournament_HeadScore", "Score"), 16, Dim, 4, new Vector2(215f - TieColumn / 2f, 158f), 90, 22);
         (tab.scrollView, tab.table) = _TableView(t, "View", 52, new Vector2(0f, -12f), 300);
         var templates = UITemplateParts.Child(t, "Templates");
         tab.objRankItem = _RankRow(templates.Transform, 3).SceneObject;
         tab.objPromotionItem = _PromotionLine(templates.Transform, 4);
-        tab.objOriginSameScore = _TieMarker(tab.scrollView.Transform, 12, new Vector2(RankRowWidth / 2f - 4f, 0f));
+        tab.objOriginSameScore = _TieMarker(tab.scrollView.Transform, 12, new Vector2(TieMarkerX, 0f));
         tab.objEmpty = UITemplateParts.Child(t, "Empty");
         tab.labelEmpty = UITemplateParts.Label(tab.objEmpty.Transform, "Text", string.Empty, 22, Dim, 4, default, 480, 80);
         tab.objEmpty.SetActive(false);
@@ -216,7 +222,7 @@ public static partial class TournamentTemplates
         var templates = UITemplateParts.Child(t, "Templates");
         page.objRankItem = _ResultRow(templates.Transform, 3).SceneObject;
         page.objPromotionItem = _PromotionLine(templates.Transform, 4);
-        page.objOriginSameScore = _TieMarker(page.scrollView.Transform, 12, new Vector2(RankRowWidth / 2f - 4f, 0f));
+        page.objOriginSameScore = _TieMarker(page.scrollView.Transform, 12, new Vector2(TieMarkerX, 0f));
         foreach (var part in (SceneObject[])[page.labelRank.SceneObject, page.objCongratulations, page.labelPrepareRound.SceneObject, page.objOutQF, page.objWinner, page.objNoPlayQF, page.objScrollNoPlay])
             part.SetActive(false);
         root.SetActive(false);

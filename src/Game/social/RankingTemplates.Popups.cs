@@ -32,9 +32,9 @@ public static partial class RankingTemplates
         view.labelTime = UITemplateParts.Label(h, "Time", string.Empty, 24, Color.White, 4, new Vector2(150f, 340f), 240, 34);
         var running = UITemplateParts.Child(h, "Running");
         view.objRunningRoot = running;
-        var (_, wrap) = List(running.Transform, "List", 32, new Vector2(0f, -40f), 600, 700, RushRowCount, (rows, i) => RushRow(rows, "Row" + i, 3));
+        var (_, wrap) = List(running.Transform, "List", 32, new Vector2(0f, -40f), 620, 700, RushRowCount, (rows, i) => RushRow(rows, "Row" + i, 3));
         view.wrapContent = wrap;
-        view.objOriginSameScore = Hidden(TieMarker(wrap.Transform.Parent!, 12, new Vector2(RowWidth / 2f - 22f, 0f)));
+        view.objOriginSameScore = Hidden(TieMarker(wrap.Transform.Parent!, 12, new Vector2(TieMarkerX, 0f)));
         var fallback = UITemplateParts.Child(h, "Default");
         view.objDefaultRoot = fallback;
         view.texDefaultBG = UITemplateParts.Box(fallback.Transform, "Cover", 560, 300, Color.White, 3, new Vector2(0f, 60f));

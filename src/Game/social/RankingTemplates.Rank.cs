@@ -32,9 +32,9 @@ public static partial class RankingTemplates
         (panel.tabWeeklyLeagueOn, panel.tabWeeklyLeagueOff) = TabPair(t, "TabWeekly", Term("Ranking_WeeklyLeague", "Weekly League"), -205f);
         (panel.tabGlobalOn, panel.tabGlobalOff) = TabPair(t, "TabGlobal", Term("Ranking_Global", "Global"), -10f);
         (panel.tabLocalOn, panel.tabLocalOff) = TabPair(t, "TabLocal", Term("Ranking_Local", "Local"), 175f);
-        panel.weeklyBtnNotiPromo = Badge(t, "NotiPromo", "▲", Promo, new Vector2(-128f, 262f));
-        panel.weeklyBtnNotiMaintain = Badge(t, "NotiMaintain", "=", Gold, new Vector2(-128f, 262f));
-        panel.weeklyBtnNotiDemo = Badge(t, "NotiDemo", "▼", Demo, new Vector2(-128f, 262f));
+        panel.weeklyBtnNotiPromo = Badge(t, "NotiPromo", "▲", Promo, new Vector2(-117f, 262f));
+        panel.weeklyBtnNotiMaintain = Badge(t, "NotiMaintain", "=", Gold, new Vector2(-117f, 262f));
+        panel.weeklyBtnNotiDemo = Badge(t, "NotiDemo", "▼", Demo, new Vector2(-117f, 262f));
         panel.labelCountryCodes.Add(UITemplateParts.Label(panel.tabLocalOn.Transform, "Country", string.Empty, 14, Color.Black, 9, new Vector2(0f, -16f), 100, 18));
         panel.labelCountryCodes.Add(UITemplateParts.Label(panel.tabLocalOff.Transform, "Country", string.Empty, 14, Color.White, 9, new Vector2(0f, -16f), 100, 18));
 
@@ -48,11 +48,11 @@ public static partial class RankingTemplates
         panel.localAndGlobalBtnInfo = UITemplateParts.Button(lists.Transform, "Help", "?", TabOff, 6, new Vector2(292f, 250f), 44, 44);
         panel.labelChallengeGlobal = UITemplateParts.Label(lists.Transform, "ChallengeGlobal", Term("Ranking_ChallengeGlobal", "The best golfers in the world"), 18, Text, 4, new Vector2(0f, 200f), 560, 26).SceneObject;
         panel.labelChallengeLocal = UITemplateParts.Label(lists.Transform, "ChallengeLocal", Term("Ranking_ChallengeLocal", "The best golfers of your country"), 18, Text, 4, new Vector2(0f, 200f), 560, 26).SceneObject;
-        var (scroll, wrap) = List(lists.Transform, "List", RankDepth + 2, new Vector2(0f, -80f), 600, 440, GlobalRowCount, (rows, i) => GlobalRow(rows, "Row" + i, 3));
+        var (scroll, wrap) = List(lists.Transform, "List", RankDepth + 2, new Vector2(0f, -80f), 620, 440, GlobalRowCount, (rows, i) => GlobalRow(rows, "Row" + i, 3));
         panel.localAndGlobalListWrapContent = wrap;
-        panel.objOriginSameScore = Hidden(TieMarker(wrap.Transform.Parent!, 12, new Vector2(RowWidth / 2f - 22f, 0f)));
+        panel.objOriginSameScore = Hidden(TieMarker(wrap.Transform.Parent!, 12, new Vector2(TieMarkerX, 0f)));
         // The pinned copy is the list's sibling: it is placed at the list's edge in the list's own coordinates.
-        var copy = UITemplateParts.Child(lists.Transform, "Pinned");
+        var copy = UITemplateParts.Child(lists.Transform, "Pinned", new Vector2(-ListRowShift, 0f));
         copy.AddComponent<UIPanel>().Depth = RankDepth + 4;
         panel.mySlot = GlobalRow(copy.Transform, "Mine", 3);
         copy.SetActive(false);
@@ -107,7 +107,7 @@ public static partial class RankingTemplates
         var scroll = view.AddComponent<UIScrollView>();
         scroll.Movement = UIScrollMovement.Vertical;
         scroll.ContentPivot = UIPivot.Top;
-        var content = UITemplateParts.Child(view.Transform, "Rows", new Vector2(0f, height / 2f - RowHeight / 2f - 4f));
+        var content = UITemplateParts.Child(view.Transform, "Rows", new Vector2(-ListRowShift, height / 2f - RowHeight / 2f - 4f));
         for (int i = 0; i < rows; i++)
             buildRow(content.Transform, i);
         var wrap = content.AddComponent<CustomUIWrapContent>();
@@ -143,7 +143,7 @@ public static partial class RankingTemplates
         weekly.scrollView.Movement = UIScrollMovement.Vertical;
         weekly.scrollView.ContentPivot = UIPivot.Top;
         // The table lays its cells out rightwards and downwards from its top-left corner.
-        var table = UITemplateParts.Child(view.Transform, "Table", new Vector2(-RowWidth / 2f, ListHeight / 2f - 4f));
+        var table = UITemplateParts.Child(view.Transform, "Table", new Vector2(-ListRowWidth / 2f - ListRowShift, ListHeight / 2f - 4f));
         weekly.table = table.AddComponent<CustomUITable>();
         weekly.table.columns = 1;
         weekly.table.pivot = UIPivot.TopLeft;
@@ -153,7 +153,7 @@ public static partial class RankingTemplates
         weekly.objRankItem = Hidden(LeagueRow(templates.Transform, "RankItem", 3).SceneObject);
         weekly.objPromotionItem = Hidden(Line(templates.Transform, "PromotionItem", Term("Ranking_PromotionLine", "Promotion"), Promo, 4));
         weekly.objDemotionItem = Hidden(Line(templates.Transform, "DemotionItem", Term("Ranking_DemotionLine", "Demotion"), Demo, 4));
-        weekly.objOriginSameScore = Hidden(TieMarker(templates.Transform, 12, new Vector2(RowWidth / 2f - 22f, 0f)));
+        weekly.objOriginSameScore = Hidden(TieMarker(templates.Transform, 12, new Vector2(TieMarkerX, 0f)));
 
         var fallback = UITemplateParts.Child(h, "Default");
         weekly.objDefaultRoot = fallback;
@@ -193,9 +193,10 @@ public static partial class RankingTemplates
         var info = holder.AddComponent<UIObjectDivisionInfo>();
         info.objSelf = holder;
         var h = holder.Transform;
-        UITemplateParts.Box(h, "Backdrop", 640, 740, Page, 0, new Vector2(0f, -10f)).SceneObject.AddComponent<BoxColliderUI>();
-        UITemplateParts.Label(h, "Title", Term("Ranking_Divisions", "Divisions"), 26, Gold, 2, new Vector2(0f, 250f), 400, 36);
-        info.btnBack = UITemplateParts.Button(h, "Back", "<", TabOff, 3, new Vector2(-272f, 250f), 56, 48);
+        // The list is a layer over the weekly page only: the top bar, the ranking's tabs and its help stay free above it.
+        UITemplateParts.Box(h, "Backdrop", 640, 598, Page, 0, new Vector2(0f, -81f)).SceneObject.AddComponent<BoxColliderUI>();
+        UITemplateParts.Label(h, "Title", Term("Ranking_Divisions", "Divisions"), 26, Gold, 2, new Vector2(0f, 186f), 400, 36);
+        info.btnBack = UITemplateParts.Button(h, "Back", "<", TabOff, 3, new Vector2(-272f, 186f), 56, 48);
         var view = UITemplateParts.Child(h, "View", new Vector2(0f, -100f));
         var clip = view.AddComponent<UIPanel>();
         clip.Depth = RankDepth + 7;

@@ -223,6 +223,21 @@ public sealed class TopBarTests : PanelScene
     }
 
     [Fact]
+    public void TrophyBlock_EndsBeforeTheCollectableRewardsSecondPlace()
+    {
+        OpenLobby();
+
+        var trophy = Top.m_TrophyInfo!;
+        var count = trophy.m_labelTrophy!;
+        float countRight = trophy.Transform.LocalPosition.X + count.Transform.LocalPosition.X + count.Width / 2f;
+        float blockRight = trophy.Transform.LocalPosition.X + trophy.Transform.Find("Back")!.SceneObject.GetComponent<UIWidget>()!.Width / 2f;
+        var collectable = Top.m_objCollectableReward!.GetComponent<UIWidget>()!;
+        float rewardLeft = Top.m_trRewardPos2!.LocalPosition.X - collectable.Width / 2f;
+
+        Assert.True(Math.Max(countRight, blockRight) <= rewardLeft, $"the trophies end at {Math.Max(countRight, blockRight)}, the reward begins at {rewardLeft}");
+    }
+
+    [Fact]
     public void Trophies_Over99999_ShowCapped()
     {
         OpenLobby();

@@ -101,6 +101,8 @@ public sealed class TournamentRankingsTests : TournamentScene
         Assert.Equal([505L, 506L, 507L], marker.m_listPlayerData!.Select(p => p.value));
         float y5 = Tab.m_listSlots[4].Transform.Position.Y, y7 = Tab.m_listSlots[6].Transform.Position.Y;
         Assert.InRange(marker.Transform.Position.Y, y7 - 40f, y5 + 40f);
+        // Beside the rows, inside the list's clip: no row's tap under it, nothing of it cut.
+        Assert.DoesNotContain(GameScreenCheck.Run(Host, "tournament rankings").Select(f => f.ToString()), f => f.Contains("SameScore", StringComparison.Ordinal));
     }
 
     [Theory]

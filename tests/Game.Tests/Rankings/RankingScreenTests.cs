@@ -206,6 +206,27 @@ public sealed class RankingScreenTests : PanelScene
     }
 
     [Fact]
+    public void DivisionList_CoversOnlyTheWeeklyPage_AndTheZoneBadgeLeavesTheTabCaptionClear()
+    {
+        Config(percent: true, 20, 80);
+        OpenWeekly(30, 3);
+        Assert.True(Rank.weeklyBtnNotiPromo!.ActiveSelf);
+        Click(Weekly.btnViewDivision!);
+        Tick(2);
+        Assert.True(Weekly.scriptDivisionInfo!.objSelf!.ActiveSelf);
+
+        // The top bar, the ranking's tabs and its help keep their taps while the list lies over the weekly page.
+        var findings = GameScreenCheck.Run(Host, "divisions").Select(f => f.ToString())
+            .Where(f => f.Contains(" PanelMainTop/", StringComparison.Ordinal) || f.Contains(" PanelRank/Tab", StringComparison.Ordinal)
+                || f.Contains(" PanelRank/WeeklyPage/Help", StringComparison.Ordinal) || f.Contains(" PanelRank/NotiPromo", StringComparison.Ordinal));
+
+        Assert.Empty(findings);
+        Click(Rank.tabGlobalOff!);
+        Tick(2);
+        Assert.True(Rank.localAndGlobalListGO!.ActiveSelf);
+    }
+
+    [Fact]
     public void TieMarker_Tapped_ListsTheTiedPlayersByOrdinal()
     {
         Config(false, 3, 8);
@@ -222,6 +243,28 @@ public sealed class RankingScreenTests : PanelScene
         Assert.Equal([("Rival4", UIUtility.GetOrdinalNumber(1)), ("Me", UIUtility.GetOrdinalNumber(2)), ("Rival6", UIUtility.GetOrdinalNumber(3))], shown);
         Assert.Equal(LocalizeUtility.Localize("RankingCriterionType_Default"), tie.labelCriterion!.Text);
     }
+
+    [Fact]
+    public void TieMarkers_StandBesideTheTiedRows_NotOverTheirTaps()
+    {
+        Config(false, 3, 8);
+        OpenWeekly(10, 5, null, 4, 5, 6);
+        Assert.Single(Weekly.m_listSameScores);
+        var weekly = Covered("weekly");
+
+        Season(ERankingType.Global);
+        Click(Rank.tabGlobalOff!);
+        Tick(2);
+        Reply(ERankingType.Global, Group(ERankingType.Global, 10, 5, null, 2, 3));
+        Tick(2);
+        Assert.Single(Rank.m_listSameScores);
+
+        Assert.Empty(weekly.Concat(Covered("global")));
+    }
+
+    // The screen check's findings of a control covered by, or cut around, a tie marker.
+    private List<string> Covered(string screen) => GameScreenCheck.Run(Host, screen).Select(f => f.ToString())
+        .Where(f => f.Contains("SameScore", StringComparison.Ordinal)).ToList();
 
     [Theory]
     // criterion | whether 12345 shows in short form
