@@ -21,27 +21,9 @@ public sealed partial class ShopService
     private List<StoredOffer> _ArenaHeartOffers(long pid) => Arena is null ? [] : _PeriodProductOffers(pid, ArenaHearts);
 
     // The arena first, then the rules of a period product.
-    private (ShopTables.OfferRow Row, StoredOffer Offer)? _CheckArenaHeart(long pid, StoredInventory inventory, int tabID, int productID, ECostType costType, ref EErrorCode code)
-    {
-        if (Arena is null)
-        {
-            code = EErrorCode.SHOP_DEACTIVATED_PRODUCT;
-            return null;
-        }
-        return _CheckPeriodProduct(pid, inventory, tabID, productID, costType, ArenaHearts, ref code);
-    }
+    private (ShopTables.OfferRow Row, StoredOffer Offer)? _CheckArenaHeart(long pid, StoredInventory inventory, int tabID, int productID, ECostType costType, ref EErrorCode code) =>
+        _CheckModeProduct(Arena is not null, pid, inventory, tabID, productID, costType, ArenaHearts, ref code);
 
-    private IEnumerable<CProtocolData> _BuyArenaHeart(long pid, StoredInventory inventory, C2GSProtocolData.CPurchaseProductReq request, ref EErrorCode code)
-    {
-        if (Arena is null)
-        {
-            code = EErrorCode.SHOP_DEACTIVATED_PRODUCT;
-            return [];
-        }
-        if (_BuyPeriodProduct(pid, inventory, request, ArenaHearts, ref code) is not { } bought)
-            return [];
-        if (Arena.AddBoughtHearts(pid, bought.Row.ItemAmount) is { } hearts)
-            bought.Notices.Add(hearts);
-        return bought.Notices;
-    }
+    private IEnumerable<CProtocolData> _BuyArenaHeart(long pid, StoredInventory inventory, C2GSProtocolData.CPurchaseProductReq request, ref EErrorCode code) =>
+        _BuyModeProduct(Arena is null ? null : Arena.AddBoughtHearts, pid, inventory, request, ArenaHearts, ref code);
 }

@@ -39,27 +39,9 @@ public sealed partial class ShopService
     }
 
     // The kingdom first, then the rules of a period product.
-    private (ShopTables.OfferRow Row, StoredOffer Offer)? _CheckKingdomLife(long pid, StoredInventory inventory, int tabID, int productID, ECostType costType, ref EErrorCode code)
-    {
-        if (Kingdom is null)
-        {
-            code = EErrorCode.SHOP_DEACTIVATED_PRODUCT;
-            return null;
-        }
-        return _CheckPeriodProduct(pid, inventory, tabID, productID, costType, KingdomLives, ref code);
-    }
+    private (ShopTables.OfferRow Row, StoredOffer Offer)? _CheckKingdomLife(long pid, StoredInventory inventory, int tabID, int productID, ECostType costType, ref EErrorCode code) =>
+        _CheckModeProduct(Kingdom is not null, pid, inventory, tabID, productID, costType, KingdomLives, ref code);
 
-    private IEnumerable<CProtocolData> _BuyKingdomLife(long pid, StoredInventory inventory, C2GSProtocolData.CPurchaseProductReq request, ref EErrorCode code)
-    {
-        if (Kingdom is null)
-        {
-            code = EErrorCode.SHOP_DEACTIVATED_PRODUCT;
-            return [];
-        }
-        if (_BuyPeriodProduct(pid, inventory, request, KingdomLives, ref code) is not { } bought)
-            return [];
-        if (Kingdom.AddBoughtLives(pid, bought.Row.ItemAmount) is { } lives)
-            bought.Notices.Add(lives);
-        return bought.Notices;
-    }
+    private IEnumerable<CProtocolData> _BuyKingdomLife(long pid, StoredInventory inventory, C2GSProtocolData.CPurchaseProductReq request, ref EErrorCode code) =>
+        _BuyModeProduct(Kingdom is null ? null : Kingdom.AddBoughtLives, pid, inventory, request, KingdomLives, ref code);
 }

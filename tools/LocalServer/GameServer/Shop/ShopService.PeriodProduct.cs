@@ -35,6 +35,33 @@ public sealed partial class ShopService
         ];
     }
 
+    // A kind sold only while its mode runs (the kingdom's lives, the arena's hearts): without the mode the row is refused
+    // as deactivated, before any rule of the period product.
+    private (ShopTables.OfferRow Row, StoredOffer Offer)? _CheckModeProduct(bool modeRuns, long pid, StoredInventory inventory, int tabID, int productID, ECostType costType, PeriodProductKind kind, ref EErrorCode code)
+    {
+        if (!modeRuns)
+        {
+            code = EErrorCode.SHOP_DEACTIVATED_PRODUCT;
+            return null;
+        }
+        return _CheckPeriodProduct(pid, inventory, tabID, productID, costType, kind, ref code);
+    }
+
+    // The purchase of such a kind: the mode adds the bought amount and answers its notice (null without the mode).
+    private IEnumerable<CProtocolData> _BuyModeProduct(Func<long, int, CProtocolData?>? add, long pid, StoredInventory inventory, C2GSProtocolData.CPurchaseProductReq request, PeriodProductKind kind, ref EErrorCode code)
+    {
+        if (add is null)
+        {
+            code = EErrorCode.SHOP_DEACTIVATED_PRODUCT;
+            return [];
+        }
+        if (_BuyPeriodProduct(pid, inventory, request, kind, ref code) is not { } bought)
+            return [];
+        if (add(pid, bought.Row.ItemAmount) is { } notice)
+            bought.Notices.Add(notice);
+        return bought.Notices;
+    }
+
     // In order: the row on this tab selling the kind's item, the player's period record and its limit, then the offer
     // rules (window, stage, store, country, cost type among the row's pairs, funds). Real money is not sold here.
     private (ShopTables.OfferRow Row, StoredOffer Offer)? _CheckPeriodProduct(long pid, StoredInventory inventory, int tabID, int productID, ECostType costType, PeriodProductKind kind, ref EErrorCode code)
