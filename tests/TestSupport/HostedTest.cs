@@ -40,11 +40,15 @@ public abstract class HostedTest : IDisposable
             TemporaryCacheFolder = System.IO.Path.Combine(_settings.Path, "temporary-cache"),
             Graphics = graphics,
             Input = input,
+            Audio = Speaker,
         });
     }
 
     /// <summary>This test's host.</summary>
     protected EngineHost Host { get; }
+
+    /// <summary>Where the host's sound goes: the clips it started.</summary>
+    protected HeardAudioDevice Speaker { get; } = new();
 
     /// <summary>The folder of the host's stored settings.</summary>
     protected string SettingsFolder => _settings.Path;

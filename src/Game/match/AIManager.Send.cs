@@ -71,7 +71,6 @@ public partial class AIManager
     /// <summary>Sends one action event: the previous event's streams are closed, the new event's samplers started.</summary>
     public void SendPlayEventType(EActionEventType type)
     {
-        m_sentPlayEvents.Add(type);
         if (!ValidSendData())
             return;
         if (type == EActionEventType.ChangeEquip)
@@ -142,7 +141,6 @@ public partial class AIManager
     /// <summary>Sends the fired shot; on my turn it also marks my shot finished.</summary>
     public void SendShotResult(ClubEquipment? activeClub, float powerRate)
     {
-        SentShotResults.Add((activeClub, powerRate));
         if (!ValidSendData())
             return;
         var players = GolfPlayerManager.Instance;
@@ -160,7 +158,6 @@ public partial class AIManager
     /// <summary>Sends an emoticon on the multi-player stage.</summary>
     public void SendEmoticon(int id, long pid)
     {
-        m_sentEmoticons.Add($"{id}:{pid}");
         if (GolfPlayerManager.Instance.IsMultiGame())
             Hub.SendNotifyEmoticonInfo(id, TurnTime, pid);
     }

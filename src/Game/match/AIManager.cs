@@ -1,7 +1,6 @@
 using System.Collections;
 using Galloran.Shared;
 using GolfGame.Game.Account;
-using GolfGame.Game.Equipment;
 using GolfGame.Game.RefData;
 using GolfGame.Game.Sim;
 using GolfGame.Game.Sim.Golfer;
@@ -18,9 +17,6 @@ public partial class AIManager : SceneSingleton<AIManager>
 {
     /// <summary>The tolerance of the one turn-clock correction a restored turn may take from a relayed time stamp.</summary>
     public const float TURNTIMECHECK = 3.0f;
-
-    private readonly RecentLog<EActionEventType> m_sentPlayEvents = new();
-    private readonly RecentLog<string> m_sentEmoticons = new();
 
     /// <summary>When the current turn started on this client, on the game clock.</summary>
     public float m_TurnStartTime;
@@ -102,15 +98,6 @@ public partial class AIManager : SceneSingleton<AIManager>
                 m_TurnStartTime = TimeHelper.time - value;
         }
     }
-
-    /// <summary>The play events asked to be sent, in order, whether or not sending was on.</summary>
-    public IReadOnlyList<EActionEventType> SentPlayEvents => m_sentPlayEvents;
-
-    /// <summary>The emoticons asked to be sent, as "id:pid".</summary>
-    public IReadOnlyList<string> SentEmoticons => m_sentEmoticons;
-
-    /// <summary>Every shot result asked to be sent: the club in hand and the power rate.</summary>
-    public RecentLog<(ClubEquipment? Club, float PowerRate)> SentShotResults { get; } = new();
 
     /// <inheritdoc />
     public override void OnAwake() => SceneObject.KeepAcrossLoads();

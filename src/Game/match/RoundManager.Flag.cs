@@ -31,7 +31,6 @@ public partial class RoundManager
     /// <summary>Moves the flag's state: rest, rise, sink back or fade. Without a flag nothing happens, not even the state.</summary>
     public void SetHoleFlagState(HoleFlag.HoleFlagState state)
     {
-        HoleFlagStates.Add(state);
         if (!m_HoleFlag.IsAlive())
             return;
         var current = m_flagState;
@@ -121,7 +120,6 @@ public partial class RoundManager
     /// <summary>Leans the flag with the wind when there is a flag.</summary>
     public void SetWindDirHoleFlag(Vector3 dir)
     {
-        WindDirHoleFlags.Add(dir);
         if (m_HoleFlag.IsAlive())
             m_HoleFlag.SetWindDir(dir);
     }

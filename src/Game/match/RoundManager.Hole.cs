@@ -2,7 +2,6 @@ using System.Numerics;
 using Galloran.Shared;
 using GolfGame.Game.RefData;
 using GolfGame.Game.Sim.Ball;
-using GolfGame.Game.UI.Common;
 
 namespace GolfGame.Game.Match;
 
@@ -25,14 +24,8 @@ public partial class RoundManager
     /// <summary>A score table that replaces the hole's own when set (a scripted round); null uses the hole's par.</summary>
     public Func<int, CommonDefine.PointTable>? PointTableOf { get; set; }
 
-    /// <summary>Every wind the hole flag was turned to, in order.</summary>
-    public RecentLog<Vector3> WindDirHoleFlags { get; } = new();
-
     /// <summary>Every obstacle switch asked for (true: passable), in order.</summary>
     public List<bool> ObstacleChanges { get; } = [];
-
-    /// <summary>Every flag state asked for, in order.</summary>
-    public RecentLog<HoleFlag.HoleFlagState> HoleFlagStates { get; } = new();
 
     /// <summary>The shoot-out is being played.</summary>
     public bool IsShootOut => m_isShootOut;

@@ -1,15 +1,21 @@
+using GolfGame.Game.Sim;
 using GolfGame.Game.Sim.Golfer;
-using GolfGame.Game.UI.Common;
 
 namespace GolfGame.Game.UI;
 
-// The match screen's ball-change action; until the match screen shows it, the golfers it was shown for are noted by
-// id (holding the golfers themselves would keep every ended match's golfers, balls and course alive).
+// The match screen's ball-change action, asked for by the turn set-up and by an equipment change.
 public partial class UIPopupPanelManager
 {
-    /// <summary>The ids of the golfers a ball action was shown for, in order (0 for none).</summary>
-    public RecentLog<long> BallActions { get; } = new();
-
-    /// <summary>Shows the ball-change action of the match screen for a golfer.</summary>
-    public void ShowBallAction(GolfPlayer? player) => BallActions.Add(player?.m_PID ?? 0);
+    /// <summary>
+    /// Plays the open match screen's ball-change animation for the golfer's equipped ball (without a golfer, the
+    /// current one); with the screen closed nothing happens.
+    /// </summary>
+    public void ShowBallAction(GolfPlayer? player)
+    {
+        if (TemplateManager.panelInGameUI is not { IsActive: true } screen)
+            return;
+        player ??= GolfPlayerManager.Instance.GetCurrentPlayer();
+        if (player is not null)
+            screen.ShowBallAction(player.GetEquippedBall());
+    }
 }

@@ -94,7 +94,7 @@ public sealed class ArenaPlayTests
         }, () => PhaseManager.Instance.CurrentPhase == CommonDefine.Phase.GolfResult,
             () => $"{row}: {PhaseManager.Instance.CurrentPhase} turn {GolfPlayerManager.Instance.m_CurrTurn} shot {shotTurn} step {step} "
                 + $"screen {TemplateManager.panelInGameUI?.m_isTurnStart}/{TemplateManager.panelInGameUI?.m_bInputActivated} throw {GolfBallController.Instance.m_isBallThrow} "
-                + $"sent [{string.Join(",", AIManager.Instance.SentPlayEvents.TakeLast(5))}] failures [{string.Join(" | ", client.Failures)}]",
+                + $"sent [{string.Join(",", server.Game.Hooks.RequestsOf<C2GSProtocolData.CNotifyArenaActionEventInfo>().TakeLast(5).Select(static r => r.ActionEventInfo?.ActionEventType))}] failures [{string.Join(" | ", client.Failures)}]",
             TimeSpan.FromSeconds(120), TimeSpan.FromMilliseconds(1));
 
         // One heart for the game, asked for again by a re-entry but not taken twice; a forfeit sends no end

@@ -75,7 +75,15 @@ public sealed class ReEntryMatchTests
             run.Match.TurnTime = TimeSpan.FromSeconds(40);
         }
 
+        var keptBeforeReturn = run.Match.Traffic.Count;
         var back = run.Restart(dropped, folder);
+        // The play events the returned client sent, as the server took them.
+        List<EActionEventType> SentByBack() =>
+        [
+            .. run.Match.Traffic.Skip(keptBeforeReturn).Where(t => t.PID == back.Pid)
+                .Select(static t => (t.Record as C2GSProtocolData.CNotifyActionEventInfo)?.ActionEventInfo?.ActionEventType)
+                .OfType<EActionEventType>(),
+        ];
         back.IdleTurn = 0;
         await run.PumpUntilAsync(() => run.Match.ReEntryStates.Count == 1, "the re-entry confirmation");
         var state = run.Match.ReEntryStates[0];
@@ -118,8 +126,8 @@ public sealed class ReEntryMatchTests
         {
             case "my pull":
                 // The pull under way was given up and pulled again: the same turn ended with a shot.
-                Assert.Equal(EActionEventType.IndicatorCancel, back.Read(() => AIManager.Instance.SentPlayEvents.First()));
-                Assert.Contains(EActionEventType.Shot, back.Read(() => AIManager.Instance.SentPlayEvents.ToList()));
+                Assert.Equal(EActionEventType.IndicatorCancel, SentByBack().First());
+                Assert.Contains(EActionEventType.Shot, SentByBack());
                 break;
             case "my ball in flight":
                 // The shot that had flown was reported from its path; no second shot of that turn.
@@ -134,7 +142,7 @@ public sealed class ReEntryMatchTests
                 break;
             default:
                 Assert.True(2 == run.Server.Game.Hooks.RequestsOf<C2GSProtocolData.CSyncMatchTurnResultAck>().Count(r => r.TotalTurn == 1),
-                    string.Join(",", run.Server.Game.Hooks.RequestsOf<C2GSProtocolData.CSyncMatchTurnResultAck>().Select(r => r.TotalTurn)) + " / " + string.Join(",", back.Read(() => AIManager.Instance.SentPlayEvents.ToList())) + " / " + string.Join(",", run.Match.ReEntryStates[0].DicCurTurnPlayInfo!.Select(p => p.Key + ":" + string.Join("+", p.Value.ActionEventInfos!.Select(e => e.ActionEventType)))));
+                    string.Join(",", run.Server.Game.Hooks.RequestsOf<C2GSProtocolData.CSyncMatchTurnResultAck>().Select(r => r.TotalTurn)) + " / " + string.Join(",", SentByBack()) + " / " + string.Join(",", run.Match.ReEntryStates[0].DicCurTurnPlayInfo!.Select(p => p.Key + ":" + string.Join("+", p.Value.ActionEventInfos!.Select(e => e.ActionEventType)))));
                 break;
         }
 

@@ -1,9 +1,9 @@
 using Galloran.Shared;
 using GolfGame.Engine.Core;
 using GolfGame.Engine.Rendering;
-using GolfGame.Game.Assets.Sound;
 using GolfGame.Game.Clan;
 using GolfGame.Game.RefData;
+using GolfGame.Game.Tests.Assets.Sound;
 using GolfGame.Game.UI;
 using VORN.ReferenceTable;
 using SubState = GolfGame.Game.Clan.UIObjectSubPanelJoined.SubState;
@@ -329,7 +329,8 @@ public sealed class ClanTop100Tests : ClanScene
         CReferenceManager.Instance.RegistRefClanCrown([new CRefClanCrown { MedalID = 5, CrownName = "Clan_Crown_Gold", CrownAssetID = "Crown_Gold" }]);
         InClan(1, Member(Me, EClanRoleType.Leader));
         Hub.OnNotifyClanLeagueChampionsSeasonResultInfo(new() { ClanLeagueChampionsRankingRecordInfos = Champions(10, 3), MedalID = medal, SeasonTime = new DateTime(2026, 12, 21) });
-        AudioManager.Instance.PlayedSounds.Clear();
+        Sounds.Install();
+        Speaker.Forget();
         OpenClanScreen();
         Tick(3);
         var result = TemplateManager.panelPopupClanChampionsResult!;
@@ -340,7 +341,7 @@ public sealed class ClanTop100Tests : ClanScene
         Tick(4);
         var splash = TemplateManager.IfMade(() => TemplateManager.panelPopupClanChampionsCrown);
         Assert.Equal(crown, splash?.IsActive == true);
-        Assert.Equal(crown, AudioManager.Instance.PlayedSounds.Contains(CommonDefine.GolfUISoundType.CrownSplash));
+        Assert.Equal(crown, Sounds.Ui(Speaker).Contains(CommonDefine.GolfUISoundType.CrownSplash));
         if (crown)
         {
             Assert.Equal(LocalizeUtility.LocalizeFormat("ClanCrownSplash_Desc", UIUtility.GetOrdinalNumber(3)), splash!.scriptInfo!.labelRecord!.Text);

@@ -137,13 +137,14 @@ public sealed class MatchGolferTests : HostedTest
         var golfer = Current();
         golfer.SetActive(true);
         Golfers.SwingDelay(golfer, 5f);
+        RoundManager.Instance.m_HoleFlag = new SceneObject(Host, "flag").AddComponent<HoleFlag>();
 
         EventManager.ExecuteEvent_StartShot(0f, indicator, 1f, 1f, 0);
 
         Assert.Equal(putt, golfer.m_PuttingRoutine is not null);
         Assert.Equal(!putt, golfer.m_ShotRoutine is not null);
         Assert.Equal(1, golfer.BallCount);
-        Assert.Equal(putt ? [HoleFlag.HoleFlagState.Fade] : [], RoundManager.Instance.HoleFlagStates);
+        Assert.Equal(putt ? HoleFlag.HoleFlagState.Fade : HoleFlag.HoleFlagState.None, RoundManager.Instance.m_flagState);
         Assert.Equal([false], RoundManager.Instance.ObstacleChanges);
     }
 

@@ -3,6 +3,7 @@ using Galloran.Shared;
 using GolfGame.Game.Match;
 using GolfGame.Game.Sim;
 using GolfGame.Game.Sim.Golfer;
+using GolfGame.Game.Tests.Hub;
 using GolfGame.Game.Tests.Sim;
 using GolfGame.TestSupport;
 using VORN.ReferenceTable;
@@ -146,6 +147,7 @@ public sealed class ShotTests : HostedTest
     {
         var (golfer, course) = Tee();
         var impacts = golfer.m_objShape!.AddComponent<ImpactProbe>();
+        Outbox.SendingMyTurn();
         Host.Time.TimeScale = timeScale;
 
         var delay = golfer.GetShootAniDelay(150f);
@@ -180,7 +182,8 @@ public sealed class ShotTests : HostedTest
         var shot = Assert.Single(EventManager.Instance.Shots);
         Assert.Same(golfer.m_targetBall, shot.Ball);
         Assert.Equal((int)EClubType.Driver, shot.ClubType);
-        Assert.Single(AIManager.Instance.SentShotResults);
+        // The fired shot is reported as my shot finished (its frame goes encrypted, so no unit test reads it).
+        Assert.True(GolfPlayerManager.Instance.m_isMyShotFinished);
         Assert.False(course.Controller.IsInSimulation());
         Assert.Equal(course.Controller.GetBallStopState() is EBallState.OB or EBallState.OBBottom ? EBallState.OB : course.Controller.GetBallStopState(),
             golfer.ShotResultState);

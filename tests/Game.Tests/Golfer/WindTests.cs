@@ -22,12 +22,13 @@ public sealed class WindTests : HostedTest
     {
         var wind = WindManager.Instance;
         wind.SetServerWindInfos(List);
+        var flag = Flag();
 
         wind.SetServerWind(turn);
 
         Assert.Equal(power, wind.WindPower, 5);
         Assert.Equal(new Vector3(x, 0f, z), wind.WindDir);
-        Assert.Equal(power * new Vector3(x, 0f, z), RoundManager.Instance.WindDirHoleFlags[^1]);
+        Assert.Equal(power * new Vector3(x, 0f, z), flag.WindDir);
     }
 
     [Theory]
@@ -87,12 +88,14 @@ public sealed class WindTests : HostedTest
         hole.WindPowerMin = 0f;
         hole.WindPowerMax = 0f;
         RoundManager.Instance.m_RoundBase = hole;
+        var flag = Flag();
+        flag.SetWindDir(Vector3.UnitX);
 
         WindManager.Instance.SetRandomWind();
 
         Assert.Equal(0f, WindManager.Instance.WindPower);
         Assert.Equal(Vector3.Zero, WindManager.Instance.WindDir);
-        Assert.Equal(Vector3.Zero, RoundManager.Instance.WindDirHoleFlags.Single());
+        Assert.Equal(Vector3.Zero, flag.WindDir);
     }
 
     [Fact]
@@ -187,4 +190,6 @@ public sealed class WindTests : HostedTest
         Assert.False(effect.m_isUntimeScalePlay);
         Assert.Equal(plays + 1, low.PlayCount);
     }
+
+    private HoleFlag Flag() => RoundManager.Instance.m_HoleFlag = new SceneObject(Host, "flag").AddComponent<HoleFlag>();
 }

@@ -3,10 +3,11 @@ using Galloran.Shared;
 using GolfGame.Engine.Core;
 using GolfGame.Engine.Diagnostics;
 using GolfGame.Game.Account;
-using GolfGame.Game.Assets.Sound;
 using GolfGame.Game.Match;
 using GolfGame.Game.RefData;
+using GolfGame.Game.Tests.Assets.Sound;
 using GolfGame.Game.UI;
+using GolfGame.TestSupport;
 using VORN.Engine.NetClient;
 
 namespace GolfGame.Game.Tests.Hub;
@@ -14,10 +15,12 @@ namespace GolfGame.Game.Tests.Hub;
 public sealed class GolfNetworkManagerTests : IDisposable
 {
     private static readonly string s_Settings = Path.Combine(Path.GetTempPath(), "golf-hub-unit-" + Guid.NewGuid().ToString("N"));
-    private readonly EngineHost m_Host = new(new EngineHostOptions { SettingsFolder = s_Settings });
+    private readonly HeardAudioDevice m_Speaker = new();
+    private readonly EngineHost m_Host;
 
     public GolfNetworkManagerTests()
     {
+        m_Host = new(new EngineHostOptions { SettingsFolder = s_Settings, Audio = m_Speaker });
         UIPopupPanelManager.Instance.ResetRecords();
         RoundManager.Instance.m_ReEntryMatchingStep = CommonDefine.ReEntryMatchingSteps.None;
         CNetworkManager.Instance.ChangeServerType = EChangeServerType.None;
@@ -139,11 +142,11 @@ public sealed class GolfNetworkManagerTests : IDisposable
     [Fact]
     public void OnAttachClubAck_MissingList_DoesNothingAtAll()
     {
-        int sounds = AudioManager.Instance.PlayedSounds.Count;
+        Sounds.Install();
 
         Hub.OnAttachClubAck(new GS2CProtocolData.CAttachClubAck { ChangeClubIDs = null });
 
-        Assert.Equal(sounds, AudioManager.Instance.PlayedSounds.Count);
+        Assert.Empty(m_Speaker.Started);
         Assert.Empty(Popups.Calls);
     }
 

@@ -2,10 +2,10 @@ using Galloran.Shared;
 using GolfGame.Game.Account;
 using GolfGame.Game.Match;
 using GolfGame.Game.Modes;
-using GolfGame.Game.Sim;
-using GolfGame.Game.Tests.Equipment;
 using GolfGame.Game.RefData;
+using GolfGame.Game.Sim;
 using GolfGame.Game.Startup;
+using GolfGame.Game.Tests.Equipment;
 using GolfGame.Game.UI;
 
 namespace GolfGame.Game.Tests.Hub;
@@ -80,7 +80,7 @@ public sealed class HubArenaReplyTests : HubReplyFixture
             with { Arrange = () => RoundManager.Instance.ReEntryMatchingStep = CommonDefine.ReEntryMatchingSteps.ReEntryMatchingReady },
         C("turn result refused", h => h.OnNotifyArenaPlayTurnResultInfoEvent(new() { ErrorCode = ERR }), false, ERR_TERM, []),
         C("equipment changed", h => h.OnChangeEquipInArenaAckEvent(new() { ClubSlot = EClubSlot.Wood2, BallID = 105 }), true, null, [])
-            with { Then = () => AIManager.Instance.SentPlayEvents[^1] == EActionEventType.ChangeEquip },
+            with { Arrange = Outbox.SendingMyTurn, Then = () => Outbox.PlayEvents()[^1] == EActionEventType.ChangeEquip },
         C("equipment change refused", h => h.OnChangeEquipInArenaAckEvent(new() { ErrorCode = ERR, ClubSlot = EClubSlot.Wood2, BallID = 105 }), true, ERR_TERM, [],
             "OnChangeEquipInMatchCallback() open notices=1"),
         C("occupied holes", h => h.OnSearchArenaOccupyInfoAckEvent(new() { OccupyHoleCount = 3 }), false, null, []),

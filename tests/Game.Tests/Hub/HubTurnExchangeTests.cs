@@ -210,11 +210,12 @@ public sealed class HubTurnExchangeTests : HubReplyFixture
     [Fact]
     public void ChangeEquipAck_Success_RelaysTheEventThenTheChange()
     {
+        Outbox.SendingMyTurn();
         Popups.SetInputDefenceLoadingIcon(PENDING, 0f, 1f, null);
 
         Hub.OnChangeEquipInMatchAck(new GS2CProtocolData.CChangeEquipInMatchAck { ClubSlot = EClubSlot.Wood2, BallID = 105 });
 
-        Assert.Equal(EActionEventType.ChangeEquip, AIManager.Instance.SentPlayEvents[^1]);
+        Assert.Equal(EActionEventType.ChangeEquip, Outbox.PlayEvents()[^1]);
         Assert.False(Popups.IsInputDefence);
     }
 }

@@ -3,18 +3,18 @@ using Galloran.Shared;
 using GolfGame.Engine.Core;
 using GolfGame.Engine.Localization;
 using GolfGame.Game.Account;
-using GolfGame.Game.Assets.Sound;
 using GolfGame.Game.Chests;
 using GolfGame.Game.Lobby;
 using GolfGame.Game.Platform;
 using GolfGame.Game.RefData;
+using GolfGame.Game.Tests.Assets.Sound;
+using GolfGame.Game.Tests.Quests;
 using GolfGame.Game.Tests.UI.Panels;
 using GolfGame.Game.UI;
+using Open = GolfGame.Game.RefData.CommonDefine.ChestOpenType;
 using VORN.Engine.NetClient;
 using VORN.Engine.NetworkCommon;
 using VORN.ReferenceTable;
-using Open = GolfGame.Game.RefData.CommonDefine.ChestOpenType;
-using GolfGame.Game.Tests.Quests;
 
 namespace GolfGame.Game.Tests.Lobby;
 
@@ -162,8 +162,8 @@ public sealed class VictoryChestSlotTests : PanelScene
         OpenLobby();
         if (popupOpen)
             ChestManager.Instance.OpenVictoryChestInfo(1);
-        var played = AudioManager.Instance.PlayedSounds;
-        played.Clear();
+        Sounds.Install();
+        Speaker.Forget();
 
         // No server message: the chest's own time runs out.
         ChestManager.Instance.GetSlotVictoryChestInfo(1)!.UnlockTime = Now.AddSeconds(-1);
@@ -171,7 +171,7 @@ public sealed class VictoryChestSlotTests : PanelScene
 
         Assert.Equal(Open.Unlock, Slot(1).ChestInfo!.OpenType);
         Assert.Equal("unlock openNow", Parts(Slot(1)));
-        Assert.Equal(sounds, played.Contains(CommonDefine.GolfUISoundType.OpenStateChest));
+        Assert.Equal(sounds, Sounds.Ui(Speaker).Contains(CommonDefine.GolfUISoundType.OpenStateChest));
         Assert.True(Slot(1).SceneObject.GetComponent<GolfGame.Engine.Animation.ClipPlayer>()!.IsStatePlaying("OpenChest"));
     }
 
@@ -180,14 +180,15 @@ public sealed class VictoryChestSlotTests : PanelScene
     {
         Notice([], new CVictoryChestInfo { ChestID = 1, Slot = 1 });
         OpenLobby();
-        AudioManager.Instance.PlayedSounds.Clear();
+        Sounds.Install();
+        Speaker.Forget();
 
         Notice([], new CVictoryChestInfo { ChestID = 1, Slot = 1, OpenTime = Now.AddSeconds(900.5) });
 
         var clip = Slot(1).SceneObject.GetComponent<GolfGame.Engine.Animation.ClipPlayer>()!;
         Assert.True(clip.IsStatePlaying("UnlockingChest"));
         Assert.False(Shown(Slot(1).m_btnUnlocking));
-        Assert.Contains(CommonDefine.GolfUISoundType.UnlockingStateChest, AudioManager.Instance.PlayedSounds);
+        Assert.Contains(CommonDefine.GolfUISoundType.UnlockingStateChest, Sounds.Ui(Speaker));
         Tick(40);
         Assert.True(Shown(Slot(1).m_btnUnlocking));
         Assert.Equal("15m 0s", Slot(1).m_labelUnlockTime!.Text);

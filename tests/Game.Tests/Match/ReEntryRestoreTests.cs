@@ -6,6 +6,7 @@ using GolfGame.Game.Match;
 using GolfGame.Game.RefData;
 using GolfGame.Game.Sim;
 using GolfGame.Game.Tests.Golfer;
+using GolfGame.Game.Tests.Hub;
 using GolfGame.Game.UI.Common;
 using GolfGame.TestSupport;
 
@@ -149,7 +150,7 @@ public sealed class ReEntryRestoreTests : HostedTest
 
         AI.ApplyReEntryMatchingInfo(me, 5f);
 
-        Assert.Equal([EActionEventType.IndicatorCancel], AI.SentPlayEvents);
+        Assert.Equal([EActionEventType.IndicatorCancel], Outbox.PlayEvents());
         Assert.Equal(EActionEventType.IndicatorCatch, AI.m_ReEntryActionType);
         Assert.False(AI.m_isForceReEntry);
         Assert.False(AI.m_isStartTimeInitReEntry);
@@ -195,6 +196,6 @@ public sealed class ReEntryRestoreTests : HostedTest
 
         Assert.False(AI.m_isForceReEntry);
         Assert.Null(AI.m_CurrTurnInfo);
-        Assert.Empty(AI.SentPlayEvents);
+        Assert.Empty(Outbox.PlayEvents());
     }
 }

@@ -6,6 +6,7 @@ using GolfGame.Game.Equipment;
 using GolfGame.Game.Match;
 using GolfGame.Game.RefData;
 using GolfGame.Game.Tests.Golfer;
+using GolfGame.Game.Tests.Hub;
 using GolfGame.Game.Tests.MatchScreen;
 using GolfGame.Game.UI;
 using VORN.ReferenceTable;
@@ -141,6 +142,7 @@ public sealed class BallListTests : MatchScreenScene
     {
         if (locked)
             m_Balls.OfType<BallEquipment>().Single(b => b.ItemID == tapped).IsUnLock = false;
+        Outbox.SendingMyTurn();
         OpenByItself();
         if (tapped > 0)
             Click(Card(tapped).SceneObject);

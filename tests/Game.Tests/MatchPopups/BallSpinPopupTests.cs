@@ -8,6 +8,7 @@ using GolfGame.Game.Match;
 using GolfGame.Game.RefData;
 using GolfGame.Game.Sim;
 using GolfGame.Game.Tests.Golfer;
+using GolfGame.Game.Tests.Hub;
 using GolfGame.Game.Tests.MatchScreen;
 using GolfGame.Game.UI;
 using VORN.ReferenceTable;
@@ -65,6 +66,7 @@ public sealed class BallSpinPopupTests : MatchScreenScene
     [Fact]
     public void BallButton_OpensThePopup_WithBothCardsTheClubInHandSelectedAndNoSpinEvent()
     {
+        Outbox.SendingMyTurn();
         EventManager.SetEvent_ChangeSpin((_, _) => throw new InvalidOperationException("no spin on opening"), true);
         Click(Screen.m_btnBall!.GetComponent<UIWidget>()!);
 

@@ -11,6 +11,7 @@ using GolfGame.Game.RefData;
 using GolfGame.Game.Results;
 using GolfGame.Game.Sim;
 using GolfGame.Game.Tests.Golfer;
+using GolfGame.Game.Tests.Hub;
 using GolfGame.Game.Tests.MatchScreen;
 using GolfGame.Game.Tests.RefData;
 using GolfGame.Game.Tests.Results.Replay;
@@ -98,6 +99,7 @@ public sealed class EmoticonOverlayTests : MatchScreenScene
     [Fact]
     public void PickerTap_SendsAndShowsTheOwnEmoticon_SpendsOne_AndTheLastOneHidesTheButton()
     {
+        Outbox.SendingMyTurn();
         Overlay.SetVisibleEmotionButton(true);
         Click(Overlay.m_btnEmoticon!);
         Assert.True(Overlay.m_objEmoticonList!.ActiveSelf);
@@ -107,7 +109,7 @@ public sealed class EmoticonOverlayTests : MatchScreenScene
         Click(Item(Overlay.m_wrapEmoticon!, 1));
 
         Assert.Equal("Cry - | - -", Bubbles());
-        Assert.Equal(["2:7"], AIManager.Instance.SentEmoticons);
+        Assert.Equal(["2:7"], Outbox.Emoticons());
         Assert.Equal((2, "2"), (GolfPlayerManager.Instance.EmoticonCount, Overlay.m_labelNumNoti!.Text));
         Assert.False(Overlay.m_objEmoticonList.ActiveSelf);
 
@@ -124,6 +126,7 @@ public sealed class EmoticonOverlayTests : MatchScreenScene
     [Fact]
     public void Picker_ListsScrollByDrags_BindingTheRowsThatComeIntoView_AndReopenAtTheirStarts()
     {
+        Outbox.SendingMyTurn();
         UseData(Host, [.. Enumerable.Range(1, 12).Select(i => (i, 1, "E" + i)), .. Enumerable.Range(13, 6).Select(i => (i, 2, "T" + i))]);
         Overlay.SetVisibleEmotionButton(true);
         Click(Overlay.m_btnEmoticon!);
@@ -154,7 +157,7 @@ public sealed class EmoticonOverlayTests : MatchScreenScene
         var (last, icon, id) = (shown[^1], shown[^1].IconID, shown[^1].m_EmoticonID);
         Click(last.SceneObject);
         Assert.Equal(icon, Shown(Overlay.m_EmoticonP1));
-        Assert.Equal([$"{id}:7"], AIManager.Instance.SentEmoticons);
+        Assert.Equal([$"{id}:7"], Outbox.Emoticons());
         Assert.False(Overlay.m_objEmoticonList!.ActiveSelf);
 
         Click(Overlay.m_btnEmoticon!);

@@ -11,6 +11,7 @@ using GolfGame.Game.RefData;
 using GolfGame.Game.Sim;
 using GolfGame.Game.Sim.Golfer;
 using GolfGame.Game.Tests.Golfer;
+using GolfGame.Game.Tests.Hub;
 using GolfGame.Game.UI;
 using GolfGame.TestSupport;
 
@@ -95,7 +96,7 @@ public abstract class MatchScreenScene : HostedTest
 
     protected PanelInGameUI.InputUIData Set => Screen.m_activatedUIData!;
 
-    protected IReadOnlyList<EActionEventType> Sent => AIManager.Instance.SentPlayEvents;
+    protected IReadOnlyList<EActionEventType> Sent => Outbox.PlayEvents();
 
     /// <summary>The pull length of a pulled fraction of the active set.</summary>
     protected float LengthOf(float fraction) => Set.cancelLength + fraction * Set.powerLength;

@@ -4,6 +4,7 @@ using GolfGame.Engine.Input;
 using GolfGame.Game.Match;
 using GolfGame.Game.RefData;
 using GolfGame.Game.Sim;
+using GolfGame.Game.Tests.Hub;
 
 namespace GolfGame.Game.Tests.MatchScreen;
 
@@ -66,6 +67,7 @@ public sealed class ShotInputPullTests
     public void Pull_ThenRelease_RunsInOrderAndShoots(bool pc, bool leftHanded)
     {
         using var s = new Scene(pc, leftHanded);
+        Outbox.SendingMyTurn();
         s.StartTurn();
 
         s.Pull(0.5f);
@@ -112,6 +114,7 @@ public sealed class ShotInputPullTests
     public void DeadZoneRelease_CancelsAndTheTurnGoesOn(bool pc)
     {
         using var s = new Scene(pc);
+        Outbox.SendingMyTurn();
         s.StartTurn();
 
         s.Drag(new Vector2(0f, 20f));

@@ -3,7 +3,6 @@ using System.Numerics;
 using Galloran.Shared;
 using GolfGame.Engine.Core;
 using GolfGame.Engine.Diagnostics;
-using GolfGame.Game.Assets.Sound;
 using GolfGame.Game.InGame;
 using GolfGame.Game.Match;
 using GolfGame.Game.RefData;
@@ -17,8 +16,11 @@ namespace GolfGame.Game.Tests.MatchScreen;
 /// <summary>The accuracy effect and the shot's sounds, the live distance, the result intros and the hole's end.</summary>
 public sealed class ShotResultTests
 {
-    private sealed class Scene() : MatchScreenScene(false)
+    private sealed class Scene : MatchScreenScene
     {
+        public Scene()
+            : base(false) => Assets.Sound.Sounds.Install();
+
         public PanelInGameUI Ui => Screen;
 
         public EngineHost H => Host;
@@ -33,7 +35,7 @@ public sealed class ShotResultTests
 
         public void Let() => Release();
 
-        public IReadOnlyList<S> Sounds => AudioManager.Instance.PlayedMatchSounds;
+        public IReadOnlyList<S> Sounds => Assets.Sound.Sounds.Match(Speaker);
 
         public GolfBall Ball(Vector3 at)
         {

@@ -7,7 +7,9 @@ using GolfGame.Game.Equipment;
 using GolfGame.Game.InGame;
 using GolfGame.Game.RefData;
 using GolfGame.Game.Sim;
+using GolfGame.Game.Tests.Assets.Sound;
 using GolfGame.Game.Tests.Golfer;
+using GolfGame.TestSupport;
 using VORN.ReferenceTable;
 
 namespace GolfGame.Game.Tests.MatchScreen;
@@ -24,6 +26,35 @@ public sealed class TurnInfoTests
         public void Frames(int n) => Tick(n);
 
         public EngineHost H => Host;
+
+        public HeardAudioDevice Heard => Speaker;
+    }
+
+    [Fact]
+    public void BallAction_PlaysTheOpenScreensBallAnimationForTheGolfersBall_AndNothingOnAClosedScreen()
+    {
+        using var s = new Scene();
+        var anim = new SceneObject(s.H, "show ball").AddComponent<ClipPlayer>();
+        anim.AddClip(Tests.UI.Anim.AnimFixture.MoveX("show", 0.5f));
+        anim.DefaultClip = anim["show"]!.Clip;
+        anim.SceneObject.SetActive(false);
+        s.Ui.m_aniShowBall = anim;
+        var golfer = Golfers.Register(8, 1, Golfers.Set(Golfers.Ball(201, 1, true)));
+        var popups = Game.UI.UIPopupPanelManager.Instance;
+
+        s.Ui.SceneObject.SetActive(false);
+        popups.ShowBallAction(golfer);
+        Assert.False(anim.SceneObject.ActiveSelf);
+
+        s.Ui.SceneObject.SetActive(true);
+        popups.ShowBallAction(golfer);
+        Assert.True(anim.SceneObject.ActiveSelf);
+        Assert.True(anim.IsPlaying);
+
+        // Once played the animation goes, the ball's own icons taking its place.
+        s.Frames(40);
+        Assert.False(anim.SceneObject.ActiveSelf);
+        Assert.Null(s.Ui.m_ShowBallRoutine);
     }
 
     [Fact]
@@ -207,7 +238,7 @@ public sealed class TurnInfoTests
         players.ServerTime = () => now;
         players.SetRemainTime(now.AddSeconds(6.5));
         timer.Activate();
-        var sounds = Game.Assets.Sound.AudioManager.Instance.PlayedSounds;
+        Sounds.Install();
 
         for (var i = 0; i < 80; i++)
         {
@@ -215,7 +246,7 @@ public sealed class TurnInfoTests
             now = now.AddSeconds(0.1);
         }
 
-        Assert.Equal(6, sounds.Count(x => x == CommonDefine.GolfUISoundType.TimeCount));
+        Assert.Equal(6, Sounds.Ui(s.Heard).Count(x => x == CommonDefine.GolfUISoundType.TimeCount));
     }
 
     [Theory]

@@ -5,9 +5,10 @@ using GolfGame.Game.InGame;
 using GolfGame.Game.Match;
 using GolfGame.Game.RefData;
 using GolfGame.Game.Sim;
+using GolfGame.Game.Tests.Hub;
 using GolfGame.Game.UI;
-using VORN.ReferenceTable;
 using State = GolfGame.Game.RefData.CommonDefine.FollowCameraState;
+using VORN.ReferenceTable;
 
 namespace GolfGame.Game.Tests.MatchScreen;
 
@@ -131,7 +132,7 @@ public sealed class ViewTests
         s.Tap(s.Ui.m_btnTopView!);
 
         Assert.Empty(EventManager.Instance.ViewChanges);
-        Assert.Empty(AIManager.Instance.SentPlayEvents);
+        Assert.Empty(Outbox.PlayEvents());
 
         EventManager.ExecuteEvent_TurnState(true);
         s.Tap(s.Ui.m_btnTopView!);

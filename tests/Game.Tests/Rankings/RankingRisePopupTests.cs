@@ -2,10 +2,10 @@ using Galloran.Shared;
 using GolfGame.Engine.Localization;
 using GolfGame.Engine.UI;
 using GolfGame.Game.Account;
-using GolfGame.Game.Assets.Sound;
 using GolfGame.Game.Lobby;
 using GolfGame.Game.RefData;
 using GolfGame.Game.Social;
+using GolfGame.Game.Tests.Assets.Sound;
 using GolfGame.Game.Tests.RefData;
 using GolfGame.Game.Tests.UI.Panels;
 using GolfGame.Game.UI;
@@ -35,7 +35,7 @@ public sealed class RankingRisePopupTests : PanelScene
 
     private static PanelPopupRankingPromotion Popup => TemplateManager.panelRankingPromote!;
 
-    private static GolfGame.Game.UI.Common.RecentLog<CommonDefine.GolfUISoundType> Sounds => AudioManager.Instance.PlayedSounds;
+    private IReadOnlyList<CommonDefine.GolfUISoundType> Heard => Sounds.Ui(Speaker);
 
     private void Seconds(float seconds) => Tick((int)MathF.Round(seconds / Frame));
 
@@ -114,7 +114,8 @@ public sealed class RankingRisePopupTests : PanelScene
     [Fact]
     public void OnePlaceRise_TheOvertakenRowStandsAPlaceHigherWithItsOldRank_SlidesDown_ThenTheNewOrdinalShows()
     {
-        Sounds.Clear();
+        Sounds.Install();
+        Speaker.Forget();
         Popup.Show(ERankingType.WeeklyLeague, Rise(ERankingType.WeeklyLeague, 11, 12, rank => rank == 12 ? string.Empty : "Me"));
         Tick(2);
         var mine = RowAt(0);
@@ -133,9 +134,9 @@ public sealed class RankingRisePopupTests : PanelScene
         Assert.False(Popup.btnContinue!.ActiveSelf);
 
         Seconds(PanelPopupRankingPromotion.RiseDelay + 0.05f);
-        Assert.Equal([CommonDefine.GolfUISoundType.RankUp], Sounds);
+        Assert.Equal([CommonDefine.GolfUISoundType.RankUp], Heard);
         Seconds(PanelPopupRankingPromotion.FlyTime);
-        Assert.Equal([CommonDefine.GolfUISoundType.RankUp, CommonDefine.GolfUISoundType.RankDown], Sounds);
+        Assert.Equal([CommonDefine.GolfUISoundType.RankUp, CommonDefine.GolfUISoundType.RankDown], Heard);
         Seconds(0.1f);
         float halfway = rival.transRoot.LocalPosition.Y;
         Assert.InRange(halfway, 1f, 50f);
@@ -158,7 +159,8 @@ public sealed class RankingRisePopupTests : PanelScene
     [Fact]
     public void SkipInTheFirstMoment_PlaysNoSound_PutsTheRowsInPlace_AndShowsContinue()
     {
-        Sounds.Clear();
+        Sounds.Install();
+        Speaker.Forget();
         Popup.Show(ERankingType.WeeklyLeague, Rise(ERankingType.WeeklyLeague, 10, 13));
         Tick(2);
         Seconds(0.3f);
@@ -166,7 +168,7 @@ public sealed class RankingRisePopupTests : PanelScene
         Click(Popup.btnSkip!);
         Seconds(2f);
 
-        Assert.Empty(Sounds);
+        Assert.Empty(Heard);
         Assert.All(Popup.m_listLeagueSlots, s => Assert.Equal(0f, s.GetComponent<UIObjectPromotionItem>()!.transRoot!.LocalPosition.Y));
         Assert.Equal(["10", "11", "12", "13"], Popup.m_listLeagueSlots.Select(s => s.GetComponent<UIObjectPromotionItem>()!.labelRank!.Text));
         Assert.False(Popup.scriptMyItem!.SceneObject.ActiveSelf);

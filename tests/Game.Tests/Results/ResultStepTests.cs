@@ -1,4 +1,6 @@
 using Galloran.Shared;
+using GolfGame.Engine.Localization;
+using GolfGame.Engine.UI;
 using GolfGame.Game.Platform;
 using GolfGame.Game.RefData;
 using GolfGame.Game.Results;
@@ -115,6 +117,23 @@ public sealed class ResultStepTests : ResultsScene
         TickUntil(() => Screen.m_step == Step.ShowPrize, 2f, "prize");
         Assert.InRange(Now - start, PanelGolfResult.SkipWait - 0.001f, PanelGolfResult.SkipWait + Tolerance);
         Assert.True(Screen.m_isAnimationSkip);
+    }
+
+    [Fact]
+    public void CardCaptions_FollowALanguageChange()
+    {
+        var language = LocalizationManager.Of(Host);
+        language.CurrentLanguage = "English";
+        Fill(Outcome.Win);
+        Manager.Play(Screen);
+        Tick();
+        var captions = Screen.playerData[0]!.normalBase!.Transform;
+        UILabel Caption(string value) => captions.Find(value + "/Caption")!.SceneObject.GetComponent<UILabel>()!;
+        Assert.Equal(("Trophies", "Coins"), (Caption("Trophy").Text, Caption("Coin").Text));
+
+        language.CurrentLanguage = "German";
+
+        Assert.Equal(("Trophäen", "Münzen"), (Caption("Trophy").Text, Caption("Coin").Text));
     }
 
     [Fact]

@@ -23,13 +23,9 @@ public sealed class CallLogTests
     // test, so the list only shrinks.
     private static readonly string[] KnownLogs =
     [
-        "AIManager.AppliedEvents", "AIManager.FiredRecordedShots", "AIManager.PlayedEvents",
-        "AIManager.ReceivedRelays", "AIManager.SentShotResults", "AIManager.m_sentEmoticons",
-        "AIManager.m_sentPlayEvents", "AudioManager.PlayedMatchSounds", "AudioManager.PlayedSounds",
-        "GolfFollowCamera.StopBallCalls", "GolfNetworkManager.SetUpSteps", "PhaseGolf.TurnLog",
-        "RoundManager.HoleFlagStates", "RoundManager.WindDirHoleFlags", "UIPopupPanelManager.BallActions",
-        "UIPopupPanelManager.Calls", "UIPopupPanelManager.m_calls", "UIPopupPanelManager.m_inputDefenceLog",
-        "UIPopupPanelManager.m_notices",
+        "AIManager.AppliedEvents", "AIManager.FiredRecordedShots", "AIManager.PlayedEvents", "AIManager.ReceivedRelays",
+        "GolfNetworkManager.SetUpSteps", "PhaseGolf.TurnLog", "UIPopupPanelManager.Calls", "UIPopupPanelManager.m_calls",
+        "UIPopupPanelManager.m_inputDefenceLog", "UIPopupPanelManager.m_notices",
     ];
 
     [Fact]

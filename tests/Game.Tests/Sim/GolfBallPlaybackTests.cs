@@ -3,11 +3,11 @@ using Galloran.Shared;
 using GolfGame.Engine.Core;
 using GolfGame.Engine.Diagnostics;
 using GolfGame.Engine.Physics;
-using GolfGame.Game.Assets.Sound;
 using GolfGame.Game.InGame;
 using GolfGame.Game.Match;
 using GolfGame.Game.RefData;
 using GolfGame.Game.Sim;
+using GolfGame.Game.Tests.Assets.Sound;
 using GolfGame.TestSupport;
 
 namespace GolfGame.Game.Tests.Sim;
@@ -89,13 +89,18 @@ public sealed class GolfBallPlaybackTests : HostedTest
         Path([.. samples]);
 
         _controller.FirePreCalcedBall(7, Vector3.Zero, true, false, 1f);
-        RunFlight();
+        float? stoppedAt = null;
+        for (var took = 0f; _ball.IsInFlight && took < 60f; took += Frame)
+        {
+            Host.Tick(Frame);
+            if (stoppedAt is null && IsStopView(GolfFollowCamera.Instance.CameraState))
+                stoppedAt = _ball._position.Z;
+        }
 
-        // The remaining time is told as play time less the simulated time reached: the camera starts as the
-        // ball reaches the 50th sample from the end, its speed being far above 2.
-        var stop = Assert.Single(GolfFollowCamera.Instance.StopBallCalls);
-        var reached = 1.3f * 299 * 0.03f - stop.RemainTime;
-        Assert.InRange(reached, 249 * 0.03f, 251 * 0.03f);
+        // The camera starts as the ball reaches the 50th sample from the end (sample i lies at z = i), its speed
+        // being far above 2; a frame passes a little under one sample.
+        Assert.NotNull(stoppedAt);
+        Assert.InRange(stoppedAt.Value, 248f, 251f);
     }
 
     [Fact]
@@ -108,7 +113,7 @@ public sealed class GolfBallPlaybackTests : HostedTest
         Assert.False(_ball.IsInFlight);
         Assert.Equal(new Vector3(0f, 0f, 5f), _ball._position);
         Assert.Single(_ball.Stops);
-        Assert.Single(GolfFollowCamera.Instance.StopBallCalls);
+        Assert.True(IsStopView(GolfFollowCamera.Instance.CameraState), $"{GolfFollowCamera.Instance.CameraState}");
     }
 
     [Theory]
@@ -135,6 +140,7 @@ public sealed class GolfBallPlaybackTests : HostedTest
     public void Putt_PassingTheHoleWithinTwoUnits_PlaysTheHolePassSoundOnce()
     {
         RoundManager.Instance.m_HoleCheckPos = new Vector3(0f, 0f, 5f);
+        Sounds.Install();
         var samples = new List<(float, float)>();
         for (var i = 0; i <= 100; i++)
             samples.Add((i * 0.05f, i * 0.1f));
@@ -143,7 +149,7 @@ public sealed class GolfBallPlaybackTests : HostedTest
         _controller.FirePreCalcedBall(7, Vector3.Zero, true, false, 1f);
         RunFlight();
 
-        Assert.Equal(1, AudioManager.Instance.PlayedMatchSounds.Count(s => s == CommonDefine.GolfSoundTypes.HolePass));
+        Assert.Equal(1, Sounds.Match(Speaker).Count(s => s == CommonDefine.GolfSoundTypes.HolePass));
     }
 
     [Theory]
@@ -167,6 +173,9 @@ public sealed class GolfBallPlaybackTests : HostedTest
         Assert.Null(_ball.m_WaterOutRoutine);
         Assert.Equal(endY, _ball._position.Y, 3);
     }
+
+    private static bool IsStopView(CommonDefine.FollowCameraState state) =>
+        state is CommonDefine.FollowCameraState.StopBall or CommonDefine.FollowCameraState.StopBallOnGreen or CommonDefine.FollowCameraState.StopBallHoleIn;
 
     private float RunFlight()
     {

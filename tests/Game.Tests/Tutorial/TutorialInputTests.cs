@@ -183,6 +183,7 @@ public sealed class TutorialInputTests
     public void PuttRelease_OutsideTheBullsEye_FailureLowersTheFlagAndRetries()
     {
         using var s = new Scene();
+        RoundManager.Instance.m_HoleFlag = new Engine.Core.SceneObject(s.H, "flag").AddComponent<HoleFlag>();
         s.StartStroke(2);
         s.PullFraction(0.5f);
         s.HoldNeedle(25f);
@@ -192,7 +193,7 @@ public sealed class TutorialInputTests
         Assert.Equal(Step.PuttingReleaseFail, s.Now);
         s.Tick(70);
         Assert.Equal(Step.PuttingDrag, s.Now);
-        Assert.Equal(HoleFlag.HoleFlagState.Idle, RoundManager.Instance.HoleFlagStates[^1]);
+        Assert.Equal(HoleFlag.HoleFlagState.Idle, RoundManager.Instance.m_flagState);
         Assert.Null(s.Shot);
     }
 

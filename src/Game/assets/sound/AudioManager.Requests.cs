@@ -1,16 +1,7 @@
-using GolfGame.Game.RefData;
-using GolfGame.Game.UI.Common;
-
 namespace GolfGame.Game.Assets.Sound;
 
 public partial class AudioManager
 {
-    /// <summary>The interface sounds asked for, in order, whether or not they could play.</summary>
-    public RecentLog<CommonDefine.GolfUISoundType> PlayedSounds { get; } = new();
-
-    /// <summary>The in-match sounds asked for, in order, whether or not they could play.</summary>
-    public RecentLog<CommonDefine.GolfSoundTypes> PlayedMatchSounds { get; } = new();
-
     /// <summary>The clips asked for by name through <see cref="PlayEffectClip"/>, in order.</summary>
     public List<string> PlayedClips { get; } = new();
 

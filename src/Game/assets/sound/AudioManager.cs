@@ -191,7 +191,6 @@ public partial class AudioManager : SceneBehaviourObject
     /// <summary>Plays interface sound <paramref name="type"/> as an effect; a type outside the list plays nothing.</summary>
     public void PlaySound(CommonDefine.GolfUISoundType type, bool isLoop = false)
     {
-        PlayedSounds.Add(type);
         if (Entry(m_listUIAudioClip, (int)type, out var clip))
         {
             if (clip is not null)
@@ -203,7 +202,6 @@ public partial class AudioManager : SceneBehaviourObject
     /// <summary>Plays in-match sound <paramref name="type"/> as an effect; a type outside the list plays nothing.</summary>
     public void PlaySound(CommonDefine.GolfSoundTypes type, bool isLoop = false)
     {
-        PlayedMatchSounds.Add(type);
         if (Entry(m_listInGameAudioClip, (int)type, out var clip))
             PlayAudioClip(clip, isLoop, AudioType.Effect, 1f, 1f);
     }

@@ -71,9 +71,6 @@ public partial class GolfFollowCamera : SceneObjectSingleton<GolfFollowCamera>
     private const float CastReach = 100000f;
     private const float RaisedCastStart = 50f;
 
-    /// <summary>Every stop-ball view asked for: the lie and the remaining time.</summary>
-    public RecentLog<(EBallState Lie, float RemainTime)> StopBallCalls { get; } = new();
-
     /// <summary>How often the first bounce was marked.</summary>
     public int OneBounceCount { get; private set; }
 
@@ -454,7 +451,6 @@ public partial class GolfFollowCamera : SceneObjectSingleton<GolfFollowCamera>
     /// <summary>Switches to the stop view of the lie; the remaining playback time does not change the camera.</summary>
     public void StartStopBall(EBallState ballState, float remainTime)
     {
-        StopBallCalls.Add((ballState, remainTime));
         SetCameraState(ballState switch
         {
             EBallState.Green => CommonDefine.FollowCameraState.StopBallOnGreen,

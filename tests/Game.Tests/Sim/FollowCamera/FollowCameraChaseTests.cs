@@ -178,7 +178,6 @@ public sealed class FollowCameraChaseTests : FollowCameraTest
         Camera.StartStopBall(lie, 1.5f);
 
         Assert.Equal(expected, Camera.CameraState);
-        Assert.Equal((lie, 1.5f), Assert.Single(Camera.StopBallCalls));
     }
 
     [Theory]

@@ -3,6 +3,7 @@ using Galloran.Shared;
 using GolfGame.Game.Match;
 using GolfGame.Game.RefData;
 using GolfGame.Game.Sim;
+using GolfGame.Game.Tests.Hub;
 
 namespace GolfGame.Game.Tests.Sim.FollowCamera;
 
@@ -102,6 +103,7 @@ public sealed class FollowCameraViewTests : FollowCameraTest
     [Fact]
     public void PutterThenBallSpinThenReset_ReturnsToThePutterPoseWithoutTheApproach()
     {
+        Outbox.SendingMyTurn();
         StartTurn(putter: true);
         var pose = (CameraPosition, Camera._rotation);
         View(CommonDefine.FollowCameraState.BallSpinView);
@@ -115,7 +117,7 @@ public sealed class FollowCameraViewTests : FollowCameraTest
         Near(pose.CameraPosition, CameraPosition, 1e-3f);
         Assert.True(Quaternion.Dot(pose._rotation, Camera._rotation) > 0.9999f);
         Assert.InRange(frames, 29, 32);
-        Assert.Equal([EActionEventType.ResetPutterView], AIManager.Instance.SentPlayEvents);
+        Assert.Equal([EActionEventType.ResetPutterView], Outbox.PlayEvents());
     }
 
     [Theory]

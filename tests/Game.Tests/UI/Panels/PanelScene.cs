@@ -29,6 +29,7 @@ public abstract class PanelScene : IDisposable
             Graphics = Graphics,
             Input = Input,
             UrlOpener = Urls,
+            Audio = Speaker,
         });
         Manager = UIPopupPanelManager.Instance;
         Registry = TemplateManager.Instance;
@@ -38,6 +39,9 @@ public abstract class PanelScene : IDisposable
     protected HeadlessGraphics Graphics { get; } = new() { ScreenSize = new Vector2(UIRoot.DesignWidth, UIRoot.DesignHeight) };
 
     protected ScriptedInputSource Input { get; } = new();
+
+    /// <summary>Where the scene's sound goes: the clips it started.</summary>
+    protected HeardAudioDevice Speaker { get; } = new();
 
     /// <summary>The addresses the scene opened in the browser.</summary>
     protected RecordingUrlOpener Urls { get; } = new();

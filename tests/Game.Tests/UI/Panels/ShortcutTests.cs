@@ -2,10 +2,10 @@ using System.Numerics;
 using Galloran.Shared;
 using GolfGame.Game.Account;
 using GolfGame.Game.Lobby;
-using GolfGame.Game.Match;
 using GolfGame.Game.Quests;
 using GolfGame.Game.RefData;
 using GolfGame.Game.Sim;
+using GolfGame.Game.Tests.Hub;
 using GolfGame.Game.UI;
 
 namespace GolfGame.Game.Tests.UI.Panels;
@@ -135,6 +135,7 @@ public sealed class ShortcutTests : PanelScene
     [Fact]
     public void ShowPlayerEmoticon_CountsAndSendsTheLocalPlayersOwn_OutsideReplays()
     {
+        Outbox.SendingMyTurn();
         var account = GolfAccountManager.Instance;
         account.m_PID = 77;
         var players = GolfPlayerManager.Instance;
@@ -143,17 +144,17 @@ public sealed class ShortcutTests : PanelScene
 
         players.EmoticonCount = 0;
         Manager.ShowPlayerEmoticon(5, 77, isSendEmoticon: true);
-        Assert.Empty(AIManager.Instance.SentEmoticons);
+        Assert.Empty(Outbox.Emoticons());
 
         players.EmoticonCount = 1;
         Manager.ShowPlayerEmoticon(5, 77, isSendEmoticon: true);
         Assert.Equal(0, players.EmoticonCount);
-        Assert.Equal(["5:77"], AIManager.Instance.SentEmoticons);
+        Assert.Equal(["5:77"], Outbox.Emoticons());
 
         players.m_MatchType = CommonDefine.MatchTypes.Replay;
         Manager.ShowPlayerEmoticon(6, 77, isSendEmoticon: true);
         Assert.Equal(0, players.EmoticonCount);
-        Assert.Single(AIManager.Instance.SentEmoticons);
+        Assert.Single(Outbox.Emoticons());
     }
 
     [Theory]
