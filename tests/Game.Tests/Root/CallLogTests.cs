@@ -23,7 +23,7 @@ public sealed class CallLogTests
     // test, so the list only shrinks.
     private static readonly string[] KnownLogs =
     [
-        "AIManager.AppliedEvents", "AIManager.FiredRecordedShots", "AIManager.PlayedEvents", "AIManager.ReceivedRelays",
+        "AIManager.AppliedEvents", "AIManager.PlayedEvents", "AIManager.ReceivedRelays",
         "GolfNetworkManager.SetUpSteps", "PhaseGolf.TurnLog", "UIPopupPanelManager.Calls", "UIPopupPanelManager.m_calls",
         "UIPopupPanelManager.m_inputDefenceLog", "UIPopupPanelManager.m_notices",
     ];
