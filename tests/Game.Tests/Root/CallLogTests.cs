@@ -45,9 +45,8 @@ public sealed partial class CallLogTests
     // reads them, so they are there for tests. An entry that no longer holds fails the test, so the list only shrinks.
     private static readonly string[] KnownWriteOnly =
     [
-        "ApplicationSettings.FullCollectionCount", "AudioManager.PlayedClips", "AudioManager.StopAllCount",
-        "DisplayPopupSources.OpenedAtOnce", "EventManager.CameraRotations", "EventManager.ViewChanges",
-        "FacebookManager.CancelCount", "FacebookManager.LoginRequests", "GolfBall.Stops",
+        "ApplicationSettings.FullCollectionCount", "DisplayPopupSources.OpenedAtOnce", "EventManager.CameraRotations",
+        "EventManager.ViewChanges", "FacebookManager.CancelCount", "FacebookManager.LoginRequests", "GolfBall.Stops",
         "GolfFollowCamera.OneBounceCount", "GolfPlayer.HideClubShapeCount", "HeadlessGraphics.DrawCount",
         "InputManager.ResetCount", "LobbyCamera.ResetCount", "PanelEquip.HideSubStepCount",
         "PanelGolfResult.CallbackCount", "PanelMainLeft.FinishEquipCostumeTutorialCount",
