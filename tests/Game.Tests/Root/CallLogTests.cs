@@ -57,7 +57,6 @@ public sealed partial class CallLogTests
         "PhaseReplayReady.ProgressLog", "PhaseReplayResult.ProgressLog", "PhaseTutorial.MomentLog",
         "RecordingLocalizationImport.RefreshCount", "RoundManager.ObstacleChanges", "ScriptedStorePayment.Asked",
         "UIEquippedClubSlot.TapCount", "UIGoldenChallengeSelectClubEquippedClub.AppearCount",
-        "UIObjectIngameChallenge.PlayedClips", "UIObjectIngameChallengeRewardItem.PlayedClips",
         "UITournamentOfferBanner.RebuildCount",
     ];
 
