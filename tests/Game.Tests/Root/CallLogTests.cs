@@ -55,7 +55,7 @@ public sealed partial class CallLogTests
         "PanelPopupDormantNotice.ReleaseReplies", "PanelPopupSelectClanLocation.RebuildCount",
         "PanelSelectStageGoldenChallengeSlot.UpdateCount", "ParticleSystem.PlayCount", "PhaseGolf.TurnLog",
         "PhaseReplayReady.ProgressLog", "PhaseReplayResult.ProgressLog", "PhaseTutorial.MomentLog",
-        "RecordingLocalizationImport.RefreshCount", "RoundManager.ObstacleChanges", "ScriptedStorePayment.Asked",
+        "RecordingLocalizationImport.RefreshCount", "ScriptedStorePayment.Asked",
         "UIEquippedClubSlot.TapCount", "UIGoldenChallengeSelectClubEquippedClub.AppearCount",
         "UITournamentOfferBanner.RebuildCount",
     ];
