@@ -45,7 +45,7 @@ public sealed partial class CallLogTests
     // reads them, so they are there for tests. An entry that no longer holds fails the test, so the list only shrinks.
     private static readonly string[] KnownWriteOnly =
     [
-        "ApplicationSettings.FullCollectionCount", "DisplayPopupSources.OpenedAtOnce", "EventManager.CameraRotations",
+        "ApplicationSettings.FullCollectionCount", "DisplayPopupSources.OpenedAtOnce",
         "EventManager.ViewChanges", "FacebookManager.CancelCount", "FacebookManager.LoginRequests", "GolfBall.Stops",
         "GolfFollowCamera.OneBounceCount", "GolfPlayer.HideClubShapeCount", "HeadlessGraphics.DrawCount",
         "InputManager.ResetCount", "LobbyCamera.ResetCount", "PanelEquip.HideSubStepCount",
