@@ -71,9 +71,6 @@ public class UIObjectIngameChallenge : SceneBehaviourObject
     /// <summary>The claim was sent in this activation.</summary>
     public bool m_isSent;
 
-    /// <summary>The lower third's clips played, in order.</summary>
-    public List<string> PlayedClips { get; } = [];
-
     /// <summary>Shows the overlay with the difficulty's open rewards and takes the reward reply slot.</summary>
     public void Activate(Action? callback)
     {
@@ -126,9 +123,7 @@ public class UIObjectIngameChallenge : SceneBehaviourObject
     {
         if (is_show)
             UITools.SetActive(aniIntro?.SceneObject, true);
-        string clip = is_show ? INTRO : OUTRO;
-        PlayedClips.Add(clip);
-        aniIntro?.Play(clip);
+        aniIntro?.Play(is_show ? INTRO : OUTRO);
     }
 
     /// <summary>Shows or hides the distance; shown, the rows come with it and the lower third leaves.</summary>

@@ -61,9 +61,6 @@ public class UIObjectIngameChallengeRewardItem : SceneBehaviourObject
     /// <summary>The reward of the row; 0 when clear.</summary>
     public int m_rewardID;
 
-    /// <summary>The clips played, in order; what the player saw light up.</summary>
-    public List<string> PlayedClips { get; } = [];
-
     /// <summary>Shows the row for a reward, its range and its chest.</summary>
     public void SetData(int reward_id, float min, float max, CRefChest chestinfo)
     {
@@ -123,11 +120,7 @@ public class UIObjectIngameChallengeRewardItem : SceneBehaviourObject
         SceneObject.SetActive(false);
     }
 
-    private void _Play(string clip)
-    {
-        PlayedClips.Add(clip);
-        scriptAni?.Play(clip);
-    }
+    private void _Play(string clip) => scriptAni?.Play(clip);
 
     private void OnCallbackIcon(bool isDefault, string name, AssetDefines.AssetObjectEnum type, object? obj)
     {

@@ -27,9 +27,6 @@ public partial class AIManager
     /// <summary>The events applied by recorded or replay playback, in order, with the turn time at which each was applied.</summary>
     public RecentLog<(EActionEventType Type, float RecordedTime, float TurnTime)> PlayedEvents { get; } = new();
 
-    /// <summary>The recorded shots fired, with the turn time at which the needle was shown and at which the shot went.</summary>
-    public RecentLog<(float Shown, float Fired)> FiredRecordedShots { get; } = new();
-
     /// <summary>Starts a recorded opponent's turn: its record when it has one for the round, else the scripted opponent; then its emoticons.</summary>
     public void StartTurnUserDataPlay(GolfPlayer? player)
     {
@@ -173,8 +170,6 @@ public partial class AIManager
         if (!float.IsFinite(angle))
             angle = 0f;
         var started = TimeHelper.time;
-        // Read once: the turn clock the record times its events by, when the needle shows.
-        var shownAt = TurnTime;
         screen?.AIShowIndicator();
         while (TimeHelper.time - started < NeedleWaitSeconds)
         {
@@ -185,7 +180,6 @@ public partial class AIManager
         }
 
         screen?.SetIndicatorAngle(angle);
-        FiredRecordedShots.Add((shownAt, shownAt + (TimeHelper.time - started)));
         screen?.ShotAI(true);
     }
 

@@ -50,9 +50,6 @@ public class EventManager : Singleton<EventManager>
     /// <summary>Every view move start (true) and arrival (false) raised, in order.</summary>
     public List<(CommonDefine.FollowCameraState State, bool IsStart)> ViewChangeStates { get; } = [];
 
-    /// <summary>Every camera-rotation event raised, with its flag, in order.</summary>
-    public List<bool> CameraRotations { get; } = [];
-
     /// <summary>Every shot raised: club type, ball and power rate.</summary>
     public List<(int ClubType, GolfBall? Ball, float PowerRate)> Shots { get; } = [];
 
@@ -191,7 +188,6 @@ public class EventManager : Singleton<EventManager>
     /// <summary>Raises the camera-rotation event.</summary>
     public static void ExecuteEvent_CameraRotation(bool isRotxInit)
     {
-        Instance.CameraRotations.Add(isRotxInit);
         foreach (var h in Snapshot(Instance.eventCameraRoate))
             h(isRotxInit);
     }
@@ -257,7 +253,7 @@ public class EventManager : Singleton<EventManager>
         ClearAI();
     }
 
-    /// <summary>Forgets the view changes, camera rotations, shots and equipment changes recorded so far.</summary>
+    /// <summary>Forgets the view changes, shots and equipment changes recorded so far.</summary>
     /// <remarks>The shots and equipment changes hold the match's balls and golfers: a match's clean-up calls this so
     /// that an ended match's objects do not live on through the bus.</remarks>
     public static void ClearRecords()
@@ -265,7 +261,6 @@ public class EventManager : Singleton<EventManager>
         var bus = Instance;
         bus.ViewChanges.Clear();
         bus.ViewChangeStates.Clear();
-        bus.CameraRotations.Clear();
         bus.Shots.Clear();
         bus.EquipmentChanges.Clear();
     }

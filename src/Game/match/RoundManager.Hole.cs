@@ -24,9 +24,6 @@ public partial class RoundManager
     /// <summary>A score table that replaces the hole's own when set (a scripted round); null uses the hole's par.</summary>
     public Func<int, CommonDefine.PointTable>? PointTableOf { get; set; }
 
-    /// <summary>Every obstacle switch asked for (true: passable), in order.</summary>
-    public List<bool> ObstacleChanges { get; } = [];
-
     /// <summary>The shoot-out is being played.</summary>
     public bool IsShootOut => m_isShootOut;
 

@@ -29,7 +29,6 @@ public partial class RoundManager
     /// </summary>
     public void ChangeObstacle(bool isTrigger)
     {
-        ObstacleChanges.Add(isTrigger);
         SetEnableHoleCap(isTrigger);
         foreach (var coll in m_listObstacle)
         {

@@ -44,9 +44,7 @@ public partial class GolfBall : SceneBehaviourObject
     // "ChaseBallMultipleOnOff" 1 without a usable "ChaseBallMultipleScale" is logged once per ball.
     private bool m_isBadChaseScaleLogged;
 
-    /// <summary>The lies the ball was stopped with, in order.</summary>
-    public List<EBallState> Stops { get; } = [];
-
+    /// <summary>The lie the ball is in: the one it last came to rest with.</summary>
     public EBallState InStageType
     {
         get => m_InStageType;
@@ -308,7 +306,6 @@ public partial class GolfBall : SceneBehaviourObject
 
     public void StopBall(EBallState resultState, bool isSlowEffect)
     {
-        Stops.Add(resultState);
         StopPlaySound(EBallState.None, resultState, isSlowEffect);
         m_InStageType = resultState;
         if (resultState == EBallState.Water)

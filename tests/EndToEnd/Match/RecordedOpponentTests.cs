@@ -133,6 +133,9 @@ public sealed class RecordedOpponentTests
         /// <summary>Called on the client's host in the first frame of each turn, once the turn has put the golfer at its ball.</summary>
         public Action<int>? TurnStarted { get; set; }
 
+        /// <summary>Called on the client's host after every frame, to watch what the screen shows as it happens.</summary>
+        public Action? EachFrame { get; set; }
+
         /// <summary>
         /// The server and a client in its lobby, moved into the match on the sample course, which the client
         /// downloads and loads as a player's match does.
@@ -207,6 +210,8 @@ public sealed class RecordedOpponentTests
                 m_SeenTurn = players.m_CurrTurn;
                 TurnStarted?.Invoke(players.m_CurrTurn);
             }
+
+            EachFrame?.Invoke();
 
             if (PhaseManager.Instance.CurrentPhase == CommonDefine.Phase.GolfReady && players.MaxRound != Rounds && RoundManager.Instance.IsLoadComplete)
                 players.MaxRound = Rounds;

@@ -7,6 +7,7 @@ using GolfGame.Engine.Physics;
 using GolfGame.Game.Match;
 using GolfGame.Game.RefData;
 using GolfGame.Game.Sim;
+using GolfGame.Game.Startup;
 using VORN.Engine.NetworkCommon;
 using VORN.Engine.Utility;
 
@@ -39,18 +40,26 @@ public sealed class RecordedOpponentTurnTests
             // The client's clock is one fixed step a frame; on a loaded machine its 12.4 s can take longer than the
             // server's real-time turn limit, which would end the turn before the recorded shot.
             await using var run = await Run.StartAsync(m => m.TurnTime = TimeSpan.FromMinutes(3), 0, bytes, shootOutBytes);
+            // The turn time at which the recorded player's first ball went, as the course shows it.
+            float? ballGone = null;
+            run.EachFrame = () =>
+            {
+                if (ballGone is null && PhaseManager.Instance.CurrentPhase == CommonDefine.Phase.Golf
+                    && GolfPlayerManager.Instance.GetCurrentPlayerPID(0) == RecordedPID && GolfBallController.Instance.m_isBallThrow)
+                    ballGone = AIManager.Instance.TurnTime;
+            };
             await run.PlayToTheEndAsync(decided: true);
 
-            var (played, fired) = run.Read(() => (AIManager.Instance.PlayedEvents.ToList(), AIManager.Instance.FiredRecordedShots.ToList()));
+            var played = run.Read(() => AIManager.Instance.PlayedEvents.ToList());
             var results = run.Match.EndNotices.Single().MatchResultInfos!;
             var recordedStrokes = results.Single(r => r.PID == RecordedPID).Round;
             strokes.Add((results.Single(r => r.PID == run.PID).Round, recordedStrokes));
             // Every recorded event was shown no earlier than its time, and not much later.
             Assert.NotEmpty(played);
             Assert.All(played, e => Assert.InRange(e.TurnTime, e.RecordedTime, e.RecordedTime + 1f));
-            var firstShot = fired[0];
-            Assert.InRange(firstShot.Shown, RecordedShotTime, RecordedShotTime + 1f);
-            Assert.InRange(firstShot.Fired - firstShot.Shown, 0f, AIManager.NeedleWaitSeconds + 0.1f);
+            // Its shot went no earlier than its recorded time, and no later than the needle's longest wait after it.
+            Assert.NotNull(ballGone);
+            Assert.InRange(ballGone.Value, RecordedShotTime, RecordedShotTime + 1f + AIManager.NeedleWaitSeconds);
             // The server kept the recorded player's events as the record has them, turn by turn, and a result for
             // every stroke of both golfers.
             var expected = turns.Take(recordedStrokes).SelectMany((t, i) => t.ActionEventInfos!.Select(e => $"{i + 1}:{e.ActionEventType}"));

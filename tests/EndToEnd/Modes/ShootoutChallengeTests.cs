@@ -203,7 +203,8 @@ public sealed class ShootoutChallengeTests
         var join = Assert.Single(server.Game.Hooks.RequestsOf<C2GSProtocolData.CJoinShootOutChallengeReq>());
         Assert.Equal((EShootOutChallengeDifficulty.Normal, true), (join.Difficulty, join.IsUseFreeChance));
         Assert.True(overlay.scriptReward!.SceneObject.ActiveSelf, "the reward view");
-        Assert.Contains(overlay.rewards, r => r!.PlayedClips.Contains(UIObjectIngameChallengeRewardItem.LIGHT_ON));
+        // The row the ball came to rest in is lit: its light bar drawn at full width.
+        Assert.Contains(overlay.rewards, r => r!.SceneObject.Transform.Find("Light")!.LocalScale.X > 0.5f);
         await run.Click(overlay.btnClaim, "the claim");
         await run.BackOnTheTabAsync();
 

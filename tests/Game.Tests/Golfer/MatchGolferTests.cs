@@ -3,6 +3,7 @@ using Galloran.Protocol;
 using Galloran.Shared;
 using GolfGame.Engine.Animation;
 using GolfGame.Engine.Core;
+using GolfGame.Engine.Physics;
 using GolfGame.Engine.Rendering;
 using GolfGame.Game.Account;
 using GolfGame.Game.Match;
@@ -163,6 +164,10 @@ public sealed class MatchGolferTests : HostedTest
         golfer.SetActive(true);
         Golfers.SwingDelay(golfer, 5f);
         RoundManager.Instance.m_HoleFlag = new SceneObject(Host, "flag").AddComponent<HoleFlag>();
+        // An obstacle passable while the golfer aimed.
+        var obstacle = new SceneObject(Host, "tree").AddComponent<BoxCollider>();
+        obstacle.IsTrigger = true;
+        RoundManager.Instance.AddObstacle(obstacle);
 
         EventManager.ExecuteEvent_StartShot(0f, indicator, 1f, 1f, 0);
 
@@ -170,7 +175,8 @@ public sealed class MatchGolferTests : HostedTest
         Assert.Equal(!putt, golfer.m_ShotRoutine is not null);
         Assert.Equal(1, golfer.BallCount);
         Assert.Equal(putt ? HoleFlag.HoleFlagState.Fade : HoleFlag.HoleFlagState.None, RoundManager.Instance.m_flagState);
-        Assert.Equal([false], RoundManager.Instance.ObstacleChanges);
+        // The ball flies against a solid obstacle.
+        Assert.False(obstacle.IsTrigger);
     }
 
     [Fact]

@@ -149,7 +149,7 @@ public sealed class RecordedShotTests : HostedTest
         Assert.Equal(new Vector3(0f, 0.025f, 100f), only.Pos);
         Assert.Equal(new Vector3(0f, 0.025f, 100f), golfer.GetBallPosition());
         Assert.Equal(EBallState.Fairway, golfer.ShotResultState);
-        Assert.Equal([EBallState.Fairway], golfer.m_targetBall!.Stops);
+        Assert.Equal((EBallState.Fairway, true), (golfer.m_targetBall!.InStageType, controller.IsBallStop));
     }
 
     [Fact]

@@ -129,7 +129,7 @@ public sealed class EventManagerTests : HostedTest
         EventManager.ExecuteEvent_TurnState(true);
 
         var bus = EventManager.Instance;
-        Assert.Equal((0, 0, 0, 0, 0), (bus.ViewChanges.Count, bus.ViewChangeStates.Count, bus.CameraRotations.Count, bus.Shots.Count, bus.EquipmentChanges.Count));
+        Assert.Equal((0, 0, 0, 0), (bus.ViewChanges.Count, bus.ViewChangeStates.Count, bus.Shots.Count, bus.EquipmentChanges.Count));
         Assert.Equal(["turn"], _log);
     }
 

@@ -31,6 +31,12 @@ public sealed class ShootoutOverlayTests : EquipScene
 
     private Item Row(int i) => m_Overlay.rewards[i]!;
 
+    // A lit row's light bar is drawn at its full width, an unlit one's at none.
+    private bool IsLit(int i) => Row(i).SceneObject.Transform.Find("Light")!.LocalScale.X > 0.5f;
+
+    // The row's pop as the judged reward: it is drawn taller while the pop plays.
+    private bool Pops(int i) => Row(i).SceneObject.Transform.LocalScale.Y > 1.01f;
+
     private int Claims => Manager.InputDefenceLog.Count(l => l == "raise:SendRewardShootOutChallengeReq");
 
     private void Activate(params int[] claimed)
@@ -55,25 +61,29 @@ public sealed class ShootoutOverlayTests : EquipScene
         Assert.Equal((true, "40.0"), (m_Overlay.objRootRewardList!.ActiveSelf, m_Overlay.labelMoveDist!.Text));
     }
 
-    public static TheoryData<string, float[], string[][]> Flights => new()
+    public static TheoryData<string, float[], bool[]> Flights => new()
     {
-        // case | distances reported in flight | clips of rows 0, 1, 2
-        { "enters, leaves, enters again", [20f, 10f, 20f, 16f], [[], ["SOC_SlotLightOn", "SOC_SlotLightOff"], ["SOC_SlotLightOn", "SOC_SlotLightOff", "SOC_SlotLightOn"]] },
-        { "on a shared bound", [5f], [["SOC_SlotLightOn"], ["SOC_SlotLightOn"], []] },
-        { "a hole-in ends at 0", [12f, 0f], [["SOC_SlotLightOn"], ["SOC_SlotLightOn", "SOC_SlotLightOff"], []] },
+        // case | distances reported in flight | rows 0, 1, 2 lit at the end
+        { "enters, leaves, enters again", [20f, 10f, 20f, 16f], [false, false, true] },
+        { "on a shared bound", [5f], [true, true, false] },
+        { "a hole-in ends at 0", [12f, 0f], [true, false, false] },
     };
 
     [Theory]
     [MemberData(nameof(Flights))]
-    public void Flight_LightsTheRowsWhoseRangeHoldsTheBall_BoundsInside(string situation, float[] distances, string[][] clips)
+    public void Flight_LightsTheRowsWhoseRangeHoldsTheBall_BoundsInside(string situation, float[] distances, bool[] lit)
     {
         Activate();
 
         foreach (var d in distances)
+        {
             m_Overlay.UpdateShowDistance(d);
+            Tick();
+        }
 
-        Assert.True(clips.Length == 3, situation);
-        Assert.Equal(clips, [.. Enumerable.Range(0, 3).Select(i => Row(i).PlayedClips.ToArray())]);
+        TickSeconds(0.5f);
+        Assert.True(lit.Length == 3, situation);
+        Assert.Equal(lit, Enumerable.Range(0, 3).Select(IsLit));
         Assert.Equal(distances[^1].ToString("F1", UIUtility.CultureInfo), m_Overlay.labelMoveDist!.Text);
     }
 
@@ -97,11 +107,13 @@ public sealed class ShootoutOverlayTests : EquipScene
     {
         Activate();
         m_Overlay.UpdateShowDistance(3f);
+        TickSeconds(0.5f);
+        Assert.Equal((true, false), (IsLit(0), IsLit(1)));
 
         m_Overlay.ShowResult(1);
         Tick();
         Assert.True(m_Overlay.scriptReward!.SceneObject.ActiveSelf);
-        Assert.Equal([["SOC_SlotLightOn", "SOC_SlotNoti"], []], [Row(0).PlayedClips.ToArray(), Row(1).PlayedClips.ToArray()]);
+        Assert.Equal((true, false), (Pops(0), Pops(1)));
         TickSeconds(10f);
         Click(m_Overlay.btnClaim!);
         Assert.Equal(1, Claims);

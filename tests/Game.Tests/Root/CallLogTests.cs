@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Reflection;
 using System.Runtime.CompilerServices;
+using System.Text.RegularExpressions;
 using GolfGame.Engine.Core;
 using GolfGame.Engine.Diagnostics;
 using GolfGame.Game.Lobby;
@@ -13,7 +14,7 @@ namespace GolfGame.Game.Tests.Root;
 /// A product class keeps no log of its own calls: a test reads what the player sees or what the server stored. Only a
 /// stand-in for a device or platform service the desktop lacks may record what it is given.
 /// </summary>
-public sealed class CallLogTests
+public sealed partial class CallLogTests
 {
     private const BindingFlags Declared = BindingFlags.Instance | BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
 
@@ -23,7 +24,7 @@ public sealed class CallLogTests
     // test, so the list only shrinks.
     private static readonly string[] KnownLogs =
     [
-        "AIManager.AppliedEvents", "AIManager.FiredRecordedShots", "AIManager.PlayedEvents", "AIManager.ReceivedRelays",
+        "AIManager.AppliedEvents", "AIManager.PlayedEvents", "AIManager.ReceivedRelays",
         "GolfNetworkManager.SetUpSteps", "PhaseGolf.TurnLog", "UIPopupPanelManager.Calls", "UIPopupPanelManager.m_calls",
         "UIPopupPanelManager.m_inputDefenceLog", "UIPopupPanelManager.m_notices",
     ];
@@ -38,6 +39,45 @@ public sealed class CallLogTests
         var stale = known.Where(k => !found.Contains(k)).Order(StringComparer.Ordinal).Select(static k => $"{k} keeps no log any more: drop it from the known list");
         var messages = fresh.Concat(stale).ToList();
         Assert.True(messages.Count == 0, string.Join(Environment.NewLine, messages));
+    }
+
+    // Lists and counters the product only ever adds to, of any kind of value, each as "Type.member": no product code
+    // reads them, so they are there for tests. An entry that no longer holds fails the test, so the list only shrinks.
+    private static readonly string[] KnownWriteOnly =
+    [
+        "ApplicationSettings.FullCollectionCount", "DisplayPopupSources.OpenedAtOnce",
+        "EventManager.ViewChanges", "FacebookManager.CancelCount", "FacebookManager.LoginRequests",
+        "GolfFollowCamera.OneBounceCount", "GolfPlayer.HideClubShapeCount", "HeadlessGraphics.DrawCount",
+        "InputManager.ResetCount", "LobbyCamera.ResetCount", "PanelEquip.HideSubStepCount",
+        "PanelGolfResult.CallbackCount", "PanelMainLeft.FinishEquipCostumeTutorialCount",
+        "PanelMainLeft.ShowBackHomeTutorialCount", "PanelMainTop.DelayedSoundCount", "PanelMainTop.RefreshCount",
+        "PanelMatchingPlayer.FlagLoadCount", "PanelMatchingReplay.ReplayShareCounts",
+        "PanelPopupDormantNotice.ReleaseReplies", "PanelPopupSelectClanLocation.RebuildCount",
+        "PanelSelectStageGoldenChallengeSlot.UpdateCount", "ParticleSystem.PlayCount", "PhaseGolf.TurnLog",
+        "PhaseReplayReady.ProgressLog", "PhaseReplayResult.ProgressLog", "PhaseTutorial.MomentLog",
+        "RecordingLocalizationImport.RefreshCount", "ScriptedStorePayment.Asked",
+        "UIEquippedClubSlot.TapCount", "UIGoldenChallengeSelectClubEquippedClub.AppearCount",
+        "UITournamentOfferBanner.RebuildCount",
+    ];
+
+    [Fact]
+    public void ProductClasses_KeepNoListOrCountTheyOnlyAddTo()
+    {
+        var found = FindWriteOnly(Product.SelectMany(static a => a.GetTypes()), ProductSources()).ToHashSet(StringComparer.Ordinal);
+        var known = KnownWriteOnly.ToHashSet(StringComparer.Ordinal);
+
+        var fresh = found.Where(f => !known.Contains(f)).Order(StringComparer.Ordinal).Select(static f => $"{f} is only ever added to: a log of calls");
+        var stale = known.Where(k => !found.Contains(k)).Order(StringComparer.Ordinal).Select(static k => $"{k} is read now or gone: drop it from the known list");
+        var messages = fresh.Concat(stale).ToList();
+        Assert.True(messages.Count == 0, string.Join(Environment.NewLine, messages));
+    }
+
+    [Fact]
+    public void WriteOnlyFinder_FlagsListsAndCountsNothingReads_AndLeavesReadOnesAlone()
+    {
+        var found = FindWriteOnly([typeof(NotingBall), typeof(LoggingDevice), typeof(Scheduler)], [File.ReadAllText(ThisFile())]);
+
+        Assert.Equal(["NotingBall.Landings", "NotingBall.ResetCount", "NotingBall.m_bounces"], found.Order(StringComparer.Ordinal));
     }
 
     [Fact]
@@ -77,6 +117,79 @@ public sealed class CallLogTests
             }
         }
     }
+
+    /// <summary>
+    /// Every list field or auto-property (and every counting auto-property) of <paramref name="types"/> that
+    /// <paramref name="sources"/> only add to, clear or count up, outside the stand-ins.
+    /// </summary>
+    private static IEnumerable<string> FindWriteOnly(IEnumerable<Type> types, IReadOnlyList<string> sources)
+    {
+        var all = types.ToList();
+        var exempt = StandInsAndTheirBases(all);
+        var code = string.Join("\n", sources.Select(StripComments));
+        var uses = Identifier().Matches(code).GroupBy(static m => m.Value, StringComparer.Ordinal)
+            .ToDictionary(static g => g.Key, static g => g.Select(static m => m.Index).ToList(), StringComparer.Ordinal);
+        foreach (var type in all.Where(t => !exempt.Contains(t) && !StandInRegistry.IsStandIn(t) && !t.IsDefined(typeof(CompilerGeneratedAttribute), false)))
+        {
+            foreach (var field in type.GetFields(Declared).Where(f => !f.IsDefined(typeof(StandInAttribute), false)))
+            {
+                bool auto = field.Name.StartsWith('<');
+                string name = auto ? field.Name[1..field.Name.IndexOf('>')] : field.Name;
+                bool list = IsList(field.FieldType);
+                bool count = auto && field.FieldType == typeof(int) && name.EndsWith("Count", StringComparison.Ordinal);
+                // A member anyone may set carries data a serializer or a binder reads.
+                if ((auto && type.GetProperty(name, Declared)?.SetMethod is { IsPublic: true }) || (!auto && field.IsPublic && !field.IsInitOnly))
+                    continue;
+                if ((list || count) && !IsRead(code, uses.GetValueOrDefault(name) ?? [], name, list))
+                    yield return $"{type.Name}.{name}";
+            }
+        }
+    }
+
+    private static bool IsList(Type type) =>
+        type.IsGenericType && (type.GetGenericTypeDefinition() == typeof(List<>) || type.GetGenericTypeDefinition() == typeof(RecentLog<>));
+
+    // A use that is neither the declaration nor an add, a clear or a count up reads the member.
+    private static bool IsRead(string code, List<int> uses, string name, bool list)
+    {
+        var declaration = new Regex($@"^\s*(public|private|protected|internal)\b[^=(]*\b{Regex.Escape(name)}\s*(\{{|=|;)");
+        foreach (var at in uses)
+        {
+            var lineStart = code.LastIndexOf('\n', at) + 1;
+            var lineEnd = code.IndexOf('\n', at) is var e and >= 0 ? e : code.Length;
+            var before = code[lineStart..at];
+            var after = code[(at + name.Length)..lineEnd];
+            if ((declaration.IsMatch(code[lineStart..lineEnd]) && !after.TrimStart().StartsWith("=>", StringComparison.Ordinal)) || after.StartsWith('"'))
+                continue;
+            if (list ? ListWrite().IsMatch(after) : CountWrite().IsMatch(after) || before.TrimEnd().EndsWith("++", StringComparison.Ordinal))
+                continue;
+            return true;
+        }
+
+        return false;
+    }
+
+    private static string StripComments(string source) => Regex.Replace(source, @"//[^\n]*", string.Empty);
+
+    private static string[] ProductSources()
+    {
+        var dir = new DirectoryInfo(Path.GetDirectoryName(ThisFile())!);
+        while (dir is not null && !File.Exists(Path.Combine(dir.FullName, "GolfGame.slnx")))
+            dir = dir.Parent;
+        var src = Path.Combine(dir?.FullName ?? throw new DirectoryNotFoundException("repository root"), "src");
+        return [.. Directory.EnumerateFiles(src, "*.cs", SearchOption.AllDirectories).Select(File.ReadAllText)];
+    }
+
+    [GeneratedRegex(@"[A-Za-z_]\w*")]
+    private static partial Regex Identifier();
+
+    [GeneratedRegex(@"^\s*\.\s*(Add|AddRange|Clear)\s*\(")]
+    private static partial Regex ListWrite();
+
+    [GeneratedRegex(@"^\s*(\+\+|\+=|=[^=>])")]
+    private static partial Regex CountWrite();
+
+    private static string ThisFile([CallerFilePath] string path = "") => path;
 
     // A stand-in may build on a base that does the recording for several of them; that base and the interfaces the
     // stand-ins answer to are part of the stand-in.
@@ -134,6 +247,31 @@ public sealed class CallLogTests
     private class LoggingDeviceBase
     {
         protected void Record(string call) => _ = call;
+    }
+
+    private sealed class NotingBall
+    {
+        private readonly List<int> m_bounces = [];
+        private readonly List<int> m_heights = [];
+
+        public List<float> Landings { get; } = [];
+
+        public List<float> Trail { get; } = [];
+
+        public int ResetCount { get; private set; }
+
+        public int Highest => m_heights.Max();
+
+        public void Land(float at, int height)
+        {
+            Landings.Add(at);
+            m_bounces.Add(height);
+            m_heights.Add(height);
+            Trail.Add(at);
+            ResetCount++;
+        }
+
+        public float Last() => Trail[^1];
     }
 
     private sealed class Scheduler

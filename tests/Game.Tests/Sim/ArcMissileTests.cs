@@ -1,4 +1,5 @@
 using System.Numerics;
+using GolfGame.Engine.Audio;
 using GolfGame.Engine.Core;
 using GolfGame.Engine.Physics;
 using GolfGame.Game.Assets.Sound;
@@ -57,6 +58,7 @@ public sealed class ArcMissileTests : HostedTest
         var wall = new SceneObject(Host, "wall") { Layer = Layers.NameToLayer(CommonDefine.Layer_GroundObject) };
         wall.Transform.Position = new Vector3(0f, 2f, 13f);
         wall.AddComponent<BoxCollider>().Size = new Vector3(10f, 4f, 2f);
+        AudioManager.Instance.m_listInGameAudioClip.Add(AudioClip.Silence("bounce", 1f));
         _missile.SetBounceSound("bounce", true);
         _missile.InitializeMoveParams(new Vector3(0f, 0f, 10f), 0f, null, null, null, true, false, false, false, false);
 
@@ -64,6 +66,6 @@ public sealed class ArcMissileTests : HostedTest
             Host.Tick(Frame);
 
         Assert.Equal(new Vector3(0f, 0f, 13f), _missile._position);
-        Assert.Equal(["bounce"], AudioManager.Instance.PlayedClips);
+        Assert.Equal(["bounce"], Speaker.Started);
     }
 }

@@ -29,7 +29,12 @@ public sealed class GolfBallPlaybackTests : HostedTest
         _ball.m_PID = 7;
         _controller.m_listGamePlayGolfBall.Add(_ball);
         RoundManager.Instance.m_HoleCheckPos = new Vector3(0f, 0f, 1000f);
+        // Not at rest yet, so that a stop shows.
+        _controller.IsBallStop = false;
     }
+
+    // The lie the ball came to rest in, and whether the controller saw it come to rest.
+    private (EBallState Lie, bool Stopped) Rest => (_ball.InStageType, _controller.IsBallStop);
 
     [Fact]
     public void FirePreCalcedBall_PathOfTSeconds_TakesOnePointThreeTimesTLong()
@@ -41,7 +46,7 @@ public sealed class GolfBallPlaybackTests : HostedTest
 
         Assert.InRange(took, 2.6f - Frame, 2.6f + 2 * Frame);
         Assert.Equal(new Vector3(0f, 0f, 2f), _ball._position);
-        Assert.Equal([EBallState.None], _ball.Stops);
+        Assert.Equal((EBallState.None, true), Rest);
     }
 
     [Fact]
@@ -112,7 +117,7 @@ public sealed class GolfBallPlaybackTests : HostedTest
 
         Assert.False(_ball.IsInFlight);
         Assert.Equal(new Vector3(0f, 0f, 5f), _ball._position);
-        Assert.Single(_ball.Stops);
+        Assert.Equal((EBallState.None, true), Rest);
         Assert.True(IsStopView(GolfFollowCamera.Instance.CameraState), $"{GolfFollowCamera.Instance.CameraState}");
     }
 
@@ -132,7 +137,7 @@ public sealed class GolfBallPlaybackTests : HostedTest
 
         Assert.False(_ball.IsInFlight);
         Assert.Equal(new Vector3(0f, 0f, 3f), _ball._position);
-        Assert.Equal([EBallState.Rough], _ball.Stops);
+        Assert.Equal((EBallState.Rough, true), Rest);
         Assert.Equal(1, log.CountContaining("cannot be played"));
     }
 

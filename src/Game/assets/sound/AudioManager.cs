@@ -253,7 +253,6 @@ public partial class AudioManager : SceneBehaviourObject
     /// <summary>Stops every routine of the manager (fades, pitch flow, delayed plays), then every playing source.</summary>
     public void StopAllAudioClip()
     {
-        StopAllCount++;
         StopAllRoutines();
         // The slots would otherwise hold stopped routines, and a later pitch flow would never start.
         m_PitchFlowRoutine = null;
