@@ -231,7 +231,9 @@ find_window
 lobby_free
 open_settings
 keep "PanelPopupOption" settings-after-restart
-grep '^\[Widget\]' "$out/app.log" | grep 'PanelPopupOption' | grep -q ' Notification/AllOff ' || fail "after the restart the settings do not show push Off"
+# The settled screen's widgets are printed beside its picture: waited for as the game's frames pass, not read at once.
+at_step "the settings after the restart showing push Off"
+await 600 "push Off in the settings after the restart" widget_shown Notification/AllOff
 stop_app
 mv "$out/app.log" "$out/app-restarted.log"
 kill "$server" 2>/dev/null || true
