@@ -30,14 +30,23 @@ public class InAppManager : SceneSingleton<InAppManager>
     /// <summary>The inventory check has been asked for.</summary>
     public bool IsCheckInvens { get; private set; }
 
+    /// <summary>Handler of the end of the inventory check, given its result.</summary>
+    public delegate void CheckInventoryCompleteEvent(bool result);
+
+    /// <summary>Handler of the end of a payment: result, purchase, error text, cancelled, result code.</summary>
+    public delegate void PurchaseCompleteEvent(bool result, PurchasedProductInfo? data, string error, bool isCanceled, int errorCode);
+
+    /// <summary>Handler of a purchase finished at the store, given that purchase.</summary>
+    public delegate void ConsumeCompleteEvent(PurchasedProductInfo purchase);
+
     /// <summary>Raised when the inventory check ends, with its result.</summary>
-    public event Action<bool>? OnCheckInventoryCompleteEvent;
+    public event CheckInventoryCompleteEvent? OnCheckInventoryCompleteEvent;
 
     /// <summary>Raised when a payment ends: result, purchase, error text, cancelled, result code.</summary>
-    public event Action<bool, PurchasedProductInfo?, string, bool, int>? OnPurchaseCompleteEvent;
+    public event PurchaseCompleteEvent? OnPurchaseCompleteEvent;
 
     /// <summary>Raised when a purchase was finished at the store, with that purchase.</summary>
-    public event Action<PurchasedProductInfo>? OnConsumeCompleteEvent;
+    public event ConsumeCompleteEvent? OnConsumeCompleteEvent;
 
     private static IStoreClient Store => GameServices.Get<StartupPlatformServices>().Store;
 

@@ -25,11 +25,20 @@ public partial class ShopManager
     /// <summary>A store payment is in progress; a long pause must not restart the game meanwhile.</summary>
     public bool m_isPurchasingIAPItem;
 
+    /// <summary>Handler of a successful purchase answer, given the shop tab kind of the purchase.</summary>
+    public delegate void CompletePurchaseProductSuccess(EShopTabType tabType);
+
     /// <summary>Raised with the shop tab kind after a successful purchase answer.</summary>
-    public event Action<EShopTabType>? OnCompletePurchaseProductSuccessEvent;
+    public event CompletePurchaseProductSuccess? OnCompletePurchaseProductSuccessEvent;
+
+    private bool m_PurchaseCurrency;
 
     /// <summary>A currency pack is in flight: the top bar and the level-up popup hold their figures for the gain effect.</summary>
-    public bool PurchaseCurrency { get; set; }
+    public bool PurchaseCurrency
+    {
+        get => m_PurchaseCurrency;
+        set => m_PurchaseCurrency = value;
+    }
 
     /// <summary>A purchase is pending.</summary>
     public bool IsPurchase => m_PurchaseInfo.ProductID > 0;

@@ -135,7 +135,7 @@ public sealed class GolferStateTests : HostedTest
         var golfer = Golfers.Register(1, 0);
         // What a body model without those nodes leaves behind.
         golfer.m_dicPartsRoot.Clear();
-        golfer.m_dicOriginalPos.Clear();
+        golfer.m_dicOriginalPosType.Clear();
 
         Assert.Equal(0.92f, golfer.GetCenterHeight());
         Assert.Equal(Vector3.Zero, golfer.GetParentPosition(GolfPlayer.PartsRootType.Center));

@@ -207,6 +207,14 @@ public static partial class KingdomTemplates
         return gaugeObj;
     }
 
+    // A one-column table whose top-left corner stands at "at", its cells in hierarchy order.
+    private static UITable _PointTable(Transform parent, string name, Vector2 at)
+    {
+        var table = UITemplateParts.Child(parent, name, at).AddComponent<UITable>();
+        table.Columns = 1;
+        return table;
+    }
+
     private static UIKingdomPassDivisionInfo _DivisionPanel(Transform parent, string name, bool fees)
     {
         var panelObj = UITemplateParts.Child(parent, name, new Vector2(0f, -190f));
@@ -220,11 +228,13 @@ public static partial class KingdomTemplates
         info.spriteGaugeBar = UITemplateParts.Gauge(t, "Gauge", 240, 16, 4, new Vector2(-50f, 30f), 0f, Gold);
         info.labelGaugeCount = UITemplateParts.Label(t, "GaugeCount", string.Empty, 20, Text, 4, new Vector2(130f, 30f), 120, 28);
         UITemplateParts.Label(t, "WinCaption", T("KingdomPass_Win", "Win"), 18, Text, 4, new Vector2(-150f, -10f), 60, 24);
-        info.labelWinPoint_1 = UITemplateParts.Label(t, "WinPoint", string.Empty, 20, Claim, 4, new Vector2(-100f, -10f), 60, 26);
-        info.labelWinPoint_2 = UITemplateParts.Label(t, "WinPointSponsor", string.Empty, 16, Gold, 4, new Vector2(-100f, -32f), 60, 22);
+        info.winPointTable = _PointTable(t, "WinPoints", new Vector2(-130f, 3f));
+        info.labelWinPoint_1 = UITemplateParts.Label(info.winPointTable.Transform, "WinPoint", string.Empty, 20, Claim, 4, default, 60, 26);
+        info.labelWinPoint_2 = UITemplateParts.Label(info.winPointTable.Transform, "WinPointSponsor", string.Empty, 16, Gold, 4, default, 60, 22);
         UITemplateParts.Label(t, "LoseCaption", T("KingdomPass_Lose", "Loss"), 18, Text, 4, new Vector2(-30f, -10f), 60, 24);
-        info.labelLosePoint_1 = UITemplateParts.Label(t, "LosePoint", string.Empty, 20, Color.FromBytes(230, 90, 80), 4, new Vector2(20f, -10f), 60, 26);
-        info.labelLosePoint_2 = UITemplateParts.Label(t, "LosePointSponsor", string.Empty, 16, Gold, 4, new Vector2(20f, -32f), 60, 22);
+        info.losePointTable = _PointTable(t, "LosePoints", new Vector2(-10f, 3f));
+        info.labelLosePoint_1 = UITemplateParts.Label(info.losePointTable.Transform, "LosePoint", string.Empty, 20, Color.FromBytes(230, 90, 80), 4, default, 60, 26);
+        info.labelLosePoint_2 = UITemplateParts.Label(info.losePointTable.Transform, "LosePointSponsor", string.Empty, 16, Gold, 4, default, 60, 22);
         if (fees)
         {
             UITemplateParts.Label(t, "FeeCaption", T("KingdomPass_EntryFee", "Entry fee"), 16, Text, 4, new Vector2(-170f, -62f), 110, 22);

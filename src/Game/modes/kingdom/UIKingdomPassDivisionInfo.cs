@@ -27,10 +27,17 @@ public class UIKingdomPassDivisionInfo : SceneBehaviourObject
     public UILabel? labelEntryFee_Promo, labelEntryFee_Normal, labelWinPrize;
 #pragma warning restore SA1600, CS1591
 
+    /// <summary>The win points, the sponsor's under them when shown; laid out again one frame after the panel shows.</summary>
+    public UITable? winPointTable;
+
+    /// <summary>The loss points, the sponsor's under them when shown; laid out again one frame after the panel shows.</summary>
+    public UITable? losePointTable;
+
     /// <summary>The division shown.</summary>
     public CRefKingdomDivision? divisionInfo;
 
     private IEnumerator? updateKingdomPlayBtn;
+    private IEnumerator? repsotionTable;
 
     /// <inheritdoc />
     protected override void Wake()
@@ -40,10 +47,18 @@ public class UIKingdomPassDivisionInfo : SceneBehaviourObject
     }
 
     /// <inheritdoc />
-    protected override void OnEnable() => UtilRoutine.PlayRoutine(ref updateKingdomPlayBtn, _PlayButtons(), this);
+    protected override void OnEnable()
+    {
+        UtilRoutine.PlayRoutine(ref updateKingdomPlayBtn, _PlayButtons(), this);
+        UtilRoutine.PlayRoutine(ref repsotionTable, _RepositionTables(), this);
+    }
 
     /// <inheritdoc />
-    protected override void OnDisable() => UtilRoutine.ClearRoutine(ref updateKingdomPlayBtn, this);
+    protected override void OnDisable()
+    {
+        UtilRoutine.ClearRoutine(ref updateKingdomPlayBtn, this);
+        UtilRoutine.ClearRoutine(ref repsotionTable, this);
+    }
 
     /// <summary>Shows the division of <paramref name="partInfo"/>; nothing without its row.</summary>
     public void SetData(CKingdomParticipationInfo partInfo)
@@ -63,8 +78,16 @@ public class UIKingdomPassDivisionInfo : SceneBehaviourObject
         _Set(labelDivName, LocalizeUtility.Localize(row.Name));
         _Set(labelWinPoint_1, "+" + _N(row.PointWin));
         _Set(labelLosePoint_1, "-" + _N(row.PointLose));
-        UITools.SetActive(labelWinPoint_2?.SceneObject, false);
-        UITools.SetActive(labelLosePoint_2?.SceneObject, false);
+        // The sponsor's points stand under the division's while the sponsor system is active.
+        bool sponsor = Equipment.SponsorSystemManager.Instance.IsSponsorActive() && CReferenceManager.Instance.FindRefStage(row.StageID) is not null;
+        UITools.SetActive(labelWinPoint_2?.SceneObject, sponsor);
+        UITools.SetActive(labelLosePoint_2?.SceneObject, sponsor);
+        if (sponsor)
+        {
+            Equipment.SponsorSystemManager.Instance.GetSponsorWinLosePoint(row.StageID, out int win, out int lose);
+            _Set(labelWinPoint_2, "+" + _N(win));
+            _Set(labelLosePoint_2, "+" + _N(lose));
+        }
         KingdomPictures.DivisionIcon(textureDivInfo, row.DivisionIconID);
         if (labelEntryFee_Promo is not null && labelEntryFee_Normal is not null && labelWinPrize is not null)
         {
@@ -131,6 +154,14 @@ public class UIKingdomPassDivisionInfo : SceneBehaviourObject
             SetPlayButtons();
         }
         updateKingdomPlayBtn = null;
+    }
+
+    private IEnumerator _RepositionTables()
+    {
+        yield return null;
+        winPointTable?.Reposition();
+        losePointTable?.Reposition();
+        repsotionTable = null;
     }
 
     private static string _N(long value) => value.ToString(CultureInfo.InvariantCulture);

@@ -99,12 +99,12 @@ public partial class GolfPlayer
                 m_dicShapes[slot] = renderer;
         }
 
-        m_dicOriginalPos.Clear();
+        m_dicOriginalPosType.Clear();
         m_dicPartsRoot.Clear();
         if (Utility.FindChildByName(body, HEAD_ROOT_NAME) is { } head)
         {
             m_dicPartsRoot[PartsRootType.Head] = head;
-            m_dicOriginalPos[OriginalPosType.Head] = head.Position;
+            m_dicOriginalPosType[OriginalPosType.Head] = head.Position;
         }
         SetRoot(PartsRootType.Driver, Utility.FindChildByName(body, DRIVER_ROOT_NAME));
         SetRoot(PartsRootType.Iron, Utility.FindChildByName(body, IRON_ROOT_NAME));
@@ -112,13 +112,13 @@ public partial class GolfPlayer
         if (Utility.FindChildByName(body, CHARACTER_CENTER) is { } center)
         {
             m_dicPartsRoot[PartsRootType.Center] = center;
-            m_dicOriginalPos[OriginalPosType.Center] = center.Position;
+            m_dicOriginalPosType[OriginalPosType.Center] = center.Position;
         }
         RebuildBonePool();
         if (Utility.FindChildByName(body, CHARACTER_SPINE2) is { } chest)
-            m_dicOriginalPos[OriginalPosType.Chest] = chest.Position;
+            m_dicOriginalPosType[OriginalPosType.Chest] = chest.Position;
         if (Utility.FindChildByName(body, CHARACTER_CALF) is { } knee)
-            m_dicOriginalPos[OriginalPosType.Knee] = knee.Position;
+            m_dicOriginalPosType[OriginalPosType.Knee] = knee.Position;
 
         var camera = body.Children.FirstOrDefault(c => c.SceneObject.Name == CHARACTER_CAM);
         var target = body.Children.FirstOrDefault(c => c.SceneObject.Name == CHARACTER_CAM_TARGET);

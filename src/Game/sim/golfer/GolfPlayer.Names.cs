@@ -103,12 +103,12 @@ public partial class GolfPlayer
     ];
 
     /// <summary>Reference positions of the body by kind.</summary>
-    public Dictionary<OriginalPosType, Vector3> m_dicOriginalPos = [];
+    public Dictionary<OriginalPosType, Vector3> m_dicOriginalPosType = [];
 
     /// <summary>The skin colour of the body.</summary>
     public Engine.Rendering.Color m_skinColor = new(1f, 0f, 0f, 1f);
 
-    public Vector3 GetOriginalPos(OriginalPosType type) => m_dicOriginalPos.GetValueOrDefault(type);
+    public Vector3 GetOriginalPos(OriginalPosType type) => m_dicOriginalPosType.GetValueOrDefault(type);
 
     /// <summary>The world position of an attach point; zero without one.</summary>
     public Vector3 GetParentPosition(PartsRootType type) => GetParent(type) is { } t ? t.Position : Vector3.Zero;

@@ -64,6 +64,35 @@ public sealed class KingdomPassPageTests : KingdomScene
         Assert.False(panel.btnClose!.ActiveSelf);
     }
 
+    // The sponsor's win and loss points stand under the division's while the sponsor system runs, and the two point
+    // tables are laid out again one frame after the panel shows, the hidden sponsor rows taking no room.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void DivisionPanel_SponsorPointsUnderTheDivisions_OnlyWhileTheSponsorRuns(bool active)
+    {
+        var sponsor = Game.Equipment.SponsorSystemManager.Instance;
+        sponsor.Config = key => key == "SponsorOnOff" ? 1 : 0;
+        sponsor.SetSponsorInfo(new GS2CProtocolData.CNotifySponsorInfo
+        {
+            SponsorLevel = 1, ActiveState = active ? ESponsorAciveState.Active : ESponsorAciveState.Deactive, ExpirationTime = Now.AddMinutes(30),
+        });
+        Assert.True(VORN.ReferenceTable.CReferenceManager.Instance.RegistRefStage([new VORN.ReferenceTable.CRefStage { stageID = 2, SponsorPointWhenWin = 12, SponsorPointWhenLose = 4 }]));
+        KingdomFixture.Season(ERankingSeasonState.Running);
+        KingdomFixture.Joined(2, 50);
+        var page = _Open(1, false, (false, false));
+
+        var panel = page.info_B!;
+        Assert.Equal((active, active), (panel.labelWinPoint_2!.SceneObject.ActiveSelf, panel.labelLosePoint_2!.SceneObject.ActiveSelf));
+        if (!active)
+            return;
+        Assert.Equal(("+12", "+4"), (panel.labelWinPoint_2.Text, panel.labelLosePoint_2.Text));
+        var first = panel.labelWinPoint_1!.Transform.LocalPosition;
+        var second = panel.labelWinPoint_2.Transform.LocalPosition;
+        Assert.True(first.Y > second.Y, "the sponsor's points stand under the division's");
+        Assert.Equal(first.X, second.X);
+    }
+
     [Fact]
     public void OutsideTheSeason_ThePreviousDivisionWithNoPoints_AndOnlyTheCloseButton()
     {
