@@ -32,11 +32,11 @@ shot "GolfMain-TabHome" home
 click Root/GoldenChallenge
 shot "TabSelectStage-SelectMode" slot
 # The reward list from the slot, before any run: every rung's reward from the reference rows.
-click 0000000004/PrizeInfo
+click Open/PrizeInfo
 shot "PanelPopupGoldenChallengeRewardInfo" rewards
 click PanelPopupGoldenChallengeRewardInfo/BtnX
 sleep 1
-click 0000000004/Enter
+click Open/FreeJoin
 shot "PanelPopupInfo" help
 # Closing the help pages sends the join: the splash follows with no second tap on the enter button.
 click GoldenChallenge/Exit
@@ -82,7 +82,7 @@ sign_in_as_guest
 settled "GolfMain-TabHome" >/dev/null
 click Root/GoldenChallenge
 settled "TabSelectStage-SelectMode" >/dev/null
-click 0000000004/Enter
+click Open/ContinueJoin
 shot "GoldenMain-W11-L1" main-one-short
 click PanelPopupGoldenChallengeMain/BtnPlay
 # The player's first turn, when it comes first, is pulled and let go; the scripted opponent concedes at its own turn.

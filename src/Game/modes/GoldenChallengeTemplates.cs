@@ -80,20 +80,30 @@ public static partial class GoldenChallengeTemplates
         var bt = button.Transform;
         var clubRoot = UITemplateParts.Child(bt, "ClubRoot");
         var ballRoot = UITemplateParts.Child(bt, "BallRoot");
+        var ct = clubRoot.Transform;
+        var bl = ballRoot.Transform;
+        var bars = _StatBars(ct, new Vector2(0f, -24f), 22f, 5, 180, 11);
         var slot = new PanelPopupGoldenChallengeSelectEquip.GoldenChallengeEquipSlotInfo
         {
             btnSlotBase = button,
             clubRoot = clubRoot,
             ballRoot = ballRoot,
-            labelGrade = UITemplateParts.Label(bt, "Grade", string.Empty, 20, Gold, 5, new Vector2(0f, 150f), 180, 30),
-            labelItemName = UITemplateParts.Label(bt, "ItemName", string.Empty, 20, Text, 5, new Vector2(0f, 34f), 180, 44),
-            labelClubLevel = UITemplateParts.Label(bt, "ClubLevel", string.Empty, 20, Text, 5, new Vector2(0f, 4f), 180, 26),
-            clubTexture = _Icon(clubRoot.Transform, "ClubIcon", 80, new Vector2(0f, 96f), 5),
-            ballTexture = _Icon(ballRoot.Transform, "BallIcon", 80, new Vector2(0f, 96f), 5),
-            statBars = _StatBars(clubRoot.Transform, new Vector2(0f, -24f), 22f, 5, 180, 11),
-            ballSkillInfo_1 = EquipTemplates.SkillCard(ballRoot.Transform, "Skill1", 5, new Vector2(0f, -30f), 180),
-            ballSkillInfo_2 = EquipTemplates.SkillCard(ballRoot.Transform, "Skill2", 5, new Vector2(0f, -72f), 180),
-            ballSkillInfo_3 = EquipTemplates.SkillCard(ballRoot.Transform, "Skill3", 5, new Vector2(0f, -114f), 180),
+            clubGrade = EquipTemplates.Grade(ct, "GradeBadge", 170, 6, 5, new Vector2(0f, 170f), 1),
+            labelClubGrade = UITemplateParts.Label(ct, "Grade", string.Empty, 20, Gold, 5, new Vector2(0f, 150f), 180, 30),
+            labelClubItemName = UITemplateParts.Label(ct, "ItemName", string.Empty, 20, Text, 5, new Vector2(0f, 34f), 180, 44),
+            labelClubLevel = UITemplateParts.Label(ct, "ClubLevel", string.Empty, 20, Text, 5, new Vector2(0f, 4f), 180, 26),
+            clubTexture = _Icon(ct, "ClubIcon", 80, new Vector2(0f, 96f), 5),
+            powerBar = bars.bars[0], accuracyBar = bars.bars[1], tSpinBar = bars.bars[2], bSpinBar = bars.bars[3],
+            sSpinBar = bars.bars[4], guidelineBar = bars.bars[5], curlBar = bars.bars[6],
+            labelPowerNum = bars.labels[0], labelAccuracNum = bars.labels[1], labelTSpinNum = bars.labels[2], labelBSpinNum = bars.labels[3],
+            labelSSpinNum = bars.labels[4], labelGuidelineNum = bars.labels[5], labelCurlNum = bars.labels[6],
+            ballGrade = EquipTemplates.Grade(bl, "GradeBadge", 170, 6, 5, new Vector2(0f, 170f), 1),
+            labelBallGrade = UITemplateParts.Label(bl, "Grade", string.Empty, 20, Gold, 5, new Vector2(0f, 150f), 180, 30),
+            labelBallItemName = UITemplateParts.Label(bl, "ItemName", string.Empty, 20, Text, 5, new Vector2(0f, 34f), 180, 44),
+            ballTexture = _Icon(bl, "BallIcon", 80, new Vector2(0f, 96f), 5),
+            ballSkillInfo_1 = EquipTemplates.SkillCard(bl, "Skill1", 5, new Vector2(0f, -30f), 180),
+            ballSkillInfo_2 = EquipTemplates.SkillCard(bl, "Skill2", 5, new Vector2(0f, -72f), 180),
+            ballSkillInfo_3 = EquipTemplates.SkillCard(bl, "Skill3", 5, new Vector2(0f, -114f), 180),
         };
         return slot;
     }

@@ -60,40 +60,58 @@ public partial class PanelPopupGoldenChallengeSelectEquip
         /// <summary>Shown for a ball.</summary>
         public SceneObject? ballRoot;
 
-        /// <summary>The item's name.</summary>
-        public UILabel? labelItemName;
-
-        /// <summary>The club's level; empty for a ball.</summary>
-        public UILabel? labelClubLevel;
-
-        /// <summary>The item's grade name.</summary>
-        public UILabel? labelGrade;
-
-        /// <summary>The club's icon.</summary>
-        public UITexture? clubTexture;
+        /// <summary>The ball's name.</summary>
+        public UILabel? labelBallItemName;
 
         /// <summary>The ball's icon.</summary>
         public UITexture? ballTexture;
 
-        /// <summary>The picture the icon asked for last goes to.</summary>
-        public UITexture? targetTexture;
+        /// <summary>The ball's grade badge.</summary>
+        public UIEquipGradeObject? ballGrade;
 
-        /// <summary>The club's seven stat bars at its level in the run.</summary>
-        public GoldenChallengeStatBars statBars = new();
+        /// <summary>The ball's grade name.</summary>
+        public UILabel? labelBallGrade;
 
         /// <summary>The ball's three skill cards.</summary>
         public UISkillInfo? ballSkillInfo_1, ballSkillInfo_2, ballSkillInfo_3;
 
+        /// <summary>The club's grade badge.</summary>
+        public UIEquipGradeObject? clubGrade;
+
+        /// <summary>The club's grade name.</summary>
+        public UILabel? labelClubGrade;
+
+        /// <summary>The club's icon.</summary>
+        public UITexture? clubTexture;
+
+        /// <summary>The club's name.</summary>
+        public UILabel? labelClubItemName;
+
+        /// <summary>The club's level.</summary>
+        public UILabel? labelClubLevel;
+
+#pragma warning disable SA1600, CS1591 // The club's seven stat bars and their numbers, named as the slot's layout names them.
+        public UIProgressBar? powerBar, accuracyBar, tSpinBar, bSpinBar, sSpinBar, guidelineBar, curlBar;
+        public UILabel? labelPowerNum, labelAccuracNum, labelTSpinNum, labelBSpinNum, labelSSpinNum, labelGuidelineNum, labelCurlNum;
+#pragma warning restore SA1600, CS1591
+
+        /// <summary>The picture the icon asked for last goes to.</summary>
+        public UITexture? targetTexture;
+
         /// <summary>Plays the slot's clips.</summary>
         public ClipPlayer? anim;
 
-        /// <summary>The slot's clips, by <see cref="AnimType"/>; all five or none time the sequences.</summary>
-        public AnimationClip?[] animClips = new AnimationClip?[5];
+#pragma warning disable SA1600, CS1591 // One clip per <see cref="AnimType"/>; all five or none time the sequences.
+        public AnimationClip? animClipSelect, animClipOutro, animClipIntroNormal, animClipIntroSpecial, animClipIntroNone;
+#pragma warning restore SA1600, CS1591
 
         /// <summary>The candidate shown; none when empty.</summary>
         public CGoldenChallengeEquipInfo? equipInfo;
 
         private string? m_IconName;
+
+        // The clips in the order of AnimType.
+        private AnimationClip?[] _Clips => [animClipSelect, animClipOutro, animClipIntroNormal, animClipIntroSpecial, animClipIntroNone];
 
         /// <summary>The last intro played, for tests and the window run.</summary>
         public AnimType? LastIntro { get; private set; }
@@ -104,7 +122,8 @@ public partial class PanelPopupGoldenChallengeSelectEquip
             equipInfo = null;
             targetTexture = null;
             m_IconName = null;
-            _Show(string.Empty, string.Empty, string.Empty);
+            foreach (var label in new[] { labelClubItemName, labelClubLevel, labelClubGrade, labelBallItemName, labelBallGrade })
+                _Set(label, string.Empty);
         }
 
         /// <summary>Shows a candidate as a club (name, level, grade, icon, stat bars) or a ball (name, grade, icon, skills); nothing for none.</summary>
@@ -115,29 +134,64 @@ public partial class PanelPopupGoldenChallengeSelectEquip
             equipInfo = info;
             UITools.SetActive(clubRoot, equipType == EquipType.Club);
             UITools.SetActive(ballRoot, equipType == EquipType.Ball);
-            var refs = DataManager.Instance.RefManager;
-            if (equipType == EquipType.Club && refs.FindRefClub(info.EquipID) is { } club)
+            if (equipType == EquipType.Club)
             {
-                _Show(_Name(club.name), "Lv." + info.EquipLevel.ToString(CultureInfo.InvariantCulture), UIUtility.GetGradeName(club.rarity));
-                targetTexture = clubTexture;
-                if (info.EquipType is >= EGoldenChallengeEquipType.Driver and <= EGoldenChallengeEquipType.Putter)
-                {
-                    string name = AssetManager.Instance.GetFullAssetNameFromLookup(club.assetIconID);
-                    m_IconName = name;
-                    ResourceManager.GetClubIcon(name, (EClubType)(int)info.EquipType, false, (_, loaded, _, obj) => OnCallbackIcon(name, loaded, obj));
-                }
-                statBars.Set(info);
+                SetClubInfo();
+                SetClubProgressBar();
             }
-            else if (equipType == EquipType.Ball && refs.FindRefBall(info.EquipID) is { } ball)
+            else
             {
-                _Show(_Name(ball.name), string.Empty, UIUtility.GetGradeName(ball.grade));
-                targetTexture = ballTexture;
-                string name = ball.assetIconID ?? string.Empty;
-                m_IconName = name;
-                ResourceManager.GetGolfBallIcon(name, (_, loaded, _, obj) => OnCallbackIcon(name, loaded, obj));
-                SetBallSkillInfo(ball);
+                SetBallInfo();
+                SetBallSkillInfo();
             }
         }
+
+        /// <summary>The club's name, level, grade and icon; nothing without the candidate or its club row.</summary>
+        public void SetClubInfo()
+        {
+            if (equipInfo is not { } info || DataManager.Instance.RefManager.FindRefClub(info.EquipID) is not { } club)
+                return;
+            _Set(labelClubItemName, _Name(club.name));
+            _Set(labelClubLevel, "Lv." + info.EquipLevel.ToString(CultureInfo.InvariantCulture));
+            string grade = UIUtility.GetGradeName(club.rarity);
+            clubGrade?.SetGrade(club.rarity, grade, true);
+            UITools.SetActive(labelClubGrade?.SceneObject, true);
+            _Set(labelClubGrade, grade);
+            targetTexture = clubTexture;
+            if (info.EquipType is >= EGoldenChallengeEquipType.Driver and <= EGoldenChallengeEquipType.Putter)
+            {
+                string name = AssetManager.Instance.GetFullAssetNameFromLookup(club.assetIconID);
+                m_IconName = name;
+                ResourceManager.GetClubIcon(name, GetClubType(info.EquipType), false, (_, loaded, _, obj) => OnCallbackIcon(name, loaded, obj));
+            }
+        }
+
+        /// <summary>The club's seven stat bars at its level in the run.</summary>
+        public void SetClubProgressBar() => new GoldenChallengeStatBars
+        {
+            bars = [powerBar, accuracyBar, tSpinBar, bSpinBar, sSpinBar, guidelineBar, curlBar],
+            labels = [labelPowerNum, labelAccuracNum, labelTSpinNum, labelBSpinNum, labelSSpinNum, labelGuidelineNum, labelCurlNum],
+        }.Set(equipInfo);
+
+        /// <summary>The ball's name, grade and icon; nothing without the candidate or its ball row.</summary>
+        public void SetBallInfo()
+        {
+            if (equipInfo is null || DataManager.Instance.RefManager.FindRefBall(equipInfo.EquipID) is not { } ball)
+                return;
+            _Set(labelBallItemName, _Name(ball.name));
+            string grade = UIUtility.GetGradeName(ball.grade);
+            ballGrade?.SetGrade(ball.grade, grade, true);
+            UITools.SetActive(labelBallGrade?.SceneObject, true);
+            _Set(labelBallGrade, grade);
+            targetTexture = ballTexture;
+            string name = ball.assetIconID ?? string.Empty;
+            m_IconName = name;
+            ResourceManager.GetGolfBallIcon(name, (_, loaded, _, obj) => OnCallbackIcon(name, loaded, obj));
+        }
+
+        /// <summary>The club kind of an equipment kind: Driver to Putter are the club kinds of the same number, anything else none.</summary>
+        public static EClubType GetClubType(EGoldenChallengeEquipType type) =>
+            type is >= EGoldenChallengeEquipType.Driver and <= EGoldenChallengeEquipType.Putter ? (EClubType)(int)type : EClubType.None;
 
         /// <summary>
         /// The icon asked for as <paramref name="asked"/> arrived: it goes to the picture of the candidate that asked for
@@ -151,12 +205,14 @@ public partial class PanelPopupGoldenChallengeSelectEquip
             targetTexture.MainTexture = texture;
         }
 
-        // The three cards empty, then each skill row at the level of the first skill of its type active at the
-        // candidate's level; no active skill at that level leaves them empty.
-        private void SetBallSkillInfo(VORN.ReferenceTable.CRefBall ball)
+        /// <summary>
+        /// The three skill cards empty, then each skill row at the level of the first skill of its type active at the
+        /// candidate's level; no active skill at that level leaves them empty.
+        /// </summary>
+        public void SetBallSkillInfo()
         {
             UISkillInfo?[] cards = [ballSkillInfo_1, ballSkillInfo_2, ballSkillInfo_3];
-            if (equipInfo is null || Array.Exists(cards, c => c is null))
+            if (equipInfo is null || Array.Exists(cards, c => c is null) || DataManager.Instance.RefManager.FindRefBall(equipInfo.EquipID) is not { } ball)
                 return;
             foreach (var card in cards)
                 card!.SetEmptySkill();
@@ -193,27 +249,26 @@ public partial class PanelPopupGoldenChallengeSelectEquip
         {
             if (animType is AnimType.IntroNormal or AnimType.IntroSpecial or AnimType.IntroNone)
                 LastIntro = animType;
-            if (anim is null || animClips[(int)animType] is null)
+            if (anim is null || _Clips[(int)animType] is null)
                 return;
             anim.Rewind(s_StateNames[(int)animType]);
             anim.Play(s_StateNames[(int)animType]);
         }
 
         /// <summary>The length of a clip; 0 unless all five clips are set.</summary>
-        public float GetAnimTime(AnimType animType) =>
-            Array.TrueForAll(animClips, c => c is not null) && (int)animType is >= 0 and < 5 ? animClips[(int)animType]!.Length : 0f;
+        public float GetAnimTime(AnimType animType)
+        {
+            var clips = _Clips;
+            return Array.TrueForAll(clips, c => c is not null) && (int)animType is >= 0 and < 5 ? clips[(int)animType]!.Length : 0f;
+        }
 
         // An item's name, its term when the term has no text.
         private static string _Name(string? term) => term is null ? string.Empty : Lobby.LobbyTemplates.Term(term, term);
 
-        private void _Show(string name, string level, string grade)
+        private static void _Set(UILabel? label, string text)
         {
-            if (labelItemName is not null)
-                labelItemName.Text = name;
-            if (labelClubLevel is not null)
-                labelClubLevel.Text = level;
-            if (labelGrade is not null)
-                labelGrade.Text = grade;
+            if (label is not null)
+                label.Text = text;
         }
     }
 }

@@ -57,7 +57,7 @@ public sealed class GoldenChallengeMatchTests
         await Click(TemplateManager.panelMain!.m_btnGoldenChallenge, "the golden challenge's home button");
         await client.PumpUntilAsync(() => slot().m_isCenter && TemplateManager.panelSelectStage!.m_uiSelectMode!.m_ScrollView!.isScroll, "the golden challenge centred");
         await client.PumpFramesAsync(30);
-        await Click(slot().btnEnter, "continue");
+        await Click(slot().btnContinueJoin, "continue");
         var main = TemplateManager.panelPopupGoldenChallengeMain!;
         await client.PumpUntilAsync(() => main.IsActive, "the main popup");
         Assert.Equal(("(1/3)", "11/12"), (main.labelLifeRemain!.Text, main.labelWinCount!.Text));
@@ -111,7 +111,8 @@ public sealed class GoldenChallengeMatchTests
         Assert.Equal(won ? 1 : 0, golden.RunOf(pid)!.CompleteCount);
         // The run counted as an entry, past the free one: the slot now asks the fee the server would charge.
         int fee = golden.Tables.PaidEntryFee(golden.RunOf(pid)!.JoinCount);
-        await client.PumpUntilAsync(() => slot().labelEnter!.Text == fee.ToString(System.Globalization.CultureInfo.InvariantCulture), $"the slot at the server's fee {fee}");
-        Assert.True(slot().btnEnter!.ActiveInHierarchy);
+        var feeLabel = () => slot().objPaidJoinType2_Sale!.ActiveSelf ? slot().labelPaidJoinType2_SaleFee! : slot().labelPaidJoinType1_Fee!;
+        await client.PumpUntilAsync(() => feeLabel().Text == fee.ToString(System.Globalization.CultureInfo.InvariantCulture), $"the slot at the server's fee {fee}");
+        Assert.True(slot().btnPaidJoin!.ActiveInHierarchy);
     }
 }

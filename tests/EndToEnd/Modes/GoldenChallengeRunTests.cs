@@ -37,13 +37,16 @@ public sealed class GoldenChallengeRunTests
 
         public PanelSelectStageGoldenChallengeSlot Slot => TemplateManager.panelSelectStage!.m_uiSelectMode!.m_listSlots.OfType<PanelSelectStageGoldenChallengeSlot>().Single();
 
+        // The one entry button the slot shows: free, continue or paid.
+        public SceneObject? EntryButton => new[] { Slot.btnFreeJoin, Slot.btnContinueJoin, Slot.btnPaidJoin }.FirstOrDefault(b => b is { ActiveSelf: true });
+
         // Home's golden-challenge button: the mode carousel centred on the golden challenge; then its enter button.
         public async Task EnterAsync()
         {
             await Click(TemplateManager.panelMain!.m_btnGoldenChallenge, "the golden challenge's home button");
             await client.PumpUntilAsync(() => Slot.m_isCenter && TemplateManager.panelSelectStage!.m_uiSelectMode!.m_ScrollView!.isScroll, "the golden challenge centred");
             await client.PumpFramesAsync(30);
-            await Click(Slot.btnEnter, "the enter button");
+            await Click(EntryButton, "the entry button");
         }
 
         // The enter button while the stage's maps may still be downloading: a tap then only follows the download, and
@@ -54,7 +57,7 @@ public sealed class GoldenChallengeRunTests
             for (int tap = 0; tap < 10 && !help.IsActive; tap++)
             {
                 await client.PumpUntilAsync(() => !Slot.assetChekcer.IsProcessing(), "the maps' download");
-                await Click(Slot.btnEnter, "the enter button");
+                await Click(EntryButton, "the entry button");
                 await client.PumpFramesAsync(10);
             }
         }

@@ -21,7 +21,7 @@ public sealed class GoldenChallengeScreenTests : GoldenChallengeScene
 
     private static SlotInfo[] Slots => [Draw.slotOne!, Draw.slotTwo!, Draw.slotThree!];
 
-    private static string[] Offered => [.. Slots.Select(s => s.labelItemName!.Text)];
+    private static string[] Offered => [.. Slots.Select(s => s.clubRoot!.ActiveSelf ? s.labelClubItemName!.Text : s.labelBallItemName!.Text)];
 
     private void TickSeconds(float seconds) => Tick((int)MathF.Ceiling(seconds / Frame));
 
@@ -124,6 +124,16 @@ public sealed class GoldenChallengeScreenTests : GoldenChallengeScene
         OpenDraw(offers);
 
         Assert.All(Slots, s => Assert.Equal(EGoldenChallengeEquipType.Wood, s.equipInfo!.EquipType));
+        // A club: its level, its grade on the badge and in words, and its stat numbers; the ball's side hidden.
+        Assert.All(Slots, s =>
+        {
+            int rarity = GolfGame.Game.RefData.DataManager.Instance.RefManager.FindRefClub(s.equipInfo!.EquipID)!.rarity;
+            Assert.Equal((true, false), (s.clubRoot!.ActiveSelf, s.ballRoot!.ActiveSelf));
+            Assert.Equal("Lv." + s.equipInfo.EquipLevel, s.labelClubLevel!.Text);
+            Assert.Equal(UIUtility.GetGradeName(rarity), s.labelClubGrade!.Text);
+            Assert.Equal(Math.Clamp(rarity - 1, 0, s.clubGrade!.m_listGradeObjects.Count - 1), s.clubGrade.ShownIndex);
+            Assert.All(new[] { s.labelPowerNum, s.labelAccuracNum, s.labelCurlNum }, l => Assert.False(string.IsNullOrEmpty(l!.Text)));
+        });
         TickSeconds(1.2f);
         // Sample rows: levels 2 and 3 are ordinary (effect 1), level 1 special (effect 2).
         Assert.Equal([SlotInfo.AnimType.IntroNormal, SlotInfo.AnimType.IntroNormal, SlotInfo.AnimType.IntroSpecial], Slots.Select(s => s.LastIntro!.Value));

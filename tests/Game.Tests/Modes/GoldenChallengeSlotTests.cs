@@ -1,4 +1,5 @@
 using Galloran.Shared;
+using GolfGame.Engine.Core;
 using GolfGame.Game.Lobby.Select;
 using GolfGame.Game.Tests.Lobby.Select;
 using GolfGame.Game.UI;
@@ -38,10 +39,15 @@ public sealed class GoldenChallengeSlotTests : SelectStageScene
         Assert.Equal(Kind.GoldenChallenge, Modes.m_ScrollView!.CenteredObject?.GetComponent<BaseSelectStageSlot>()?.SlotType);
     }
 
+    // The one entry button shown of free, continue and paid; none when no entry is possible.
+    private static SceneObject? EntryButton =>
+        new[] { GoldenSlot.btnFreeJoin, GoldenSlot.btnContinueJoin, GoldenSlot.btnPaidJoin }.SingleOrDefault(b => b is { ActiveSelf: true });
+
     private void Enter()
     {
-        Assert.True(GoldenSlot.btnEnter!.ActiveInHierarchy, "the enter button is not shown");
-        Click(GoldenSlot.btnEnter);
+        var button = EntryButton;
+        Assert.True(button is { ActiveInHierarchy: true }, "no entry button is shown");
+        Click(button!);
     }
 
     [Fact]
@@ -88,6 +94,23 @@ public sealed class GoldenChallengeSlotTests : SelectStageScene
     }
 
     [Theory]
+    // full fee | sale look | fee on the plain look | full fee and fee on the sale look
+    [InlineData("1000", true, null, "1000", "100")]
+    [InlineData("100", false, "100", null, null)]
+    public void PaidEntry_BelowTheFullFee_ShowsBothFees_ElseTheFeeAlone(string maxFee, bool sale, string? fee, string? original, string? saleFee)
+    {
+        GolfGame.Game.RefData.DataManager.Instance.RefManager.FindRefGoldenChallengeConfig("GoldenChallengeMaxEntryFee")!.value = maxFee;
+        OpenOnTheSlot(Info(state: EGoldenChallengePlayerState.None, joinCount: 1, equips: []));
+
+        Assert.Same(GoldenSlot.btnPaidJoin, EntryButton);
+        Assert.Equal((sale, !sale), (GoldenSlot.objPaidJoinType2_Sale!.ActiveSelf, GoldenSlot.objPaidJoinType1_NoSale!.ActiveSelf));
+        if (sale)
+            Assert.Equal((original, saleFee), (GoldenSlot.labelPaidJoinType2_OriginalFee!.Text, GoldenSlot.labelPaidJoinType2_SaleFee!.Text));
+        else
+            Assert.Equal(fee, GoldenSlot.labelPaidJoinType1_Fee!.Text);
+    }
+
+    [Theory]
     // picks | the draw opens (else the main popup)
     [InlineData(5, true)]
     [InlineData(9, false)]
@@ -115,8 +138,9 @@ public sealed class GoldenChallengeSlotTests : SelectStageScene
         Manager.MoveStageSelect(false);
         Tick(60);
 
-        Assert.False(GoldenSlot.btnEnter!.ActiveSelf);
-        Assert.Equal(UIUtility.GetTimeString(7200d), GoldenSlot.labelTime!.Text);
+        Assert.Equal((false, true), (GoldenSlot.openBase!.ActiveSelf, GoldenSlot.preOpenBase!.ActiveSelf));
+        Assert.False(GoldenSlot.btnFreeJoin!.ActiveInHierarchy);
+        Assert.Equal(LocalizeUtility.LocalizeFormat("GoldenChallengePanelSelectSlot_StartsIn", UIUtility.GetTimeString(7200d)), GoldenSlot.labelPreOpenTime!.Text);
     }
 
     [Fact]
@@ -156,10 +180,10 @@ public sealed class GoldenChallengeSlotTests : SelectStageScene
         info.SeasonInfo!.EndTime = Noon.AddMinutes(minutesLeft);
         OpenOnTheSlot(info);
 
-        Assert.Equal(enter, GoldenSlot.btnEnter!.ActiveSelf);
-        Assert.Equal(reason is not null, GoldenSlot.labelMatchUnavailable!.SceneObject.ActiveSelf);
+        Assert.Equal(enter, EntryButton is not null);
+        Assert.Equal(reason is not null, GoldenSlot.btnUnavailable!.ActiveSelf);
         if (reason is not null)
-            Assert.Equal(LocalizeUtility.Localize(reason), GoldenSlot.labelMatchUnavailable.Text);
+            Assert.Equal(LocalizeUtility.Localize(reason), GoldenSlot.labelMatchUnavailable!.Text);
     }
 
     [Theory]
@@ -174,12 +198,12 @@ public sealed class GoldenChallengeSlotTests : SelectStageScene
         info.SeasonInfo!.EndTime = Noon.AddMinutes(-30);
         OpenOnTheSlot(info);
 
-        Assert.False(GoldenSlot.labelTime!.SceneObject.ActiveSelf);
-        Assert.Equal(enter, GoldenSlot.btnEnter!.ActiveSelf);
-        Assert.Equal(!enter, GoldenSlot.labelMatchUnavailable!.SceneObject.ActiveSelf);
+        Assert.False(GoldenSlot.objEndTime!.ActiveSelf);
+        Assert.Equal(enter, GoldenSlot.btnContinueJoin!.ActiveSelf);
+        Assert.Equal(!enter, GoldenSlot.btnUnavailable!.ActiveSelf);
         if (!enter)
         {
-            Assert.Equal(LocalizeUtility.Localize("SelectStage_GoldenBtnEntryClosed"), GoldenSlot.labelMatchUnavailable.Text);
+            Assert.Equal(LocalizeUtility.Localize("SelectStage_GoldenBtnEntryClosed"), GoldenSlot.labelMatchUnavailable!.Text);
             return;
         }
         Enter();
@@ -197,13 +221,13 @@ public sealed class GoldenChallengeSlotTests : SelectStageScene
         var info = Info(wins: 3, equips: Offers(chosen: 9));
         info.SeasonInfo!.EndTime = Noon.AddSeconds(2);
         OpenOnTheSlot(info);
-        Assert.True(GoldenSlot.labelTime!.SceneObject.ActiveSelf);
+        Assert.True(GoldenSlot.objEndTime!.ActiveSelf);
 
         m_Clock.UtcNow = Noon.AddSeconds(3);
         Tick(70);
 
-        Assert.False(GoldenSlot.labelTime.SceneObject.ActiveSelf);
-        Assert.True(GoldenSlot.btnEnter!.ActiveSelf);
+        Assert.False(GoldenSlot.objEndTime.ActiveSelf);
+        Assert.True(GoldenSlot.btnContinueJoin!.ActiveSelf);
     }
 
     [Theory]
@@ -263,7 +287,7 @@ public sealed class GoldenChallengeSlotTests : SelectStageScene
         m_Clock.UtcNow = Noon.AddMinutes(minutesLeft + 1);
         Tick(70);
         Assert.False(GoldenSlot.animationEndTime.IsPlaying);
-        Assert.False(GoldenSlot.labelTime!.SceneObject.ActiveSelf);
+        Assert.False(GoldenSlot.objEndTime!.ActiveSelf);
     }
 
     [Fact]
@@ -307,12 +331,12 @@ public sealed class GoldenChallengeSlotTests : SelectStageScene
         var info = Info(state: EGoldenChallengePlayerState.None, joinCount: 1, equips: []);
         info.SeasonInfo!.EndTime = Noon.AddMinutes(31);
         OpenOnTheSlot(info);
-        Assert.True(GoldenSlot.btnEnter!.ActiveSelf);
+        Assert.True(GoldenSlot.btnPaidJoin!.ActiveSelf);
 
         m_Clock.UtcNow = Noon.AddMinutes(2);
         Tick(70);
 
-        Assert.False(GoldenSlot.btnEnter.ActiveSelf);
+        Assert.Equal((false, true), (GoldenSlot.btnPaidJoin.ActiveSelf, GoldenSlot.btnUnavailable!.ActiveSelf));
         Assert.Equal(LocalizeUtility.Localize("SelectStage_GoldenBtnEntryClosed"), GoldenSlot.labelMatchUnavailable!.Text);
     }
 }

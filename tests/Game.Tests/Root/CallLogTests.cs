@@ -53,7 +53,7 @@ public sealed partial class CallLogTests
         "PanelMainLeft.ShowBackHomeTutorialCount", "PanelMainTop.DelayedSoundCount", "PanelMainTop.RefreshCount",
         "PanelMatchingPlayer.FlagLoadCount", "PanelMatchingReplay.ReplayShareCounts",
         "PanelPopupDormantNotice.ReleaseReplies", "PanelPopupSelectClanLocation.RebuildCount",
-        "PanelSelectStageGoldenChallengeSlot.UpdateCount", "ParticleSystem.PlayCount", "PhaseGolf.TurnLog",
+        "ParticleSystem.PlayCount", "PhaseGolf.TurnLog",
         "PhaseReplayReady.ProgressLog", "PhaseReplayResult.ProgressLog", "PhaseTutorial.MomentLog",
         "RecordingLocalizationImport.RefreshCount", "ScriptedStorePayment.Asked",
         "UIEquippedClubSlot.TapCount", "UIGoldenChallengeSelectClubEquippedClub.AppearCount",

@@ -19,23 +19,17 @@ namespace GolfGame.Game.Lobby.Select;
 
 /// <summary>
 /// The golden challenge's slot on the mode carousel: the teaser (time to the season's start) or the season (entries,
-/// time left, the advertised rewards) and its enter button: the help pages on a very first entry, whose closing sends
-/// the join, a free entry at once, a paid one only with the gold bars for it and then after its confirmation, the draw
-/// for a run still choosing, and the main popup for a run under way.
+/// time left, the advertised rewards) with one of its buttons: a free entry (the help pages on a very first entry,
+/// whose closing sends the join), continue for a run under way (the draw while it is still choosing, else the main
+/// popup), a paid entry at its fee (only with the gold bars for it and after its confirmation), or why none is possible.
 /// </summary>
 public class PanelSelectStageGoldenChallengeSlot : BaseSelectStageSlot
 {
-    /// <summary>Enters the mode.</summary>
-    public SceneObject? btnEnter;
+    /// <summary>The season display: entries, time left, rewards and the buttons.</summary>
+    public SceneObject? openBase;
 
-    /// <summary>The enter button's text: free, the fee, or continue.</summary>
-    public UILabel? labelEnter;
-
-    /// <summary>Entries left, or the teaser.</summary>
-    public UILabel? labelEntry;
-
-    /// <summary>Time left of the season, or to its start.</summary>
-    public UILabel? labelTime;
+    /// <summary>The teaser display: the time to the season's start.</summary>
+    public SceneObject? preOpenBase;
 
     /// <summary>The layout of four advertised rewards.</summary>
     public SceneObject? goFourPrize;
@@ -52,8 +46,41 @@ public class PanelSelectStageGoldenChallengeSlot : BaseSelectStageSlot
     /// <summary>The picture whose icon was asked for last; each answer still goes to the picture that asked for it.</summary>
     public UITexture? targetUITexture;
 
-    /// <summary>Plays its default clip, the hurry-up, on the time left in the season's last minutes.</summary>
-    public ClipPlayer? animationEndTime;
+    /// <summary>Opens the list of the ladder's rewards.</summary>
+    public SceneObject? btnPrizeInfo;
+
+    /// <summary>A free entry.</summary>
+    public SceneObject? btnFreeJoin;
+
+    /// <summary>Continues the run under way, or leads to the finish of one that is over.</summary>
+    public SceneObject? btnContinueJoin;
+
+    /// <summary>A paid entry, with its fee.</summary>
+    public SceneObject? btnPaidJoin;
+
+    /// <summary>No entry possible; its label says why.</summary>
+    public SceneObject? btnUnavailable;
+
+    /// <summary>Entries left.</summary>
+    public UILabel? labelMatchAvailable;
+
+    /// <summary>Why no entry is possible, on the unavailable button.</summary>
+    public UILabel? labelMatchUnavailable;
+
+    /// <summary>The paid button at the full fee, and that fee.</summary>
+    public SceneObject? objPaidJoinType1_NoSale;
+
+    /// <summary>The full fee on the paid button.</summary>
+    public UILabel? labelPaidJoinType1_Fee;
+
+    /// <summary>The paid button below the full fee: the full fee and the fee now.</summary>
+    public SceneObject? objPaidJoinType2_Sale;
+
+    /// <summary>The full fee, beside the fee now.</summary>
+    public UILabel? labelPaidJoinType2_OriginalFee;
+
+    /// <summary>The fee now, below the full fee.</summary>
+    public UILabel? labelPaidJoinType2_SaleFee;
 
     /// <summary>Follows the download of the mode's maps.</summary>
     public readonly AssetDownloadChecker assetChekcer = new();
@@ -64,81 +91,172 @@ public class PanelSelectStageGoldenChallengeSlot : BaseSelectStageSlot
     /// <summary>Its bar, from 0 to 1.</summary>
     public UIProgressBar? sprLoadingGauge;
 
-    /// <summary>Opens the list of the ladder's rewards.</summary>
-    public SceneObject? btnPrizeInfo;
+    /// <summary>The time to the season's end; hidden once it has passed.</summary>
+    public SceneObject? objEndTime;
 
-    /// <summary>Why no entry is possible, shown in the enter button's place.</summary>
-    public UILabel? labelMatchUnavailable;
+    /// <summary>The time to the season's end.</summary>
+    public UILabel? labelEndTime;
 
-    /// <summary>How often it was redrawn.</summary>
-    public int UpdateCount { get; private set; }
+    /// <summary>Plays its default clip, the hurry-up, on the time left in the season's last minutes.</summary>
+    public ClipPlayer? animationEndTime;
+
+    /// <summary>The teaser's time to the season's start.</summary>
+    public UILabel? labelPreOpenTime;
+
+    private IEnumerator? seasonEndChecker;
+    private IEnumerator? seasonStartChecker;
+    private IEnumerator? showPopupInfo;
 
     /// <inheritdoc />
     public override void OnAwake()
     {
-        ButtonEventUtility.SetSafeClickEvent(btnEnter, OnClickFunction);
-        ButtonEventUtility.SetSafeClickEvent(btnPrizeInfo, OnClickFunction);
+        base.OnAwake();
+        foreach (var button in new[] { btnPrizeInfo, btnFreeJoin, btnContinueJoin, btnPaidJoin, btnUnavailable })
+            ButtonEventUtility.SetSafeClickEvent(button, OnClickFunction);
     }
 
     /// <summary>Takes its order index and the golden challenge's stage, and draws.</summary>
-    public void SetSlotInfo(int index)
+    public void SetSlotInfo(int childindex)
     {
-        SetChildIndex(index);
+        SetChildIndex(childindex);
         m_StageID = GoldenChallengeManager.Instance.StageID();
-        UpdateSlotInfo();
+        SetLabel();
+        SetBtn();
+        SetPrize();
     }
 
     /// <summary>Redraws from the manager.</summary>
     public void UpdateSlotInfo()
     {
-        UpdateCount++;
-        var golden = GoldenChallengeManager.Instance;
-        bool isTeaser = !golden.IsActive() && golden.IsPreOpen();
-        _Set(labelEntry, isTeaser
-            ? LocalizeUtility.Localize("GoldenChallenge_Slot_Soon")
-            : LocalizeUtility.LocalizeFormat("GoldenChallenge_Slot_Entries", Math.Max(0, golden.AvailableMatchCount())));
-        _DrawTime(isTeaser);
+        SetLabel();
+        SetBtn();
         SetPrize();
-        // A run under way, or over and not finished, is continued; otherwise the entry shows its price.
-        _Set(labelEnter, golden.IsPlayerJoined() || golden.playerState == EGoldenChallengePlayerState.End ? LocalizeUtility.Localize("GoldenChallenge_Slot_Continue")
-            : golden.IsFreePlayAvailable() ? LocalizeUtility.Localize("GoldenChallenge_Slot_Free")
-            : golden.GetPaidEntryFee().ToString(CultureInfo.InvariantCulture));
-        bool canEnter = !isTeaser && (golden.IsPlayerJoined() || golden.playerState == EGoldenChallengePlayerState.End || golden.IsMainBtnPlay());
-        UITools.SetActive(btnEnter, canEnter);
-        // Out of a run, an entry is refused for the season's last minutes and once the season is over (entry closed),
-        // or when every entry is used.
-        UITools.SetActive(labelMatchUnavailable?.SceneObject, !canEnter && !isTeaser);
-        _Set(labelMatchUnavailable, LocalizeUtility.Localize(golden.IsSeasonActive() && golden.IsEntryAvailableAtLastMoment() && golden.IsMaxJoin()
-            ? "SelectStage_GoldenBtnMaxJoin" : "SelectStage_GoldenBtnEntryClosed"));
-        m_EntryClosedShown = !golden.IsEntryAvailableAtLastMoment() || !golden.IsActive();
+    }
+
+    /// <summary>The entries left.</summary>
+    public void SetLabel()
+    {
+        if (labelMatchAvailable is not null)
+            labelMatchAvailable.Text = LocalizeUtility.LocalizeFormat("SelectStage_GoldenMatchAvailable", GoldenChallengeManager.Instance.AvailableMatchCount());
+    }
+
+    /// <summary>
+    /// The season's button: continue for a run under way (or over and not finished), entry closed in the season's last
+    /// minutes, a free entry, a paid one at its fee (with the full fee beside a lower one), or why none is left; the
+    /// teaser keeps the buttons as they were; outside the season, entry closed.
+    /// </summary>
+    public void SetBtn()
+    {
+        if (btnFreeJoin is null || btnContinueJoin is null || btnPaidJoin is null || btnUnavailable is null || labelMatchUnavailable is null
+            || objEndTime is null || objPaidJoinType1_NoSale is null || objPaidJoinType2_Sale is null || openBase is null || preOpenBase is null)
+            return;
+        var golden = GoldenChallengeManager.Instance;
+        if (golden.IsActive())
+        {
+            openBase.SetActive(true);
+            preOpenBase.SetActive(false);
+            objEndTime.SetActive(true);
+            // A run that is over is continued to its finish, which the main popup leads to, before a new entry.
+            if (golden.IsPlayerJoined() || golden.playerState == EGoldenChallengePlayerState.End)
+                _ShowButton(btnContinueJoin);
+            else if (!golden.IsEntryAvailableAtLastMoment())
+                _Unavailable("SelectStage_GoldenBtnEntryClosed");
+            else if (golden.IsFreePlayAvailable())
+                _ShowButton(btnFreeJoin);
+            else if (golden.IsPaidPlayAvailable())
+            {
+                _ShowButton(btnPaidJoin);
+                int fee = golden.GetPaidEntryFee(), full = golden.GetMaxEntryFee();
+                bool sale = fee < full;
+                objPaidJoinType2_Sale.SetActive(sale);
+                objPaidJoinType1_NoSale.SetActive(!sale);
+                _Set(sale ? labelPaidJoinType2_SaleFee : labelPaidJoinType1_Fee, fee.ToString(CultureInfo.InvariantCulture));
+                if (sale)
+                    _Set(labelPaidJoinType2_OriginalFee, full.ToString(CultureInfo.InvariantCulture));
+            }
+            else
+                _Unavailable(golden.IsMaxJoin() ? "SelectStage_GoldenBtnMaxJoin" : "SelectStage_GoldenBtnEntryClosed");
+            return;
+        }
+        if (golden.IsPreOpen())
+        {
+            openBase.SetActive(false);
+            preOpenBase.SetActive(true);
+            objEndTime.SetActive(false);
+            return;
+        }
+        openBase.SetActive(true);
+        preOpenBase.SetActive(false);
+        _Unavailable("SelectStage_GoldenBtnEntryClosed");
+        objEndTime.SetActive(false);
     }
 
     /// <inheritdoc />
     protected override void OnEnable()
     {
         base.OnEnable();
-        UtilRoutine.PlayRoutine(ref m_SeasonEndChecker, SeasonEndChecker(), this);
+        UtilRoutine.PlayRoutine(ref seasonStartChecker, SeasonStartChecker(), this);
+    }
+
+    /// <summary>The teaser's time to the season's start each second; once the teaser is over, the season display and its end routine.</summary>
+    public IEnumerator SeasonStartChecker()
+    {
+        var golden = GoldenChallengeManager.Instance;
+        while (golden.IsPreOpen())
+        {
+            // The label says the season "starts in": the time to the start, not the time since the teaser began.
+            double seconds = (golden.seasonStartTime - CNetworkManager.Instance.ServerTime).TotalSeconds;
+            if (labelPreOpenTime is not null)
+                labelPreOpenTime.Text = LocalizeUtility.LocalizeFormat("GoldenChallengePanelSelectSlot_StartsIn", UIUtility.GetTimeString(Math.Max(0d, seconds)));
+            yield return new WaitSeconds(1f);
+        }
+        UITools.SetActive(openBase, true);
+        UITools.SetActive(preOpenBase, false);
+        seasonStartChecker = null;
+        UtilRoutine.PlayRoutine(ref seasonEndChecker, SeasonEndChecker(), this);
     }
 
     /// <summary>
     /// Each second the time left, with the hurry-up played while the season's last minutes run, and the buttons
-    /// redrawn once entry closes; ends once the season is over and drawn so, the hurry-up stopped.
+    /// redrawn once when entry closes; once the season is over, the hurry-up stops and the buttons are redrawn.
     /// </summary>
     public IEnumerator SeasonEndChecker()
     {
+        var golden = GoldenChallengeManager.Instance;
+        bool isEntryClosedDrawn = false;
         while (true)
         {
-            UpdateTimer();
-            var golden = GoldenChallengeManager.Instance;
-            if (!golden.IsActive() && !golden.IsPreOpen())
+            // The buttons are redrawn before the time, so that the redraw cannot show again a time that has passed.
+            if (!isEntryClosedDrawn && !golden.IsEntryAvailableAtLastMoment())
             {
-                animationEndTime?.Stop();
-                yield break;
+                isEntryClosedDrawn = true;
+                SetBtn();
             }
-            if (golden.IsActive() && golden.IsSeasonAlmostEnded() && labelTime is { } time && time.SceneObject.ActiveSelf && animationEndTime is { DefaultClip: not null, IsPlaying: false } hurry)
-                hurry.Play();
+            if (objEndTime is { ActiveSelf: true })
+            {
+                double seconds = (golden.seasonEndTime - CNetworkManager.Instance.ServerTime).TotalSeconds;
+                if (labelEndTime is not null)
+                {
+                    if (seconds < 0d)
+                    {
+                        // The end has passed before the server says the season is over: no time, and no hurry-up.
+                        objEndTime.SetActive(false);
+                        animationEndTime?.Stop();
+                        seconds = 0d;
+                    }
+                    labelEndTime.Text = UIUtility.GetTimeString(seconds);
+                }
+                if (seconds > 0d && golden.IsSeasonAlmostEnded() && animationEndTime is { DefaultClip: not null, IsPlaying: false } hurry)
+                    hurry.Play();
+            }
+            if (!golden.IsActive())
+                break;
             yield return new WaitSeconds(1f);
         }
+        if (animationEndTime is { IsPlaying: true })
+            animationEndTime.Stop();
+        SetBtn();
+        seasonEndChecker = null;
     }
 
     /// <summary>
@@ -207,30 +325,7 @@ public class PanelSelectStageGoldenChallengeSlot : BaseSelectStageSlot
             UITools.SetActive(objRootGuage, false);
     }
 
-    /// <summary>The time left each second; the buttons are redrawn once when entry closes or the season ends while shown.</summary>
-    public override void UpdateTimer()
-    {
-        var golden = GoldenChallengeManager.Instance;
-        bool closed = !golden.IsEntryAvailableAtLastMoment() || !golden.IsActive();
-        if (closed != m_EntryClosedShown)
-        {
-            UpdateSlotInfo();
-            return;
-        }
-        _DrawTime(!golden.IsActive() && golden.IsPreOpen());
-    }
-
-    // The time to the teaser's season start, or to the season's end; once that end has passed (the season over, paying
-    // out, or gone) no time is shown.
-    private void _DrawTime(bool isTeaser)
-    {
-        var golden = GoldenChallengeManager.Instance;
-        double seconds = ((isTeaser ? golden.seasonStartTime : golden.seasonEndTime) - CNetworkManager.Instance.ServerTime).TotalSeconds;
-        UITools.SetActive(labelTime?.SceneObject, isTeaser || (golden.IsActive() && seconds >= 0d));
-        _Set(labelTime, UIUtility.GetTimeString(Math.Max(0d, seconds)));
-    }
-
-    /// <summary>The enter button of the centred slot.</summary>
+    /// <summary>The buttons of the centred slot: the reward list; a free, continued or paid entry once the maps are in.</summary>
     public void OnClickFunction(SceneObject go)
     {
         if (!m_isCenter)
@@ -241,33 +336,34 @@ public class PanelSelectStageGoldenChallengeSlot : BaseSelectStageSlot
             popups.PlayPopup(TemplateManager.panelPopupGoldenChallengeRewardInfo, true, UIPopupLevel.Top);
             return;
         }
-        if (go != btnEnter || CheckExistDownloadableAssets())
+        if ((go != btnFreeJoin && go != btnContinueJoin && go != btnPaidJoin) || CheckExistDownloadableAssets())
             return;
         var golden = GoldenChallengeManager.Instance;
-        if (golden.IsPlayerJoined() || golden.playerState == EGoldenChallengePlayerState.End)
+        if (go == btnContinueJoin)
         {
             OpenRun();
-            return;
         }
-        if (!golden.IsMainBtnPlay())
-            return;
-        if (golden.joinCount == 0 && golden.playerState == EGoldenChallengePlayerState.None)
+        else if (go == btnFreeJoin)
         {
-            UtilRoutine.PlayRoutine(ref m_ShowPopupInfo, ShowPopupInfo(), this);
-            return;
+            if (golden.joinCount == 0 && golden.playerState == EGoldenChallengePlayerState.None)
+                UtilRoutine.PlayRoutine(ref showPopupInfo, ShowPopupInfo(), this);
+            else if (golden.playerState == EGoldenChallengePlayerState.None && golden.IsEquipInfoEmpty())
+                GolfNetworkManager.Instance.SendJoinGoldenChallengeReq();
+            else
+                OpenRun();
         }
-        if (golden.IsFreePlayAvailable())
+        else if (golden.playerState is EGoldenChallengePlayerState.None or EGoldenChallengePlayerState.End)
         {
-            GolfNetworkManager.Instance.SendJoinGoldenChallengeReq();
-            return;
+            // The gold bars are checked before the player is asked: a confirmed entry the wallet cannot pay never shows.
+            if (!GolfAccountManager.Instance.CostCheck(ECostType.Cash, golden.GetPaidEntryFee()))
+                ShopManager.Instance.ShowEnoughPopup(ECostType.Cash);
+            else
+                popups.SetNoticePopup(LocalizeUtility.Localize("GoldenChallengeConfirmPopUpMsg"), " ", NoticeType.None, NoticeButtonType.CancelOk, BuyItemOkCallback);
         }
-        // The gold bars are checked before the player is asked: a confirmed entry the wallet cannot pay never shows.
-        if (!GolfAccountManager.Instance.CostCheck(ECostType.Cash, golden.GetPaidEntryFee()))
+        else
         {
-            ShopManager.Instance.ShowEnoughPopup(ECostType.Cash);
-            return;
+            OpenRun();
         }
-        popups.SetNoticePopup(LocalizeUtility.Localize("GoldenChallengeConfirmPopUpMsg"), " ", NoticeType.None, NoticeButtonType.CancelOk, BuyItemOkCallback);
     }
 
     /// <summary>The paid entry confirmed: the join goes out; the server takes the fee.</summary>
@@ -280,9 +376,9 @@ public class PanelSelectStageGoldenChallengeSlot : BaseSelectStageSlot
         yield return null;
         while (TemplateManager.panelPopupInfo is { IsActive: true })
             yield return null;
-        m_ShowPopupInfo = null;
+        showPopupInfo = null;
         var golden = GoldenChallengeManager.Instance;
-        if (golden.playerState != EGoldenChallengePlayerState.None || golden.currentEquipInfo.Count > 0)
+        if (golden.playerState != EGoldenChallengePlayerState.None || !golden.IsEquipInfoEmpty())
             OpenRun();
         else
             GolfNetworkManager.Instance.SendJoinGoldenChallengeReq();
@@ -299,9 +395,21 @@ public class PanelSelectStageGoldenChallengeSlot : BaseSelectStageSlot
             popups.Play(TemplateManager.panelPopupGoldenChallengeMain, UIPopupLevel.Bottom);
     }
 
-    private IEnumerator? m_ShowPopupInfo;
-    private bool m_EntryClosedShown;
-    private IEnumerator? m_SeasonEndChecker;
+    // Only the one button shown of free, continue and paid; the unavailable one hidden.
+    private void _ShowButton(SceneObject shown)
+    {
+        foreach (var button in new[] { btnFreeJoin, btnContinueJoin, btnPaidJoin })
+            UITools.SetActive(button, button == shown);
+        UITools.SetActive(btnUnavailable, false);
+    }
+
+    private void _Unavailable(string reason)
+    {
+        foreach (var button in new[] { btnFreeJoin, btnContinueJoin, btnPaidJoin })
+            UITools.SetActive(button, false);
+        UITools.SetActive(btnUnavailable, true);
+        _Set(labelMatchUnavailable, LocalizeUtility.Localize(reason));
+    }
 
     private static void _Set(UILabel? label, string text)
     {

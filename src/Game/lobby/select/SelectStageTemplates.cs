@@ -115,10 +115,6 @@ public static partial class SelectStageTemplates
             TournamentSlot(card.Transform, tournament);
         if (slot is PanelSelectStageGoldenChallengeSlot golden)
         {
-            golden.labelEntry = UITemplateParts.Label(card.Transform, "Entry", string.Empty, 24, Color.White, 4, new Vector2(0f, 100f), 360, 36);
-            golden.labelTime = UITemplateParts.Label(card.Transform, "Time", string.Empty, 24, Color.White, 4, new Vector2(0f, 60f), 360, 36);
-            golden.btnEnter = UITemplateParts.Button(card.Transform, "Enter", string.Empty, Color.FromBytes(236, 170, 40), 4, new Vector2(0f, -150f), 240, 80);
-            golden.labelEnter = golden.btnEnter.Transform.Find("Label")?.SceneObject.GetComponent<UILabel>();
             GoldenChallengeSlotParts.Add(golden, card.Transform);
         }
         if (slot is PanelSelectStageKingdomSlot kingdom)

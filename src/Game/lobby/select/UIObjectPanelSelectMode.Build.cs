@@ -13,8 +13,6 @@ namespace GolfGame.Game.Lobby.Select;
 // Building the slots in the order table's order, the availability of each mode, and the shortcut arrows.
 public partial class UIObjectPanelSelectMode
 {
-    private static readonly Kind[] s_otherKinds = [Kind.CrossPromotion, Kind.ShootoutChallenge, Kind.Tournament, Kind.GoldenChallenge, Kind.Kingdom, Kind.Arena];
-
     /// <summary>Whether a mode's slot shows now.</summary>
     public static bool IsAvailable(Kind kind)
     {
@@ -46,13 +44,28 @@ public partial class UIObjectPanelSelectMode
             stageSlot._sceneObject.SetActive(true);
             stageSlot.SetData(OrderIndex(Kind.Stage));
         }
-        bool anyShown = false;
-        foreach (var kind in s_otherKinds)
-            anyShown |= ApplyKind(kind);
+        bool anyShown = SetCrossPromotionSlot();
+        anyShown |= SetChallengeSlot();
+        anyShown |= ApplyKind(Kind.Tournament);
+        anyShown |= ApplyKind(Kind.GoldenChallenge);
+        anyShown |= SetKingdomSlot();
+        anyShown |= SetArenaSlot();
         if (!hadStageSlot || anyShown)
             m_listSlots.Sort((a, b) => a.m_ChildIndex.CompareTo(b.m_ChildIndex));
         UtilRoutine.PlayRoutine(ref repositionGrid, RepositionGridRoutine(), this);
     }
+
+    /// <summary>The cross-promotion card with the next lobby page in turn while lobby pages exist; hidden otherwise. True when it shows.</summary>
+    public bool SetCrossPromotionSlot() => ApplyKind(Kind.CrossPromotion);
+
+    /// <summary>The shoot-out challenge card while the challenge is open to the player; hidden otherwise. True when it shows.</summary>
+    public bool SetChallengeSlot() => ApplyKind(Kind.ShootoutChallenge);
+
+    /// <summary>The kingdom card while the kingdom shows and its opening stage or switch allows; cleared and hidden otherwise. True when it shows.</summary>
+    public bool SetKingdomSlot() => ApplyKind(Kind.Kingdom);
+
+    /// <summary>The arena card while an arena season is active; cleared and hidden otherwise. True when it shows.</summary>
+    public bool SetArenaSlot() => ApplyKind(Kind.Arena);
 
     // Sets one mode's slot up or hides it; true when a slot of that mode shows.
     private bool ApplyKind(Kind kind)
