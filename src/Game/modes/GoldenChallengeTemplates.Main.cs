@@ -30,10 +30,12 @@ public static partial class GoldenChallengeTemplates
         (main.lifeThree, main.lifeThreeAnim) = _Life(t, "LifeThree", new Vector2(-200f, 345f));
         UITemplateParts.Label(t, "WinTitle", LocalizeUtility.Localize("GoldenChallenge_Main_Win"), 24, Text, 2, new Vector2(0f, 380f), 200, 34);
         main.textureEmblem = UITemplateParts.Box(t, "Emblem", 110, 40, Band, 2, new Vector2(0f, 345f));
-        main.labelWinCount = UITemplateParts.Label(main.textureEmblem.Transform, "WinCount", string.Empty, 28, Gold, 3, default, 110, 36);
+        main.labelNumOfWins = UITemplateParts.Label(main.textureEmblem.Transform, "WinCount", string.Empty, 28, Gold, 3, default, 110, 36);
         main.emblemAnimation = _Pulse(main.textureEmblem.SceneObject, "GoldenChallengeEmblemWin", 0.6f, 1.5f);
         main.labelEndTime = UITemplateParts.Label(t, "EndTime", string.Empty, 22, Text, 2, new Vector2(200f, 360f), 220, 34);
-        main.equipped = _EquippedRow(t, 290f, 44f, 3);
+        var kinds = _EquippedRow(t, 290f, 44f, 3);
+        (main.driver, main.wood, main.longIron, main.shortIron, main.wedge, main.roughIron, main.sandWedge, main.putter, main.ball) =
+            (kinds[0], kinds[1], kinds[2], kinds[3], kinds[4], kinds[5], kinds[6], kinds[7], kinds[8]);
         for (int i = 0; i < main.rewardSlots.Length; i++)
         {
             var at = new Vector2(0f, 140f - (i * 42f));
@@ -61,6 +63,7 @@ public static partial class GoldenChallengeTemplates
             labelState = UITemplateParts.Label(front.Transform, "State", string.Empty, 18, Text, 5, new Vector2(210f, 0f), 120, 30),
             itemBasic = _Picture(front.Transform, "ItemBasic"),
             itemCardPack = _Picture(front.Transform, "ItemCardPack"),
+            itemClubHouse = _Picture(front.Transform, "ItemClubHouse"),
         };
         (slot.locked, slot.collectable, slot.collected) = (_Mark(front.Transform, 0), _Mark(front.Transform, 1), _Mark(front.Transform, 2));
         (slot.gaugeStart, slot.labelStartGuage) = _Gauge(rt, "GaugeStart");

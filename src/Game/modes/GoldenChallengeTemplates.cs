@@ -70,7 +70,9 @@ public static partial class GoldenChallengeTemplates
         draw.slotTwo = _SlotInfo(t, "SlotTwo", new Vector2(0f, 80f));
         draw.slotThree = _SlotInfo(t, "SlotThree", new Vector2(205f, 80f));
         UITemplateParts.Label(t, "EquippedTitle", LocalizeUtility.Localize("GoldenChallenge_SelectEquip_Chosen"), 24, Gold, 2, new Vector2(0f, -190f), 600, 34);
-        draw.equipped = _EquippedRow(t, -240f, 56f, 3);
+        var row = _EquippedRow(t, -240f, 56f, 3);
+        (draw.driver, draw.wood, draw.longIron, draw.shortIron, draw.wedge, draw.roughIron, draw.sandWedge, draw.putter, draw.ball) =
+            (row[0], row[1], row[2], row[3], row[4], row[5], row[6], row[7], row[8]);
         return draw.SceneObject;
     }
 

@@ -26,7 +26,7 @@ public partial class PanelPopupGoldenChallengeMain
     /// <summary>Played when a win is counted.</summary>
     public ClipPlayer? emblemAnimation;
 
-    private IEnumerator? m_AnimateLifeRoutine;
+    private IEnumerator? animateLifeRoutine;
     private IEnumerator? m_AnimateWinRoutine;
 
     /// <summary>The lives label and icons; a life about to be lost is still shown.</summary>
@@ -48,7 +48,7 @@ public partial class PanelPopupGoldenChallengeMain
     public void AnimateLife()
     {
         if (GoldenChallengeManager.Instance.isLifeCountDecreased)
-            UtilRoutine.PlayRoutine(ref m_AnimateLifeRoutine, AnimateLifeRoutine(), this);
+            UtilRoutine.PlayRoutine(ref animateLifeRoutine, AnimateLifeRoutine(), this);
     }
 
     /// <summary>The life-loss routine; the icon's clip ending redraws the lives.</summary>
@@ -62,15 +62,18 @@ public partial class PanelPopupGoldenChallengeMain
         var lost = golden.lifeCount switch { 0 => lifeThreeAnim, 1 => lifeTwoAnim, 2 => lifeOneAnim, _ => null };
         golden.isLifeCountDecreased = false;
         if (lost?.DefaultClip is { } clip)
-            Utility.PlayCallback(lost, clip.Name, _ => SetLife());
+            Utility.PlayCallback(lost, clip.Name, OnLifeAnimCallback);
         else
             SetLife();
     }
 
+    /// <summary>A life icon's loss has played: the lives are drawn again.</summary>
+    public void OnLifeAnimCallback(ClipPlayer? animation) => SetLife();
+
     /// <summary>The wins on the emblem; one fewer while new wins are still to be counted.</summary>
     public void SetEmblemWins()
     {
-        if (textureEmblem is null || labelWinCount is null)
+        if (textureEmblem is null || labelNumOfWins is null)
             return;
         var golden = GoldenChallengeManager.Instance;
         if (golden.isWinCountIncreased && golden.winCount < 1)
@@ -117,8 +120,8 @@ public partial class PanelPopupGoldenChallengeMain
 
     private void _ShowWins(int wins)
     {
-        if (labelWinCount is not null)
-            labelWinCount.Text = string.Format(CultureInfo.InvariantCulture, "{0}/{1}", wins, GoldenChallengeManager.TOTAL_WIN_COUNT);
+        if (labelNumOfWins is not null)
+            labelNumOfWins.Text = string.Format(CultureInfo.InvariantCulture, "{0}/{1}", wins, GoldenChallengeManager.TOTAL_WIN_COUNT);
     }
 
     private static IEnumerator _SoundAfter(float seconds, CommonDefine.GolfUISoundType sound)

@@ -33,13 +33,16 @@ public partial class PanelPopupGoldenChallengeMain : UIPopupPanel
     public UILabel? labelLifeRemain;
 
     /// <summary>Wins shown, "n/12".</summary>
-    public UILabel? labelWinCount;
+    public UILabel? labelNumOfWins;
 
     /// <summary>The season's time left.</summary>
     public UILabel? labelEndTime;
 
     /// <summary>The nine pieces of the run, one place per kind in kind order; a tap opens a piece's information.</summary>
-    public UIGoldenChallengeSelectClubEquippedClub?[] equipped = new UIGoldenChallengeSelectClubEquippedClub?[GoldenChallengeManager.FULL_EQUIP_COUNT];
+    public UIGoldenChallengeSelectClubEquippedClub? driver, wood, longIron, shortIron, wedge, roughIron, sandWedge, putter, ball;
+
+    /// <summary>The nine places in kind order, Driver first and the ball last.</summary>
+    internal UIGoldenChallengeSelectClubEquippedClub?[] EquippedByKind => [driver, wood, longIron, shortIron, wedge, roughIron, sandWedge, putter, ball];
 
     /// <summary>The ladder's rows, by win count.</summary>
     public UIGoldenChallengeMainRewardListSlot?[] rewardSlots = new UIGoldenChallengeMainRewardListSlot?[GoldenChallengeManager.MAX_REWARD_COUNT];
@@ -47,7 +50,7 @@ public partial class PanelPopupGoldenChallengeMain : UIPopupPanel
     /// <summary>The completion popup has been shown by this popup.</summary>
     public bool isCompletePanelDisplayed;
 
-    private IEnumerator? m_RemainTimeRoutine;
+    private IEnumerator? playBtnRemainTimeRoutine;
 
     /// <inheritdoc/>
     protected override void Wake()
@@ -57,7 +60,7 @@ public partial class PanelPopupGoldenChallengeMain : UIPopupPanel
             ButtonEventUtility.SetSafeClickEvent(button, OnClickBtn);
         foreach (var slot in rewardSlots)
             slot?.Bind(this);
-        foreach (var place in equipped)
+        foreach (var place in EquippedByKind)
             place?.Bind();
         isCompletePanelDisplayed = false;
     }
@@ -98,7 +101,7 @@ public partial class PanelPopupGoldenChallengeMain : UIPopupPanel
     {
         SetPlayBtn();
         SetLife();
-        UpdateRewardList();
+        SetRewardList();
         SetEquippedList();
         SetEmblemWins();
         AnimateRewardSlotGuage();
@@ -110,13 +113,13 @@ public partial class PanelPopupGoldenChallengeMain : UIPopupPanel
     public void SetEquippedList()
     {
         var golden = GoldenChallengeManager.Instance;
-        if (Array.Exists(equipped, p => p is null) || !golden.IsEquipFinished())
+        if (Array.Exists(EquippedByKind, p => p is null) || !golden.IsEquipFinished())
             return;
         foreach (var info in golden.currentEquipInfo)
         {
             int at = (int)(info?.EquipType ?? EGoldenChallengeEquipType.None) - 1;
-            if (info is not null && at >= 0 && at < equipped.Length)
-                equipped[at]!.SetEquippedClub(info, false);
+            if (info is not null && at >= 0 && at < EquippedByKind.Length)
+                EquippedByKind[at]!.SetEquippedClub(info, false);
         }
     }
 
@@ -126,7 +129,7 @@ public partial class PanelPopupGoldenChallengeMain : UIPopupPanel
     }
 
     /// <summary>Each ladder row from its entry.</summary>
-    public void UpdateRewardList()
+    public void SetRewardList()
     {
         var ladder = GoldenChallengeManager.Instance.rewardInfos;
         for (int i = 0; i < rewardSlots.Length; i++)
@@ -140,7 +143,7 @@ public partial class PanelPopupGoldenChallengeMain : UIPopupPanel
         bool isClosed = golden.lifeCount < 1 || golden.winCount > GoldenChallengeManager.TOTAL_WIN_COUNT - 1 || golden.playerState == EGoldenChallengePlayerState.End;
         UITools.SetActive(btnClosed, isClosed);
         UITools.SetActive(btnPlay, !isClosed);
-        UtilRoutine.PlayRoutine(ref m_RemainTimeRoutine, PlayBtnRemainTimeRoutine(), this);
+        UtilRoutine.PlayRoutine(ref playBtnRemainTimeRoutine, PlayBtnRemainTimeRoutine(), this);
     }
 
     /// <summary>The season's time left, every second; at its end the closed state replaces the play button.</summary>
@@ -203,6 +206,12 @@ public partial class PanelPopupGoldenChallengeMain : UIPopupPanel
         if (packet is null)
             return;
         TemplateManager.panelPopupCommonClaim?.SetGoldenChallengeReward(packet.RewardID);
+        UpdateRewardList();
+    }
+
+    /// <summary>Each row whose entry now carries its claim's time is marked collected.</summary>
+    public void UpdateRewardList()
+    {
         var ladder = GoldenChallengeManager.Instance.rewardInfos;
         for (int i = 0; i < rewardSlots.Length && i < ladder.Count; i++)
             rewardSlots[i]?.UpdateSlotInfo(ladder[i]);

@@ -29,7 +29,10 @@ public partial class PanelPopupGoldenChallengeSelectEquip : UIPopupPanel
     public GoldenChallengeEquipSlotInfo? slotOne, slotTwo, slotThree;
 
     /// <summary>The row of chosen items, one place per kind in kind order (driver first, ball last).</summary>
-    public UIGoldenChallengeSelectClubEquippedClub?[] equipped = new UIGoldenChallengeSelectClubEquippedClub?[GoldenChallengeManager.FULL_EQUIP_COUNT];
+    public UIGoldenChallengeSelectClubEquippedClub? driver, wood, longIron, shortIron, wedge, roughIron, sandWedge, putter, ball;
+
+    /// <summary>The nine places in kind order, Driver first and the ball last.</summary>
+    internal UIGoldenChallengeSelectClubEquippedClub?[] EquippedByKind => [driver, wood, longIron, shortIron, wedge, roughIron, sandWedge, putter, ball];
 
     /// <summary>Set while the slot intro runs and from a tap until the next intro has ended.</summary>
     public bool isWaitingForAnimationToEnd;
@@ -52,7 +55,7 @@ public partial class PanelPopupGoldenChallengeSelectEquip : UIPopupPanel
             if (slot?.btnSlotBase is not null)
                 ButtonEventUtility.SetSafeClickEvent(slot.btnSlotBase, OnClickBtn);
         }
-        foreach (var place in equipped)
+        foreach (var place in EquippedByKind)
             place?.Bind();
     }
 
@@ -117,22 +120,22 @@ public partial class PanelPopupGoldenChallengeSelectEquip : UIPopupPanel
     /// <summary>Fills the row of chosen items, each under its kind; a place filled for the first time since it was emptied appears.</summary>
     public void SetEquippedList()
     {
-        if (Array.Exists(equipped, p => p is null))
+        if (Array.Exists(EquippedByKind, p => p is null))
             return;
         foreach (var info in GoldenChallengeManager.Instance.currentEquipInfo)
         {
             int at = (int)(info?.EquipType ?? EGoldenChallengeEquipType.None) - 1;
-            if (info is not null && at >= 0 && at < equipped.Length)
-                equipped[at]!.SetEquippedClub(info, true);
+            if (info is not null && at >= 0 && at < EquippedByKind.Length)
+                EquippedByKind[at]!.SetEquippedClub(info, true);
         }
     }
 
     /// <summary>Empties the row of chosen items.</summary>
     public void ClearEquippedList()
     {
-        if (Array.Exists(equipped, p => p is null))
+        if (Array.Exists(EquippedByKind, p => p is null))
             return;
-        foreach (var place in equipped)
+        foreach (var place in EquippedByKind)
             place!.ClearInfo();
     }
 

@@ -74,16 +74,16 @@ public partial class UIGoldenChallengeMainRewardListSlot
     /// <summary>A turn-over runs; taps are ignored meanwhile.</summary>
     public bool isSlotFlipping;
 
-    private IEnumerator? m_FlipSlot;
+    private IEnumerator? flipSlot;
     private ScriptComponent? m_Owner;
 
     /// <summary>The gauge of the rung's shape at the run's wins; while new wins are to be shown, the segments they complete are marked to fill.</summary>
     public void SetGuage(GaugeType type, string valueTxt)
     {
-        if (gaugeStart is null || gaugeMiddle is null || gaugeEnd is null || labelStartGuage is null || labelMiddleGuage is null || labelEndGuage is null || info is null)
+        if (gaugeStart is null || gaugeMiddle is null || gaugeEnd is null || labelStartGuage is null || labelMiddleGuage is null || labelEndGuage is null || slotInfo is null)
             return;
         var golden = GoldenChallengeManager.Instance;
-        int w = golden.winCount, i = index;
+        int w = golden.winCount, i = slotIndex;
         if (golden.isWinCountIncreased && (i + 1 == w || i == w))
             isAnimatatedGuage = true;
         bool a = isAnimatatedGuage;
@@ -108,7 +108,7 @@ public partial class UIGoldenChallengeMainRewardListSlot
         if (!isAnimatatedGuage || gaugeStart is null || gaugeMiddle is null || gaugeEnd is null)
             yield break;
         int w = GoldenChallengeManager.Instance.winCount;
-        (float from, float to) = gaugeType != GaugeType.Middle ? (0f, 1f) : index + 1 == w ? (0.5f, 1f) : (0f, 0.5f);
+        (float from, float to) = gaugeType != GaugeType.Middle ? (0f, 1f) : slotIndex + 1 == w ? (0.5f, 1f) : (0f, 0.5f);
         var bar = _Bar(gaugeType);
         float value = from;
         bar.Set(value, false);
@@ -126,7 +126,7 @@ public partial class UIGoldenChallengeMainRewardListSlot
     {
         isBackInfoUsed = false;
         backInfoType = BackInfoType.None;
-        if (info?.RewardInfo is not { } reward || backInfo is null)
+        if (slotInfo?.RewardInfo is not { } reward || backInfo is null)
             return;
         var refs = DataManager.Instance.RefManager;
         switch (reward.ItemType)
@@ -206,7 +206,7 @@ public partial class UIGoldenChallengeMainRewardListSlot
         ClearBackInfo();
         SetBackInfo();
         bool isReverse = !frontInfoBase.ActiveSelf;
-        UtilRoutine.PlayRoutine(ref m_FlipSlot, FlipSlot(isReverse), m_Owner);
+        UtilRoutine.PlayRoutine(ref flipSlot, FlipSlot(isReverse), m_Owner);
     }
 
     private UIProgressBar _Bar(GaugeType type) => type switch { GaugeType.Start => gaugeStart!, GaugeType.End => gaugeEnd!, _ => gaugeMiddle! };

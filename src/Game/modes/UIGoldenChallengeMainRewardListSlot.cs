@@ -12,16 +12,16 @@ namespace GolfGame.Game.Modes;
 public partial class UIGoldenChallengeMainRewardListSlot
 {
     /// <summary>What a rung's reward is to the player now.</summary>
-    public enum EState
+    public enum ItemState
     {
         /// <summary>Not reached by the run's wins.</summary>
-        Locked,
+        Locked = 0,
 
         /// <summary>Reached and not claimed: a tap claims it.</summary>
-        Collectable,
+        Collectable = 1,
 
         /// <summary>Claimed.</summary>
-        Collected,
+        Collected = 2,
     }
 
     /// <summary>The row's button.</summary>
@@ -36,20 +36,20 @@ public partial class UIGoldenChallengeMainRewardListSlot
     /// <summary>The state marks, one shown: locked, to be collected, collected.</summary>
     public SceneObject? locked, collectable, collected;
 
-    /// <summary>The reward's picture: a card pack's, or any other reward's.</summary>
-    public UITexture? itemCardPack, itemBasic;
+    /// <summary>The reward's picture: a card pack's, a clubhouse's, or any other reward's.</summary>
+    public UITexture? itemCardPack, itemClubHouse, itemBasic;
 
     /// <summary>The state marks' sprites in the icons' atlas.</summary>
     public static readonly string[] StateSprites = ["StateLocked", "StateCollectable", "StateCollected"];
 
-    /// <summary>The entry shown.</summary>
-    public CGoldenChallengeRewardInfo? info;
+    /// <summary>The ladder entry shown.</summary>
+    public CGoldenChallengeRewardInfo? slotInfo;
 
-    /// <summary>The rung's index, its win count.</summary>
-    public int index;
+    /// <summary>The rung's position in the ladder, the win count that unlocks its reward.</summary>
+    public int slotIndex;
 
     /// <summary>The state shown.</summary>
-    public EState State { get; private set; }
+    public ItemState itemState;
 
     /// <summary>Binds the row's button; called by <paramref name="owner"/>, the popup, when it wakes; its turn-overs run on the popup.</summary>
     public void Bind(ScriptComponent owner)
@@ -58,74 +58,102 @@ public partial class UIGoldenChallengeMainRewardListSlot
         ButtonEventUtility.SetSafeClickEvent(btnSlot, OnClickBtn);
     }
 
-    /// <summary>Shows ladder entry <paramref name="entry"/> at <paramref name="at"/>, the last rung when <paramref name="isLastIndex"/>; nothing for none.</summary>
-    public void SetSlotInfo(CGoldenChallengeRewardInfo? entry, int at, bool isLastIndex)
+    /// <summary>Shows ladder entry <paramref name="info"/> at <paramref name="index"/>, the last rung when <paramref name="isLastIndex"/>; nothing for none.</summary>
+    public void SetSlotInfo(CGoldenChallengeRewardInfo? info, int index, bool isLastIndex)
     {
-        if (entry?.RewardInfo is not { } reward)
+        if (info?.RewardInfo is not { } reward)
             return;
-        info = entry;
-        index = at;
-        State = entry.RewardedTime is not null ? EState.Collected
-            : GoldenChallengeManager.Instance.winCount >= at ? EState.Collectable
-            : EState.Locked;
+        slotInfo = info;
+        slotIndex = index;
+        SetItemState(info, index);
         if (labelReward is not null)
             labelReward.Text = _RewardText(reward);
-        _ShowState();
         SetTexture(reward.ItemType, reward.ItemID);
         SetBackInfo();
-        SetGuage(at == 0 ? GaugeType.Start : isLastIndex ? GaugeType.End : GaugeType.Middle, at.ToString(CultureInfo.InvariantCulture));
+        SetGuage(index == 0 ? GaugeType.Start : isLastIndex ? GaugeType.End : GaugeType.Middle, index.ToString(CultureInfo.InvariantCulture));
         UITools.SetActive(frontInfoBase, true);
         UITools.SetActive(backInfoBase, false);
     }
 
-    /// <summary>The rung was claimed: marked collected when its entry carries the claim's time.</summary>
-    public void UpdateSlotInfo(CGoldenChallengeRewardInfo? entry)
+    /// <summary>Collected with a claim's time; else to be collected once the run's wins reach the rung, locked before.</summary>
+    public void SetItemState(CGoldenChallengeRewardInfo info, int index)
     {
-        if (entry?.RewardedTime is null)
-            return;
-        info = entry;
-        State = EState.Collected;
+        ArgumentNullException.ThrowIfNull(info);
+        itemState = info.RewardedTime is not null ? ItemState.Collected
+            : GoldenChallengeManager.Instance.winCount >= index ? ItemState.Collectable
+            : ItemState.Locked;
         _ShowState();
     }
 
-    /// <summary>Loads the reward's picture into the card-pack texture for chests and into the basic one for the rest.</summary>
+    /// <summary>The rung was claimed: marked collected when its entry carries the claim's time.</summary>
+    public void UpdateSlotInfo(CGoldenChallengeRewardInfo? info)
+    {
+        if (info?.RewardedTime is null)
+            return;
+        slotInfo = info;
+        itemState = ItemState.Collected;
+        _ShowState();
+    }
+
+    /// <summary>Loads the reward's picture: chests into the card-pack texture, clubhouses into their own, the rest into the basic one.</summary>
     public void SetTexture(EItemType type, int rewardID)
     {
-        bool pack = type is EItemType.Chest or EItemType.VariationChest;
-        var target = pack ? itemCardPack : itemBasic;
         UITools.SetActive(itemCardPack?.SceneObject, false);
+        UITools.SetActive(itemClubHouse?.SceneObject, false);
         UITools.SetActive(itemBasic?.SceneObject, false);
-        if (target is null)
-            return;
         string asset = Chests.RewardManager.Instance.GetRewardAssetID(type, rewardID);
-        var shown = info;
-        Chests.RewardManager.Instance.GetRewardIcon(type, rewardID, asset, (_, _, _, obj) =>
+        var shown = slotInfo;
+        Chests.RewardManager.Instance.GetRewardIcon(type, rewardID, asset, type switch
         {
-            // A late answer for an entry the rung no longer shows is dropped.
-            if (obj is not Engine.Rendering.TextureRef texture || !target.IsAlive() || !ReferenceEquals(shown, info))
-                return;
-            target.MainTexture = texture;
-            target.SceneObject.SetActive(true);
+            EItemType.Chest or EItemType.VariationChest => (_, name, _, obj) => OnCallbackCardPackIcon(shown, name, obj),
+            EItemType.ClubHouse => (_, _, _, obj) => OnCallbackClubHouseIcon(shown, obj),
+            _ => (_, name, _, obj) => OnCallbackBasicIcon(shown, name, obj),
         }, false);
+    }
+
+    /// <summary>A basic reward's icon for the entry <paramref name="asked"/> was shown with; a late one for another entry is dropped.</summary>
+    public void OnCallbackBasicIcon(CGoldenChallengeRewardInfo? asked, string? name, object? obj)
+    {
+        if (!string.IsNullOrEmpty(name))
+            _Apply(itemBasic, asked, obj);
+    }
+
+    /// <summary>A card pack's icon for the entry <paramref name="asked"/> was shown with.</summary>
+    public void OnCallbackCardPackIcon(CGoldenChallengeRewardInfo? asked, string? name, object? obj)
+    {
+        if (!string.IsNullOrEmpty(name))
+            _Apply(itemCardPack, asked, obj);
+    }
+
+    /// <summary>A clubhouse's icon for the entry <paramref name="asked"/> was shown with.</summary>
+    public void OnCallbackClubHouseIcon(CGoldenChallengeRewardInfo? asked, object? obj) => _Apply(itemClubHouse, asked, obj);
+
+    // A late answer for an entry the rung no longer shows is dropped.
+    private void _Apply(UITexture? target, CGoldenChallengeRewardInfo? asked, object? obj)
+    {
+        if (obj is not Engine.Rendering.TextureRef texture || target is null || !target.IsAlive() || !ReferenceEquals(asked, slotInfo))
+            return;
+        target.MainTexture = texture;
+        target.SceneObject.SetActive(true);
     }
 
     private void _ShowState()
     {
         if (labelState is not null)
-            labelState.Text = LocalizeUtility.Localize("GoldenChallenge_Main_" + State);
-        UITools.SetActive(locked, State == EState.Locked);
-        UITools.SetActive(collectable, State == EState.Collectable);
-        UITools.SetActive(collected, State == EState.Collected);
+            labelState.Text = LocalizeUtility.Localize("GoldenChallenge_Main_" + itemState);
+        UITools.SetActive(locked, itemState == ItemState.Locked);
+        UITools.SetActive(collectable, itemState == ItemState.Collectable);
+        UITools.SetActive(collected, itemState == ItemState.Collected);
     }
 
     /// <summary>A collectable rung is claimed; a locked one with details turns over; nothing while it turns.</summary>
     public void OnClickBtn(SceneObject go)
     {
-        if (isSlotFlipping || info is null)
+        if (isSlotFlipping || slotInfo is null)
             return;
-        if (State == EState.Collectable)
-            GolfNetworkManager.Instance.SendRewardGoldenChallengeReq(info.RewardID);
-        else if (State == EState.Locked && isBackInfoUsed)
+        if (itemState == ItemState.Collectable)
+            GolfNetworkManager.Instance.SendRewardGoldenChallengeReq(slotInfo.RewardID);
+        else if (itemState == ItemState.Locked && isBackInfoUsed)
             _Turn();
     }
 

@@ -60,7 +60,7 @@ public sealed class GoldenChallengeMatchTests
         await Click(slot().btnContinueJoin, "continue");
         var main = TemplateManager.panelPopupGoldenChallengeMain!;
         await client.PumpUntilAsync(() => main.IsActive, "the main popup");
-        Assert.Equal(("(1/3)", "11/12"), (main.labelLifeRemain!.Text, main.labelWinCount!.Text));
+        Assert.Equal(("(1/3)", "11/12"), (main.labelLifeRemain!.Text, main.labelNumOfWins!.Text));
 
         side.PrepareMatch();
         await Click(main.btnPlay, "play");
@@ -85,9 +85,9 @@ public sealed class GoldenChallengeMatchTests
         if (won)
         {
             // The ladder's last gauge fills, then the emblem counts from 11 to 12, and the completion opens once.
-            Assert.Equal("11/12", main.labelWinCount.Text);
+            Assert.Equal("11/12", main.labelNumOfWins.Text);
             await client.PumpUntilAsync(() => main.emblemAnimation!.IsPlaying, "the emblem counting");
-            await client.PumpUntilAsync(() => main.labelWinCount.Text == "12/12" && !manager.isWinCountIncreased, "twelve wins shown");
+            await client.PumpUntilAsync(() => main.labelNumOfWins.Text == "12/12" && !manager.isWinCountIncreased, "twelve wins shown");
             Assert.Equal(1f, main.rewardSlots[12]!.gaugeEnd!.Value);
             var complete = TemplateManager.panelPopupGoldenChallengeComplete!;
             Assert.True(complete.IsActive);

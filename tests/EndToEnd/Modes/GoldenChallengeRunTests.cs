@@ -120,10 +120,10 @@ public sealed class GoldenChallengeRunTests
 
         var main = TemplateManager.panelPopupGoldenChallengeMain!;
         await client.PumpUntilAsync(() => main.IsActive, "the main popup");
-        Assert.Equal(("(3/3)", "0/12"), (main.labelLifeRemain!.Text, main.labelWinCount!.Text));
+        Assert.Equal(("(3/3)", "0/12"), (main.labelLifeRemain!.Text, main.labelNumOfWins!.Text));
         long coin = run.ServerCoin;
         await run.Click(main.rewardSlots[0]!.btnSlot, "the first rung");
-        await client.PumpUntilAsync(() => main.rewardSlots[0]!.State == UIGoldenChallengeMainRewardListSlot.EState.Collected, "the rung collected");
+        await client.PumpUntilAsync(() => main.rewardSlots[0]!.itemState == UIGoldenChallengeMainRewardListSlot.ItemState.Collected, "the rung collected");
         Assert.Equal(coin + 100, run.ServerCoin);
         await client.PumpUntilAsync(() => GolfAccountManager.Instance.Coin == coin + 100, "the coins shown");
         TemplateManager.panelPopupCommonClaim?.OutNow();

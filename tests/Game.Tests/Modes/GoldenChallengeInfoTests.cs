@@ -32,12 +32,12 @@ public sealed class GoldenChallengeInfoTests : GoldenChallengeScene
         Push(GoldenChallengeFixture.Info(equips: Offers(chosen: 8)));
         Manager.Play(Draw, UIPopupLevel.Middle);
         Tick();
-        var ball = Draw.equipped[8]!;
+        var ball = Draw.EquippedByKind[8]!;
         Assert.Equal(UIGoldenChallengeSelectClubEquippedClub.EMPTY_LEVEL, ball.clubLevel!.Text);
         Tap(ball.btn);
         Assert.False(Info.IsActive);
 
-        var driver = Draw.equipped[0]!;
+        var driver = Draw.EquippedByKind[0]!;
         Assert.Equal("LV.2", driver.clubLevel!.Text);
         Tap(driver.btn);
         Assert.True(Info.IsActive);
@@ -49,9 +49,9 @@ public sealed class GoldenChallengeInfoTests : GoldenChallengeScene
 
         Draw.OutNow();
         OpenMain();
-        Assert.False(Main.equipped[8]!.clubLevel!.SceneObject.ActiveSelf);
-        Assert.Equal("LV.1", Main.equipped[8]!.clubLevel!.Text);
-        Tap(Main.equipped[8]!.btn);
+        Assert.False(Main.EquippedByKind[8]!.clubLevel!.SceneObject.ActiveSelf);
+        Assert.Equal("LV.1", Main.EquippedByKind[8]!.clubLevel!.Text);
+        Tap(Main.EquippedByKind[8]!.btn);
         Assert.True(Info.ballRoot!.ActiveSelf && !Info.clubRoot!.ActiveSelf);
         Assert.NotEqual(string.Empty, Info.labelBallItemName!.Text);
     }
@@ -62,7 +62,7 @@ public sealed class GoldenChallengeInfoTests : GoldenChallengeScene
         Push(GoldenChallengeFixture.Info(equips: Offers(chosen: 2)));
         Manager.Play(Draw, UIPopupLevel.Middle);
         Tick();
-        var driver = Draw.equipped[0]!;
+        var driver = Draw.EquippedByKind[0]!;
         Assert.Equal(1, driver.AppearCount);
         Draw.SetEquippedList();
         Assert.Equal(1, driver.AppearCount);
@@ -72,14 +72,14 @@ public sealed class GoldenChallengeInfoTests : GoldenChallengeScene
 
         Draw.OutNow();
         OpenMain();
-        Assert.All(Main.equipped, p => Assert.Equal(0, p!.AppearCount));
+        Assert.All(Main.EquippedByKind, p => Assert.Equal(0, p!.AppearCount));
     }
 
     [Fact]
     public void EquipInfo_AClubsStatsAtItsRunLevel_NumbersWithOneDecimalAtMost_BarsBetweenTheConfiguredBounds_AndItsActiveSkill()
     {
         OpenMain();
-        Tap(Main.equipped[0]!.btn);
+        Tap(Main.EquippedByKind[0]!.btn);
 
         // Club 102 at level 2: accuracy 17 in 10..20, guide line 80 in 50..110, curl 0 in 0..10.
         var bars = Info.statBars;
@@ -100,7 +100,7 @@ public sealed class GoldenChallengeInfoTests : GoldenChallengeScene
         Push(GoldenChallengeFixture.Info(equips: offers));
         Manager.Play(Main);
         Tick();
-        Tap(Main.equipped[0]!.btn);
+        Tap(Main.EquippedByKind[0]!.btn);
 
         Assert.All([Info.clubSkillInfo_1, Info.clubSkillInfo_2, Info.clubSkillInfo_3], c => Assert.False(c!.m_objRoot!.ActiveSelf));
     }
@@ -124,7 +124,7 @@ public sealed class GoldenChallengeInfoTests : GoldenChallengeScene
     public void EquipInfo_ABallDrag_TurnsOnlyOnAnAxisItWentPastTwoUnitsAlong(float dx, float dy, bool turnsX, bool turnsY)
     {
         OpenMain();
-        Tap(Main.equipped[8]!.btn);
+        Tap(Main.EquippedByKind[8]!.btn);
         var stand = Camera.GetScreenPosition(Info.objballRenderTexture!);
         Input.MoveTo(stand.X, stand.Y).Press();
         Tick();

@@ -90,8 +90,8 @@ public sealed class GoldenChallengeScreenTests : GoldenChallengeScene
         Assert.Equal([1], Golden.currentEquipInfo.Select(e => e.Index));
         Assert.Equal("(2/9)", Draw.labelEquipStep.Text);
         Assert.All(Slots, s => Assert.Equal(EGoldenChallengeEquipType.Wood, s.equipInfo!.EquipType));
-        Assert.Equal(1, Draw.equipped[0]!.equipInfo!.Index);
-        Assert.Equal(UIGoldenChallengeSelectClubEquippedClub.EMPTY_LEVEL, Draw.equipped[1]!.clubLevel!.Text);
+        Assert.Equal(1, Draw.EquippedByKind[0]!.equipInfo!.Index);
+        Assert.Equal(UIGoldenChallengeSelectClubEquippedClub.EMPTY_LEVEL, Draw.EquippedByKind[1]!.clubLevel!.Text);
     }
 
     [Fact]
@@ -167,11 +167,11 @@ public sealed class GoldenChallengeScreenTests : GoldenChallengeScene
         Manager.Play(Main);
         Tick();
 
-        Assert.Equal(("(3/3)", "2/12"), (Main.labelLifeRemain!.Text, Main.labelWinCount!.Text));
-        Assert.Equal([UIGoldenChallengeMainRewardListSlot.EState.Collected, UIGoldenChallengeMainRewardListSlot.EState.Collectable, UIGoldenChallengeMainRewardListSlot.EState.Collectable, UIGoldenChallengeMainRewardListSlot.EState.Locked],
-            Main.rewardSlots.Take(4).Select(s => s!.State));
+        Assert.Equal(("(3/3)", "2/12"), (Main.labelLifeRemain!.Text, Main.labelNumOfWins!.Text));
+        Assert.Equal([UIGoldenChallengeMainRewardListSlot.ItemState.Collected, UIGoldenChallengeMainRewardListSlot.ItemState.Collectable, UIGoldenChallengeMainRewardListSlot.ItemState.Collectable, UIGoldenChallengeMainRewardListSlot.ItemState.Locked],
+            Main.rewardSlots.Take(4).Select(s => s!.itemState));
         Assert.True(Main.btnPlay!.ActiveSelf && !Main.btnClosed!.ActiveSelf);
-        Assert.All(Main.equipped, p => Assert.NotEqual(string.Empty, p!.labelName!.Text));
+        Assert.All(Main.EquippedByKind, p => Assert.NotEqual(string.Empty, p!.labelName!.Text));
 
         Tap(Main.rewardSlots[3]!.btnSlot);
         Tap(Main.rewardSlots[0]!.btnSlot);
@@ -181,7 +181,7 @@ public sealed class GoldenChallengeScreenTests : GoldenChallengeScene
         Push(Info(wins: 2, rewards: [new CGoldenChallengeRewardInfo { RewardID = 2, RewardedTime = Noon }]));
         CNetworkManager.Instance.RewardGoldenChallengeAckEvent!(new() { RewardID = 2 });
         Tick();
-        Assert.Equal(UIGoldenChallengeMainRewardListSlot.EState.Collected, Main.rewardSlots[1]!.State);
+        Assert.Equal(UIGoldenChallengeMainRewardListSlot.ItemState.Collected, Main.rewardSlots[1]!.itemState);
     }
 
     [Fact]
@@ -214,7 +214,7 @@ public sealed class GoldenChallengeScreenTests : GoldenChallengeScene
         Tick();
 
         var (two, three) = (Main.rewardSlots[2]!, Main.rewardSlots[3]!);
-        Assert.Equal("2/12", Main.labelWinCount!.Text);
+        Assert.Equal("2/12", Main.labelNumOfWins!.Text);
         Assert.Equal((0.5f, 0f), (two.gaugeMiddle!.Value, three.gaugeMiddle!.Value));
         Assert.Equal(1f, Main.rewardSlots[1]!.gaugeMiddle!.Value);
         TickSeconds(0.5f + 0.4f);
@@ -224,7 +224,7 @@ public sealed class GoldenChallengeScreenTests : GoldenChallengeScene
         TickSeconds(0.3f + 0.35f);
         Assert.True(Main.emblemAnimation!.IsPlaying);
         TickSeconds(0.5f);
-        Assert.Equal("3/12", Main.labelWinCount.Text);
+        Assert.Equal("3/12", Main.labelNumOfWins.Text);
         Assert.False(Golden.isWinCountIncreased);
     }
 
@@ -245,7 +245,7 @@ public sealed class GoldenChallengeScreenTests : GoldenChallengeScene
         Assert.True(Main.rewardSlots[0]!.gaugeStart!.SceneObject.ActiveSelf && !Main.rewardSlots[0]!.gaugeMiddle!.SceneObject.ActiveSelf);
         Assert.Equal(first, Main.rewardSlots[0]!.gaugeStart!.Value);
         Assert.Equal(last, Main.rewardSlots[12]!.gaugeEnd!.Value);
-        Assert.Equal(UIGoldenChallengeMainRewardListSlot.EState.Collectable, Main.rewardSlots[0]!.State);
+        Assert.Equal(UIGoldenChallengeMainRewardListSlot.ItemState.Collectable, Main.rewardSlots[0]!.itemState);
     }
 
     [Fact]
@@ -257,7 +257,7 @@ public sealed class GoldenChallengeScreenTests : GoldenChallengeScene
         Tick();
         // Rung 6 is the first-run gold card pack: 16 cards, 2 to 4 rare, 1 to 2 epic, with the division's 20 %.
         var pack = Main.rewardSlots[6]!;
-        Assert.Equal(UIGoldenChallengeMainRewardListSlot.EState.Locked, pack.State);
+        Assert.Equal(UIGoldenChallengeMainRewardListSlot.ItemState.Locked, pack.itemState);
 
         Tap(pack.btnSlot);
         Assert.True(pack.isSlotFlipping);

@@ -150,7 +150,7 @@ public sealed class GoldenChallengeSlotTests : SelectStageScene
         OpenOnTheSlot(Info(wins: 1, equips: Offers(chosen: 9)));
 
         Assert.True(TemplateManager.panelPopupGoldenChallengeMain!.IsActive);
-        Assert.Equal("1/12", TemplateManager.panelPopupGoldenChallengeMain.labelWinCount!.Text);
+        Assert.Equal("1/12", TemplateManager.panelPopupGoldenChallengeMain.labelNumOfWins!.Text);
         Assert.False(Golden.IsGoldenChallengeMainPanelOn || Golden.IsGoldenChallengeStageSelectMove);
     }
 
