@@ -131,10 +131,5 @@ public class DrawListRebuildTests
     private static List<string> Batches(UIDrawList list) =>
         list.DrawCalls.Select(c => $"{c.Texture?.Path} {string.Join(' ', c.Widgets.Select(w => w.Name))}").ToList();
 
-    private UITexture Textured(string name, UIPanel panel, int depth, TextureRef texture)
-    {
-        var widget = _scene.AddWidget<UITexture>(name, panel.Transform, depth, Vector2.Zero, collider: false);
-        widget.MainTexture = texture;
-        return widget;
-    }
+    private UITexture Textured(string name, UIPanel panel, int depth, TextureRef texture) => _scene.AddTextured(name, panel, depth, texture);
 }
