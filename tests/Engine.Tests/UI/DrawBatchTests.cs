@@ -1,4 +1,3 @@
-using System.Numerics;
 using GolfGame.Engine.Effects;
 using GolfGame.Engine.Rendering;
 using GolfGame.Engine.UI;
