@@ -16,6 +16,9 @@ public abstract class Component : EngineObject
     /// <summary>The transform of this component's scene object.</summary>
     public Transform Transform => SceneObject.Transform;
 
+    /// <summary>Says that the tree of this component's object changed in a way its drawing shows; nothing before it is attached.</summary>
+    internal void MarkTreeChanged() => _sceneObject?.Transform.BumpTreeVersion();
+
     /// <inheritdoc />
     public override EngineHost Host => SceneObject.Host;
 
@@ -65,6 +68,7 @@ public abstract class Component : EngineObject
 
         SceneObject.RemoveComponent(this);
         Host.UI.MarkHitsStale();
+        SceneObject.Transform.MarkTreeChanged();
     }
 
     internal void MarkDestroyed()

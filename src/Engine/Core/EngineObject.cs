@@ -28,6 +28,16 @@ public abstract class EngineObject
         IsDestroyPending = true;
         Host.QueueDestroy(this);
         Host.UI.MarkHitsStale();
+        // A pending destroy already takes the object out of its tree's drawing.
+        switch (this)
+        {
+            case SceneObject obj:
+                obj.Transform.MarkTreeChanged();
+                break;
+            case Component component:
+                component.SceneObject.Transform.MarkTreeChanged();
+                break;
+        }
     }
 
     /// <summary>Destroys the object now: its callbacks run before this call returns.</summary>

@@ -19,6 +19,7 @@ public sealed partial class SceneObject
         var component = new T();
         Attach(component);
         Host.UI.MarkHitsStale();
+        Transform.MarkTreeChanged();
         return component;
     }
 
@@ -37,6 +38,7 @@ public sealed partial class SceneObject
         var component = (Component)Activator.CreateInstance(type)!;
         Attach(component);
         Host.UI.MarkHitsStale();
+        Transform.MarkTreeChanged();
         return component;
     }
 

@@ -70,6 +70,7 @@ public sealed partial class SceneObject : EngineObject
             Layers.CheckLayer(value, nameof(value));
             _layer = value;
             Host.UI.MarkHitsStale();
+            Transform.MarkTreeChanged();
         }
     }
 
@@ -97,6 +98,7 @@ public sealed partial class SceneObject : EngineObject
         _activeSelf = active;
         RefreshActivity();
         Host.UI.MarkHitsStale();
+        Transform.MarkTreeChanged();
     }
 
     /// <summary>Keeps this object's whole hierarchy (from its root) alive across scene loads.</summary>
@@ -182,6 +184,7 @@ public sealed partial class SceneObject : EngineObject
         }
 
         Host.UI.MarkHitsStale();
+        Transform.MarkTreeChanged();
 
         var subtree = new List<SceneObject>();
         CollectSubtree(subtree);

@@ -143,6 +143,7 @@ public abstract partial class ScriptComponent : Component
         }
 
         _isOn = on;
+        Transform.MarkTreeChanged();
         Run(on ? Callback.Enable : Callback.Disable);
     }
 
@@ -188,6 +189,7 @@ public abstract partial class ScriptComponent : Component
         if (_isOn)
         {
             _isOn = false;
+            Transform.MarkTreeChanged();
             Run(Callback.Disable);
         }
 

@@ -43,7 +43,7 @@ public sealed partial class Transform
             var siblings = Siblings;
             siblings.Remove(this);
             siblings.Insert(Math.Clamp(value, 0, siblings.Count), this);
-            Host.UI.MarkHitsStale();
+            Changed();
         }
     }
 
@@ -101,6 +101,8 @@ public sealed partial class Transform
         var rotation = Rotation;
         var scale = LossyScale;
 
+        // The tree it leaves changes as well as the one it joins.
+        MarkTreeChanged();
         Siblings.Remove(this);
         _parent = parent;
         if (parent is null)
@@ -123,7 +125,7 @@ public sealed partial class Transform
         }
 
         SceneObject.OnParentChanged();
-        Host.UI.MarkHitsStale();
+        Changed();
     }
 
     /// <summary>

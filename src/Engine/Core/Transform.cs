@@ -12,6 +12,7 @@ public sealed partial class Transform : Component
     private Vector3 _localPosition;
     private Quaternion _localRotation = Quaternion.Identity;
     private Vector3 _localScale = Vector3.One;
+    private int _treeVersion;
 
     /// <summary>Position relative to the parent (the world position for a root).</summary>
     public Vector3 LocalPosition
@@ -22,7 +23,7 @@ public sealed partial class Transform : Component
             if (_localPosition == value)
                 return;
             _localPosition = value;
-            Host.UI.MarkHitsStale();
+            Changed();
         }
     }
 
@@ -36,7 +37,7 @@ public sealed partial class Transform : Component
             if (_localRotation == rotation)
                 return;
             _localRotation = rotation;
-            Host.UI.MarkHitsStale();
+            Changed();
         }
     }
 
@@ -49,7 +50,7 @@ public sealed partial class Transform : Component
             if (_localScale == value)
                 return;
             _localScale = value;
-            Host.UI.MarkHitsStale();
+            Changed();
         }
     }
 
@@ -107,6 +108,22 @@ public sealed partial class Transform : Component
         _localPosition = other._localPosition;
         _localRotation = other._localRotation;
         _localScale = other._localScale;
+        Changed();
+    }
+
+    /// <summary>
+    /// Counts the changes to this transform's tree that its drawing shows: a move, a child added, removed or reordered,
+    /// an object shown, hidden or destroyed, a component added, removed, switched on or off, a depth, alpha or clip.
+    /// The count is kept by the tree's top (<see cref="Root"/>).
+    /// </summary>
+    internal int TreeVersion => Root._treeVersion;
+
+    // Through MarkTreeChanged, which every component has.
+    internal void BumpTreeVersion() => Root._treeVersion++;
+
+    private void Changed()
+    {
         Host.UI.MarkHitsStale();
+        MarkTreeChanged();
     }
 }

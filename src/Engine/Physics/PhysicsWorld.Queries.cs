@@ -108,9 +108,18 @@ public sealed partial class PhysicsWorld
     internal static bool CastCollider(Collider collider, Vector3 origin, float radius, Vector3 unit, float maxDistance, out RaycastHit hit,
         out float penetration)
     {
+        var pose = new ColliderPose(collider);
+        return CastCollider(ref pose, origin, radius, unit, maxDistance, out hit, out penetration);
+    }
+
+    /// <summary>As <see cref="CastCollider(Collider, Vector3, float, Vector3, float, out RaycastHit, out float)"/>, on a kept pose.</summary>
+    internal static bool CastCollider(ref ColliderPose pose, Vector3 origin, float radius, Vector3 unit, float maxDistance, out RaycastHit hit,
+        out float penetration)
+    {
         hit = default;
         penetration = 0f;
-        collider.GetBounds(out var min, out var max);
+        var collider = pose.Collider;
+        pose.GetBounds(out var min, out var max);
         if (!SegmentMeetsBox(origin, unit, maxDistance, min - new Vector3(radius), max + new Vector3(radius)))
         {
             return false;
@@ -119,9 +128,10 @@ public sealed partial class PhysicsWorld
         var best = float.PositiveInfinity;
         var o = Convert.ToJ(origin);
         var d = Convert.ToJ(unit);
-        for (var part = 0; part < collider.PartCount; part++)
+        var parts = collider.PartCount;
+        for (var part = 0; part < parts; part++)
         {
-            collider.GetPart(part, out var shape, out var position, out var rotation);
+            pose.GetPart(part, parts, out var shape, out var position, out var rotation);
             var q = Convert.ToJ(rotation);
             var p = Convert.ToJ(position);
             float lambda;
@@ -182,7 +192,14 @@ public sealed partial class PhysicsWorld
 
     internal static bool Overlaps(Collider collider, Vector3 center, float radius)
     {
-        collider.GetBounds(out var min, out var max);
+        var pose = new ColliderPose(collider);
+        return Overlaps(ref pose, center, radius);
+    }
+
+    internal static bool Overlaps(ref ColliderPose pose, Vector3 center, float radius)
+    {
+        var collider = pose.Collider;
+        pose.GetBounds(out var min, out var max);
         var r = new Vector3(radius);
         if (Vector3.Clamp(center, min - r, max + r) != center)
         {
@@ -192,9 +209,10 @@ public sealed partial class PhysicsWorld
         var sphere = ShapeSupport.Sphere(radius);
         var c = Convert.ToJ(center);
         var identity = JQuaternion.Identity;
-        for (var part = 0; part < collider.PartCount; part++)
+        var parts = collider.PartCount;
+        for (var part = 0; part < parts; part++)
         {
-            collider.GetPart(part, out var shape, out var position, out var rotation);
+            pose.GetPart(part, parts, out var shape, out var position, out var rotation);
             var q = Convert.ToJ(rotation);
             var p = Convert.ToJ(position);
             if (NarrowPhase.Overlap(in shape, in sphere, in q, in identity, in p, in c))
@@ -207,15 +225,16 @@ public sealed partial class PhysicsWorld
     }
 
     /// <summary>
-    /// Whether the centre of a sphere lies inside <paramref name="collider"/>: then <paramref name="hit"/> holds the
+    /// Whether the centre of a sphere lies inside the collider of <paramref name="pose"/>: then <paramref name="hit"/> holds the
     /// way out (its normal) at distance 0, and <paramref name="depth"/> how far the sphere must move along it to be
     /// clear of the collider.
     /// </summary>
-    internal static bool SunkInto(Collider collider, Vector3 center, float radius, out RaycastHit hit, out float depth)
+    internal static bool SunkInto(ref ColliderPose pose, Vector3 center, float radius, out RaycastHit hit, out float depth)
     {
         hit = default;
         depth = 0f;
-        if (radius <= 0f || !Overlaps(collider, center, 1e-5f))
+        var collider = pose.Collider;
+        if (radius <= 0f || !Overlaps(ref pose, center, 1e-5f))
         {
             return false;
         }
@@ -224,9 +243,10 @@ public sealed partial class PhysicsWorld
         var c = Convert.ToJ(center);
         var identity = JQuaternion.Identity;
         var found = false;
-        for (var part = 0; part < collider.PartCount; part++)
+        var parts = collider.PartCount;
+        for (var part = 0; part < parts; part++)
         {
-            collider.GetPart(part, out var shape, out var position, out var rotation);
+            pose.GetPart(part, parts, out var shape, out var position, out var rotation);
             var q = Convert.ToJ(rotation);
             var p = Convert.ToJ(position);
             if (!NarrowPhase.Collision(in shape, in sphere, in q, in identity, in p, in c, out var pointA, out var pointB, out var normal,
@@ -254,19 +274,21 @@ public sealed partial class PhysicsWorld
     }
 
     /// <summary>
-    /// The point of <paramref name="collider"/> nearest to <paramref name="center"/>, when the collider lies within
+    /// The point of the collider of <paramref name="pose"/> nearest to <paramref name="center"/>, when the collider lies within
     /// <paramref name="radius"/> of it.
     /// </summary>
-    internal static bool NearestPoint(Collider collider, Vector3 center, float radius, out Vector3 point)
+    internal static bool NearestPoint(ref ColliderPose pose, Vector3 center, float radius, out Vector3 point)
     {
         point = default;
+        var collider = pose.Collider;
         var sphere = ShapeSupport.Sphere(radius);
         var c = Convert.ToJ(center);
         var identity = JQuaternion.Identity;
         var best = float.PositiveInfinity;
-        for (var part = 0; part < collider.PartCount; part++)
+        var parts = collider.PartCount;
+        for (var part = 0; part < parts; part++)
         {
-            collider.GetPart(part, out var shape, out var position, out var rotation);
+            pose.GetPart(part, parts, out var shape, out var position, out var rotation);
             var q = Convert.ToJ(rotation);
             var p = Convert.ToJ(position);
             if (!NarrowPhase.Collision(in shape, in sphere, in q, in identity, in p, in c, out var pointA, out _, out _, out var depth))

@@ -16,6 +16,8 @@ public sealed partial class PhysicsWorld
     private readonly List<PendingEvent> _events = [];
     private readonly List<Collider> _touchedNow = [];
     private readonly List<Collider> _insideNow = [];
+    private ColliderPose[] _poses = [];
+    private readonly Stack<List<PhysicsBody>> _spareBodies = new();
 
     /// <summary>
     /// Steps every awake, non-kinematic body by <paramref name="dt"/> seconds and raises the contact and zone
@@ -32,7 +34,23 @@ public sealed partial class PhysicsWorld
 
         StepCount++;
         var gravity = Gravity;
-        var bodies = _bodies.ToArray();
+        // The bodies as they were when the step began: a callback may add or remove one. A step that a callback
+        // starts inside this one takes a list of its own.
+        var bodies = _spareBodies.Count > 0 ? _spareBodies.Pop() : [];
+        bodies.AddRange(_bodies);
+        try
+        {
+            StepBodies(bodies, gravity, dt);
+        }
+        finally
+        {
+            bodies.Clear();
+            _spareBodies.Push(bodies);
+        }
+    }
+
+    private void StepBodies(List<PhysicsBody> bodies, Vector3 gravity, float dt)
+    {
         foreach (var body in bodies)
         {
             if (!body.IsActive)
@@ -92,6 +110,7 @@ public sealed partial class PhysicsWorld
         _events.Clear();
         _touchedNow.Clear();
         _insideNow.Clear();
+        KeepPoses();
 
         // The motion is swept in up to a few legs: each solid hit turns the velocity and the rest of the step goes on.
         var done = 0f;
@@ -132,13 +151,18 @@ public sealed partial class PhysicsWorld
 
         body.Velocity = v;
         body.Position = centre - offset;
+        // The body's own colliders, and any under it, moved with it.
+        KeepPoses();
 
         // A surface within the skin is still touched: a rolling ball keeps one contact.
-        foreach (var collider in _colliders)
+        var poses = _poses.AsSpan(0, _colliders.Count);
+        for (var i = 0; i < poses.Length; i++)
         {
-            if (!collider.IsTrigger && collider != sphere && collider.IsActive && collider.SceneObject != body.SceneObject
+            ref var pose = ref poses[i];
+            var collider = pose.Collider;
+            if (!collider.IsTrigger && collider != sphere && pose.IsActive && collider.SceneObject != body.SceneObject
                 && GetLayerCollision(layer, collider.Layer) && !_touchedNow.Contains(collider)
-                && Overlaps(collider, centre, radius + ContactSkin) && IsFirstWithinSkin(sphere, layer, centre, radius, collider))
+                && Overlaps(ref pose, centre, radius + ContactSkin) && IsFirstWithinSkin(sphere, layer, centre, radius, ref pose))
             {
                 _touchedNow.Add(collider);
                 if (!body.Touching.Contains(collider))
@@ -147,8 +171,8 @@ public sealed partial class PhysicsWorld
                 }
             }
 
-            if (collider.IsTrigger && collider.IsActive && GetLayerCollision(layer, collider.Layer)
-                && Overlaps(collider, centre, radius))
+            if (collider.IsTrigger && pose.IsActive && GetLayerCollision(layer, collider.Layer)
+                && Overlaps(ref pose, centre, radius))
             {
                 _insideNow.Add(collider);
             }
@@ -164,9 +188,19 @@ public sealed partial class PhysicsWorld
 
     // Only the surface the body would meet first towards it counts: a face buried inside another collider, as where
     // one ground is laid over another, lies within the skin but is never reached.
-    private bool IsFirstWithinSkin(SphereCollider sphere, int layer, Vector3 centre, float radius, Collider candidate)
+    // What a body's step reads of every collider, read once: no callback runs and nothing but the body moves between
+    // the calls that keep them.
+    private void KeepPoses()
     {
-        if (!NearestPoint(candidate, centre, radius + ContactSkin, out var point))
+        if (_poses.Length < _colliders.Count)
+            _poses = new ColliderPose[Math.Max(_colliders.Count, _poses.Length * 2)];
+        for (var i = 0; i < _colliders.Count; i++)
+            _poses[i] = new ColliderPose(_colliders[i]);
+    }
+
+    private bool IsFirstWithinSkin(SphereCollider sphere, int layer, Vector3 centre, float radius, ref ColliderPose candidate)
+    {
+        if (!NearestPoint(ref candidate, centre, radius + ContactSkin, out var point))
         {
             return false;
         }
@@ -179,7 +213,7 @@ public sealed partial class PhysicsWorld
         }
 
         return !FirstSolidHit(sphere, layer, centre, radius, towards / length, ContactSkin + Gap, out var first, out _)
-            || first.Collider == candidate;
+            || first.Collider == candidate.Collider;
     }
 
     private Vector3 Respond(Vector3 v, Vector3 normal, float ownBounciness, Collider surface)
@@ -212,9 +246,12 @@ public sealed partial class PhysicsWorld
         best = default;
         bestPenetration = 0f;
         var found = false;
-        foreach (var collider in _colliders)
+        var poses = _poses.AsSpan(0, _colliders.Count);
+        for (var i = 0; i < poses.Length; i++)
         {
-            if (collider.IsTrigger || collider == sphere || !collider.IsActive || collider.SceneObject == sphere.SceneObject
+            ref var pose = ref poses[i];
+            var collider = pose.Collider;
+            if (collider.IsTrigger || collider == sphere || !pose.IsActive || collider.SceneObject == sphere.SceneObject
                 || !GetLayerCollision(layer, collider.Layer))
             {
                 continue;
@@ -225,8 +262,8 @@ public sealed partial class PhysicsWorld
             // sunk into grounds laid one over another comes out of the top one, and so never meets those beneath it.
             // Distances and depths within a hair of each other count as equal, so that on the seam between two
             // grounds the ball keeps to one and the order of creation decides which.
-            if ((CastCollider(collider, centre, radius, unit, length, out var hit, out var penetration)
-                    || SunkInto(collider, centre, radius, out hit, out penetration))
+            if ((CastCollider(ref pose, centre, radius, unit, length, out var hit, out var penetration)
+                    || SunkInto(ref pose, centre, radius, out hit, out penetration))
                 && (!found || hit.Distance < best.Distance - Hair
                     || (hit.Distance <= best.Distance + Hair && (penetration > bestPenetration + Hair
                         || (penetration >= bestPenetration - Hair && hit.Collider.Order < best.Collider.Order)))))
@@ -243,20 +280,23 @@ public sealed partial class PhysicsWorld
     private void FindZones(PhysicsBody body, SphereCollider sphere, int layer, Vector3 centre, float radius, Vector3 unit, float length,
         float done, float share)
     {
-        foreach (var collider in _colliders)
+        var poses = _poses.AsSpan(0, _colliders.Count);
+        for (var i = 0; i < poses.Length; i++)
         {
-            if (!collider.IsTrigger || !collider.IsActive || collider.SceneObject == sphere.SceneObject
+            ref var pose = ref poses[i];
+            var collider = pose.Collider;
+            if (!collider.IsTrigger || !pose.IsActive || collider.SceneObject == sphere.SceneObject
                 || !GetLayerCollision(layer, collider.Layer) || body.Inside.Contains(collider) || _insideNow.Contains(collider))
             {
                 continue;
             }
 
             float at;
-            if (Overlaps(collider, centre, radius))
+            if (Overlaps(ref pose, centre, radius))
             {
                 at = 0f;
             }
-            else if (CastCollider(collider, centre, radius, unit, length, out var hit))
+            else if (CastCollider(ref pose, centre, radius, unit, length, out var hit, out _))
             {
                 at = hit.Distance / length;
             }

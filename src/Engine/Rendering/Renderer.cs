@@ -16,7 +16,20 @@ public abstract class Renderer : Component
     private Material?[]? _ownMaterials;
 
     /// <summary>Whether the renderer draws. A renderer on an inactive object draws nothing either way.</summary>
-    public bool Enabled { get; set; } = true;
+    public bool Enabled
+    {
+        get => _enabled;
+        set
+        {
+            if (_enabled == value)
+                return;
+            _enabled = value;
+            // A renderer hosted in a UI tree is drawn among its widgets.
+            MarkTreeChanged();
+        }
+    }
+
+    private bool _enabled = true;
 
     /// <summary>The material of slot 0 as content gave it, possibly shared with other renderers; null for none.</summary>
     public Material? SharedMaterial

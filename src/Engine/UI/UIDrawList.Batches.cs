@@ -50,6 +50,20 @@ public sealed partial class UIDrawList
         }
     }
 
+    // A widget stays in its batch while it draws with that batch's picture and material: a widget with a material of
+    // its own has the batch's, one without shares a batch that has none.
+    private bool BatchesHold()
+    {
+        foreach (var entry in _entries)
+        {
+            var widget = entry.Widget;
+            if (widget.DrawCall is not { } drawCall || !ReferenceEquals(widget.Material, drawCall.Material)
+                || !ReferenceEquals(widget.GetGeometry().Texture, drawCall.Texture))
+                return false;
+        }
+        return true;
+    }
+
     private void ClearBatches()
     {
         // A widget that is not drawn this frame is in no batch.

@@ -9,7 +9,11 @@ namespace GolfGame.Engine.UI;
 /// their depth order (ties keep tree order), each with its alpha and clip. Headless tests read the order from
 /// <see cref="Entries"/>; the same list becomes the frame's screen items.
 /// </summary>
-/// <remarks>Rebuilt by the UI root each frame on the main thread.</remarks>
+/// <remarks>
+/// Asked for by the UI root each frame on the main thread, and rebuilt only when the tree changed since the last
+/// build (<see cref="Transform.TreeVersion"/>), the camera's screen or layers did, or a widget's picture or material
+/// would put it in another batch; otherwise the last frame's list is drawn again.
+/// </remarks>
 public sealed partial class UIDrawList
 {
     private readonly List<UIDrawEntry> _entries = new();
@@ -19,6 +23,10 @@ public sealed partial class UIDrawList
     private readonly List<Group> _groupBuffer = new();
     private long[] _orderKeys = [];
     private UIScreenMap _map;
+    private bool _built;
+    private Transform? _builtTop;
+    private int _builtVersion;
+    private int _builtMask;
 
     private static readonly Comparison<Group> s_byPanelDepth = (a, b) => a.Depth.CompareTo(b.Depth);
 
@@ -31,6 +39,8 @@ public sealed partial class UIDrawList
     /// <summary>Empties the list.</summary>
     public void Clear()
     {
+        _built = false;
+        _builtTop = null;
         _entries.Clear();
         ClearBatches();
         foreach (var group in _groups)
@@ -47,10 +57,16 @@ public sealed partial class UIDrawList
     {
         ArgumentNullException.ThrowIfNull(root);
         ArgumentNullException.ThrowIfNull(camera);
+        var map = camera.GetScreenMap();
+        var top = root.Transform.Root;
+        int version = top.TreeVersion;
+        int mask = camera.Camera.CullingMask;
+        if (_built && top == _builtTop && version == _builtVersion && mask == _builtMask && map == _map && BatchesHold())
+            return;
         Clear();
-        _map = camera.GetScreenMap();
+        _map = map;
         if (root.SceneObject.ActiveInHierarchy)
-            Walk(root.Transform, root.Transform.Parent?.LocalToWorldMatrix ?? Matrix4x4.Identity, null, 1f, null, camera.Camera.CullingMask);
+            Walk(root.Transform, root.Transform.Parent?.LocalToWorldMatrix ?? Matrix4x4.Identity, null, 1f, null, mask);
 
         // Stable orders: equal depths keep tree order, so ties never flicker between frames. A list already in order
         // (most are, frame after frame) costs one look along it.
@@ -58,6 +74,10 @@ public sealed partial class UIDrawList
         foreach (var group in _groups)
             AddInDepthOrder(group.Widgets);
         BuildBatches();
+        _built = true;
+        _builtTop = top;
+        _builtVersion = version;
+        _builtMask = mask;
     }
 
     // An entry is large (its world matrix among it), so the order is found on keys of depth and tree position, and

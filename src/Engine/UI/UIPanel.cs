@@ -29,6 +29,7 @@ public class UIPanel : UIRect
         {
             _depth = value;
             Host.UI.MarkHitsStale();
+            Transform.MarkTreeChanged();
         }
     }
 
@@ -36,7 +37,14 @@ public class UIPanel : UIRect
     public override float Alpha
     {
         get => _alpha;
-        set => _alpha = Math.Clamp(value, 0f, 1f);
+        set
+        {
+            var alpha = Math.Clamp(value, 0f, 1f);
+            if (_alpha == alpha)
+                return;
+            _alpha = alpha;
+            Transform.MarkTreeChanged();
+        }
     }
 
     /// <summary>Whether and how the panel cuts what it holds.</summary>
@@ -47,6 +55,7 @@ public class UIPanel : UIRect
         {
             _clipping = value;
             Host.UI.MarkHitsStale();
+            Transform.MarkTreeChanged();
         }
     }
 
@@ -61,6 +70,7 @@ public class UIPanel : UIRect
         {
             _baseClipRegion = value;
             Host.UI.MarkHitsStale();
+            Transform.MarkTreeChanged();
         }
     }
 
@@ -74,6 +84,7 @@ public class UIPanel : UIRect
                 return;
             _clipOffset = value;
             Host.UI.MarkHitsStale();
+            Transform.MarkTreeChanged();
             OnClipMove?.Invoke(this);
         }
     }
@@ -86,6 +97,7 @@ public class UIPanel : UIRect
         {
             _clipSoftness = value;
             Host.UI.MarkHitsStale();
+            Transform.MarkTreeChanged();
         }
     }
 

@@ -64,6 +64,7 @@ public partial class UIWidget : UIRect
         {
             _depth = value;
             Host.UI.MarkHitsStale();
+            Transform.MarkTreeChanged();
         }
     }
 
@@ -75,6 +76,9 @@ public partial class UIWidget : UIRect
         {
             if (_color == value)
                 return;
+            // The alpha is drawn from the list of what the tree draws.
+            if (_color.A != value.A)
+                Transform.MarkTreeChanged();
             _color = value;
             MarkAsChanged();
         }

@@ -1,4 +1,3 @@
-using System.Numerics;
 using GolfGame.Engine.Effects;
 using GolfGame.Engine.Rendering;
 using GolfGame.Engine.UI;
@@ -65,10 +64,5 @@ public class DrawBatchTests
         Assert.DoesNotContain(frame.Views.SelectMany(v => v.Items), item => item is PrimitiveItem);
     }
 
-    private UITexture Textured(string name, UIPanel panel, int depth, TextureRef texture)
-    {
-        var widget = _scene.AddWidget<UITexture>(name, panel.Transform, depth, Vector2.Zero, collider: false);
-        widget.MainTexture = texture;
-        return widget;
-    }
+    private UITexture Textured(string name, UIPanel panel, int depth, TextureRef texture) => _scene.AddTextured(name, panel, depth, texture);
 }

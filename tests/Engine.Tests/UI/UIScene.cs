@@ -49,6 +49,14 @@ internal sealed class UIScene
     public UIWidget AddWidget(string name, Transform parent, int depth, Vector2 position, int width = 100, int height = 100, bool collider = true) =>
         AddWidget<UIWidget>(name, parent, depth, position, width, height, collider);
 
+    /// <summary>A picture drawing <paramref name="texture"/> at the panel's centre, without a collider.</summary>
+    public UITexture AddTextured(string name, UIPanel panel, int depth, TextureRef texture)
+    {
+        var widget = AddWidget<UITexture>(name, panel.Transform, depth, Vector2.Zero, collider: false);
+        widget.MainTexture = texture;
+        return widget;
+    }
+
     public SceneObject NewChild(string name, Transform parent)
     {
         var obj = new SceneObject(Host, name) { Layer = Layers.Gui };
