@@ -93,7 +93,9 @@ public sealed class RecordedOpponentTests
         Assert.Empty(played);
         Assert.Equal(2 * Rounds, run.Server.Game.Hooks.Received.Count(id => id == C2GSProtocol.NotifyMatchTurnResultInfo));
         Assert.Equal(Rounds, run.Match.KeptEventsOf(RecordedPID).Count(e => e.EndsWith(":Shot", StringComparison.Ordinal)));
-        Assert.Empty(run.Client.Failures);
+        // The bad record is told in the log as no record, and nothing else goes wrong.
+        Assert.NotEmpty(run.Client.Failures);
+        Assert.All(run.Client.Failures, line => Assert.StartsWith("[PlayRecord] a CMatchPlayRecordInfo file was ", line));
     }
 
     internal static byte[] Packed(CMatchPlayRecordInfo record, Action<CMatchPlayRecordInfo> change)
