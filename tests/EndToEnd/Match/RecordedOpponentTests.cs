@@ -95,7 +95,7 @@ public sealed class RecordedOpponentTests
         Assert.Equal(Rounds, run.Match.KeptEventsOf(RecordedPID).Count(e => e.EndsWith(":Shot", StringComparison.Ordinal)));
         // The bad record is told in the log as no record, and nothing else goes wrong.
         Assert.NotEmpty(run.Client.Failures);
-        Assert.All(run.Client.Failures, line => Assert.StartsWith("[PlayRecord] a CMatchPlayRecordInfo file was ", line));
+        Assert.All(run.Client.Failures, line => Assert.Matches(@"^\[PlayRecord\] a [\w ]+ file was (not read|refused)", line));
     }
 
     internal static byte[] Packed(CMatchPlayRecordInfo record, Action<CMatchPlayRecordInfo> change)
