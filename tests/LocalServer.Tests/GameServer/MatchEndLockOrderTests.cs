@@ -51,6 +51,21 @@ public sealed class MatchEndLockOrderTests : IAsyncLifetime
         return peer;
     }
 
+    // The two peers matched on the stage, the first leaves at its first turn: the end the second is told.
+    private static async Task<GS2CProtocolData.CNotifyEndMatchInfo> LeftMatchEndAsync(MatchPeer leaver, MatchPeer winner)
+    {
+        await leaver.SendAsync(new C2GSProtocolData.CJoinMatchReq { StageID = Stage, AvailableMapIDs = [Map] });
+        await winner.SendAsync(new C2GSProtocolData.CJoinMatchReq { StageID = Stage, AvailableMapIDs = [Map] });
+        foreach (var peer in new[] { leaver, winner })
+        {
+            await peer.NextAsync<GS2CProtocolData.CReadyToStartMatchReq>(GS2CProtocol.ReadyToStartMatchReq);
+            await peer.SendIdAsync(C2GSProtocol.ReadyToStartMatchAck);
+        }
+        await leaver.NextAsync<GS2CProtocolData.CNotifyStartMatchTurnInfo>(GS2CProtocol.NotifyStartMatchTurnInfo);
+        await leaver.SendIdAsync(C2GSProtocol.LeaveMatchReq);
+        return await winner.NextAsync<GS2CProtocolData.CNotifyEndMatchInfo>(GS2CProtocol.NotifyEndMatchInfo, Guard);
+    }
+
     [Fact]
     public async Task ClanChat_SentWhileAClanmatesMatchEndStores_IsTakenPromptly_AndTheEndCountsTheWin()
     {
@@ -75,17 +90,7 @@ public sealed class MatchEndLockOrderTests : IAsyncLifetime
                 Thread.Yield();
         };
 
-        await leaver.SendAsync(new C2GSProtocolData.CJoinMatchReq { StageID = Stage, AvailableMapIDs = [Map] });
-        await winner.SendAsync(new C2GSProtocolData.CJoinMatchReq { StageID = Stage, AvailableMapIDs = [Map] });
-        foreach (var peer in new[] { leaver, winner })
-        {
-            await peer.NextAsync<GS2CProtocolData.CReadyToStartMatchReq>(GS2CProtocol.ReadyToStartMatchReq);
-            await peer.SendIdAsync(C2GSProtocol.ReadyToStartMatchAck);
-        }
-        await leaver.NextAsync<GS2CProtocolData.CNotifyStartMatchTurnInfo>(GS2CProtocol.NotifyStartMatchTurnInfo);
-        await leaver.SendIdAsync(C2GSProtocol.LeaveMatchReq);
-
-        var end = await winner.NextAsync<GS2CProtocolData.CNotifyEndMatchInfo>(GS2CProtocol.NotifyEndMatchInfo, Guard);
+        var end = await LeftMatchEndAsync(leaver, winner);
         var chat = await chatter.NextAsync<GS2CProtocolData.CChatClanAck>(GS2CProtocol.ChatClanAck, Guard);
 
         Assert.True(isSent);
@@ -118,17 +123,7 @@ public sealed class MatchEndLockOrderTests : IAsyncLifetime
             isServed = m_Match.WaitingPlayers.Contains(joinerPID);
         };
 
-        await leaver.SendAsync(new C2GSProtocolData.CJoinMatchReq { StageID = Stage, AvailableMapIDs = [Map] });
-        await winner.SendAsync(new C2GSProtocolData.CJoinMatchReq { StageID = Stage, AvailableMapIDs = [Map] });
-        foreach (var peer in new[] { leaver, winner })
-        {
-            await peer.NextAsync<GS2CProtocolData.CReadyToStartMatchReq>(GS2CProtocol.ReadyToStartMatchReq);
-            await peer.SendIdAsync(C2GSProtocol.ReadyToStartMatchAck);
-        }
-        await leaver.NextAsync<GS2CProtocolData.CNotifyStartMatchTurnInfo>(GS2CProtocol.NotifyStartMatchTurnInfo);
-        await leaver.SendIdAsync(C2GSProtocol.LeaveMatchReq);
-
-        var end = await winner.NextAsync<GS2CProtocolData.CNotifyEndMatchInfo>(GS2CProtocol.NotifyEndMatchInfo, Guard);
+        var end = await LeftMatchEndAsync(leaver, winner);
 
         Assert.True(isServed);
         Assert.Equal(EMatchResultType.Win, end.MatchResultInfos!.Single(r => r.PID == winnerPID).ResultType);
