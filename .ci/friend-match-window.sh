@@ -105,7 +105,7 @@ find_side_window b 640
 side b
 sleep 1
 for widget in PanelPopupAgreePush/AgreeAll PanelPopupAgreePush/Confirm; do click "$widget"; sleep 0.5; done
-for widget in C_Guest/Button PanelPopupCommon/RightOk; do wait_log "^\[Widget\] .* $widget " 600; sleep 1; click "$widget"; sleep 0.5; done
+choose_guest
 shot "GolfMain-TabHome" b-lobby
 
 # A: the list again, B among the friends; the filter typed with B's first letters; B's challenge button.

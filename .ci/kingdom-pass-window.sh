@@ -16,12 +16,11 @@ rm -rf "$out"; mkdir -p "$out"
 
 # The client makes its signing key in its settings folder at its first start; the server is given the public half,
 # copied here once it exists, and reads it at the first purchase.
-keys=$(mktemp -d)
-start_server 48391 --sample-account --sample-kingdom-pass --store-key "$keys/store-verify-key.pem"
+store_keys_dir=$(mktemp -d)
+start_server 48391 --sample-account --sample-kingdom-pass --store-key "$store_keys_dir/store-verify-key.pem"
 start_app --frames 40000
 mark_clicks
-wait_store_key
-cp "$work/client/store-verify-key.pem" "$keys/"
+store_keys
 sign_in_as_guest
 settled "GolfMain-TabHome" >/dev/null
 

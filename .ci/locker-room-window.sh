@@ -25,15 +25,14 @@ banner_turn() {
   local before
   at_step "the sale banner's turn to $1"
   before=$(grep -c '^\[Screen\]' "$out/app.log" || true)
-  for _ in $(seq 1 300); do
-    grep '^\[Screen\]' "$out/app.log" | awk -v from="$before" -v page="-Banner$1" '
-      { shown = match($0, /-Banner[0-9]+(-Swiped)?$/) ? substr($0, RSTART) : "" }
-      NR > from && shown == page && last != page { turned = 1 }
-      { last = shown } END { exit !turned }' && { touch "$work/mark"; return 0; }
-    app_alive "before the turn"
-    sleep 0.1
-  done
-  fail "no turn in 1800 frames"
+  await 1800 "the sale banner's turn to $1" banner_turned "$1" "$before"
+  touch "$work/mark"
+}
+banner_turned() {
+  grep '^\[Screen\]' "$out/app.log" | awk -v from="$2" -v page="-Banner$1" '
+    { shown = match($0, /-Banner[0-9]+(-Swiped)?$/) ? substr($0, RSTART) : "" }
+    NR > from && shown == page && last != page { turned = 1 }
+    { last = shown } END { exit !turned }'
 }
 
 # Presses the banner's picture once it has turned to PAGE: the pointer already waits over it, so that the press follows
@@ -94,7 +93,8 @@ click PanelPopupPayBackPack/Close
 shot "GolfMain-TabHome" home-after
 # Her golfer, remade for her gender, stands where the first one stood: its feet and head printed near the first's.
 wait_log '^\[Checkpoint\] lobby-golfer-changed' 600
-for _ in $(seq 1 100); do [ -f "$out/lobby-golfer-changed.png" ] && break; sleep 0.1; done
+at_step "the remade golfer's picture"
+await 600 "the remade golfer's picture" test -f "$out/lobby-golfer-changed.png"
 cp "$out/lobby-golfer-changed.png" "$out/golfer-changed.png"; shots+=(golfer-changed)
 at_step "the remade golfer's place"
 read -r first_feet last_feet < <(awk '$1 == "[Widget]" && $3 == "Lobby/Golfer" { split($4, r, ","); b = r[2] + r[4]; if (f == "") f = b; l = b } END { print f, l }' "$out/app.log")

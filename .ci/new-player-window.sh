@@ -26,24 +26,6 @@ found_settled() {
 # Keeps the settled screenshot of a screen matching $1 (after the last click) as keep/$2.png.
 keep() { local found; found=$(rsettled "$1"); cp "$found" "$out/keep/$2.png"; kept+=("$2"); echo "new-player: kept $2"; }
 kept=()
-count() { grep -c -- "$1" "$out/app.log" || true; }
-wait_more() {
-  at_step "more than $2 log lines matching $1"
-  await $((${3:-600} * 6)) "more than $2 lines matching $1" more_than "$1" "$2"
-}
-more_than() { [ "$(count "$1")" -gt "$2" ]; }
-gauge() { awk -v s="$1" '$1 == "[Gauge]" && $3 == s { f = $5; m = $7; c = $9 } END { print f, m, c }' "$out/app.log"; }
-path_of() { awk -v n="$1" '$1 == "[Widget]" && $3 ~ ("/" n "$") { p = $3 } END { print p }' "$out/app.log"; }
-release_on() {
-  local before=$3
-  sleep 0.6
-  for _ in $(seq 1 150); do
-    [ "$(count '^\[Needle\]')" -gt "$before" ] && [ "$(grep '^\[Needle\]' "$out/app.log" | tail -1)" = "[Needle] $1 $2" ] && break
-    sleep 0.05
-  done
-  xdotool mouseup 1
-}
-
 # Every own turn of the running match pulled at its handle and let go, until a result screen newer than $1 of them.
 play_own_turns() {
   local results=$1 turns seen handle h
@@ -78,7 +60,7 @@ leave_result() {
 
 # The shot tutorial, as .ci/tutorial-window.sh plays it: the tee shot held to the perfect window, putts until one drops.
 play_tutorial_round() {
-  local full pfull pmax pcancel n opened missed off try
+  local full n opened try
   wait_log '^\[Screen\] TutorialReady' 900
   sleep 2
   click PanelTerms/Continue
@@ -95,25 +77,7 @@ play_tutorial_round() {
   wait_log '^\[Screen\] Tutorial-Step6-' 900
   wait_log '^\[Gauge\] step 6 ' 600
   sleep 1
-  read -r pfull pmax pcancel < <(gauge 6)
-  local reach=(36 32 40 34 38 30 42 44 36 32)
-  for try in 1 2 3 4 5 6 7 8 9 10; do
-    wait_more '^\[Gauge\] step 6 ' "$((try - 1))" 600
-    sleep 1
-    missed=$(count '^\[Screen\] Tutorial-Step9-'); off=$(count '^\[Screen\] Tutorial-Step8-')
-    n=$(count '^\[Needle\]'); press_drag PuttInput/ClickArea 0 "$((pcancel + (pfull - pcancel) * ${reach[try - 1]} / 100))" 8
-    release_on bullseye in "$n"
-    for _ in $(seq 1 300); do
-      [ "$(count '^\[Screen\] Tutorial-Step9-')" -gt "$missed" ] || [ "$(count '^\[Screen\] Tutorial-Step8-')" -gt "$off" ] \
-        || grep -q '^\[Screen\] Tutorial-Step11-' "$out/app.log" && break
-      sleep 0.1
-    done
-    grep -q '^\[Screen\] Tutorial-Step11-' "$out/app.log" && break
-    [ "$(count '^\[Screen\] Tutorial-Step8-')" -gt "$off" ] && continue
-    sleep 1
-    click "$(path_of PuttingFail)"
-  done
-  wait_log '^\[Screen\] Tutorial-Step11-' 300
+  putt_until_holed 0 10
   # The tutorial's last frame: the closing panel over the golfer's finish pose.
   keep 'Tutorial-Step11-' tutorial-end
   click "$(path_of NextAIMatching)"
@@ -245,23 +209,10 @@ play_tutorial=""
 start_server 48340 --country DE --ask-privacy
 start_app --frames 60000
 mark_clicks
-wait_log '^\[Widget\] .*PanelPopupGDPRAgreeTerm PanelPopupGDPRAgreeTerm/Confirm ' 900
-find_window
-sleep 1
-click PanelPopupGDPRAgreeTerm/AgreeAll
-sleep 0.5
-click PanelPopupGDPRAgreeTerm/Confirm
-keep "GolfTitle-PrivacyPolicy-PanelPopupGDPRNotice" privacy-notice
-click PrivacyNotice/Privacy
-sleep 1.5
-keep "GolfTitle-PrivacyPolicy-PanelPopupGDPRNotice-Proceed" privacy-ticked
-click PanelPopupGDPRNotice/Proceed
-for widget in C_Guest/Button PanelPopupCommon/RightOk; do
-  wait_log "^\[Widget\] .* $widget " 600
-  sleep 1
-  click "$widget"
-  sleep 0.5
-done
+agree_privacy_terms
+keep_privacy() { keep "$1" "privacy-$2"; }
+answer_privacy_notice keep_privacy
+choose_guest
 lobby_free
 open_settings
 click PanelPopupOption/Language

@@ -13,25 +13,10 @@ rm -rf "$out"; mkdir -p "$out"
 start_server 48130 --country DE --ask-privacy
 start_app --frames 20000
 mark_clicks
-wait_log '^\[Widget\] .*PanelPopupGDPRAgreeTerm PanelPopupGDPRAgreeTerm/Confirm ' 900
-find_window
-sleep 1
-click PanelPopupGDPRAgreeTerm/AgreeAll
-sleep 0.5
-click PanelPopupGDPRAgreeTerm/Confirm
-# Signed in, the title stops at its privacy state until the notice is answered.
-shot "GolfTitle-PrivacyPolicy-PanelPopupGDPRNotice" notice
-click PrivacyNotice/Privacy
-sleep 1.5
-shot "GolfTitle-PrivacyPolicy-PanelPopupGDPRNotice-Proceed" ticked
-click PanelPopupGDPRNotice/Proceed
-# Then the new player's sign-in choice: as a guest, the caution confirmed.
-for widget in C_Guest/Button PanelPopupCommon/RightOk; do
-  wait_log "^\[Widget\] .* $widget " 600
-  sleep 1
-  click "$widget"
-  sleep 0.5
-done
+agree_privacy_terms
+answer_privacy_notice shot
+# Then the new player's sign-in choice.
+choose_guest
 shot "GolfMain-TabHome" lobby
 stop_app
 

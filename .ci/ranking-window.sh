@@ -19,18 +19,37 @@ rm -rf "$out"; mkdir -p "$out"
 keep() { [ -f "$2" ] || fail "no picture to keep as $1"; cp "$2" "$out/match-$1.png"; shots+=("match-$1"); }
 # Long turns: the run waits on every step of its turns.
 long_turns=1
+
+# A fresh guest signs in; the sample's finished previous season greets the first login: its standings, the division
+# move, its reward; then the lobby.
+sign_in_past_the_season() {
+  sign_in_as_guest
+  settled "PanelPopupRankingResult" >/dev/null
+  click PanelPopupCoinRushResult/Continue
+  settled "Moved-PanelPopupDivisionResult" >/dev/null
+  click PanelPopupDivisionResult/Continue
+  settled "PanelPopupReward" >/dev/null
+  click PanelPopupReward/Ok
+  settled "GolfMain-TabHome" >/dev/null
+}
+
+# The first run's server let go, its log and pictures kept apart ($first), and a second server on a fresh database
+# with the sample rankings, the scripted opponent and the options given; a fresh game on an ads device signs in past
+# the season's greeting.
+second_run() {
+  kill "$server" 2>/dev/null || true; wait "$server" 2>/dev/null || true
+  rm -rf "$work"
+  mv "$out/app.log" "$out/first-run.log"
+  first=("${shots[@]}")
+  start_server 48392 --sample-account --sample-rankings --scripted-opponent --match-map 1001 "$@"
+  start_app --frames 60000 --ads-device
+  mark_clicks
+  sign_in_past_the_season
+}
 start_server 48390 --sample-account --sample-rankings --scripted-opponent --match-map 1001
 start_app --frames 60000
 mark_clicks
-sign_in_as_guest
-# The sample's finished previous season greets the first login: its standings, the division move, its reward.
-settled "PanelPopupRankingResult" >/dev/null
-click PanelPopupCoinRushResult/Continue
-settled "Moved-PanelPopupDivisionResult" >/dev/null
-click PanelPopupDivisionResult/Continue
-settled "PanelPopupReward" >/dev/null
-click PanelPopupReward/Ok
-settled "GolfMain-TabHome" >/dev/null
+sign_in_past_the_season
 click PanelMainLeft/TabRank
 shot "GolfMain-TabRank-RankWeeklyLeague-Rows3" weekly
 click Header/ViewDivision
@@ -101,21 +120,7 @@ check_image "$out/local.png" --differs-from "$out/global.png" --region 40,200,56
 
 # A second server: the scripted opponent concedes at its first turn and the result offers a video; the video watched,
 # the climbs the conceded win brought still play on the result screen.
-kill "$server" 2>/dev/null || true; wait "$server" 2>/dev/null || true
-rm -rf "$work"
-mv "$out/app.log" "$out/first-run.log"
-first=("${shots[@]}")
-start_server 48392 --sample-account --sample-rankings --sample-ads --scripted-opponent --scripted-opponent-concedes --match-map 1001
-start_app --frames 60000 --ads-device
-mark_clicks
-sign_in_as_guest
-settled "PanelPopupRankingResult" >/dev/null
-click PanelPopupCoinRushResult/Continue
-settled "Moved-PanelPopupDivisionResult" >/dev/null
-click PanelPopupDivisionResult/Continue
-settled "PanelPopupReward" >/dev/null
-click PanelPopupReward/Ok
-settled "GolfMain-TabHome" >/dev/null
+second_run --sample-ads --scripted-opponent-concedes
 road_stage
 at_step "the conceded match to its result"
 played=0

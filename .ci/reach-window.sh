@@ -16,13 +16,12 @@ out=out/reach
 rm -rf "$out"; mkdir -p "$out"
 . .ci/window-lib.sh
 
-# The client makes its store signing key at its first start; the server reads its public half at the first purchase.
-keys=$(mktemp -d)
-start_server 48710 --sample-account --sample-quests --store-key "$keys/store-verify-key.pem"
+# The desktop store's keys (store_keys): the server reads the public half of the client's key at the first purchase.
+store_keys_dir=$(mktemp -d)
+start_server 48710 --sample-account --sample-quests --store-key "$store_keys_dir/store-verify-key.pem"
 start_app --frames 60000
 mark_clicks
-wait_store_key
-cp "$work/client/store-verify-key.pem" "$keys/"
+store_keys
 sign_in_as_guest
 shot "GolfMain-TabHome" home
 click PanelMainLeft/TabShop

@@ -11,14 +11,12 @@ cd "$(dirname "$0")/.."
 out=out/starter-pack
 rm -rf "$out"; mkdir -p "$out"
 . .ci/window-lib.sh
-# The client makes its signing key in its settings folder at its first start; the server is given the public half,
-# copied here once it exists, and reads it at the first purchase.
-keys=$(mktemp -d)
-start_server 48310 --sample-account --sample-offers --store-key "$keys/store-verify-key.pem"
+# The desktop store's keys (store_keys): the server reads the public half of the client's key at the first purchase.
+store_keys_dir=$(mktemp -d)
+start_server 48310 --sample-account --sample-offers --store-key "$store_keys_dir/store-verify-key.pem"
 start_app --frames 20000
 mark_clicks
-wait_store_key
-cp "$work/client/store-verify-key.pem" "$keys/"
+store_keys
 
 # The sample pack's costume, the store orders and the purchases of the pack, as the account database holds them:
 # "pieces orders purchases".
@@ -55,7 +53,6 @@ at_step "the payment's finish"
 for _ in $(seq 1 100); do grep -q '"OrderId"' "$work/client/store-payments.json" 2>/dev/null || break; sleep 0.1; done
 grep -q '"OrderId"' "$work/client/store-payments.json" 2>/dev/null && fail "the paid payment was not finished"
 stop_app
-rm -rf "$keys"
 check_shots_differ
 # The pay panel covers the popup's middle; the claim shows the piece where the popup stood.
 check_image "$out/pay-panel.png" --differs-from "$out/login-popup.png" --region 220,400,200,160

@@ -11,14 +11,12 @@ cd "$(dirname "$0")/.."
 out=out/store
 rm -rf "$out"; mkdir -p "$out"
 . .ci/window-lib.sh
-# The client makes its signing key in its settings folder at its first start; the server is given the public half,
-# copied here once it exists, and reads it at the first purchase.
-keys=$(mktemp -d)
-start_server 48250 --sample-account --store-key "$keys/store-verify-key.pem" --drop-store-ack-from 2
+# The desktop store's keys (store_keys): the server reads the public half of the client's key at the first purchase.
+store_keys_dir=$(mktemp -d)
+start_server 48250 --sample-account --store-key "$store_keys_dir/store-verify-key.pem" --drop-store-ack-from 2
 start_app --frames 20000
 mark_clicks
-wait_store_key
-cp "$work/client/store-verify-key.pem" "$keys/"
+store_keys
 
 # The top bar's gold-bar counter opens the shop on the Cash tab (the sample's shortcut names it; the tab bar holds
 # more tabs than it shows) and springs its section into view; cash_small (sort 1) is the leftmost pack of that sort in
@@ -73,7 +71,6 @@ for _ in $(seq 1 300); do grep -q '"OrderId"' "$work/client/store-payments.json"
 grep -q '"OrderId"' "$work/client/store-payments.json" && fail "the restored payment is still unfinished"
 [ "$(grep -c '\[Store\] granted order' "$out/server.log")" -eq 2 ] || fail "the restore granted the order again"
 stop_app
-rm -rf "$keys"
 check_shots_differ
 # The pay panel covers the lobby's middle; the counted gold differs from the lobby before the purchase.
 check_image "$out/pay-panel.png" --differs-from "$out/lobby.png" --region 220,400,200,160

@@ -15,31 +15,6 @@ play_tutorial=1
 start_server 48100
 start_app
 
-# The number of lines matching the pattern so far.
-count() { grep -c -- "$1" "$out/app.log" || true; }
-# Waits (for $3 tenths of a second of the game, 60 frames a second, default 3600 frames) until more than $2 lines
-# match the pattern.
-wait_more() {
-  at_step "more than $2 log lines matching $1"
-  await $((${3:-600} * 6)) "more than $2 lines matching $1" more_than "$1" "$2"
-}
-more_than() { [ "$(count "$1")" -gt "$2" ]; }
-# The gauge's pixel lengths printed for a step: "FULL MAX".
-gauge() { awk -v s="$1" '$1 == "[Gauge]" && $3 == s { f = $5; m = $7; c = $9 } END { print f, m, c }' "$out/app.log"; }
-# The printed path of a widget whose name is $1.
-path_of() { awk -v n="$1" '$1 == "[Widget]" && $3 ~ ("/" n "$") { p = $3 } END { print p }' "$out/app.log"; }
-# Holds the button until the needle's latest line since the press reads "$1 $2" (bounded), then lets go.
-release_on() {
-  local before=$3
-  # The club eases after the finger for a moment: the release waits until it stands where the finger holds it.
-  sleep 0.6
-  for _ in $(seq 1 150); do
-    [ "$(count '^\[Needle\]')" -gt "$before" ] && [ "$(grep '^\[Needle\]' "$out/app.log" | tail -1)" = "[Needle] $1 $2" ] && break
-    sleep 0.05
-  done
-  xdotool mouseup 1
-}
-
 sign_in_as_guest
 wait_log '^\[Screen\] TutorialReady' 900
 sleep 2
@@ -84,32 +59,11 @@ wait_log '^\[Screen\] Tutorial-Step6-' 900
 # The putts: one outside the bulls-eye, then gentle ones released in it until one drops.
 wait_log '^\[Gauge\] step 6 ' 600
 sleep 1
-read -r pfull pmax pcancel < <(gauge 6)
+read -r pfull _ < <(gauge 6)
 n=$(count '^\[Needle\]'); press_drag PuttInput/ClickArea 0 "$((pfull / 2))" 8
 release_on bullseye out "$n"
 wait_log '^\[Screen\] Tutorial-Step8-' 300
-# Hundredths of the pull from the dead zone to full power per try: from a unit and a half the putter's shortest reach
-# rolls the ball past the cup well before full power.
-reach=(36 32 40 34 38 30 42 44)
-for try in 1 2 3 4 5 6 7 8; do
-  wait_more '^\[Gauge\] step 6 ' "$try" 600
-  sleep 1
-  missed=$(count '^\[Screen\] Tutorial-Step9-'); off=$(count '^\[Screen\] Tutorial-Step8-')
-  n=$(count '^\[Needle\]'); press_drag PuttInput/ClickArea 0 "$((pcancel + (pfull - pcancel) * ${reach[try - 1]} / 100))" 8
-  release_on bullseye in "$n"
-  for _ in $(seq 1 300); do
-    [ "$(count '^\[Screen\] Tutorial-Step9-')" -gt "$missed" ] || [ "$(count '^\[Screen\] Tutorial-Step8-')" -gt "$off" ] \
-      || grep -q '^\[Screen\] Tutorial-Step11-' "$out/app.log" && break
-    sleep 0.1
-  done
-  grep -q '^\[Screen\] Tutorial-Step11-' "$out/app.log" && break
-  # A release the pointer let go of outside the bulls-eye (a loaded machine) is the off-target failure again: the
-  # tutorial opens the putt by itself. A missed putt waits for a tap on its notice.
-  [ "$(count '^\[Screen\] Tutorial-Step8-')" -gt "$off" ] && continue
-  sleep 1
-  click "$(path_of PuttingFail)"
-done
-wait_log '^\[Screen\] Tutorial-Step11-' 300
+putt_until_holed 1 8
 sleep 2
 click "$(path_of NextAIMatching)"
 

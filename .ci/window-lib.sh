@@ -262,7 +262,16 @@ press_drag() {
 # The desktop store's key pair, which the game makes in its data folder as it starts; the server checks receipts
 # with its public half.
 wait_store_key() {
-  for _ in $(seq 1 300); do [ -f "$work/client/store-verify-key.pem" ] && return 0; sleep 0.1; done
+  at_step "the client's store key"
+  await 1800 "the client's store key" test -f "$work/client/store-verify-key.pem"
+}
+
+# The client makes its store signing key in its settings folder at its first start; the server, started with
+# --store-key "$store_keys_dir/store-verify-key.pem" (a folder of the script's, removed at exit), reads the public
+# half at the first purchase: copied there once the game has made it.
+store_keys() {
+  wait_store_key
+  cp "$work/client/store-verify-key.pem" "$store_keys_dir/"
 }
 
 # Pulls the club handle past the gauge's full power (the pull stops at its longest; HEIGHT is the handle area's) and
@@ -378,7 +387,7 @@ window_cleanup() {
   local status=$?
   [ -n "${app:-}" ] && kill "$app" 2>/dev/null || true
   [ -n "${server:-}" ] && kill "$server" 2>/dev/null || true
-  rm -rf "${work:-}" "${copied_content:-}"
+  rm -rf "${work:-}" "${copied_content:-}" "${store_keys_dir:-}"
   # A run that passed still fails when a screen fell back to a default picture for an id of the sample content.
   [ "$status" -ne 0 ] || check_fallbacks || exit 1
   [ "$status" -ne 0 ] || [ "${CHECK_SCREENS:-0}" != 1 ] || check_screen_findings || exit 1
@@ -461,12 +470,92 @@ sign_in_as_guest() {
     click "$widget"
     sleep 0.5
   done
+  choose_guest
+}
+
+# The new player's sign-in choice on the title: as a guest, the caution confirmed.
+choose_guest() {
+  local widget
   for widget in C_Guest/Button PanelPopupCommon/RightOk; do
     wait_log "^\[Widget\] .* $widget " 600
     sleep 1
     click "$widget"
     sleep 0.5
   done
+}
+
+# A fresh device in a country with the targeted-ads rules agrees to the terms popup's privacy variant; finds the window.
+agree_privacy_terms() {
+  wait_log '^\[Widget\] .*PanelPopupGDPRAgreeTerm PanelPopupGDPRAgreeTerm/Confirm ' 900
+  find_window
+  sleep 1
+  click PanelPopupGDPRAgreeTerm/AgreeAll
+  sleep 0.5
+  click PanelPopupGDPRAgreeTerm/Confirm
+}
+
+# Signed in, the title stops at its privacy state until the notice is answered: the notice, its privacy tick, then
+# proceed. The command given keeps a picture of a screen by its pattern and a name ("notice", then "ticked").
+answer_privacy_notice() {
+  "$1" "GolfTitle-PrivacyPolicy-PanelPopupGDPRNotice" notice
+  click PrivacyNotice/Privacy
+  sleep 1.5
+  "$1" "GolfTitle-PrivacyPolicy-PanelPopupGDPRNotice-Proceed" ticked
+  click PanelPopupGDPRNotice/Proceed
+}
+
+# --- The shot tutorial's steps, as the game prints them ---
+
+# The number of app.log lines matching the pattern so far.
+count() { grep -c -- "$1" "$out/app.log" || true; }
+# Waits (for $3 tenths of a second of the game, 60 frames a second, default 3600 frames) until more than $2 lines
+# match the pattern.
+wait_more() {
+  at_step "more than $2 log lines matching $1"
+  await $((${3:-600} * 6)) "more than $2 lines matching $1" more_than "$1" "$2"
+}
+more_than() { [ "$(count "$1")" -gt "$2" ]; }
+# The gauge's pixel lengths printed for a tutorial step: "FULL MAX CANCEL".
+gauge() { awk -v s="$1" '$1 == "[Gauge]" && $3 == s { f = $5; m = $7; c = $9 } END { print f, m, c }' "$out/app.log"; }
+# The printed path of a widget whose name is $1.
+path_of() { awk -v n="$1" '$1 == "[Widget]" && $3 ~ ("/" n "$") { p = $3 } END { print p }' "$out/app.log"; }
+# Holds the button until the needle's latest line since the press (the $3rd) reads "$1 $2" (bounded), then lets go.
+release_on() {
+  local before=$3
+  # The club eases after the finger for a moment: the release waits until it stands where the finger holds it.
+  sleep 0.6
+  for _ in $(seq 1 150); do
+    [ "$(count '^\[Needle\]')" -gt "$before" ] && [ "$(grep '^\[Needle\]' "$out/app.log" | tail -1)" = "[Needle] $1 $2" ] && break
+    sleep 0.05
+  done
+  xdotool mouseup 1
+}
+
+# The tutorial's putts on the green of step 6, released in the bulls-eye until one drops (at most $2 tries; $1 putts
+# were opened before the first): a miss is tapped away, a putt let go outside the bulls-eye opens again by itself.
+putt_until_holed() {
+  local before=$1 tries=$2 try pfull pcancel missed off n
+  read -r pfull _ pcancel < <(gauge 6)
+  # Hundredths of the pull from the dead zone to full power per try: from a unit and a half the putter's shortest
+  # reach rolls the ball past the cup well before full power.
+  local reach=(36 32 40 34 38 30 42 44 36 32)
+  for try in $(seq 1 "$tries"); do
+    wait_more '^\[Gauge\] step 6 ' "$((before + try - 1))" 600
+    sleep 1
+    missed=$(count '^\[Screen\] Tutorial-Step9-'); off=$(count '^\[Screen\] Tutorial-Step8-')
+    n=$(count '^\[Needle\]'); press_drag PuttInput/ClickArea 0 "$((pcancel + (pfull - pcancel) * ${reach[try - 1]} / 100))" 8
+    release_on bullseye in "$n"
+    for _ in $(seq 1 300); do
+      [ "$(count '^\[Screen\] Tutorial-Step9-')" -gt "$missed" ] || [ "$(count '^\[Screen\] Tutorial-Step8-')" -gt "$off" ] \
+        || grep -q '^\[Screen\] Tutorial-Step11-' "$out/app.log" && break
+      sleep 0.1
+    done
+    grep -q '^\[Screen\] Tutorial-Step11-' "$out/app.log" && break
+    [ "$(count '^\[Screen\] Tutorial-Step8-')" -gt "$off" ] && continue
+    sleep 1
+    click "$(path_of PuttingFail)"
+  done
+  wait_log '^\[Screen\] Tutorial-Step11-' 300
 }
 
 # Starts one of the App's scripted scenes (no server) for FRAMES frames, saving its screenshots; extra App options

@@ -1,6 +1,5 @@
 using Galloran.Protocol;
 using Galloran.Shared;
-using GolfGame.Engine.Diagnostics;
 using GolfGame.Engine.UI;
 using GolfGame.Game.Account;
 using GolfGame.Game.RefData;
@@ -63,7 +62,6 @@ public sealed class RoadBadInputTests
         var run = await RoadRun.StartAsync("golf-road-refused-" + (int)code);
         await using var _ = run;
         run.Client.Host.Activate();
-        using var log = TestLogSink.Start();
         run.Server.Game.Hooks.FailNext(C2GSProtocol.JoinMatchReq, code);
         await run.SignInAsync();
         long serverCoin = run.ServerCoin;
@@ -72,7 +70,9 @@ public sealed class RoadBadInputTests
         var popup = TemplateManager.panelPopupCommon!;
         await run.UntilAsync(() => popup.IsActive && UIPopupPanelManager.Instance.Notices.Any(n => n.ErrorCode == (int)code), "the refusal's notice");
         Assert.Equal(text, popup.m_NoticeLabel!.Text);
-        Assert.Contains(log.Entries, e => e.Level == LogLevel.Warning && e.Line.Contains($"refused: {code} ({(int)code})", StringComparison.Ordinal));
+        // The host hands a frame's lines over at the next frame's start.
+        await run.FramesAsync(1);
+        Assert.Contains(run.Client.Failures, l => l.Contains($"refused: {code} ({(int)code})", StringComparison.Ordinal));
         await run.TapAsync("PanelPopupCommon/CenterOk");
         await run.UntilAsync(() => PhaseManager.Instance.CurrentPhase == CommonDefine.Phase.GolfMain
             && TemplateManager.panelSelectStage is { IsActive: true, GetSelectType: CommonDefine.PanelSelectStageType.SelectStage },

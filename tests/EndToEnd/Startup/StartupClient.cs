@@ -24,7 +24,6 @@ public sealed class StartupClient : IDisposable
 
     private readonly StartupServer m_Server;
     private readonly WorldClock.Follower m_Clock;
-    private readonly IDisposable m_Capture;
     private bool m_Hooked;
 
     public StartupClient(StartupServer server, string settingsFolder, ScriptedInputSource? input = null)
@@ -39,7 +38,9 @@ public sealed class StartupClient : IDisposable
             PackagedDataFolder = Path.Combine(settingsFolder, "packaged"),
         });
         Host.UI.DefaultFont = TestFonts.Mono();
-        m_Capture = Log.Capture(new FailureSink(Failures));
+        // The host hands over every line logged in its own flow: its frames and the tasks they started, whichever
+        // async flow the client was made or is ticked in, and no other client's.
+        Host.LogMessageReceived += OnLogMessage;
         Root = GameRoot.Start(Host, new GameRootOptions
         {
             ResourceServerCheckURL = server.ResourceAddress.ToString(),
@@ -55,6 +56,7 @@ public sealed class StartupClient : IDisposable
 
     public List<(CommonDefine.Phase From, CommonDefine.Phase To)> Phases { get; } = [];
 
+    /// <summary>The warnings and errors the client logged, each as its line, up to the frame before the last.</summary>
     public ConcurrentQueue<string> Failures { get; } = new();
 
     public static PhaseManager PhaseManager => PhaseManager.Instance_noneCreate!;
@@ -144,15 +146,12 @@ public sealed class StartupClient : IDisposable
     public void Dispose()
     {
         Root.Dispose();
-        m_Capture.Dispose();
+        Host.LogMessageReceived -= OnLogMessage;
     }
 
-    private sealed class FailureSink(ConcurrentQueue<string> lines) : ILogSink
+    private void OnLogMessage(string message, string stackTrace, LogType type)
     {
-        public void Write(in LogEntry entry)
-        {
-            if (entry.Level >= LogLevel.Warning)
-                lines.Enqueue(entry.Line);
-        }
+        if (type != LogType.Log)
+            Failures.Enqueue(message);
     }
 }

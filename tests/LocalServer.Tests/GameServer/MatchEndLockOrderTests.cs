@@ -11,7 +11,7 @@ namespace GolfGame.LocalServer.Tests.GameServer;
 /// A clan member writes to the clan chat while a clanmate's match end is storing its rewards: the chat line is taken
 /// once the end's unit is stored, and the end goes on to count the win for the clan; neither waits on the other until
 /// the database gives up. The chat is sent from inside the end's unit, and its arrival waited for there, so the two
-/// always meet.
+/// always meet. A hook of the end that comes back into the match service from another thread is served as well.
 /// </summary>
 public sealed class MatchEndLockOrderTests : IAsyncLifetime
 {
@@ -51,6 +51,21 @@ public sealed class MatchEndLockOrderTests : IAsyncLifetime
         return peer;
     }
 
+    // The two peers matched on the stage, the first leaves at its first turn: the end the second is told.
+    private static async Task<GS2CProtocolData.CNotifyEndMatchInfo> LeftMatchEndAsync(MatchPeer leaver, MatchPeer winner)
+    {
+        await leaver.SendAsync(new C2GSProtocolData.CJoinMatchReq { StageID = Stage, AvailableMapIDs = [Map] });
+        await winner.SendAsync(new C2GSProtocolData.CJoinMatchReq { StageID = Stage, AvailableMapIDs = [Map] });
+        foreach (var peer in new[] { leaver, winner })
+        {
+            await peer.NextAsync<GS2CProtocolData.CReadyToStartMatchReq>(GS2CProtocol.ReadyToStartMatchReq);
+            await peer.SendIdAsync(C2GSProtocol.ReadyToStartMatchAck);
+        }
+        await leaver.NextAsync<GS2CProtocolData.CNotifyStartMatchTurnInfo>(GS2CProtocol.NotifyStartMatchTurnInfo);
+        await leaver.SendIdAsync(C2GSProtocol.LeaveMatchReq);
+        return await winner.NextAsync<GS2CProtocolData.CNotifyEndMatchInfo>(GS2CProtocol.NotifyEndMatchInfo, Guard);
+    }
+
     [Fact]
     public async Task ClanChat_SentWhileAClanmatesMatchEndStores_IsTakenPromptly_AndTheEndCountsTheWin()
     {
@@ -75,17 +90,7 @@ public sealed class MatchEndLockOrderTests : IAsyncLifetime
                 Thread.Yield();
         };
 
-        await leaver.SendAsync(new C2GSProtocolData.CJoinMatchReq { StageID = Stage, AvailableMapIDs = [Map] });
-        await winner.SendAsync(new C2GSProtocolData.CJoinMatchReq { StageID = Stage, AvailableMapIDs = [Map] });
-        foreach (var peer in new[] { leaver, winner })
-        {
-            await peer.NextAsync<GS2CProtocolData.CReadyToStartMatchReq>(GS2CProtocol.ReadyToStartMatchReq);
-            await peer.SendIdAsync(C2GSProtocol.ReadyToStartMatchAck);
-        }
-        await leaver.NextAsync<GS2CProtocolData.CNotifyStartMatchTurnInfo>(GS2CProtocol.NotifyStartMatchTurnInfo);
-        await leaver.SendIdAsync(C2GSProtocol.LeaveMatchReq);
-
-        var end = await winner.NextAsync<GS2CProtocolData.CNotifyEndMatchInfo>(GS2CProtocol.NotifyEndMatchInfo, Guard);
+        var end = await LeftMatchEndAsync(leaver, winner);
         var chat = await chatter.NextAsync<GS2CProtocolData.CChatClanAck>(GS2CProtocol.ChatClanAck, Guard);
 
         Assert.True(isSent);
@@ -94,5 +99,35 @@ public sealed class MatchEndLockOrderTests : IAsyncLifetime
         Assert.Equal(EMatchResultType.Win, end.MatchResultInfos!.Single(r => r.PID == winnerPID).ResultType);
         Assert.Equal(1, m_Store.StageRecordsOf(winnerPID).Single(r => r.StageID == Stage).WinCnt);
         Assert.True(m_Store.ClanMemberOf(winnerPID)!.LeaguePoint > 0);
+    }
+
+    // A hook inside the end's unit (the kingdom's, the tournament's, a clan's) that waits on a request to the match
+    // service from another socket: the request is served while the end stores, as the match's lock is not held there.
+    [Fact]
+    public async Task MatchEnd_AHookWaitingOnAnotherPlayersJoin_SeesItServed_AndTheEndGoesOn()
+    {
+        long leaverPID = m_Store.Create().Account.PID, winnerPID = m_Store.Create().Account.PID, joinerPID = m_Store.Create().Account.PID;
+        var leaver = await PeerAsync(leaverPID);
+        var winner = await PeerAsync(winnerPID);
+        var joiner = await PeerAsync(joinerPID);
+
+        bool? isServed = null;
+        m_Match.MatchEndStored = _ =>
+        {
+            if (isServed is not null)
+                return;
+            joiner.SendAsync(new C2GSProtocolData.CJoinMatchReq { StageID = Stage, AvailableMapIDs = [Map] }).GetAwaiter().GetResult();
+            var until = DateTime.UtcNow + Guard;
+            while (!m_Match.WaitingPlayers.Contains(joinerPID) && DateTime.UtcNow < until)
+                Thread.Yield();
+            isServed = m_Match.WaitingPlayers.Contains(joinerPID);
+        };
+
+        var end = await LeftMatchEndAsync(leaver, winner);
+
+        Assert.True(isServed);
+        Assert.Equal(EMatchResultType.Win, end.MatchResultInfos!.Single(r => r.PID == winnerPID).ResultType);
+        Assert.Equal(1, m_Store.StageRecordsOf(winnerPID).Single(r => r.StageID == Stage).WinCnt);
+        Assert.Equal([joinerPID], m_Match.WaitingPlayers);
     }
 }

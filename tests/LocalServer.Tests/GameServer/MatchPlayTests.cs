@@ -194,7 +194,7 @@ public sealed class MatchPlayTests : IAsyncLifetime
             Assert.Equal(expected, (await m_A.NextAsync<GS2CProtocolData.CJoinMatchAck>(GS2CProtocol.JoinMatchAck)).ErrorCode);
         await m_B.SendAsync(new C2GSProtocolData.CJoinMatchReq { StageID = Stage, AvailableMapIDs = [Map] });
 
-        Assert.Equal(expected == EErrorCode.SUCCESS, await m_B.GetsWithinAsync(GS2CProtocol.ReadyToStartMatchReq, Quiet));
+        await ComesOrNotAsync(m_B, GS2CProtocol.ReadyToStartMatchReq, expected == EErrorCode.SUCCESS);
         Assert.Equal(coins, m_Store.WalletOf(m_A.PID, 0, 0).Coin);
     }
 
@@ -659,8 +659,13 @@ public sealed class MatchPlayTests : IAsyncLifetime
         var ack = await first.NextAsync<GS2CProtocolData.CChangeEquipInMatchAck>(GS2CProtocol.ChangeEquipInMatchAck);
 
         Assert.Equal(expected, ack.ErrorCode);
-        Assert.Equal(expected == EErrorCode.SUCCESS, await second.GetsWithinAsync(GS2CProtocol.NotifyChangeEquipInMatchInfo, Quiet));
+        await ComesOrNotAsync(second, GS2CProtocol.NotifyChangeEquipInMatchInfo, expected == EErrorCode.SUCCESS);
     }
+
+    // A frame that should come is waited for as long as it takes, however loaded the machine; one that should not is
+    // looked for over a quiet spell.
+    private static async Task ComesOrNotAsync(MatchPeer peer, EProtocolID id, bool comes) =>
+        Assert.Equal(comes, await peer.GetsWithinAsync(id, comes ? TimeSpan.FromSeconds(30) : Quiet));
 
     [Theory]
     [InlineData(new byte[0], (byte)1)]

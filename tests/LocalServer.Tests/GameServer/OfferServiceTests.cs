@@ -97,8 +97,10 @@ public sealed class OfferServiceTests : IAsyncLifetime
     }
 
     [Fact]
-    public void Login_SendsTheOfferNotices_WithTheSampleOffers()
+    public async Task Login_SendsTheOfferNotices_WithTheSampleOffers()
     {
+        // Every notice of the login and of its hooks, however slowly they came.
+        await m_Peer.SyncAsync();
         var normal = m_Peer.All<GS2CProtocolData.CNotifyNormalOfferInfos>(GS2CProtocol.NotifyNormalOfferInfos).Single();
         Assert.Equal([(ShopService.SAMPLE_STARTER_PACK, 0), (ShopService.SAMPLE_SOON_OFFER, 0)], normal.NormalOfferInfos!.Select(o => (o.ProductID, o.PurchaseCnt)));
         Assert.Equal(Noon.AddMinutes(10), normal.NormalOfferInfos!.Single(o => o.ProductID == ShopService.SAMPLE_SOON_OFFER).ExpirationTime);
@@ -112,7 +114,8 @@ public sealed class OfferServiceTests : IAsyncLifetime
         Assert.Equal((ShopService.SAMPLE_LIMITED_PRODUCT, new DateTime(2027, 1, 4, 0, 0, 0, DateTimeKind.Utc)), (limited.ProductID, limited.NextRenewalTime));
         var tournament = m_Peer.All<GS2CProtocolData.CNotifyTournamentOfferInfos>(GS2CProtocol.NotifyTournamentOfferInfos).Single().TournamentOfferInfos!.Single();
         Assert.Equal((ShopService.SAMPLE_TOURNAMENT_OFFER, 0, Noon.AddDays(7)), (tournament.ProductID, tournament.PurchaseCnt, tournament.ExpirationTime));
-        Assert.Empty(m_Peer.All<GS2CProtocolData.CNotifyKingdomOfferInfos>(GS2CProtocol.NotifyKingdomOfferInfos));
+        // The kingdom's offers come in the kingdom's own sign-in notice alone: the shop adds none while the player holds none.
+        Assert.Single(m_Peer.All<GS2CProtocolData.CNotifyKingdomOfferInfos>(GS2CProtocol.NotifyKingdomOfferInfos));
     }
 
     public static TheoryData<string, int, int, ECostType, EErrorCode> Checks => new()

@@ -23,6 +23,7 @@ public sealed class SignInFloodTests(ITestOutputHelper output) : IAsyncLifetime
     private readonly string m_Data = Path.Combine(Path.GetTempPath(), "golf-flood-" + Guid.NewGuid().ToString("N"));
     private LocalServerHost m_Host = null!;
     private IDisposable m_Store = null!;
+    private AccountService m_Service = null!;
 
     public async Task InitializeAsync()
     {
@@ -31,7 +32,7 @@ public sealed class SignInFloodTests(ITestOutputHelper output) : IAsyncLifetime
         options.GameServer.TimeOutReConnectSec = 1;
         m_Host = await LocalServerHost.StartAsync(options);
         string refData = StarterAccount.FindRefDataFolder(AppContext.BaseDirectory) ?? throw new DirectoryNotFoundException("content/refdata");
-        m_Store = AccountService.Attach(m_Host.GameServer, m_Data, null, refData);
+        m_Store = AccountService.Attach(m_Host.GameServer, m_Data, null, refData, service => m_Service = service);
     }
 
     public async Task DisposeAsync()
@@ -51,25 +52,28 @@ public sealed class SignInFloodTests(ITestOutputHelper output) : IAsyncLifetime
     [Trait("Category", "Flood")]
     public Task SignInFlood_OfFiveHundred_FreshClientSignsInDuringAndAfter() => FloodAsync(500, TimeSpan.FromSeconds(2), measured: true);
 
-    // What the services keep for a signed-in session (its clan, friends, rankings and seasons) goes with the session:
-    // kept, each ended session would hold its unacknowledged frames for as long as the server runs. The sessions are
-    // forgotten as soon as their clients have their answers, while the last login's hooks may still be running.
-    // Run by hand with the flood (Category=Flood): on a loaded machine a session is still seen alive now and then
-    // after every known holder lets it go; what keeps it is not found yet.
-    [Fact]
-    [Trait("Category", "Flood")]
-    public async Task SignedInSessions_OnceEnded_AreLetGo()
+    // What the services keep for a signed-in session (its clan, friends, rankings, seasons and arena) goes with the
+    // session: kept, each ended session would hold its unacknowledged frames for as long as the server runs. The
+    // sessions are forgotten as soon as their clients have their answers; a login whose hooks run on past its
+    // session's end (the socket gone meanwhile, as under load) keeps nothing either.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public async Task SignedInSessions_OnceEnded_AreLetGo(bool hooksRunAfterTheEnd)
     {
         var sessions = new List<WeakReference>();
+        var players = new List<long>();
         for (int i = 0; i < 12; ++i)
         {
             await SignInAsync();
-            _Follow(sessions);
+            _Follow(sessions, players);
         }
         Assert.NotEmpty(sessions);
 
         m_Host.GameServer.ForgetSessions();
         Assert.Empty(m_Host.GameServer.Sessions);
+        if (hooksRunAfterTheEnd)
+            _SignInAgain(sessions, players);
 
         // The last socket's own handling may still be winding down on its thread: it lets go once that ends, which on
         // a busy machine takes a while. The bound only guards against a session that is really kept.
@@ -94,11 +98,25 @@ public sealed class SignInFloodTests(ITestOutputHelper output) : IAsyncLifetime
         Assert.Equal([50L, ServiceHooks.HISTORY_LIMIT + 49L], new[] { kept[0].LoginInfo!.PID, kept[^1].LoginInfo!.PID });
     }
 
+    // The login's hooks of every followed session, run again now that it has ended.
     [MethodImpl(MethodImplOptions.NoInlining)]
-    private void _Follow(List<WeakReference> sessions)
+    private void _SignInAgain(List<WeakReference> sessions, List<long> players)
+    {
+        foreach (var (followed, pid) in sessions.Zip(players))
+        {
+            if (followed.Target is GameSession session)
+                m_Service.Hooks.RaiseSignedIn(session, pid);
+        }
+    }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private void _Follow(List<WeakReference> sessions, List<long> players)
     {
         foreach (var session in m_Host.GameServer.Sessions)
+        {
             sessions.Add(new WeakReference(session));
+            players.Add(m_Service.Hooks.PlayerOf(session));
+        }
     }
 
     private async Task FloodAsync(int clients, TimeSpan patience, bool measured)

@@ -70,7 +70,9 @@ public sealed partial class ArenaService : Rewards.IRewardCounter
         var offers = OfferInfosOf?.Invoke(pid) ?? [];
         lock (m_Lock)
         {
-            m_Sessions[session] = pid;
+            // A session forgotten before its login's hooks ran is not kept again: nothing would forget it twice.
+            if (!session.IsEnded)
+                m_Sessions[session] = pid;
             foreach (var gone in m_Sessions.Keys.Where(s => !s.IsConnected && s != session).ToList())
                 m_Sessions.Remove(gone);
             if (_SeasonNotice() is { } season)

@@ -19,6 +19,9 @@ internal sealed class MatchGame(CNormalMatchInfo info, StageRow stage, int maxRo
 
     public MatchPhase Phase { get; set; } = MatchPhase.Playing;
 
+    /// <summary>The seat that won, once the match has ended with a winner.</summary>
+    public MatchSeat? Winner { get; set; }
+
     /// <summary>The current turn, counted from 1 over all players; 0 before the first.</summary>
     public int Turn { get; set; }
 

@@ -71,7 +71,7 @@ public sealed partial class MatchService
     private void _OnShootOutReady(GameSession session)
     {
         Hooks.Receive(C2GSProtocol.ReadyToShootOutAck, null);
-        lock (m_Lock)
+        using (_Locked())
         {
             if (_GameOf(session) is not { Phase: MatchPhase.Level } game || game.SeatOf(session) is not { } seat)
             {
@@ -98,28 +98,69 @@ public sealed partial class MatchService
             m_Paired.TryRemove(live.Session!, out _);
     }
 
-    // Called under the lock: the result to everyone, the rewards stored, then each live player's new money and records.
+    // Called under the lock: the match ends here, and its result, rewards and pushes follow once the lock is let go.
     private void _Finish(MatchGame game, MatchSeat winner, MatchSeat? leaver)
     {
         game.StopTimer();
         game.Phase = MatchPhase.Ended;
+        game.Winner = winner;
+        _KeepMissedEnd(game);
+        // The replay is kept first, on its own: it is no reward, and its store keeps its own connection.
+        _WriteRecords(game);
+        var end = new MatchEnd(game, winner, leaver, [.. game.Seats.Select(s => s.Session)],
+            _EndFriendMatch(game), !_EndGoldenChallengeMatch(game) & !_EndKingdomMatch(game));
+        _AfterLock(() => _StoreEnd(end));
+    }
+
+    // What a match's end takes from under the lock: the seats' sessions as they stood, and which kind of match it was.
+    private sealed record MatchEnd(MatchGame Game, MatchSeat Winner, MatchSeat? Leaver, GameSession?[] Sessions, bool IsFriendMatch, bool IsStageMatch);
+
+    // Outside the match's lock, under the accounts' lock: the result to everyone, the rewards stored, then each live
+    // player's new money and records. The hooks it calls reach the other services, which may call back into this one.
+    private void _StoreEnd(MatchEnd end)
+    {
+        var (game, winner, leaver) = (end.Game, end.Winner, end.Leaver);
         var stage = game.Stage;
-        var results = new List<CMatchResultInfo>();
-        foreach (var seat in game.Seats)
+        var live = game.Seats.Zip(end.Sessions).Where(s => s.Second is not null).ToList();
+        var pushes = new Dictionary<MatchSeat, CProtocolData[]>();
+        var firsts = new Dictionary<MatchSeat, CProtocolData[]>();
+        List<CMatchResultInfo> results;
+        // The result, its rewards and the records they move are stored whole or not at all, even by a server killed
+        // on the way: a prize without its record, or a record without its prize, would never be put right.
+        // The accounts' lock comes before the unit. The services the unit's hooks reach (accounts and their features,
+        // clans, rankings, the tournament, the kingdom, the golden challenge) guard their state with that lock and
+        // take it before they write: a hook that took a lock of its own inside the unit would wait on a request that
+        // holds that lock while it waits on the unit, until the database gave up on it.
+        lock (Hooks.AccountLock)
         {
-            bool isWin = seat == winner;
-            results.Add(new CMatchResultInfo
+            results = [.. game.Seats.Zip(end.Sessions).Select(s => _Result(stage, s.First, s.Second is not null, s.First == winner, s.First == leaver, game.Seats.Count))];
+            using var unit = Accounts?.BeginUnit();
+            int stored = 0;
+            Hooks.Log?.Invoke($"[Match] field {game.Info.FieldID} won by {winner.PID}");
+            if (end.IsFriendMatch)
+                FriendMatchEnded?.Invoke(game.Seats[0].PID, game.Seats[1].PID, winner.PID);
+            foreach (var (seat, result) in game.Seats.Zip(results))
             {
-                PID = seat.PID,
-                ResultType = isWin ? EMatchResultType.Win : EMatchResultType.Lose,
-                RewardTrophy = isWin ? stage.WinTrophy : -_TrophyLoss(seat, stage),
-                RewardCoin = isWin ? stage.Prize : 0,
-                Round = seat.Strokes,
-                IsLeft = seat == leaver,
-                IsHoleIn = seat.IsHoleIn,
-                VictoryChestInfo = isWin ? _VictoryChest(seat) : null,
-                ThreeTimesOfferProductID = seat.PID > 0 && game.Seats.Count == 2 ? ThreeTimesOfferOf?.Invoke(seat.PID) ?? 0 : 0,
-            });
+                if (!live.Exists(l => l.First == seat) || seat.PID <= 0 || Accounts is not { } accounts)
+                    continue;
+                var (coin, cash) = result.RewardCoin != 0
+                    ? accounts.AddCoin(seat.PID, result.RewardCoin, StartCoin, StartCash)
+                    : accounts.WalletOf(seat.PID, StartCoin, StartCash);
+                MatchEndStored?.Invoke(++stored);
+                if (end.IsStageMatch && IsUnrecordedStage?.Invoke(stage.StageID) != true)
+                    accounts.RecordMatch(seat.PID, stage.StageID, result.RewardTrophy, result.ResultType == EMatchResultType.Win);
+                MatchEndStored?.Invoke(++stored);
+                firsts[seat] = [.. BeforeSeatResult?.Invoke(seat.PID, result) ?? []];
+                var unlocked = StageUnlock?.Invoke(seat.PID).ToList() ?? [];
+                var money = new GS2CProtocolData.CNotifyMoneyInfo { Coin = coin, Cash = cash, Credit = CreditOf?.Invoke(seat.PID) ?? 0 };
+                CProtocolData[] stageRecord = end.IsStageMatch ? [_StageRecordNotice(seat.PID, stage.StageID)] : [];
+                CProtocolData[] counted = [.. SeatResult?.Invoke(game, seat.PID, stage.StageID, result.ResultType == EMatchResultType.Win) ?? []];
+                MatchEndStored?.Invoke(++stored);
+                var chest = _KeptChest(seat.PID, result.VictoryChestInfo);
+                MatchEndStored?.Invoke(++stored);
+                pushes[seat] = [money, .. stageRecord, .. unlocked, .. counted, .. chest];
+            }
+            unit?.Complete();
         }
         var notice = new GS2CProtocolData.CNotifyEndMatchInfo
         {
@@ -129,68 +170,35 @@ public sealed partial class MatchService
             NextRematchCost = stage.RematchType != 0 ? stage.NextRematchCost : 0,
             Prize = stage.Prize,
         };
-        EndNotices.Add(notice);
-        _KeepMissedEnd(game);
-        // The replay is kept first, on its own: it is no reward, and its store keeps its own connection.
-        _WriteRecords(game);
-        // The result, its rewards and the records they move are stored whole or not at all, even by a server killed
-        // on the way: a prize without its record, or a record without its prize, would never be put right.
-        var pushes = new Dictionary<MatchSeat, CProtocolData[]>();
-        var firsts = new Dictionary<MatchSeat, CProtocolData[]>();
-        // The accounts' lock comes before the unit. The services the unit's hooks reach (accounts and their features,
-        // clans, rankings, the tournament, the kingdom, the golden challenge) guard their state with that lock and
-        // take it before they write: a hook that took a lock of its own inside the unit would wait on a request that
-        // holds that lock while it waits on the unit, until the database gave up on it.
-        lock (Hooks.AccountLock)
-            _StoreEnd(game, winner, results, pushes, firsts);
-        foreach (var seat in game.Seats.Where(s => s.Session is not null))
+        using (_Locked())
+            EndNotices.Add(notice);
+        foreach (var (seat, session) in live)
         {
             foreach (var first in firsts.GetValueOrDefault(seat) ?? [])
-                seat.Session!.Send(first);
-            seat.Session!.Send(EndNoticeOf?.Invoke(seat.PID, notice) ?? notice);
+                session!.Send(first);
+            session!.Send(EndNoticeOf?.Invoke(seat.PID, notice) ?? notice);
             foreach (var push in pushes.GetValueOrDefault(seat) ?? [])
-                seat.Session.Send(push);
+                session.Send(push);
         }
     }
 
-    // Under the match's and the accounts' locks: the rewards of the match's end in one unit, and each seat's pushes.
-    private void _StoreEnd(MatchGame game, MatchSeat winner, List<CMatchResultInfo> results, Dictionary<MatchSeat, CProtocolData[]> pushes, Dictionary<MatchSeat, CProtocolData[]> firsts)
+    private CMatchResultInfo _Result(StageRow stage, MatchSeat seat, bool isLive, bool isWin, bool isLeft, int seatCount) => new()
     {
-        var stage = game.Stage;
-        using var unit = Accounts?.BeginUnit();
-        int stored = 0;
-        Hooks.Log?.Invoke($"[Match] field {game.Info.FieldID} won by {winner.PID}");
-        _EndFriendMatch(game, winner.PID);
-
-        bool isStageMatch = !_EndGoldenChallengeMatch(game) & !_EndKingdomMatch(game);
-        foreach (var (seat, result) in game.Seats.Zip(results))
-        {
-            if (seat.Session is null || seat.PID <= 0 || Accounts is not { } accounts)
-                continue;
-            var (coin, cash) = result.RewardCoin != 0
-                ? accounts.AddCoin(seat.PID, result.RewardCoin, StartCoin, StartCash)
-                : accounts.WalletOf(seat.PID, StartCoin, StartCash);
-            MatchEndStored?.Invoke(++stored);
-            if (isStageMatch && IsUnrecordedStage?.Invoke(stage.StageID) != true)
-                accounts.RecordMatch(seat.PID, stage.StageID, result.RewardTrophy, result.ResultType == EMatchResultType.Win);
-            MatchEndStored?.Invoke(++stored);
-            firsts[seat] = [.. BeforeSeatResult?.Invoke(seat.PID, result) ?? []];
-            var unlocked = StageUnlock?.Invoke(seat.PID).ToList() ?? [];
-            var money = new GS2CProtocolData.CNotifyMoneyInfo { Coin = coin, Cash = cash, Credit = CreditOf?.Invoke(seat.PID) ?? 0 };
-            CProtocolData[] stageRecord = isStageMatch ? [_StageRecordNotice(seat.PID, stage.StageID)] : [];
-            CProtocolData[] counted = [.. SeatResult?.Invoke(game, seat.PID, stage.StageID, result.ResultType == EMatchResultType.Win) ?? []];
-            MatchEndStored?.Invoke(++stored);
-            var chest = _KeptChest(seat.PID, result.VictoryChestInfo);
-            MatchEndStored?.Invoke(++stored);
-            pushes[seat] = [money, .. stageRecord, .. unlocked, .. counted, .. chest];
-        }
-        unit?.Complete();
-    }
+        PID = seat.PID,
+        ResultType = isWin ? EMatchResultType.Win : EMatchResultType.Lose,
+        RewardTrophy = isWin ? stage.WinTrophy : -_TrophyLoss(seat, isLive, stage),
+        RewardCoin = isWin ? stage.Prize : 0,
+        Round = seat.Strokes,
+        IsLeft = isLeft,
+        IsHoleIn = seat.IsHoleIn,
+        VictoryChestInfo = isWin ? _VictoryChest(seat) : null,
+        ThreeTimesOfferProductID = seat.PID > 0 && seatCount == 2 ? ThreeTimesOfferOf?.Invoke(seat.PID) ?? 0 : 0,
+    };
 
     // A loss takes no more trophies than the stage record holds.
-    private int _TrophyLoss(MatchSeat seat, StageRow stage)
+    private int _TrophyLoss(MatchSeat seat, bool isLive, StageRow stage)
     {
-        if (seat.Session is null || seat.PID <= 0 || Accounts is not { } accounts)
+        if (!isLive || seat.PID <= 0 || Accounts is not { } accounts)
             return stage.LoseTrophy;
         int held = accounts.StageRecordsOf(seat.PID).FirstOrDefault(r => r.StageID == stage.StageID)?.Trophy ?? 0;
         return Math.Min(stage.LoseTrophy, held);
@@ -243,7 +251,7 @@ public sealed partial class MatchService
             session.Send(new GS2CProtocolData.CLeaveMatchAck { ErrorCode = failure });
             return;
         }
-        lock (m_Lock)
+        using (_Locked())
         {
             if (!m_Paired.TryGetValue(session, out var pair))
             {
@@ -285,7 +293,7 @@ public sealed partial class MatchService
         if (Hooks.IsIgnored(C2GSProtocol.RematchReq))
             return;
         var code = Hooks.TakeFailure(C2GSProtocol.RematchReq);
-        lock (m_Lock)
+        using (_Locked())
         {
             var game = _GameOf(session);
             if (code == EErrorCode.SUCCESS && game is not { Phase: MatchPhase.Ended })

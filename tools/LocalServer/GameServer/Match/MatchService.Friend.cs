@@ -34,7 +34,7 @@ public sealed partial class MatchService
         var shared = requesterMaps.Intersect(friendMaps).ToList();
         var first = new Waiting(requester, requesterPID, stageID, shared.Count > 0 ? shared : requesterMaps) { FriendStage = stage };
         var second = new Waiting(friend, friendPID, stageID, friendMaps);
-        lock (m_Lock)
+        using (_Locked())
         {
             // A finished match's room goes once its player starts the next one.
             foreach (var session in new[] { requester, friend })
@@ -48,10 +48,5 @@ public sealed partial class MatchService
     }
 
     // Called under the lock from the end of a match.
-    private void _EndFriendMatch(MatchGame game, long winnerPID)
-    {
-        if (!m_FriendStages.Remove(game.Stage) || game.Seats.Count != 2)
-            return;
-        FriendMatchEnded?.Invoke(game.Seats[0].PID, game.Seats[1].PID, winnerPID);
-    }
+    private bool _EndFriendMatch(MatchGame game) => m_FriendStages.Remove(game.Stage) && game.Seats.Count == 2;
 }

@@ -20,7 +20,7 @@ public sealed partial class MatchService
     {
         ArgumentNullException.ThrowIfNull(session);
         var stage = Tables.StageOf(stageID) with { EntryFee = 0, Prize = prize, WinTrophy = 0, LoseTrophy = 0, RematchType = 0 };
-        lock (m_Lock)
+        using (_Locked())
         {
             if (m_Paired.TryGetValue(session, out var previous) && previous.Game is { Phase: not MatchPhase.Playing })
                 m_Paired.TryRemove(session, out _);

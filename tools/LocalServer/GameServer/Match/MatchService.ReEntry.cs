@@ -27,7 +27,7 @@ public sealed partial class MatchService
     /// <remarks><paramref name="session"/> is the session asking: a match seated on it is simply going on.</remarks>
     public EMatchMode ProgressingMatchOf(GameSession session, long pid)
     {
-        lock (m_Lock)
+        using (_Locked())
             return _AwayGame(pid, session) is not null || m_MissedEnd.Contains(pid) ? EMatchMode.Normal : EMatchMode.None;
     }
 
@@ -42,7 +42,7 @@ public sealed partial class MatchService
     private void _OfferReEntry(GameSession session, long pid)
     {
         GS2CProtocolData.CNotifyWaitingReEntryMatchInfo offer;
-        lock (m_Lock)
+        using (_Locked())
         {
             var game = _AwayGame(pid, session);
             if (game is null && !m_MissedEnd.Contains(pid))
@@ -68,7 +68,7 @@ public sealed partial class MatchService
             return;
         var pid = Hooks.PlayerOf(session);
         var failure = Hooks.TakeFailure(C2GSProtocol.CompleteReEntryMatchReq);
-        lock (m_Lock)
+        using (_Locked())
         {
             if (failure != EErrorCode.SUCCESS)
             {
@@ -256,7 +256,7 @@ public sealed partial class MatchService
     {
         get
         {
-            lock (m_Lock)
+            using (_Locked())
                 return m_Kept.Count;
         }
     }

@@ -33,7 +33,7 @@ public sealed partial class MatchService
     {
         get
         {
-            lock (m_Lock)
+            using (_Locked())
                 return m_LastPlayedOf.Values.Distinct().Count();
         }
     }
@@ -82,7 +82,7 @@ public sealed partial class MatchService
     /// <summary>The actions the server got for a player's turns, in order, as "n:type" with n the player's own turn (1 for its first); for checks of what a client relayed.</summary>
     public IReadOnlyList<string> KeptEventsOf(long pid)
     {
-        lock (m_Lock)
+        using (_Locked())
         {
             var seat = m_LastPlayedOf.GetValueOrDefault(pid)?.Seats.First(s => s.PID == pid);
             return seat is null ? [] : [.. seat.PlayedTurns.SelectMany((t, i) => (t.ActionEventInfos ?? []).Select(e => $"{i + 1}:{e.ActionEventType}"))];

@@ -60,9 +60,8 @@ public sealed partial class MatchService
                 record.ShootOutPlayRecordInfos.Add(new CShootOutPlayRecordInfo { PID = seat.PID, TurnIndex = (byte)order, FieldID = game.Info.FieldID, TurnPlayInfo = seat.PlayedTurns[regular] });
             }
         }
-        var winner = EndNotices.LastOrDefault()?.MatchResultInfos;
         var players = game.Seats.Where(s => s.Session is not null && s.PID > 0)
-            .Select(s => (s.PID, winner?.FirstOrDefault(r => r.PID == s.PID)?.ResultType ?? EMatchResultType.Draw))
+            .Select(s => (s.PID, game.Winner is null ? EMatchResultType.Draw : s == game.Winner ? EMatchResultType.Win : EMatchResultType.Lose))
             .ToList();
         try
         {

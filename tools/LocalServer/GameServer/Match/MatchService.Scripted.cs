@@ -60,7 +60,7 @@ public sealed partial class MatchService
         // Not the turn's timer: the deadline runs on beside it.
         _ = _After(ScriptedOpeningDelay, () =>
         {
-            lock (m_Lock)
+            using (_Locked())
             {
                 if (game.Phase == MatchPhase.Playing && game.Turn == turn && !game.IsResultSent)
                     _PlayScripted(game, turn);
@@ -129,7 +129,7 @@ public sealed partial class MatchService
 
     private void _ScriptedResult(MatchGame game, int turn, ScriptedShot target)
     {
-        lock (m_Lock)
+        using (_Locked())
         {
             if (game.Phase != MatchPhase.Playing || game.Turn != turn || game.IsResultSent)
                 return;

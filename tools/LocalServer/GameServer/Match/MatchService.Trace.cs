@@ -30,7 +30,7 @@ public sealed partial class MatchService
     {
         get
         {
-            lock (m_Lock)
+            using (_Locked())
                 return [.. m_Traffic];
         }
     }
@@ -38,7 +38,7 @@ public sealed partial class MatchService
     /// <summary>Forgets the kept messages.</summary>
     public void ClearTraffic()
     {
-        lock (m_Lock)
+        using (_Locked())
             m_Traffic.Clear();
     }
 
@@ -61,7 +61,7 @@ public sealed partial class MatchService
     /// <summary>The server's own record of the latest match <paramref name="pid"/> played, seat by seat in turn order; empty when it played none.</summary>
     internal IReadOnlyList<MatchSeatRecord> LastMatchOf(long pid)
     {
-        lock (m_Lock)
+        using (_Locked())
         {
             return m_LastPlayedOf.GetValueOrDefault(pid) is { } game
                 ? [.. game.Seats.Select(s => new MatchSeatRecord(s.PID, s.Strokes, s.Pos is { } p ? new CVector { X = p.X, Y = p.Y, Z = p.Z } : null, s.Lie, s.IsHoleIn, [.. s.Results]))]

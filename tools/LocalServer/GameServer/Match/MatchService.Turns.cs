@@ -153,7 +153,7 @@ public sealed partial class MatchService
             Hooks.Receive(id, request);
             if (request is null || Hooks.IsIgnored(id))
                 return;
-            lock (m_Lock)
+            using (_Locked())
             {
                 if (_GameOf(session) is { Phase: MatchPhase.Playing } shared && _TakeSameTurnRelay(shared, session, id, request, pid => notice(pid, request)))
                     return;
@@ -176,7 +176,7 @@ public sealed partial class MatchService
         Hooks.Receive(C2GSProtocol.NotifyEmoticonInfo, request);
         if (request is null || Hooks.IsIgnored(C2GSProtocol.NotifyEmoticonInfo))
             return;
-        lock (m_Lock)
+        using (_Locked())
         {
             if (_GameOf(session) is { } game && game.SeatOf(session) is { } seat)
             {
@@ -192,7 +192,7 @@ public sealed partial class MatchService
         if (request is null || Hooks.IsIgnored(C2GSProtocol.ChangeEquipInMatchReq))
             return;
         var code = Hooks.TakeFailure(C2GSProtocol.ChangeEquipInMatchReq);
-        lock (m_Lock)
+        using (_Locked())
         {
             var game = _GameOf(session);
             if (code == EErrorCode.SUCCESS && game is not { Phase: MatchPhase.Playing })
@@ -222,7 +222,7 @@ public sealed partial class MatchService
         Hooks.Receive(C2GSProtocol.NotifyMatchTurnResultInfo, request);
         if (Hooks.IsIgnored(C2GSProtocol.NotifyMatchTurnResultInfo))
             return;
-        lock (m_Lock)
+        using (_Locked())
         {
             if (_GameOf(session) is { Phase: MatchPhase.Playing } shared && _TakeSameTurnResult(shared, session, request))
                 return;
@@ -291,7 +291,7 @@ public sealed partial class MatchService
         Hooks.Receive(C2GSProtocol.SyncMatchTurnResultAck, request);
         if (request is null || Hooks.IsIgnored(C2GSProtocol.SyncMatchTurnResultAck))
             return;
-        lock (m_Lock)
+        using (_Locked())
         {
             if (_GameOf(session) is { Phase: MatchPhase.Playing } shared && _TakeSameTurnConfirm(shared, session, request))
                 return;
@@ -316,7 +316,7 @@ public sealed partial class MatchService
 
     private void _OnDeadline(MatchGame game, int turn)
     {
-        lock (m_Lock)
+        using (_Locked())
         {
             if (game.Phase != MatchPhase.Playing || game.Turn != turn || _SameTurnDeadline(game))
                 return;
@@ -392,7 +392,7 @@ public sealed partial class MatchService
         ITimer? timer = null;
         timer = _After(due, () =>
         {
-            lock (m_Lock)
+            using (_Locked())
             {
                 if (game.TurnTimer == timer)
                     step();

@@ -61,7 +61,7 @@ public sealed partial class MatchService : GameService
     public List<CNormalMatchInfo> Matches { get; } = [];
 
     // Guards Matches alone and is never held while waiting on another lock: the profile and report lookups read the
-    // list from under the accounts' lock, while a match's end holds this service's lock and then takes the accounts'.
+    // list from under the accounts' lock, while this service's lock may be held by a thread that then takes the accounts'.
     private readonly object m_MatchesLock = new();
 
     /// <summary>The players waiting for a pair now, one per stage.</summary>
@@ -69,7 +69,7 @@ public sealed partial class MatchService : GameService
     {
         get
         {
-            lock (m_Lock)
+            using (_Locked())
                 return [.. m_Queue.Values.Select(waiting => waiting.PID)];
         }
     }
@@ -106,7 +106,7 @@ public sealed partial class MatchService : GameService
 
         var self = new Waiting(session, Hooks.PlayerOf(session), request.StageID, request.AvailableMapIDs ?? []);
         Waiting? other = null;
-        lock (m_Lock)
+        using (_Locked())
         {
             // A finished match's room goes once its player looks for the next one.
             if (m_Paired.TryGetValue(session, out var previous) && previous.Game is { Phase: not MatchPhase.Playing })
@@ -139,7 +139,7 @@ public sealed partial class MatchService : GameService
 
     private void _Expire(Waiting waiting)
     {
-        lock (m_Lock)
+        using (_Locked())
         {
             if (!m_Queue.TryGetValue(waiting.StageID, out var queued) || queued != waiting)
                 return;
@@ -176,7 +176,7 @@ public sealed partial class MatchService : GameService
         ShapeNextMatch?.Invoke(info);
         ShapeNextMatch = null;
         var pair = new Pair(info, first.Session, second?.Session) { Stage = first.FriendStage };
-        lock (m_Lock)
+        using (_Locked())
         {
             lock (m_MatchesLock)
                 Matches.Add(info);
@@ -218,7 +218,7 @@ public sealed partial class MatchService : GameService
             return;
         }
         var code = EErrorCode.MATCH_NOT_EXIST_GLOBAL_MATCHING_PLAYER;
-        lock (m_Lock)
+        using (_Locked())
         {
             var queued = m_Queue.FirstOrDefault(entry => entry.Value.Session == session);
             if (queued.Value is { } waiting)
@@ -241,7 +241,7 @@ public sealed partial class MatchService : GameService
         Hooks.Receive(C2GSProtocol.ReadyToStartMatchAck, null);
         if (Hooks.IsIgnored(C2GSProtocol.ReadyToStartMatchAck))
             return;
-        lock (m_Lock)
+        using (_Locked())
         {
             if (!m_Paired.TryGetValue(session, out var pair))
                 return;
@@ -254,7 +254,7 @@ public sealed partial class MatchService : GameService
 
     private void _ReadyExpired(Pair pair)
     {
-        lock (m_Lock)
+        using (_Locked())
         {
             if (pair.Ready.Count == pair.Sessions.Count)
                 return;
