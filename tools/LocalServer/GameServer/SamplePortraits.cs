@@ -4,7 +4,7 @@ namespace GolfGame.LocalServer.GameServer;
 
 /// <summary>
 /// The profile pictures of the sample players this server makes up (ranking rivals, tournament groups, the sample
-/// friends, clan members and leaders): a picture address on the file server, chosen by the player's id, so that one
+/// friends, clan members, the kingdom and arena sample leaders): a picture address on the file server, chosen by the player's id, so that one
 /// player keeps one face in every list. Real accounts keep the picture id of their own social link.
 /// </summary>
 /// <remarks>Thread-safe: set once at start, read from the sessions' threads.</remarks>
