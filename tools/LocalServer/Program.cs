@@ -311,6 +311,8 @@ foreach (long staffPid in staff)
 // The data files ContentBuilder's "data" command writes, announced by absolute address: their file names are their versions.
 resources.Configuration = DataFileAddresses.Announce(resources.Configuration, resources.FilesAddress, contentFolder);
 Console.WriteLine($"[LocalServer] resource server: {resources.ResourceAddress}");
+// The sample players' faces, when ContentBuilder's "bundles" command drew them beside the data files.
+accountService?.Hooks.Portraits.Serve(resources.FilesAddress, contentFolder);
 // The sample news' highlight item shows the picture ContentBuilder's "data" command drew, when it was built.
 if (accountService is not null && File.Exists(Path.Combine(contentFolder, "news", "highlight.png")))
     accountService.NewsImageURL = new Uri(resources.FilesAddress, "news/highlight.png").ToString();

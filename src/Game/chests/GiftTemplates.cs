@@ -321,7 +321,11 @@ public static class GiftTemplates
         var row = UITemplateParts.Box(t, "CostumeRow", 420, 60, Row, 5);
         row.SceneObject.AddComponent<BoxColliderUI>();
         var slot = row.SceneObject.AddComponent<UICostumeShopEmoteInfoPopupSlot>();
-        slot.m_labelName = UITemplateParts.Label(row.Transform, "Name", "", 20, Color.White, 6, new Vector2(-40f, 0f), 300, 30);
+        slot.m_texItem = UITemplateParts.Child(row.Transform, "Icon", new Vector2(-180f, 4f)).AddComponent<UITexture>();
+        slot.m_texItem.SetDimensions(44, 44);
+        slot.m_texItem.Depth = 6;
+        slot.m_Grade = EquipTemplates.Grade(row.Transform, "Grade", 44, 4, 6, new Vector2(-180f, -21f), 1);
+        slot.m_labelName = UITemplateParts.Label(row.Transform, "Name", "", 20, Color.White, 6, new Vector2(-10f, 0f), 260, 30);
         slot.m_objOwned = UITemplateParts.Label(row.Transform, "Owned", Term("EmoteSubscribe_Owned", "Owned"), 16, Gold, 6, new Vector2(160f, 0f), 90, 24).SceneObject;
         slot.m_objSelect = UITemplateParts.Box(row.Transform, "Select", 420, 6, Gold, 7, new Vector2(0f, -28f)).SceneObject;
         popup.m_objSlot = row.SceneObject;

@@ -100,9 +100,27 @@ internal static class OpenCardTemplateParts
     internal static (SceneObject New, UIEquipGradeObject GradeIcon, UIEquipGradeObject Piece) FaceMarks(Transform card)
     {
         var isNew = UITemplateParts.Badge(card, "New", Term("OpenPack_New", "NEW"), 13, new Vector2(-110f, 195f), 64, 28).SceneObject;
-        var icon = EquipTemplates.Grade(card, "GradeIcon", 22, 22, 12, new Vector2(-120f, 150f), 1);
-        var piece = EquipTemplates.Grade(card, "Piece", 30, 18, 12, new Vector2(-120f, 95f), 1);
+        var icon = _GradeMarks(card, "GradeIcon", UIObjectRewardSprite.GradeSprite, 30, 30, new Vector2(-120f, 150f));
+        var piece = _GradeMarks(card, "Piece", UIObjectRewardSprite.CardSprite, 34, 34, new Vector2(-120f, 100f));
         return (isNew, icon, piece);
+    }
+
+    // One picture of the icon atlas per grade, in the grade's colour.
+    private static UIEquipGradeObject _GradeMarks(Transform card, string name, string sprite, int width, int height, Vector2 at)
+    {
+        var holder = UITemplateParts.Child(card, name, at);
+        var marks = holder.AddComponent<UIEquipGradeObject>();
+        for (int i = 0; i < Grades.Length; i++)
+        {
+            var mark = UITemplateParts.Child(holder.Transform, $"Grade{i + 1}").AddComponent<UISprite>();
+            mark.SetDimensions(width, height);
+            mark.Depth = 12;
+            mark.Color = Grades[i];
+            UICostIconAtlas.Attach(mark);
+            mark.SpriteName = sprite;
+            marks.m_listGradeObjects.Add(mark.SceneObject);
+        }
+        return marks;
     }
 
     /// <summary>The three skill widgets in a row at <paramref name="y"/>.</summary>

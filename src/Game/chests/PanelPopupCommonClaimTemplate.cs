@@ -21,7 +21,7 @@ public static class PanelPopupCommonClaimTemplate
     private const float PopSeconds = 0.25f;
 
     private static readonly Color Frame = Color.FromBytes(24, 34, 56);
-    private static readonly Color Glow = Color.FromBytes(250, 200, 60);
+    private static readonly Color Gold = Color.FromBytes(250, 200, 60);
 
     /// <summary>Registers the template on <paramref name="host"/>, replacing the plain root at its path.</summary>
     public static void Register(EngineHost host)
@@ -35,11 +35,10 @@ public static class PanelPopupCommonClaimTemplate
         var popup = UITemplateParts.Root<PanelPopupCommonClaim>(host, "PanelPopupCommonClaim", 20);
         var content = UITemplateParts.Child(popup.Transform, "Content").Transform;
         UITemplateParts.DimmedFrame(content, 320, 300, Frame, 0.35f);
-        UITemplateParts.Box(content, "Glow", 240, 200, new Color(Glow.R, Glow.G, Glow.B, 0.25f), 2, new Vector2(0f, 25f));
         popup.m_texItem = UITemplateParts.Box(content, "Item", 160, 160, Color.White, 3, new Vector2(0f, 25f));
         popup.m_texClubhouse = UITemplateParts.Box(content, "Clubhouse", 280, 170, Color.White, 3, new Vector2(0f, 25f));
         popup.m_texClubhouse.SceneObject.SetActive(false);
-        popup.m_labelAmount = UITemplateParts.Label(content, "Amount", string.Empty, 34, Glow, 4, new Vector2(0f, -105f), 280, 48);
+        popup.m_labelAmount = UITemplateParts.Label(content, "Amount", string.Empty, 34, Gold, 4, new Vector2(0f, -105f), 280, 48);
         var player = popup.SceneObject.AddComponent<ClipPlayer>();
         var clip = new AnimationClip("ClaimOpen", OpenSeconds)
             .AddCurve(new CurveBinding("Content", CurveTarget.ScaleX), _Pop())

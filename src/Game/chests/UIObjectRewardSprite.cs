@@ -13,6 +13,9 @@ public class UIObjectRewardSprite : UIObjectRewardBase
     /// <summary>The sprite card counts show.</summary>
     public const string CardSprite = "PackReward_3";
 
+    /// <summary>The gem that marks an opened card's grade, white for the grade's tint.</summary>
+    public const string GradeSprite = "GradeGem";
+
     /// <summary>The picture.</summary>
     public UISprite? sprTarget;
 

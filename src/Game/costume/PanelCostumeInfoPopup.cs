@@ -125,7 +125,7 @@ public partial class PanelCostumeInfoPopup : SceneBehaviourObject
         m_ItemName = LocalizeUtility.Localize(m_itemNameKey);
         SafeUtility.SafeSetData(m_labelItemName, m_ItemName);
         if (m_labelItemGrade.IsAlive())
-            m_labelItemGrade!.SetGrade(m_grade);
+            m_labelItemGrade!.SetGrade(m_grade, UIUtility.GetGradeName(m_grade), true);
         if (m_labelDesc.IsAlive())
         {
             m_labelDesc!.SceneObject.SetActive(m_isDescShow);

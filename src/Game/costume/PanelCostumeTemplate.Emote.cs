@@ -2,6 +2,7 @@ using System.Numerics;
 using GolfGame.Engine.Core;
 using GolfGame.Engine.Rendering;
 using GolfGame.Engine.UI;
+using GolfGame.Game.Equipment;
 using GolfGame.Game.UI;
 
 namespace GolfGame.Game.Costume;
@@ -94,6 +95,10 @@ public static partial class PanelCostumeTemplate
         var row = UITemplateParts.Box(p, "EmoteRow", 150, 120, SlotBack, 2);
         row.SceneObject.AddComponent<BoxColliderUI>();
         var slot = row.SceneObject.AddComponent<UICostumeShopEmoteInfoPopupSlot>();
+        slot.m_texItem = UITemplateParts.Child(row.Transform, "Icon", new Vector2(0f, 12f)).AddComponent<UITexture>();
+        slot.m_texItem.SetDimensions(64, 64);
+        slot.m_texItem.Depth = 3;
+        slot.m_Grade = EquipTemplates.Grade(row.Transform, "Grade", 100, 4, 3, new Vector2(0f, -25f), 1);
         slot.m_labelName = UITemplateParts.Label(row.Transform, "Name", "", 15, Color.White, 3, new Vector2(0f, -40f), 144, 22);
         slot.m_objSelect = UITemplateParts.Box(row.Transform, "Select", 150, 6, Gold, 4, new Vector2(0f, -57f)).SceneObject;
         slot.m_objOwned = UITemplateParts.Badge(row.Transform, "Owned", "✓", 4, new Vector2(55f, 40f), 26, 26, Gold).SceneObject;

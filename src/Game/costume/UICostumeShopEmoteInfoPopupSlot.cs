@@ -1,15 +1,29 @@
+using Galloran.Shared;
 using GolfGame.Engine.Core;
+using GolfGame.Engine.Rendering;
 using GolfGame.Engine.UI;
+using GolfGame.Game.Assets.Bundles;
+using GolfGame.Game.Assets.Web;
+using GolfGame.Game.Equipment;
 using GolfGame.Game.UI;
 using GolfGame.Game.UI.Common;
 using VORN.ReferenceTable;
 
 namespace GolfGame.Game.Costume;
 
-/// <summary>One costume row of the emote-subscription lists: the costume's name, whether it is owned, its selection; a tap reports it.</summary>
+/// <summary>One costume row of the emote-subscription lists: the costume's picture, grade and name, whether it is owned, its selection; a tap reports it.</summary>
 /// <remarks>Main thread only.</remarks>
 public class UICostumeShopEmoteInfoPopupSlot : SceneBehaviourObject
 {
+    /// <summary>The costume's picture; hidden until it arrives.</summary>
+    public UITexture? m_texItem;
+
+    /// <summary>The costume's grade badge, without a label.</summary>
+    public UIEquipGradeObject? m_Grade;
+
+    /// <summary>The picture asked for last; an answer for another is dropped.</summary>
+    public string m_AssetID = string.Empty;
+
     /// <summary>The costume's name.</summary>
     public UILabel? m_labelName;
 
@@ -55,6 +69,22 @@ public class UICostumeShopEmoteInfoPopupSlot : SceneBehaviourObject
         UITools.SetActive(m_objLock, !owned && !subscribed);
         UITools.SetActive(m_objSubsIcon, !owned && subscribed);
         SetSelectActive(false);
+        m_Grade?.SetGrade(costume.rarity);
+        m_AssetID = costume.assetIconID ?? string.Empty;
+        if (m_texItem.IsAlive())
+        {
+            m_texItem.SceneObject.SetActive(false);
+            ResourceManager.GetCostumeIcon(m_AssetID, (ECostumePart)costume.costumePart, OnCallbackIcon);
+        }
+    }
+
+    /// <summary>A picture arrived: shown only when it is the one last asked for.</summary>
+    public void OnCallbackIcon(bool isDefault, string name, AssetDefines.AssetObjectEnum type, object? obj)
+    {
+        if (!m_texItem.IsAlive() || name != m_AssetID)
+            return;
+        m_texItem.SceneObject.SetActive(true);
+        m_texItem.MainTexture = obj as TextureRef;
     }
 
     /// <summary>Shows the selection marker exactly when <paramref name="id"/> is this row's costume.</summary>

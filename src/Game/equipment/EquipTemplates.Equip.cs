@@ -79,7 +79,8 @@ public static partial class EquipTemplates
         left.m_labelClubName = Label(l, "Name", "", 22, 3, new Vector2(-20f, 240f), 240, 30);
         left.m_objEquipGrade = Grade(l, "Grade", 70, 18, 3, new Vector2(-90f, 214f), 13);
         left.m_labelSlot = Label(l, "Slot", "", 16, 3, new Vector2(60f, 214f), 150, 22);
-        var preview = UITemplateParts.Box(l, "Preview", 300, 64, Dark, 2, new Vector2(0f, 168f));
+        // The club turning on its stand, beside the details' icon at the strip's left end.
+        var preview = UITemplateParts.Box(l, "Preview", 236, 64, Dark, 2, new Vector2(32f, 168f));
         preview.SceneObject.AddComponent<BoxColliderUI>();
         left.m_objClubRenderTexture = preview;
         var slots = UITemplateParts.Child(l, "Slots", new Vector2(0f, 80f));
@@ -155,7 +156,7 @@ public static partial class EquipTemplates
         }
         else
         {
-            info.m_texItem = UITemplateParts.Box(t, "Icon", 56, 56, Color.White, depth + 1, new Vector2(0f, 168f));
+            info.m_texItem = UITemplateParts.Box(t, "Icon", 56, 56, Color.White, depth + 1, new Vector2(-118f, 168f));
         }
         float levelY = isPane ? 95f : 8f;
         var levelInfo = UITemplateParts.Child(t, "LevelInfo", new Vector2(0f, levelY));

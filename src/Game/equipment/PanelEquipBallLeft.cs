@@ -75,8 +75,8 @@ public class PanelEquipBallLeft : SceneBehaviourObject
             ButtonEventUtility.SetSafeClickEvent(package.Root, _ => OnClickPackage(package));
         if (m_objBallRenderTexture.IsAlive())
         {
-            if (LobbyManager.Instance_noneCreate is { } lobby)
-                m_objBallRenderTexture.UVRect = lobby.GetRenderTexture(m_objBallRenderTexture.Width, m_objBallRenderTexture.Height);
+            // The picture shows the preview texture the ball stand's camera draws, its centred part as the UV rectangle.
+            LobbyManager.Instance_noneCreate?.ShowRenderTexture(m_objBallRenderTexture);
             ButtonEventUtility.SetSafePressEvent(m_objBallRenderTexture.SceneObject, (_, pressed) =>
             {
                 m_isPressBall = pressed;

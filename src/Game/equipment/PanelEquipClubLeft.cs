@@ -84,8 +84,8 @@ public class PanelEquipClubLeft : SceneBehaviourObject
         m_isWired = true;
         if (m_objClubRenderTexture.IsAlive())
         {
-            if (LobbyManager.Instance_noneCreate is { } lobby)
-                m_objClubRenderTexture.UVRect = lobby.GetRenderTexture(m_objClubRenderTexture.Width, m_objClubRenderTexture.Height);
+            // The picture shows the preview texture the club stand's camera draws, its centred part as the UV rectangle.
+            LobbyManager.Instance_noneCreate?.ShowRenderTexture(m_objClubRenderTexture);
             ButtonEventUtility.SetSafePressEvent(m_objClubRenderTexture.SceneObject, (_, pressed) => OnPressClub(pressed));
             ButtonEventUtility.SetSafeDragEvent(m_objClubRenderTexture, (_, delta) => OnDragClub(delta));
         }

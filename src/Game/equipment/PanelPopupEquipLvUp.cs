@@ -237,8 +237,8 @@ public partial class PanelPopupEquipLvUp : UIPopupPanel
                 m_Coin.m_EffectAnimationCallback = EffectAnimationEvent;
             if (m_Goldbar is not null)
                 m_Goldbar.m_EffectAnimationCallback = EffectAnimationEvent;
-            if (m_RenderTexture.IsAlive() && LobbyManager.Instance_noneCreate is { } lobby)
-                m_RenderTexture.UVRect = lobby.GetRenderTexture(m_RenderTexture.Width, m_RenderTexture.Height);
+            // The picture shows the preview texture the stands' cameras draw, its centred part as the UV rectangle.
+            LobbyManager.Instance_noneCreate?.ShowRenderTexture(m_RenderTexture);
         }
         SetButton();
         SetCardProgressBar();

@@ -111,8 +111,12 @@ public static class LobbyScene
     /// <summary>Height of the preview render textures, in texels.</summary>
     public const int PreviewHeight = 1024;
 
-    /// <summary>How far in front of a club stand's club its camera stands: the club's length then fills about 430 of the texture's 1,024 columns.</summary>
-    public const float ClubCameraDistance = 5f;
+    /// <summary>
+    /// How far in front of a club stand's club its camera stands: the club's length then fills about 215 of the
+    /// texture's 1,024 columns, so that the narrowest picture of a club stand (the level-up popup's, 240 across) shows
+    /// the whole club.
+    /// </summary>
+    public const float ClubCameraDistance = 10f;
 
     private static (Transform Stand, Camera Camera) Stand(SceneObject root, string name, float y, RenderTexture target, Vector3? cameraAt = null)
     {

@@ -44,7 +44,6 @@ public static partial class GoldenChallengeTemplates
         info.labelClubItemLv = UITemplateParts.Label(c, "Level", string.Empty, 22, Text, 3, new Vector2(-180f, 298f), 120, 30);
         info.clubGrade = EquipTemplates.Grade(c, "Grade", 100, 24, 3, new Vector2(170f, 298f));
         info.objClubRenderTexture = _Stand(c, "ClubStand", 500, 170, new Vector2(0f, 190f));
-        info.clubPicture = _Icon(info.objClubRenderTexture.Transform, "Picture", 140, new Vector2(-170f, 0f), 4);
         info.statBars = _StatBars(c, new Vector2(0f, 70f), 30f, 3);
         info.clubSkillInfo_1 = EquipTemplates.SkillCard(c, "ClubSkill1", 3, new Vector2(0f, -200f), 480);
         info.clubSkillInfo_2 = EquipTemplates.SkillCard(c, "ClubSkill2", 3, new Vector2(0f, -244f), 480);
@@ -56,7 +55,6 @@ public static partial class GoldenChallengeTemplates
         info.labelBallItemName = UITemplateParts.Label(b, "Name", string.Empty, 28, Gold, 3, new Vector2(0f, 340f), 400, 40);
         info.ballGrade = EquipTemplates.Grade(b, "Grade", 100, 24, 3, new Vector2(170f, 298f));
         info.objballRenderTexture = _Stand(b, "BallStand", 300, 260, new Vector2(0f, 130f));
-        info.ballPicture = _Icon(info.objballRenderTexture.Transform, "Picture", 100, new Vector2(-90f, 70f), 4);
         info.ballSkillInfo_1 = EquipTemplates.SkillCard(b, "BallSkill1", 3, new Vector2(0f, -60f), 480);
         info.ballSkillInfo_2 = EquipTemplates.SkillCard(b, "BallSkill2", 3, new Vector2(0f, -104f), 480);
         info.ballSkillInfo_3 = EquipTemplates.SkillCard(b, "BallSkill3", 3, new Vector2(0f, -148f), 480);

@@ -2,10 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using Galloran.Shared;
 using GolfGame.Engine.Core;
-using GolfGame.Engine.Rendering;
 using GolfGame.Engine.UI;
-using GolfGame.Game.Assets.Bundles;
-using GolfGame.Game.Assets.Web;
 using GolfGame.Game.Equipment;
 using GolfGame.Game.Lobby;
 using GolfGame.Game.RefData;
@@ -46,9 +43,6 @@ public partial class PanelPopupGoldenChallengeEquipInfo : UIPopupPanel
     /// <summary>The picture of the ball on the stand; its drag area.</summary>
     public UITexture? objballRenderTexture;
 
-    /// <summary>A still of the ball's icon at the stand's corner, beside the turning model.</summary>
-    public UITexture? ballPicture;
-
     /// <summary>The ball's picture is pressed.</summary>
     public bool isPressBall;
 
@@ -76,9 +70,6 @@ public partial class PanelPopupGoldenChallengeEquipInfo : UIPopupPanel
     /// <summary>The picture of the club on the stand; its drag area.</summary>
     public UITexture? objClubRenderTexture;
 
-    /// <summary>A still of the club's icon at the stand's side, beside the turning model.</summary>
-    public UITexture? clubPicture;
-
     /// <summary>The club's picture is pressed.</summary>
     public bool isClubPressed;
 
@@ -93,8 +84,6 @@ public partial class PanelPopupGoldenChallengeEquipInfo : UIPopupPanel
 
     /// <summary>The item shown; cleared when the popup closes.</summary>
     public CGoldenChallengeEquipInfo? equipInfo;
-
-    private string? m_PictureName;
 
     /// <summary>The last turn a drag gave the stand's item, for tests and the window run.</summary>
     public Vector2 LastTurn { get; private set; }
@@ -165,10 +154,6 @@ public partial class PanelPopupGoldenChallengeEquipInfo : UIPopupPanel
         if (labelClubItemLv is not null)
             labelClubItemLv.Text = "LV." + equipInfo.EquipLevel.ToString(CultureInfo.InvariantCulture);
         clubGrade?.SetGrade(row.rarity, UIUtility.GetGradeName(row.rarity), true);
-        string name = AssetManager.Instance.GetFullAssetNameFromLookup(row.assetIconID);
-        m_PictureName = name;
-        UITools.SetActive(clubPicture?.SceneObject, false);
-        ResourceManager.GetClubIcon(name, GetClubType(equipInfo.EquipType), true, (_, loaded, _, obj) => _Picture(clubPicture, name, loaded, obj));
     }
 
     /// <summary>The ball's name and grade.</summary>
@@ -179,19 +164,6 @@ public partial class PanelPopupGoldenChallengeEquipInfo : UIPopupPanel
         if (labelBallItemName is not null)
             labelBallItemName.Text = LobbyTemplates.Term(row.name ?? string.Empty, row.name ?? string.Empty);
         ballGrade?.SetGrade(row.grade, UIUtility.GetGradeName(row.grade), true);
-        string name = row.assetIconID ?? string.Empty;
-        m_PictureName = name;
-        UITools.SetActive(ballPicture?.SceneObject, false);
-        ResourceManager.GetGolfBallIcon(name, (_, loaded, _, obj) => _Picture(ballPicture, name, loaded, obj));
-    }
-
-    // The icon asked for last goes to its picture; an earlier item's late answer is dropped.
-    private void _Picture(UITexture? picture, string asked, string? name, object? obj)
-    {
-        if (picture is null || string.IsNullOrEmpty(name) || asked != m_PictureName || obj is not TextureRef texture)
-            return;
-        picture.SceneObject.SetActive(true);
-        picture.MainTexture = texture;
     }
 
     /// <summary>The club's skills at its level in the run.</summary>

@@ -181,10 +181,10 @@ public static partial class TournamentTemplates
         slot.uiGrid.Arrangement = UIGridArrangement.Horizontal;
         slot.uiGrid.CellWidth = 84f;
         slot.uiGrid.Pivot = UIPivot.Left;
-        (slot.objCardLegendary, slot.labelCardPackLegendary) = _Part(parts.Transform, "Legendary", Color.FromBytes(255, 140, 0));
-        (slot.objCardPackEpic, slot.labelCardPackEpic) = _Part(parts.Transform, "Epic", Color.FromBytes(170, 80, 230));
-        (slot.objCardPackRare, slot.labelCardPackRare) = _Part(parts.Transform, "Rare", Color.FromBytes(60, 130, 230));
-        (slot.objCardPackNormal, slot.labelCardPackNormal) = _Part(parts.Transform, "Normal", Color.FromBytes(150, 150, 150));
+        (slot.objCardLegendary, slot.labelCardPackLegendary) = _Part(parts.Transform, "Legendary", Color.FromBytes(255, 140, 0), Chests.UIObjectRewardSprite.CardSprite);
+        (slot.objCardPackEpic, slot.labelCardPackEpic) = _Part(parts.Transform, "Epic", Color.FromBytes(170, 80, 230), Chests.UIObjectRewardSprite.CardSprite);
+        (slot.objCardPackRare, slot.labelCardPackRare) = _Part(parts.Transform, "Rare", Color.FromBytes(60, 130, 230), Chests.UIObjectRewardSprite.CardSprite);
+        (slot.objCardPackNormal, slot.labelCardPackNormal) = _Part(parts.Transform, "Normal", Color.FromBytes(150, 150, 150), Chests.UIObjectRewardSprite.CardSprite);
         (slot.objEquip, slot.labelEquipCnt) = _Part(parts.Transform, "Equip", Color.FromBytes(80, 160, 120));
         slot.textureEquip = UITemplateParts.Box(slot.objEquip.Transform, "Icon", 40, 40, Color.White, 6, new Vector2(0f, 8f));
         var gender = UITemplateParts.Child(slot.objEquip.Transform, "Gender", new Vector2(26f, 20f));
@@ -196,13 +196,25 @@ public static partial class TournamentTemplates
             grade.SetActive(false);
             slot.listObjGrade.Add(grade);
         }
-        (slot.objCoin, slot.labelCoin) = _Part(parts.Transform, "Coin", Gold);
+        (slot.objCoin, slot.labelCoin) = _Part(parts.Transform, "Coin", Gold, UIUtility.GetCostIconName(Galloran.Shared.ECostType.Coin), tint: false);
     }
 
-    private static (SceneObject, UILabel) _Part(Transform parent, string name, Color color)
+    // One reward of a row: on a tile edged in the reward's colour, its picture from the icon atlas (a card tinted in
+    // the grade's colour, or the coin as it is) over its count.
+    private static (SceneObject, UILabel) _Part(Transform parent, string name, Color color, string? sprite = null, bool tint = true)
     {
-        var part = UITemplateParts.Box(parent, name, 78, 56, color, 5);
-        var label = UITemplateParts.Label(part.Transform, "Count", string.Empty, 18, Color.White, 6, new Vector2(0f, -16f), 76, 24);
+        var part = UITemplateParts.Box(parent, name, 78, 56, sprite is null ? color : Color.FromBytes(22, 32, 54), 5);
+        if (sprite is not null)
+        {
+            UITemplateParts.Box(part.Transform, "Edge", 78, 4, color, 6, new Vector2(0f, 26f));
+            var picture = UITemplateParts.Child(part.Transform, "Picture", new Vector2(0f, 7f)).AddComponent<UISprite>();
+            picture.SetDimensions(30, 30);
+            picture.Depth = 6;
+            picture.Color = tint ? color : Color.White;
+            UICostIconAtlas.Attach(picture);
+            picture.SpriteName = sprite;
+        }
+        var label = UITemplateParts.Label(part.Transform, "Count", string.Empty, 16, Color.White, 7, new Vector2(0f, -17f), 76, 22);
         part.SceneObject.SetActive(false);
         return (part.SceneObject, label);
     }

@@ -39,11 +39,12 @@ public sealed class ArtBuilderTests : IDisposable
     }
 
     [Fact]
-    public void Build_ArtOfEachTarget_LandsInTheAtlasTheBundleAndThePackagedPicture()
+    public void Build_ArtOfEachTarget_LandsInTheAtlasTheBundleThePackagedAndTheServedPicture()
     {
         Art("frames", "target atlas Frames\nframe.svg 24 24 panel\ndisc.svg 8 8\n", ("frame.svg", Frame), ("disc.svg", Disc), ("borders.txt", "panel 7 7 7 7\n"));
         Art("icons", "target bundle plain\ndisc.svg 16 16 icon_coin\n", ("disc.svg", Disc));
         Art("pictures", "# replaces the stand-in\ntarget packaged\ndisc.svg 20 20 DefaultObject/Currency/Coin\n", ("disc.svg", Disc));
+        Art("photos", "target served\ndisc.svg 32 32 photos/sample_01\n", ("disc.svg", Disc));
 
         Assert.Empty(BundlesBuilder.Build(Content, Files, Path.Combine(m_Root, "packaged")));
 
@@ -63,6 +64,10 @@ public sealed class ArtBuilderTests : IDisposable
         bundle.Unload(true);
         Assert.True(RaylibImages.TryReadRgba(Path.Combine(Platform, "DefaultObject", "Currency", "Coin.png"), out int cw, out _, out _));
         Assert.Equal(20, cw);
+        // A served picture lies beside the data files, not in the program.
+        Assert.True(RaylibImages.TryReadRgba(Path.Combine(Files, "photos", "sample_01.png"), out int pw, out _, out _));
+        Assert.Equal(32, pw);
+        Assert.False(File.Exists(Path.Combine(Platform, "photos", "sample_01.png")));
         host.Shutdown();
     }
 
@@ -72,6 +77,7 @@ public sealed class ArtBuilderTests : IDisposable
     [InlineData("target bundle elsewhere\ndisc.svg 16 16\n", "elsewhere", "no bundle list names")]
     [InlineData("target sideways\n", "art.txt:1", "target atlas")]
     [InlineData("target packaged\nbroken.svg 16 16 ../../Escape\n", "art.txt:2", "not a plain name")]
+    [InlineData("target served\nbroken.svg 16 16 photos/../../Escape\n", "art.txt:2", "not a plain name")]
     [InlineData("target atlas Frames\nbroken.svg 0 16\n", "art.txt:2", "sizes from 1")]
     public void Build_BadArt_FailsNamingTheFileAndWritesNoBundle(string manifest, string named, string reason)
     {

@@ -73,13 +73,47 @@ public sealed class IconSetImporterTests : IDisposable
     }
 
     [Fact]
-    public void Import_IconAgain_ReplacesItsManifestLine()
+    public void Import_IconAgainUnderItsName_ReplacesItsManifestLine()
     {
-        Assert.Empty(IconSetImporter.Import(IconsJson, ArtFolder, 64, null, [new("flag", null)]));
+        Assert.Empty(IconSetImporter.Import(IconsJson, ArtFolder, 64, null, [new("flag", "Flag")]));
         Assert.Empty(IconSetImporter.Import(IconsJson, ArtFolder, 32, null, [new("flag", "Flag")]));
 
         var manifest = ArtManifest.Read(ArtFolder, []);
         Assert.Equal([("old", 8), ("Flag", 32)], manifest!.Entries.Select(e => (e.Name, e.Width)));
+    }
+
+    [Fact]
+    public void Import_IconAgainUnderANewName_AddsALineAndKeepsEveryOther()
+    {
+        File.AppendAllText(Path.Combine(ArtFolder, ArtManifest.FileName), "# the coin is the shop's too\n");
+        Assert.Empty(IconSetImporter.Import(IconsJson, ArtFolder, 64, null, [new("flag", null), new("coin", "CoinIcon")]));
+        Assert.Empty(IconSetImporter.Import(IconsJson, ArtFolder, 32, null, [new("flag", "Flag"), new("coin", "ShopCoin")]));
+
+        // Two sprites share each file, every earlier line kept, comments too.
+        var manifest = ArtManifest.Read(ArtFolder, []);
+        Assert.Equal(
+            [("old.svg", 8, 8, "old"), ("flag.svg", 64, 64, "flag"), ("coin.svg", 64, 32, "CoinIcon"), ("flag.svg", 32, 32, "Flag"), ("coin.svg", 32, 16, "ShopCoin")],
+            manifest!.Entries.Select(e => (Path.GetFileName(e.Source), e.Width, e.Height, e.Name)));
+        Assert.Contains("# the coin is the shop's too", File.ReadAllText(Path.Combine(ArtFolder, ArtManifest.FileName)), StringComparison.Ordinal);
+    }
+
+    [Theory]
+    [InlineData("coin", "old", 64, 0, "\"old\" is already the name of old.svg")]
+    [InlineData("flag", "FlagWide", 48, 24, "flag.svg is drawn as \"Flag\" at 64 x 64; a 48 x 24 box would stretch it")]
+    [InlineData("coin", "Coin Icon", 64, 0, "\"Coin Icon\" is not a name for the manifest")]
+    [InlineData("coin", "Flag", 64, 0, "\"Flag\" is already the name of flag.svg")]
+    public void Import_LineTheManifestCannotHold_IsRefusedAndNothingChanges(string icon, string name, int width, int height, string reason)
+    {
+        Assert.Empty(IconSetImporter.Import(IconsJson, ArtFolder, 64, null, [new("flag", "Flag")]));
+        string manifestBefore = File.ReadAllText(Path.Combine(ArtFolder, ArtManifest.FileName));
+        string flagBefore = File.ReadAllText(Path.Combine(ArtFolder, "flag.svg"));
+
+        var errors = IconSetImporter.Import(IconsJson, ArtFolder, width, height == 0 ? null : height, [new(icon, name)]);
+
+        Assert.Contains(errors, e => e.Contains(reason, StringComparison.Ordinal));
+        Assert.Equal(manifestBefore, File.ReadAllText(Path.Combine(ArtFolder, ArtManifest.FileName)));
+        Assert.Equal(flagBefore, File.ReadAllText(Path.Combine(ArtFolder, "flag.svg")));
+        Assert.False(File.Exists(Path.Combine(ArtFolder, "coin.svg")));
     }
 
     [Fact]

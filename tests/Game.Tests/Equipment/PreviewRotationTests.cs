@@ -1,5 +1,6 @@
 using System.Numerics;
 using GolfGame.Engine.Core;
+using GolfGame.Engine.Rendering;
 using GolfGame.Engine.UI;
 using GolfGame.Game.Lobby;
 using Stand = GolfGame.Game.Lobby.LobbyManager.EqiupmentObjectType;
@@ -43,6 +44,31 @@ public sealed class PreviewRotationTests : EquipScene
         Input.Release();
         Tick();
         return (stillTurn, dragTurn);
+    }
+
+    // The equipment screen's club and ball strips and the level-up popup show the texture the stands' cameras draw
+    // into, not their template's dark box.
+    [Fact]
+    public void ClubStrip_BallStrip_AndLevelUpPopup_ShowTheStandsPreviewTexture()
+    {
+        var texture = m_Lobby.m_RenderTexture!.Texture;
+        OpenEquip();
+        var club = Equip.m_ClubLeft!.m_objClubRenderTexture!;
+        Assert.Same(texture, club.MainTexture);
+        Assert.Equal(m_Lobby.GetRenderTexture(club.Width, club.Height), club.UVRect);
+        Assert.Equal(Color.White, club.Color);
+
+        Tap(Equip.m_ClubLeft.m_ClubInfo!.m_btnLvUpActiveUpgrade);
+        Tick(2);
+        Assert.True(LvUp.IsActive);
+        Assert.Same(texture, LvUp.m_RenderTexture!.MainTexture);
+        Assert.Equal(m_Lobby.GetRenderTexture(LvUp.m_RenderTexture.Width, LvUp.m_RenderTexture.Height), LvUp.m_RenderTexture.UVRect);
+        Assert.True(m_Lobby.m_ClubCamera1!.SceneObject.ActiveInHierarchy);
+        LvUp.OnBackButton();
+        Tick(2);
+
+        Tap(Equip.m_ToggleController!.ListToggles.First(t => t!.ToggleIndex == 0)!.SceneObject);
+        Assert.Same(texture, Equip.m_BallLeft!.m_objBallRenderTexture!.MainTexture);
     }
 
     [Fact]

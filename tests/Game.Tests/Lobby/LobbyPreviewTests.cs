@@ -66,12 +66,13 @@ public sealed class LobbyPreviewTests : PanelScene
     }
 
     // A club as the sample models draw it (the head at the origin, the shaft a unit up its own axis) lies across the
-    // centre of the texture within the strip the club popup's picture shows, whichever way the stand has turned it.
+    // centre of the texture within the narrowest and the flattest pictures of a club stand (the level-up popup's and
+    // the equipment screen's strip), whichever way the stand has turned it.
     [Theory]
     [InlineData(0f)]
     [InlineData(90f)]
     [InlineData(200f)]
-    public void SampleClub_OnItsStand_LiesWithinThePopupsStrip(float turned)
+    public void SampleClub_OnItsStand_LiesWithinTheSmallestPictures(float turned)
     {
         m_Lobby.CreateCurrClubOjbect(Club("Club_A", 2));
         m_Resources.Answer("Club_A^Club_A", new SceneObject(Host, "A"));
@@ -80,13 +81,15 @@ public sealed class LobbyPreviewTests : PanelScene
         var club = m_Lobby.m_ClubObject1!.Transform;
         var camera = m_Lobby.m_ClubCamera1!;
         var size = new Vector2(LobbyScene.PreviewWidth, LobbyScene.PreviewHeight);
-        var strip = m_Lobby.GetRenderTexture(500f, 180f);
-        foreach (var along in (float[])[0f, 0.5f, 1.05f])
+        foreach (var strip in new[] { m_Lobby.GetRenderTexture(240f, 110f), m_Lobby.GetRenderTexture(236f, 64f) })
         {
-            var at = camera.WorldToScreenPoint(Vector3.Transform(new Vector3(0f, along, 0f), club.LocalToWorldMatrix), size);
-            Assert.True(at.Z > 0f);
-            Assert.InRange(at.X / size.X, strip.X, strip.X + strip.Width);
-            Assert.InRange(at.Y / size.Y, strip.Y, strip.Y + strip.Height);
+            foreach (var along in (float[])[0f, 0.5f, 1.05f])
+            {
+                var at = camera.WorldToScreenPoint(Vector3.Transform(new Vector3(0f, along, 0f), club.LocalToWorldMatrix), size);
+                Assert.True(at.Z > 0f);
+                Assert.InRange(at.X / size.X, strip.X, strip.X + strip.Width);
+                Assert.InRange(at.Y / size.Y, strip.Y, strip.Y + strip.Height);
+            }
         }
     }
 

@@ -211,6 +211,35 @@ public sealed class RankingServiceTests : IAsyncLifetime
         Assert.False(await again.GetsWithinAsync(GS2CProtocol.NotifyRankingSeasonRankingRiseInfo_V4, TimeSpan.FromMilliseconds(200)));
     }
 
+    [Fact]
+    public async Task SampleRankings_RivalsShowTheServedFacesByTheirIds_ThePlayerNone()
+    {
+        await StopAsync();
+        await StartAsync(sample: true);
+        // Three faces served, numbered from 1; a fifth with no fourth is not taken.
+        string files = Path.Combine(m_Data, "files");
+        foreach (int number in new[] { 1, 2, 3, 5 })
+        {
+            Directory.CreateDirectory(Path.Combine(files, "photos"));
+            File.WriteAllBytes(Path.Combine(files, string.Format(System.Globalization.CultureInfo.InvariantCulture, SamplePortraits.PathFormat, number)), [1]);
+        }
+        m_Service.Hooks.Portraits.Serve(new Uri("https://files.example/files/"), files);
+        long pid = m_Store.Create().Account.PID;
+        var (peer, _) = await LoginAsync(pid);
+
+        var rows = (await SearchAsync(peer, ERankingType.WeeklyLeague)).RankingSeasonRankingRecordInfo!.RankingRecordInfos!;
+
+        Assert.True(string.IsNullOrEmpty(rows.Single(r => r.PID == pid).FacebookID));
+        var rivals = rows.Where(r => r.PID != pid).ToList();
+        string[] served = ["https://files.example/files/photos/sample_01.png", "https://files.example/files/photos/sample_02.png", "https://files.example/files/photos/sample_03.png"];
+        Assert.All(rivals, r => Assert.Contains(r.FacebookID, served));
+        Assert.Equal(served, rivals.Select(r => r.FacebookID).Distinct().Order(StringComparer.Ordinal));
+        // The global list's rivals show faces too, and a rival's face is the one its id chooses in every list.
+        var global = (await SearchAsync(peer, ERankingType.Global)).RankingSeasonRankingRecordInfo!.RankingRecordInfos!;
+        Assert.All(global.Where(g => g.PID != pid), g => Assert.Equal(served[g.PID % 3], g.FacebookID));
+        Assert.All(rivals, r => Assert.Equal(served[r.PID % 3], r.FacebookID));
+    }
+
     // Both join stage 1; the first to play holes out at its second shot. Answers the winner.
     private async Task<MatchPeer> PlayAsync(MatchPeer a, MatchPeer b)
     {

@@ -5,7 +5,7 @@ namespace GolfGame.ContentBuilder.Art;
 
 /// <summary>
 /// Draws the vector art under content/art: every folder's manifest says at which size each SVG file is drawn and
-/// where the picture goes (an atlas, a bundle, or a built-in picture path). An atlas folder's "borders.txt" gives
+/// where the picture goes (an atlas, a bundle, a built-in picture path, or a path beside the served data files). An atlas folder's "borders.txt" gives
 /// its sliced sprites' borders, as for the UI image folders.
 /// </summary>
 public sealed class ArtBuilder
@@ -19,6 +19,7 @@ public sealed class ArtBuilder
     private readonly List<(string Name, List<(string Name, int Width, int Height, byte[] Rgba)> Images, Dictionary<string, int[]> Borders)> _atlases = [];
     private readonly Dictionary<string, List<(string Name, byte[] Png)>> _bundles = new(StringComparer.Ordinal);
     private readonly List<(string Path, byte[] Png)> _pictures = [];
+    private readonly List<(string Path, byte[] Png)> _served = [];
 
     private ArtBuilder()
     {
@@ -44,10 +45,13 @@ public sealed class ArtBuilder
             if (ArtManifest.Read(folder, errors) is { } manifest)
                 manifests.Add(manifest);
         }
-        foreach (var group in manifests.Where(m => m.Kind != ArtTargetKind.Packaged).GroupBy(m => (m.Kind, m.Target)).Where(g => g.Count() > 1))
+        foreach (var group in manifests.Where(m => m.Kind is ArtTargetKind.Atlas or ArtTargetKind.Bundle).GroupBy(m => (m.Kind, m.Target)).Where(g => g.Count() > 1))
             errors.Add($"{FolderName}: the folders {string.Join(", ", group.Select(m => Path.GetFileName(m.Folder)))} all go to {group.Key.Kind.ToString().ToLowerInvariant()} {group.Key.Target}; one folder per target");
-        foreach (var group in manifests.Where(m => m.Kind == ArtTargetKind.Packaged).SelectMany(m => m.Entries).GroupBy(e => e.Name).Where(g => g.Count() > 1))
-            errors.Add($"{FolderName}: the built-in picture {group.Key} is drawn from {string.Join(" and ", group.Select(e => e.Source))}");
+        foreach (var kind in new[] { ArtTargetKind.Packaged, ArtTargetKind.Served })
+        {
+            foreach (var group in manifests.Where(m => m.Kind == kind).SelectMany(m => m.Entries).GroupBy(e => e.Name).Where(g => g.Count() > 1))
+                errors.Add($"{FolderName}: the {(kind == ArtTargetKind.Served ? "served" : "built-in")} picture {group.Key} is drawn from {string.Join(" and ", group.Select(e => e.Source))}");
+        }
         if (errors.Count > before)
             return null;
 
@@ -87,6 +91,9 @@ public sealed class ArtBuilder
                 case ArtTargetKind.Bundle:
                     art._bundles[manifest.Target] = manifest.Entries.Select(e => (e.Name, drawn[Key(manifest, e)])).ToList();
                     break;
+                case ArtTargetKind.Served:
+                    art._served.AddRange(manifest.Entries.Select(e => (e.Name, drawn[Key(manifest, e)])));
+                    break;
                 default:
                     art._pictures.AddRange(manifest.Entries.Select(e => (e.Name, drawn[Key(manifest, e)])));
                     break;
@@ -103,9 +110,17 @@ public sealed class ArtBuilder
     {
         foreach (var (name, images, borders) in _atlases)
             AtlasBuilder.Write(name, images, borders, Path.Combine(platformFolder, AtlasFolder), errors);
-        foreach (var (path, png) in _pictures)
+        WritePictures(_pictures, platformFolder);
+    }
+
+    /// <summary>Writes the served pictures under the file server's folder <paramref name="filesFolder"/>.</summary>
+    public void WriteServed(string filesFolder) => WritePictures(_served, filesFolder);
+
+    private static void WritePictures(List<(string Path, byte[] Png)> pictures, string folder)
+    {
+        foreach (var (path, png) in pictures)
         {
-            string file = Path.Combine(platformFolder, (path + ".png").Replace('/', Path.DirectorySeparatorChar));
+            string file = Path.Combine(folder, (path + ".png").Replace('/', Path.DirectorySeparatorChar));
             Directory.CreateDirectory(Path.GetDirectoryName(file)!);
             File.WriteAllBytes(file, png);
         }

@@ -3,9 +3,10 @@ using System.Globalization;
 namespace GolfGame.ContentBuilder.Art;
 
 /// <summary>
-/// The manifest of one folder under content/art ("art.txt"): a line "target atlas {name}", "target bundle {folder}"
-/// or "target packaged", then a line per picture, "{file}.svg {width} {height} [{name}]", the name being the sprite
-/// name, the bundle asset name or the built-in picture path ("DefaultObject/Currency/Coin"); the file's own name
+/// The manifest of one folder under content/art ("art.txt"): a line "target atlas {name}", "target bundle {folder}",
+/// "target packaged" or "target served", then a line per picture, "{file}.svg {width} {height} [{name}]", the name being the sprite
+/// name, the bundle asset name, the built-in picture path ("DefaultObject/Currency/Coin") or the served picture's path
+/// ("photos/sample_01"); the file's own name
 /// when left out. Blank lines and lines starting with "#" are skipped.
 /// </summary>
 public sealed record ArtManifest(string Folder, ArtTargetKind Kind, string Target, IReadOnlyList<ArtManifest.Entry> Entries)
@@ -59,7 +60,7 @@ public sealed record ArtManifest(string Folder, ArtTargetKind Kind, string Targe
                 kind = ReadTarget(parts, out target);
                 if (kind is null)
                 {
-                    errors.Add($"{where}: expected \"target atlas {{name}}\", \"target bundle {{folder}}\" or \"target packaged\" first");
+                    errors.Add($"{where}: expected \"target atlas {{name}}\", \"target bundle {{folder}}\", \"target packaged\" or \"target served\" first");
                     return null;
                 }
                 continue;
@@ -71,7 +72,7 @@ public sealed record ArtManifest(string Folder, ArtTargetKind Kind, string Targe
                 continue;
             }
             string name = parts.Length == 4 ? parts[3] : parts[0][..^4];
-            if (!IsPlainName(name, kind == ArtTargetKind.Packaged))
+            if (!IsPlainName(name, kind is ArtTargetKind.Packaged or ArtTargetKind.Served))
             {
                 errors.Add($"{where}: \"{name}\" is not a plain name");
                 continue;
@@ -98,6 +99,7 @@ public sealed record ArtManifest(string Folder, ArtTargetKind Kind, string Targe
             [_, "atlas", var name] when IsPlainName(name, false) => ArtTargetKind.Atlas,
             [_, "bundle", var name] when IsPlainName(name, false) && name == name.ToLowerInvariant() => ArtTargetKind.Bundle,
             [_, "packaged"] => ArtTargetKind.Packaged,
+            [_, "served"] => ArtTargetKind.Served,
             _ => null,
         };
     }

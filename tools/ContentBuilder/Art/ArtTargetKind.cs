@@ -11,4 +11,7 @@ public enum ArtTargetKind
 
     /// <summary>Written as built-in pictures under the packaged platform folder, by path.</summary>
     Packaged,
+
+    /// <summary>Written beside the data files the file server serves, by path (the sample players' profile pictures).</summary>
+    Served,
 }

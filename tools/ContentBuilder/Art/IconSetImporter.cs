@@ -110,10 +110,17 @@ public static class IconSetImporter
             if (errors.Count > 0)
                 return errors;
 
+            double? boxAspect = height is { } h ? (double)width / h : null;
+            var lines = File.ReadAllLines(manifestPath).ToList();
+            var planned = resolved.Select(r => new ManifestLine(r.File, width, Height: height ?? IconHeight(width, r.Icon), r.Request.Name ?? r.Request.Icon)).ToList();
+            errors.AddRange(Clashes(lines, planned, resolved.Select(r => r.Request.Name).OfType<string>()));
+            if (errors.Count > 0)
+                return errors;
+
             foreach (var (_, file, icon) in resolved)
-                File.WriteAllText(Path.Combine(artFolder, file), icon.ToSvg(height is { } h ? (double)width / h : 0));
+                File.WriteAllText(Path.Combine(artFolder, file), icon.ToSvg(boxAspect ?? 0));
             File.WriteAllText(Path.Combine(artFolder, LicenceFileName(info.Prefix)), LicenceText(info));
-            WriteManifest(manifestPath, width, height, resolved.Select(r => (r.File, r.Icon, r.Request.Name)).ToList());
+            WriteManifest(manifestPath, lines, planned);
         }
         return errors;
     }
@@ -228,21 +235,69 @@ public static class IconSetImporter
         }
     }
 
-    // A line already naming the file is replaced, so importing an icon again changes its size or name in place.
-    private static void WriteManifest(string manifestPath, int width, int? boxHeight, List<(string File, IconData Icon, string? Name)> icons)
+    // One picture line of a manifest: its file, the size it is drawn at and its name (the file's own when the line gives none).
+    private sealed record ManifestLine(string File, int Width, int Height, string Name)
     {
-        var lines = File.ReadAllLines(manifestPath).ToList();
-        foreach (var (file, icon, name) in icons)
+        public string Text => $"{File} {Width} {Height}{(Name == File[..^4] ? "" : " " + Name)}";
+
+        public static ManifestLine? Parse(string line)
         {
-            bool quarter = icon.Rotate % 2 == 1;
-            double aspect = quarter ? icon.Width / icon.Height : icon.Height / icon.Width;
-            int height = boxHeight ?? Math.Clamp((int)Math.Round(width * aspect), 1, 4096);
-            string line = $"{file} {width} {height}{(name is null ? "" : " " + name)}";
-            int at = lines.FindIndex(l => l.Split((char[]?)null, StringSplitOptions.RemoveEmptyEntries) is { Length: > 0 } parts && parts[0] == file);
+            string[] parts = line.Split((char[]?)null, StringSplitOptions.RemoveEmptyEntries);
+            if (parts.Length is < 3 or > 4 || parts[0].StartsWith('#') || !parts[0].EndsWith(".svg", StringComparison.Ordinal)
+                || !int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out int w)
+                || !int.TryParse(parts[2], NumberStyles.None, CultureInfo.InvariantCulture, out int h) || w < 1 || h < 1)
+                return null;
+            return new ManifestLine(parts[0], w, h, parts.Length == 4 ? parts[3] : parts[0][..^4]);
+        }
+    }
+
+    private static int IconHeight(int width, IconData icon)
+    {
+        bool quarter = icon.Rotate % 2 == 1;
+        double aspect = quarter ? icon.Width / icon.Height : icon.Height / icon.Width;
+        return Math.Clamp((int)Math.Round(width * aspect), 1, 4096);
+    }
+
+    // What the planned lines would break in the manifest: a name another file already has (the build refuses a name
+    // twice), a name that would not read back as one word, or a file shared with another name's line drawn at another
+    // aspect (writing the file again would stretch that picture).
+    private static List<string> Clashes(List<string> lines, List<ManifestLine> planned, IEnumerable<string> givenNames)
+    {
+        var errors = new List<string>();
+        foreach (string name in givenNames.Distinct(StringComparer.Ordinal))
+        {
+            if (name.Length == 0 || name.Any(char.IsWhiteSpace) || name.Contains('#', StringComparison.Ordinal))
+                errors.Add($"\"{name}\" is not a name for the manifest (one word, no \"#\")");
+        }
+        foreach (var twice in planned.GroupBy(l => l.Name, StringComparer.Ordinal).Where(g => g.Count() > 1))
+            errors.Add($"\"{twice.Key}\" is asked for {twice.Count()} times");
+        var existing = lines.Select(ManifestLine.Parse).OfType<ManifestLine>().ToList();
+        foreach (var line in planned)
+        {
+            if (existing.FirstOrDefault(e => e.Name == line.Name && e.File != line.File) is { } other)
+                errors.Add($"\"{line.Name}\" is already the name of {other.File} in the manifest");
+            foreach (var shared in existing.Where(e => e.File == line.File && e.Name != line.Name))
+            {
+                // Sizes are whole pixels: aspects within a pixel's rounding are the same drawing.
+                double drawn = (double)shared.Width / shared.Height, wanted = (double)line.Width / line.Height;
+                if (Math.Abs(drawn - wanted) > 1.0 / Math.Min(Math.Min(shared.Height, line.Height), Math.Min(shared.Width, line.Width)))
+                    errors.Add($"{line.File} is drawn as \"{shared.Name}\" at {shared.Width} x {shared.Height}; a {line.Width} x {line.Height} box would stretch it (import into a box of its aspect)");
+            }
+        }
+        return errors;
+    }
+
+    // A line of the same file and name is replaced, so importing an icon again changes its size in place; a new name for
+    // a file already named adds a line (two sprites may share one file); no other line is touched.
+    private static void WriteManifest(string manifestPath, List<string> lines, List<ManifestLine> planned)
+    {
+        foreach (var line in planned)
+        {
+            int at = lines.FindIndex(l => ManifestLine.Parse(l) is { } e && e.File == line.File && e.Name == line.Name);
             if (at >= 0)
-                lines[at] = line;
+                lines[at] = line.Text;
             else
-                lines.Add(line);
+                lines.Add(line.Text);
         }
         File.WriteAllText(manifestPath, string.Join('\n', lines) + "\n");
     }

@@ -80,6 +80,7 @@ public static class BundlesBuilder
         DefaultPictures.Write(platform);
         InGamePictures.Write(platform);
         art.WritePackaged(platform, errors);
+        art.WriteServed(filesFolder);
         return errors;
     }
 

@@ -23,6 +23,9 @@ public sealed class ServiceHooks
     /// <summary>The lock of the services that change players' holdings, one for all of them.</summary>
     public object AccountLock { get; } = new();
 
+    /// <summary>The profile pictures of the sample players the services make up.</summary>
+    public SamplePortraits Portraits { get; } = new();
+
     // The catalogue's client-to-server records by id; ids sent without a body have none.
     private static readonly Lazy<Dictionary<EProtocolID, Type>> s_RequestTypes = new(() => typeof(C2GSProtocolData)
         .GetNestedTypes(BindingFlags.Public)

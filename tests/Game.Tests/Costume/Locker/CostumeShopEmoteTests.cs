@@ -109,6 +109,28 @@ public sealed class CostumeShopEmoteTests : LockerScene
         Assert.Equal((41, 3, ECostType.Cash, 100, 1107), (pending.ShowTabID, pending.ProductID, pending.CostType, pending.Price, pending.UnlockStage));
     }
 
+    // Each emote tile shows its costume's picture and grade; an answer for a picture asked for earlier is dropped.
+    [Fact]
+    public void SinglePopup_TilesShowTheEmotesPictureAndGrade()
+    {
+        Holds("1:w");
+        Subscribed();
+        OpenEmotes();
+        Tap(SlotOf(3).m_btnPurchase);
+        var row = Info.m_listSlot.Single(s => s.SceneObject.ActiveSelf && s.Costume!.ID == 1107);
+        var costume = row.Costume!;
+
+        Assert.Equal(costume.assetIconID, row.m_AssetID);
+        Assert.True(IsShown(row.m_texItem!.SceneObject));
+        var shown = row.m_texItem.MainTexture;
+        Assert.Equal(Math.Max(0, costume.rarity - 1), row.m_Grade!.ShownIndex);
+        var picture = new GolfGame.Engine.Rendering.TextureRef("emote.png", 64, 64);
+        row.OnCallbackIcon(false, "Other", GolfGame.Game.Assets.Bundles.AssetDefines.AssetObjectEnum.None, picture);
+        Assert.Same(shown, row.m_texItem.MainTexture);
+        row.OnCallbackIcon(false, row.m_AssetID, GolfGame.Game.Assets.Bundles.AssetDefines.AssetObjectEnum.None, picture);
+        Assert.Same(picture, row.m_texItem.MainTexture);
+    }
+
     [Fact]
     public void UnlimitedPopup_BuysAtOnce_AndSendsNoEmote()
     {

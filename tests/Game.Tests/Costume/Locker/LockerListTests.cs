@@ -119,6 +119,9 @@ public sealed class LockerListTests : LockerScene
     [Fact]
     public void EmotePopup_OffersThePose_AndNoSetSection()
     {
+        var terms = GolfGame.Engine.Localization.LocalizationManager.Of(Host);
+        terms.DeviceLanguageCode = string.Empty;
+        GolfGame.Engine.Localization.CsvImport.Import(terms.MainSource, "Key,English (en)\nGrade_Normal,Normal\nGrade_Rare,Rare\nGrade_Epic,Epic\nGrade_Legendary,Legendary\n");
         Holds("1:w", "1101:w");
         Open();
         Popup.SceneObject.SetActive(true);
@@ -126,6 +129,9 @@ public sealed class LockerListTests : LockerScene
         Popup.SetSelectItemInfo(CostumeManager.Instance.GetCostumeEquipment(1108));
 
         Assert.Equal((true, false), (Popup.m_btnPlayEmote!.ActiveSelf, Popup.m_SetInfo!.ActiveSelf));
+        // The grade badge names the emote's grade.
+        int grade = CostumeManager.Instance.GetCostumeEquipment(1108)!.RefData!.rarity;
+        Assert.Equal(grade switch { 2 => "Rare", 3 => "Epic", 4 => "Legendary", _ => "Normal" }, Popup.m_labelItemGrade!.m_labelGrade!.Text);
     }
 
     [Fact]

@@ -108,8 +108,12 @@ public sealed partial class ArenaService : GameService
             LeagueID = 1,
             RankingRecordInfos = new()
             {
-                [1101] = [new CArenaRecordInfo { PID = 9001, Nickname = "Albatross", MapID = 1101, Score = 120, Round = 1 }, new CArenaRecordInfo { PID = 9002, Nickname = "Eagle", MapID = 1101, Score = 340, Round = 1 }],
-                [SampleCourseMap] = [new CArenaRecordInfo { PID = 9002, Nickname = "Eagle", MapID = SampleCourseMap, Score = SampleCourseRecord, Round = 3 }],
+                [1101] =
+                [
+                    new CArenaRecordInfo { PID = 9001, Nickname = "Albatross", FacebookID = Hooks.Portraits.Of(9001), MapID = 1101, Score = 120, Round = 1 },
+                    new CArenaRecordInfo { PID = 9002, Nickname = "Eagle", FacebookID = Hooks.Portraits.Of(9002), MapID = 1101, Score = 340, Round = 1 },
+                ],
+                [SampleCourseMap] = [new CArenaRecordInfo { PID = 9002, Nickname = "Eagle", FacebookID = Hooks.Portraits.Of(9002), MapID = SampleCourseMap, Score = SampleCourseRecord, Round = 3 }],
             },
         };
         foreach (var best in _BestRecords())
@@ -122,11 +126,15 @@ public sealed partial class ArenaService : GameService
         return ranking;
     }
 
-    private static CArenaSeasonRankingTapRecordInfo _SampleTabs() => new()
+    private CArenaSeasonRankingTapRecordInfo _SampleTabs() => new()
     {
         DivisionID = 1,
         LeagueID = 1,
-        RankingTabRecordInfos = [new CArenaRankingTapRecordInfo { PID = 9001, Nickname = "Albatross", Rank = 1, HolesTaken = 3 }, new CArenaRankingTapRecordInfo { PID = 9002, Nickname = "Eagle", Rank = 2, HolesTaken = 1 }],
+        RankingTabRecordInfos =
+        [
+            new CArenaRankingTapRecordInfo { PID = 9001, Nickname = "Albatross", FacebookID = Hooks.Portraits.Of(9001), Rank = 1, HolesTaken = 3 },
+            new CArenaRankingTapRecordInfo { PID = 9002, Nickname = "Eagle", FacebookID = Hooks.Portraits.Of(9002), Rank = 2, HolesTaken = 1 },
+        ],
     };
 
     private static Dictionary<int, List<CArenaBestReplayInfo>> _SampleReplays() => new()

@@ -293,6 +293,7 @@ public sealed partial class ClanService
         .. _Store().ClanMembersOf(clanID).Select(m => new CClanMemberInfo_V2
         {
             ClanID = m.ClanID, PID = m.PID, Level = m.Level, Nickname = _NameOf(m), Role = (EClanRoleType)m.Role, CountryCode = m.CountryCode ?? CountryOf?.Invoke(m.PID),
+            FacebookID = m.PID >= SAMPLE_MEMBER_PID ? Hooks.Portraits.Of(m.PID) : null,
             CreatedTime = m.JoinedTime, WeeklyGiftCount = m.WeeklyGiftCount, ClanLeaguePoint = m.LeaguePoint, ClanBonusRoadPoint = m.BonusRoadPoint,
         }),
     ];

@@ -209,7 +209,7 @@ public sealed partial class KingdomService
     private List<CKingdomRecordInfo> _TopRanking()
     {
         int top = Tables.TopDivision;
-        List<CKingdomRecordInfo> records = [.. SamplePlayers.Select(p => new CKingdomRecordInfo { PID = p.Pid, Nickname = p.Nickname, Point = p.Point, Level = 10, PrevKingdomDivisionID = top })];
+        List<CKingdomRecordInfo> records = [.. SamplePlayers.Select(p => new CKingdomRecordInfo { PID = p.Pid, Nickname = p.Nickname, FacebookID = Hooks.Portraits.Of(p.Pid), Point = p.Point, Level = 10, PrevKingdomDivisionID = top })];
         int season = m_Season?.SeasonNum ?? 0;
         foreach (var (pid, kingdom) in m_Accounts!.Kingdom.Kingdoms())
         {

@@ -69,7 +69,7 @@ public sealed partial class RankingService
             stored.Add(_GlobalEntry(pid, now));
             if (isLocal)
                 stored = stored.Where(e => string.Equals(e.CountryCode, country, StringComparison.OrdinalIgnoreCase)).ToList();
-            var ranked = Rank(kind, stored, _Names);
+            var ranked = _WithPortraits(Rank(kind, stored, _Names));
             var rows = ranked.Take(GLOBAL_TOP).ToList();
             if (ranked.Find(r => r.PID == pid) is { } own && !rows.Contains(own))
                 rows.Add(own);
@@ -84,7 +84,7 @@ public sealed partial class RankingService
             DivisionID = entry.DivisionID,
             LeagueID = entry.GroupID,
             CountryCode = country,
-            RankingRecordInfos = Rank(kind, m_Accounts.Rankings.RankingGroupOf((int)kind, season.SeasonNum, entry.GroupID), _Names),
+            RankingRecordInfos = _WithPortraits(Rank(kind, m_Accounts.Rankings.RankingGroupOf((int)kind, season.SeasonNum, entry.GroupID), _Names)),
         };
     }
 
@@ -94,6 +94,14 @@ public sealed partial class RankingService
         int trophies = TrophiesOf?.Invoke(pid) ?? 0;
         var stored = m_Accounts.Rankings.RankingEntryOf((int)ERankingType.Global, 0, pid);
         return (stored ?? new StoredRankingEntry((int)ERankingType.Global, 0, pid, 0, 0, trophies, 0, now, null, null, CountryOf?.Invoke(), 1, false)) with { Score = trophies };
+    }
+
+    // The sample rivals show their faces; the players' rows keep no picture id (their own social link is not stored).
+    private List<CRankingRecordInfo_V4> _WithPortraits(List<CRankingRecordInfo_V4> rows)
+    {
+        foreach (var row in rows.Where(r => r.PID >= RIVAL_PID_BASE))
+            row.FacebookID = Hooks.Portraits.Of(row.PID);
+        return rows;
     }
 
     // Players show their account's current name and level; rivals their stored ones.

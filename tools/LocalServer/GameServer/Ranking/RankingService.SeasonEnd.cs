@@ -120,7 +120,7 @@ public sealed partial class RankingService
     private GS2CProtocolData.CNotifyPrevRankingSeasonResultInfo_V2 _ResultNotice(StoredRankingResult result)
     {
         var kind = (ERankingType)result.Kind;
-        var rows = Rank(kind, m_Accounts.Rankings.RankingGroupOf(result.Kind, result.SeasonNum, result.GroupID), _Names);
+        var rows = _WithPortraits(Rank(kind, m_Accounts.Rankings.RankingGroupOf(result.Kind, result.SeasonNum, result.GroupID), _Names));
         return new GS2CProtocolData.CNotifyPrevRankingSeasonResultInfo_V2
         {
             RankingType = kind,
@@ -136,6 +136,7 @@ public sealed partial class RankingService
                     Rank = r.Rank,
                     Score = r.Score,
                     Nickname = r.Nickname,
+                    FacebookID = r.FacebookID,
                     ItemType = reward is null ? null : (EItemType)reward.RewardType,
                     ItemID = reward?.RewardKey,
                     ItemAmount = reward?.RewardAmount,

@@ -36,7 +36,7 @@ public static class TournamentGroup
     /// The group of <paramref name="members"/> players with the player
     /// <paramref name="pid"/> at <paramref name="score"/> after <paramref name="games"/> games, ranked.
     /// </summary>
-    public static List<CTournamentRecordInfo_V4> Build(int members, int maxGames, long pid, string nickname, long score, int games)
+    public static List<CTournamentRecordInfo_V4> Build(int members, int maxGames, long pid, string nickname, long score, int games, SamplePortraits? portraits = null)
     {
         var rows = new List<CTournamentRecordInfo_V4>
         {
@@ -52,7 +52,7 @@ public static class TournamentGroup
                 Score = BotScore(i, members, maxGames),
                 PlayCnt = maxGames,
                 CountryCode = Countries[i % Countries.Length],
-                FacebookID = string.Empty,
+                FacebookID = portraits?.Of(BOT_PID + i) ?? string.Empty,
                 ClanIcon = hasClan ? (short)(1 + (i % 5)) : (short)0,
                 ClanName = hasClan ? "Clan " + Names[(i + 3) % Names.Length] : null,
                 ClanLeaguePrevRank = hasClan ? i * 40 : 0,
