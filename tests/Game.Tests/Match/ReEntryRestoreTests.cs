@@ -119,7 +119,7 @@ public sealed class ReEntryRestoreTests : HostedTest
         // The restore took the samples from the server's record too: it shares its lists.
         Assert.False(server.DicCameraActionInfo!.ContainsKey(1));
 
-        var clicksBefore = EventManager.Instance.ViewChanges.Count;
+        using var bus = new BusListener();
         AI.StartTurn(rival, 3f);
         // A sample that arrives after the re-entry lands under the restored event and is played.
         AI.RecvCameraActionInfo(new GS2CProtocolData.CNotifyCameraActionInfo { PID = Rival, CameraActionInfo = Cam(3.5f) });
@@ -130,7 +130,7 @@ public sealed class ReEntryRestoreTests : HostedTest
 
         Assert.Equal(EActionEventType.TopView, AI.AppliedEvents[0].Type);
         Assert.False(AI.m_isForceReEntry);
-        Assert.Equal(clicksBefore, EventManager.Instance.ViewChanges.Count);
+        Assert.Empty(bus.ViewChanges);
         Assert.Equal(3.5f, GolfFollowCamera.Instance._position.X, 1e-4f);
     }
 

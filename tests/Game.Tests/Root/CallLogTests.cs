@@ -46,7 +46,7 @@ public sealed partial class CallLogTests
     private static readonly string[] KnownWriteOnly =
     [
         "ApplicationSettings.FullCollectionCount", "DisplayPopupSources.OpenedAtOnce",
-        "EventManager.ViewChanges", "FacebookManager.CancelCount", "FacebookManager.LoginRequests",
+        "FacebookManager.CancelCount", "FacebookManager.LoginRequests",
         "GolfFollowCamera.OneBounceCount", "GolfPlayer.HideClubShapeCount", "HeadlessGraphics.DrawCount",
         "InputManager.ResetCount", "LobbyCamera.ResetCount", "PanelEquip.HideSubStepCount",
         "PanelGolfResult.CallbackCount", "PanelMainLeft.FinishEquipCostumeTutorialCount",
