@@ -45,18 +45,14 @@ public sealed partial class CallLogTests
     // reads them, so they are there for tests. An entry that no longer holds fails the test, so the list only shrinks.
     private static readonly string[] KnownWriteOnly =
     [
-        "ApplicationSettings.FullCollectionCount", "DisplayPopupSources.OpenedAtOnce",
-        "FacebookManager.CancelCount", "FacebookManager.LoginRequests",
-        "GolfFollowCamera.OneBounceCount", "GolfPlayer.HideClubShapeCount", "HeadlessGraphics.DrawCount",
-        "InputManager.ResetCount", "LobbyCamera.ResetCount", "PanelEquip.HideSubStepCount",
-        "PanelGolfResult.CallbackCount", "PanelMainLeft.FinishEquipCostumeTutorialCount",
-        "PanelMainLeft.ShowBackHomeTutorialCount", "PanelMainTop.DelayedSoundCount", "PanelMainTop.RefreshCount",
-        "PanelMatchingPlayer.FlagLoadCount", "PanelMatchingReplay.ReplayShareCounts",
-        "PanelPopupDormantNotice.ReleaseReplies", "PanelPopupSelectClanLocation.RebuildCount",
-        "PanelSelectStageGoldenChallengeSlot.UpdateCount", "ParticleSystem.PlayCount", "PhaseGolf.TurnLog",
+        "DisplayPopupSources.OpenedAtOnce",
+                        "InputManager.ResetCount", "LobbyCamera.ResetCount", "PanelEquip.HideSubStepCount",
+                "PanelMainLeft.ShowBackHomeTutorialCount", "PanelMainTop.DelayedSoundCount", "PanelMainTop.RefreshCount",
+        "PanelMatchingPlayer.FlagLoadCount",         "PanelPopupDormantNotice.ReleaseReplies", "PanelPopupSelectClanLocation.RebuildCount",
+        "ParticleSystem.PlayCount", "PhaseGolf.TurnLog",
         "PhaseReplayReady.ProgressLog", "PhaseReplayResult.ProgressLog", "PhaseTutorial.MomentLog",
         "RecordingLocalizationImport.RefreshCount", "ScriptedStorePayment.Asked",
-        "UIEquippedClubSlot.TapCount", "UIGoldenChallengeSelectClubEquippedClub.AppearCount",
+        "UIGoldenChallengeSelectClubEquippedClub.AppearCount",
         "UITournamentOfferBanner.RebuildCount",
     ];
 

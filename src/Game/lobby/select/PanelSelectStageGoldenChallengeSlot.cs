@@ -70,9 +70,6 @@ public class PanelSelectStageGoldenChallengeSlot : BaseSelectStageSlot
     /// <summary>Why no entry is possible, shown in the enter button's place.</summary>
     public UILabel? labelMatchUnavailable;
 
-    /// <summary>How often it was redrawn.</summary>
-    public int UpdateCount { get; private set; }
-
     /// <inheritdoc />
     public override void OnAwake()
     {
@@ -91,7 +88,6 @@ public class PanelSelectStageGoldenChallengeSlot : BaseSelectStageSlot
     /// <summary>Redraws from the manager.</summary>
     public void UpdateSlotInfo()
     {
-        UpdateCount++;
         var golden = GoldenChallengeManager.Instance;
         bool isTeaser = !golden.IsActive() && golden.IsPreOpen();
         _Set(labelEntry, isTeaser
