@@ -45,15 +45,8 @@ public sealed partial class CallLogTests
     // reads them, so they are there for tests. An entry that no longer holds fails the test, so the list only shrinks.
     private static readonly string[] KnownWriteOnly =
     [
-        "DisplayPopupSources.OpenedAtOnce",
-                        "InputManager.ResetCount", "LobbyCamera.ResetCount", "PanelEquip.HideSubStepCount",
-                "PanelMainLeft.ShowBackHomeTutorialCount", "PanelMainTop.DelayedSoundCount", "PanelMainTop.RefreshCount",
-        "PanelMatchingPlayer.FlagLoadCount",         "PanelPopupDormantNotice.ReleaseReplies", "PanelPopupSelectClanLocation.RebuildCount",
-        "ParticleSystem.PlayCount", "PhaseGolf.TurnLog",
-        "PhaseReplayReady.ProgressLog", "PhaseReplayResult.ProgressLog", "PhaseTutorial.MomentLog",
-        "RecordingLocalizationImport.RefreshCount", "ScriptedStorePayment.Asked",
-        "UIGoldenChallengeSelectClubEquippedClub.AppearCount",
-        "UITournamentOfferBanner.RebuildCount",
+        "DisplayPopupSources.OpenedAtOnce", "PhaseGolf.TurnLog", "PhaseReplayReady.ProgressLog", "PhaseReplayResult.ProgressLog",
+        "PhaseTutorial.MomentLog",
     ];
 
     [Fact]
