@@ -39,7 +39,7 @@ public sealed class StartupClient : IDisposable
             PackagedDataFolder = Path.Combine(settingsFolder, "packaged"),
         });
         Host.UI.DefaultFont = TestFonts.Mono();
-        m_Capture = Log.Capture(new FailureSink(Failures));
+        m_Capture = Log.Capture(new ClientSink(Failures, Logged));
         Root = GameRoot.Start(Host, new GameRootOptions
         {
             ResourceServerCheckURL = server.ResourceAddress.ToString(),
@@ -56,6 +56,9 @@ public sealed class StartupClient : IDisposable
     public List<(CommonDefine.Phase From, CommonDefine.Phase To)> Phases { get; } = [];
 
     public ConcurrentQueue<string> Failures { get; } = new();
+
+    /// <summary>Every line the client logged, in order.</summary>
+    public ConcurrentQueue<LogEntry> Logged { get; } = new();
 
     public static PhaseManager PhaseManager => PhaseManager.Instance_noneCreate!;
 
@@ -147,12 +150,13 @@ public sealed class StartupClient : IDisposable
         m_Capture.Dispose();
     }
 
-    private sealed class FailureSink(ConcurrentQueue<string> lines) : ILogSink
+    private sealed class ClientSink(ConcurrentQueue<string> failures, ConcurrentQueue<LogEntry> logged) : ILogSink
     {
         public void Write(in LogEntry entry)
         {
+            logged.Enqueue(entry);
             if (entry.Level >= LogLevel.Warning)
-                lines.Enqueue(entry.Line);
+                failures.Enqueue(entry.Line);
         }
     }
 }

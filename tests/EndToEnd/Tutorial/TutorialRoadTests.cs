@@ -24,7 +24,7 @@ public sealed class TutorialRoadTests
         await run.TeeShotAsync();
         await run.PuttsAsync();
         var phase = TutorialRun.Phase!;
-        var moments = phase.MomentLog.ToList();
+        var moments = run.Moments;
         var strokes = moments.Count(m => m.EndsWith("stroke start", StringComparison.Ordinal));
         int processed = phase.ProcessingStarts;
         await run.ClosingTapAsync();
@@ -88,7 +88,7 @@ public sealed class TutorialRoadTests
         await run.PuttsAsync();
         await run.ClosingTapToTheLobbyAsync();
         Assert.Empty(run.Road.Client.Failures);
-        return [.. run.Steps, .. TutorialRun.Phase!.MomentLog.Select(m => "moment " + m)];
+        return [.. run.Steps, .. run.Moments.Select(m => "moment " + m)];
     }
 
     [Fact]

@@ -45,8 +45,7 @@ public sealed partial class CallLogTests
     // reads them, so they are there for tests. An entry that no longer holds fails the test, so the list only shrinks.
     private static readonly string[] KnownWriteOnly =
     [
-        "PhaseGolf.TurnLog", "PhaseReplayReady.ProgressLog", "PhaseReplayResult.ProgressLog",
-        "PhaseTutorial.MomentLog",
+        "PhaseGolf.TurnLog",
     ];
 
     [Fact]
