@@ -25,6 +25,7 @@ public sealed class StartupClient : IDisposable
     private readonly StartupServer m_Server;
     private readonly WorldClock.Follower m_Clock;
     private readonly IDisposable m_Capture;
+    private readonly ClientSink m_Sink;
     private bool m_Hooked;
 
     public StartupClient(StartupServer server, string settingsFolder, ScriptedInputSource? input = null)
@@ -39,7 +40,8 @@ public sealed class StartupClient : IDisposable
             PackagedDataFolder = Path.Combine(settingsFolder, "packaged"),
         });
         Host.UI.DefaultFont = TestFonts.Mono();
-        m_Capture = Log.Capture(new ClientSink(Failures, Logged));
+        m_Sink = new ClientSink(Failures, Logged);
+        m_Capture = Log.Capture(m_Sink);
         Root = GameRoot.Start(Host, new GameRootOptions
         {
             ResourceServerCheckURL = server.ResourceAddress.ToString(),
@@ -78,7 +80,9 @@ public sealed class StartupClient : IDisposable
             m_Hooked = true;
             phases.PhaseChanged += (from, to) => Phases.Add((from, to));
         }
-        Host.Tick(FRAME);
+        // The frame's lines are this client's, whichever flow pumps it.
+        using (Log.Capture(m_Sink))
+            Host.Tick(FRAME);
         m_Clock.Frame(WorldClock.FrameStep);
         // GOLF_SLOW_FRAME_MS plays a loaded machine: every frame takes that much longer in real time.
         if (s_SlowFrame > 0)

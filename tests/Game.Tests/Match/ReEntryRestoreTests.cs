@@ -123,12 +123,13 @@ public sealed class ReEntryRestoreTests : HostedTest
         AI.StartTurn(rival, 3f);
         // A sample that arrives after the re-entry lands under the restored event and is played.
         AI.RecvCameraActionInfo(new GS2CProtocolData.CNotifyCameraActionInfo { PID = Rival, CameraActionInfo = Cam(3.5f) });
-        for (var i = 0; i < 120 && AI.AppliedEvents.Count == 0; i++)
+        for (var i = 0; i < 120 && AI.m_CurrEvnetIndex == 1; i++)
             Host.Tick(Frame);
         for (var i = 0; i < 30; i++)
             Host.Tick(Frame);
 
-        Assert.Equal(EActionEventType.TopView, AI.AppliedEvents[0].Type);
+        // The restored top view, the second event, was played again.
+        Assert.Equal(2, AI.m_CurrEvnetIndex);
         Assert.False(AI.m_isForceReEntry);
         Assert.Empty(bus.ViewChanges);
         Assert.Equal(3.5f, GolfFollowCamera.Instance._position.X, 1e-4f);
