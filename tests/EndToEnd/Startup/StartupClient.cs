@@ -25,7 +25,6 @@ public sealed class StartupClient : IDisposable
     private readonly StartupServer m_Server;
     private readonly WorldClock.Follower m_Clock;
     private readonly IDisposable m_Capture;
-    private readonly ClientSink m_Sink;
     private bool m_Hooked;
 
     public StartupClient(StartupServer server, string settingsFolder, ScriptedInputSource? input = null)
@@ -40,8 +39,12 @@ public sealed class StartupClient : IDisposable
             PackagedDataFolder = Path.Combine(settingsFolder, "packaged"),
         });
         Host.UI.DefaultFont = TestFonts.Mono();
-        m_Sink = new ClientSink(Failures, Logged);
-        m_Capture = Log.Capture(m_Sink);
+        m_Capture = Log.Capture(new FailureSink(Failures));
+        Host.LogMessageReceived += (line, _, type) =>
+        {
+            if (type == LogType.Log)
+                Logged.Add(line);
+        };
         Root = GameRoot.Start(Host, new GameRootOptions
         {
             ResourceServerCheckURL = server.ResourceAddress.ToString(),
@@ -59,8 +62,8 @@ public sealed class StartupClient : IDisposable
 
     public ConcurrentQueue<string> Failures { get; } = new();
 
-    /// <summary>Every line the client logged, in order.</summary>
-    public ConcurrentQueue<LogEntry> Logged { get; } = new();
+    /// <summary>The information lines the client's host logged, "[Tag] message", oldest first, as its log event tells them.</summary>
+    public List<string> Logged { get; } = [];
 
     public static PhaseManager PhaseManager => PhaseManager.Instance_noneCreate!;
 
@@ -80,9 +83,7 @@ public sealed class StartupClient : IDisposable
             m_Hooked = true;
             phases.PhaseChanged += (from, to) => Phases.Add((from, to));
         }
-        // The frame's lines are this client's, whichever flow pumps it.
-        using (Log.Capture(m_Sink))
-            Host.Tick(FRAME);
+        Host.Tick(FRAME);
         m_Clock.Frame(WorldClock.FrameStep);
         // GOLF_SLOW_FRAME_MS plays a loaded machine: every frame takes that much longer in real time.
         if (s_SlowFrame > 0)
@@ -154,13 +155,12 @@ public sealed class StartupClient : IDisposable
         m_Capture.Dispose();
     }
 
-    private sealed class ClientSink(ConcurrentQueue<string> failures, ConcurrentQueue<LogEntry> logged) : ILogSink
+    private sealed class FailureSink(ConcurrentQueue<string> lines) : ILogSink
     {
         public void Write(in LogEntry entry)
         {
-            logged.Enqueue(entry);
             if (entry.Level >= LogLevel.Warning)
-                failures.Enqueue(entry.Line);
+                lines.Enqueue(entry.Line);
         }
     }
 }

@@ -23,6 +23,8 @@ public sealed class TutorialRoadTests
         await run.StartTutorialAsync();
         await run.TeeShotAsync();
         await run.PuttsAsync();
+        // The host tells its log lines at the start of the next frame.
+        await run.Road.FramesAsync(1);
         var phase = TutorialRun.Phase!;
         var moments = run.Moments;
         var strokes = moments.Count(m => m.EndsWith("stroke start", StringComparison.Ordinal));

@@ -9,7 +9,6 @@ using GolfGame.Game.InGame;
 using GolfGame.Game.InGame.Tutorial;
 using GolfGame.Game.RefData;
 using GolfGame.Game.Sim;
-using GolfGame.Engine.Diagnostics;
 using GolfGame.Engine.UI;
 using GolfGame.Game.Account;
 using GolfGame.Game.Match;
@@ -73,7 +72,10 @@ public sealed class TutorialRun : IAsyncDisposable
     public static PhaseTutorial? Phase => PhaseManager.Instance_noneCreate?.GetPhaseBase(CommonDefine.Phase.Tutorial) as PhaseTutorial;
 
     /// <summary>The tutorial round's moments the client logged, oldest first.</summary>
-    public List<string> Moments => [.. Road.Client.Logged.Where(static e => e is { Tag: "Tutorial", Level: LogLevel.Info }).Select(static e => e.Message)];
+    public List<string> Moments => [.. Road.Client.Logged.Where(static l => l.StartsWith(MomentLine, StringComparison.Ordinal)).Select(static l => l[MomentTag.Length..])];
+
+    private const string MomentTag = "[Tutorial] ";
+    private const string MomentLine = MomentTag + "Tutorial ";
 
     /// <summary>The server's stored step of the signed-in player.</summary>
     public int ServerStep => Road.Server.Game.Service.FindPlayer(RoadRun.Pid)?.TutorialStep ?? -1;
