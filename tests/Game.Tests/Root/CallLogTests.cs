@@ -24,7 +24,7 @@ public sealed partial class CallLogTests
     // test, so the list only shrinks.
     private static readonly string[] KnownLogs =
     [
-        "AIManager.AppliedEvents", "AIManager.PlayedEvents", "AIManager.ReceivedRelays",
+        "AIManager.AppliedEvents", "AIManager.ReceivedRelays",
         "GolfNetworkManager.SetUpSteps", "PhaseGolf.TurnLog", "UIPopupPanelManager.Calls", "UIPopupPanelManager.m_calls",
         "UIPopupPanelManager.m_inputDefenceLog", "UIPopupPanelManager.m_notices",
     ];
