@@ -31,7 +31,11 @@ internal sealed class PlaybackWatch
 
         if (turn?.ActionEventInfos is not { } events)
             return;
+        // The playback steps over an empty entry of the record without playing it.
         for (; m_Next < ai.m_CurrEvnetIndex && m_Next < events.Count; m_Next++)
-            Played.Add((events[m_Next].ActionEventType, events[m_Next].Time, ai.TurnTime));
+        {
+            if (events[m_Next] is { } played)
+                Played.Add((played.ActionEventType, played.Time, ai.TurnTime));
+        }
     }
 }
