@@ -24,9 +24,8 @@ public sealed partial class CallLogTests
     // test, so the list only shrinks.
     private static readonly string[] KnownLogs =
     [
-        "AIManager.AppliedEvents", "AIManager.ReceivedRelays",
-        "GolfNetworkManager.SetUpSteps", "PhaseGolf.TurnLog", "UIPopupPanelManager.Calls", "UIPopupPanelManager.m_calls",
-        "UIPopupPanelManager.m_inputDefenceLog", "UIPopupPanelManager.m_notices",
+        "AIManager.AppliedEvents", "AIManager.ReceivedRelays", "GolfNetworkManager.SetUpSteps", "PhaseGolf.TurnLog",
+        "UIPopupPanelManager.Calls", "UIPopupPanelManager.m_calls", "UIPopupPanelManager.m_inputDefenceLog", "UIPopupPanelManager.m_notices",
     ];
 
     [Fact]
