@@ -40,9 +40,6 @@ public sealed class ApplicationSettings
     /// <summary>The device's system memory in megabytes.</summary>
     public int SystemMemorySize { get; set; }
 
-    /// <summary>How many full collections of unused memory were asked for.</summary>
-    public int FullCollectionCount { get; private set; }
-
     /// <summary>How many full collections ran: one per frame that asked for any, and one per ask outside a frame.</summary>
     public int FullCollectionsRun { get; private set; }
 
@@ -65,7 +62,6 @@ public sealed class ApplicationSettings
     /// </remarks>
     public void CollectFully()
     {
-        FullCollectionCount++;
         // Several parts of one screen change each ask (a match's state cleared, then the change itself); what the
         // last of them left unreferenced is all that one collection at the frame's end has to find.
         if (_isInFrame())

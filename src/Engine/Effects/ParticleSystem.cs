@@ -76,9 +76,6 @@ public sealed class ParticleSystem : ScriptComponent
     /// <summary>The particles alive now.</summary>
     public int ParticleCount => _particles.Count;
 
-    /// <summary>How many times this system was told to play since it was made.</summary>
-    public int PlayCount { get; private set; }
-
     /// <summary>The particles alive now, in local space.</summary>
     public IReadOnlyList<Particle> Particles => _particles;
 
@@ -153,7 +150,6 @@ public sealed class ParticleSystem : ScriptComponent
 
     private void PlayOne()
     {
-        PlayCount++;
         _played = true;
         if (_emitting)
         {

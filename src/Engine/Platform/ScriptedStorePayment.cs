@@ -13,9 +13,6 @@ public sealed class ScriptedStorePayment : IStorePaymentStep
     /// <summary>The outcome of a payment when nothing is queued.</summary>
     public StorePaymentOutcome Default { get; set; } = StorePaymentOutcome.Pay;
 
-    /// <summary>The product ids of the payments asked for, in order.</summary>
-    public List<string> Asked { get; } = [];
-
     /// <summary>True while a held payment waits for <see cref="Release"/>.</summary>
     public bool IsHolding => m_Held is not null;
 
@@ -46,7 +43,6 @@ public sealed class ScriptedStorePayment : IStorePaymentStep
     public void Begin(string productId, string priceText, Action<StorePaymentOutcome> answer)
     {
         ArgumentNullException.ThrowIfNull(answer);
-        Asked.Add(productId);
         var outcome = m_Script.Count > 0 ? m_Script.Dequeue() : Default;
         if (outcome is { } decided)
             answer(decided);

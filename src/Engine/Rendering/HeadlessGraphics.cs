@@ -20,14 +20,10 @@ public sealed class HeadlessGraphics : IGraphicsBackend
     /// <summary>The frame most recently drawn, or null before the first.</summary>
     public RenderFrame? LastFrame { get; private set; }
 
-    /// <summary>The number of frames drawn.</summary>
-    public int DrawCount { get; private set; }
-
     /// <inheritdoc />
     public void Draw(RenderFrame frame)
     {
         LastFrame = frame;
-        DrawCount++;
     }
 
     /// <inheritdoc />

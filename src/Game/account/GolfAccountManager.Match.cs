@@ -20,7 +20,6 @@ public sealed partial class GolfAccountManager
         CaddieManager.Instance.ClearCaddie(true);
         WindManager.Instance.InitWind();
         RoundManager.Instance.Clear(isReplay);
-        EventManager.ClearRecords();
         FriendManager.Instance.ClearFriendMatch();
     }
 

@@ -12,7 +12,6 @@ public partial class PanelEquip
     /// <summary>Hides the three equip-sequence hints.</summary>
     public void HideSubStep()
     {
-        HideSubStepCount++;
         UITools.SetActive(m_objSubStep1, false);
         UITools.SetActive(m_objSubStep2, false);
         UITools.SetActive(m_objSubStep3, false);

@@ -124,9 +124,6 @@ public partial class PanelEquip : UIPopupPanel
     /// <summary>The list entry whose club is compared.</summary>
     public PanelEquipClubSlot? CurrentSlot => m_currentSlot;
 
-    /// <summary>Times the tutorial step marks were hidden.</summary>
-    public int HideSubStepCount { get; private set; }
-
     /// <inheritdoc />
     public override void OnIn(bool isFirstCall)
     {

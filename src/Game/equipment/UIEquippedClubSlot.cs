@@ -104,9 +104,6 @@ public class UIEquippedClubSlot : SceneBehaviourObject
     /// <summary>Selected.</summary>
     public bool isSelect => m_isSelect;
 
-    /// <summary>Times the tap animation was played.</summary>
-    public int TapCount { get; private set; }
-
     /// <summary>Wires the tap once.</summary>
     public void Wire()
     {
@@ -244,7 +241,6 @@ public class UIEquippedClubSlot : SceneBehaviourObject
     /// <summary>Replays the tap animation.</summary>
     public void PlayAnimation()
     {
-        TapCount++;
         if (m_aniTap is null || _sceneObject.GetComponent<ClipPlayer>() is not { } player)
             return;
         player.Stop();

@@ -37,9 +37,6 @@ public class InputManager : SceneSingleton<InputManager>
     /// <summary>The present press is on the match screen's widgets, whatever the ray says.</summary>
     public bool m_isTouchOnWidgets;
 
-    /// <summary>How often the input was reset.</summary>
-    public int ResetCount { get; private set; }
-
     public CommonDefine.DragStates DragState
     {
         get => m_DragState;
@@ -50,7 +47,6 @@ public class InputManager : SceneSingleton<InputManager>
     public void Reset()
     {
         m_DragState = CommonDefine.DragStates.None;
-        ResetCount++;
     }
 
     /// <summary>Switches the per-frame step on or off; either way the ball must be made ready again.</summary>

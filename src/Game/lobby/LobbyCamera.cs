@@ -66,9 +66,6 @@ public class LobbyCamera : SceneBehaviourObject
     private Vector3 _damp_speed;
     private Vector3 _damp_speed_zoom;
 
-    /// <summary>Times the camera went back to its start.</summary>
-    public int ResetCount { get; private set; }
-
     /// <summary>The point the last zoom aimed at, before smoothing.</summary>
     public Vector3? LastZoomTarget { get; private set; }
 
@@ -128,7 +125,6 @@ public class LobbyCamera : SceneBehaviourObject
     {
         CaptureStart();
         _transform.LocalPosition = m_InitCamPos;
-        ResetCount++;
     }
 
     /// <summary>Forgets the drag.</summary>

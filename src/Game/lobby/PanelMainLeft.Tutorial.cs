@@ -70,12 +70,6 @@ public partial class PanelMainLeft
     private IEnumerator? m_MoveCostumeRoutine;
     private IEnumerator? m_EquipCostumeRoutine;
 
-    /// <summary>Times the costume tutorial was finished here.</summary>
-    public int FinishEquipCostumeTutorialCount { get; private set; }
-
-    /// <summary>Times the way back home was shown.</summary>
-    public int ShowBackHomeTutorialCount { get; private set; }
-
     /// <summary>The move-costume routine is running.</summary>
     public bool IsMoveCostumeTutorialRunning => m_MoveCostumeRoutine is not null;
 
@@ -232,7 +226,6 @@ public partial class PanelMainLeft
     /// <summary>Ends the costume steps: reports the whole first tutorial done and points back home.</summary>
     public void FinishEquipCostumeTutorial()
     {
-        FinishEquipCostumeTutorialCount++;
         UITools.SetActive(m_costumeEquipTutorialStepTwo, false);
         GolfNetworkManager.Instance.SendCompleteTutorialReq(EFTUEStep.TutorialOneStepComplete, true);
         ShowBackHomeTutorial();
@@ -241,7 +234,6 @@ public partial class PanelMainLeft
     /// <summary>Shows the root and the hand on the Home tab.</summary>
     public void ShowBackHomeTutorial()
     {
-        ShowBackHomeTutorialCount++;
         UITools.SetActive(m_objTutorial, true);
         UITools.SetActive(m_objBackHomeTutorial, true);
     }

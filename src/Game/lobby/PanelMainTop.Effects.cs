@@ -46,9 +46,6 @@ public partial class PanelMainTop
     /// <summary>The profile button.</summary>
     public SceneObject? btnProfile;
 
-    /// <summary>Times the delayed gain sound was played.</summary>
-    public int DelayedSoundCount { get; private set; }
-
     /// <summary>Plays the gain effect of coins, gold bars or credits: the counter counts from the amount before to the amount now.</summary>
     public void PlayButtonEffect(ECostType costType)
     {
@@ -82,7 +79,6 @@ public partial class PanelMainTop
             if (sound && elapsed >= m_DelayEffectSound)
             {
                 sound = false;
-                DelayedSoundCount++;
                 AudioManager.Instance.PlayAudioClip(m_DealyEffectSound, AudioType.Effect);
             }
             yield return null;

@@ -41,9 +41,6 @@ public partial class PanelMainTop : UIPopupPanel
     private IEnumerator? m_CurrencyRoutine;
     private long m_shownCoin = -1;
 
-    /// <summary>Times the player information was refreshed.</summary>
-    public int RefreshCount { get; private set; }
-
     /// <summary>The coins the counter shows now.</summary>
     public long ShownCoin => m_shownCoin;
 
@@ -86,7 +83,6 @@ public partial class PanelMainTop : UIPopupPanel
     /// <summary>Refreshes the player information.</summary>
     public void RefreshPlyerInfo(bool isRefreshTrophy)
     {
-        RefreshCount++;
         WriteProfile(isRefreshTrophy);
     }
 

@@ -24,9 +24,6 @@ public partial class AIManager
     /// <summary>How often the recorded emoticons are checked, in seconds.</summary>
     public const float EmoticonCheckSeconds = 0.1f;
 
-    /// <summary>The events applied by recorded or replay playback, in order, with the turn time at which each was applied.</summary>
-    public RecentLog<(EActionEventType Type, float RecordedTime, float TurnTime)> PlayedEvents { get; } = new();
-
     /// <summary>Starts a recorded opponent's turn: its record when it has one for the round, else the scripted opponent; then its emoticons.</summary>
     public void StartTurnUserDataPlay(GolfPlayer? player)
     {
@@ -106,7 +103,6 @@ public partial class AIManager
 
             while (GolfFollowCamera.Instance.IsCameraViewMove)
                 yield return null;
-            PlayedEvents.Add((next.ActionEventType, next.Time, TurnTime));
             ApplyPlayEventData(next, m_CurrEvnetIndex);
             m_CurrEvnetIndex++;
             if (m_EndTurnEventType != EActionEventType.None)

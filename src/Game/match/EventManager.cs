@@ -11,8 +11,7 @@ namespace GolfGame.Game.Match;
 /// <summary>
 /// The in-match event bus: per event, a list of listeners called in order of addition. A raise calls the listeners
 /// present when it began and returns after the last one; listener failures are not caught. A listener added twice is
-/// called twice; a removal takes out the last equal entry. The bus also records the view changes, view moves, camera
-/// rotations, shots and equipment changes raised, so that a test can see them.
+/// called twice; a removal takes out the last equal entry.
 /// </summary>
 /// <remarks>Main thread only. One bus per engine host.</remarks>
 public class EventManager : Singleton<EventManager>
@@ -43,18 +42,6 @@ public class EventManager : Singleton<EventManager>
     private readonly List<Action<GolfPlayer?, int, int>> eventChangeEquipment = [];
     private readonly List<Action> eventAIUserTimeOut = [];
     private readonly List<Action> eventAILeave = [];
-
-    /// <summary>Every view change raised, in order.</summary>
-    public List<CommonDefine.FollowCameraState> ViewChanges { get; } = [];
-
-    /// <summary>Every view move start (true) and arrival (false) raised, in order.</summary>
-    public List<(CommonDefine.FollowCameraState State, bool IsStart)> ViewChangeStates { get; } = [];
-
-    /// <summary>Every shot raised: club type, ball and power rate.</summary>
-    public List<(int ClubType, GolfBall? Ball, float PowerRate)> Shots { get; } = [];
-
-    /// <summary>Every in-match equipment change raised: golfer, club item id and club level.</summary>
-    public List<(GolfPlayer? Player, int ClubID, int Level)> EquipmentChanges { get; } = [];
 
     /// <summary>The indicator angle that marks a putt in <see cref="ExecuteEvent_StartShot"/>.</summary>
     public const float PuttIndicatorAngle = float.MinValue;
@@ -109,14 +96,12 @@ public class EventManager : Singleton<EventManager>
     /// <summary>Raises the view-change event.</summary>
     public static void ExecuteEvent_ViewChange(CommonDefine.FollowCameraState state)
     {
-        Instance.ViewChanges.Add(state);
         foreach (var h in Snapshot(Instance.eventSetViewChange))
             h(state);
     }
 
     public static void ExecuteEvent_ViewChangeState(CommonDefine.FollowCameraState state, bool is_start)
     {
-        Instance.ViewChangeStates.Add((state, is_start));
         foreach (var h in Snapshot(Instance.eventViewChangeState))
             h(state, is_start);
     }
@@ -156,7 +141,6 @@ public class EventManager : Singleton<EventManager>
     /// <summary>Raises the shot event: club type in hand (0 without a club), the fired ball or null, power rate.</summary>
     public static void ExecuteEvent_Shoot(int club_type, GolfBall? ball, float power_rate)
     {
-        Instance.Shots.Add((club_type, ball, power_rate));
         foreach (var h in Snapshot(Instance.eventShoot))
             h(club_type, ball, power_rate);
     }
@@ -213,7 +197,6 @@ public class EventManager : Singleton<EventManager>
     /// <summary>Raises the in-match equipment change.</summary>
     public static void ExecuteEvent_ChangeEquipmentIngame(GolfPlayer? player, int club_id, int club_level)
     {
-        Instance.EquipmentChanges.Add((player, club_id, club_level));
         foreach (var h in Snapshot(Instance.eventChangeEquipment))
             h(player, club_id, club_level);
     }
@@ -251,18 +234,6 @@ public class EventManager : Singleton<EventManager>
         bus.eventChangeActiveClubSlot.Clear();
         bus.eventChangeEquipment.Clear();
         ClearAI();
-    }
-
-    /// <summary>Forgets the view changes, shots and equipment changes recorded so far.</summary>
-    /// <remarks>The shots and equipment changes hold the match's balls and golfers: a match's clean-up calls this so
-    /// that an ended match's objects do not live on through the bus.</remarks>
-    public static void ClearRecords()
-    {
-        var bus = Instance;
-        bus.ViewChanges.Clear();
-        bus.ViewChangeStates.Clear();
-        bus.Shots.Clear();
-        bus.EquipmentChanges.Clear();
     }
 
     /// <summary>Empties the opponent-playback lists.</summary>

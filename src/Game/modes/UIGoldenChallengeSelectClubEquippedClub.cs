@@ -49,9 +49,6 @@ public sealed class UIGoldenChallengeSelectClubEquippedClub
 
     private string? m_IconName;
 
-    /// <summary>How often the appear animation was started, for tests and the window run.</summary>
-    public int AppearCount { get; private set; }
-
     /// <summary>Binds the tap; called by the popup that holds the row when it wakes.</summary>
     public void Bind()
     {
@@ -97,7 +94,6 @@ public sealed class UIGoldenChallengeSelectClubEquippedClub
     {
         if (anim?.DefaultClip is not { } clip)
             return;
-        AppearCount++;
         AniUtility.ResetPlay(anim, clip.Name);
     }
 

@@ -73,9 +73,6 @@ public class UITournamentOfferBanner : SceneBehaviourObject
     /// <summary>True while the rotation runs.</summary>
     public bool IsRotating => m_SalesBannerRoutine is not null && RunningRoutineCount > 0;
 
-    /// <summary>How often the banner was rebuilt in the lobby.</summary>
-    public int RebuildCount { get; private set; }
-
     /// <inheritdoc />
     protected override void Wake()
     {
@@ -110,7 +107,6 @@ public class UITournamentOfferBanner : SceneBehaviourObject
     {
         if (PhaseManager.Instance_noneCreate?.IsMainMenu() != true)
             return;
-        RebuildCount++;
         var now = CNetworkManager.Instance.ServerTime;
         m_listBannerInfo.Clear();
         m_listBannerInfo.AddRange((TournamentManager.Instance.GetOfferInfos ?? []).Where(o => o is not null && o.ExpirationTime > now));

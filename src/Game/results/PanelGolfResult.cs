@@ -122,9 +122,6 @@ public partial class PanelGolfResult : UIPopupPanel
 
     private IEnumerator? m_ivkCallbackRoutine;
 
-    /// <summary>How many times the game-result callback ran.</summary>
-    public int CallbackCount { get; private set; }
-
     /// <summary>The button bar stands on the open screen at the sequence's last step: the player sees it and its buttons take taps.</summary>
     public bool IsButtonBarShown => IsActive && m_step == Step.Btns && objRootBtns is { ActiveInHierarchy: true };
 
@@ -414,11 +411,7 @@ public partial class PanelGolfResult : UIPopupPanel
     }
 
     /// <summary>Runs the game-result callback.</summary>
-    public void IvkCallback()
-    {
-        CallbackCount++;
-        Utility.SafeInvoke(m_callback);
-    }
+    public void IvkCallback() => Utility.SafeInvoke(m_callback);
 
     private PlayerData? Card(int index) => index < playerData.Length && playerData[index].IsAlive() ? playerData[index] : null;
 

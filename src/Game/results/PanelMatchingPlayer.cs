@@ -76,9 +76,6 @@ public partial class PanelMatchingPlayer : SceneBehaviourObject
     /// <summary>The player shown; set by <see cref="SetPlayerInfo"/>.</summary>
     public long PID { get; private set; }
 
-    /// <summary>How many times a flag picture was loaded.</summary>
-    public int FlagLoadCount { get; private set; }
-
     private ClipPlayer? Player => _animation as ClipPlayer;
 
     /// <inheritdoc />
@@ -167,7 +164,6 @@ public partial class PanelMatchingPlayer : SceneBehaviourObject
         {
             m_texFlag.MainTexture = ResourceManager.GetFlag(flagID);
             m_FlagAssetID = flagID;
-            FlagLoadCount++;
         }
 
         bool isKingdom = players.IsKingdomMatch();

@@ -312,9 +312,6 @@ public class PanelMatchingReplay : UIPopupPanel
         }
         else if (go == m_btnPlay)
         {
-            // The clan chat's view count belongs to the hub's clan replies, which are still to come.
-            if (replays.IsClanReplay)
-                ReplayShareCounts.Add(replays.CurrClanRePlayInfo?.ChatCreateTime ?? default);
             if (m_ReplayProgress >= 1f)
                 popups.PlayPopup(TemplateManager.panelPopupSplash, false, UIPopupLevel.Bottom);
         }
@@ -341,9 +338,6 @@ public class PanelMatchingReplay : UIPopupPanel
             }
         }
     }
-
-    /// <summary>The share times of the clan replays played from this screen, for the view count the clan replies will send.</summary>
-    public List<DateTime> ReplayShareCounts { get; } = [];
 
     /// <summary>The report reply: done and the button hidden on success, else the error's notice.</summary>
     public void OnReportHackingPlayer(EErrorCode errorCode)

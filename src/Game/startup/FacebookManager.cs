@@ -123,12 +123,6 @@ public class FacebookManager : SceneSingleton<FacebookManager>
 
     private static ISocialSignIn Sdk => GolfAccountManager.Instance.DetailServices.Platform.Social;
 
-    /// <summary>Times the sign-in was cancelled (the SDK signed out).</summary>
-    public int CancelCount { get; private set; }
-
-    /// <summary>The link sign-ins started, each with the flag it was given.</summary>
-    public List<bool> LoginRequests { get; } = [];
-
     /// <summary>True once the SDK was started.</summary>
     public bool IsInitialized => Sdk.IsInitialized;
 
@@ -234,7 +228,6 @@ public class FacebookManager : SceneSingleton<FacebookManager>
         m_isFacebookCheck = iname_login;
         m_isFriendListLoaded = false;
         m_appFriend.Clear();
-        LoginRequests.Add(iname_login);
         Sdk.SignIn(LinkPermissions, OnLinkLogin);
     }
 
@@ -278,7 +271,6 @@ public class FacebookManager : SceneSingleton<FacebookManager>
     {
         Initialize(isChangeAccount);
         Sdk.SignOut();
-        CancelCount++;
     }
 
     /// <summary>

@@ -33,9 +33,6 @@ public class PanelPopupDormantNotice : UIPopupPanel
     /// <summary>True while a release request waits for its reply.</summary>
     public bool IsSending => m_isSend;
 
-    /// <summary>The codes of the release replies handed over, in order.</summary>
-    public List<EErrorCode> ReleaseReplies { get; } = new();
-
     /// <summary>Prepares the popup: <paramref name="callback"/> hears the outcome; at the title leaving quits.</summary>
     public void SetCallback(Action<bool> callback, long pid, bool isTitle)
     {
@@ -97,7 +94,6 @@ public class PanelPopupDormantNotice : UIPopupPanel
     /// <summary>The release request was answered; 0 released the account, any other code is shown and may be retried.</summary>
     public void OnReleaseDormancyPlayerAck(EErrorCode errorCode)
     {
-        ReleaseReplies.Add(errorCode);
         m_isSend = false;
         if (errorCode != EErrorCode.SUCCESS)
         {

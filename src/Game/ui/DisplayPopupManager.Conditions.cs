@@ -57,7 +57,7 @@ public partial class DisplayPopupManager
     /// <summary>Opens the sponsor popup once per installation when the lobby shows the sponsor; true when it opened.</summary>
     public bool GetSponsorPopup(ref bool isPopupActive)
     {
-        if (!OpenOnce(KeySponsorGoPopupExposed, Sources.IsSponsorDisplayedAtPanelMain(), "panelPopupGoSponsor", ref isPopupActive))
+        if (!OpenOnce(KeySponsorGoPopupExposed, Sources.IsSponsorDisplayedAtPanelMain(), ref isPopupActive))
             return false;
         UIPopupPanelManager.Instance.PlayPopup(TemplateManager.panelPopupGoSponsor, false, UIPopupLevel.Bottom);
         return true;
@@ -66,7 +66,7 @@ public partial class DisplayPopupManager
     /// <summary>Opens the kingdom unlock popup once per installation when the kingdom opened to the player.</summary>
     public bool GetKingdomUnlockPopup(ref bool isPopupActive)
     {
-        if (!OpenOnce(KeyKingdomUnlockPopupExposed, Sources.IsKingdomUnlockAvailable(), "panelPopupKingdomUnlock", ref isPopupActive))
+        if (!OpenOnce(KeyKingdomUnlockPopupExposed, Sources.IsKingdomUnlockAvailable(), ref isPopupActive))
             return false;
         UIPopupPanelManager.Instance.PlayPopup(TemplateManager.panelPopupKingdomUnlock, false, UIPopupLevel.Bottom);
         return true;
@@ -75,7 +75,7 @@ public partial class DisplayPopupManager
     /// <summary>Opens the arena unlock popup once per installation when the arena opened to the player.</summary>
     public bool GetArenaUnlockPopup(ref bool isPopupActive)
     {
-        if (!OpenOnce(KeyArenaUnlockPopupExposed, Sources.IsArenaUnlockAvailable(), "panelPopupArenaUnlock", ref isPopupActive))
+        if (!OpenOnce(KeyArenaUnlockPopupExposed, Sources.IsArenaUnlockAvailable(), ref isPopupActive))
             return false;
         UIPopupPanelManager.Instance.PlayPopup(TemplateManager.panelPopupArenaUnlock, false, UIPopupLevel.Bottom);
         return true;
@@ -126,19 +126,17 @@ public partial class DisplayPopupManager
         if (settings.HasKey(KeyExposedEndPopupSeason) && settings.GetInt(KeyExposedEndPopupSeason) >= season)
             return false;
         settings.SetInt(KeyExposedEndPopupSeason, season);
-        Sources.OpenedAtOnce.Add("kingdomSeasonEnd");
         Sources.OpenKingdomSeasonEndNotice();
         isPopupActive = true;
         return true;
     }
 
-    private bool OpenOnce(string key, bool due, string popup, ref bool isPopupActive)
+    private bool OpenOnce(string key, bool due, ref bool isPopupActive)
     {
         if (!due || Host.Settings.GetInt(key) == 1)
             return false;
         Host.Settings.SetInt(key, 1);
         isPopupActive = true;
-        Sources.OpenedAtOnce.Add(popup);
         return true;
     }
 

@@ -13,14 +13,11 @@ namespace GolfGame.Game.UI;
 
 /// <summary>
 /// What the automatic popup queue asks of the lobby's other managers (offers, pay-back pack, kingdom, sponsor, arena,
-/// ads, lucky box, multi-event, rankings, clans). Each answer here is "nothing is due" and each opening is recorded;
-/// the managers' own answers replace these as they are built.
+/// ads, lucky box, multi-event, rankings, clans). Each answer here is "nothing is due"; the managers' own answers
+/// replace these as they are built.
 /// </summary>
 public class DisplayPopupSources
 {
-    /// <summary>The popups the queue opened at once, by name, in order.</summary>
-    public readonly List<string> OpenedAtOnce = new();
-
     /// <summary>The pending clan-invitation tag of an opened share link; empty for none.</summary>
     public virtual string ClanInviteTag() => DeepLinkManager.Instance.GetTag(CommonDefine.DeepLinkModeType.ClanInvite);
 
@@ -129,7 +126,6 @@ public class DisplayPopupSources
     /// </summary>
     public virtual void OpenInterstitialOrLuckyBox(bool isPopupActive)
     {
-        OpenedAtOnce.Add(isPopupActive ? "interstitial" : "interstitial-or-luckybox");
         var ads = AdsManager.Instance;
         if (ads.IsMainHomeInterstitial())
         {
@@ -177,7 +173,6 @@ public class DisplayPopupSources
     /// <summary>The clan league division taken again after a league result, and the clan screens told.</summary>
     public virtual void UpdateLeagueDivision()
     {
-        OpenedAtOnce.Add("UpdateLeagueDivision");
         ClanManager.Instance.UpdateLeagueDivision(0);
         GolfNetworkManager.Instance.ExecuteClanLeagueInfoCallback();
     }
@@ -185,7 +180,6 @@ public class DisplayPopupSources
     /// <summary>The clan's medal after a champions crown.</summary>
     public virtual void UpdateClanMedal(int medalID)
     {
-        OpenedAtOnce.Add("UpdateClanMedal:" + medalID);
         ClanManager.Instance.UpdateClanMedal(medalID);
     }
 }

@@ -239,6 +239,13 @@ public sealed class LiveMatchTests
     public async Task ShooterLooksFromTheTopAndBack_EventsRelayedWithoutClosingSamples_NoSamplerLeft_WatcherClicksTheSame()
     {
         await using var run = await LiveRun.StartAsync(new LiveOptions(), viewsOnTurn: 2);
+        // A listener on each side's match bus hears the views that side switches to.
+        var heard = run.Sides.ToDictionary(s => s, s => s.Read(() =>
+        {
+            var views = new List<CommonDefine.FollowCameraState>();
+            EventManager.SetEvent_ViewChange(views.Add, true);
+            return views;
+        }));
         await run.PumpUntilAsync(() => run.IsEnded && run.All(InResultWithWinner), "the result screens");
 
         Assert.Equal([EActionEventType.TurnStart, EActionEventType.TopView, EActionEventType.NomalView, EActionEventType.IndicatorCatch, EActionEventType.Shot],
@@ -250,7 +257,7 @@ public sealed class LiveMatchTests
         Assert.Null(shooter.SamplersAfterViews);
         var watcher = run.Sides.Single(s => !s.ViewsLooked);
         // The watcher's screen switched to the top view and back, as the shooter's did.
-        var views = watcher.Read(() => EventManager.Instance.ViewChanges.ToList());
+        var views = watcher.Read(() => heard[watcher].ToList());
         var top = views.IndexOf(CommonDefine.FollowCameraState.TopView);
         Assert.True(top >= 0 && views.IndexOf(CommonDefine.FollowCameraState.NomalView, top) > top, string.Join(",", views));
         run.AssertNoFailures();

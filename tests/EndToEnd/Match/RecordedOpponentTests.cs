@@ -89,7 +89,7 @@ public sealed class RecordedOpponentTests
 
         await run.PlayToTheEndAsync();
 
-        var played = run.Read(() => AIManager.Instance.PlayedEvents.ToList());
+        var played = run.Playback.Played;
         Assert.Empty(played);
         Assert.Equal(2 * Rounds, run.Server.Game.Hooks.Received.Count(id => id == C2GSProtocol.NotifyMatchTurnResultInfo));
         Assert.Equal(Rounds, run.Match.KeptEventsOf(RecordedPID).Count(e => e.EndsWith(":Shot", StringComparison.Ordinal)));
@@ -127,6 +127,9 @@ public sealed class RecordedOpponentTests
         public StartupServer Server { get; }
 
         public StartupClient Client { get; }
+
+        /// <summary>The recorded opponent's events the client played.</summary>
+        public PlaybackWatch Playback { get; } = new();
 
         public MatchService Match => Server.Game.Match;
 
@@ -206,6 +209,7 @@ public sealed class RecordedOpponentTests
         {
             Client.Frame();
             Client.Host.Activate();
+            Playback.Look();
             var players = GolfPlayerManager.Instance;
             if (PhaseManager.Instance.CurrentPhase is CommonDefine.Phase.Golf or CommonDefine.Phase.GolfShootout && players.m_CurrTurn != m_SeenTurn)
             {

@@ -50,7 +50,7 @@ public sealed class RecordedOpponentTurnTests
             };
             await run.PlayToTheEndAsync(decided: true);
 
-            var played = run.Read(() => AIManager.Instance.PlayedEvents.ToList());
+            var played = run.Playback.Played;
             var results = run.Match.EndNotices.Single().MatchResultInfos!;
             var recordedStrokes = results.Single(r => r.PID == RecordedPID).Round;
             strokes.Add((results.Single(r => r.PID == run.PID).Round, recordedStrokes));

@@ -48,7 +48,7 @@ public sealed class RecordedShootOutTests
         // This client's player shot in the shoot-out too.
         Assert.Equal(EActionEventType.Shot, shot.TurnPlayInfo!.ActionEventInfos![^1].ActionEventType);
         if (recorded)
-            Assert.Contains(run.Read(() => AIManager.Instance.PlayedEvents.ToList()), e => e.Type == EActionEventType.Shot);
+            Assert.Contains(run.Playback.Played, e => e.Type == EActionEventType.Shot);
         if (Environment.GetEnvironmentVariable("GOLF_WRITE_SAMPLE_RECORDS") is { Length: > 0 } && kind == EShootOutType.Normal)
         {
             shot.PID = RecordedPID;

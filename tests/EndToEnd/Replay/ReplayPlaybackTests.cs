@@ -67,10 +67,15 @@ public sealed class ReplayPlaybackTests
         Assert.Equal(live, first);
         var screen = TemplateManager.panelMatchingReplay!;
         // The result phase's gauge passes 1 early and then reads ready.
-        await run.UntilAsync(() => screen.IsActive && screen.m_ReplayProgress == PhaseReplayReady.ReadyValue, "the screen again after the result phase, ready");
+        var shown = new List<float>();
+        await run.UntilAsync(() =>
+        {
+            shown.Add(screen.m_ReplayProgress);
+            return screen.IsActive && screen.m_ReplayProgress == PhaseReplayReady.ReadyValue;
+        }, "the screen again after the result phase, ready");
         var result = (PhaseReplayResult)PhaseManager.Instance.GetPhaseBase(CommonDefine.Phase.ReplayResult)!;
         Assert.Null(result.m_ReadyReplayRoundRoutine);
-        Assert.Contains(result.ProgressLog, p => p is > 1f and < PhaseReplayReady.ReadyValue);
+        Assert.Contains(shown, p => p is > 1f and < PhaseReplayReady.ReadyValue);
 
         var second = await PlayFromScreenAsync(run, live);
         Assert.Equal(live, second);

@@ -59,6 +59,9 @@ public sealed class StartupClient : IDisposable
     /// <summary>The warnings and errors the client logged, each as its line, up to the frame before the last.</summary>
     public ConcurrentQueue<string> Failures { get; } = new();
 
+    /// <summary>The information lines the client's host logged, "[Tag] message", oldest first, as its log event tells them.</summary>
+    public List<string> Logged { get; } = [];
+
     public static PhaseManager PhaseManager => PhaseManager.Instance_noneCreate!;
 
     public static PhaseGolfTitle Title => (PhaseGolfTitle)PhaseManager.GetPhaseBase(CommonDefine.Phase.GolfTitle)!;
@@ -153,5 +156,8 @@ public sealed class StartupClient : IDisposable
     {
         if (type != LogType.Log)
             Failures.Enqueue(message);
+        else
+            lock (Logged)
+                Logged.Add(message);
     }
 }

@@ -23,8 +23,10 @@ public sealed class TutorialRoadTests
         await run.StartTutorialAsync();
         await run.TeeShotAsync();
         await run.PuttsAsync();
+        // The host tells its log lines at the start of the next frame.
+        await run.Road.FramesAsync(1);
         var phase = TutorialRun.Phase!;
-        var moments = phase.MomentLog.ToList();
+        var moments = run.Moments;
         var strokes = moments.Count(m => m.EndsWith("stroke start", StringComparison.Ordinal));
         int processed = phase.ProcessingStarts;
         await run.ClosingTapAsync();
@@ -88,7 +90,7 @@ public sealed class TutorialRoadTests
         await run.PuttsAsync();
         await run.ClosingTapToTheLobbyAsync();
         Assert.Empty(run.Road.Client.Failures);
-        return [.. run.Steps, .. TutorialRun.Phase!.MomentLog.Select(m => "moment " + m)];
+        return [.. run.Steps, .. run.Moments.Select(m => "moment " + m)];
     }
 
     [Fact]

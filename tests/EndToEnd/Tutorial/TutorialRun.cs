@@ -71,6 +71,12 @@ public sealed class TutorialRun : IAsyncDisposable
     /// <summary>The shot tutorial's round, whose moment log and processing count the test reads.</summary>
     public static PhaseTutorial? Phase => PhaseManager.Instance_noneCreate?.GetPhaseBase(CommonDefine.Phase.Tutorial) as PhaseTutorial;
 
+    /// <summary>The tutorial round's moments the client logged, oldest first.</summary>
+    public List<string> Moments => [.. Road.Client.Logged.Where(static l => l.StartsWith(MomentLine, StringComparison.Ordinal)).Select(static l => l[MomentTag.Length..])];
+
+    private const string MomentTag = "[Tutorial] ";
+    private const string MomentLine = MomentTag + "Tutorial ";
+
     /// <summary>The server's stored step of the signed-in player.</summary>
     public int ServerStep => Road.Server.Game.Service.FindPlayer(RoadRun.Pid)?.TutorialStep ?? -1;
 
@@ -153,7 +159,7 @@ public sealed class TutorialRun : IAsyncDisposable
         }
         await Road.UntilAsync(() => Screen.TutorialSingleStep == Step.TeeShotComplete, "the perfect tee shot" + Describe());
         Log("perfect tee shot");
-        await Road.UntilAsync(() => Phase?.MomentLog.Any(m => m.EndsWith("result intro", StringComparison.Ordinal)) == true, "the tee shot's rest" + Describe(), 60);
+        await Road.UntilAsync(() => Moments.Any(m => m.EndsWith("result intro", StringComparison.Ordinal)), "the tee shot's rest" + Describe(), 60);
         Steps.Add(string.Create(CultureInfo.InvariantCulture, $"tee shot at rest at {GolfBallController.Instance.GetGolfBall(RoadRun.Pid)?._position}"));
     }
 
@@ -294,7 +300,7 @@ public sealed class TutorialRun : IAsyncDisposable
     private void Log(string what) => Steps.Add(string.Create(CultureInfo.InvariantCulture, $"tutorial {what}: step {Screen.TutorialSingleStep}"));
 
     public string Describe() =>
-        $" tutorial step {TemplateManager.panelInGameTutorial?.TutorialSingleStep} turn start {TemplateManager.panelInGameTutorial?.m_isTurnStart} input {TemplateManager.panelInGameTutorial?.m_bInputActivated} server step {ServerStep} moments [{string.Join(" | ", Phase?.MomentLog ?? [])}] ball {GolfPlayerManager.Instance_noneCreate?.GetCurrentPlayer()?.GetBallPosition()} thrown {GolfBallController.Instance_noneCreate?.m_isBallThrow} stop {GolfBallController.Instance_noneCreate?.m_isBallStop} samples {GolfBallController.Instance_noneCreate?.m_listSimulateResult.Count} simulating {GolfBallController.Instance_noneCreate?.m_SimulateRoutine is not null} putting {GolfPlayerManager.Instance_noneCreate?.GetCurrentPlayer()?.m_PuttingRoutine is not null} flight {GolfBallController.Instance_noneCreate?.GetGolfBall(RoadRun.Pid)?.m_FlightUpdate is not null} shot {GolfPlayerManager.Instance_noneCreate?.GetCurrentPlayer()?.m_ShotRoutine is not null}";
+        $" tutorial step {TemplateManager.panelInGameTutorial?.TutorialSingleStep} turn start {TemplateManager.panelInGameTutorial?.m_isTurnStart} input {TemplateManager.panelInGameTutorial?.m_bInputActivated} server step {ServerStep} moments [{string.Join(" | ", Moments)}] ball {GolfPlayerManager.Instance_noneCreate?.GetCurrentPlayer()?.GetBallPosition()} thrown {GolfBallController.Instance_noneCreate?.m_isBallThrow} stop {GolfBallController.Instance_noneCreate?.m_isBallStop} samples {GolfBallController.Instance_noneCreate?.m_listSimulateResult.Count} simulating {GolfBallController.Instance_noneCreate?.m_SimulateRoutine is not null} putting {GolfPlayerManager.Instance_noneCreate?.GetCurrentPlayer()?.m_PuttingRoutine is not null} flight {GolfBallController.Instance_noneCreate?.GetGolfBall(RoadRun.Pid)?.m_FlightUpdate is not null} shot {GolfPlayerManager.Instance_noneCreate?.GetCurrentPlayer()?.m_ShotRoutine is not null}";
 
     public ValueTask DisposeAsync() => Road.DisposeAsync();
 }

@@ -7,11 +7,11 @@ public class FullCollectionTests
     private readonly EngineHost _host = new();
 
     [Theory]
-    // asks in one frame's update | collections asked | collections run after the frame
-    [InlineData(0, 0, 0)]
-    [InlineData(1, 1, 1)]
-    [InlineData(3, 3, 1)]
-    public void CollectFully_AskedDuringAFrame_RunsOnceAtItsEnd(int asks, int asked, int run)
+    // asks in one frame's update | collections run after the frame
+    [InlineData(0, 0)]
+    [InlineData(1, 1)]
+    [InlineData(3, 1)]
+    public void CollectFully_AskedDuringAFrame_RunsOnceAtItsEnd(int asks, int run)
     {
         var asker = new SceneObject(_host, "asker").AddComponent<Asker>();
         asker.Asks = asks;
@@ -22,7 +22,6 @@ public class FullCollectionTests
 
         // Nothing runs while the frame's scripts still hold what they are about to drop.
         Assert.Equal(0, runBefore);
-        Assert.Equal(asked, _host.Application.FullCollectionCount);
         Assert.Equal(run, _host.Application.FullCollectionsRun);
         _host.Tick(0.1f);
         Assert.Equal(run, _host.Application.FullCollectionsRun);

@@ -166,10 +166,12 @@ public sealed class ClanFindTests : ClanScene
         Assert.Equal(offered, picker.m_listData.Count);
         Assert.Equal(searchMode, picker.m_listData.Exists(r => r.ClanLocationFlag == "ANY"));
         picker.input!.Value = "Korea";
-        int rebuilt = picker.RebuildCount;
         Tap(picker.btnSearch!);
+        var found = picker.m_listData;
         Tap(picker.btnSearch!);
-        Assert.Equal((rebuilt + 1, 1, (short)2), (picker.RebuildCount, picker.m_listData.Count, picker.ChangedIndex));
+        // The same search again keeps the list it built.
+        Assert.Same(found, picker.m_listData);
+        Assert.Equal((1, (short)2), (picker.m_listData.Count, picker.ChangedIndex));
         Tap(picker.btnSelect!);
         Assert.Null(picked);
 

@@ -14,6 +14,7 @@ using GolfGame.Game.Sim.Golfer;
 using GolfGame.Game.Startup;
 using GolfGame.Game.Tests.Sim;
 using GolfGame.TestSupport;
+using GolfGame.Game.Tests.Match;
 using State = GolfGame.Game.RefData.CommonDefine.FollowCameraState;
 
 namespace GolfGame.Game.Tests.Golfer;
@@ -251,14 +252,16 @@ public sealed class MatchGolferTests : HostedTest
     public void ChangeIngameEquipment_OutsideAMatchPhase_ChangesNothing()
     {
         var golfer = Golfers.Register(2, 0, Golfers.Set(Golfers.Ball(201, 2, true), Golfers.Ball(202, 2, false)));
+        using var bus = new BusListener();
 
         Players.ChangeIngameEquipment(2, EClubType.None, 0, 202, true);
         Assert.Equal(201, golfer.GetEquippedBallID());
+        Assert.Empty(bus.EquipmentChanges);
 
         PhaseManager.Instance.m_currentPhase = CommonDefine.Phase.Golf;
         Players.ChangeIngameEquipment(2, EClubType.None, 0, 202, true);
         Assert.Equal(202, golfer.GetEquippedBallID());
-        Assert.Equal((0, 0), EventManager.Instance.EquipmentChanges.Select(c => (c.ClubID, c.Level)).Single());
+        Assert.Equal((0, 0), bus.EquipmentChanges.Select(c => (c.ClubID, c.Level)).Single());
     }
 
     private RoundBase Hole()
@@ -339,6 +342,7 @@ public sealed class MatchGolferTests : HostedTest
     [Fact]
     public void Handlers_WithoutACurrentGolfer_DoNothing()
     {
+        using var bus = new BusListener();
         EventManager.ExecuteEvent_ViewChange(State.PutterView);
         EventManager.ExecuteEvent_ViewChangeState(State.TopView, true);
         EventManager.ExecuteEvent_ViewChangeState(State.NomalView, true);
@@ -348,7 +352,7 @@ public sealed class MatchGolferTests : HostedTest
         Players.SetCurrActivatedClub(Golfers.Club(EClubType.Wood, 1, 1, 2));
 
         Assert.Null(Players.GetCurrActvatedClub());
-        Assert.Empty(EventManager.Instance.Shots);
+        Assert.Empty(bus.Shots);
     }
 
     [Fact]

@@ -6,6 +6,7 @@ using GolfGame.Game.RefData;
 using GolfGame.Game.Sim;
 using GolfGame.Game.Sim.Golfer;
 using GolfGame.Game.Startup;
+using GolfGame.Game.Tests.Match;
 using GolfGame.Game.Tests.Sim;
 using GolfGame.TestSupport;
 
@@ -112,6 +113,7 @@ public sealed class RecordedShotTests : HostedTest
         GolfPlayerManager.Instance.SetNextTurn();
         golfer.Activates();
         var controller = GolfBallController.Instance;
+        using var bus = new BusListener();
 
         golfer.AIShoot(1f, new Vector3(0f, 0f, 40f));
         var computed = false;
@@ -122,7 +124,7 @@ public sealed class RecordedShotTests : HostedTest
         }
 
         Assert.False(computed);
-        var shot = Assert.Single(EventManager.Instance.Shots);
+        var shot = Assert.Single(bus.Shots);
         Assert.Same(golfer.m_targetBall, shot.Ball);
         Assert.Equal(path, controller.m_listSimulateResult.Select(s => s.Pos));
         Assert.Equal(EBallState.Fairway, golfer.ShotResultState);

@@ -6,6 +6,7 @@ using GolfGame.Game.Sim.Golfer;
 using GolfGame.Game.Tests.Hub;
 using GolfGame.Game.Tests.Sim;
 using GolfGame.TestSupport;
+using GolfGame.Game.Tests.Match;
 using VORN.ReferenceTable;
 using static GolfGame.Game.RefData.CommonDefine;
 using Area = GolfGame.Game.Sim.GolfProjector.AreaType;
@@ -147,6 +148,7 @@ public sealed class ShotTests : HostedTest
     {
         var (golfer, course) = Tee();
         var impacts = golfer.m_objShape!.AddComponent<ImpactProbe>();
+        using var bus = new BusListener();
         Outbox.SendingMyTurn();
         Host.Time.TimeScale = timeScale;
 
@@ -156,11 +158,11 @@ public sealed class ShotTests : HostedTest
         Host.Tick(Frame);
 
         Assert.True(course.Controller.IsInSimulation());
-        Assert.Empty(EventManager.Instance.Shots);
+        Assert.Empty(bus.Shots);
         var frames = 1;
         var paused = false;
         var shotFrame = -1;
-        while (EventManager.Instance.Shots.Count == 0 && frames++ < 600)
+        while (bus.Shots.Count == 0 && frames++ < 600)
         {
             Host.Tick(Frame);
             if (!paused && golfer.m_anim!.Speed == 0f)
@@ -172,14 +174,14 @@ public sealed class ShotTests : HostedTest
                 Assert.InRange(held.NormalizedTime * held.Length, 0.4f - Frame * timeScale - 1e-3f, 0.4f + 1e-3f);
             }
 
-            if (EventManager.Instance.Shots.Count > 0)
+            if (bus.Shots.Count > 0)
                 shotFrame = Host.Time.FrameCount;
         }
 
         for (var i = 0; i < 30; i++)
             Host.Tick(Frame);
 
-        var shot = Assert.Single(EventManager.Instance.Shots);
+        var shot = Assert.Single(bus.Shots);
         Assert.Same(golfer.m_targetBall, shot.Ball);
         Assert.Equal((int)EClubType.Driver, shot.ClubType);
         // The fired shot is reported as my shot finished (its frame goes encrypted, so no unit test reads it).
@@ -203,13 +205,14 @@ public sealed class ShotTests : HostedTest
     public void Shoot_ThenStopShotRoutine_FiresNothingAndKeepsTheStroke()
     {
         var (golfer, _) = Tee();
+        using var bus = new BusListener();
 
         golfer.Shoot(new Vector3(0f, 0f, 150f), 0f, 0f, 1f, 1f, 0f, EFTUEStep.None);
         golfer.StopShotRoutine();
         for (var i = 0; i < 60; i++)
             Host.Tick(Frame);
 
-        Assert.Empty(EventManager.Instance.Shots);
+        Assert.Empty(bus.Shots);
         Assert.Equal(1, golfer.BallCount);
         Assert.Null(golfer.m_ShotRoutine);
     }

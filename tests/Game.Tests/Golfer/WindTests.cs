@@ -175,20 +175,21 @@ public sealed class WindTests : HostedTest
         effect.SetWindEffet(Vector3.UnitZ, 1f);
         var low = effect.m_WindLow!.GetComponent<ParticleSystem>()!;
         low.Play();
-        var plays = low.PlayCount;
 
         Host.Time.TimeScale = 0f;
         Host.Tick(0.1f);
         Host.Tick(0.1f);
         Assert.True(effect.m_isUntimeScalePlay);
         Assert.True(low.ParticleCount > 0);
+        // Stopped by hand while paused: only the play on resume starts it again.
+        low.Stop();
 
         Host.Time.TimeScale = 1f;
         Host.Tick(0.1f);
         Host.Tick(0.1f);
 
         Assert.False(effect.m_isUntimeScalePlay);
-        Assert.Equal(plays + 1, low.PlayCount);
+        Assert.True(low.IsEmitting);
     }
 
     private HoleFlag Flag() => RoundManager.Instance.m_HoleFlag = new SceneObject(Host, "flag").AddComponent<HoleFlag>();

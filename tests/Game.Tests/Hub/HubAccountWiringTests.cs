@@ -74,13 +74,15 @@ public sealed class HubAccountWiringTests : IDisposable
         if (recorded)
             Account.SaveSubTutorialData([(int)EFTUESubStep.EquipMenuMove]);
         CommonDefine.TutorialOnOff = tutorialOn;
-        int shown = TemplateManager.panelMainLeft!.ShowBackHomeTutorialCount;
-        int hidden = TemplateManager.panelEquip!.HideSubStepCount;
+        var wayHome = TemplateManager.panelMainLeft!.m_objBackHomeTutorial!;
+        var hint = TemplateManager.panelEquip!.m_objSubStep3!;
+        wayHome.SetActive(false);
+        hint.SetActive(true);
 
         Hub.OnAttachClubAck(new GS2CProtocolData.CAttachClubAck { ChangeClubIDs = [] });
 
-        Assert.Equal(shown + (isShown ? 1 : 0), TemplateManager.panelMainLeft!.ShowBackHomeTutorialCount);
-        Assert.Equal(hidden + (isShown ? 1 : 0), TemplateManager.panelEquip!.HideSubStepCount);
+        Assert.Equal(isShown, wayHome.ActiveSelf);
+        Assert.Equal(!isShown, hint.ActiveSelf);
         CommonDefine.TutorialOnOff = true;
         Assert.Equal(isShown || recorded ? 1 : 0, Account.ValidCompleteSubTutorial(EFTUESubStep.EquipMenuMove));
     }

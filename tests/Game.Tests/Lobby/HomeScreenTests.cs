@@ -246,6 +246,18 @@ public sealed class HomeScreenTests : PanelScene
         Assert.Equal(CommonDefine.GameStateTypes.None, m_Lobby.StateType);
     }
 
+    // The lobby's own popup sources, hearing each ask for the interstitial (or the lucky box in its place).
+    private sealed class InterstitialAsked : DisplayPopupSources
+    {
+        public List<string> Asked { get; } = [];
+
+        public override void OpenInterstitialOrLuckyBox(bool isPopupActive)
+        {
+            Asked.Add(isPopupActive ? "interstitial" : "interstitial-or-luckybox");
+            base.OpenInterstitialOrLuckyBox(isPopupActive);
+        }
+    }
+
     // A repeated opening lets an interstitial follow the automatic popups of the next activation, unless a tutorial runs.
     [Theory]
     [InlineData(true, false, new string[0])]
@@ -254,13 +266,13 @@ public sealed class HomeScreenTests : PanelScene
     public void Activation_QueuesTheHomePopups_UnlessATutorialRuns(bool firstOpening, bool tutorial, string[] opened)
     {
         OpenLobby();
-        var sources = DisplayPopupManager.Instance.Sources;
-        sources.OpenedAtOnce.Clear();
+        var sources = new InterstitialAsked();
+        DisplayPopupManager.Instance.Sources = sources;
 
         Main.OnIn(firstOpening);
         Main.OnMainActive(true, tutorial);
 
-        Assert.Equal(opened, sources.OpenedAtOnce);
+        Assert.Equal(opened, sources.Asked);
         Assert.False(Main.IsInterstitialCheck);
         Assert.Equal(tutorial, Top.m_isTutorial);
     }
@@ -282,8 +294,7 @@ public sealed class HomeScreenTests : PanelScene
         if (otherPopup)
             Manager.PlayPopup(quit, true, UIPopupLevel.Bottom);
         Tick(2);
-        var sources = DisplayPopupManager.Instance.Sources;
-        Assert.DoesNotContain("panelPopupArenaUnlock", sources.OpenedAtOnce);
+        Assert.False(TemplateManager.panelPopupArenaUnlock!.IsActive);
 
         GolfGame.Game.Tests.Modes.ArenaStates.Season(ERankingSeasonState.Running);
         Tick(2);
@@ -294,7 +305,6 @@ public sealed class HomeScreenTests : PanelScene
             Tick(30);
         }
 
-        Assert.Equal(opened, sources.OpenedAtOnce.Contains("panelPopupArenaUnlock"));
         Assert.Equal(opened, TemplateManager.panelPopupArenaUnlock!.IsActive);
         Assert.False(quit.IsActive);
     }

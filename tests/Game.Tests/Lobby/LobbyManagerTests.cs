@@ -162,16 +162,20 @@ public sealed class LobbyManagerTests : HostedTest
         m_Lobby.SetGameState(State.MainHome, false);
         Host.Tick(Frame);
         Assert.Equal("shown at Char1 in lobby idle", GolferIs(Vector3.Zero));
-        int resets = m_Lobby.m_LobbyCamera!.ResetCount;
+        var lens = m_Lobby.m_LobbyCamera!.Transform;
+        var home = lens.LocalPosition;
+        var panned = home + new Vector3(2f, 0f, 0f);
+        lens.LocalPosition = panned;
         var dragged = new Vector3(0f, 0f, -1f);
         Golfer.SceneObject.Transform.Position = dragged;
 
         m_Lobby.SetGameState(State.MainHome, false);
         Assert.Equal("shown at where it was in lobby idle", GolferIs(dragged));
+        Assert.Equal(panned, lens.LocalPosition);
 
         m_Lobby.RefresGameState();
         Assert.Equal("shown at Char1 in lobby idle", GolferIs(dragged));
-        Assert.Equal(resets + 1, m_Lobby.m_LobbyCamera.ResetCount);
+        Assert.Equal(home, lens.LocalPosition);
         // The caddie's stand point is the clubhouse's first; this scene has no caddie equipped to stand there.
         Assert.Equal("Caddie1", m_Lobby.GetCaddiePos()!.SceneObject.Name);
         Assert.Null(CaddieManager.Instance.m_MyCaddie);

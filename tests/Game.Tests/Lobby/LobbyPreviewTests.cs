@@ -219,7 +219,6 @@ public sealed class LobbyPreviewTests : PanelScene
     public void Drag_StartingOnAWidget_DoesNothing()
     {
         var start = Lens.Transform.LocalPosition;
-        int resets = Lens.ResetCount;
         var play = UIScreen(TemplateManager.panelMain!.m_btnPlayBig!);
         Input.MoveTo(play.X, play.Y).Press();
         Tick();
@@ -228,7 +227,7 @@ public sealed class LobbyPreviewTests : PanelScene
         Input.Release();
         Tick();
 
-        Assert.Equal((start, resets), (Lens.Transform.LocalPosition, Lens.ResetCount));
+        Assert.Equal(start, Lens.Transform.LocalPosition);
     }
 
     [Fact]
@@ -246,12 +245,11 @@ public sealed class LobbyPreviewTests : PanelScene
         Tick();
         Assert.NotEqual(start.X, Lens.Transform.LocalPosition.X);
 
-        int resets = Lens.ResetCount;
         Input.MoveTo(320, 300).Press();
         Tick();
         Input.Release();
         Tick();
-        Assert.Equal((start, resets + 1), (Lens.Transform.LocalPosition, Lens.ResetCount));
+        Assert.Equal(start, Lens.Transform.LocalPosition);
     }
 
     [Fact]

@@ -297,7 +297,7 @@ public sealed class TopBarTests : PanelScene
         Assert.Equal("5", Top.m_Credit!.Text);
         Tick(80);
 
-        Assert.Equal(sounds, Top.DelayedSoundCount);
+        Assert.Equal(sounds, Speaker.Started.Count(c => c == "Gain"));
         Assert.Equal("25", Top.m_Credit.Text);
     }
 

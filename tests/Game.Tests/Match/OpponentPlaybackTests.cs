@@ -73,7 +73,8 @@ public sealed class OpponentPlaybackTests : HostedTest
         Run(() => AI.TurnTime >= arrivesAfter);
         Event(EActionEventType.Shot, shotTime);
 
-        var applied = Run(() => AI.AppliedEvents.Any(e => e.Type == EActionEventType.Shot));
+        // The shot is the second event.
+        var applied = Run(() => AI.m_CurrEvnetIndex == 2);
 
         var due = MathF.Max(shotTime / AIManager.CatchUpFactor, arrivesAfter);
         Assert.InRange(applied, due - 1e-4f, due + 2 * Frame + 1e-4f);
@@ -133,7 +134,7 @@ public sealed class OpponentPlaybackTests : HostedTest
         Event(EActionEventType.TurnStart, 0f);
         Event(0, 0f);
         Event((EActionEventType)20, 0f);
-        Run(() => AI.AppliedEvents.Count == 3);
+        Run(() => AI.m_CurrEvnetIndex == 3);
         Host.Tick(Frame);
 
         Assert.False(AI.IsOpponentPlayEnd());
@@ -162,7 +163,7 @@ public sealed class OpponentPlaybackTests : HostedTest
         Run(() => Screen.m_PullLength > 0f);
         Event(EActionEventType.NomalView, 0.2f);
 
-        Run(() => AI.AppliedEvents.Any(e => e.Type == EActionEventType.NomalView));
+        Run(() => AI.m_CurrEvnetIndex == 3);
 
         Assert.Equal((0.4f, 4f), (Screen.m_PullLength, Screen.m_PullAngle));
         Assert.False(AI.CurrTurnInfo!.DicIndicatorActionInfo!.ContainsKey(1));
@@ -193,7 +194,7 @@ public sealed class OpponentPlaybackTests : HostedTest
         AI.StartTurnMultiOpponentPlay(null);
         Event(EActionEventType.TurnStart, 0f);
         Event(EActionEventType.ChangeEquip, 0f);
-        Run(() => AI.AppliedEvents.Count == 2);
+        Run(() => AI.m_CurrEvnetIndex == 2);
         for (var i = 0; i < 10; i++)
             Host.Tick(Frame);
         Assert.NotNull(AI.m_ChangeEquipRoutine);
@@ -284,7 +285,7 @@ public sealed class OpponentPlaybackTests : HostedTest
             PID = Rival,
             BallSpinActionInfo = new CBallSpinActionInfo { Slot = 2, BallID = 102, PointPos = Utility.ToCVector(new Vector3(0.1f, 0.2f, 0f)), Time = AIManager.AppliedTime },
         });
-        Run(() => AI.AppliedEvents.Count == 2);
+        Run(() => AI.m_CurrEvnetIndex == 2);
         for (var i = 0; i < 10; i++)
             Host.Tick(Frame);
         Assert.Equal(1, popup.m_CurrClubSlotIndex);

@@ -119,18 +119,19 @@ public sealed class ReEntryRestoreTests : HostedTest
         // The restore took the samples from the server's record too: it shares its lists.
         Assert.False(server.DicCameraActionInfo!.ContainsKey(1));
 
-        var clicksBefore = EventManager.Instance.ViewChanges.Count;
+        using var bus = new BusListener();
         AI.StartTurn(rival, 3f);
         // A sample that arrives after the re-entry lands under the restored event and is played.
         AI.RecvCameraActionInfo(new GS2CProtocolData.CNotifyCameraActionInfo { PID = Rival, CameraActionInfo = Cam(3.5f) });
-        for (var i = 0; i < 120 && AI.AppliedEvents.Count == 0; i++)
+        for (var i = 0; i < 120 && AI.m_CurrEvnetIndex == 1; i++)
             Host.Tick(Frame);
         for (var i = 0; i < 30; i++)
             Host.Tick(Frame);
 
-        Assert.Equal(EActionEventType.TopView, AI.AppliedEvents[0].Type);
+        // The restored top view, the second event, was played again.
+        Assert.Equal(2, AI.m_CurrEvnetIndex);
         Assert.False(AI.m_isForceReEntry);
-        Assert.Equal(clicksBefore, EventManager.Instance.ViewChanges.Count);
+        Assert.Empty(bus.ViewChanges);
         Assert.Equal(3.5f, GolfFollowCamera.Instance._position.X, 1e-4f);
     }
 

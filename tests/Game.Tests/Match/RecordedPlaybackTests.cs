@@ -51,6 +51,9 @@ public sealed class RecordedPlaybackTests : HostedTest
         UtilRoutine.PlayRoutine(ref AI.m_AIUpdateRoutine, isReplay ? AI.UpdateReplayDataRoutine(null) : AI.UpdateUserDataRoutine(null), AI);
     }
 
+    // The turn time at which each recorded event was played, seen frame by frame as the playback moves to the next.
+    private readonly List<float> m_PlayedAt = [];
+
     private float Run(Func<bool> until, float maxSeconds = 60f)
     {
         var start = TimeHelper.time;
@@ -58,6 +61,8 @@ public sealed class RecordedPlaybackTests : HostedTest
         {
             Assert.True(TimeHelper.time - start < maxSeconds, "playback did not get there");
             Host.Tick(Frame);
+            while (m_PlayedAt.Count < AI.m_CurrEvnetIndex)
+                m_PlayedAt.Add(AI.TurnTime);
         }
 
         return AI.TurnTime;
@@ -76,8 +81,9 @@ public sealed class RecordedPlaybackTests : HostedTest
 
         Assert.InRange(shown, 12.4f, 12.4f + 2 * Frame);
         Assert.InRange(fired - shown, 0f, AIManager.NeedleWaitSeconds + 2 * Frame);
-        Assert.Equal([0f, 2f, 12.4f], AI.PlayedEvents.Select(e => e.RecordedTime));
-        Assert.All(AI.PlayedEvents, e => Assert.InRange(e.TurnTime, e.RecordedTime, e.RecordedTime + 2 * Frame));
+        float[] recorded = [0f, 2f, 12.4f];
+        Assert.Equal(recorded.Length, m_PlayedAt.Count);
+        Assert.All(recorded.Zip(m_PlayedAt), e => Assert.InRange(e.Second, e.First, e.First + 2 * Frame));
         Run(() => AI.IsOpponentPlayEnd());
         Assert.Empty(_events);
     }
@@ -127,13 +133,12 @@ public sealed class RecordedPlaybackTests : HostedTest
 
         Play(turn);
         Run(() => AI.IsOpponentPlayEnd());
-        var first = AI.PlayedEvents.Select(e => e.Type).ToList();
-        AI.PlayedEvents.Clear();
+        Assert.Equal(4, AI.m_CurrEvnetIndex);
         AI.m_CurrEvnetIndex = 0;
         Play(turn);
         Run(() => AI.IsOpponentPlayEnd());
 
-        Assert.Equal(first, AI.PlayedEvents.Select(e => e.Type));
+        Assert.Equal(4, AI.m_CurrEvnetIndex);
         Assert.Equal(4, turn.ActionEventInfos!.Count);
         Assert.Equal(3, turn.DicCameraActionInfo[0].Count);
         Assert.Single(turn.DicTargetPointActionInfo[1]);

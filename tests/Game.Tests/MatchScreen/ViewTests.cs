@@ -6,6 +6,7 @@ using GolfGame.Game.Match;
 using GolfGame.Game.RefData;
 using GolfGame.Game.Sim;
 using GolfGame.Game.Tests.Hub;
+using GolfGame.Game.Tests.Match;
 using GolfGame.Game.UI;
 using State = GolfGame.Game.RefData.CommonDefine.FollowCameraState;
 using VORN.ReferenceTable;
@@ -128,15 +129,16 @@ public sealed class ViewTests
         s.Ui.PlayAnimationContentUI(true);
         s.Frames(30);
         Assert.True(Shown(s.Ui.m_btnTopView));
+        using var bus = new BusListener();
 
         s.Tap(s.Ui.m_btnTopView!);
 
-        Assert.Empty(EventManager.Instance.ViewChanges);
+        Assert.Empty(bus.ViewChanges);
         Assert.Empty(Outbox.PlayEvents());
 
         EventManager.ExecuteEvent_TurnState(true);
         s.Tap(s.Ui.m_btnTopView!);
-        Assert.Equal([State.TopView], EventManager.Instance.ViewChanges);
+        Assert.Equal([State.TopView], bus.ViewChanges);
     }
 
     private static void GolfPlayerManager_MyTurn() => Game.Sim.GolfPlayerManager.Instance.m_isMyTurn = true;

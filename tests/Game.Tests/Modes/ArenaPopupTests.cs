@@ -101,7 +101,7 @@ public sealed class ArenaPopupTests : ArenaScene
         popups.GetArenaUnlockPopup(ref second);
 
         Assert.Equal((shown, false), (first, second));
-        Assert.Equal(shown ? 1 : 0, popups.Sources.OpenedAtOnce.Count(p => p == "panelPopupArenaUnlock"));
+        Assert.Equal(shown, TemplateManager.panelPopupArenaUnlock!.IsActive);
     }
 
     // balls on sale | the draw | ball shown (0: none)

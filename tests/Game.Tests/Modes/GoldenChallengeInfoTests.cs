@@ -63,16 +63,19 @@ public sealed class GoldenChallengeInfoTests : GoldenChallengeScene
         Manager.Play(Draw, UIPopupLevel.Middle);
         Tick();
         var driver = Draw.EquippedByKind[0]!;
-        Assert.Equal(1, driver.AppearCount);
+        var appear = driver.anim![driver.anim.DefaultClip!.Name]!;
+        Assert.True(appear.IsPlaying);
+        // Moved on by hand: a restart would put it back at its start.
+        appear.Time = 0.1f;
         Draw.SetEquippedList();
-        Assert.Equal(1, driver.AppearCount);
+        Assert.Equal(0.1f, appear.Time);
         driver.ClearInfo();
         Draw.SetEquippedList();
-        Assert.Equal(2, driver.AppearCount);
+        Assert.Equal((true, 0f), (appear.IsPlaying, appear.Time));
 
         Draw.OutNow();
         OpenMain();
-        Assert.All(Main.EquippedByKind, p => Assert.Equal(0, p!.AppearCount));
+        Assert.All(Main.EquippedByKind, p => Assert.False(p!.anim!.IsPlaying));
     }
 
     [Fact]

@@ -46,13 +46,16 @@ public sealed class MatchingCardTests : ResultsScene
     public void Flag_IsLoadedOnceForTheSameCountry_AcrossMatches()
     {
         Card.SetPlayerInfo(Rival, "Rival", "US", "", 1, true, 0, true);
-        int loads = Card.FlagLoadCount;
+        var flag = Card.m_texFlag!;
+        // A picture put here stays unless the card loads the flag again.
+        var marker = new GolfGame.Engine.Rendering.TextureRef("marker", 1, 1);
+        flag.MainTexture = marker;
         m_screen.OutNow();
         Manager.Play(m_screen);
         Card.SetPlayerInfo(Rival, "Rival", "US", "", 1, true, 0, true);
-        Assert.Equal(loads, Card.FlagLoadCount);
+        Assert.Same(marker, flag.MainTexture);
         Card.SetPlayerInfo(Rival, "Rival", "KR", "", 1, true, 0, true);
-        Assert.Equal(loads + 1, Card.FlagLoadCount);
+        Assert.NotSame(marker, flag.MainTexture);
     }
 
     [Fact]

@@ -24,9 +24,8 @@ public sealed partial class CallLogTests
     // test, so the list only shrinks.
     private static readonly string[] KnownLogs =
     [
-        "AIManager.AppliedEvents", "AIManager.PlayedEvents", "AIManager.ReceivedRelays",
-        "GolfNetworkManager.SetUpSteps", "PhaseGolf.TurnLog", "UIPopupPanelManager.Calls", "UIPopupPanelManager.m_calls",
-        "UIPopupPanelManager.m_inputDefenceLog", "UIPopupPanelManager.m_notices",
+        "AIManager.AppliedEvents", "AIManager.ReceivedRelays", "GolfNetworkManager.SetUpSteps", "PhaseGolf.TurnLog",
+        "UIPopupPanelManager.Calls", "UIPopupPanelManager.m_calls", "UIPopupPanelManager.m_inputDefenceLog", "UIPopupPanelManager.m_notices",
     ];
 
     [Fact]
@@ -45,19 +44,7 @@ public sealed partial class CallLogTests
     // reads them, so they are there for tests. An entry that no longer holds fails the test, so the list only shrinks.
     private static readonly string[] KnownWriteOnly =
     [
-        "ApplicationSettings.FullCollectionCount", "DisplayPopupSources.OpenedAtOnce",
-        "EventManager.ViewChanges", "FacebookManager.CancelCount", "FacebookManager.LoginRequests",
-        "GolfFollowCamera.OneBounceCount", "GolfPlayer.HideClubShapeCount", "HeadlessGraphics.DrawCount",
-        "InputManager.ResetCount", "LobbyCamera.ResetCount", "PanelEquip.HideSubStepCount",
-        "PanelGolfResult.CallbackCount", "PanelMainLeft.FinishEquipCostumeTutorialCount",
-        "PanelMainLeft.ShowBackHomeTutorialCount", "PanelMainTop.DelayedSoundCount", "PanelMainTop.RefreshCount",
-        "PanelMatchingPlayer.FlagLoadCount", "PanelMatchingReplay.ReplayShareCounts",
-        "PanelPopupDormantNotice.ReleaseReplies", "PanelPopupSelectClanLocation.RebuildCount",
-        "ParticleSystem.PlayCount", "PhaseGolf.TurnLog",
-        "PhaseReplayReady.ProgressLog", "PhaseReplayResult.ProgressLog", "PhaseTutorial.MomentLog",
-        "RecordingLocalizationImport.RefreshCount", "ScriptedStorePayment.Asked",
-        "UIEquippedClubSlot.TapCount", "UIGoldenChallengeSelectClubEquippedClub.AppearCount",
-        "UITournamentOfferBanner.RebuildCount",
+        "PhaseGolf.TurnLog",
     ];
 
     [Fact]

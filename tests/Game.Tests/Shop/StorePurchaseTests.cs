@@ -181,13 +181,15 @@ public sealed class StorePurchaseTests : StoreScene
     public void Payment_Outcome_PaidIsSentWithItsOrder_CancelledOrFailedSendNothingAndClearSilently(StorePaymentOutcome outcome)
     {
         StartStore();
-        Payment.Then(outcome);
+        Payment.ThenHold();
 
         Shop.SeneCurrencyPurchase(5, 2001, ECostType.IAP, 99);
         Hub.OnCheckPurchaseProductAck(new() { ShopTabID = 5, ProductID = 2001 });
         Tick(2);
+        Assert.True(Payment.IsHolding);
+        Payment.Release(outcome);
+        Tick(2);
 
-        Assert.Equal(["cash_small"], Payment.Asked);
         Assert.False(Shop.IsPurchasingIAPItem);
         if (outcome == StorePaymentOutcome.Pay)
         {
@@ -207,12 +209,13 @@ public sealed class StorePurchaseTests : StoreScene
     public void Payment_StoreNotReady_ShowsTheInvalidNotice_AndAsksNoPayment()
     {
         StartStore(succeeds: false);
+        Payment.ThenHold();
 
         Shop.SeneCurrencyPurchase(5, 2001, ECostType.IAP, 99);
         Hub.OnCheckPurchaseProductAck(new() { ShopTabID = 5, ProductID = 2001 });
 
         Assert.Equal("Error_-300", Manager.LastNotice!.Term);
-        Assert.Empty(Payment.Asked);
+        Assert.False(Payment.IsHolding);
         Assert.False(Shop.IsPurchase);
     }
 

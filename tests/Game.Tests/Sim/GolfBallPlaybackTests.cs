@@ -8,6 +8,7 @@ using GolfGame.Game.Match;
 using GolfGame.Game.RefData;
 using GolfGame.Game.Sim;
 using GolfGame.Game.Tests.Assets.Sound;
+using GolfGame.Game.Tests.Match;
 using GolfGame.TestSupport;
 
 namespace GolfGame.Game.Tests.Sim;
@@ -76,11 +77,12 @@ public sealed class GolfBallPlaybackTests : HostedTest
         for (var i = 0; i <= 40; i++)
             samples.Add((i * 0.1f, i * 0.5f));
         PathWithHeights(samples, t => 10f - (t - 2f) * (t - 2f) * 2.4f);
+        using var bus = new BusListener();
 
         _controller.FirePreCalcedBall(7, Vector3.Zero, putt, false, 1f);
         RunFlight();
 
-        var views = EventManager.Instance.ViewChanges;
+        var views = bus.ViewChanges;
         Assert.Equal(putt ? CommonDefine.FollowCameraState.ChaseBallPutter : CommonDefine.FollowCameraState.ChaseBallStep1, views[0]);
         Assert.Equal(expected, views.Count(v => v == CommonDefine.FollowCameraState.ChaseBallStep2));
     }

@@ -11,6 +11,7 @@ using GolfGame.Game.RefData;
 using GolfGame.Game.Sim;
 using GolfGame.Game.Sim.Golfer;
 using GolfGame.Game.Tests.Golfer;
+using GolfGame.Game.Tests.Match;
 using GolfGame.Game.UI;
 using GolfGame.TestSupport;
 using State = GolfGame.Game.RefData.CommonDefine.FollowCameraState;
@@ -94,6 +95,7 @@ public sealed class SampleCoursePullTests : HostedTest
     // waits out the swing and the precomputation.
     private void PullAndRelease(Turn turn, State view, float fraction)
     {
+        using var bus = new BusListener();
         ChangeView(turn, view);
         turn.Screen.PlayAnimationContentUI(true);
         Tick(30);
@@ -111,7 +113,7 @@ public sealed class SampleCoursePullTests : HostedTest
 
         screen.SetIndicatorAngle(0f);
         screen.ShotAI(false);
-        Tick(600, () => m_Shots.Count > 0 && !turn.Course.Controller.IsInSimulation() && EventManager.Instance.Shots.Count > 0);
+        Tick(600, () => m_Shots.Count > 0 && !turn.Course.Controller.IsInSimulation() && bus.Shots.Count > 0);
         Assert.Single(m_Shots);
         Assert.False(turn.Course.Controller.IsInSimulation());
     }

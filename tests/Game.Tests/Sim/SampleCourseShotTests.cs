@@ -2,10 +2,10 @@ using System.Numerics;
 using Galloran.Shared;
 using GolfGame.Engine.Core;
 using GolfGame.Engine.Physics;
-using GolfGame.Game.Match;
 using GolfGame.Game.Sim;
 using GolfGame.Game.Sim.Ball;
 using GolfGame.Game.Tests.Golfer;
+using GolfGame.Game.Tests.Match;
 using GolfGame.TestSupport;
 using static GolfGame.Game.RefData.CommonDefine;
 
@@ -129,9 +129,11 @@ public sealed class SampleCourseShotTests : HostedTest
         var ball = golfer.m_targetBall!;
         var pond = new Vector3(-22f, 0f, 120f);
 
+        using var bus = new BusListener();
+
         // The shot tutorial's release flies to the aim point itself.
         golfer.Shoot(pond, 0f, 0f, 1f, 1f, 0f, EFTUEStep.ShotTutorial);
-        for (var i = 0; i < 600 && (EventManager.Instance.Shots.Count == 0 || ball.IsInFlight); i++)
+        for (var i = 0; i < 600 && (bus.Shots.Count == 0 || ball.IsInFlight); i++)
             Host.Tick(Frame);
 
         Assert.Contains(course.Controller.m_dicSimulateEvent.Values.SelectMany(l => l), e => e.EventType == EBallSimulateEventType.WaterEnter);
@@ -171,8 +173,9 @@ public sealed class SampleCourseShotTests : HostedTest
         var ball = golfer.m_targetBall!;
         var pond = new Vector3(-22f, 0f, 120f);
 
+        using var bus = new BusListener();
         var target = golfer.Shoot(pond, 0f, 0f, 1f, 1f, 0f, EFTUEStep.None);
-        for (var i = 0; i < 600 && (EventManager.Instance.Shots.Count == 0 || ball.IsInFlight); i++)
+        for (var i = 0; i < 600 && (bus.Shots.Count == 0 || ball.IsInFlight); i++)
             Host.Tick(Frame);
 
         Assert.InRange(target.Y, -1.5f, 0f);

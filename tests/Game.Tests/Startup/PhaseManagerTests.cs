@@ -163,7 +163,7 @@ public class PhaseManagerTests : HostedTest
         var audio = AudioManager.Instance;
         var lobby = AudioClip.Silence("SE_BGM_LOBBY", 30f);
         audio.m_listBGMClip.Add(lobby);
-        int collections = Host.Application.FullCollectionCount;
+        int collections = Host.Application.FullCollectionsRun;
 
         manager.ChangePhase(Phase.GolfTitle);
         var source = audio.FindAudioSource(lobby, AudioType.BGM)!.src!;
@@ -180,7 +180,7 @@ public class PhaseManagerTests : HostedTest
         GoldenChallengeManager.Instance.IsGoldenChallengeMainPanelOn = true;
         manager.ChangePhase(Phase.GolfMain);
         Assert.False(audio.IsBGMPlaying(CommonDefine.GolfBGMSoundType.LobbyBGM));
-        Assert.Equal(collections + 4, Host.Application.FullCollectionCount);
+        Assert.Equal(collections + 4, Host.Application.FullCollectionsRun);
     }
 
     [Theory]

@@ -1,5 +1,6 @@
 using Galloran.Shared;
 using GolfGame.Engine.Core;
+using GolfGame.Engine.Diagnostics;
 using GolfGame.Game.Account;
 using GolfGame.Game.InGame.Tutorial;
 using GolfGame.Game.Match;
@@ -17,6 +18,7 @@ namespace GolfGame.Game.Tests.Tutorial;
 public sealed class TutorialPhaseTests : HostedTest
 {
     private const long Pid = 7;
+    private readonly TestLogSink m_Log = TestLogSink.Start();
     private readonly PhaseTutorial m_Phase;
 
     public TutorialPhaseTests()
@@ -33,6 +35,16 @@ public sealed class TutorialPhaseTests : HostedTest
     }
 
     private PanelInGameUITutorial Screen => TemplateManager.panelInGameTutorial!;
+
+    /// <summary>The round's moments as the phase logged them, oldest first.</summary>
+    private List<string> Moments => [.. m_Log.Entries.Where(static e => e is { Tag: "Tutorial", Level: LogLevel.Info }).Select(static e => e.Message)];
+
+    protected override void Dispose(bool disposing)
+    {
+        base.Dispose(disposing);
+        if (disposing)
+            m_Log.Dispose();
+    }
 
     private void Tick(int frames = 1)
     {
@@ -52,23 +64,23 @@ public sealed class TutorialPhaseTests : HostedTest
     {
         for (var i = 0; i < limit && !done(); i++)
             Tick();
-        Assert.True(done(), string.Join(" | ", m_Phase.MomentLog) + $" step {Screen.TutorialSingleStep} starts {m_Phase.ProcessingStarts} end {GolfPlayerManager.Instance.IsGameEndCheck()}");
+        Assert.True(done(), string.Join(" | ", Moments) + $" step {Screen.TutorialSingleStep} starts {m_Phase.ProcessingStarts} end {GolfPlayerManager.Instance.IsGameEndCheck()}");
     }
 
     [Fact]
     public void TeeShotMissedPuttHoledPutt_MomentsInOrder_ProcessingNeverStartedTwice()
     {
         m_Phase.OnEnter();
-        TickUntil(() => m_Phase.MomentLog.Count(l => l.EndsWith("turn open", StringComparison.Ordinal)) == 1);
+        TickUntil(() => Moments.Count(l => l.EndsWith("turn open", StringComparison.Ordinal)) == 1);
 
         BallAtRest(Step.TeeShotComplete);
-        TickUntil(() => m_Phase.MomentLog.Count(l => l.EndsWith("turn open", StringComparison.Ordinal)) == 2);
+        TickUntil(() => Moments.Count(l => l.EndsWith("turn open", StringComparison.Ordinal)) == 2);
         BallAtRest(Step.PuttingComplete);
         TickUntil(() => Screen.TutorialSingleStep == Step.PuttingFail);
         Tick(30);
         Assert.Equal(Step.PuttingFail, Screen.TutorialSingleStep);
         Screen.OnClickFunction(Screen.m_objPuttingFail!);
-        TickUntil(() => m_Phase.MomentLog.Count(l => l.EndsWith("turn open", StringComparison.Ordinal)) == 3);
+        TickUntil(() => Moments.Count(l => l.EndsWith("turn open", StringComparison.Ordinal)) == 3);
         GolfPlayerManager.Instance.SetHoleIn(Pid);
         BallAtRest(Step.PuttingComplete);
         TickUntil(() => Screen.TutorialSingleStep == Step.NextAIMAtching);
@@ -90,7 +102,7 @@ public sealed class TutorialPhaseTests : HostedTest
             "Tutorial PuttingDrag 1 turn open",
             "Tutorial PuttingComplete 1 holed",
             "Tutorial NextAIMAtching 0 closing panel",
-        ], m_Phase.MomentLog);
+        ], Moments);
         Assert.Equal(3, m_Phase.ProcessingStarts);
     }
 
@@ -98,7 +110,7 @@ public sealed class TutorialPhaseTests : HostedTest
     public void HoleEndsBeforeThePuttIsHoled_ClosingPanelStillOffered()
     {
         m_Phase.OnEnter();
-        TickUntil(() => m_Phase.MomentLog.Count(l => l.EndsWith("turn open", StringComparison.Ordinal)) == 1);
+        TickUntil(() => Moments.Count(l => l.EndsWith("turn open", StringComparison.Ordinal)) == 1);
         GolfPlayerManager.Instance.SetHoleIn(Pid);
 
         BallAtRest(Step.TeeShotComplete);
@@ -115,7 +127,7 @@ public sealed class TutorialPhaseTests : HostedTest
     {
         m_Phase.OnEnter();
         Assert.NotNull(GolfBallController.Instance.m_SimulateBall);
-        TickUntil(() => m_Phase.MomentLog.Count(l => l.EndsWith("turn open", StringComparison.Ordinal)) == 1);
+        TickUntil(() => Moments.Count(l => l.EndsWith("turn open", StringComparison.Ordinal)) == 1);
         var ball = GolfBallController.Instance.GetGolfBall(Pid)!;
         ball.InStageType = EBallState.HoleIn;
 
@@ -123,7 +135,7 @@ public sealed class TutorialPhaseTests : HostedTest
         TickUntil(() => Screen.TutorialSingleStep == Step.NextAIMAtching);
 
         Assert.True(GolfPlayerManager.Instance.GetPlayer(Pid)!.m_isHoleIn);
-        Assert.Contains("Tutorial TeeShotComplete 1 holed", m_Phase.MomentLog);
+        Assert.Contains("Tutorial TeeShotComplete 1 holed", Moments);
     }
 
     [Fact]

@@ -48,9 +48,6 @@ public class PanelPopupSelectClanLocation : UIPopupPanel
     /// <summary>The location chosen now.</summary>
     public short ChangedIndex => m_changedIndex;
 
-    /// <summary>How many times the list was rebuilt (a repeated search leaves it as it is).</summary>
-    public int RebuildCount { get; private set; }
-
     /// <summary>Opens with <paramref name="selected_index"/> chosen; <paramref name="callback"/> hears another choice.</summary>
     public void Show(short selected_index, Action<short>? callback, bool is_searchmode)
     {
@@ -97,7 +94,6 @@ public class PanelPopupSelectClanLocation : UIPopupPanel
             return;
         m_keyword = key;
         m_listData = FilterRows(m_listOriginData, key, LocalizationManager.Of(Host).Sources);
-        RebuildCount++;
         int center = Math.Max(0, m_listData.FindIndex(r => r.ClanLocationCode == m_changedIndex));
         wrapContent?.ResetContents(m_listData.Count, center, 0.05f, null);
     }

@@ -40,9 +40,6 @@ public class PhaseTutorial : PhaseBase
     /// <summary>The tutorial screen.</summary>
     public static PanelInGameUITutorial? panelInGameTutorial => TemplateManager.panelInGameTutorial;
 
-    /// <summary>The moments of the round, in order: "phase step start-point action".</summary>
-    public List<string> MomentLog { get; } = [];
-
     /// <summary>How many turn processings were started.</summary>
     public int ProcessingStarts { get; private set; }
 
@@ -262,10 +259,7 @@ public class PhaseTutorial : PhaseBase
         StopAllRoutines();
     }
 
-    private void Moment(int startPoint, string action)
-    {
-        var line = $"Tutorial {panelInGameTutorial?.TutorialSingleStep} {startPoint} {action}";
-        MomentLog.Add(line);
-        Log.Info(LogTag, line);
-    }
+    // Each moment of the round goes to the log as "Tutorial step start-point action".
+    private void Moment(int startPoint, string action) =>
+        Log.Info(LogTag, $"Tutorial {panelInGameTutorial?.TutorialSingleStep} {startPoint} {action}");
 }

@@ -30,9 +30,6 @@ public class PhaseReplayReady : PhaseBase
     /// <summary>The replay matching screen.</summary>
     protected static PanelMatchingReplay? panelMatchingReplay => TemplateManager.panelMatchingReplay;
 
-    /// <summary>Every gauge value sent to the screen, in order, since the phase was last entered.</summary>
-    public List<float> ProgressLog { get; } = [];
-
     /// <inheritdoc />
     public override void OnInit()
     {
@@ -41,7 +38,6 @@ public class PhaseReplayReady : PhaseBase
     /// <inheritdoc />
     public override void OnEnter()
     {
-        ProgressLog.Clear();
         LobbyManager.Instance.SetGameState(CommonDefine.GameStateTypes.InGameReady, false);
         // A report replay shows the review tool's start subpanel instead of the replay matching screen.
         if (!IsReport)
@@ -56,10 +52,9 @@ public class PhaseReplayReady : PhaseBase
 
     private static bool IsReport => ReplayManager.Instance.ReplayType == CommonDefine.ReplayType.Report;
 
-    /// <summary>Sends <paramref name="value"/> to the screen and logs it.</summary>
+    /// <summary>Sends <paramref name="value"/> to the screen.</summary>
     protected void SetProgress(float value)
     {
-        ProgressLog.Add(value);
         panelMatchingReplay?.SetProgress(value);
     }
 

@@ -24,9 +24,6 @@ public class PhaseReplayResult : PhaseBase
     /// <summary>The replay matching screen.</summary>
     protected static PanelMatchingReplay? panelMatchingReplay => TemplateManager.panelMatchingReplay;
 
-    /// <summary>Every gauge value sent to the screen, in order, since the phase was last entered.</summary>
-    public List<float> ProgressLog { get; } = [];
-
     /// <inheritdoc />
     public override void OnInit()
     {
@@ -35,7 +32,6 @@ public class PhaseReplayResult : PhaseBase
     /// <inheritdoc />
     public override void OnEnter()
     {
-        ProgressLog.Clear();
         GolfAccountManager.Instance.GameReplayClear();
         LobbyManager.Instance.SetGameState(CommonDefine.GameStateTypes.InGameReady, false);
         switch (ReplayManager.Instance.ReplayType)
@@ -62,11 +58,7 @@ public class PhaseReplayResult : PhaseBase
     {
     }
 
-    private void SetProgress(float value)
-    {
-        ProgressLog.Add(value);
-        panelMatchingReplay?.SetProgress(value);
-    }
+    private static void SetProgress(float value) => panelMatchingReplay?.SetProgress(value);
 
     /// <summary>The screen's gauge again: the cards' entrance, then a fill to ready within a second.</summary>
     public IEnumerator ReadyReplayRoundRoutine()

@@ -71,9 +71,6 @@ public partial class GolfFollowCamera : SceneObjectSingleton<GolfFollowCamera>
     private const float CastReach = 100000f;
     private const float RaisedCastStart = 50f;
 
-    /// <summary>How often the first bounce was marked.</summary>
-    public int OneBounceCount { get; private set; }
-
     public Camera? MainCamera => m_Camera;
 
     public GolfProjector? TargetProjector => m_TargetProjector;
@@ -462,7 +459,6 @@ public partial class GolfFollowCamera : SceneObjectSingleton<GolfFollowCamera>
     /// <summary>Marks the ball's first bounce: the standing bounce cameras start to follow.</summary>
     public void SetOneBounce()
     {
-        OneBounceCount++;
         m_isBallChaseCamera = true;
     }
 

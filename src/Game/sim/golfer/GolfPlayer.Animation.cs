@@ -314,7 +314,6 @@ public partial class GolfPlayer
 
     public void HideClubShape()
     {
-        HideClubShapeCount++;
         foreach (var obj in m_dicEquipObjects.Values)
         {
             if (obj.IsAlive())

@@ -44,9 +44,6 @@ public partial class GolfPlayer
     [NotCloned]
     public readonly loaderEmote m_loaderEmote = new();
 
-    /// <summary>How often the club shape was hidden.</summary>
-    public int HideClubShapeCount { get; private set; }
-
     /// <summary>The body model's node.</summary>
     public Transform? ObjectShapeTransform => m_trShape;
 

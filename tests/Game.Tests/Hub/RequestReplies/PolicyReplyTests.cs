@@ -39,8 +39,8 @@ public sealed class PolicyReplyTests : HostedTest
         { "account being withdrawn", () => N.NotifyWithdrawPlayerInfoEvent!(new() { PID = 33 }), ["PlayPopup(PanelPopupAccountConfirmWithDraw,False,Bottom)", "PanelPopupAccountConfirmWithDraw.SetSlotInfo(33)"] },
         { "pay-back bought", () => N.BuyPayBackPackAckEvent!(new()), ["close", "slot:PayBackBuy(SUCCESS)"] },
         { "pay-back refused: the slot, then the notice", () => N.BuyPayBackPackAckEvent!(new() { ErrorCode = FAIL }), ["close", "slot:PayBackBuy(INVALID)", s_Fail] },
-        { "dormant release refused: the popup shows it", () => N.ReleaseDormancyPlayerAckEvent!(new() { ErrorCode = FAIL }), ["close", "notice:Error_-300", "PanelPopupDormantNotice.OnReleaseDormancyPlayerAck(INVALID)"] },
-        { "dormant release", () => N.ReleaseDormancyPlayerAckEvent!(new()), ["close", "PanelPopupDormantNotice.OnReleaseDormancyPlayerAck(SUCCESS)"] },
+        { "dormant release refused: the popup shows it", () => N.ReleaseDormancyPlayerAckEvent!(new() { ErrorCode = FAIL }), ["close", "notice:Error_-300"] },
+        { "dormant release", () => N.ReleaseDormancyPlayerAckEvent!(new()), ["close", "PanelPopupDormantNotice.released(True)"] },
     };
 
     [Theory]

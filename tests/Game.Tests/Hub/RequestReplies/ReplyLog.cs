@@ -60,7 +60,10 @@ internal sealed class ReplyLog
         var syncChoices = new List<string>();
         TemplateManager.panelPopupAccountSync!.SetOtherInfo(Galloran.Shared.EPlatform.Facebook, 0, string.Empty, 0, 0, 0, 0, 0, 1, type => syncChoices.Add($"choice({type})"));
         _Add("PanelPopupAccountSync.", () => syncChoices);
-        _Add("PanelPopupDormantNotice.", () => TemplateManager.panelPopupDormantNotice!.ReleaseReplies.Select(c => $"OnReleaseDormancyPlayerAck({c})").ToList());
+        // The dormant notice too hears a release through its callback.
+        var releases = new List<string>();
+        TemplateManager.panelPopupDormantNotice!.SetCallback(released => releases.Add($"released({released})"), 0, false);
+        _Add("PanelPopupDormantNotice.", () => releases);
     }
 
     /// <summary>Everything recorded so far, in order.</summary>

@@ -130,7 +130,7 @@ public sealed class ReplayMatchingScreenTests : ReplayScene
 
         var notice = Assert.Single(Manager.Notices, n => n.Type == NoticeType.ReplayError);
         Assert.Equal(NoticeButtonType.Ok, notice.ButtonType);
-        Assert.Empty(ready.ProgressLog);
+        Assert.Equal(0f, TemplateManager.panelMatchingReplay!.m_ReplayProgress);
         notice.OkAction!();
         Assert.Equal(CommonDefine.Phase.GolfMain, phases.m_currentPhase);
         Assert.True(TemplateManager.panelPopupReplay!.IsActive);

@@ -45,9 +45,16 @@ public sealed class ReplayReadyPhaseTests : ReplayScene
     public void Gauge_CourseLoadingAddsAtMostHalf_TheLastSecondFillsToOne_ThenReady()
     {
         Enter();
-        TickUntil(() => m_Ready.m_CreateReplayRoundRoutine is null, 20f, "the set-up's end");
+        // The gauge's values as the screen shows them, frame by frame.
+        var screen = TemplateManager.panelMatchingReplay!;
+        var log = new List<float>();
+        TickUntil(() =>
+        {
+            if (log.Count == 0 || log[^1] != screen.m_ReplayProgress)
+                log.Add(screen.m_ReplayProgress);
+            return m_Ready.m_CreateReplayRoundRoutine is null;
+        }, 20f, "the set-up's end");
 
-        var log = m_Ready.ProgressLog;
         Assert.Equal(PhaseReplayReady.ReadyValue, log[^1]);
         var loading = log[..^1];
         Assert.All(loading.Zip(loading.Skip(1)), pair => Assert.True(pair.Second >= pair.First, $"{pair.Second} after {pair.First}"));
@@ -80,7 +87,7 @@ public sealed class ReplayReadyPhaseTests : ReplayScene
         Enter();
         TickUntil(() => Manager.Notices.Any(n => n.Type == NoticeType.ReplayError), 10f, "the replay error");
 
-        Assert.DoesNotContain(PhaseReplayReady.ReadyValue, m_Ready.ProgressLog);
+        Assert.NotEqual(PhaseReplayReady.ReadyValue, TemplateManager.panelMatchingReplay!.m_ReplayProgress);
         Assert.Null(Replays.CurrReplayData);
         Assert.Empty(Players.Players);
     }

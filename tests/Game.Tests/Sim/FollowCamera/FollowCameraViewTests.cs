@@ -4,6 +4,7 @@ using GolfGame.Game.Match;
 using GolfGame.Game.RefData;
 using GolfGame.Game.Sim;
 using GolfGame.Game.Tests.Hub;
+using GolfGame.Game.Tests.Match;
 
 namespace GolfGame.Game.Tests.Sim.FollowCamera;
 
@@ -13,6 +14,7 @@ public sealed class FollowCameraViewTests : FollowCameraTest
     [Fact]
     public void TurnStart_FullShot_ArrivesBehindTheBallAtTheStartPitchInAboutHalfASecond()
     {
+        using var bus = new BusListener();
         Camera.InitFollowCamera(Round, false);
         Camera.NextPlayRound(Golfer, Ball._transform, true, false, false);
         var frames = TickUntil(() => !Camera.IsCameraViewMove);
@@ -23,7 +25,7 @@ public sealed class FollowCameraViewTests : FollowCameraTest
         Near(new Vector3(15f, 30.025f, -15f), CameraPosition);
         Assert.Equal(35f, Pitch, 2);
         Assert.Equal([(CommonDefine.FollowCameraState.TopView, true), (CommonDefine.FollowCameraState.TopView, false)],
-            EventManager.Instance.ViewChangeStates);
+            bus.ViewMoves);
         Assert.True(Camera.m_TargetProjector!._activeSelf);
     }
 
@@ -69,12 +71,13 @@ public sealed class FollowCameraViewTests : FollowCameraTest
     [Fact]
     public void ForcedMove_ArrivesInTheFrameOfTheRequestAndClearsTheFlag_TheNextMoveGlides()
     {
+        using var bus = new BusListener();
         StartTurn(force: true, settle: false);
 
         Assert.False(Camera.IsCameraViewMove);
         Assert.False(Camera.m_isForceCameraMove);
         Near(Camera.m_StartNeedPos, CameraPosition, 1e-4f);
-        Assert.Contains((CommonDefine.FollowCameraState.TopView, false), EventManager.Instance.ViewChangeStates);
+        Assert.Contains((CommonDefine.FollowCameraState.TopView, false), bus.ViewMoves);
 
         View(CommonDefine.FollowCameraState.NomalView);
         Assert.True(Camera.IsCameraViewMove);

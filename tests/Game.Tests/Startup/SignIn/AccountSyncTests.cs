@@ -185,10 +185,10 @@ public sealed class AccountSyncTests : PanelScene
 
     [Theory]
     // the player's choice | link request (overwrite false: switch to the owner) | social sign-out
-    [InlineData(CommonDefine.OverWriteLoginTypes.Other, true, 0)]
-    [InlineData(CommonDefine.OverWriteLoginTypes.Current, false, 1)]
-    [InlineData(CommonDefine.OverWriteLoginTypes.None, false, 1)]
-    public void SocialCheck_OwnedByAnother_OpensTheSync_OnlyOtherSwitches(CommonDefine.OverWriteLoginTypes choice, bool switches, int signOuts)
+    [InlineData(CommonDefine.OverWriteLoginTypes.Other, true, false)]
+    [InlineData(CommonDefine.OverWriteLoginTypes.Current, false, true)]
+    [InlineData(CommonDefine.OverWriteLoginTypes.None, false, true)]
+    public void SocialCheck_OwnedByAnother_OpensTheSync_OnlyOtherSwitches(CommonDefine.OverWriteLoginTypes choice, bool switches, bool signsOut)
     {
         m_Services.Social.SignInSilently();
         FacebookManager.Instance.OnCheckInterlockedFacebookPlayerInfo(new GS2CProtocolData.CCheckInterlockedPlatformPlayerAck { ErrorCode = EErrorCode.SUCCESS, PID = 77 });
@@ -198,6 +198,6 @@ public sealed class AccountSyncTests : PanelScene
         sync.ChoiceCallback!(choice);
 
         Assert.Equal(switches ? ["Interlock Facebook 1234   False"] : [], m_Services.Calls.Where(c => c.StartsWith("Interlock", StringComparison.Ordinal)));
-        Assert.Equal(signOuts, FacebookManager.Instance.CancelCount);
+        Assert.Equal(!signsOut, m_Services.Social.IsSignedIn);
     }
 }

@@ -130,7 +130,6 @@ public sealed class FacebookManagerTests : HostedTest
 
         Assert.Equal(FacebookManager.LinkPermissions, Social.LastReadPermissions);
         Assert.Empty(answers);
-        Assert.Equal(1, Manager.CancelCount);
         Assert.False(Manager.IsLoggedIn);
     }
 

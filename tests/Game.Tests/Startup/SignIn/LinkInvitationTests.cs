@@ -80,7 +80,9 @@ public sealed class LinkInvitationTests : PanelScene
         Click(popup.btnFBLogin!);
 
         Assert.Equal(1, GolfGame.Game.Tests.Platform.AttributionLog.Count(AdjustManager.SnsConnectKey));
-        Assert.Equal(starts ? [true] : Array.Empty<bool>(), FacebookManager.Instance.LoginRequests);
+        Assert.Equal(starts ? 1 : 0, m_Services.Social.SignInCount);
+        if (starts)
+            Assert.Equal(FacebookManager.LinkPermissions, m_Services.Social.LastReadPermissions);
     }
 
     [Theory]

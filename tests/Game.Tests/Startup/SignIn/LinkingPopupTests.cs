@@ -158,7 +158,7 @@ public sealed class LinkingPopupTests : PanelScene
 
         Assert.Equal(0, m_Services.GameServices.SignInCount);
         Assert.Empty(Manager.InputDefenceLog);
-        Assert.Empty(FacebookManager.Instance.LoginRequests);
+        Assert.Equal(0, m_Services.Social.SignInCount);
         Assert.Equal(1, GolfGame.Game.Tests.Platform.AttributionLog.Count(AdjustManager.SnsConnectKey));
     }
 
@@ -169,7 +169,8 @@ public sealed class LinkingPopupTests : PanelScene
 
         popup.OnClickButton(popup.btnFB!);
 
-        Assert.Equal([true], FacebookManager.Instance.LoginRequests);
+        Assert.Equal(1, m_Services.Social.SignInCount);
+        Assert.Equal(FacebookManager.LinkPermissions, m_Services.Social.LastReadPermissions);
         Assert.Equal(EPlatform.Facebook, popup.CurrentPlatform);
     }
 

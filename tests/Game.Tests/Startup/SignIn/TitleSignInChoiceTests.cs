@@ -69,7 +69,9 @@ public sealed class TitleSignInChoiceTests : PanelScene
         Click(popup.btnFB!);
 
         Assert.Equal(1, GolfGame.Game.Tests.Platform.AttributionLog.Count(AdjustManager.SnsConnectKey));
-        Assert.Equal(starts ? [true] : Array.Empty<bool>(), FacebookManager.Instance.LoginRequests);
+        Assert.Equal(starts ? 1 : 0, m_Services.Social.SignInCount);
+        if (starts)
+            Assert.Equal(FacebookManager.LinkPermissions, m_Services.Social.LastReadPermissions);
         Assert.Equal(starts ? 1 : 0, Account.GameLoginCount);
     }
 
@@ -160,7 +162,7 @@ public sealed class TitleSignInChoiceTests : PanelScene
         Assert.Equal(continues ? 1 : 0, m_Continued);
         Assert.Equal(!continues, popup.IsActive);
         Assert.Equal(notice, Manager.LastNotice?.Type);
-        Assert.Equal(signsOut ? 1 : 0, FacebookManager.Instance.CancelCount);
+        Assert.Equal(!signsOut, m_Services.Social.IsSignedIn);
         Assert.Null(GolfNetworkManager.Instance.OnCheckInterlockPlayerCallback);
     }
 
@@ -179,6 +181,7 @@ public sealed class TitleSignInChoiceTests : PanelScene
     public void SocialCheckReply_DormantOwner_OffersTheRelease_WhoseRefusalSignsOut()
     {
         var popup = Open();
+        m_Services.Social.SignInSilently();
 
         popup.OnCheckInterlockedFacebookPlayerInfo(Reply(EErrorCode.DORMANCY_PLAYER, 42));
 
@@ -186,7 +189,7 @@ public sealed class TitleSignInChoiceTests : PanelScene
         Assert.Contains("PlayPopup(PanelPopupDormantNotice,False,Bottom)", Manager.Calls);
         Assert.Equal(42, dormant.PID);
         dormant.OnClickExit();
-        Assert.Equal(1, FacebookManager.Instance.CancelCount);
+        Assert.False(m_Services.Social.IsSignedIn);
         Assert.True(popup.IsActive);
     }
 

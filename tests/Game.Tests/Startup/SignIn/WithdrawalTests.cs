@@ -2,7 +2,6 @@ using Galloran.Protocol;
 using Galloran.Shared;
 using GolfGame.Engine.Localization;
 using GolfGame.Game.Account;
-using GolfGame.Game.Startup;
 using GolfGame.Game.Tests.RefData;
 using GolfGame.Game.Tests.UI.Panels;
 using GolfGame.Game.UI;
@@ -152,7 +151,6 @@ public sealed class WithdrawalTests : PanelScene
         Assert.Equal(0, GolfAccountManager.Instance.PID);
         Assert.Equal(string.Empty, GolfAccountManager.Instance.AccessKey);
         Assert.False(Host.Settings.HasKey("someone"));
-        Assert.Equal(1, FacebookManager.Instance.CancelCount);
     }
 
     [Fact]

@@ -55,7 +55,7 @@ public class ClipDrivenComponentTests : HostedTest
         Run(Host, 2, 0.25f);
         events.Play5();
 
-        Assert.Equal((0, 1), (first.PlayCount, second.PlayCount));
+        Assert.Equal((false, true), (first.IsEmitting, second.IsEmitting));
     }
 
     [Fact]

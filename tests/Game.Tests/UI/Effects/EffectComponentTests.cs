@@ -112,9 +112,9 @@ public class EffectComponentTests : HostedTest
         var playedAt = new List<int>();
         for (var i = 0; i < 10; i++)
         {
-            var before = system.PlayCount;
+            var before = system.IsEmitting;
             Host.Tick(0.1f);
-            if (system.PlayCount > before)
+            if (system.IsEmitting && !before)
                 playedAt.Add(i + 1);
         }
 
@@ -137,10 +137,10 @@ public class EffectComponentTests : HostedTest
         Run(3);
         effect.Play(button);
         Run(3);
-        Assert.Equal(0, system.PlayCount);
+        Assert.False(system.IsEmitting);
         Run(3);
 
-        Assert.Equal(1, system.PlayCount);
+        Assert.True(system.IsEmitting);
     }
 
     [Theory]
@@ -157,7 +157,7 @@ public class EffectComponentTests : HostedTest
         multi.TurnPlay(1f);
 
         Assert.Equal(expected, multi.Count);
-        Assert.Equal(Enumerable.Range(0, 3).Select(i => i == expected ? 1 : 0), systems.Select(s => s.PlayCount));
+        Assert.Equal(Enumerable.Range(0, 3).Select(i => i == expected), systems.Select(s => s.IsEmitting));
     }
 
     [Fact]

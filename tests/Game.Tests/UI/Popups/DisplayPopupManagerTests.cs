@@ -57,12 +57,29 @@ public class DisplayPopupManagerTests : HostedTest
         public override ClanManager.ClanBonusRoadResult? TakeClanBonusResult() => Bonus;
         public override List<CClanRequestToJoinInfo> ClanJoinRequests() => Requests;
 
+        /// <summary>What the queue opened through these sources, in order.</summary>
+        public List<string> Opened { get; } = [];
+
         public override bool OpenPayBackPackPopup()
         {
             if (!Direct)
                 return false;
-            OpenedAtOnce.Add("direct");
+            Opened.Add("direct");
             return true;
+        }
+
+        public override void OpenKingdomSeasonEndNotice() => Opened.Add("kingdomSeasonEnd");
+
+        public override void OpenInterstitialOrLuckyBox(bool isPopupActive)
+        {
+            Opened.Add(isPopupActive ? "interstitial" : "interstitial-or-luckybox");
+            base.OpenInterstitialOrLuckyBox(isPopupActive);
+        }
+
+        public override void UpdateClanMedal(int medalID)
+        {
+            Opened.Add("UpdateClanMedal:" + medalID);
+            base.UpdateClanMedal(medalID);
         }
     }
 
@@ -170,7 +187,7 @@ public class DisplayPopupManagerTests : HostedTest
 
         Run(CheckPosition.Home);
 
-        Assert.DoesNotContain("direct", _sources.OpenedAtOnce);
+        Assert.DoesNotContain("direct", _sources.Opened);
         var offer = _manager.Popup<PanelPopupOffer>();
         Assert.Equal(PanelPopupOffer.OpenOfferTypes.Home, offer.m_ShopOfferType);
         Assert.Same(_sources.Login, offer.m_HomeOfferInfo);
@@ -218,7 +235,7 @@ public class DisplayPopupManagerTests : HostedTest
         var crown = _manager.Popup<PanelPopupClanChampionsCrown>();
         Assert.Equal((4, 0, default(DateTime)), crown.LastShown);
         Assert.True(crown.IsActive);
-        Assert.Contains("UpdateClanMedal:4", _sources.OpenedAtOnce);
+        Assert.Contains("UpdateClanMedal:4", _sources.Opened);
     }
 
     [Theory]
@@ -271,9 +288,12 @@ public class DisplayPopupManagerTests : HostedTest
     public void SponsorPopup_OpensOncePerInstallation_KingdomSeasonEndOncePerSeason()
     {
         _sources.Sponsor = true;
+        var sponsor = TemplateManager.panelPopupGoSponsor!;
         Run(CheckPosition.Home);
+        Assert.True(sponsor.IsActive);
+        sponsor.OutNow();
         Run(CheckPosition.Home);
-        Assert.Equal(["panelPopupGoSponsor"], _sources.OpenedAtOnce);
+        Assert.False(sponsor.IsActive);
 
         _sources.Season = 3;
         Run(CheckPosition.Home);
@@ -281,7 +301,8 @@ public class DisplayPopupManagerTests : HostedTest
         _sources.Season = 4;
         Run(CheckPosition.Home);
 
-        Assert.Equal(["panelPopupGoSponsor", "kingdomSeasonEnd", "kingdomSeasonEnd"], _sources.OpenedAtOnce);
+        Assert.Equal(["kingdomSeasonEnd", "kingdomSeasonEnd"], _sources.Opened);
+        Assert.False(sponsor.IsActive);
         Assert.Equal(4, Host.Settings.GetInt(DisplayPopupManager.KeyExposedEndPopupSeason));
     }
 
@@ -293,7 +314,8 @@ public class DisplayPopupManagerTests : HostedTest
 
         Run(CheckPosition.Home);
 
-        Assert.Equal(["panelPopupGoSponsor", "interstitial"], _sources.OpenedAtOnce);
+        Assert.True(TemplateManager.panelPopupGoSponsor!.IsActive);
+        Assert.Equal(["interstitial"], _sources.Opened);
     }
 
     [Fact]

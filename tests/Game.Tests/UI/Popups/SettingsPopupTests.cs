@@ -6,6 +6,7 @@ using GolfGame.Game.Assets.Sound;
 using GolfGame.Game.Platform;
 using GolfGame.Game.RefData;
 using GolfGame.Game.Startup;
+using GolfGame.Game.Tests.Account2;
 using GolfGame.Game.Tests.UI.Panels;
 using GolfGame.Game.UI;
 
@@ -234,6 +235,8 @@ public sealed class SettingsPopupTests : PanelScene
     [Fact]
     public void SocialEntry_Linked_ShowsTheMarkWithoutReward_AndTheButtonStartsNoSignIn()
     {
+        var services = new RecordingDetailServices();
+        GolfAccountManager.Instance.DetailServices = services;
         _popup.OutNow();
         GolfAccountManager.Instance.SetPlatformID(EPlatform.Facebook, "fb-7");
         _popup.Open(UIPopupLevel.Middle);
@@ -242,7 +245,7 @@ public sealed class SettingsPopupTests : PanelScene
         Assert.False(_popup.objRootFacebookReward!.ActiveSelf);
         _popup.OnClickBtn(_popup.btnFB!);
         Assert.Equal(1, GolfGame.Game.Tests.Platform.AttributionLog.Count(AdjustManager.SnsConnectKey));
-        Assert.Empty(FacebookManager.Instance.LoginRequests);
+        Assert.Equal(0, services.Social.SignInCount);
     }
 
     [Fact]
@@ -250,9 +253,12 @@ public sealed class SettingsPopupTests : PanelScene
     {
         Assert.False(_popup.objConnectedFB!.ActiveSelf);
         Assert.True(_popup.objFB!.ActiveSelf);
+        var services = new RecordingDetailServices();
+        GolfAccountManager.Instance.DetailServices = services;
 
         _popup.OnClickBtn(_popup.btnFB!);
 
-        Assert.Equal([true], FacebookManager.Instance.LoginRequests);
+        Assert.Equal(1, services.Social.SignInCount);
+        Assert.Equal(FacebookManager.LinkPermissions, services.Social.LastReadPermissions);
     }
 }

@@ -1,7 +1,9 @@
-namespace GolfGame.Game.Assets.Web;
+using GolfGame.Game.Assets.Web;
+
+namespace GolfGame.EndToEnd.Tests.Assets;
 
 /// <summary>An import that only records each refresh and each imported table, so a test can see what the check handed over.</summary>
-public sealed class RecordingLocalizationImport : ILocalizationImport
+internal sealed class RecordingLocalizationImport : ILocalizationImport
 {
     private readonly List<string> m_Imports = [];
 
