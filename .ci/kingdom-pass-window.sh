@@ -6,7 +6,8 @@
 # to buy the premium pass; a tap on tier 2's premium chest turns the card to its card-pack details, then the hint; the
 # page's premium button opens the premium offer, whose buy button pays through the desktop store's pay panel, and the
 # page shows the premium pass the server granted; the promotion button goes to the kingdom match's matching screen,
-# the life and the fee taken by the server. Each screenshot must hold more than one flat colour and no two may be the
+# the life and the fee taken by the server; the scripted opponent concedes that match, and its result counts the
+# kingdom points the win brought (photographed while they climb and at the end). Each screenshot must hold more than one flat colour and no two may be the
 # same.
 set -euo pipefail
 cd "$(dirname "$0")/.."
@@ -17,8 +18,8 @@ rm -rf "$out"; mkdir -p "$out"
 # The client makes its signing key in its settings folder at its first start; the server is given the public half,
 # copied here once it exists, and reads it at the first purchase.
 keys=$(mktemp -d)
-start_server 48391 --sample-account --sample-kingdom-pass --store-key "$keys/store-verify-key.pem"
-start_app --frames 40000
+start_server 48391 --sample-account --sample-kingdom-pass --store-key "$keys/store-verify-key.pem" --scripted-opponent --scripted-opponent-concedes --match-map 1001
+start_app --frames 60000
 mark_clicks
 wait_store_key
 cp "$work/client/store-verify-key.pem" "$keys/"
@@ -57,6 +58,27 @@ shot "Premium-SelectMode-PanelPopupPremiumPassUnlock" unlocked
 shot "KingdomKingdomPass-Taken2-Coins*-Premium-SelectMode-PanelPopupKingdom" premium
 click DivisionB/BtnPromoDemo
 shot "GolfReady" matching
+# The player's first turn, when it comes first, is pulled and let go; the scripted opponent concedes at its own turn.
+at_step "the kingdom match to its result"
+played=0
+for _ in $(seq 1 1800); do
+  grep -q '^\[Screen\] GolfResult' "$out/app.log" && break
+  if [ "$played" -eq 0 ] && grep -qE '^\[Screen\] Golf-MyTurn(-|$)' "$out/app.log"; then
+    sleep 1
+    pull_handle
+    sleep 0.6
+    xdotool mouseup 1
+    played=1
+  fi
+  app_alive "in the kingdom match"
+  sleep 0.1
+done
+grep -q '^\[Screen\] GolfResult' "$out/app.log" || fail "no result in 10800 frames"
+# The result counts the kingdom points the win brought: once while they climb, once at the end with the change.
+moment_shot kingdom-points-counting result-counting
+moment_shot kingdom-points-counted result-counted
 check_shots_differ
+# The own card's points differ between the two moments.
+check_image "$out/result-counted.png" --differs-from "$out/result-counting.png" --region 0,300,320,420
 stop_app
 echo "kingdom pass window run: passed (${#shots[@]} shots)"

@@ -48,7 +48,8 @@ shot "GolfMain-TabRank-RankLocal-Rows" local
 click PanelMainLeft/TabHome
 settled "GolfMain-TabHome" >/dev/null
 click AnchorTR1/CoinRush
-shot "TabHome-PanelPopupCoinRush" coin-rush
+# The popup comes to rest on the player's own row, far down the group: the game photographs it there.
+moment_shot coin-rush-own-row coin-rush
 click PanelPopupCoinRush/Close
 settled "GolfMain-TabHome" >/dev/null
 road_stage

@@ -503,6 +503,14 @@ mark_clicks() {
   shot() { local settled_shot; settled_shot=$(settled "$1"); cp "$settled_shot" "$out/$2.png"; shots+=("$2"); }
 }
 
+# Waits (5400 frames) for the game's picture of its moment $1 ("[Checkpoint] $1", then $1.png: the game takes it when
+# the moment has lasted its frames) and keeps it as $2.png among the shots.
+moment_shot() {
+  at_step "the moment $1"
+  await 5400 "the moment $1" grep -qxF "[Shot] $out/$1.png" "$out/app.log"
+  cp "$out/$1.png" "$out/$2.png"; shots+=("$2")
+}
+
 # Waits (5400 frames) for a screenshot whose file name matches the pattern $1, taken after the last marked click;
 # prints the newest.
 after_click() {
