@@ -10,17 +10,19 @@ namespace GolfGame.App;
 // count runs, and "kingdom-points-counted" once it has ended on the points won or lost).
 public sealed partial class StartupWatch
 {
+    private readonly Dictionary<string, int> m_MetaMomentFrames = [];
+
     private void WatchMetaMoments()
     {
-        Moment("coin-rush-own-row", OwnCoinRushRowShown(), 20);
+        Moment(m_MetaMomentFrames, "coin-rush-own-row", OwnCoinRushRowShown(), 20);
         var result = TemplateManager.Instance_noneCreate is not null ? TemplateManager.panelGolfResult : null;
         var own = result is { IsActive: true } && GolfPlayerManager.Instance_noneCreate?.IsKingdomMatch() == true && result.playerData.Length > 0
             ? result.playerData[0] : null;
         // The count shows the points climbing with no change written beside them; its end writes the change.
         bool shown = own?.labelKingdom_KingdomResultPoint is { Text.Length: > 0 } points && points.SceneObject.ActiveInHierarchy;
         string change = own?.labelKingdom_KingdomIncreasePoint?.Text ?? string.Empty;
-        Moment("kingdom-points-counting", shown && change.Length == 0, 8);
-        Moment("kingdom-points-counted", shown && change.Length > 0 && m_MomentsTaken.Contains("kingdom-points-counting"), 20);
+        Moment(m_MetaMomentFrames, "kingdom-points-counting", shown && change.Length == 0, 8);
+        Moment(m_MetaMomentFrames, "kingdom-points-counted", shown && change.Length > 0 && m_MomentsTaken.Contains("kingdom-points-counting"), 20);
     }
 
     // The popup is open on its ranks, and the row marked as the player's lies inside the list's clip.
