@@ -58,22 +58,8 @@ shot "Premium-SelectMode-PanelPopupPremiumPassUnlock" unlocked
 shot "KingdomKingdomPass-Taken2-Coins*-Premium-SelectMode-PanelPopupKingdom" premium
 click DivisionB/BtnPromoDemo
 shot "GolfReady" matching
-# The player's first turn, when it comes first, is pulled and let go; the scripted opponent concedes at its own turn.
-at_step "the kingdom match to its result"
-played=0
-for _ in $(seq 1 1800); do
-  grep -q '^\[Screen\] GolfResult' "$out/app.log" && break
-  if [ "$played" -eq 0 ] && grep -qE '^\[Screen\] Golf-MyTurn(-|$)' "$out/app.log"; then
-    sleep 1
-    pull_handle
-    sleep 0.6
-    xdotool mouseup 1
-    played=1
-  fi
-  app_alive "in the kingdom match"
-  sleep 0.1
-done
-grep -q '^\[Screen\] GolfResult' "$out/app.log" || fail "no result in 10800 frames"
+# The scripted opponent concedes at its own turn.
+play_to_conceded_result "the kingdom match"
 # The result counts the kingdom points the win brought: once while they climb, once at the end with the change.
 moment_shot kingdom-points-counting result-counting
 moment_shot kingdom-points-counted result-counted

@@ -118,21 +118,7 @@ settled "PanelPopupReward" >/dev/null
 click PanelPopupReward/Ok
 settled "GolfMain-TabHome" >/dev/null
 road_stage
-at_step "the conceded match to its result"
-played=0
-for _ in $(seq 1 1800); do
-  grep -q '^\[Screen\] GolfResult' "$out/app.log" && break
-  if [ "$played" -eq 0 ] && grep -qE '^\[Screen\] Golf-MyTurn(-|$)' "$out/app.log"; then
-    sleep 1
-    pull_handle
-    sleep 0.6
-    xdotool mouseup 1
-    played=1
-  fi
-  app_alive "in the match"
-  sleep 0.1
-done
-grep -q '^\[Screen\] GolfResult' "$out/app.log" || fail "no result in 10800 frames"
+play_to_conceded_result "the conceded match"
 at_step "the result's video offer"
 await 10800 "the doubled coins' button" grep -q '^\[Widget\] GolfResult.* VideoAdCoinX2/CoinX2 ' "$out/app.log"
 click VideoAdCoinX2/CoinX2

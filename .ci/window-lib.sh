@@ -503,6 +503,26 @@ mark_clicks() {
   shot() { local settled_shot; settled_shot=$(settled "$1"); cp "$settled_shot" "$out/$2.png"; shots+=("$2"); }
 }
 
+# A match against the scripted opponent that concedes at its own turn, up to its result: the player's first turn, when
+# it comes first, is pulled and let go. $1 names the match in the steps.
+play_to_conceded_result() {
+  local played=0
+  at_step "$1 to its result"
+  for _ in $(seq 1 1800); do
+    grep -q '^\[Screen\] GolfResult' "$out/app.log" && break
+    if [ "$played" -eq 0 ] && grep -qE '^\[Screen\] Golf-MyTurn(-|$)' "$out/app.log"; then
+      sleep 1
+      pull_handle
+      sleep 0.6
+      xdotool mouseup 1
+      played=1
+    fi
+    app_alive "in $1"
+    sleep 0.1
+  done
+  grep -q '^\[Screen\] GolfResult' "$out/app.log" || fail "no result in 10800 frames"
+}
+
 # Waits (5400 frames) for the game's picture of its moment $1 ("[Checkpoint] $1", then $1.png: the game takes it when
 # the moment has lasted its frames) and keeps it as $2.png among the shots.
 moment_shot() {
