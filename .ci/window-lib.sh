@@ -230,6 +230,22 @@ click_at() {
   xdotool mouseup 1
 }
 
+# A click as short as X allows, press and release back to back, so that both fall between two of the game's frames:
+# the game must see it all the same (it prints the press it saw).
+quick_click() {
+  local x y before
+  at_step "a quick click on $1"
+  await 600 "the rectangle of $1" widget_printed "$1"
+  read -r x y < <(centre "$1") || fail "no rectangle printed for $1"
+  before=$(grep -c '^\[Pointer\] down' "$out/app.log" || true)
+  # After mark_clicks, the screens that follow are looked for from this click on, as from any other.
+  [ ! -f "$work/mark" ] || touch "$work/mark"
+  xdotool mousemove --window "$window" "$x" "$y"
+  sleep 0.3
+  xdotool click 1
+  await 600 "the quick click seen" eval '[ "$(grep -c "^\[Pointer\] down" "$out/app.log" || true)" -gt "${before:-0}" ]'
+}
+
 # Presses the left button and holds it until the game prints that it saw the press (at most 600 frames): on a loaded
 # machine a frame can outlast a short click, and a press released before the game samples it is never seen.
 hold_until_seen() {
