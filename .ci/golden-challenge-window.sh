@@ -85,22 +85,8 @@ settled "TabSelectStage-SelectMode" >/dev/null
 click Open/ContinueJoin
 shot "GoldenMain-W11-L1" main-one-short
 click PanelPopupGoldenChallengeMain/BtnPlay
-# The player's first turn, when it comes first, is pulled and let go; the scripted opponent concedes at its own turn.
-at_step "the match to its result"
-played=0
-for _ in $(seq 1 1800); do
-  grep -q '^\[Screen\] GolfResult' "$out/app.log" && break
-  if [ "$played" -eq 0 ] && grep -qE '^\[Screen\] Golf-MyTurn(-|$)' "$out/app.log"; then
-    sleep 1
-    pull_handle
-    sleep 0.6
-    xdotool mouseup 1
-    played=1
-  fi
-  app_alive "in the match"
-  sleep 0.1
-done
-grep -q '^\[Screen\] GolfResult' "$out/app.log" || fail "no result in 10800 frames"
+# The scripted opponent concedes at its own turn.
+play_to_conceded_result "the match"
 result=$(settled "GolfResult-Buttons")
 cp "$result" "$out/result.png"; shots+=(result)
 exit=Root2Btns/Exit2

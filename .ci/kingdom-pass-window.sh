@@ -6,7 +6,8 @@
 # to buy the premium pass; a tap on tier 2's premium chest turns the card to its card-pack details, then the hint; the
 # page's premium button opens the premium offer, whose buy button pays through the desktop store's pay panel, and the
 # page shows the premium pass the server granted; the promotion button goes to the kingdom match's matching screen,
-# the life and the fee taken by the server. Each screenshot must hold more than one flat colour and no two may be the
+# the life and the fee taken by the server; the scripted opponent concedes that match, and its result counts the
+# kingdom points the win brought (photographed while they climb and at the end). Each screenshot must hold more than one flat colour and no two may be the
 # same.
 set -euo pipefail
 cd "$(dirname "$0")/.."
@@ -17,8 +18,8 @@ rm -rf "$out"; mkdir -p "$out"
 # The client makes its signing key in its settings folder at its first start; the server is given the public half,
 # copied here once it exists, and reads it at the first purchase.
 store_keys_dir=$(mktemp -d)
-start_server 48391 --sample-account --sample-kingdom-pass --store-key "$store_keys_dir/store-verify-key.pem"
-start_app --frames 40000
+start_server 48391 --sample-account --sample-kingdom-pass --store-key "$store_keys_dir/store-verify-key.pem" --scripted-opponent --scripted-opponent-concedes --match-map 1001
+start_app --frames 60000
 mark_clicks
 store_keys
 sign_in_as_guest
@@ -56,6 +57,13 @@ shot "Premium-SelectMode-PanelPopupPremiumPassUnlock" unlocked
 shot "KingdomKingdomPass-Taken2-Coins*-Premium-SelectMode-PanelPopupKingdom" premium
 click DivisionB/BtnPromoDemo
 shot "GolfReady" matching
+# The scripted opponent concedes at its own turn.
+play_to_conceded_result "the kingdom match"
+# The result counts the kingdom points the win brought: once while they climb, once at the end with the change.
+moment_shot kingdom-points-counting result-counting
+moment_shot kingdom-points-counted result-counted
 check_shots_differ
+# The own card's points differ between the two moments.
+check_image "$out/result-counted.png" --differs-from "$out/result-counting.png" --region 0,300,320,420
 stop_app
 echo "kingdom pass window run: passed (${#shots[@]} shots)"

@@ -67,7 +67,8 @@ shot "GolfMain-TabRank-RankLocal-Rows" local
 click PanelMainLeft/TabHome
 settled "GolfMain-TabHome" >/dev/null
 click AnchorTR1/CoinRush
-shot "TabHome-PanelPopupCoinRush" coin-rush
+# The popup comes to rest on the player's own row, far down the group: the game photographs it there.
+moment_shot coin-rush-own-row coin-rush
 click PanelPopupCoinRush/Close
 settled "GolfMain-TabHome" >/dev/null
 road_stage
@@ -122,21 +123,7 @@ check_image "$out/local.png" --differs-from "$out/global.png" --region 40,200,56
 # the climbs the conceded win brought still play on the result screen.
 second_run --sample-ads --scripted-opponent-concedes
 road_stage
-at_step "the conceded match to its result"
-played=0
-for _ in $(seq 1 1800); do
-  grep -q '^\[Screen\] GolfResult' "$out/app.log" && break
-  if [ "$played" -eq 0 ] && grep -qE '^\[Screen\] Golf-MyTurn(-|$)' "$out/app.log"; then
-    sleep 1
-    pull_handle
-    sleep 0.6
-    xdotool mouseup 1
-    played=1
-  fi
-  app_alive "in the match"
-  sleep 0.1
-done
-grep -q '^\[Screen\] GolfResult' "$out/app.log" || fail "no result in 10800 frames"
+play_to_conceded_result "the conceded match"
 at_step "the result's video offer"
 await 10800 "the doubled coins' button" grep -q '^\[Widget\] GolfResult.* VideoAdCoinX2/CoinX2 ' "$out/app.log"
 click VideoAdCoinX2/CoinX2

@@ -61,7 +61,8 @@ shot "PanelPopupGDPROption-PanelPopupOption" privacy
 click PanelPopupGDPROption/Close
 again=$(settled "TabHome-PanelPopupOption-PanelMainRight")
 cmp -s "$again" "$out/settings.png" || fail "the settings changed under the privacy options"
-click PanelPopupOption/Withdraw
+# A short click, its press and release in one frame, opens the withdrawal popup as a held one would.
+quick_click PanelPopupOption/Withdraw
 shot "PanelPopupAccountWithdraw" withdraw
 stop_app
 check_shots_differ

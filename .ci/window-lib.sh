@@ -230,6 +230,22 @@ click_at() {
   xdotool mouseup 1
 }
 
+# A click as short as X allows, press and release back to back, so that both fall between two of the game's frames:
+# the game must see it all the same (it prints the press it saw).
+quick_click() {
+  local x y before
+  at_step "a quick click on $1"
+  await 600 "the rectangle of $1" widget_printed "$1"
+  read -r x y < <(centre "$1") || fail "no rectangle printed for $1"
+  before=$(grep -c '^\[Pointer\] down' "$out/app.log" || true)
+  # After mark_clicks, the screens that follow are looked for from this click on, as from any other.
+  [ ! -f "$work/mark" ] || touch "$work/mark"
+  xdotool mousemove --window "$window" "$x" "$y"
+  sleep 0.3
+  xdotool click 1
+  await 600 "the quick click seen" eval '[ "$(grep -c "^\[Pointer\] down" "$out/app.log" || true)" -gt "${before:-0}" ]'
+}
+
 # Presses the left button and holds it until the game prints that it saw the press (at most 600 frames): on a loaded
 # machine a frame can outlast a short click, and a press released before the game samples it is never seen.
 hold_until_seen() {
@@ -590,6 +606,34 @@ mark_clicks() {
     after_click "*$1*-settled.png"
   }
   shot() { local settled_shot; settled_shot=$(settled "$1"); cp "$settled_shot" "$out/$2.png"; shots+=("$2"); }
+}
+
+# A match against the scripted opponent that concedes at its own turn, up to its result: the player's first turn, when
+# it comes first, is pulled and let go. $1 names the match in the steps.
+play_to_conceded_result() {
+  local played=0
+  at_step "$1 to its result"
+  for _ in $(seq 1 1800); do
+    grep -q '^\[Screen\] GolfResult' "$out/app.log" && break
+    if [ "$played" -eq 0 ] && grep -qE '^\[Screen\] Golf-MyTurn(-|$)' "$out/app.log"; then
+      sleep 1
+      pull_handle
+      sleep 0.6
+      xdotool mouseup 1
+      played=1
+    fi
+    app_alive "in $1"
+    sleep 0.1
+  done
+  grep -q '^\[Screen\] GolfResult' "$out/app.log" || fail "no result in 10800 frames"
+}
+
+# Waits (5400 frames) for the game's picture of its moment $1 ("[Checkpoint] $1", then $1.png: the game takes it when
+# the moment has lasted its frames) and keeps it as $2.png among the shots.
+moment_shot() {
+  at_step "the moment $1"
+  await 5400 "the moment $1" grep -qxF "[Shot] $out/$1.png" "$out/app.log"
+  cp "$out/$1.png" "$out/$2.png"; shots+=("$2")
 }
 
 # Waits (5400 frames) for a screenshot whose file name matches the pattern $1, taken after the last marked click;

@@ -132,10 +132,11 @@ public static class GameRunner
         using (window)
         using (var frameLog = options.FrameLogPath is { } logPath ? new FrameLog(logPath) : null)
         {
+            using var input = new RaylibInputSource();
             var host = new EngineHost(new EngineHostOptions
             {
                 Graphics = window,
-                Input = new RaylibInputSource(),
+                Input = input,
                 Audio = RaylibAudioDevice.OpenOrSilent(),
                 ApplicationName = GameRoot.DataFolderName,
                 SettingsFolder = options.SettingsFolder,

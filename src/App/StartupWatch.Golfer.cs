@@ -14,6 +14,7 @@ namespace GolfGame.App;
 // ("[Checkpoint] lobby-golfer", its screen rectangle as "[Widget] SCREEN Lobby/Golfer X,Y,W,H" for a driver to drag
 // on, then lobby-golfer.png), and again once a drag has turned it and it rests ("lobby-golfer-turned", its turn in
 // degrees as "[Golfer] turned DEGREES"), and once more when it is remade for another character ("lobby-golfer-changed",
+// each with no popup over the home screen,
 // printed the same way, then lobby-golfer-changed.png); in a match, the first time each golfer stands in view, large, for a moment
 // ("golfer-own" or "golfer-rival"), its rectangle as "[Widget] SCREEN Golfer/Own" or "Golfer/Rival" with its outfit
 // as "[Golfer] outfit PATH IDS", then golfer-own.png or golfer-rival.png.
@@ -73,7 +74,9 @@ public sealed partial class StartupWatch
         var camera = LobbyManager.Instance_noneCreate?.m_LobbyCamera?.m_Camera;
         if (!PrintWidgets || PhaseManager.Instance_noneCreate?.CurrentPhase != CommonDefine.Phase.GolfMain
             || LobbyManager.Instance_noneCreate?.StateType != CommonDefine.GameStateTypes.MainHome
-            || me is null || !me.SceneObject.ActiveInHierarchy || !me.IsLoadComplete() || camera is null || me.transRotate is not { } turning)
+            || me is null || !me.SceneObject.ActiveInHierarchy || !me.IsLoadComplete() || camera is null || me.transRotate is not { } turning
+            // The golfer is looked at on the bare home screen: a popup over it (one the return home opens) first closes.
+            || Game.UI.UIPopupPanelManager.Instance_noneCreate?.IsOpenPanelPopup == true)
         {
             m_LobbyGolferFrames = 0;
             return;

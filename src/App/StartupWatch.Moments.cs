@@ -110,17 +110,21 @@ public sealed partial class StartupWatch
     private static SceneObject? Card(PanelInGameUI screen, int index) => index < screen.m_listProfile.Count ? screen.m_listProfile[index]?.SceneObject : null;
 
     // Counts the frames the moment has lasted; once it has lasted FRAMES, it is taken.
-    private void Moment(string name, bool lasts, int frames, Action? print = null, Action? printMore = null)
+    private void Moment(string name, bool lasts, int frames, Action? print = null, Action? printMore = null) =>
+        Moment(m_MomentFrames, name, lasts, frames, print, printMore);
+
+    // As above, counting the frames in <paramref name="counts"/>: the match's moments forget theirs outside a match.
+    private void Moment(Dictionary<string, int> counts, string name, bool lasts, int frames, Action? print = null, Action? printMore = null)
     {
         if (!lasts)
         {
-            m_MomentFrames.Remove(name);
+            counts.Remove(name);
             return;
         }
         if (m_MomentsTaken.Contains(name))
             return;
-        int lasted = m_MomentFrames.GetValueOrDefault(name) + 1;
-        m_MomentFrames[name] = lasted;
+        int lasted = counts.GetValueOrDefault(name) + 1;
+        counts[name] = lasted;
         if (lasted < frames || PendingScreenshot is not null)
             return;
         m_MomentsTaken.Add(name);

@@ -100,6 +100,7 @@ public sealed partial class StartupWatch : ScriptComponent
         WatchTutorialNeedle();
         WatchTyping();
         WatchMatchMoments();
+        WatchMetaMoments();
         WatchGolfers();
         WatchCourseGolfer();
         WatchPayBackNotice();

@@ -11,12 +11,15 @@ namespace GolfGame.Engine.Raylib;
 /// Main thread only, and only while a <see cref="RaylibWindow"/> is open. The window gathers device events when it
 /// presents a frame, so a tick sees what happened up to the end of the previous frame.
 /// </remarks>
-public sealed class RaylibInputSource : IInputSource
+public sealed class RaylibInputSource : IInputSource, IDisposable
 {
     private static readonly MouseButton[] s_buttons = [MouseButton.Left, MouseButton.Right, MouseButton.Middle];
     private static readonly Dictionary<KeyboardKey, Key> s_editing = TextInputEvent.EditingKeys.ToDictionary(static k => RaylibKeyMap.Keys[k], static k => k);
     private readonly StringBuilder _typed = new();
     private readonly List<string> _typedRunes = new();
+    private readonly X11ClickWatch? _clicks = X11ClickWatch.TryOpen();
+    private readonly bool[] _pressed = new bool[RawInputState.ButtonCount];
+    private readonly bool[] _released = new bool[RawInputState.ButtonCount];
 
     /// <inheritdoc />
     public void Sample(RawInputState state)
@@ -26,6 +29,7 @@ public sealed class RaylibInputSource : IInputSource
         state.PointerPosition = GetMousePosition();
         for (int i = 0; i < s_buttons.Length && i < state.ButtonsHeld.Length; i++)
             state.ButtonsHeld[i] = IsMouseButtonDown(s_buttons[i]);
+        ReadClicks(state);
         state.WheelDelta = GetMouseWheelMove();
         foreach (var (key, windowKey) in RaylibKeyMap.Keys)
         {
@@ -34,6 +38,25 @@ public sealed class RaylibInputSource : IInputSource
         }
         state.TypedText = ReadTypedText();
         ReadTextEvents(state);
+    }
+
+    /// <inheritdoc />
+    public void Dispose() => _clicks?.Dispose();
+
+    // A press and a release that both came before the window's last poll leave its button state as it was: the
+    // display's own events tell such a click apart, when the window neither holds nor just pressed or released it.
+    private void ReadClicks(RawInputState state)
+    {
+        if (_clicks is null)
+            return;
+        _clicks.Drain(_pressed, _released);
+        if (!IsWindowFocused() || !IsCursorOnScreen())
+            return;
+        for (int i = 0; i < s_buttons.Length && i < state.ButtonsClicked.Length; i++)
+        {
+            var button = s_buttons[i];
+            state.ButtonsClicked[i] = _pressed[i] && _released[i] && !state.ButtonsHeld[i] && !IsMouseButtonPressed(button) && !IsMouseButtonReleased(button);
+        }
     }
 
     // The window queues key presses and typed characters apart, each in order. A press of a key that types a

@@ -8,7 +8,8 @@ namespace GolfGame.Engine.Input;
 /// </summary>
 /// <remarks>
 /// <para>The host calls <see cref="Update"/> once at the start of each tick; everything read in that tick describes
-/// that frame. "Down" and "up" are true for the one frame in which a button or key changed.</para>
+/// that frame. "Down" and "up" are true for the one frame in which a button or key changed; a mouse click pressed and
+/// released within one raw frame is down in that frame and up in the next.</para>
 /// <para>While <see cref="MouseAsTouch"/> is on (the desktop), the left mouse button is touch 0 at the pointer; when it
 /// is off, touches come from the fingers the device reports, with their own ids. Touches are listed in the order they
 /// began; fingers that come down in the same frame are listed by id.</para>
@@ -22,6 +23,9 @@ public sealed class InputState
     private readonly bool[] _buttonsHeld = new bool[RawInputState.ButtonCount];
     private readonly bool[] _buttonsDown = new bool[RawInputState.ButtonCount];
     private readonly bool[] _buttonsUp = new bool[RawInputState.ButtonCount];
+    // A click whose press and release fell in one frame is held for that frame and let go in the next, so that the
+    // press and the release each have a frame of their own.
+    private readonly bool[] _releasePending = new bool[RawInputState.ButtonCount];
     private readonly HashSet<Key> _keysHeld = new();
     private readonly HashSet<Key> _keysDown = new();
     private readonly HashSet<Key> _keysUp = new();
@@ -139,6 +143,17 @@ public sealed class InputState
         for (int i = 0; i < RawInputState.ButtonCount; i++)
         {
             bool held = raw.ButtonsHeld[i];
+            if (_releasePending[i])
+            {
+                // A new press already held shows from the next frame on, after this release.
+                held = false;
+                _releasePending[i] = false;
+            }
+            else if (!held && !_buttonsHeld[i] && raw.ButtonsClicked[i])
+            {
+                held = true;
+                _releasePending[i] = true;
+            }
             _buttonsDown[i] = held && !_buttonsHeld[i];
             _buttonsUp[i] = !held && _buttonsHeld[i];
             _buttonsHeld[i] = held;
@@ -185,7 +200,7 @@ public sealed class InputState
         _present.Clear();
         if (MouseAsTouch)
         {
-            bool held = raw.ButtonsHeld[(int)MouseButton.Left];
+            bool held = _buttonsHeld[(int)MouseButton.Left];
             if (held && !_mouseWasHeld)
                 _mousePressPoint = raw.PointerPosition;
             _mouseWasHeld = held;

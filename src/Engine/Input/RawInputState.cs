@@ -15,6 +15,11 @@ public sealed class RawInputState
     public Vector2 PointerPosition;
     /// <summary>Mouse buttons held this frame (index 0 left, 1 right, 2 middle).</summary>
     public readonly bool[] ButtonsHeld = new bool[ButtonCount];
+    /// <summary>
+    /// Mouse buttons that went down and came up again within this frame, so that <see cref="ButtonsHeld"/> no longer
+    /// shows them: a short click in a long frame.
+    /// </summary>
+    public readonly bool[] ButtonsClicked = new bool[ButtonCount];
     /// <summary>Wheel movement this frame; positive scrolls up.</summary>
     public float WheelDelta;
     /// <summary>Keys held this frame.</summary>
@@ -35,6 +40,7 @@ public sealed class RawInputState
     public void Reset()
     {
         Array.Clear(ButtonsHeld);
+        Array.Clear(ButtonsClicked);
         WheelDelta = 0f;
         KeysHeld.Clear();
         TypedText = "";

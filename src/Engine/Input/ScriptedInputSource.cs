@@ -6,12 +6,13 @@ namespace GolfGame.Engine.Input;
 /// Input for headless runs and tests: the test says what the devices are doing, and each sample reports it.
 /// </summary>
 /// <remarks>
-/// Held things (pointer position, buttons, keys, fingers) stay until changed. One-frame things (wheel movement, typed
-/// text, a touch cancel) are reported by the next sample only. Main thread only.
+/// Held things (pointer position, buttons, keys, fingers) stay until changed. One-frame things (a click, wheel movement,
+/// typed text, a touch cancel) are reported by the next sample only. Main thread only.
 /// </remarks>
 public sealed class ScriptedInputSource : IInputSource
 {
     private readonly bool[] _buttonsHeld = new bool[RawInputState.ButtonCount];
+    private readonly bool[] _buttonsClicked = new bool[RawInputState.ButtonCount];
     private readonly HashSet<Key> _keysHeld = new();
     private readonly Dictionary<int, Vector2> _fingers = new();
     private readonly System.Text.StringBuilder _typed = new();
@@ -40,6 +41,13 @@ public sealed class ScriptedInputSource : IInputSource
     public ScriptedInputSource Release(MouseButton button = MouseButton.Left)
     {
         _buttonsHeld[RawInputState.ButtonIndex(button)] = false;
+        return this;
+    }
+
+    /// <summary>Presses and releases <paramref name="button"/> within the next sample, as a short click in a long frame.</summary>
+    public ScriptedInputSource Click(MouseButton button = MouseButton.Left)
+    {
+        _buttonsClicked[RawInputState.ButtonIndex(button)] = true;
         return this;
     }
 
@@ -133,6 +141,8 @@ public sealed class ScriptedInputSource : IInputSource
         ArgumentNullException.ThrowIfNull(state);
         state.PointerPosition = PointerPosition;
         _buttonsHeld.CopyTo(state.ButtonsHeld, 0);
+        _buttonsClicked.CopyTo(state.ButtonsClicked, 0);
+        Array.Clear(_buttonsClicked);
         state.WheelDelta = _wheel;
         state.KeysHeld.Clear();
         state.KeysHeld.UnionWith(_keysHeld);

@@ -64,6 +64,29 @@ public sealed class DataFilesBuilderTests : IDisposable
         Assert.False(Directory.Exists(Files));
     }
 
+    [Fact]
+    public void Build_TermsRowWithAnUnquotedComma_FailsNamingTheFileLineAndCause()
+    {
+        string content = Path.Combine(m_Root, "content");
+        Directory.CreateDirectory(Path.Combine(content, "localization"));
+        File.Copy(Path.Combine(Content, "versions.txt"), Path.Combine(content, "versions.txt"));
+        CopyFolder(Path.Combine(Content, "refdata"), Path.Combine(content, "refdata"));
+        File.WriteAllText(Path.Combine(content, "localization", "terms.csv"),
+            "Key,English (en),German (de)\nOk,\"Yes, done\",\"Ja, fertig\"\nBroken,Yes, done,Ja, fertig\n");
+
+        var errors = DataFilesBuilder.Build(content, Files, Packaged);
+
+        Assert.Equal(["localization/terms.csv(3): 5 cells where the header has 3: a text with a comma must stand in double quotes"], errors);
+        Assert.False(Directory.Exists(Files));
+    }
+
+    private static void CopyFolder(string from, string to)
+    {
+        Directory.CreateDirectory(to);
+        foreach (string file in Directory.GetFiles(from))
+            File.Copy(file, Path.Combine(to, Path.GetFileName(file)));
+    }
+
     private static string ContentFolder([CallerFilePath] string thisFile = "")
     {
         var dir = new DirectoryInfo(Path.GetDirectoryName(thisFile)!);

@@ -12,7 +12,7 @@ public class LocalizationBuilderTests
     [InlineData("Key,German (de),English (en)\nA,{0} Münzen,{0} coins {1}\n", "t.csv(2,2): A: placeholders {0} differ from the English {0}, {1}")]
     [InlineData("Key,English (en),German (de)\nA,{{0}} literal,{0}\n", "t.csv(2,3): A: placeholders {0} differ from the English none")]
     [InlineData("Key,English (en),German (de)\nA,x,\n", "")]
-    [InlineData("Key,English (en)\nA,x,y\n", "t.csv(2): 3 cells where the header has 2")]
+    [InlineData("Key,English (en)\nA,x,y\n", "t.csv(2): 3 cells where the header has 2: a text with a comma must stand in double quotes")]
     [InlineData("Term,English (en)\n", "t.csv(1,1): the header must start with Key")]
     [InlineData("Key,German (de)\nA,x\n", "t.csv(1): the header has no English column")]
     public void Check_Table_NamesFileLineAndColumn(string csv, string expected)

@@ -23,12 +23,15 @@ public class SampleAccountEquipmentTests
         Equip.EquipClubList!.ListClubSlot.First(s => s is not null && s.SceneObject.ActiveSelf && s.ClubID == clubID)!;
 
     // The ball tab pressed by the mouse in the frames right after the Equip tab, while the screen still builds its
-    // lists and loads the driver's model: the ball tab is what shows, and stays shown.
+    // lists and loads the driver's model: the ball tab is what shows, and stays shown. A short click whose press and
+    // release both fall in one long frame is a click too.
     [Theory]
-    [InlineData(0)]
-    [InlineData(1)]
-    [InlineData(3)]
-    public async Task BallTabPressed_WhileTheScreenStillLoads_IsHonoured_AndStays(int framesAfterOpening)
+    [InlineData(0, false)]
+    [InlineData(1, false)]
+    [InlineData(3, false)]
+    [InlineData(0, true)]
+    [InlineData(1, true)]
+    public async Task BallTabPressed_WhileTheScreenStillLoads_IsHonoured_AndStays(int framesAfterOpening, bool pressAndReleaseInOneFrame)
     {
         await using var server = await StartupServer.StartAsync();
         server.Game.Service.SampleAccount = true;
@@ -47,9 +50,15 @@ public class SampleAccountEquipmentTests
         for (int i = 0; i < framesAfterOpening; i++)
             client.Frame();
         var ballTab = Equip.m_ToggleController!.ListToggles.Single(t => t!.ToggleIndex == 0)!;
-        input.MoveTo(ballTab.SceneObject.GetComponent<GolfGame.Engine.UI.UIWidget>()!).Press();
-        client.Frame();
-        input.Release();
+        input.MoveTo(ballTab.SceneObject.GetComponent<GolfGame.Engine.UI.UIWidget>()!);
+        if (pressAndReleaseInOneFrame)
+            input.Click();
+        else
+        {
+            input.Press();
+            client.Frame();
+            input.Release();
+        }
         client.Frame();
 
         // Two seconds of frames: whatever finishes loading meanwhile leaves the ball tab up.

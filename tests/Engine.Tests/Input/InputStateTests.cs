@@ -46,6 +46,30 @@ public sealed class InputStateTests
         }
     }
 
+    // A click pressed and released within one frame: down in it, up in the next, as the touch of the mouse too; a
+    // button held again at once goes down after that release.
+    [Theory]
+    [InlineData(false, "D", "U", "-")]
+    [InlineData(true, "D", "U", "D")]
+    public void ClickWithinOneFrame_IsDownThenUp_InFramesOfTheirOwn(bool heldAgain, string first, string second, string third)
+    {
+        string Edge() => (_input.GetButtonDown(MouseButton.Left), _input.GetButtonUp(MouseButton.Left)) switch
+        {
+            (true, _) => "D",
+            (_, true) => "U",
+            _ => "-",
+        };
+        _script.MoveTo(10f, 20f).Click();
+        Step();
+        Assert.Equal((first, TouchPhase.Began), (Edge(), _input.GetTouch(0).Phase));
+        if (heldAgain)
+            _script.Press();
+        Step();
+        Assert.Equal((second, TouchPhase.Ended), (Edge(), _input.GetTouch(0).Phase));
+        Step();
+        Assert.Equal(third, Edge());
+    }
+
     [Fact]
     public void BackPressed_EscapeHeld_IsTrueOnlyInFirstFrame()
     {

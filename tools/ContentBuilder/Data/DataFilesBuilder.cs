@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.IO.Compression;
 using System.Text;
+using GolfGame.ContentBuilder.Localization;
 using GolfGame.ContentBuilder.RefData;
 
 namespace GolfGame.ContentBuilder.Data;
@@ -49,6 +50,12 @@ public static class DataFilesBuilder
         string termsPath = Path.Combine(contentFolder, TermsPath);
         if (!File.Exists(termsPath))
             errors.Add($"{TermsPath}: missing");
+        else
+        {
+            // A row the client would pass over (a comma outside quotes, a key twice) fails the build here, by its line.
+            foreach (var error in LocalizationBuilder.Check(TermsPath, File.ReadAllText(termsPath, Encoding.UTF8)))
+                errors.Add(error.ToString());
+        }
         if (errors.Count > 0)
             return errors;
 

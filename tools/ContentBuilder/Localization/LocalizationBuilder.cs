@@ -52,7 +52,9 @@ public static partial class LocalizationBuilder
             var row = records[r];
             if (row.Cells.Count != header.Count)
             {
-                errors.Add(new LocalizationError(fileName, row.Line, 0, $"{row.Cells.Count} cells where the header has {header.Count}"));
+                errors.Add(new LocalizationError(fileName, row.Line, 0, row.Cells.Count > header.Count
+                    ? $"{row.Cells.Count} cells where the header has {header.Count}: a text with a comma must stand in double quotes"
+                    : $"{row.Cells.Count} cells where the header has {header.Count}"));
                 continue;
             }
             string key = row.Cells[0].Trim();

@@ -240,6 +240,9 @@ public static partial class SelectStageTemplates
         Modes.ArenaTemplates.AddHelpTopic(root);
         Modes.KingdomTemplates.AddHelpTopic(root);
         Social.RankTemplates.AddHelpTopics(root);
+        Quests.QuestPopupInfoPages.AddTo(root);
+        Equipment.EquipmentPopupInfoPages.AddTo(root);
+        Shop.PaybackPackPopupInfoPages.AddTo(root);
         var popup = root.AddComponent<PanelPopupInfo>();
         var t = root.Transform;
         var back = UITemplateParts.Box(t, "Background", Width, 960, new Color(0f, 0f, 0f, 0.7f), 0);
