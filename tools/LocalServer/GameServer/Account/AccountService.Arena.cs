@@ -40,9 +40,9 @@ public sealed partial class AccountService
         // The arena reads the wallet and flags straight from the store, never under this service's lock: a shop
         // purchase holds that lock while it adds bought hearts under the arena's, so the arena, under its own, must not
         // wait for this one.
-        arena.UseAccounts(accounts, _Wallet, pid => _Currencies(pid).Flag, TrophiesOf, _MaxUnlockStage);
+        arena.UseAccounts(accounts, Wallet.CoinAndCash, pid => Wallet.Currencies(pid).Flag, TrophiesOf, Wallet.MaxUnlockStage);
         arena.NicknameOf = pid => accounts.Names.NicknameOf(pid)?.Nickname;
-        arena.AddFlags = (pid, flags) => accounts.AddFlags(pid, flags, _Currencies(pid));
+        arena.AddFlags = (pid, flags) => accounts.AddFlags(pid, flags, Wallet.Currencies(pid));
         arena.OfferInfosOf = Shop.ArenaOfferInfos;
         Arena = arena;
         m_RewardSources.ArenaHearts = arena;

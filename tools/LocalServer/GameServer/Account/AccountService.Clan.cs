@@ -36,7 +36,7 @@ public sealed partial class AccountService
             return new Galloran.Protocol.GS2CProtocolData.CNotifyMoneyInfo { Coin = coin, Cash = cash, Credit = CreditOf(pid) };
         };
         clans.TrophiesOf = TrophiesOf;
-        clans.MaxUnlockStageOf = _MaxUnlockStage;
+        clans.MaxUnlockStageOf = Wallet.MaxUnlockStage;
         clans.Rewards = Rewards;
         clans.DivisionOf = pid => Rankings?.RecordOf(pid, Galloran.Shared.ERankingType.WeeklyLeague, false)?.DivisionID ?? 0;
         clans.UseAccounts(accounts, handlers);

@@ -50,8 +50,8 @@ public sealed partial class AccountService
         // The kingdom reads names and wallets straight from the store, never under this service's lock: a shop purchase
         // holds that lock while it adds bought lives under the kingdom's, so the kingdom, under its own, must not wait
         // for this one. A player who never chose a name goes by the id, as at sign-in.
-        kingdom.UseAccounts(accounts, _MaxUnlockStage,
-            pid => accounts.Names.NicknameOf(pid)?.Nickname ?? pid.ToString(System.Globalization.CultureInfo.InvariantCulture), _Wallet);
+        kingdom.UseAccounts(accounts, Wallet.MaxUnlockStage,
+            pid => accounts.Names.NicknameOf(pid)?.Nickname ?? pid.ToString(System.Globalization.CultureInfo.InvariantCulture), Wallet.CoinAndCash);
         Kingdom = kingdom;
         m_RewardSources.KingdomLives = kingdom;
         kingdom.Rewards = Rewards;

@@ -37,9 +37,6 @@ public sealed partial class AccountService
     /// <summary>Its nickname.</summary>
     public const string SAMPLE_NICKNAME = "SampleGolfer";
 
-    /// <summary>The coins the sample account starts with when it is first stored; <see cref="SAMPLE_COIN"/> unless set.</summary>
-    public long SampleCoin { get; set; } = SAMPLE_COIN;
-
     /// <summary>Every login is answered with the sample account's values in place of a new player's.</summary>
     public bool SampleAccount { get; set; }
 
@@ -55,18 +52,15 @@ public sealed partial class AccountService
     /// <summary>The points of the sample account's ended contract.</summary>
     public const int SAMPLE_SPONSOR_POINTS = 40;
 
-    /// <summary>The credits of <paramref name="pid"/> as stored; the sample account starts with its own, any other with none.</summary>
-    public long CreditOf(long pid) => _Currencies(pid).Credit;
-
     private void _SendSamplePushes(GameSession session, PlayerState player)
     {
         StoredInventory inventory;
         lock (m_Lock)
-            inventory = _Inventory(player.PID);
-        session.Send(_Money(inventory));
+            inventory = Wallet.Inventory(player.PID);
+        session.Send(Wallet.Money(inventory));
         session.Send(new GS2CProtocolData.CNotifyFlagInfo { Flag = inventory.Flag });
-        session.Send(_Clubs(inventory.Clubs));
-        session.Send(_Balls(inventory.Balls));
+        session.Send(global::GolfGame.LocalServer.GameServer.Equipment.EquipmentNotices.Clubs(inventory.Clubs));
+        session.Send(global::GolfGame.LocalServer.GameServer.Equipment.EquipmentNotices.Balls(inventory.Balls));
         session.Send(new GS2CProtocolData.CNotifyExpInfo { Level = inventory.Level, Exp = inventory.Exp });
         // 1,250 trophies over two stages: 800 on the first, 450 on the next; stored once, so that matches add to them.
         int first = m_Starter.FirstStageID;
@@ -113,7 +107,7 @@ public sealed partial class AccountService
 
     // The equipment slots the account's trophies have opened, as collected career steps.
     private IEnumerable<CCareerPathInfo> _OpenedEquipSlots(long pid) =>
-        new[] { 2, 3 }.Where(slot => _SlotTrophies(slot) is not null && _IsSlotOpen(pid, slot))
+        new[] { 2, 3 }.Where(slot => Wallet.SlotTrophies(slot) is not null && Wallet.IsSlotOpen(pid, slot))
             .Select(slot => new CCareerPathInfo { CareerID = 0, IsRewarded = true, UnlockContentType = EUnlockContentType.EquipSlot, UnlockContentValue = (byte)slot });
 
     // Only a contract never switched on is replaced, so that what the player does with it afterwards stays.

@@ -35,8 +35,8 @@ public sealed partial class AccountService
         List<StoredOffer> added;
         lock (m_Lock)
         {
-            int trophies = _Trophies(pid);
-            int unlocked = _MaxUnlockStage(pid);
+            int trophies = Wallet.TrophiesOf(pid);
+            int unlocked = Wallet.MaxUnlockStage(pid);
             var reached = StageUnlockTrophies.Where(s => s.Key > unlocked && s.Value <= trophies).Select(s => s.Key).Order().ToList();
             if (reached.Count == 0)
                 return [];

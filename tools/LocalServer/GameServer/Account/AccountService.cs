@@ -36,10 +36,11 @@ public sealed partial class AccountService : GameService, IAccountCore
     {
         m_Login = login ?? throw new ArgumentNullException(nameof(login));
         m_Starter = starter ?? throw new ArgumentNullException(nameof(starter));
+        Wallet = new Wallet.WalletService(login.Accounts, starter, m_Lock, () => SampleAccount) { CountSpent = inventory => Shop!.CountPayBackCoins(inventory) };
         m_RewardSources = new Rewards.RewardSources
         {
             Accounts = login.Accounts,
-            InventoryOf = _Inventory,
+            InventoryOf = Wallet.Inventory,
             Now = _Now,
             Equipment = () => Tables,
             PieceItems = () => Shop!.RandomBoxTables,
@@ -307,10 +308,10 @@ public sealed partial class AccountService : GameService, IAccountCore
         }
         StoredInventory inventory;
         lock (m_Lock)
-            inventory = _Inventory(player.PID);
-        session.Send(_Money(inventory));
-        session.Send(_Clubs(inventory.Clubs));
-        session.Send(_Balls(inventory.Balls));
+            inventory = Wallet.Inventory(player.PID);
+        session.Send(Wallet.Money(inventory));
+        session.Send(global::GolfGame.LocalServer.GameServer.Equipment.EquipmentNotices.Clubs(inventory.Clubs));
+        session.Send(global::GolfGame.LocalServer.GameServer.Equipment.EquipmentNotices.Balls(inventory.Balls));
         session.Send(new GS2CProtocolData.CNotifyExpInfo { Level = inventory.Level, Exp = inventory.Exp });
         session.Send(_StageRecords(player.PID));
         _SendEmptyStartGroups(session, player);

@@ -92,6 +92,6 @@ public sealed partial class CostumeShopService
         var subscription = new StoredCostumeSubscription(row.ID, row.SubscribeType == CostumeShopTables.SINGLE ? request.UnlockStageID : 0, _Now().AddDays(row.DurationDays));
         Store.RemoveEndedCostumeSubscriptions(pid, _Now());
         Store.StoreCostumeSubscription(pid, inventory, subscription);
-        return [_SubscriptionNotice(pid), Account.Money(inventory)];
+        return [_SubscriptionNotice(pid), Account.Wallet.Money(inventory)];
     }
 }

@@ -133,12 +133,12 @@ public sealed partial class CostumeShopService : AccountFeatureService
         if (code != EErrorCode.SUCCESS)
             return [];
         var tables = CostumeShopTables;
-        var inventory = Account.Inventory(pid);
+        var inventory = Account.Wallet.Inventory(pid);
         if (!Payment.Spend(inventory, (ECostType)tables.Config("CostumeDailyDeal_ListResetType"), tables.Config("CostumeDailyDeal_ListResetValue"), ref code))
             return [];
         var paid = _DealCostumes(pid, now, stored!.Expiration, stored.FreeChangeCnt, 1);
         Store.StoreCostumeDailyDeal(pid, paid, inventory);
-        return [.. _DailyDealNotices(pid, paid), Account.Money(inventory)];
+        return [.. _DailyDealNotices(pid, paid), Account.Wallet.Money(inventory)];
     }
 
     private IEnumerable<CProtocolData> _CollectCostumeReward(GameSession session, C2GSProtocolData.CCollectedCostumeRewardReq? request, ref EErrorCode code)
@@ -194,6 +194,6 @@ public sealed partial class CostumeShopService : AccountFeatureService
         var costume = (held ?? new StoredCostume(row.ID, row.Part, 0, false)) with { PieceAmount = pieces, IsUnlocked = held?.IsUnlocked == true || pieces >= row.PiecesRequired };
         var bought = deal with { Offers = [.. deal.Offers.Select(o => o.Slot == offer.Slot ? o with { Purchased = true } : o)] };
         Store.StoreCostumeDailyDealPurchase(pid, inventory, costume, bought);
-        return [Locker.WardrobeNotices.Costumes([costume]), _OffersNotice(pid, bought), Account.Money(inventory)];
+        return [Locker.WardrobeNotices.Costumes([costume]), _OffersNotice(pid, bought), Account.Wallet.Money(inventory)];
     }
 }

@@ -88,7 +88,7 @@ public sealed partial class CareerEventService : AccountFeatureService
         var infos = EventTables.Events.Select(e => _EventInfo(e, now)).ToList();
         lock (m_Lock)
         {
-            var wallet = Account.Inventory(pid);
+            var wallet = Account.Wallet.Inventory(pid);
             Store.EnsureWallet(pid, wallet.Coin, wallet.Cash);
             // The sample player's count in the gold event starts with bars already spent.
             foreach (var row in EventTables.Events.Where(e => e.Type == EEventType.GoldConsumption && _IsRunning(e, now)))

@@ -73,7 +73,7 @@ public sealed partial class GiftService : AccountFeatureService
         var type = (EItemType)gift.ItemType;
         if (type is EItemType.RareClubPoint or EItemType.EpicClubPoint or EItemType.LegendaryClubPoint or EItemType.MasterClubPoint)
         {
-            if (!_MayTakeClubPoints(pid, Account.Inventory(pid), type, request.ItemID))
+            if (!_MayTakeClubPoints(pid, Account.Wallet.Inventory(pid), type, request.ItemID))
             {
                 code = EErrorCode.INVALID;
                 return [];
@@ -117,7 +117,7 @@ public sealed partial class GiftService : AccountFeatureService
         if (inventory.Clubs.Count == 0 || GiftTables.Club(clubID) is not { } row)
             return false;
         var owned = inventory.Clubs.Find(c => c.ID == clubID);
-        return GiftTables.AcceptsClubPoints(grade, row, owned?.Level, owned is { Level: >= 1 }, Account.Tables.MaxLevel(row.LevelUpGroupID), Account.MaxUnlockStage(pid));
+        return GiftTables.AcceptsClubPoints(grade, row, owned?.Level, owned is { Level: >= 1 }, Account.Wallet.Tables.MaxLevel(row.LevelUpGroupID), Account.Wallet.MaxUnlockStage(pid));
     }
 
     private void _FillReceivedGift(GameSession session, C2GSProtocolData.CRecvGiftReq? request, GS2CProtocolData.CRecvGiftAck ack)

@@ -67,7 +67,7 @@ public sealed partial class LockerService
             code = EErrorCode.INVALID;
             return [];
         }
-        var (coin, cash) = Account.Wallet(pid);
+        var (coin, cash) = Account.Wallet.CoinAndCash(pid);
         var purse = new StoredInventory { Coin = coin, Cash = cash };
         if (!Payment.Spend(purse, (ECostType)row.PriceType, row.PriceAt(now), ref code))
             return [];
@@ -76,7 +76,7 @@ public sealed partial class LockerService
         return
         [
             new GS2CProtocolData.CNotifyClubHouseInfos { ClubHouseInfos = [new CClubHouseInfo { ClubHouseID = row.ID, ExpirationTime = expiration }], DeletedClubHouseIDs = [] },
-            Account.Money(purse),
+            Account.Wallet.Money(purse),
         ];
     }
 }

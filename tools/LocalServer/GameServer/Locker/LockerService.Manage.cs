@@ -139,10 +139,10 @@ public sealed partial class LockerService
             code = EErrorCode.EQUIP_ALREADY_HAVE_CADDIE;
         if (code != EErrorCode.SUCCESS)
             return [];
-        var inventory = Account.Inventory(pid);
+        var inventory = Account.Wallet.Inventory(pid);
         if (!Payment.Spend(inventory, (ECostType)row.PriceType, row.PriceAt(now), ref code))
             return [];
         Store.StoreCaddie(pid, row.ID, inventory);
-        return [new GS2CProtocolData.CNotifyCaddieInfos { CaddieInfos = [new CCaddieInfo { CaddieID = row.ID, IsAttached = false }] }, Account.Money(inventory)];
+        return [new GS2CProtocolData.CNotifyCaddieInfos { CaddieInfos = [new CCaddieInfo { CaddieID = row.ID, IsAttached = false }] }, Account.Wallet.Money(inventory)];
     }
 }

@@ -147,12 +147,12 @@ public sealed partial class LockerService : AccountFeatureService
         if (code != EErrorCode.SUCCESS)
             return [];
         int price = row!.Sale.PriceAt(LockerTables.Price(row.PriceBase, row.PricePiece, row.PiecesRequired, held?.PieceAmount ?? 0), _Now());
-        var inventory = Account.Inventory(pid);
+        var inventory = Account.Wallet.Inventory(pid);
         if (!Payment.Spend(inventory, (ECostType)row.Sale.PriceType, price, ref code))
             return [];
         var unlocked = new StoredCharacter(row.ID, held?.PieceAmount ?? 0, true, false);
         Store.StoreRandomBox(pid, inventory, [unlocked], [], false);
-        return [WardrobeNotices.Characters([unlocked]), Account.Money(inventory)];
+        return [WardrobeNotices.Characters([unlocked]), Account.Wallet.Money(inventory)];
     }
 
     // A set unlocks its displayed parts not unlocked yet, each at its own price, paid in the set's currency.
@@ -197,11 +197,11 @@ public sealed partial class LockerService : AccountFeatureService
             sale = set!.Sale;
         }
         int full = missing.Sum(p => LockerTables.Price(p.PriceBase, p.PricePiece, p.PiecesRequired, costumes.GetValueOrDefault(p.ID)?.PieceAmount ?? 0));
-        var inventory = Account.Inventory(pid);
+        var inventory = Account.Wallet.Inventory(pid);
         if (!Payment.Spend(inventory, (ECostType)sale.PriceType, sale.PriceAt(full, now), ref code))
             return [];
         var unlocked = missing.Select(p => costumes.GetValueOrDefault(p.ID) is { } c ? c with { IsUnlocked = true } : new StoredCostume(p.ID, p.Part, 0, true)).ToList();
         Store.StoreRandomBox(pid, inventory, [], unlocked, false);
-        return [WardrobeNotices.Costumes(unlocked), Account.Money(inventory)];
+        return [WardrobeNotices.Costumes(unlocked), Account.Wallet.Money(inventory)];
     }
 }

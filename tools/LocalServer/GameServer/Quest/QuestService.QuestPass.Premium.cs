@@ -85,7 +85,7 @@ public sealed partial class QuestService
                 return [];
             }
         }
-        notices.Add(Account.Money(inventory));
+        notices.Add(Account.Wallet.Money(inventory));
         notices.Add(_PassNotice(pid, book, now));
         return notices;
     }

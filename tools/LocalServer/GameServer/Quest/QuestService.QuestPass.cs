@@ -252,13 +252,13 @@ public sealed partial class QuestService
             code = EErrorCode.QUEST_PASS_EXCEED_UNLOCKABLE_TIER;
             return [];
         }
-        var inventory = Account.Inventory(pid);
+        var inventory = Account.Wallet.Inventory(pid);
         // The row's price, never one the client names.
         if (!Payment.Spend(inventory, (ECostType)row.PriceType, row.PriceAmount, ref code))
             return [];
         book.PassTier += row.TierCount;
         Store.Quests.StoreQuestBook(pid, book, inventory);
-        notices.Add(Account.Money(inventory));
+        notices.Add(Account.Wallet.Money(inventory));
         // The pass push before the acknowledgement: the tiers-gained popup reads the reached tier when it opens.
         notices.Add(_PassNotice(pid, book, now));
         return notices;

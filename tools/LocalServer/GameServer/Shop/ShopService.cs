@@ -66,25 +66,25 @@ public sealed partial class ShopService : AccountFeatureService
     }
 
     // The account's wallet, tables and modes under the names the purchase rules use.
-    private StoredInventory _Inventory(long pid) => Account.Inventory(pid);
+    private StoredInventory _Inventory(long pid) => Account.Wallet.Inventory(pid);
 
-    private List<CProtocolData> _PaidNotices(List<CProtocolData> notices, StoredInventory inventory, bool flags) => Account.PaidNotices(notices, inventory, flags);
+    private List<CProtocolData> _PaidNotices(List<CProtocolData> notices, StoredInventory inventory, bool flags) => Account.Wallet.PaidNotices(notices, inventory, flags);
 
     private static GS2CProtocolData.CNotifyClubInfos _Clubs(IEnumerable<StoredClub> clubs) => Equipment.EquipmentNotices.Clubs(clubs);
 
     private static GS2CProtocolData.CNotifyBallInfos _Balls(IEnumerable<StoredBall> balls) => Equipment.EquipmentNotices.Balls(balls);
 
-    private int _Trophies(long pid) => Account.TrophiesOf(pid);
+    private int _Trophies(long pid) => Account.Wallet.TrophiesOf(pid);
 
-    private EquipmentTables Tables => Account.Tables;
+    private EquipmentTables Tables => Account.Wallet.Tables;
 
     private global::GolfGame.LocalServer.GameServer.Chests.ChestTable Chests => Account.Chests;
 
     private Challenge.ShootOutChallengeService? ShootOutChallenge => Account.ShootOutChallenge;
 
-    private GS2CProtocolData.CNotifyMoneyInfo _Money(StoredInventory inventory) => Account.Money(inventory);
+    private GS2CProtocolData.CNotifyMoneyInfo _Money(StoredInventory inventory) => Account.Wallet.Money(inventory);
 
-    private int _MaxUnlockStage(long pid) => Account.MaxUnlockStage(pid);
+    private int _MaxUnlockStage(long pid) => Account.Wallet.MaxUnlockStage(pid);
 
     private bool SampleAccount => Account.SampleAccount;
 
