@@ -63,7 +63,7 @@ public sealed class HubServer : IAsyncDisposable
         match.CreditOf = service.CreditOf;
         match.NicknameOf = pid => service.FindPlayer(pid)?.Nickname;
         match.TrophiesOf = service.TrophiesOf;
-        match.StageUnlock = service.UnlockStagesReached;
+        match.StageUnlock = service.StageUnlocks.UnlockStagesReached;
         match.Replays = ReplayService.Attach(hooks, host.GameServer.Handlers, dataFolder, RefDataFolder, pid => service.FindPlayer(pid)?.BuildVersion);
         return new HubServer(host, accounts, service, match, clock);
     }

@@ -91,7 +91,7 @@ public sealed class OfferServiceTests : IAsyncLifetime
     // The sample's stage 2 win record made 15 trophies richer: the sample holds 1,250, the table opens stage 3 at 1,260.
     private IEnumerable<CProtocolData> WinTowardsStageThree()
     {
-        m_Service.StageUnlockTrophies = new Dictionary<int, int> { [ShopService.SAMPLE_UNLOCK_STAGE] = 1260 };
+        m_Service.StageUnlocks.StageUnlockTrophies = new Dictionary<int, int> { [ShopService.SAMPLE_UNLOCK_STAGE] = 1260 };
         m_Store.RecordMatch(m_PID, 2, 15, true);
         return m_Match.StageUnlock!(m_PID);
     }
@@ -224,12 +224,12 @@ public sealed class OfferServiceTests : IAsyncLifetime
     public async Task StageUnlock_ByTheTrophiesAfterAMatch_ActivatesTheStagesUnlockOffer_Once_AsTheServerHoldsItAfterARestart()
     {
         // Short of the stage's trophies nothing unlocks.
-        m_Service.StageUnlockTrophies = new Dictionary<int, int> { [ShopService.SAMPLE_UNLOCK_STAGE] = 1266 };
+        m_Service.StageUnlocks.StageUnlockTrophies = new Dictionary<int, int> { [ShopService.SAMPLE_UNLOCK_STAGE] = 1266 };
         m_Store.RecordMatch(m_PID, 2, 15, true);
         Assert.Empty(m_Match.StageUnlock!(m_PID));
         Assert.DoesNotContain(m_Store.StageRecordsOf(m_PID), r => r.StageID == ShopService.SAMPLE_UNLOCK_STAGE);
 
-        m_Service.StageUnlockTrophies = new Dictionary<int, int> { [ShopService.SAMPLE_UNLOCK_STAGE] = 1265 };
+        m_Service.StageUnlocks.StageUnlockTrophies = new Dictionary<int, int> { [ShopService.SAMPLE_UNLOCK_STAGE] = 1265 };
         var notice = Assert.IsType<GS2CProtocolData.CNotifyUnlockOfferInfos_V2>(Assert.Single(m_Match.StageUnlock!(m_PID)));
         var unlock = Assert.Single(notice.UnlockOfferInfos!);
         // Active for the row's day from the unlock.

@@ -67,7 +67,15 @@ public sealed partial class AccountService : GameService, IAccountCore
         Equipment = new Equipment.EquipmentService(this);
         Gifts = new Gifts.GiftService(this);
         Links = new LinkService(this);
+        StageUnlocks = new Stage.StageUnlockService(this, Shop);
+        StartPushes = new Start.StartPushService(this, login.Accounts, starter);
     }
+
+    /// <summary>The pushes of the starting account after a login, the sample account's included.</summary>
+    public Start.StartPushService StartPushes { get; }
+
+    /// <summary>The stages the players' trophies unlock, with their unlock offers.</summary>
+    public Stage.StageUnlockService StageUnlocks { get; }
 
     /// <summary>The platform accounts linked to the players, and the one-time rewards of linking.</summary>
     public LinkService Links { get; }
@@ -205,7 +213,7 @@ public sealed partial class AccountService : GameService, IAccountCore
         service.Locker.LockerTables = global::GolfGame.LocalServer.GameServer.Locker.LockerTables.Load(refDataFolder);
         match.CreditOf = service.CreditOf;
         match.ThreeTimesOfferOf = service.Shop.TakeThreeTimesOffer;
-        match.StageUnlock = service.UnlockStagesReached;
+        match.StageUnlock = service.StageUnlocks.UnlockStagesReached;
         match.NicknameOf = pid => service.FindPlayer(pid)?.Nickname;
         match.TrophiesOf = service.TrophiesOf;
         match.Replays = Replay.ReplayService.Attach(hooks, gameServer.Handlers, dataFolder, refDataFolder, pid => service.FindPlayer(pid)?.BuildVersion);
@@ -272,77 +280,13 @@ public sealed partial class AccountService : GameService, IAccountCore
                 m_Players[ack.PID] = player = _LoadPlayer(ack.PID);
             player.BuildVersion = request?.LoginInfo?.BuildVersion;
         }
-        _SendStartPushes(session, player);
+        StartPushes.Send(session, player);
         Shop.SendAtSignIn(session, ack.PID);
         Quests.SendAtSignIn(session, ack.PID);
         // The one-time rewards taken, so that the client offers none of them again; a player who took none is told nothing.
         if (m_Login.Accounts.PlatformRewardsOf(ack.PID).Count > 0)
             session.Send(Links.PlatformRewardNotice(ack.PID));
         Hooks.RaiseSignedIn(session, ack.PID, request?.LoginInfo);
-    }
-
-    private void _SendStartPushes(GameSession session, PlayerState player)
-    {
-        lock (m_Lock)
-            VictoryChests.GrantLeftOpening(player.PID);
-        Shop.SendOffers(session, player.PID);
-        if (SampleAccount)
-        {
-            lock (m_Lock)
-            {
-                // Kept in the name store too, where the rankings, profiles and records look a player's name up.
-                if (player.NicknameChangeCount == 0)
-                {
-                    player.Nickname = SAMPLE_NICKNAME;
-                    m_Login.Accounts.Names.StoreNickname(player.PID, SAMPLE_NICKNAME, 0);
-                }
-            }
-            _SendSamplePushes(session, player);
-            _SendPolicyPushes(session, player);
-            _SendSampleNews(session);
-            _SeedSampleSponsor(player.PID);
-            session.Send(Sponsors.SponsorNotice(player.PID));
-            Sponsors.SendSponsorships(session, player.PID);
-            CostumeShop.SendAtSignIn(session, player.PID);
-            return;
-        }
-        StoredInventory inventory;
-        lock (m_Lock)
-            inventory = Wallet.Inventory(player.PID);
-        session.Send(Wallet.Money(inventory));
-        session.Send(global::GolfGame.LocalServer.GameServer.Equipment.EquipmentNotices.Clubs(inventory.Clubs));
-        session.Send(global::GolfGame.LocalServer.GameServer.Equipment.EquipmentNotices.Balls(inventory.Balls));
-        session.Send(new GS2CProtocolData.CNotifyExpInfo { Level = inventory.Level, Exp = inventory.Exp });
-        session.Send(_StageRecords(player.PID));
-        _SendEmptyStartGroups(session, player);
-        _SendPolicyPushes(session, player);
-        session.Send(Sponsors.SponsorNotice(player.PID));
-        Sponsors.SendSponsorships(session, player.PID);
-        CostumeShop.SendAtSignIn(session, player.PID);
-    }
-
-    private void _SendPolicyPushes(GameSession session, PlayerState player)
-    {
-        lock (m_Lock)
-        {
-            session.Send(Profile.ProfileService.NicknameNotice(player));
-            session.Send(Tutorial.TutorialService.TutorialNotice(player));
-            session.Send(Tutorials.PushPolicyNotice(player));
-            if (Tutorials.AskReagree && !player.Reagreed)
-                session.Send(new GS2CProtocolData.CNotifyReagreePolicy { IsPopUpReagree = true });
-            session.Send(Tutorials.PrivacyNotice(player));
-        }
-    }
-
-    // A starting account has played nothing: one empty record for the one unlocked stage. Matches played add theirs.
-    private GS2CProtocolData.CNotifyStageRecordInfos _StageRecords(long pid)
-    {
-        var records = m_Login.Accounts.StageRecordsOf(pid)
-            .Select(r => new CStageRecordInfo { StageID = r.StageID, Trophy = r.Trophy, BestTrophy = r.BestTrophy, WinCnt = r.WinCnt, LoseCnt = r.LoseCnt })
-            .ToList();
-        if (records.All(r => r.StageID != m_Starter.FirstStageID))
-            records.Insert(0, new CStageRecordInfo { StageID = m_Starter.FirstStageID });
-        return new() { MaxUnlockStageID = m_Starter.FirstStageID, StageRecordInfos = records };
     }
 
     /// <summary>The player of the session's last successful login; 0 when none.</summary>

@@ -1,17 +1,29 @@
 using System.Globalization;
 using GolfGame.LocalServer.Accounts;
+using GolfGame.LocalServer.GameServer.Account;
 using VORN.Engine.NetworkCommon;
 
-namespace GolfGame.LocalServer.GameServer.Account;
+namespace GolfGame.LocalServer.GameServer.Stage;
 
-// Stages unlock by trophies, at the career path's stage steps: once the trophies a player holds after a match reach
-// a step, its stage is unlocked for good (kept as a record of a stage not yet played, as every unlocked stage is) and
-// its unlock offers are activated, their notice following the match's stage records.
-public sealed partial class AccountService
+/// <summary>
+/// Stages unlock by trophies, at the career path's stage steps: once the trophies a player holds after a match reach
+/// a step, its stage is unlocked for good (kept as a record of a stage not yet played, as every unlocked stage is) and
+/// its unlock offers are activated, their notice following the match's stage records.
+/// </summary>
+public sealed class StageUnlockService
 {
     private const int CAREER_UNLOCK_STAGE = 6;
 
+    private readonly IAccountCore m_Account;
+    private readonly Shop.ShopService m_Shop;
     private IReadOnlyDictionary<int, int>? m_StageUnlockTrophies;
+
+    /// <summary>Creates the unlocks of <paramref name="account"/>'s players, activating the unlock offers of <paramref name="shop"/>.</summary>
+    public StageUnlockService(IAccountCore account, Shop.ShopService shop)
+    {
+        m_Account = account ?? throw new ArgumentNullException(nameof(account));
+        m_Shop = shop ?? throw new ArgumentNullException(nameof(shop));
+    }
 
     /// <summary>
     /// Stage id to the trophies that unlock it: the first career-path step of each stage, in table order; the sample
@@ -33,18 +45,18 @@ public sealed partial class AccountService
     public IEnumerable<CProtocolData> UnlockStagesReached(long pid)
     {
         List<StoredOffer> added;
-        lock (m_Lock)
+        lock (m_Account.Lock)
         {
-            int trophies = Wallet.TrophiesOf(pid);
-            int unlocked = Wallet.MaxUnlockStage(pid);
+            int trophies = m_Account.Wallet.TrophiesOf(pid);
+            int unlocked = m_Account.Wallet.MaxUnlockStage(pid);
             var reached = StageUnlockTrophies.Where(s => s.Key > unlocked && s.Value <= trophies).Select(s => s.Key).Order().ToList();
             if (reached.Count == 0)
                 return [];
-            m_Login.Accounts.SeedStageRecords(pid, reached.Select(stage => new StageRecord(stage, 0, 0, 0, 0)));
-            Log?.Invoke($"[Stage] {pid} unlocked {string.Join(",", reached)} at {trophies} trophies");
-            added = Shop.ActivateUnlockOffers(pid, reached);
+            m_Account.Store.SeedStageRecords(pid, reached.Select(stage => new StageRecord(stage, 0, 0, 0, 0)));
+            m_Account.Log?.Invoke($"[Stage] {pid} unlocked {string.Join(",", reached)} at {trophies} trophies");
+            added = m_Shop.ActivateUnlockOffers(pid, reached);
         }
-        return added.Count > 0 ? [global::GolfGame.LocalServer.GameServer.Shop.ShopService.UnlockNotice(added)] : [];
+        return added.Count > 0 ? [Shop.ShopService.UnlockNotice(added)] : [];
     }
 
     private static Dictionary<int, int> _LoadStageUnlockTrophies(string refDataFolder)
