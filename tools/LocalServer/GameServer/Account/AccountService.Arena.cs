@@ -28,22 +28,7 @@ public sealed partial class AccountService
     private void _AttachArena(IEnumerable<GameService> services, AccountStore accounts, string refDataFolder)
     {
         var arena = services.OfType<ArenaService>().Single();
-        arena.Clock = Clock;
-        arena.ArenaTables = ArenaTables.Load(refDataFolder);
-        if (SampleArena)
-        {
-            arena.FirstHearts = ArenaService.SAMPLE_ARENA_HEARTS;
-            var now = Clock.GetUtcNow().UtcDateTime;
-            arena.JoinAtFirstSignIn = SampleArenaEndsIn is not null;
-            arena.Season = SampleArenaEndsIn is { } ending ? ArenaSeason.SampleAt(now) with { EndTime = now + ending } : ArenaSeason.SampleAt(now);
-        }
-        // The arena reads the wallet and flags straight from the store, never under this service's lock: a shop
-        // purchase holds that lock while it adds bought hearts under the arena's, so the arena, under its own, must not
-        // wait for this one.
-        arena.UseAccounts(accounts, Wallet.CoinAndCash, pid => Wallet.Currencies(pid).Flag, TrophiesOf, Wallet.MaxUnlockStage);
-        arena.NicknameOf = pid => accounts.Names.NicknameOf(pid)?.Nickname;
-        arena.AddFlags = (pid, flags) => accounts.AddFlags(pid, flags, Wallet.Currencies(pid));
-        arena.OfferInfosOf = Shop.ArenaOfferInfos;
+        arena.AttachTo(this, accounts, refDataFolder);
         Arena = arena;
         m_RewardSources.ArenaHearts = arena;
     }

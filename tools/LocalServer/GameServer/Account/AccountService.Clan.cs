@@ -20,28 +20,7 @@ public sealed partial class AccountService
     {
         ArgumentNullException.ThrowIfNull(clans);
         Clans = clans;
-        clans.Clock = Clock;
-        clans.SampleClan = SampleClan;
-        clans.NicknameOf = pid => FindPlayer(pid)?.Nickname;
-        clans.CountryOf = _ => CountryCode;
-        clans.WalletOf = pid =>
-        {
-            var inventory = InventoryOf(pid);
-            return (inventory.Coin, inventory.Cash);
-        };
-        clans.TakeCoins = (pid, delta) =>
-        {
-            var inventory = InventoryOf(pid);
-            var (coin, cash) = accounts.AddCoin(pid, delta, inventory.Coin, inventory.Cash);
-            return new Galloran.Protocol.GS2CProtocolData.CNotifyMoneyInfo { Coin = coin, Cash = cash, Credit = CreditOf(pid) };
-        };
-        clans.TrophiesOf = TrophiesOf;
-        clans.MaxUnlockStageOf = Wallet.MaxUnlockStage;
-        clans.Rewards = Rewards;
-        clans.DivisionOf = pid => Rankings?.RecordOf(pid, Galloran.Shared.ERankingType.WeeklyLeague, false)?.DivisionID ?? 0;
-        clans.UseAccounts(accounts, handlers);
-        if (SampleFindableClans)
-            clans.SeedFindableClans();
+        clans.AttachTo(this, accounts, handlers);
     }
 
     /// <summary>
@@ -54,17 +33,6 @@ public sealed partial class AccountService
     private void _AttachClanPoints(Match.MatchService match, string refDataFolder)
     {
         ArgumentNullException.ThrowIfNull(match);
-        if (Clans is not { } clans)
-            return;
-        clans.LeagueTables = ClanLeagueTables.Load(refDataFolder);
-        clans.Crowns = ClanService.LoadCrowns(refDataFolder);
-        var before = match.BeforeSeatResult;
-        match.BeforeSeatResult = (pid, result) =>
-        {
-            var notices = before?.Invoke(pid, result)?.ToList() ?? [];
-            if (result.ResultType == Galloran.Shared.EMatchResultType.Win)
-                clans.OnMatchWon(pid);
-            return notices;
-        };
+        Clans?.FollowMatchWins(match, refDataFolder);
     }
 }

@@ -29,19 +29,7 @@ public sealed partial class AccountService
 
     private void _AttachGoldenChallenge(IEnumerable<GameService> services, AccountStore accounts, MatchService match, string refDataFolder)
     {
-        var golden = services.OfType<GoldenChallengeService>().Single();
-        golden.Tables = GoldenChallengeTables.Load(refDataFolder);
-        golden.Clock = Clock;
-        // The sample account plays in a season that runs now; any other waits for a test to set one.
-        if (SampleAccount || SampleGoldenChallengeRun)
-            golden.Season = GoldenChallengeSeason.SampleAt(Clock.GetUtcNow().UtcDateTime);
-        golden.StartInRun = SampleGoldenChallengeRun;
-        golden.UseAccounts(accounts, pid =>
-        {
-            var inventory = InventoryOf(pid);
-            return (inventory.Coin, inventory.Cash);
-        }, CreditOf, match);
-        golden.Rewards = Rewards;
-        GoldenChallenge = golden;
+        GoldenChallenge = services.OfType<GoldenChallengeService>().Single();
+        GoldenChallenge.AttachTo(this, accounts, match, refDataFolder);
     }
 }

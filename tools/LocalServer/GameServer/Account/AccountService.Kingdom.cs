@@ -31,29 +31,8 @@ public sealed partial class AccountService
     private void _AttachKingdom(IEnumerable<GameService> services, AccountStore accounts, Match.MatchService match, string refDataFolder)
     {
         var kingdom = services.OfType<KingdomService>().Single();
-        kingdom.UseMatches(match);
-        kingdom.Clock = Clock;
-        kingdom.Tables = KingdomTables.Load(refDataFolder);
-        kingdom.CreditOf = CreditOf;
-        if (SampleKingdom || SampleKingdomPass)
-        {
-            kingdom.FirstLives = KingdomService.SAMPLE_KINGDOM_LIVES;
-            kingdom.FirstKingdom = KingdomService.SampleHistory;
-            var season = GolfGame.LocalServer.GameServer.Kingdom.KingdomSeason.SampleAt(Clock.GetUtcNow().UtcDateTime);
-            kingdom.Season = season;
-            if (SampleKingdomPass)
-            {
-                kingdom.FirstLives = KingdomService.SAMPLE_KINGDOM_PASS_LIVES;
-                kingdom.FirstKingdom = k => KingdomService.SamplePass(k, season.SeasonNum, kingdom.Tables.DivisionOf(2)?.PointCap ?? 0);
-            }
-        }
-        // The kingdom reads names and wallets straight from the store, never under this service's lock: a shop purchase
-        // holds that lock while it adds bought lives under the kingdom's, so the kingdom, under its own, must not wait
-        // for this one. A player who never chose a name goes by the id, as at sign-in.
-        kingdom.UseAccounts(accounts, Wallet.MaxUnlockStage,
-            pid => accounts.Names.NicknameOf(pid)?.Nickname ?? pid.ToString(System.Globalization.CultureInfo.InvariantCulture), Wallet.CoinAndCash);
+        kingdom.AttachTo(this, accounts, match, refDataFolder);
         Kingdom = kingdom;
         m_RewardSources.KingdomLives = kingdom;
-        kingdom.Rewards = Rewards;
     }
 }

@@ -22,15 +22,5 @@ public sealed partial class AccountService
         _AttachRankings(handlers, match);
     }
 
-    private void _AttachRankings(ServerMessageHandlers handlers, MatchService match)
-    {
-        var rankings = Rankings;
-        rankings.Clock = Clock;
-        rankings.TrophiesOf = TrophiesOf;
-        rankings.PlayerOf = pid => FindPlayer(pid) is { } player ? (player.Nickname, InventoryOf(pid).Level) : null;
-        rankings.CountryOf = () => CountryCode;
-        rankings.Register(handlers);
-        match.BeforeSeatResult = rankings.OnMatchEnded;
-        Profiles.RivalProfileOf = rankings.RivalProfileOf;
-    }
+    private void _AttachRankings(ServerMessageHandlers handlers, MatchService match) => Rankings.AttachTo(this, handlers, match);
 }

@@ -30,12 +30,7 @@ public sealed partial class AccountService
 
     private void _AttachShootOutChallenge(IEnumerable<GameService> services, string refDataFolder)
     {
-        var challenge = services.OfType<ShootOutChallengeService>().Single();
-        challenge.Clock = Clock;
-        challenge.UseAccounts(this, refDataFolder);
-        if (SampleShootOutChallenge)
-            challenge.Season = ShootOutChallengeSeason.SampleAt(Clock.GetUtcNow().UtcDateTime);
-        challenge.EveryTryWins = SampleShootOutEveryTryWins;
-        ShootOutChallenge = challenge;
+        ShootOutChallenge = services.OfType<ShootOutChallengeService>().Single();
+        ShootOutChallenge.AttachTo(this, refDataFolder);
     }
 }

@@ -1,4 +1,3 @@
-using Galloran.Shared;
 using GolfGame.LocalServer.Accounts;
 using GolfGame.LocalServer.GameServer.Match;
 using GolfGame.LocalServer.GameServer.Tournament;
@@ -35,24 +34,7 @@ public sealed partial class AccountService
 
     private void _AttachTournament(IEnumerable<GameService> services, AccountStore accounts, MatchService match, string refDataFolder)
     {
-        var tournament = services.OfType<TournamentService>().Single();
-        tournament.Tables = TournamentTables.Load(refDataFolder);
-        tournament.Clock = Clock;
-        tournament.UseAccounts(accounts, pid =>
-        {
-            var inventory = InventoryOf(pid);
-            return (inventory.Coin, inventory.Cash);
-        }, CreditOf, TrophiesOf, pid => Rankings?.RecordOf(pid, ERankingType.WeeklyLeague, false)?.DivisionID ?? 0, match);
-        // The sample account finds a season in its first qualifying round; any other waits for a test to set one.
-        if (SampleAccount || SampleTournament)
-        {
-            tournament.SampleStartRound = SampleTournamentRound;
-            tournament.SampleRoundResultUntold = SampleTournamentResult;
-            tournament.Season = TournamentSeason.SampleAt(Clock.GetUtcNow().UtcDateTime, SampleTournamentRound is 4 or 5 ? SampleTournamentRound : 1);
-        }
-        // The sample season grants two offers with banners: the starter pack for two hours, the premium chest for a day.
-        if (SampleTournament)
-            tournament.GrantOffers((3001, TimeSpan.FromHours(2)), (1003, TimeSpan.FromDays(1)));
-        Tournament = tournament;
+        Tournament = services.OfType<TournamentService>().Single();
+        Tournament.AttachTo(this, accounts, match, refDataFolder);
     }
 }
