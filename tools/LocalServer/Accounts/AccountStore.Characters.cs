@@ -108,15 +108,11 @@ public sealed partial class AccountStore
         ArgumentNullException.ThrowIfNull(inventory);
         using var connection = _Open();
         using var transaction = _Begin(connection);
-        _StoreInventory(connection, transaction, pid, inventory);
+        Wallets.PutHoldings(connection, transaction, pid, inventory);
         using (var command = connection.CreateCommand())
         {
             command.Transaction = transaction;
-            command.CommandText = "INSERT OR REPLACE INTO Currencies (PID, Credit, Flag) VALUES ($pid, $credit, $flag)";
             command.Parameters.AddWithValue("$pid", pid);
-            command.Parameters.AddWithValue("$credit", inventory.Credit);
-            command.Parameters.AddWithValue("$flag", inventory.Flag);
-            command.ExecuteNonQuery();
             if (tutorialBox)
             {
                 command.CommandText = "INSERT OR IGNORE INTO TutorialBoxes (PID) VALUES ($pid)";

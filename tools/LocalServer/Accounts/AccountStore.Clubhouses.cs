@@ -40,17 +40,12 @@ public sealed partial class AccountStore
         using var transaction = _Begin(connection);
         using var command = connection.CreateCommand();
         command.Transaction = transaction;
-        command.CommandText =
-            """
-            INSERT OR REPLACE INTO BoughtClubhouses (PID, ClubhouseID, ExpirationTicks) VALUES ($pid, $id, $expiration);
-            INSERT OR REPLACE INTO Wallets (PID, Coin, Cash) VALUES ($pid, $coin, $cash);
-            """;
+        command.CommandText = "INSERT OR REPLACE INTO BoughtClubhouses (PID, ClubhouseID, ExpirationTicks) VALUES ($pid, $id, $expiration)";
         command.Parameters.AddWithValue("$pid", pid);
         command.Parameters.AddWithValue("$id", clubhouseID);
         command.Parameters.AddWithValue("$expiration", (object?)expiration?.Ticks ?? DBNull.Value);
-        command.Parameters.AddWithValue("$coin", wallet.Coin);
-        command.Parameters.AddWithValue("$cash", wallet.Cash);
         command.ExecuteNonQuery();
+        ((IWalletRows)Wallets).Put(connection, transaction, pid, wallet.Coin, wallet.Cash);
         transaction.Commit();
     }
 

@@ -71,7 +71,7 @@ public sealed partial class AccountStore
         using var connection = _Open();
         using var transaction = _Begin(connection);
         if (paidFrom is not null)
-            _StoreWallet(connection, transaction, pid, paidFrom);
+            Wallets.PutWallet(connection, transaction, pid, paidFrom);
         _PutDailyDeal(connection, transaction, pid, deal);
         transaction.Commit();
     }
@@ -82,7 +82,7 @@ public sealed partial class AccountStore
         ArgumentNullException.ThrowIfNull(deal);
         using var connection = _Open();
         using var transaction = _Begin(connection);
-        _StoreWallet(connection, transaction, pid, inventory);
+        Wallets.PutWallet(connection, transaction, pid, inventory);
         _PutCostumes(connection, transaction, pid, [costume], "INSERT OR REPLACE");
         _PutDailyDeal(connection, transaction, pid, deal);
         transaction.Commit();
@@ -130,7 +130,7 @@ public sealed partial class AccountStore
         ArgumentNullException.ThrowIfNull(subscription);
         using var connection = _Open();
         using var transaction = _Begin(connection);
-        _StoreWallet(connection, transaction, pid, inventory);
+        Wallets.PutWallet(connection, transaction, pid, inventory);
         using var command = connection.CreateCommand();
         command.Transaction = transaction;
         command.CommandText = "INSERT OR REPLACE INTO CostumeSubscriptions (PID, SubscribeID, CostumeID, EndTicks) VALUES ($pid, $id, $costume, $end)";
@@ -151,24 +151,6 @@ public sealed partial class AccountStore
         command.Parameters.AddWithValue("$pid", pid);
         command.Parameters.AddWithValue("$now", now.Ticks);
         return command.ExecuteNonQuery();
-    }
-
-    // The whole wallet with credits and flags.
-    private static void _StoreWallet(SqliteConnection connection, SqliteTransaction? transaction, long pid, StoredInventory inventory)
-    {
-        using var command = connection.CreateCommand();
-        command.Transaction = transaction;
-        command.CommandText =
-            """
-            INSERT OR REPLACE INTO Wallets (PID, Coin, Cash) VALUES ($pid, $coin, $cash);
-            INSERT OR REPLACE INTO Currencies (PID, Credit, Flag) VALUES ($pid, $credit, $flag);
-            """;
-        command.Parameters.AddWithValue("$pid", pid);
-        command.Parameters.AddWithValue("$coin", inventory.Coin);
-        command.Parameters.AddWithValue("$cash", inventory.Cash);
-        command.Parameters.AddWithValue("$credit", inventory.Credit);
-        command.Parameters.AddWithValue("$flag", inventory.Flag);
-        command.ExecuteNonQuery();
     }
 
     private static void _PutDailyDeal(SqliteConnection connection, SqliteTransaction? transaction, long pid, StoredCostumeDailyDeal deal)

@@ -141,7 +141,7 @@ public sealed partial class AccountStore
         ArgumentNullException.ThrowIfNull(inventory);
         using var connection = _Open();
         using var transaction = _Begin(connection);
-        _StoreInventory(connection, transaction, pid, inventory);
+        Wallets.PutInventory(connection, transaction, pid, inventory);
         using var command = connection.CreateCommand();
         command.Transaction = transaction;
         // A new day starts the count again.

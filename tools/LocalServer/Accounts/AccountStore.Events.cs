@@ -2,9 +2,8 @@ using Microsoft.Data.Sqlite;
 
 namespace GolfGame.LocalServer.Accounts;
 
-// The timed events' progress per player: the gold bars each player has spent in all (counted by the wallet itself, so
-// that every way of spending counts: an update that lowers it, or a rewrite below the amount it last held), where each
-// event's count started, the points its matches gave, and the tiers claimed. An event's spending is the spending since
+// The timed events' progress per player: where each event's count of the gold bars spent (the wallet store's tally)
+// started, the points its matches gave, and the tiers claimed. An event's spending is the spending since
 // the player was first seen while it ran.
 public sealed partial class AccountStore
 {
@@ -12,7 +11,6 @@ public sealed partial class AccountStore
     {
         command.CommandText =
             """
-            CREATE TABLE IF NOT EXISTS CashSpent (PID INTEGER PRIMARY KEY, Total INTEGER NOT NULL);
             CREATE TABLE IF NOT EXISTS EventProgress (
                 PID INTEGER NOT NULL,
                 EventID INTEGER NOT NULL,
@@ -27,60 +25,8 @@ public sealed partial class AccountStore
                 ClaimedAt INTEGER NOT NULL,
                 PRIMARY KEY (PID, EventID, Standization)
             );
-            -- Statements inside a trigger take the conflict handling of the statement that fired it (a wallet is
-            -- mostly written with OR REPLACE), so they are written to meet no conflict at all.
-            CREATE TABLE IF NOT EXISTS WalletCashSeen (PID INTEGER PRIMARY KEY, Cash INTEGER NOT NULL);
-            CREATE TRIGGER IF NOT EXISTS CashSpentOnInsert AFTER INSERT ON Wallets
-            BEGIN
-                INSERT INTO CashSpent (PID, Total) SELECT NEW.PID, 0 WHERE NOT EXISTS (SELECT 1 FROM CashSpent WHERE PID = NEW.PID);
-                UPDATE CashSpent SET Total = Total + MAX(0, COALESCE((SELECT Cash FROM WalletCashSeen WHERE PID = NEW.PID), NEW.Cash) - NEW.Cash) WHERE PID = NEW.PID;
-                UPDATE WalletCashSeen SET Cash = NEW.Cash WHERE PID = NEW.PID;
-                INSERT INTO WalletCashSeen (PID, Cash) SELECT NEW.PID, NEW.Cash WHERE NOT EXISTS (SELECT 1 FROM WalletCashSeen WHERE PID = NEW.PID);
-            END;
-            CREATE TRIGGER IF NOT EXISTS CashSpentOnUpdate AFTER UPDATE OF Cash ON Wallets
-            BEGIN
-                INSERT INTO CashSpent (PID, Total) SELECT NEW.PID, 0 WHERE NOT EXISTS (SELECT 1 FROM CashSpent WHERE PID = NEW.PID);
-                UPDATE CashSpent SET Total = Total + MAX(0, OLD.Cash - NEW.Cash) WHERE PID = NEW.PID;
-                UPDATE WalletCashSeen SET Cash = NEW.Cash WHERE PID = NEW.PID;
-                INSERT INTO WalletCashSeen (PID, Cash) SELECT NEW.PID, NEW.Cash WHERE NOT EXISTS (SELECT 1 FROM WalletCashSeen WHERE PID = NEW.PID);
-            END
             """;
         command.ExecuteNonQuery();
-    }
-
-    /// <summary>
-    /// Stores the wallet of <paramref name="pid"/> with these amounts unless it is stored already, so that the bars
-    /// spent from a starting wallet that was never written are counted too.
-    /// </summary>
-    public void EnsureWallet(long pid, long coin, long cash)
-    {
-        using var connection = _Open();
-        using var command = connection.CreateCommand();
-        // Read first: a sign-in that finds its rows written takes no write lock.
-        command.CommandText = "SELECT 1 FROM Wallets w JOIN WalletCashSeen s ON s.PID = w.PID WHERE w.PID = $pid";
-        command.Parameters.AddWithValue("$pid", pid);
-        if (command.ExecuteScalar() is not null)
-            return;
-        command.Parameters.Clear();
-        command.CommandText =
-            """
-            INSERT OR IGNORE INTO Wallets (PID, Coin, Cash) VALUES ($pid, $coin, $cash);
-            INSERT OR IGNORE INTO WalletCashSeen (PID, Cash) SELECT PID, Cash FROM Wallets WHERE PID = $pid;
-            """;
-        command.Parameters.AddWithValue("$pid", pid);
-        command.Parameters.AddWithValue("$coin", coin);
-        command.Parameters.AddWithValue("$cash", cash);
-        command.ExecuteNonQuery();
-    }
-
-    /// <summary>The gold bars <paramref name="pid"/> has spent in all.</summary>
-    public long CashSpentOf(long pid)
-    {
-        using var connection = _Open();
-        using var command = connection.CreateCommand();
-        command.CommandText = "SELECT Total FROM CashSpent WHERE PID = $pid";
-        command.Parameters.AddWithValue("$pid", pid);
-        return command.ExecuteScalar() is long total ? total : 0;
     }
 
     /// <summary>
@@ -92,9 +38,11 @@ public sealed partial class AccountStore
     {
         using var connection = _Open();
         using var command = connection.CreateCommand();
+        long total = Wallets.CashSpentOf(connection, null, pid);
         command.Parameters.AddWithValue("$pid", pid);
         command.Parameters.AddWithValue("$event", eventID);
-        command.CommandText = "SELECT COALESCE((SELECT Total FROM CashSpent WHERE PID = $pid), 0) - CashBase, Points FROM EventProgress WHERE PID = $pid AND EventID = $event";
+        command.Parameters.AddWithValue("$total", total);
+        command.CommandText = "SELECT $total - CashBase, Points FROM EventProgress WHERE PID = $pid AND EventID = $event";
         using (var known = command.ExecuteReader())
         {
             if (known.Read())
@@ -104,11 +52,12 @@ public sealed partial class AccountStore
         command.CommandText =
             """
             INSERT OR IGNORE INTO EventProgress (PID, EventID, CashBase, Points)
-                VALUES ($pid, $event, COALESCE((SELECT Total FROM CashSpent WHERE PID = $pid), 0) - $before, 0);
-            SELECT COALESCE((SELECT Total FROM CashSpent WHERE PID = $pid), 0) - CashBase, Points FROM EventProgress WHERE PID = $pid AND EventID = $event;
+                VALUES ($pid, $event, $total - $before, 0);
+            SELECT $total - CashBase, Points FROM EventProgress WHERE PID = $pid AND EventID = $event;
             """;
         command.Parameters.AddWithValue("$pid", pid);
         command.Parameters.AddWithValue("$event", eventID);
+        command.Parameters.AddWithValue("$total", total);
         command.Parameters.AddWithValue("$before", spentBefore);
         using var reader = command.ExecuteReader();
         return reader.Read() ? (reader.GetInt64(0), reader.GetInt64(1)) : (0, 0);

@@ -22,16 +22,10 @@ public sealed partial class AccountStore
         if (mark is not null && !mark(connection, transaction))
             return null;
         long pid = grant.PID;
-        _StoreInventory(connection, transaction, pid, grant.Inventory);
+        Wallets.PutHoldings(connection, transaction, pid, grant.Inventory);
         using (var command = connection.CreateCommand())
         {
             command.Transaction = transaction;
-            command.CommandText = "INSERT OR REPLACE INTO Currencies (PID, Credit, Flag) VALUES ($pid, $credit, $flag)";
-            command.Parameters.AddWithValue("$pid", pid);
-            command.Parameters.AddWithValue("$credit", grant.Inventory.Credit);
-            command.Parameters.AddWithValue("$flag", grant.Inventory.Flag);
-            command.ExecuteNonQuery();
-            command.Parameters.Clear();
             command.CommandText = "INSERT OR REPLACE INTO CostumeSubscriptions (PID, SubscribeID, CostumeID, EndTicks) VALUES ($pid, $id, $costume, $end)";
             var pidParam = command.Parameters.AddWithValue("$pid", pid);
             var id = command.Parameters.Add("$id", SqliteType.Integer);

@@ -67,18 +67,15 @@ public sealed partial class AccountStore
         ArgumentNullException.ThrowIfNull(inventory);
         using var connection = _Open();
         using var transaction = _Begin(connection);
-        _StoreInventory(connection, transaction, pid, inventory);
+        Wallets.PutHoldings(connection, transaction, pid, inventory);
         using (var command = connection.CreateCommand())
         {
             command.Transaction = transaction;
             command.CommandText =
                 """
-                INSERT OR REPLACE INTO Currencies (PID, Credit, Flag) VALUES ($pid, $credit, $flag);
                 INSERT OR IGNORE INTO BoughtCaddies (PID, CaddieID) VALUES ($pid, $id);
                 """;
             command.Parameters.AddWithValue("$pid", pid);
-            command.Parameters.AddWithValue("$credit", inventory.Credit);
-            command.Parameters.AddWithValue("$flag", inventory.Flag);
             command.Parameters.AddWithValue("$id", caddieID);
             command.ExecuteNonQuery();
         }

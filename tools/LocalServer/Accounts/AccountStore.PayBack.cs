@@ -128,17 +128,6 @@ public sealed partial class AccountStore
         command.ExecuteNonQuery();
     }
 
-    private static void _PutCurrencies(SqliteConnection connection, SqliteTransaction? transaction, long pid, StoredInventory inventory)
-    {
-        using var command = connection.CreateCommand();
-        command.Transaction = transaction;
-        command.CommandText = "INSERT OR REPLACE INTO Currencies (PID, Credit, Flag) VALUES ($pid, $credit, $flag)";
-        command.Parameters.AddWithValue("$pid", pid);
-        command.Parameters.AddWithValue("$credit", inventory.Credit);
-        command.Parameters.AddWithValue("$flag", inventory.Flag);
-        command.ExecuteNonQuery();
-    }
-
     private static DateTime? _OptionalTime(SqliteDataReader reader, int column) =>
         reader.IsDBNull(column) ? null : new DateTime(reader.GetInt64(column), DateTimeKind.Utc);
 }

@@ -2,19 +2,14 @@ using Microsoft.Data.Sqlite;
 
 namespace GolfGame.LocalServer.Accounts;
 
-// What matches change in an account: the coins, and per stage the trophies and the win and loss counts. A player
-// without a stored wallet has the coins and gold bars an account starts with.
+// What matches change in an account per stage: the trophies and the win and loss counts (the coins they pay are the
+// wallet store's).
 public sealed partial class AccountStore
 {
     private static void _CreateProgressTables(SqliteCommand command)
     {
         command.CommandText =
             """
-            CREATE TABLE IF NOT EXISTS Wallets (
-                PID INTEGER PRIMARY KEY,
-                Coin INTEGER NOT NULL,
-                Cash INTEGER NOT NULL
-            );
             CREATE TABLE IF NOT EXISTS StageRecords (
                 PID INTEGER NOT NULL,
                 StageID INTEGER NOT NULL,
@@ -26,47 +21,6 @@ public sealed partial class AccountStore
             )
             """;
         command.ExecuteNonQuery();
-    }
-
-    /// <summary>The coins and gold bars of <paramref name="pid"/>; the start values while none are stored.</summary>
-    public (long Coin, long Cash) WalletOf(long pid, long startCoin, long startCash)
-    {
-        using var connection = _Open();
-        using var command = connection.CreateCommand();
-        command.CommandText = "SELECT Coin, Cash FROM Wallets WHERE PID = $pid";
-        command.Parameters.AddWithValue("$pid", pid);
-        using var reader = command.ExecuteReader();
-        return reader.Read() ? (reader.GetInt64(0), reader.GetInt64(1)) : (startCoin, startCash);
-    }
-
-    /// <summary>
-    /// Adds <paramref name="delta"/> coins to <paramref name="pid"/> (a wallet not yet stored starts with the start
-    /// values) and returns the new wallet; the coins never go below 0.
-    /// </summary>
-    public (long Coin, long Cash) AddCoin(long pid, long delta, long startCoin, long startCash)
-    {
-        using var connection = _Open();
-        using var transaction = _Begin(connection);
-        using var command = connection.CreateCommand();
-        command.Transaction = transaction;
-        command.CommandText =
-            """
-            INSERT OR IGNORE INTO Wallets (PID, Coin, Cash) VALUES ($pid, $coin, $cash);
-            UPDATE Wallets SET Coin = MAX(0, Coin + $delta) WHERE PID = $pid;
-            SELECT Coin, Cash FROM Wallets WHERE PID = $pid;
-            """;
-        command.Parameters.AddWithValue("$pid", pid);
-        command.Parameters.AddWithValue("$coin", startCoin);
-        command.Parameters.AddWithValue("$cash", startCash);
-        command.Parameters.AddWithValue("$delta", delta);
-        (long, long) wallet;
-        using (var reader = command.ExecuteReader())
-        {
-            reader.Read();
-            wallet = (reader.GetInt64(0), reader.GetInt64(1));
-        }
-        transaction.Commit();
-        return wallet;
     }
 
     /// <summary>The stored stage records of <paramref name="pid"/>, by stage.</summary>
@@ -114,52 +68,5 @@ public sealed partial class AccountStore
         }
         transaction.Commit();
         return record;
-    }
-
-    void IWalletRows.Put(SqliteConnection connection, SqliteTransaction? transaction, long pid, long coin, long cash)
-    {
-        using var command = connection.CreateCommand();
-        command.Transaction = transaction;
-        command.CommandText = "INSERT OR REPLACE INTO Wallets (PID, Coin, Cash) VALUES ($pid, $coin, $cash)";
-        command.Parameters.AddWithValue("$pid", pid);
-        command.Parameters.AddWithValue("$coin", coin);
-        command.Parameters.AddWithValue("$cash", cash);
-        command.ExecuteNonQuery();
-    }
-
-    void IWalletRows.SpendCoin(SqliteConnection connection, SqliteTransaction? transaction, long pid, long cost, (long Coin, long Cash) startWallet)
-    {
-        using var command = connection.CreateCommand();
-        command.Transaction = transaction;
-        command.CommandText =
-            """
-            INSERT OR IGNORE INTO Wallets (PID, Coin, Cash) VALUES ($pid, $coin, $cash);
-            UPDATE Wallets SET Coin = Coin - $cost WHERE PID = $pid;
-            """;
-        command.Parameters.AddWithValue("$pid", pid);
-        command.Parameters.AddWithValue("$coin", startWallet.Coin);
-        command.Parameters.AddWithValue("$cash", startWallet.Cash);
-        command.Parameters.AddWithValue("$cost", cost);
-        command.ExecuteNonQuery();
-    }
-
-    (long Coin, long Cash) IWalletRows.Add(SqliteConnection connection, SqliteTransaction? transaction, long pid, long coinDelta, long cashDelta, (long Coin, long Cash) startWallet)
-    {
-        using var command = connection.CreateCommand();
-        command.Transaction = transaction;
-        command.CommandText =
-            """
-            INSERT OR IGNORE INTO Wallets (PID, Coin, Cash) VALUES ($pid, $coin, $cash);
-            UPDATE Wallets SET Coin = Coin + $coinDelta, Cash = Cash + $cashDelta WHERE PID = $pid;
-            SELECT Coin, Cash FROM Wallets WHERE PID = $pid;
-            """;
-        command.Parameters.AddWithValue("$pid", pid);
-        command.Parameters.AddWithValue("$coin", startWallet.Coin);
-        command.Parameters.AddWithValue("$cash", startWallet.Cash);
-        command.Parameters.AddWithValue("$coinDelta", coinDelta);
-        command.Parameters.AddWithValue("$cashDelta", cashDelta);
-        using var reader = command.ExecuteReader();
-        reader.Read();
-        return (reader.GetInt64(0), reader.GetInt64(1));
     }
 }

@@ -10,11 +10,6 @@ public sealed partial class AccountStore
     {
         command.CommandText =
             """
-            CREATE TABLE IF NOT EXISTS Currencies (
-                PID INTEGER PRIMARY KEY,
-                Credit INTEGER NOT NULL,
-                Flag INTEGER NOT NULL
-            );
             CREATE TABLE IF NOT EXISTS ShopPurchases (
                 PID INTEGER NOT NULL,
                 ProductID INTEGER NOT NULL,
@@ -23,17 +18,6 @@ public sealed partial class AccountStore
             )
             """;
         command.ExecuteNonQuery();
-    }
-
-    /// <summary>The credits and flags of <paramref name="pid"/>; the start values while none were stored.</summary>
-    public (long Credit, long Flag) CurrenciesOf(long pid, long startCredit, long startFlag)
-    {
-        using var connection = _Open();
-        using var command = connection.CreateCommand();
-        command.CommandText = "SELECT Credit, Flag FROM Currencies WHERE PID = $pid";
-        command.Parameters.AddWithValue("$pid", pid);
-        using var reader = command.ExecuteReader();
-        return reader.Read() ? (reader.GetInt64(0), reader.GetInt64(1)) : (startCredit, startFlag);
     }
 
     /// <summary>How often <paramref name="pid"/> bought <paramref name="productID"/>.</summary>
@@ -57,18 +41,15 @@ public sealed partial class AccountStore
         ArgumentNullException.ThrowIfNull(inventory);
         using var connection = _Open();
         using var transaction = _Begin(connection);
-        _StoreInventory(connection, transaction, pid, inventory);
+        Wallets.PutHoldings(connection, transaction, pid, inventory);
         using var command = connection.CreateCommand();
         command.Transaction = transaction;
         command.CommandText =
             """
-            INSERT OR REPLACE INTO Currencies (PID, Credit, Flag) VALUES ($pid, $credit, $flag);
             INSERT INTO ShopPurchases (PID, ProductID, Count) VALUES ($pid, $product, 1)
                 ON CONFLICT (PID, ProductID) DO UPDATE SET Count = Count + 1;
             """;
         command.Parameters.AddWithValue("$pid", pid);
-        command.Parameters.AddWithValue("$credit", inventory.Credit);
-        command.Parameters.AddWithValue("$flag", inventory.Flag);
         command.Parameters.AddWithValue("$product", productID);
         command.ExecuteNonQuery();
         var stored = (gifts ?? []).Select(g => _PutGift(connection, transaction, pid, g)).ToList();

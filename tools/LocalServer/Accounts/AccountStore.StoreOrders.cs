@@ -67,18 +67,15 @@ public sealed partial class AccountStore
             if (ledger.ExecuteNonQuery() == 0)
                 return false;
         }
-        _StoreInventory(connection, transaction, pid, inventory);
+        Wallets.PutHoldings(connection, transaction, pid, inventory);
         using var command = connection.CreateCommand();
         command.Transaction = transaction;
         command.CommandText =
             """
-            INSERT OR REPLACE INTO Currencies (PID, Credit, Flag) VALUES ($pid, $credit, $flag);
             INSERT INTO ShopPurchases (PID, ProductID, Count) VALUES ($pid, $product, 1)
                 ON CONFLICT (PID, ProductID) DO UPDATE SET Count = Count + 1;
             """;
         command.Parameters.AddWithValue("$pid", pid);
-        command.Parameters.AddWithValue("$credit", inventory.Credit);
-        command.Parameters.AddWithValue("$flag", inventory.Flag);
         command.Parameters.AddWithValue("$product", productID);
         command.ExecuteNonQuery();
         transaction.Commit();

@@ -21,11 +21,11 @@ public sealed partial class AccountService
         ArgumentNullException.ThrowIfNull(handlers);
         var arena = new ArenaService(Hooks);
         arena.Register(handlers);
-        _AttachArena([arena], accounts, refDataFolder);
+        AttachArena([arena], accounts, refDataFolder);
         return arena;
     }
 
-    private void _AttachArena(IEnumerable<GameService> services, AccountStore accounts, string refDataFolder)
+    internal void AttachArena(IEnumerable<GameService> services, AccountStore accounts, string refDataFolder)
     {
         var arena = services.OfType<ArenaService>().Single();
         arena.AttachTo(this, accounts, refDataFolder);

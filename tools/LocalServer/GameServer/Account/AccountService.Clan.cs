@@ -27,10 +27,10 @@ public sealed partial class AccountService
     /// Makes a member's won match on <paramref name="match"/> count for the clan league and the bonus road, with the
     /// tables of <paramref name="refDataFolder"/>; for a server put together by hand (the attached one does it already).
     /// </summary>
-    public void FollowClanPoints(Match.MatchService match, string refDataFolder) => _AttachClanPoints(match, refDataFolder);
+    public void FollowClanPoints(Match.MatchService match, string refDataFolder) => AttachClanPoints(match, refDataFolder);
 
     // A member's won match counts for the clan league and the bonus road, after the rankings have scored it.
-    private void _AttachClanPoints(Match.MatchService match, string refDataFolder)
+    internal void AttachClanPoints(Match.MatchService match, string refDataFolder)
     {
         ArgumentNullException.ThrowIfNull(match);
         Clans?.FollowMatchWins(match, refDataFolder);

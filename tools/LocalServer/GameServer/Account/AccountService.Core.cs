@@ -63,35 +63,5 @@ public sealed partial class AccountService
         return player;
     }
 
-    /// <summary>
-    /// Answers the sponsor requests of <paramref name="gameServer"/> on its clock (the one its clients read), and counts
-    /// the sponsor points of <paramref name="match"/>'s matches; for hosts that put the services together themselves.
-    /// </summary>
-    public void RegisterSponsor(GameServer gameServer, Match.MatchService match)
-    {
-        ArgumentNullException.ThrowIfNull(gameServer);
-        ArgumentNullException.ThrowIfNull(match);
-        Clock = new ServerClock(gameServer);
-        Sponsors.RegisterSponsor(gameServer.Handlers, match);
-    }
-
-    /// <summary>Answers the victory-chest requests of <paramref name="gameServer"/> on its clock and keeps the chests <paramref name="match"/> awards; for hosts that put the services together themselves.</summary>
-    public void RegisterVictoryChests(GameServer gameServer, Match.MatchService match)
-    {
-        ArgumentNullException.ThrowIfNull(gameServer);
-        ArgumentNullException.ThrowIfNull(match);
-        Clock = new ServerClock(gameServer);
-        VictoryChests.Register(gameServer.Handlers);
-        VictoryChests.FollowMatches(match);
-    }
-
-    /// <summary>Answers the clubhouse purchases of <paramref name="gameServer"/> on its clock; for hosts that put the services together themselves.</summary>
-    public void RegisterClubhouseShop(GameServer gameServer)
-    {
-        ArgumentNullException.ThrowIfNull(gameServer);
-        Clock = new ServerClock(gameServer);
-        Locker.RegisterClubhouseShop(gameServer.Handlers);
-    }
-
     bool IAccountCore.IsReceiptFor(CInAppPurchaseInfo info, string storeProductID, long pid) => Shop.IsReceiptFor(info, storeProductID, pid);
 }

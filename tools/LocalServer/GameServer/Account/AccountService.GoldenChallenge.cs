@@ -23,11 +23,11 @@ public sealed partial class AccountService
         ArgumentNullException.ThrowIfNull(handlers);
         var golden = new GoldenChallengeService(Hooks);
         golden.Register(handlers);
-        _AttachGoldenChallenge([golden], accounts, match, refDataFolder);
+        AttachGoldenChallenge([golden], accounts, match, refDataFolder);
         return golden;
     }
 
-    private void _AttachGoldenChallenge(IEnumerable<GameService> services, AccountStore accounts, MatchService match, string refDataFolder)
+    internal void AttachGoldenChallenge(IEnumerable<GameService> services, AccountStore accounts, MatchService match, string refDataFolder)
     {
         GoldenChallenge = services.OfType<GoldenChallengeService>().Single();
         GoldenChallenge.AttachTo(this, accounts, match, refDataFolder);

@@ -24,11 +24,11 @@ public sealed partial class AccountService
         ArgumentNullException.ThrowIfNull(handlers);
         var kingdom = new KingdomService(Hooks);
         kingdom.Register(handlers);
-        _AttachKingdom([kingdom], accounts, match, refDataFolder);
+        AttachKingdom([kingdom], accounts, match, refDataFolder);
         return kingdom;
     }
 
-    private void _AttachKingdom(IEnumerable<GameService> services, AccountStore accounts, Match.MatchService match, string refDataFolder)
+    internal void AttachKingdom(IEnumerable<GameService> services, AccountStore accounts, Match.MatchService match, string refDataFolder)
     {
         var kingdom = services.OfType<KingdomService>().Single();
         kingdom.AttachTo(this, accounts, match, refDataFolder);

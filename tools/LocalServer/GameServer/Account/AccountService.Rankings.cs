@@ -8,7 +8,7 @@ namespace GolfGame.LocalServer.GameServer.Account;
 public sealed partial class AccountService
 {
     /// <summary>The ranking service of these accounts; set before the configuration runs, so that it can set its seasons and samples.</summary>
-    public RankingService Rankings { get; private set; } = null!;
+    public RankingService Rankings { get; internal set; } = null!;
 
     /// <summary>
     /// Makes <paramref name="handlers"/> answer the ranking requests over <paramref name="accounts"/> with the division
@@ -19,8 +19,8 @@ public sealed partial class AccountService
     {
         ArgumentNullException.ThrowIfNull(match);
         Rankings = new RankingService(Hooks, accounts, RankingTables.Load(refDataFolder));
-        _AttachRankings(handlers, match);
+        AttachRankings(handlers, match);
     }
 
-    private void _AttachRankings(ServerMessageHandlers handlers, MatchService match) => Rankings.AttachTo(this, handlers, match);
+    internal void AttachRankings(ServerMessageHandlers handlers, MatchService match) => Rankings.AttachTo(this, handlers, match);
 }

@@ -24,11 +24,11 @@ public sealed partial class AccountService
         ArgumentNullException.ThrowIfNull(handlers);
         var challenge = new ShootOutChallengeService(Hooks) { Tables = LocalServer.GameServer.Arena.ModeTables.Load(refDataFolder) };
         challenge.Register(handlers);
-        _AttachShootOutChallenge([challenge], refDataFolder);
+        AttachShootOutChallenge([challenge], refDataFolder);
         return challenge;
     }
 
-    private void _AttachShootOutChallenge(IEnumerable<GameService> services, string refDataFolder)
+    internal void AttachShootOutChallenge(IEnumerable<GameService> services, string refDataFolder)
     {
         ShootOutChallenge = services.OfType<ShootOutChallengeService>().Single();
         ShootOutChallenge.AttachTo(this, refDataFolder);

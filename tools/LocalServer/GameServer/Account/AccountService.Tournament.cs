@@ -28,11 +28,11 @@ public sealed partial class AccountService
         ArgumentNullException.ThrowIfNull(handlers);
         var tournament = new TournamentService(Hooks);
         tournament.Register(handlers);
-        _AttachTournament([tournament], accounts, match, refDataFolder);
+        AttachTournament([tournament], accounts, match, refDataFolder);
         return tournament;
     }
 
-    private void _AttachTournament(IEnumerable<GameService> services, AccountStore accounts, MatchService match, string refDataFolder)
+    internal void AttachTournament(IEnumerable<GameService> services, AccountStore accounts, MatchService match, string refDataFolder)
     {
         Tournament = services.OfType<TournamentService>().Single();
         Tournament.AttachTo(this, accounts, match, refDataFolder);

@@ -156,84 +156,9 @@ public sealed partial class AccountService : GameService, IAccountCore
             return m_Players.GetValueOrDefault(pid);
     }
 
-    /// <summary>
-    /// Makes <paramref name="gameServer"/> answer logins from the accounts kept in <paramref name="dataFolder"/>, with
-    /// the pushes of the starting account read from <paramref name="refDataFolder"/> (by default the sample tables
-    /// found upwards from the working folder or the program's), and the account requests. This takes the login
-    /// service's place: attach one or the other, so that a login is answered once.
-    /// </summary>
-    /// <returns>The account store; the caller disposes of it when the server stops.</returns>
-    /// <exception cref="DirectoryNotFoundException">No reference tables were given or found.</exception>
-    /// <param name="gameServer">The game server whose logins and requests the service answers.</param>
-    /// <param name="dataFolder">Where the accounts are kept.</param>
-    /// <param name="log">Short tagged lines.</param>
-    /// <param name="refDataFolder">The reference tables of the starting account; null finds the sample's.</param>
-    /// <param name="configure">Given the service before it answers anything, to set its hooks (the country answered, for one).</param>
-    /// <param name="configureMatch">Given the matching service, which plays and rewards matches on these accounts, before it answers anything.</param>
-    public static AccountStore Attach(GameServer gameServer, string dataFolder, Action<string>? log, string? refDataFolder = null, Action<AccountService>? configure = null, Action<MatchService>? configureMatch = null)
-    {
-        ArgumentNullException.ThrowIfNull(gameServer);
-        refDataFolder ??= StarterAccount.FindRefDataFolder(Environment.CurrentDirectory)
-            ?? StarterAccount.FindRefDataFolder(AppContext.BaseDirectory)
-            ?? throw new DirectoryNotFoundException("content/refdata not found for the starting account");
-        var starter = StarterAccount.Load(refDataFolder);
-        var clock = new ServerClock(gameServer);
-        var accounts = new AccountStore(dataFolder, clock);
-        var hooks = new ServiceHooks { Log = log };
-        gameServer.SessionEnded += hooks.Forget;
-        var service = new AccountService(new LoginService(accounts) { Log = log }, starter, hooks) { Log = log };
-        service.Clock = clock;
-        service.Sponsors.SponsorTables = SponsorTables.Load(refDataFolder);
-        service.Rankings = new Ranking.RankingService(hooks, accounts, Ranking.RankingTables.Load(refDataFolder));
-        configure?.Invoke(service);
-        service.Register(gameServer.Handlers);
-        var services = RequestReplyServices.Register(hooks, gameServer.Handlers);
-        var match = services.OfType<MatchService>().Single();
-        service.UseClans(services.OfType<Clan.ClanService>().Single(), accounts, gameServer.Handlers);
-        service.Clans!.BannedWords = Replay.ReplayService.LoadWords(refDataFolder);
-        service.Clans.UseGiftTables(refDataFolder);
-        match.UseAccounts(accounts, gameServer, refDataFolder, starter);
-        service.Sponsors.RegisterSponsor(gameServer.Handlers, match);
-        service.VictoryChests.Register(gameServer.Handlers);
-        service.VictoryChests.FollowMatches(match);
-        service.Events.FollowTrophies(match);
-        service.Quests.FollowQuests(match, refDataFolder);
-        service.Events.FollowResultVideoOffers(match);
-        service.VictoryChests.Chests = ChestTable.Load(refDataFolder);
-        service.Shop.PayBackTables = global::GolfGame.LocalServer.GameServer.Shop.PayBackTables.Load(refDataFolder);
-        service.Shop.RegisterPacks(gameServer.Handlers);
-        service.Locker.RegisterClubhouseShop(gameServer.Handlers);
-        service.Locker.RegisterManage(gameServer.Handlers);
-        service.CostumeShop.Register(gameServer.Handlers);
-        service.CostumeShop.CostumeShopTables = global::GolfGame.LocalServer.GameServer.CostumeShop.CostumeShopTables.Load(refDataFolder);
-        service.Locker.Caddies = ClubhouseTable.Load(refDataFolder, "RefCaddie.txt");
-        service.Sponsors.Register(gameServer.Handlers);
-        service.Sponsors.SponsorshipTables = SponsorshipTables.Load(refDataFolder);
-        service.Locker.Clubhouses = ClubhouseTable.Load(refDataFolder);
-        service.Locker.LockerTables = global::GolfGame.LocalServer.GameServer.Locker.LockerTables.Load(refDataFolder);
-        match.CreditOf = service.CreditOf;
-        match.ThreeTimesOfferOf = service.Shop.TakeThreeTimesOffer;
-        match.StageUnlock = service.StageUnlocks.UnlockStagesReached;
-        match.NicknameOf = pid => service.FindPlayer(pid)?.Nickname;
-        match.TrophiesOf = service.TrophiesOf;
-        match.Replays = Replay.ReplayService.Attach(hooks, gameServer.Handlers, dataFolder, refDataFolder, pid => service.FindPlayer(pid)?.BuildVersion);
-        match.Replays.SampleRecordOf = pid => service.SampleAccount ? Replay.SampleReplay.Build(refDataFolder, pid, service.FindPlayer(pid)?.Nickname) : null;
-        service.Profiles.FieldPlayerOf = match.LatestFieldPlayer;
-        service.Clans.SharedReplayOf = match.Replays.SharedReplayOf;
-        service._AttachRankings(gameServer.Handlers, match);
-        service._AttachClanPoints(match, refDataFolder);
-        match.Replays.Reports!.PlayersOfField = match.PlayersOfField;
-        // After the sponsor's hook, which takes the match end's slot whole.
-        service._AttachGoldenChallenge(services, accounts, match, refDataFolder);
-        service._AttachArena(services, accounts, refDataFolder);
-        service.Arena?.UseRecords(match.Replays.ReplayFolder, match.FieldRecordOf);
-        service._AttachKingdom(services, accounts, match, refDataFolder);
-        service._AttachShootOutChallenge(services, refDataFolder);
-        service._AttachTournament(services, accounts, match, refDataFolder);
-        service.Events.AttachEvents(gameServer.Handlers, match, refDataFolder);
-        configureMatch?.Invoke(match);
-        return accounts;
-    }
+    /// <inheritdoc cref="AccountServices.Attach"/>
+    public static AccountStore Attach(GameServer gameServer, string dataFolder, Action<string>? log, string? refDataFolder = null, Action<AccountService>? configure = null, Action<MatchService>? configureMatch = null) =>
+        AccountServices.Attach(gameServer, dataFolder, log, refDataFolder, configure, configureMatch);
 
     /// <summary>Makes <paramref name="handlers"/> answer the login and the requests of this service; replaces earlier handlers of the same ids.</summary>
     public override void Register(ServerMessageHandlers handlers)
