@@ -203,21 +203,9 @@ public sealed partial class AccountStore
     };
 }
 
-// The marks of the clan bonus road's tiers, the ad ladder's rungs, the tutorial's box and the golden challenge's rungs.
+// The marks of the ad ladder's rungs, the tutorial's box and the golden challenge's rungs.
 public sealed partial class AccountStore
 {
-    /// <summary>The mark of a clan bonus road tier: claimed once a season.</summary>
-    public static ClaimMark ClanBonusRoadTaken(long pid, int seasonNum, int tierID) => (connection, transaction) =>
-    {
-        using var command = connection.CreateCommand();
-        command.Transaction = transaction;
-        command.CommandText = "INSERT OR IGNORE INTO ClanBonusRoadClaims (PID, SeasonNum, TierID) VALUES ($pid, $num, $tier)";
-        command.Parameters.AddWithValue("$pid", pid);
-        command.Parameters.AddWithValue("$num", seasonNum);
-        command.Parameters.AddWithValue("$tier", tierID);
-        return command.ExecuteNonQuery() > 0;
-    };
-
     /// <summary>The mark of an ad-ladder rung: taken once a day.</summary>
     public static ClaimMark AdRewardTaken(long pid, int day, byte orderID) => (connection, transaction) =>
     {

@@ -48,7 +48,8 @@ public sealed partial class AccountStore : IDisposable
         GoldenChallenge = new GoldenChallengeStore(m_Database, Wallets);
         Tournament = new TournamentStore(m_Database, Wallets);
         ShootOut = new ShootOutStore(m_Database);
-        m_Features = [Wallets, Quests, Career, Tutorial, Names, Settings, Rankings, Social, Logins, Sponsors, Chests, Kingdom, Arena, GoldenChallenge, Tournament, ShootOut];
+        Clans = new ClanStore(m_Database);
+        m_Features = [Wallets, Quests, Career, Tutorial, Names, Settings, Rankings, Social, Logins, Sponsors, Chests, Kingdom, Arena, GoldenChallenge, Tournament, ShootOut, Clans];
         using var connection = _Open();
         using var command = connection.CreateCommand();
         // A write-ahead log: a sign-in's writes cost no wait for the disk each, and readers never wait for a writer. It
@@ -88,15 +89,9 @@ public sealed partial class AccountStore : IDisposable
         _CreateOfferTable(command);
         _CreateCharacterTables(command);
         _CreatePayBackTables(command);
-        _CreateClanTables(command);
-        _CreateClanLeagueTables(command);
-        _CreateClanChatTables(command);
-        _CreateClanGiftTables(command);
-        _CreateClanChampionsTables(command);
         _CreateManageTables(command);
         _CreateCostumeShopTables(command);
         _CreateEventTables(command);
-        _CreateClanMailTable(command);
         _CreatePlatformRewardTable(command);
         foreach (var feature in m_Features)
             feature.CreateSchema(command);
@@ -148,6 +143,9 @@ public sealed partial class AccountStore : IDisposable
 
     /// <summary>The players' shoot-out challenges.</summary>
     public ShootOutStore ShootOut { get; }
+
+    /// <summary>The clans, their leagues, chats, gifts, champions and mails.</summary>
+    public ClanStore Clans { get; }
 
     /// <summary>The quest books.</summary>
     public QuestStore Quests { get; }

@@ -2,12 +2,12 @@ namespace GolfGame.LocalServer.Accounts;
 
 // Every clan for the search and the recommended list, a clan's changed settings, and the join requests to
 // invitation-only clans with their answers.
-public sealed partial class AccountStore
+public sealed partial class ClanStore
 {
     /// <summary>Every clan, in id order.</summary>
     public List<StoredClan> AllClans()
     {
-        using var connection = _Open();
+        using var connection = Database.Open();
         using var command = connection.CreateCommand();
         command.CommandText = "SELECT ClanID FROM Clans ORDER BY ClanID";
         var ids = new List<int>();
@@ -23,7 +23,7 @@ public sealed partial class AccountStore
     public void UpdateClan(StoredClan clan)
     {
         ArgumentNullException.ThrowIfNull(clan);
-        using var connection = _Open();
+        using var connection = Database.Open();
         using var command = connection.CreateCommand();
         command.CommandText =
             """
@@ -47,7 +47,7 @@ public sealed partial class AccountStore
     public void StoreClanJoinRequest(StoredClanJoinRequest request)
     {
         ArgumentNullException.ThrowIfNull(request);
-        using var connection = _Open();
+        using var connection = Database.Open();
         using var command = connection.CreateCommand();
         command.CommandText =
             """
@@ -64,7 +64,7 @@ public sealed partial class AccountStore
     /// <summary>Drops the request of <paramref name="pid"/> to clan <paramref name="clanID"/>.</summary>
     public void RemoveClanJoinRequest(int clanID, long pid)
     {
-        using var connection = _Open();
+        using var connection = Database.Open();
         using var command = connection.CreateCommand();
         command.CommandText = "DELETE FROM ClanJoinRequests WHERE ClanID = $clan AND PID = $pid";
         command.Parameters.AddWithValue("$clan", clanID);
@@ -80,7 +80,7 @@ public sealed partial class AccountStore
 
     private List<StoredClanJoinRequest> _JoinRequests(string where, long key)
     {
-        using var connection = _Open();
+        using var connection = Database.Open();
         using var command = connection.CreateCommand();
         command.CommandText = "SELECT ClanID, PID, Message, State, ExpiryTicks FROM ClanJoinRequests WHERE " + where + " ORDER BY rowid";
         command.Parameters.AddWithValue("$key", key);

@@ -4,7 +4,7 @@ namespace GolfGame.LocalServer.Accounts;
 
 // The clan mails of each player's inbox, leader and system mails alike, kept until they expire (a player's mails are
 // known by their expiry time, so one receiver never holds two of the same instant), and the clans' invitation tokens.
-public sealed partial class AccountStore
+public sealed partial class ClanStore
 {
     private static void _CreateClanMailTable(SqliteCommand command)
     {
@@ -42,8 +42,8 @@ public sealed partial class AccountStore
     public StoredClanMail StoreClanMail(StoredClanMail mail)
     {
         ArgumentNullException.ThrowIfNull(mail);
-        using var connection = _Open();
-        using var transaction = _Begin(connection);
+        using var connection = Database.Open();
+        using var transaction = AccountDatabase.Begin(connection);
         var expiry = mail.ExpirationTime;
         while (true)
         {
@@ -84,7 +84,7 @@ public sealed partial class AccountStore
     /// <summary>The mails of <paramref name="pid"/>, soonest expiry first, expired ones included.</summary>
     public List<StoredClanMail> ClanMailsOf(long pid)
     {
-        using var connection = _Open();
+        using var connection = Database.Open();
         using var command = connection.CreateCommand();
         command.CommandText =
             """
@@ -106,7 +106,7 @@ public sealed partial class AccountStore
     /// <summary>Drops the mails of <paramref name="pid"/> that expire at or before <paramref name="now"/>.</summary>
     public void RemoveExpiredClanMails(long pid, DateTime now)
     {
-        using var connection = _Open();
+        using var connection = Database.Open();
         using var command = connection.CreateCommand();
         command.CommandText = "DELETE FROM ClanMails WHERE ReceiverPID = $pid AND ExpiryTicks <= $now";
         command.Parameters.AddWithValue("$pid", pid);
@@ -118,7 +118,7 @@ public sealed partial class AccountStore
     public void StoreClanInviteToken(string token, int clanID, DateTime expiry)
     {
         ArgumentException.ThrowIfNullOrEmpty(token);
-        using var connection = _Open();
+        using var connection = Database.Open();
         using var command = connection.CreateCommand();
         command.CommandText = "INSERT OR REPLACE INTO ClanInviteTokens (Token, ClanID, ExpiryTicks) VALUES ($token, $clan, $expiry)";
         command.Parameters.AddWithValue("$token", token);
@@ -131,7 +131,7 @@ public sealed partial class AccountStore
     public (int ClanID, DateTime Expiry)? FindClanInviteToken(string token)
     {
         ArgumentNullException.ThrowIfNull(token);
-        using var connection = _Open();
+        using var connection = Database.Open();
         using var command = connection.CreateCommand();
         command.CommandText = "SELECT ClanID, ExpiryTicks FROM ClanInviteTokens WHERE Token = $token";
         command.Parameters.AddWithValue("$token", token);

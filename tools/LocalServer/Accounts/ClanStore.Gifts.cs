@@ -3,7 +3,7 @@ using Microsoft.Data.Sqlite;
 namespace GolfGame.LocalServer.Accounts;
 
 // The clan members' gift counters and cool-downs, so that a restart neither lifts a cool-down nor resets a day's sends.
-public sealed partial class AccountStore
+public sealed partial class ClanStore
 {
     private static void _CreateClanGiftTables(SqliteCommand command)
     {
@@ -29,7 +29,7 @@ public sealed partial class AccountStore
     /// <summary>The gift state of <paramref name="pid"/>, or null when the player never had one.</summary>
     public StoredClanGift? ClanGiftOf(long pid)
     {
-        using var connection = _Open();
+        using var connection = Database.Open();
         using var command = connection.CreateCommand();
         command.CommandText = "SELECT NowSendCount, SendCoolTicks, RequestCoolTicks, ResetTicks FROM ClanGifts WHERE PID = $pid";
         command.Parameters.AddWithValue("$pid", pid);
@@ -57,8 +57,8 @@ public sealed partial class AccountStore
     public void StoreClanGift(StoredClanGift gift)
     {
         ArgumentNullException.ThrowIfNull(gift);
-        using var connection = _Open();
-        using var transaction = _Begin(connection);
+        using var connection = Database.Open();
+        using var transaction = AccountDatabase.Begin(connection);
         using (var command = connection.CreateCommand())
         {
             command.CommandText =

@@ -6,7 +6,7 @@ namespace GolfGame.LocalServer.Accounts;
 // The clan champions league and the hall of fame: each clan's champions score, previous rank and medal, its crown
 // history by season, each ended season's winning clan with its members, and the season results a clan's members are
 // told once each. The results and the hall of fame are kept as the protocol's records in JSON.
-public sealed partial class AccountStore
+public sealed partial class ClanStore
 {
     private static readonly JsonSerializerOptions s_RecordJson = new() { IncludeFields = true };
 
@@ -53,7 +53,7 @@ public sealed partial class AccountStore
     /// <summary>The champions score, previous champions rank and medal of clan <paramref name="clanID"/>; null when none is stored.</summary>
     public (long Score, int PrevRank, int MedalID)? ClanChampionsOf(int clanID)
     {
-        using var connection = _Open();
+        using var connection = Database.Open();
         using var command = connection.CreateCommand();
         command.CommandText = "SELECT Score, PrevRank, MedalID FROM ClanChampions WHERE ClanID = $clan";
         command.Parameters.AddWithValue("$clan", clanID);
@@ -64,7 +64,7 @@ public sealed partial class AccountStore
     /// <summary>Stores the champions score, previous rank and medal of clan <paramref name="clanID"/>.</summary>
     public void StoreClanChampions(int clanID, long score, int prevRank, int medalID)
     {
-        using var connection = _Open();
+        using var connection = Database.Open();
         using var command = connection.CreateCommand();
         command.CommandText = "INSERT OR REPLACE INTO ClanChampions (ClanID, Score, PrevRank, MedalID) VALUES ($clan, $score, $prev, $medal)";
         command.Parameters.AddWithValue("$clan", clanID);
@@ -77,7 +77,7 @@ public sealed partial class AccountStore
     /// <summary>The champions seasons of clan <paramref name="clanID"/>, by season number.</summary>
     public List<(int SeasonNum, int Rank, long Score, DateTime SeasonTime, int MedalID)> ClanChampionsHistoryOf(int clanID)
     {
-        using var connection = _Open();
+        using var connection = Database.Open();
         using var command = connection.CreateCommand();
         command.CommandText = "SELECT SeasonNum, Rank, Score, SeasonTicks, MedalID FROM ClanChampionsHistory WHERE ClanID = $clan ORDER BY SeasonNum";
         command.Parameters.AddWithValue("$clan", clanID);
@@ -91,7 +91,7 @@ public sealed partial class AccountStore
     /// <summary>Stores one champions season of clan <paramref name="clanID"/>, replacing that season's.</summary>
     public void StoreClanChampionsHistory(int clanID, int seasonNum, int rank, long score, DateTime seasonTime, int medalID)
     {
-        using var connection = _Open();
+        using var connection = Database.Open();
         using var command = connection.CreateCommand();
         command.CommandText =
             """
@@ -111,7 +111,7 @@ public sealed partial class AccountStore
     public List<(int SeasonNum, T Entry, List<TMember> Members)> HallOfFame<T, TMember>()
         where T : class
     {
-        using var connection = _Open();
+        using var connection = Database.Open();
         using var command = connection.CreateCommand();
         command.CommandText = "SELECT SeasonNum, Entry, Members FROM ClanHallOfFame ORDER BY SeasonNum DESC";
         using var reader = command.ExecuteReader();
@@ -127,7 +127,7 @@ public sealed partial class AccountStore
     /// <summary>Stores a hall-of-fame season, replacing that season's.</summary>
     public void StoreHallOfFame<T, TMember>(int seasonNum, T entry, List<TMember> members)
     {
-        using var connection = _Open();
+        using var connection = Database.Open();
         using var command = connection.CreateCommand();
         command.CommandText = "INSERT OR REPLACE INTO ClanHallOfFame (SeasonNum, Entry, Members) VALUES ($num, $entry, $members)";
         command.Parameters.AddWithValue("$num", seasonNum);
@@ -141,7 +141,7 @@ public sealed partial class AccountStore
         where TLeague : class
         where TChampions : class
     {
-        using var connection = _Open();
+        using var connection = Database.Open();
         using var command = connection.CreateCommand();
         command.CommandText = "SELECT SeasonNum, League, Champions FROM ClanSeasonResults WHERE ClanID = $clan ORDER BY SeasonNum DESC LIMIT 1";
         command.Parameters.AddWithValue("$clan", clanID);
@@ -156,7 +156,7 @@ public sealed partial class AccountStore
     /// <summary>Stores the season result of clan <paramref name="clanID"/>, replacing that season's.</summary>
     public void StoreClanSeasonResult<TLeague, TChampions>(int clanID, int seasonNum, TLeague league, TChampions champions)
     {
-        using var connection = _Open();
+        using var connection = Database.Open();
         using var command = connection.CreateCommand();
         command.CommandText = "INSERT OR REPLACE INTO ClanSeasonResults (ClanID, SeasonNum, League, Champions) VALUES ($clan, $num, $league, $champions)";
         command.Parameters.AddWithValue("$clan", clanID);
@@ -169,7 +169,7 @@ public sealed partial class AccountStore
     /// <summary>Marks a clan season's result told to <paramref name="pid"/>; false when it was told before.</summary>
     public bool MarkClanSeasonResultTold(long pid, int seasonNum)
     {
-        using var connection = _Open();
+        using var connection = Database.Open();
         using var command = connection.CreateCommand();
         command.CommandText = "INSERT OR IGNORE INTO ClanSeasonResultsTold (PID, SeasonNum) VALUES ($pid, $num)";
         command.Parameters.AddWithValue("$pid", pid);

@@ -4,7 +4,7 @@ namespace GolfGame.LocalServer.Accounts;
 
 // The clan competition: the clan league's and the bonus road's seasons on the server clock, each clan's league
 // division and plays, the bonus road tiers a player claimed and the season results a player was told.
-public sealed partial class AccountStore
+public sealed partial class ClanStore
 {
     private static void _CreateClanLeagueTables(SqliteCommand command)
     {
@@ -42,7 +42,7 @@ public sealed partial class AccountStore
     /// <summary>The stored season of <paramref name="kind"/>; null before the first.</summary>
     public StoredClanSeason? ClanSeasonOf(int kind)
     {
-        using var connection = _Open();
+        using var connection = Database.Open();
         using var command = connection.CreateCommand();
         command.CommandText = "SELECT Kind, SeasonNum, State, StartTicks, EndTicks, RewardEndTicks, DormancyEndTicks FROM ClanSeasons WHERE Kind = $kind";
         command.Parameters.AddWithValue("$kind", kind);
@@ -57,7 +57,7 @@ public sealed partial class AccountStore
     public void StoreClanSeason(StoredClanSeason season)
     {
         ArgumentNullException.ThrowIfNull(season);
-        using var connection = _Open();
+        using var connection = Database.Open();
         using var command = connection.CreateCommand();
         command.CommandText =
             """
@@ -77,7 +77,7 @@ public sealed partial class AccountStore
     /// <summary>The league division and plays of clan <paramref name="clanID"/>; division 1 and no plays when none is stored.</summary>
     public (int DivisionID, int PlayCnt) ClanLeagueOf(int clanID)
     {
-        using var connection = _Open();
+        using var connection = Database.Open();
         using var command = connection.CreateCommand();
         command.CommandText = "SELECT DivisionID, PlayCnt FROM ClanLeagues WHERE ClanID = $clan";
         command.Parameters.AddWithValue("$clan", clanID);
@@ -88,7 +88,7 @@ public sealed partial class AccountStore
     /// <summary>Stores the league division and plays of clan <paramref name="clanID"/>.</summary>
     public void StoreClanLeague(int clanID, int divisionID, int playCnt)
     {
-        using var connection = _Open();
+        using var connection = Database.Open();
         using var command = connection.CreateCommand();
         command.CommandText = "INSERT OR REPLACE INTO ClanLeagues (ClanID, DivisionID, PlayCnt) VALUES ($clan, $division, $plays)";
         command.Parameters.AddWithValue("$clan", clanID);
@@ -100,7 +100,7 @@ public sealed partial class AccountStore
     /// <summary>The tiers <paramref name="pid"/> claimed in bonus road season <paramref name="seasonNum"/>.</summary>
     public HashSet<int> ClanBonusRoadClaimsOf(long pid, int seasonNum)
     {
-        using var connection = _Open();
+        using var connection = Database.Open();
         using var command = connection.CreateCommand();
         command.CommandText = "SELECT TierID FROM ClanBonusRoadClaims WHERE PID = $pid AND SeasonNum = $num";
         command.Parameters.AddWithValue("$pid", pid);
@@ -119,7 +119,7 @@ public sealed partial class AccountStore
     /// <summary>Whether a season's result was told to <paramref name="pid"/>.</summary>
     public bool IsClanBonusRoadResultTold(long pid, int seasonNum)
     {
-        using var connection = _Open();
+        using var connection = Database.Open();
         using var command = connection.CreateCommand();
         command.CommandText = "SELECT 1 FROM ClanBonusRoadResults WHERE PID = $pid AND SeasonNum = $num";
         command.Parameters.AddWithValue("$pid", pid);
@@ -130,7 +130,7 @@ public sealed partial class AccountStore
     /// <summary>Every member's league points back to 0: a new clan league season.</summary>
     public void ResetClanLeaguePoints()
     {
-        using var connection = _Open();
+        using var connection = Database.Open();
         using var command = connection.CreateCommand();
         command.CommandText = "UPDATE ClanMembers SET LeaguePoint = 0";
         command.ExecuteNonQuery();
@@ -140,7 +140,7 @@ public sealed partial class AccountStore
 
     private bool _InsertOnce(string sql, long pid, int seasonNum, int tierID)
     {
-        using var connection = _Open();
+        using var connection = Database.Open();
         using var command = connection.CreateCommand();
         command.CommandText = sql;
         command.Parameters.AddWithValue("$pid", pid);

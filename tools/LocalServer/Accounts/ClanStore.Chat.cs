@@ -3,7 +3,7 @@ using Microsoft.Data.Sqlite;
 namespace GolfGame.LocalServer.Accounts;
 
 // The clans' chats, so that they outlive a restart. A chat entry is known within its clan by its creation time.
-public sealed partial class AccountStore
+public sealed partial class ClanStore
 {
     private static void _CreateClanChatTables(SqliteCommand command)
     {
@@ -24,7 +24,7 @@ public sealed partial class AccountStore
     /// <summary>Whether clan <paramref name="clanID"/> ever had a chat entry kept (its chat may since be empty).</summary>
     public bool HasClanChat(int clanID)
     {
-        using var connection = _Open();
+        using var connection = Database.Open();
         using var command = connection.CreateCommand();
         command.CommandText = "SELECT EXISTS (SELECT 1 FROM ClanChats WHERE ClanID = $clan)";
         command.Parameters.AddWithValue("$clan", clanID);
@@ -34,7 +34,7 @@ public sealed partial class AccountStore
     /// <summary>The chat of clan <paramref name="clanID"/>, oldest first.</summary>
     public List<StoredClanChat> ClanChatOf(int clanID)
     {
-        using var connection = _Open();
+        using var connection = Database.Open();
         using var command = connection.CreateCommand();
         command.CommandText = "SELECT ClanID, CreatedTicks, PID, ChatType, Message FROM ClanChats WHERE ClanID = $clan ORDER BY CreatedTicks";
         command.Parameters.AddWithValue("$clan", clanID);
@@ -52,8 +52,8 @@ public sealed partial class AccountStore
     public List<DateTime> StoreClanChat(StoredClanChat entry, int kept)
     {
         ArgumentNullException.ThrowIfNull(entry);
-        using var connection = _Open();
-        using var transaction = _Begin(connection);
+        using var connection = Database.Open();
+        using var transaction = AccountDatabase.Begin(connection);
         using (var command = connection.CreateCommand())
         {
             command.CommandText =

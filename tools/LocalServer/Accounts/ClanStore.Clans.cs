@@ -4,7 +4,7 @@ namespace GolfGame.LocalServer.Accounts;
 
 // Clans, their members with roles and points, and the members' action cool times. A player belongs to at most one
 // clan, so the member row is keyed by the player alone; a clan without members is gone.
-public sealed partial class AccountStore
+public sealed partial class ClanStore
 {
     private static void _CreateClanTables(SqliteCommand command)
     {
@@ -63,7 +63,7 @@ public sealed partial class AccountStore
     /// <summary>The clan <paramref name="clanID"/>, or null when there is none.</summary>
     public StoredClan? FindClan(int clanID)
     {
-        using var connection = _Open();
+        using var connection = Database.Open();
         using var command = connection.CreateCommand();
         command.CommandText = "SELECT ClanID, Name, Tag, Description, Icon, Type, RequireTrophies, RequireDivision, Location, ChangeNameTicks, CreatedTicks FROM Clans WHERE ClanID = $clan";
         command.Parameters.AddWithValue("$clan", clanID);
@@ -79,8 +79,8 @@ public sealed partial class AccountStore
     public StoredClan CreateClan(StoredClan clan, int firstID)
     {
         ArgumentNullException.ThrowIfNull(clan);
-        using var connection = _Open();
-        using var transaction = _Begin(connection);
+        using var connection = Database.Open();
+        using var transaction = AccountDatabase.Begin(connection);
         using var next = connection.CreateCommand();
         next.Transaction = transaction;
         next.CommandText = "SELECT MAX(COALESCE(MAX(ClanID) + 1, $first), $first) FROM Clans";
@@ -119,7 +119,7 @@ public sealed partial class AccountStore
     public void StoreClanMember(StoredClanMember member)
     {
         ArgumentNullException.ThrowIfNull(member);
-        using var connection = _Open();
+        using var connection = Database.Open();
         using var command = connection.CreateCommand();
         command.CommandText =
             """
@@ -143,8 +143,8 @@ public sealed partial class AccountStore
     /// <returns>True when the player was in a clan.</returns>
     public bool RemoveClanMember(long pid)
     {
-        using var connection = _Open();
-        using var transaction = _Begin(connection);
+        using var connection = Database.Open();
+        using var transaction = AccountDatabase.Begin(connection);
         using var command = connection.CreateCommand();
         command.Transaction = transaction;
         command.CommandText =
@@ -170,7 +170,7 @@ public sealed partial class AccountStore
     /// <summary>The action cool times of the members of clan <paramref name="clanID"/>.</summary>
     public List<StoredClanAction> ClanActionsOf(int clanID)
     {
-        using var connection = _Open();
+        using var connection = Database.Open();
         using var command = connection.CreateCommand();
         command.CommandText = "SELECT ClanID, PID, Type, ExpiryTicks FROM ClanActions WHERE ClanID = $clan ORDER BY rowid";
         command.Parameters.AddWithValue("$clan", clanID);
@@ -185,7 +185,7 @@ public sealed partial class AccountStore
     public void StoreClanAction(StoredClanAction action)
     {
         ArgumentNullException.ThrowIfNull(action);
-        using var connection = _Open();
+        using var connection = Database.Open();
         using var command = connection.CreateCommand();
         command.CommandText =
             """
@@ -202,7 +202,7 @@ public sealed partial class AccountStore
     /// <summary>Marks the sample clan of <paramref name="pid"/> as made; false when it was made before.</summary>
     public bool MarkClanSeeded(long pid)
     {
-        using var connection = _Open();
+        using var connection = Database.Open();
         using var command = connection.CreateCommand();
         command.CommandText = "INSERT OR IGNORE INTO ClanSeeds (PID) VALUES ($pid)";
         command.Parameters.AddWithValue("$pid", pid);
@@ -211,7 +211,7 @@ public sealed partial class AccountStore
 
     private List<StoredClanMember> _ClanMembers(string where, long key)
     {
-        using var connection = _Open();
+        using var connection = Database.Open();
         using var command = connection.CreateCommand();
         command.CommandText = $"SELECT ClanID, PID, Role, JoinedTicks, WeeklyGiftCount, LeaguePoint, BonusRoadPoint, Nickname, Level, CountryCode FROM ClanMembers WHERE {where} ORDER BY JoinedTicks, PID";
         command.Parameters.AddWithValue("$key", key);
