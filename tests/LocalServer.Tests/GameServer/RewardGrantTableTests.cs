@@ -99,7 +99,7 @@ public sealed class RewardGrantTableTests : IAsyncLifetime
             string.Join(",", inventory.Balls.OrderBy(b => b.ID).Select(b => $"{b.ID}:{b.Amount}")),
             string.Join(",", m_Store.CostumesOf(m_PID).OrderBy(c => c.ID).Select(c => $"{c.ID}:{c.PieceAmount}:{c.IsUnlocked}")),
             string.Join(",", m_Store.CostumeSubscriptionsOf(m_PID).Select(s => $"{s.SubscribeID}:{s.CostumeID}:{s.End:O}")),
-            string.Join(",", m_Store.GiftsOf(m_PID).OrderBy(g => g.GiftID).Select(g => $"{g.ItemType}:{g.ItemID}:{g.ItemValue}")),
+            string.Join(",", m_Store.Gifts.GiftsOf(m_PID).OrderBy(g => g.GiftID).Select(g => $"{g.ItemType}:{g.ItemID}:{g.ItemValue}")),
             m_Service.Kingdom!.LivesNowOf(m_PID),
             _Owned(m_Store.ClubhousesOf(m_PID).Where(c => c.Expiration is null).Select(c => c.ID), m_Store.CaddiesOf(m_PID)),
             _Passes(m_Service.Kingdom.KingdomOf(m_PID)!.PassPremium, m_Store.Quests.QuestBookOf(m_PID)?.IsPremium == true));
@@ -119,7 +119,7 @@ public sealed class RewardGrantTableTests : IAsyncLifetime
         var balls = inventory.Balls.ToDictionary(b => b.ID, b => b.Amount);
         var costumes = m_Store.CostumesOf(m_PID).ToDictionary(c => c.ID, c => (c.PieceAmount, c.IsUnlocked));
         var subscriptions = m_Store.CostumeSubscriptionsOf(m_PID).Select(s => $"{s.SubscribeID}:{s.CostumeID}:{s.End:O}").ToList();
-        var gifts = m_Store.GiftsOf(m_PID).Where(g => g.GiftID != takenGiftID).OrderBy(g => g.GiftID).Select(g => $"{g.ItemType}:{g.ItemID}:{g.ItemValue}").ToList();
+        var gifts = m_Store.Gifts.GiftsOf(m_PID).Where(g => g.GiftID != takenGiftID).OrderBy(g => g.GiftID).Select(g => $"{g.ItemType}:{g.ItemID}:{g.ItemValue}").ToList();
         var clubhouses = m_Store.ClubhousesOf(m_PID).Where(c => c.Expiration is null).Select(c => c.ID).ToHashSet();
         var caddies = m_Store.CaddiesOf(m_PID).ToHashSet();
         var h = before;
@@ -265,10 +265,10 @@ public sealed class RewardGrantTableTests : IAsyncLifetime
     public async Task BadClaim_IsRefused_AndTheAccountsAreUnchanged(string claim)
     {
         long other = m_Store.Create().Account.PID;
-        var othersGift = m_Store.AddGifts(other, [new StoredGift(0, (int)EGiftType.System, (int)EItemType.Coin, 0, 900)]).Single();
-        var unknownGift = m_Store.AddGifts(m_PID, [new StoredGift(0, (int)EGiftType.System, (int)EItemType.Sponsorship, 1, 1)]).Single();
-        var missingChest = m_Store.AddGifts(m_PID, [new StoredGift(0, (int)EGiftType.System, (int)EItemType.Chest, 999, 1)]).Single();
-        var emote = m_Store.GiftsOf(m_PID).First(g => g.ItemType == (int)EItemType.CostumeSubscribe);
+        var othersGift = m_Store.Gifts.AddGifts(other, [new StoredGift(0, (int)EGiftType.System, (int)EItemType.Coin, 0, 900)]).Single();
+        var unknownGift = m_Store.Gifts.AddGifts(m_PID, [new StoredGift(0, (int)EGiftType.System, (int)EItemType.Sponsorship, 1, 1)]).Single();
+        var missingChest = m_Store.Gifts.AddGifts(m_PID, [new StoredGift(0, (int)EGiftType.System, (int)EItemType.Chest, 999, 1)]).Single();
+        var emote = m_Store.Gifts.GiftsOf(m_PID).First(g => g.ItemType == (int)EItemType.CostumeSubscribe);
         var before = _Holdings();
         long othersCoin = m_Store.WalletOf(other, 0, 0).Coin;
 
@@ -287,7 +287,7 @@ public sealed class RewardGrantTableTests : IAsyncLifetime
         Assert.NotEqual(EErrorCode.SUCCESS, code);
         Assert.Equal(before, _Holdings());
         Assert.Equal(othersCoin, m_Store.WalletOf(other, 0, 0).Coin);
-        Assert.NotNull(m_Store.FindGift(other, othersGift.GiftID));
+        Assert.NotNull(m_Store.Gifts.FindGift(other, othersGift.GiftID));
         Assert.Empty(m_Store.PlatformRewardsOf(m_PID));
         Assert.Equal(0, m_Store.StoreOrderCountOf(m_PID));
         Assert.Empty(m_Service.Kingdom!.KingdomOf(m_PID)!.PassFreeTaken);
@@ -380,13 +380,13 @@ public sealed class RewardGrantTableTests : IAsyncLifetime
 
     private Claim _GiftClaim(EItemType type)
     {
-        var gift = m_Store.GiftsOf(m_PID).First(g => g.ItemType == (int)type);
+        var gift = m_Store.Gifts.GiftsOf(m_PID).First(g => g.ItemType == (int)type);
         int choice = type switch { EItemType.EpicClubPoint => EpicClub, EItemType.CostumeSubscribe => WaveEmote, _ => 0 };
         return new Claim(
             () => _ReceiveAsync(gift.GiftID, choice),
             new CRewardInfo { ItemType = type, ItemID = gift.ItemID, ItemValue = gift.ItemValue },
             choice,
-            () => m_Store.FindGift(m_PID, gift.GiftID) is null,
+            () => m_Store.Gifts.FindGift(m_PID, gift.GiftID) is null,
             EErrorCode.GIFT_NOT_EXIST_GIFT,
             gift.GiftID);
     }

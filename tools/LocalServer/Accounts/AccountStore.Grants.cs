@@ -48,24 +48,13 @@ public sealed partial class AccountStore
             Kingdom.Put(connection, transaction, pid, kingdom);
         if (grant.Arena is { } arena)
             Arena.Put(connection, transaction, pid, arena);
-        var stored = grant.Gifts.Select(g => _PutGift(connection, transaction, pid, g)).ToList();
+        var stored = grant.Gifts.Select(g => GiftStore.PutGift(connection, transaction, pid, g)).ToList();
         transaction.Commit();
         return stored;
     }
 
     /// <summary>The marks one after another in the grant's transaction; the first that refuses refuses the grant.</summary>
     public static ClaimMark Together(params ClaimMark[] marks) => (connection, transaction) => marks.All(mark => mark(connection, transaction));
-
-    /// <summary>The mark of a gift: it leaves the inbox.</summary>
-    public static ClaimMark GiftTaken(long pid, long giftID) => (connection, transaction) =>
-    {
-        using var command = connection.CreateCommand();
-        command.Transaction = transaction;
-        command.CommandText = "DELETE FROM Gifts WHERE PID = $pid AND GiftID = $gift";
-        command.Parameters.AddWithValue("$pid", pid);
-        command.Parameters.AddWithValue("$gift", giftID);
-        return command.ExecuteNonQuery() > 0;
-    };
 
     private static void _PutOwned(SqliteConnection connection, SqliteTransaction? transaction, string sql, long pid, int id)
     {

@@ -85,7 +85,7 @@ public sealed partial class AccountStore
             command.ExecuteNonQuery();
         }
         _UpsertOffer(connection, transaction, pid, offer, replace: true);
-        var stored = (gifts ?? []).Select(g => _PutGift(connection, transaction, pid, g)).ToList();
+        var stored = (gifts ?? []).Select(g => GiftStore.PutGift(connection, transaction, pid, g)).ToList();
         transaction.Commit();
         return stored;
     }

@@ -52,7 +52,7 @@ public sealed partial class AccountStore
         command.Parameters.AddWithValue("$pid", pid);
         command.Parameters.AddWithValue("$product", productID);
         command.ExecuteNonQuery();
-        var stored = (gifts ?? []).Select(g => _PutGift(connection, transaction, pid, g)).ToList();
+        var stored = (gifts ?? []).Select(g => GiftStore.PutGift(connection, transaction, pid, g)).ToList();
         transaction.Commit();
         return stored;
     }

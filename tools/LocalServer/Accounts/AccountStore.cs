@@ -49,7 +49,9 @@ public sealed partial class AccountStore : IDisposable
         Tournament = new TournamentStore(m_Database, Wallets);
         ShootOut = new ShootOutStore(m_Database);
         Clans = new ClanStore(m_Database);
-        m_Features = [Wallets, Quests, Career, Tutorial, Names, Settings, Rankings, Social, Logins, Sponsors, Chests, Kingdom, Arena, GoldenChallenge, Tournament, ShootOut, Clans];
+        Gifts = new GiftStore(m_Database);
+        Events = new EventStore(m_Database, Wallets);
+        m_Features = [Wallets, Quests, Career, Tutorial, Names, Settings, Rankings, Social, Logins, Sponsors, Chests, Kingdom, Arena, GoldenChallenge, Tournament, ShootOut, Clans, Gifts, Events];
         using var connection = _Open();
         using var command = connection.CreateCommand();
         // A write-ahead log: a sign-in's writes cost no wait for the disk each, and readers never wait for a writer. It
@@ -83,7 +85,6 @@ public sealed partial class AccountStore : IDisposable
         _CreateProgressTables(command);
         _CreateShopTables(command);
         _CreateClubhouseTable(command);
-        _CreateGiftTable(command);
         _CreateStoreOrderTable(command);
         _CreateDailyDealTables(command);
         _CreateOfferTable(command);
@@ -91,7 +92,6 @@ public sealed partial class AccountStore : IDisposable
         _CreatePayBackTables(command);
         _CreateManageTables(command);
         _CreateCostumeShopTables(command);
-        _CreateEventTables(command);
         _CreatePlatformRewardTable(command);
         foreach (var feature in m_Features)
             feature.CreateSchema(command);
@@ -146,6 +146,12 @@ public sealed partial class AccountStore : IDisposable
 
     /// <summary>The clans, their leagues, chats, gifts, champions and mails.</summary>
     public ClanStore Clans { get; }
+
+    /// <summary>The gift inboxes.</summary>
+    public GiftStore Gifts { get; }
+
+    /// <summary>The timed events' progress and the tiers claimed.</summary>
+    public EventStore Events { get; }
 
     /// <summary>The quest books.</summary>
     public QuestStore Quests { get; }

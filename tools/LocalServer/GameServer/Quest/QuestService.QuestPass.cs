@@ -93,7 +93,7 @@ public sealed partial class QuestService
         {
             book.BankGiftSeason = season.SeasonNum;
             var gift = new StoredGift(0, GIFT_TYPE_PASS_BONUS, (int)season.BankCurrency, 0, banked, "", season.RewardEnd);
-            notices.Add(Payment.GiftNotice(Store.AddGifts(pid, [gift])));
+            notices.Add(Payment.GiftNotice(Store.Gifts.AddGifts(pid, [gift])));
         }
         return notices;
     }

@@ -2,12 +2,23 @@ using Microsoft.Data.Sqlite;
 
 namespace GolfGame.LocalServer.Accounts;
 
-// The timed events' progress per player: where each event's count of the gold bars spent (the wallet store's tally)
-// started, the points its matches gave, and the tiers claimed. An event's spending is the spending since
-// the player was first seen while it ran.
-public sealed partial class AccountStore
+/// <summary>
+/// The timed events' progress per player: where each event's count of the gold bars spent (the wallet store's tally)
+/// started, the points its matches gave, and the tiers claimed. An event's spending is the spending since the player
+/// was first seen while it ran.
+/// </summary>
+public sealed class EventStore : FeatureStore
 {
-    private static void _CreateEventTables(SqliteCommand command)
+    private readonly WalletStore m_Wallets;
+
+    /// <summary>Creates the store over <paramref name="database"/>, reading the gold bars spent from <paramref name="wallets"/>.</summary>
+    public EventStore(AccountDatabase database, WalletStore wallets)
+        : base(database) => m_Wallets = wallets ?? throw new ArgumentNullException(nameof(wallets));
+
+    /// <inheritdoc/>
+    public override IReadOnlyList<string> Tables { get; } = ["EventProgress", "EventClaims"];
+
+    internal override void CreateSchema(SqliteCommand command)
     {
         command.CommandText =
             """
@@ -36,9 +47,9 @@ public sealed partial class AccountStore
     /// </summary>
     public (long Spent, long Points) EventProgressOf(long pid, int eventID, long spentBefore = 0)
     {
-        using var connection = _Open();
+        using var connection = Database.Open();
         using var command = connection.CreateCommand();
-        long total = Wallets.CashSpentOf(connection, null, pid);
+        long total = m_Wallets.CashSpentOf(connection, null, pid);
         command.Parameters.AddWithValue("$pid", pid);
         command.Parameters.AddWithValue("$event", eventID);
         command.Parameters.AddWithValue("$total", total);
@@ -67,7 +78,7 @@ public sealed partial class AccountStore
     public void AddEventPoints(long pid, int eventID, long points)
     {
         EventProgressOf(pid, eventID);
-        using var connection = _Open();
+        using var connection = Database.Open();
         using var command = connection.CreateCommand();
         command.CommandText = "UPDATE EventProgress SET Points = Points + $points WHERE PID = $pid AND EventID = $event";
         command.Parameters.AddWithValue("$pid", pid);
@@ -79,7 +90,7 @@ public sealed partial class AccountStore
     /// <summary>The tiers of event <paramref name="eventID"/> that <paramref name="pid"/> claimed, by threshold, with when.</summary>
     public Dictionary<int, DateTime> EventClaimsOf(long pid, int eventID)
     {
-        using var connection = _Open();
+        using var connection = Database.Open();
         using var command = connection.CreateCommand();
         command.CommandText = "SELECT Standization, ClaimedAt FROM EventClaims WHERE PID = $pid AND EventID = $event";
         command.Parameters.AddWithValue("$pid", pid);
@@ -99,8 +110,8 @@ public sealed partial class AccountStore
     public List<StoredGift>? ClaimEventTier(long pid, int eventID, int standization, DateTime claimedAt, IEnumerable<StoredGift> gifts)
     {
         ArgumentNullException.ThrowIfNull(gifts);
-        using var connection = _Open();
-        using var transaction = _Begin(connection);
+        using var connection = Database.Open();
+        using var transaction = AccountDatabase.Begin(connection);
         using (var command = connection.CreateCommand())
         {
             command.Transaction = transaction;
@@ -112,7 +123,7 @@ public sealed partial class AccountStore
             if (command.ExecuteNonQuery() == 0)
                 return null;
         }
-        var stored = gifts.Select(g => _PutGift(connection, transaction, pid, g)).ToList();
+        var stored = gifts.Select(g => GiftStore.PutGift(connection, transaction, pid, g)).ToList();
         transaction.Commit();
         return stored;
     }

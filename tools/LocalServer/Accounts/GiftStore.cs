@@ -2,10 +2,22 @@ using Microsoft.Data.Sqlite;
 
 namespace GolfGame.LocalServer.Accounts;
 
-// The gift inbox: gifts wait here until the player receives them. Ids are the store's own, so they never repeat.
-public sealed partial class AccountStore
+/// <summary>
+/// The gift inbox: gifts wait here until the player receives them. Ids are the store's own, so they never repeat.
+/// Another feature's store that grants gifts puts them in with what it granted, in one transaction of its own.
+/// </summary>
+public sealed class GiftStore : FeatureStore
 {
-    private static void _CreateGiftTable(SqliteCommand command)
+    /// <summary>Creates the store over <paramref name="database"/>.</summary>
+    public GiftStore(AccountDatabase database)
+        : base(database)
+    {
+    }
+
+    /// <inheritdoc/>
+    public override IReadOnlyList<string> Tables { get; } = ["Gifts", "GiftSeeds"];
+
+    internal override void CreateSchema(SqliteCommand command)
     {
         command.CommandText =
             """
@@ -37,7 +49,7 @@ public sealed partial class AccountStore
     /// <summary>The gifts in the inbox of <paramref name="pid"/>, oldest first.</summary>
     public List<StoredGift> GiftsOf(long pid)
     {
-        using var connection = _Open();
+        using var connection = Database.Open();
         using var command = connection.CreateCommand();
         command.CommandText = "SELECT GiftID, GiftType, ItemType, ItemID, ItemValue, Comment, Expiry FROM Gifts WHERE PID = $pid ORDER BY GiftID";
         command.Parameters.AddWithValue("$pid", pid);
@@ -51,7 +63,7 @@ public sealed partial class AccountStore
     /// <summary>The gift <paramref name="giftID"/> in the inbox of <paramref name="pid"/>; null when it is not there (never was, or was received).</summary>
     public StoredGift? FindGift(long pid, long giftID)
     {
-        using var connection = _Open();
+        using var connection = Database.Open();
         using var command = connection.CreateCommand();
         command.CommandText = "SELECT GiftID, GiftType, ItemType, ItemID, ItemValue, Comment, Expiry FROM Gifts WHERE PID = $pid AND GiftID = $gift";
         command.Parameters.AddWithValue("$pid", pid);
@@ -65,9 +77,9 @@ public sealed partial class AccountStore
     public List<StoredGift> AddGifts(long pid, IEnumerable<StoredGift> gifts)
     {
         ArgumentNullException.ThrowIfNull(gifts);
-        using var connection = _Open();
-        using var transaction = _Begin(connection);
-        var stored = gifts.Select(g => _PutGift(connection, transaction, pid, g)).ToList();
+        using var connection = Database.Open();
+        using var transaction = AccountDatabase.Begin(connection);
+        var stored = gifts.Select(g => PutGift(connection, transaction, pid, g)).ToList();
         transaction.Commit();
         return stored;
     }
@@ -77,8 +89,8 @@ public sealed partial class AccountStore
     public List<StoredGift> SeedGifts(long pid, IEnumerable<StoredGift> gifts)
     {
         ArgumentNullException.ThrowIfNull(gifts);
-        using var connection = _Open();
-        using var transaction = _Begin(connection);
+        using var connection = Database.Open();
+        using var transaction = AccountDatabase.Begin(connection);
         using (var seed = connection.CreateCommand())
         {
             seed.Transaction = transaction;
@@ -87,7 +99,7 @@ public sealed partial class AccountStore
             if (seed.ExecuteNonQuery() == 0)
                 return [];
         }
-        var stored = gifts.Select(g => _PutGift(connection, transaction, pid, g)).ToList();
+        var stored = gifts.Select(g => PutGift(connection, transaction, pid, g)).ToList();
         transaction.Commit();
         return stored;
     }
@@ -97,7 +109,8 @@ public sealed partial class AccountStore
             reader.IsDBNull(6) ? null : new DateTime(reader.GetInt64(6), DateTimeKind.Utc));
 
     // The gift as stored, with the id the store gave it.
-    private static StoredGift _PutGift(SqliteConnection connection, SqliteTransaction? transaction, long pid, StoredGift gift)
+    /// <summary>Puts <paramref name="gift"/> into the inbox of <paramref name="pid"/> inside another store's transaction; returns it as stored, with its id.</summary>
+    public static StoredGift PutGift(SqliteConnection connection, SqliteTransaction? transaction, long pid, StoredGift gift)
     {
         using var command = connection.CreateCommand();
         command.Transaction = transaction;
@@ -115,4 +128,15 @@ public sealed partial class AccountStore
         command.Parameters.AddWithValue("$expiry", gift.ExpirationTime is { } expiry ? expiry.ToUniversalTime().Ticks : DBNull.Value);
         return gift with { GiftID = (long)command.ExecuteScalar()! };
     }
+
+    /// <summary>The mark of a gift: it leaves the inbox.</summary>
+    public static ClaimMark GiftTaken(long pid, long giftID) => (connection, transaction) =>
+    {
+        using var command = connection.CreateCommand();
+        command.Transaction = transaction;
+        command.CommandText = "DELETE FROM Gifts WHERE PID = $pid AND GiftID = $gift";
+        command.Parameters.AddWithValue("$pid", pid);
+        command.Parameters.AddWithValue("$gift", giftID);
+        return command.ExecuteNonQuery() > 0;
+    };
 }
