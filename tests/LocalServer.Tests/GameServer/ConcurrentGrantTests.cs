@@ -95,7 +95,7 @@ public sealed class ConcurrentGrantTests : IAsyncLifetime
         Assert.Equal(coin + rungCoins + (Purchases * pack.ItemAmount), held.Coin);
         Assert.Equal(cash + rungCash - (Purchases * price), held.Cash);
         Assert.Equal(rungs.Select(r => r.ID).Order(), m_Store.GoldenChallenge.GoldenChallengeOf(m_PID)!.Claims.Keys.Order());
-        Assert.Equal(Purchases, m_Store.PurchaseCountOf(m_PID, CoinPack));
+        Assert.Equal(Purchases, m_Store.Shop.PurchaseCountOf(m_PID, CoinPack));
     }
 
     [Fact]
@@ -150,7 +150,7 @@ public sealed class ConcurrentGrantTests : IAsyncLifetime
             var held = m_Store.WalletOf(pid, 0, 0);
             Assert.Equal((coin + tierCoins + (Purchases * pack.ItemAmount), cash + tierCash - (Purchases * price)), (held.Coin, held.Cash));
             Assert.Equal(tiers.Select(t => t.ID).Order(), m_Store.Clans.ClanBonusRoadClaimsOf(pid, season).Order());
-            Assert.Equal(Purchases, m_Store.PurchaseCountOf(pid, CoinPack));
+            Assert.Equal(Purchases, m_Store.Shop.PurchaseCountOf(pid, CoinPack));
         }
         foreach (var (_, claims, shop, _, _) in players)
         {

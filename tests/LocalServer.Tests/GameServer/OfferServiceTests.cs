@@ -309,7 +309,7 @@ public sealed class OfferServiceTests : IAsyncLifetime
     [MemberData(nameof(KingdomChecks))]
     public async Task KingdomOffer_SoldOnlyInItsSeasonWhileItRuns(string because, int offerSeason, int seasonHoursLeft, EErrorCode expected)
     {
-        m_Store.SeedOffers(m_PID, [new StoredOffer(KingdomOffer, OfferKind.Kingdom, offerSeason, 0, 0, null)]);
+        m_Store.Shop.SeedOffers(m_PID, [new StoredOffer(KingdomOffer, OfferKind.Kingdom, offerSeason, 0, 0, null)]);
         m_Service.Kingdom!.Season = new GolfGame.LocalServer.GameServer.Kingdom.KingdomSeason(4, Noon.AddDays(-1), Noon.AddHours(seasonHoursLeft));
 
         var code = await CheckAsync(OfferTab, KingdomOffer, ECostType.Cash);

@@ -51,7 +51,11 @@ public sealed partial class AccountStore : IDisposable
         Clans = new ClanStore(m_Database);
         Gifts = new GiftStore(m_Database);
         Events = new EventStore(m_Database, Wallets);
-        m_Features = [Wallets, Quests, Career, Tutorial, Names, Settings, Rankings, Social, Logins, Sponsors, Chests, Kingdom, Arena, GoldenChallenge, Tournament, ShootOut, Clans, Gifts, Events];
+        Wardrobe = new WardrobeStore(m_Database, Wallets);
+        Locker = new LockerStore(m_Database, Wallets);
+        CostumeShop = new CostumeShopStore(m_Database, Wallets);
+        Shop = new ShopStore(m_Database, Wallets);
+        m_Features = [Wallets, Quests, Career, Tutorial, Names, Settings, Rankings, Social, Logins, Sponsors, Chests, Kingdom, Arena, GoldenChallenge, Tournament, ShootOut, Clans, Gifts, Events, Wardrobe, Locker, CostumeShop, Shop];
         using var connection = _Open();
         using var command = connection.CreateCommand();
         // A write-ahead log: a sign-in's writes cost no wait for the disk each, and readers never wait for a writer. It
@@ -83,15 +87,6 @@ public sealed partial class AccountStore : IDisposable
             """;
         command.ExecuteNonQuery();
         _CreateProgressTables(command);
-        _CreateShopTables(command);
-        _CreateClubhouseTable(command);
-        _CreateStoreOrderTable(command);
-        _CreateDailyDealTables(command);
-        _CreateOfferTable(command);
-        _CreateCharacterTables(command);
-        _CreatePayBackTables(command);
-        _CreateManageTables(command);
-        _CreateCostumeShopTables(command);
         _CreatePlatformRewardTable(command);
         foreach (var feature in m_Features)
             feature.CreateSchema(command);
@@ -152,6 +147,18 @@ public sealed partial class AccountStore : IDisposable
 
     /// <summary>The timed events' progress and the tiers claimed.</summary>
     public EventStore Events { get; }
+
+    /// <summary>The characters and costumes owned and worn.</summary>
+    public WardrobeStore Wardrobe { get; }
+
+    /// <summary>The clubhouses and caddies bought and in use.</summary>
+    public LockerStore Locker { get; }
+
+    /// <summary>The costume daily deals, rewards and emote subscriptions.</summary>
+    public CostumeShopStore CostumeShop { get; }
+
+    /// <summary>The purchases, store orders, offers, pay-back packs, lucky boxes, daily deals and free coins.</summary>
+    public ShopStore Shop { get; }
 
     /// <summary>The quest books.</summary>
     public QuestStore Quests { get; }

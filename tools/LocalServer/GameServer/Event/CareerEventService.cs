@@ -113,7 +113,7 @@ public sealed partial class CareerEventService : AccountFeatureService
             EEventType.FirstPurchase => new GS2CProtocolData.CNotifyFirstPurchaseEventInfo
             {
                 EventInfo = info,
-                IsAchieve = accounts.StoreOrderCountOf(pid) > 0,
+                IsAchieve = accounts.Shop.StoreOrderCountOf(pid) > 0,
                 RewardInfo = new CEventFirstPurchaseRewardInfo { GroupID = row.GroupID, RewardInfos = Rewards(EventTables.FirstPurchase(row.GroupID)), RewardedTime = ClaimOf(0) },
             },
             EEventType.GoldConsumption => new GS2CProtocolData.CNotifyGoldConsumptionEventInfo
@@ -173,7 +173,7 @@ public sealed partial class CareerEventService : AccountFeatureService
         if (kind == EEventType.FirstPurchase)
         {
             rewards = EventTables.FirstPurchase(row.GroupID);
-            if (rewards.Count == 0 || accounts.StoreOrderCountOf(pid) == 0)
+            if (rewards.Count == 0 || accounts.Shop.StoreOrderCountOf(pid) == 0)
             {
                 code = EErrorCode.EVENT_NOT_EXSIT_REGISTERED_REWARDINFO;
                 return [];

@@ -168,8 +168,8 @@ public sealed partial class QuestService
 
     private HashSet<(EItemType, int)> _OwnedWhole(long pid) =>
     [
-        .. Store.CharactersOf(pid).Where(static c => c.IsUnlocked).Select(static c => (EItemType.Character, c.ID)),
-        .. Store.CostumesOf(pid).Where(static c => c.IsUnlocked).Select(static c => (EItemType.Costume, c.ID)),
+        .. Store.Wardrobe.CharactersOf(pid).Where(static c => c.IsUnlocked).Select(static c => (EItemType.Character, c.ID)),
+        .. Store.Wardrobe.CostumesOf(pid).Where(static c => c.IsUnlocked).Select(static c => (EItemType.Costume, c.ID)),
     ];
 
     private IEnumerable<CProtocolData> _RefreshQuestPass(GameSession session, CProtocolData? request, ref EErrorCode code)

@@ -271,7 +271,7 @@ public sealed partial class ShopService : AccountFeatureService
             ball = inventory.Balls[index] with { Amount = inventory.Balls[index].Amount + row.OfferCount };
             inventory.Balls[index] = ball;
         }
-        Store.StorePurchase(pid, inventory, row.ProductID);
+        Store.Shop.StorePurchase(pid, inventory, row.ProductID);
         return [_Money(inventory), _Balls([ball])];
     }
 
@@ -287,7 +287,7 @@ public sealed partial class ShopService : AccountFeatureService
             code = EErrorCode.INVALID;
             return [];
         }
-        Store.StorePurchase(pid, inventory, row.ProductID);
+        Store.Shop.StorePurchase(pid, inventory, row.ProductID);
         return [_Money(inventory), new GS2CProtocolData.CNotifyFlagInfo { Flag = inventory.Flag }];
     }
 
@@ -320,7 +320,7 @@ public sealed partial class ShopService : AccountFeatureService
             code = EErrorCode.SHOP_NOT_ALLOW_PURCHASE_METHOD;
         else if (costType != ECostType.IAP && !Payment.CanPay(inventory, costType, price, ref code))
             return false;
-        else if (row.Stock > 0 && Store.PurchaseCountOf(pid, productID) >= row.Stock)
+        else if (row.Stock > 0 && Store.Shop.PurchaseCountOf(pid, productID) >= row.Stock)
             code = EErrorCode.SHOP_EXCEED_PURCHASE_CNT;
         return code == EErrorCode.SUCCESS;
     }

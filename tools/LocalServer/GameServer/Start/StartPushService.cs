@@ -172,8 +172,8 @@ public sealed class StartPushService
         });
         m_Account.Shop.SeedSampleCharacters(player.PID);
         m_Account.Locker.SeedSampleWardrobe(player.PID);
-        session.Send(WardrobeNotices.Characters(accounts.CharactersOf(player.PID)));
-        session.Send(WardrobeNotices.Costumes(accounts.CostumesOf(player.PID)));
+        session.Send(WardrobeNotices.Characters(accounts.Wardrobe.CharactersOf(player.PID)));
+        session.Send(WardrobeNotices.Costumes(accounts.Wardrobe.CostumesOf(player.PID)));
         // The first clubhouse and caddie, worn, so that the lobby has its 3D view.
         session.Send(new GS2CProtocolData.CNotifyClubHouseInfos { ClubHouseInfos = m_Account.Locker.ClubhouseInfos(player.PID), DeletedClubHouseIDs = [] });
         session.Send(new GS2CProtocolData.CNotifyCaddieInfos { CaddieInfos = m_Account.Locker.CaddieInfos(player.PID) });
@@ -230,8 +230,8 @@ public sealed class StartPushService
         // Flags earned in the arena or bought are the player's after a restart too.
         session.Send(new GS2CProtocolData.CNotifyFlagInfo { Flag = m_Store.CurrenciesOf(player.PID, 0, 0).Flag });
         m_Account.Locker.SeedStartCharacter(player.PID);
-        session.Send(WardrobeNotices.Characters(m_Store.CharactersOf(player.PID)));
-        session.Send(WardrobeNotices.Costumes(m_Store.CostumesOf(player.PID)));
+        session.Send(WardrobeNotices.Characters(m_Store.Wardrobe.CharactersOf(player.PID)));
+        session.Send(WardrobeNotices.Costumes(m_Store.Wardrobe.CostumesOf(player.PID)));
         session.Send(new GS2CProtocolData.CNotifyClubHouseInfos { ClubHouseInfos = m_Account.Locker.ClubhouseInfos(player.PID), DeletedClubHouseIDs = [] });
         session.Send(new GS2CProtocolData.CNotifyCaddieInfos { CaddieInfos = m_Account.Locker.CaddieInfos(player.PID) });
         session.Send(m_Account.Links.PlatformInfos(player.PID));

@@ -4,7 +4,7 @@ namespace GolfGame.LocalServer.Accounts;
 
 // The costume shop of each player: the daily deal's period and offers, the completion reward once collected, and the
 // emote subscriptions. A purchase stores the wallet, the costume and the offer or subscription together.
-public sealed partial class AccountStore
+public sealed partial class CostumeShopStore
 {
     private static void _CreateCostumeShopTables(SqliteCommand command)
     {
@@ -44,7 +44,7 @@ public sealed partial class AccountStore
     /// <summary>The daily deal of <paramref name="pid"/>, or null before its first.</summary>
     public StoredCostumeDailyDeal? CostumeDailyDealOf(long pid)
     {
-        using var connection = _Open();
+        using var connection = Database.Open();
         using var command = connection.CreateCommand();
         command.CommandText = "SELECT ExpirationTicks, ResetTicks, FreeChangeCnt, PaidChangeCnt FROM CostumeDailyDealPeriods WHERE PID = $pid";
         command.Parameters.AddWithValue("$pid", pid);
@@ -68,10 +68,10 @@ public sealed partial class AccountStore
     public void StoreCostumeDailyDeal(long pid, StoredCostumeDailyDeal deal, StoredInventory? paidFrom)
     {
         ArgumentNullException.ThrowIfNull(deal);
-        using var connection = _Open();
-        using var transaction = _Begin(connection);
+        using var connection = Database.Open();
+        using var transaction = AccountDatabase.Begin(connection);
         if (paidFrom is not null)
-            Wallets.PutWallet(connection, transaction, pid, paidFrom);
+            m_Wallets.PutWallet(connection, transaction, pid, paidFrom);
         _PutDailyDeal(connection, transaction, pid, deal);
         transaction.Commit();
     }
@@ -80,10 +80,10 @@ public sealed partial class AccountStore
     public void StoreCostumeDailyDealPurchase(long pid, StoredInventory inventory, StoredCostume costume, StoredCostumeDailyDeal deal)
     {
         ArgumentNullException.ThrowIfNull(deal);
-        using var connection = _Open();
-        using var transaction = _Begin(connection);
-        Wallets.PutWallet(connection, transaction, pid, inventory);
-        _PutCostumes(connection, transaction, pid, [costume], "INSERT OR REPLACE");
+        using var connection = Database.Open();
+        using var transaction = AccountDatabase.Begin(connection);
+        m_Wallets.PutWallet(connection, transaction, pid, inventory);
+        WardrobeStore.PutCostumes(connection, transaction, pid, [costume], "INSERT OR REPLACE");
         _PutDailyDeal(connection, transaction, pid, deal);
         transaction.Commit();
     }
@@ -91,7 +91,7 @@ public sealed partial class AccountStore
     /// <summary>When the completion reward was collected, or null.</summary>
     public DateTime? CostumeRewardCollectedOf(long pid)
     {
-        using var connection = _Open();
+        using var connection = Database.Open();
         using var command = connection.CreateCommand();
         command.CommandText = "SELECT CollectedTicks FROM CostumeRewards WHERE PID = $pid";
         command.Parameters.AddWithValue("$pid", pid);
@@ -101,7 +101,7 @@ public sealed partial class AccountStore
     /// <summary>Records the completion reward's chest as collected; false when it already was.</summary>
     public bool StoreCostumeReward(long pid, int chestID, DateTime now)
     {
-        using var connection = _Open();
+        using var connection = Database.Open();
         using var command = connection.CreateCommand();
         command.CommandText = "INSERT OR IGNORE INTO CostumeRewards (PID, ChestID, CollectedTicks) VALUES ($pid, $chest, $now)";
         command.Parameters.AddWithValue("$pid", pid);
@@ -113,7 +113,7 @@ public sealed partial class AccountStore
     /// <summary>The emote subscriptions of <paramref name="pid"/> stored, ended or not.</summary>
     public List<StoredCostumeSubscription> CostumeSubscriptionsOf(long pid)
     {
-        using var connection = _Open();
+        using var connection = Database.Open();
         using var command = connection.CreateCommand();
         command.CommandText = "SELECT SubscribeID, CostumeID, EndTicks FROM CostumeSubscriptions WHERE PID = $pid ORDER BY SubscribeID, CostumeID";
         command.Parameters.AddWithValue("$pid", pid);
@@ -128,9 +128,9 @@ public sealed partial class AccountStore
     public void StoreCostumeSubscription(long pid, StoredInventory inventory, StoredCostumeSubscription subscription)
     {
         ArgumentNullException.ThrowIfNull(subscription);
-        using var connection = _Open();
-        using var transaction = _Begin(connection);
-        Wallets.PutWallet(connection, transaction, pid, inventory);
+        using var connection = Database.Open();
+        using var transaction = AccountDatabase.Begin(connection);
+        m_Wallets.PutWallet(connection, transaction, pid, inventory);
         using var command = connection.CreateCommand();
         command.Transaction = transaction;
         command.CommandText = "INSERT OR REPLACE INTO CostumeSubscriptions (PID, SubscribeID, CostumeID, EndTicks) VALUES ($pid, $id, $costume, $end)";
@@ -145,7 +145,7 @@ public sealed partial class AccountStore
     /// <summary>Removes the subscriptions of <paramref name="pid"/> that ended by <paramref name="now"/>; the number removed.</summary>
     public int RemoveEndedCostumeSubscriptions(long pid, DateTime now)
     {
-        using var connection = _Open();
+        using var connection = Database.Open();
         using var command = connection.CreateCommand();
         command.CommandText = "DELETE FROM CostumeSubscriptions WHERE PID = $pid AND EndTicks <= $now";
         command.Parameters.AddWithValue("$pid", pid);

@@ -4,7 +4,7 @@ namespace GolfGame.LocalServer.Accounts;
 
 // The ledger of store orders granted: one row per order id, written in the same transaction as the grant, so an order
 // is granted once whichever request (the purchase, its retry, the restore) arrives first, and never half.
-public sealed partial class AccountStore
+public sealed partial class ShopStore
 {
     private static void _CreateStoreOrderTable(SqliteCommand command)
     {
@@ -24,7 +24,7 @@ public sealed partial class AccountStore
     /// <summary>Whether the store order <paramref name="orderID"/> was granted already, to anyone.</summary>
     public bool IsStoreOrderGranted(string orderID)
     {
-        using var connection = _Open();
+        using var connection = Database.Open();
         using var command = connection.CreateCommand();
         command.CommandText = "SELECT 1 FROM StoreOrders WHERE OrderID = $order";
         command.Parameters.AddWithValue("$order", orderID);
@@ -34,7 +34,7 @@ public sealed partial class AccountStore
     /// <summary>How many store orders <paramref name="pid"/> was granted.</summary>
     public int StoreOrderCountOf(long pid)
     {
-        using var connection = _Open();
+        using var connection = Database.Open();
         using var command = connection.CreateCommand();
         command.CommandText = "SELECT COUNT(*) FROM StoreOrders WHERE PID = $pid";
         command.Parameters.AddWithValue("$pid", pid);
@@ -49,8 +49,8 @@ public sealed partial class AccountStore
     public bool StoreStoreOrder(long pid, StoredInventory inventory, int productID, string orderID, string storeProductID, long grantedAt)
     {
         ArgumentNullException.ThrowIfNull(inventory);
-        using var connection = _Open();
-        using var transaction = _Begin(connection);
+        using var connection = Database.Open();
+        using var transaction = AccountDatabase.Begin(connection);
         using (var ledger = connection.CreateCommand())
         {
             ledger.Transaction = transaction;
@@ -67,7 +67,7 @@ public sealed partial class AccountStore
             if (ledger.ExecuteNonQuery() == 0)
                 return false;
         }
-        Wallets.PutHoldings(connection, transaction, pid, inventory);
+        m_Wallets.PutHoldings(connection, transaction, pid, inventory);
         using var command = connection.CreateCommand();
         command.Transaction = transaction;
         command.CommandText =

@@ -4,7 +4,7 @@ namespace GolfGame.LocalServer.Accounts;
 
 // The characters and costumes of an account with their pieces and what the golfer wears, and whether it has had the
 // costume tutorial's free box. A random box's purchase stores all it changed at once: wallet, currencies, clubs, balls, characters, costumes.
-public sealed partial class AccountStore
+public sealed partial class WardrobeStore
 {
     private static void _CreateCharacterTables(SqliteCommand command)
     {
@@ -44,7 +44,7 @@ public sealed partial class AccountStore
     /// <summary>The characters <paramref name="pid"/> holds, by id order.</summary>
     public List<StoredCharacter> CharactersOf(long pid)
     {
-        using var connection = _Open();
+        using var connection = Database.Open();
         using var command = connection.CreateCommand();
         command.CommandText = "SELECT CharID, PieceAmount, IsUnlocked, IsAttached FROM CharacterItems WHERE PID = $pid ORDER BY CharID";
         command.Parameters.AddWithValue("$pid", pid);
@@ -58,7 +58,7 @@ public sealed partial class AccountStore
     /// <summary>The costumes <paramref name="pid"/> holds, by id order.</summary>
     public List<StoredCostume> CostumesOf(long pid)
     {
-        using var connection = _Open();
+        using var connection = Database.Open();
         using var command = connection.CreateCommand();
         command.CommandText = "SELECT CostumeID, Slot, PieceAmount, IsUnlocked, IsAttached FROM CostumeItems WHERE PID = $pid ORDER BY CostumeID";
         command.Parameters.AddWithValue("$pid", pid);
@@ -72,7 +72,7 @@ public sealed partial class AccountStore
     /// <summary>Whether <paramref name="pid"/> has had the costume tutorial's free box.</summary>
     public bool HasTutorialBox(long pid)
     {
-        using var connection = _Open();
+        using var connection = Database.Open();
         using var command = connection.CreateCommand();
         command.CommandText = "SELECT COUNT(*) FROM TutorialBoxes WHERE PID = $pid";
         command.Parameters.AddWithValue("$pid", pid);
@@ -82,20 +82,20 @@ public sealed partial class AccountStore
     /// <summary>Stores characters and costumes of <paramref name="pid"/> that it holds none of yet; the held ones stay.</summary>
     public void SeedCharacters(long pid, IEnumerable<StoredCharacter> characters, IEnumerable<StoredCostume> costumes)
     {
-        using var connection = _Open();
-        using var transaction = _Begin(connection);
-        _PutCharacters(connection, transaction, pid, characters, "INSERT OR IGNORE");
-        _PutCostumes(connection, transaction, pid, costumes, "INSERT OR IGNORE");
+        using var connection = Database.Open();
+        using var transaction = AccountDatabase.Begin(connection);
+        PutCharacters(connection, transaction, pid, characters, "INSERT OR IGNORE");
+        PutCostumes(connection, transaction, pid, costumes, "INSERT OR IGNORE");
         transaction.Commit();
     }
 
     /// <summary>Stores characters and costumes of <paramref name="pid"/> at once, over the held ones of the same ids.</summary>
     public void StoreWardrobe(long pid, IEnumerable<StoredCharacter> characters, IEnumerable<StoredCostume> costumes)
     {
-        using var connection = _Open();
-        using var transaction = _Begin(connection);
-        _PutCharacters(connection, transaction, pid, characters, "INSERT OR REPLACE");
-        _PutCostumes(connection, transaction, pid, costumes, "INSERT OR REPLACE");
+        using var connection = Database.Open();
+        using var transaction = AccountDatabase.Begin(connection);
+        PutCharacters(connection, transaction, pid, characters, "INSERT OR REPLACE");
+        PutCostumes(connection, transaction, pid, costumes, "INSERT OR REPLACE");
         transaction.Commit();
     }
 
@@ -106,9 +106,9 @@ public sealed partial class AccountStore
     public void StoreRandomBox(long pid, StoredInventory inventory, IEnumerable<StoredCharacter> characters, IEnumerable<StoredCostume> costumes, bool tutorialBox)
     {
         ArgumentNullException.ThrowIfNull(inventory);
-        using var connection = _Open();
-        using var transaction = _Begin(connection);
-        Wallets.PutHoldings(connection, transaction, pid, inventory);
+        using var connection = Database.Open();
+        using var transaction = AccountDatabase.Begin(connection);
+        m_Wallets.PutHoldings(connection, transaction, pid, inventory);
         using (var command = connection.CreateCommand())
         {
             command.Transaction = transaction;
@@ -119,12 +119,13 @@ public sealed partial class AccountStore
                 command.ExecuteNonQuery();
             }
         }
-        _PutCharacters(connection, transaction, pid, characters, "INSERT OR REPLACE");
-        _PutCostumes(connection, transaction, pid, costumes, "INSERT OR REPLACE");
+        PutCharacters(connection, transaction, pid, characters, "INSERT OR REPLACE");
+        PutCostumes(connection, transaction, pid, costumes, "INSERT OR REPLACE");
         transaction.Commit();
     }
 
-    private static void _PutCharacters(SqliteConnection connection, SqliteTransaction? transaction, long pid, IEnumerable<StoredCharacter> characters, string insert)
+    /// <summary>Writes <paramref name="characters"/> of <paramref name="pid"/> with <paramref name="insert"/> inside another store's transaction.</summary>
+    public static void PutCharacters(SqliteConnection connection, SqliteTransaction? transaction, long pid, IEnumerable<StoredCharacter> characters, string insert)
     {
         using var command = connection.CreateCommand();
         command.Transaction = transaction;
@@ -141,7 +142,8 @@ public sealed partial class AccountStore
         }
     }
 
-    private static void _PutCostumes(SqliteConnection connection, SqliteTransaction? transaction, long pid, IEnumerable<StoredCostume> costumes, string insert)
+    /// <summary>Writes <paramref name="costumes"/> of <paramref name="pid"/> with <paramref name="insert"/> inside another store's transaction.</summary>
+    public static void PutCostumes(SqliteConnection connection, SqliteTransaction? transaction, long pid, IEnumerable<StoredCostume> costumes, string insert)
     {
         using var command = connection.CreateCommand();
         command.Transaction = transaction;

@@ -5,7 +5,7 @@ namespace GolfGame.LocalServer.Accounts;
 
 // The pay-back pack and the lucky-box offer, one row each per player. A purchase of either stores the wallet, the
 // grant and the new state in one transaction, so a restart never finds the money gone and the pack unchanged.
-public sealed partial class AccountStore
+public sealed partial class ShopStore
 {
     private static void _CreatePayBackTables(SqliteCommand command)
     {
@@ -33,7 +33,7 @@ public sealed partial class AccountStore
     /// <summary>The pay-back pack of <paramref name="pid"/>; null before it was first stored.</summary>
     public StoredPayBackPack? PayBackPackOf(long pid)
     {
-        using var connection = _Open();
+        using var connection = Database.Open();
         using var command = connection.CreateCommand();
         command.CommandText = "SELECT Level, Coins, IsActive, SaleEndTicks, ReActiveTicks, RewardedTicks FROM PayBackPacks WHERE PID = $pid";
         command.Parameters.AddWithValue("$pid", pid);
@@ -48,8 +48,8 @@ public sealed partial class AccountStore
     public void StorePayBackPack(long pid, StoredPayBackPack pack)
     {
         ArgumentNullException.ThrowIfNull(pack);
-        using var connection = _Open();
-        using var transaction = _Begin(connection);
+        using var connection = Database.Open();
+        using var transaction = AccountDatabase.Begin(connection);
         _PutPayBackPack(connection, transaction, pid, pack);
         transaction.Commit();
     }
@@ -64,7 +64,7 @@ public sealed partial class AccountStore
     /// <summary>The lucky-box offer of <paramref name="pid"/>; null before the first.</summary>
     public StoredLuckyBox? LuckyBoxOf(long pid)
     {
-        using var connection = _Open();
+        using var connection = Database.Open();
         using var command = connection.CreateCommand();
         command.CommandText = "SELECT RewardID, ExpirationTicks, IsPurchased FROM LuckyBoxOffers WHERE PID = $pid";
         command.Parameters.AddWithValue("$pid", pid);
@@ -76,8 +76,8 @@ public sealed partial class AccountStore
     public void StoreLuckyBox(long pid, StoredLuckyBox offer)
     {
         ArgumentNullException.ThrowIfNull(offer);
-        using var connection = _Open();
-        using var transaction = _Begin(connection);
+        using var connection = Database.Open();
+        using var transaction = AccountDatabase.Begin(connection);
         _PutLuckyBox(connection, transaction, pid, offer);
         transaction.Commit();
     }

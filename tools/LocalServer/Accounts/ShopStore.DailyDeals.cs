@@ -4,7 +4,7 @@ namespace GolfGame.LocalServer.Accounts;
 
 // A player's daily deals, one club a slot, with their common expiry and the ad refreshes used; and the free coin
 // refills taken on a day. A draw replaces all the slots at once, so a half-stored draw is never read back.
-public sealed partial class AccountStore
+public sealed partial class ShopStore
 {
     private static void _CreateDailyDealTables(SqliteCommand command)
     {
@@ -40,7 +40,7 @@ public sealed partial class AccountStore
     /// <summary>The daily deals of <paramref name="pid"/>; null before the first draw.</summary>
     public StoredDailyDeals? DailyDealsOf(long pid)
     {
-        using var connection = _Open();
+        using var connection = Database.Open();
         return _DailyDeals(connection, null, pid);
     }
 
@@ -74,8 +74,8 @@ public sealed partial class AccountStore
     public void StoreDailyDeals(long pid, StoredDailyDeals deals)
     {
         ArgumentNullException.ThrowIfNull(deals);
-        using var connection = _Open();
-        using var transaction = _Begin(connection);
+        using var connection = Database.Open();
+        using var transaction = AccountDatabase.Begin(connection);
         _StoreDailyDeals(connection, transaction, pid, deals);
         transaction.Commit();
     }
@@ -127,7 +127,7 @@ public sealed partial class AccountStore
     /// <summary>The free coin refills <paramref name="pid"/> took on <paramref name="day"/> (days since the epoch, UTC).</summary>
     public int FreeCoinRefillsOf(long pid, int day)
     {
-        using var connection = _Open();
+        using var connection = Database.Open();
         using var command = connection.CreateCommand();
         command.CommandText = "SELECT Count FROM FreeCoinRefills WHERE PID = $pid AND Day = $day";
         command.Parameters.AddWithValue("$pid", pid);
@@ -139,9 +139,9 @@ public sealed partial class AccountStore
     public void StoreFreeCoinRefill(long pid, int day, StoredInventory inventory)
     {
         ArgumentNullException.ThrowIfNull(inventory);
-        using var connection = _Open();
-        using var transaction = _Begin(connection);
-        Wallets.PutInventory(connection, transaction, pid, inventory);
+        using var connection = Database.Open();
+        using var transaction = AccountDatabase.Begin(connection);
+        m_Wallets.PutInventory(connection, transaction, pid, inventory);
         using var command = connection.CreateCommand();
         command.Transaction = transaction;
         // A new day starts the count again.
@@ -159,7 +159,7 @@ public sealed partial class AccountStore
     /// <summary>The ad-reward orders <paramref name="pid"/> took on <paramref name="day"/>.</summary>
     public HashSet<byte> AdRewardsTakenOf(long pid, int day)
     {
-        using var connection = _Open();
+        using var connection = Database.Open();
         using var command = connection.CreateCommand();
         command.CommandText = "SELECT OrderID FROM AdRewardsTaken WHERE PID = $pid AND Day = $day";
         command.Parameters.AddWithValue("$pid", pid);

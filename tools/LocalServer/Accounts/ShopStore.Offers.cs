@@ -4,7 +4,7 @@ namespace GolfGame.LocalServer.Accounts;
 
 // The offers the server made each player, kept across restarts. A purchase of an offer stores the wallet, the
 // currencies, the items, the product's count and the offer's new state at once.
-public sealed partial class AccountStore
+public sealed partial class ShopStore
 {
     private static void _CreateOfferTable(SqliteCommand command)
     {
@@ -27,7 +27,7 @@ public sealed partial class AccountStore
     /// <summary>The offers of <paramref name="pid"/>, in product order.</summary>
     public List<StoredOffer> OffersOf(long pid)
     {
-        using var connection = _Open();
+        using var connection = Database.Open();
         using var command = connection.CreateCommand();
         command.CommandText = "SELECT ProductID, Kind, State, PurchaseCnt, ReactivationCnt, EndTicks FROM PlayerOffers WHERE PID = $pid ORDER BY ProductID";
         command.Parameters.AddWithValue("$pid", pid);
@@ -45,8 +45,8 @@ public sealed partial class AccountStore
     public bool SeedOffers(long pid, IEnumerable<StoredOffer> offers)
     {
         ArgumentNullException.ThrowIfNull(offers);
-        using var connection = _Open();
-        using var transaction = _Begin(connection);
+        using var connection = Database.Open();
+        using var transaction = AccountDatabase.Begin(connection);
         int added = 0;
         foreach (var offer in offers)
             added += _UpsertOffer(connection, transaction, pid, offer, replace: false);
@@ -58,8 +58,8 @@ public sealed partial class AccountStore
     public void StoreOffer(long pid, StoredOffer offer)
     {
         ArgumentNullException.ThrowIfNull(offer);
-        using var connection = _Open();
-        using var transaction = _Begin(connection);
+        using var connection = Database.Open();
+        using var transaction = AccountDatabase.Begin(connection);
         _UpsertOffer(connection, transaction, pid, offer, replace: true);
         transaction.Commit();
     }
@@ -69,9 +69,9 @@ public sealed partial class AccountStore
     {
         ArgumentNullException.ThrowIfNull(inventory);
         ArgumentNullException.ThrowIfNull(offer);
-        using var connection = _Open();
-        using var transaction = _Begin(connection);
-        Wallets.PutHoldings(connection, transaction, pid, inventory);
+        using var connection = Database.Open();
+        using var transaction = AccountDatabase.Begin(connection);
+        m_Wallets.PutHoldings(connection, transaction, pid, inventory);
         using (var command = connection.CreateCommand())
         {
             command.Transaction = transaction;

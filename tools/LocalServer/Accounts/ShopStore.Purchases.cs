@@ -4,7 +4,7 @@ namespace GolfGame.LocalServer.Accounts;
 
 // The credits and flags of an account, and how often it bought each stocked product. A purchase stores its whole
 // change at once: the wallet, the currencies, the balls and the product's count.
-public sealed partial class AccountStore
+public sealed partial class ShopStore
 {
     private static void _CreateShopTables(SqliteCommand command)
     {
@@ -23,7 +23,7 @@ public sealed partial class AccountStore
     /// <summary>How often <paramref name="pid"/> bought <paramref name="productID"/>.</summary>
     public int PurchaseCountOf(long pid, int productID)
     {
-        using var connection = _Open();
+        using var connection = Database.Open();
         using var command = connection.CreateCommand();
         command.CommandText = "SELECT Count FROM ShopPurchases WHERE PID = $pid AND ProductID = $product";
         command.Parameters.AddWithValue("$pid", pid);
@@ -39,9 +39,9 @@ public sealed partial class AccountStore
     public List<StoredGift> StorePurchase(long pid, StoredInventory inventory, int productID, IEnumerable<StoredGift>? gifts = null)
     {
         ArgumentNullException.ThrowIfNull(inventory);
-        using var connection = _Open();
-        using var transaction = _Begin(connection);
-        Wallets.PutHoldings(connection, transaction, pid, inventory);
+        using var connection = Database.Open();
+        using var transaction = AccountDatabase.Begin(connection);
+        m_Wallets.PutHoldings(connection, transaction, pid, inventory);
         using var command = connection.CreateCommand();
         command.Transaction = transaction;
         command.CommandText =

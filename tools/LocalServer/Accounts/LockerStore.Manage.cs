@@ -4,7 +4,7 @@ namespace GolfGame.LocalServer.Accounts;
 
 // The caddies a player bought and the clubhouse and caddie in use; an account without a row uses the ones it
 // started with.
-public sealed partial class AccountStore
+public sealed partial class LockerStore
 {
     private static void _CreateManageTables(SqliteCommand command)
     {
@@ -27,7 +27,7 @@ public sealed partial class AccountStore
     /// <summary>The caddies <paramref name="pid"/> bought, by id.</summary>
     public List<int> CaddiesOf(long pid)
     {
-        using var connection = _Open();
+        using var connection = Database.Open();
         using var command = connection.CreateCommand();
         command.CommandText = "SELECT CaddieID FROM BoughtCaddies WHERE PID = $pid ORDER BY CaddieID";
         command.Parameters.AddWithValue("$pid", pid);
@@ -41,7 +41,7 @@ public sealed partial class AccountStore
     /// <summary>The clubhouse and caddie <paramref name="pid"/> uses, or the given starting ones when none was changed.</summary>
     public (int ClubhouseID, int CaddieID) InUseOf(long pid, int startClubhouse, int startCaddie)
     {
-        using var connection = _Open();
+        using var connection = Database.Open();
         using var command = connection.CreateCommand();
         command.CommandText = "SELECT ClubhouseID, CaddieID FROM ManageInUse WHERE PID = $pid";
         command.Parameters.AddWithValue("$pid", pid);
@@ -52,7 +52,7 @@ public sealed partial class AccountStore
     /// <summary>Stores the clubhouse and caddie <paramref name="pid"/> uses.</summary>
     public void StoreInUse(long pid, int clubhouseID, int caddieID)
     {
-        using var connection = _Open();
+        using var connection = Database.Open();
         using var command = connection.CreateCommand();
         command.CommandText = "INSERT OR REPLACE INTO ManageInUse (PID, ClubhouseID, CaddieID) VALUES ($pid, $clubhouse, $caddie)";
         command.Parameters.AddWithValue("$pid", pid);
@@ -65,9 +65,9 @@ public sealed partial class AccountStore
     public void StoreCaddie(long pid, int caddieID, StoredInventory inventory)
     {
         ArgumentNullException.ThrowIfNull(inventory);
-        using var connection = _Open();
-        using var transaction = _Begin(connection);
-        Wallets.PutHoldings(connection, transaction, pid, inventory);
+        using var connection = Database.Open();
+        using var transaction = AccountDatabase.Begin(connection);
+        m_Wallets.PutHoldings(connection, transaction, pid, inventory);
         using (var command = connection.CreateCommand())
         {
             command.Transaction = transaction;
