@@ -2,8 +2,8 @@ using Microsoft.Data.Sqlite;
 
 namespace GolfGame.LocalServer.Accounts;
 
-// The credits and flags of an account, and how often it bought each stocked product. A purchase stores its whole
-// change at once: the wallet, the currencies, the balls and the product's count.
+// How often each player bought each stocked product. A purchase stores its whole change at once: the wallet, the
+// currencies, the balls and the product's count.
 public sealed partial class ShopStore
 {
     private static void _CreateShopTables(SqliteCommand command)

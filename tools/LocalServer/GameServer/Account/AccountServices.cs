@@ -1,4 +1,11 @@
 using GolfGame.LocalServer.Accounts;
+using GolfGame.LocalServer.GameServer.Arena;
+using GolfGame.LocalServer.GameServer.Challenge;
+using GolfGame.LocalServer.GameServer.Clan;
+using GolfGame.LocalServer.GameServer.GoldenChallenge;
+using GolfGame.LocalServer.GameServer.Kingdom;
+using GolfGame.LocalServer.GameServer.Ranking;
+using GolfGame.LocalServer.GameServer.Tournament;
 using GolfGame.LocalServer.GameServer.Chests;
 using GolfGame.LocalServer.GameServer.Login;
 using GolfGame.LocalServer.GameServer.Match;
@@ -76,16 +83,16 @@ public static class AccountServices
         match.Replays.SampleRecordOf = pid => service.SampleAccount ? Replay.SampleReplay.Build(refDataFolder, pid, service.FindPlayer(pid)?.Nickname) : null;
         service.Profiles.FieldPlayerOf = match.LatestFieldPlayer;
         service.Clans.SharedReplayOf = match.Replays.SharedReplayOf;
-        service.AttachRankings(gameServer.Handlers, match);
-        service.AttachClanPoints(match, refDataFolder);
+        _AttachRankings(service, gameServer.Handlers, match);
+        service.Clans?.FollowMatchWins(match, refDataFolder);
         match.Replays.Reports!.PlayersOfField = match.PlayersOfField;
         // After the sponsor's hook, which takes the match end's slot whole.
-        service.AttachGoldenChallenge(services, accounts, match, refDataFolder);
-        service.AttachArena(services, accounts, refDataFolder);
+        _AttachGoldenChallenge(service, services, accounts, match, refDataFolder);
+        _AttachArena(service, services, accounts, refDataFolder);
         service.Arena?.UseRecords(match.Replays.ReplayFolder, match.FieldRecordOf);
-        service.AttachKingdom(services, accounts, match, refDataFolder);
-        service.AttachShootOutChallenge(services, refDataFolder);
-        service.AttachTournament(services, accounts, match, refDataFolder);
+        _AttachKingdom(service, services, accounts, match, refDataFolder);
+        _AttachShootOutChallenge(service, services, refDataFolder);
+        _AttachTournament(service, services, accounts, match, refDataFolder);
         service.Events.AttachEvents(gameServer.Handlers, match, refDataFolder);
         configureMatch?.Invoke(match);
         return accounts;
@@ -122,5 +129,140 @@ public static class AccountServices
         ArgumentNullException.ThrowIfNull(gameServer);
         service.Clock = new ServerClock(gameServer);
         service.Locker.RegisterClubhouseShop(gameServer.Handlers);
+    }
+
+    /// <summary>Makes <paramref name="handlers"/> answer the arena over <paramref name="service"/>'s accounts in place of the answers without state; the season is the sample's when asked for, none otherwise.</summary>
+    public static ArenaService UseArena(this AccountService service, ServerMessageHandlers handlers, AccountStore accounts, string refDataFolder)
+    {
+        ArgumentNullException.ThrowIfNull(service);
+        ArgumentNullException.ThrowIfNull(handlers);
+        var arena = new ArenaService(service.Hooks);
+        arena.Register(handlers);
+        _AttachArena(service, [arena], accounts, refDataFolder);
+        return arena;
+    }
+
+    /// <summary>Makes <paramref name="handlers"/> answer the kingdom over <paramref name="service"/>'s accounts (its matches played through <paramref name="match"/>) in place of the answers without state; the season is the sample's when asked for, none otherwise.</summary>
+    public static KingdomService UseKingdom(this AccountService service, ServerMessageHandlers handlers, AccountStore accounts, MatchService match, string refDataFolder)
+    {
+        ArgumentNullException.ThrowIfNull(service);
+        ArgumentNullException.ThrowIfNull(handlers);
+        var kingdom = new KingdomService(service.Hooks);
+        kingdom.Register(handlers);
+        _AttachKingdom(service, [kingdom], accounts, match, refDataFolder);
+        return kingdom;
+    }
+
+    /// <summary>
+    /// Makes <paramref name="handlers"/> answer the tournament over <paramref name="service"/>'s accounts, its matches
+    /// played through <paramref name="match"/>; the season is the sample's when the sample account or season is asked
+    /// for, none otherwise.
+    /// </summary>
+    public static TournamentService UseTournament(this AccountService service, ServerMessageHandlers handlers, AccountStore accounts, MatchService match, string refDataFolder)
+    {
+        ArgumentNullException.ThrowIfNull(service);
+        ArgumentNullException.ThrowIfNull(handlers);
+        var tournament = new TournamentService(service.Hooks);
+        tournament.Register(handlers);
+        _AttachTournament(service, [tournament], accounts, match, refDataFolder);
+        return tournament;
+    }
+
+    /// <summary>
+    /// Makes <paramref name="handlers"/> answer the golden challenge over <paramref name="service"/>'s accounts, its
+    /// matches played through <paramref name="match"/>, in place of the answers without state; the season is the
+    /// sample's when the sample account or its run is asked for, none otherwise.
+    /// </summary>
+    public static GoldenChallengeService UseGoldenChallenge(this AccountService service, ServerMessageHandlers handlers, AccountStore accounts, MatchService match, string refDataFolder)
+    {
+        ArgumentNullException.ThrowIfNull(service);
+        ArgumentNullException.ThrowIfNull(handlers);
+        var golden = new GoldenChallengeService(service.Hooks);
+        golden.Register(handlers);
+        _AttachGoldenChallenge(service, [golden], accounts, match, refDataFolder);
+        return golden;
+    }
+
+    /// <summary>
+    /// Makes <paramref name="handlers"/> answer the shoot-out challenge over <paramref name="service"/>'s accounts in
+    /// place of the answers without state; its season is the sample's when asked for, none otherwise.
+    /// </summary>
+    public static ShootOutChallengeService UseShootOutChallenge(this AccountService service, ServerMessageHandlers handlers, AccountStore accounts, string refDataFolder)
+    {
+        ArgumentNullException.ThrowIfNull(service);
+        ArgumentNullException.ThrowIfNull(handlers);
+        var challenge = new ShootOutChallengeService(service.Hooks) { Tables = ModeTables.Load(refDataFolder) };
+        challenge.Register(handlers);
+        _AttachShootOutChallenge(service, [challenge], refDataFolder);
+        return challenge;
+    }
+
+    /// <summary>Keeps the clans of <paramref name="service"/>'s players in <paramref name="accounts"/> through <paramref name="clans"/>, on the service's clock and names.</summary>
+    public static void UseClans(this AccountService service, ClanService clans, AccountStore accounts, ServerMessageHandlers handlers)
+    {
+        ArgumentNullException.ThrowIfNull(service);
+        ArgumentNullException.ThrowIfNull(clans);
+        service.Clans = clans;
+        clans.AttachTo(service, accounts, handlers);
+    }
+
+    /// <summary>
+    /// Makes a member's won match on <paramref name="match"/> count for the clan league and the bonus road, with the
+    /// tables of <paramref name="refDataFolder"/>; for a server put together by hand (the attached one does it already).
+    /// </summary>
+    public static void FollowClanPoints(this AccountService service, MatchService match, string refDataFolder)
+    {
+        ArgumentNullException.ThrowIfNull(service);
+        ArgumentNullException.ThrowIfNull(match);
+        service.Clans?.FollowMatchWins(match, refDataFolder);
+    }
+
+    /// <summary>
+    /// Makes <paramref name="handlers"/> answer the ranking requests over <paramref name="accounts"/> with the division
+    /// rows of <paramref name="refDataFolder"/>, and <paramref name="match"/> score its matches; for a server put
+    /// together by hand (the attached one has its rankings already).
+    /// </summary>
+    public static void UseRankings(this AccountService service, AccountStore accounts, ServerMessageHandlers handlers, MatchService match, string refDataFolder)
+    {
+        ArgumentNullException.ThrowIfNull(service);
+        ArgumentNullException.ThrowIfNull(match);
+        service.Rankings = new RankingService(service.Hooks, accounts, RankingTables.Load(refDataFolder));
+        _AttachRankings(service, handlers, match);
+    }
+
+    private static void _AttachRankings(AccountService service, ServerMessageHandlers handlers, MatchService match) => service.Rankings.AttachTo(service, handlers, match);
+
+    private static void _AttachArena(AccountService service, IEnumerable<GameService> services, AccountStore accounts, string refDataFolder)
+    {
+        var arena = services.OfType<ArenaService>().Single();
+        arena.AttachTo(service, accounts, refDataFolder);
+        service.Arena = arena;
+        service.RewardSources.ArenaHearts = arena;
+    }
+
+    private static void _AttachKingdom(AccountService service, IEnumerable<GameService> services, AccountStore accounts, MatchService match, string refDataFolder)
+    {
+        var kingdom = services.OfType<KingdomService>().Single();
+        kingdom.AttachTo(service, accounts, match, refDataFolder);
+        service.Kingdom = kingdom;
+        service.RewardSources.KingdomLives = kingdom;
+    }
+
+    private static void _AttachTournament(AccountService service, IEnumerable<GameService> services, AccountStore accounts, MatchService match, string refDataFolder)
+    {
+        service.Tournament = services.OfType<TournamentService>().Single();
+        service.Tournament.AttachTo(service, accounts, match, refDataFolder);
+    }
+
+    private static void _AttachGoldenChallenge(AccountService service, IEnumerable<GameService> services, AccountStore accounts, MatchService match, string refDataFolder)
+    {
+        service.GoldenChallenge = services.OfType<GoldenChallengeService>().Single();
+        service.GoldenChallenge.AttachTo(service, accounts, match, refDataFolder);
+    }
+
+    private static void _AttachShootOutChallenge(AccountService service, IEnumerable<GameService> services, string refDataFolder)
+    {
+        service.ShootOutChallenge = services.OfType<ShootOutChallengeService>().Single();
+        service.ShootOutChallenge.AttachTo(service, refDataFolder);
     }
 }
