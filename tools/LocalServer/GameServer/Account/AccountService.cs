@@ -10,9 +10,9 @@ using VORN.Engine.NetworkCommon;
 namespace GolfGame.LocalServer.GameServer.Account;
 
 /// <summary>
-/// The signed-in player's side of the game server: the login with its pushes of the starting account, and the replies
-/// to the account, progression, equipment and reward requests. Tests can make it give any login outcome, fail a
-/// request with an error code, or leave a request unanswered.
+/// The signed-in player's side of the game server: the login and the players' states, over the feature services of
+/// their accounts (the wallet, the start pushes, the shop, quests, events, locker…), each of which registers its own
+/// requests. Tests can make it give any login outcome, fail a request with an error code, or leave a request unanswered.
 /// </summary>
 /// <remarks>Handlers run on the sessions' receive threads; the state is guarded by one lock.</remarks>
 public sealed partial class AccountService : GameService, IAccountCore

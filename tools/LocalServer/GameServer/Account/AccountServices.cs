@@ -132,70 +132,35 @@ public static class AccountServices
     }
 
     /// <summary>Makes <paramref name="handlers"/> answer the arena over <paramref name="service"/>'s accounts in place of the answers without state; the season is the sample's when asked for, none otherwise.</summary>
-    public static ArenaService UseArena(this AccountService service, ServerMessageHandlers handlers, AccountStore accounts, string refDataFolder)
-    {
-        ArgumentNullException.ThrowIfNull(service);
-        ArgumentNullException.ThrowIfNull(handlers);
-        var arena = new ArenaService(service.Hooks);
-        arena.Register(handlers);
-        _AttachArena(service, [arena], accounts, refDataFolder);
-        return arena;
-    }
+    public static ArenaService UseArena(this AccountService service, ServerMessageHandlers handlers, AccountStore accounts, string refDataFolder) =>
+        _Use(service, handlers, hooks => new ArenaService(hooks), arena => _AttachArena(service, [arena], accounts, refDataFolder));
 
     /// <summary>Makes <paramref name="handlers"/> answer the kingdom over <paramref name="service"/>'s accounts (its matches played through <paramref name="match"/>) in place of the answers without state; the season is the sample's when asked for, none otherwise.</summary>
-    public static KingdomService UseKingdom(this AccountService service, ServerMessageHandlers handlers, AccountStore accounts, MatchService match, string refDataFolder)
-    {
-        ArgumentNullException.ThrowIfNull(service);
-        ArgumentNullException.ThrowIfNull(handlers);
-        var kingdom = new KingdomService(service.Hooks);
-        kingdom.Register(handlers);
-        _AttachKingdom(service, [kingdom], accounts, match, refDataFolder);
-        return kingdom;
-    }
+    public static KingdomService UseKingdom(this AccountService service, ServerMessageHandlers handlers, AccountStore accounts, MatchService match, string refDataFolder) =>
+        _Use(service, handlers, hooks => new KingdomService(hooks), kingdom => _AttachKingdom(service, [kingdom], accounts, match, refDataFolder));
 
     /// <summary>
     /// Makes <paramref name="handlers"/> answer the tournament over <paramref name="service"/>'s accounts, its matches
     /// played through <paramref name="match"/>; the season is the sample's when the sample account or season is asked
     /// for, none otherwise.
     /// </summary>
-    public static TournamentService UseTournament(this AccountService service, ServerMessageHandlers handlers, AccountStore accounts, MatchService match, string refDataFolder)
-    {
-        ArgumentNullException.ThrowIfNull(service);
-        ArgumentNullException.ThrowIfNull(handlers);
-        var tournament = new TournamentService(service.Hooks);
-        tournament.Register(handlers);
-        _AttachTournament(service, [tournament], accounts, match, refDataFolder);
-        return tournament;
-    }
+    public static TournamentService UseTournament(this AccountService service, ServerMessageHandlers handlers, AccountStore accounts, MatchService match, string refDataFolder) =>
+        _Use(service, handlers, hooks => new TournamentService(hooks), tournament => _AttachTournament(service, [tournament], accounts, match, refDataFolder));
 
     /// <summary>
     /// Makes <paramref name="handlers"/> answer the golden challenge over <paramref name="service"/>'s accounts, its
     /// matches played through <paramref name="match"/>, in place of the answers without state; the season is the
     /// sample's when the sample account or its run is asked for, none otherwise.
     /// </summary>
-    public static GoldenChallengeService UseGoldenChallenge(this AccountService service, ServerMessageHandlers handlers, AccountStore accounts, MatchService match, string refDataFolder)
-    {
-        ArgumentNullException.ThrowIfNull(service);
-        ArgumentNullException.ThrowIfNull(handlers);
-        var golden = new GoldenChallengeService(service.Hooks);
-        golden.Register(handlers);
-        _AttachGoldenChallenge(service, [golden], accounts, match, refDataFolder);
-        return golden;
-    }
+    public static GoldenChallengeService UseGoldenChallenge(this AccountService service, ServerMessageHandlers handlers, AccountStore accounts, MatchService match, string refDataFolder) =>
+        _Use(service, handlers, hooks => new GoldenChallengeService(hooks), golden => _AttachGoldenChallenge(service, [golden], accounts, match, refDataFolder));
 
     /// <summary>
     /// Makes <paramref name="handlers"/> answer the shoot-out challenge over <paramref name="service"/>'s accounts in
     /// place of the answers without state; its season is the sample's when asked for, none otherwise.
     /// </summary>
-    public static ShootOutChallengeService UseShootOutChallenge(this AccountService service, ServerMessageHandlers handlers, AccountStore accounts, string refDataFolder)
-    {
-        ArgumentNullException.ThrowIfNull(service);
-        ArgumentNullException.ThrowIfNull(handlers);
-        var challenge = new ShootOutChallengeService(service.Hooks) { Tables = ModeTables.Load(refDataFolder) };
-        challenge.Register(handlers);
-        _AttachShootOutChallenge(service, [challenge], refDataFolder);
-        return challenge;
-    }
+    public static ShootOutChallengeService UseShootOutChallenge(this AccountService service, ServerMessageHandlers handlers, AccountStore accounts, string refDataFolder) =>
+        _Use(service, handlers, hooks => new ShootOutChallengeService(hooks) { Tables = ModeTables.Load(refDataFolder) }, challenge => _AttachShootOutChallenge(service, [challenge], refDataFolder));
 
     /// <summary>Keeps the clans of <paramref name="service"/>'s players in <paramref name="accounts"/> through <paramref name="clans"/>, on the service's clock and names.</summary>
     public static void UseClans(this AccountService service, ClanService clans, AccountStore accounts, ServerMessageHandlers handlers)
@@ -228,6 +193,18 @@ public static class AccountServices
         ArgumentNullException.ThrowIfNull(match);
         service.Rankings = new RankingService(service.Hooks, accounts, RankingTables.Load(refDataFolder));
         _AttachRankings(service, handlers, match);
+    }
+
+    // The mode's service answers on the handlers and is attached over the service's players.
+    private static T _Use<T>(AccountService service, ServerMessageHandlers handlers, Func<ServiceHooks, T> create, Action<T> attach)
+        where T : GameService
+    {
+        ArgumentNullException.ThrowIfNull(service);
+        ArgumentNullException.ThrowIfNull(handlers);
+        var mode = create(service.Hooks);
+        mode.Register(handlers);
+        attach(mode);
+        return mode;
     }
 
     private static void _AttachRankings(AccountService service, ServerMessageHandlers handlers, MatchService match) => service.Rankings.AttachTo(service, handlers, match);
