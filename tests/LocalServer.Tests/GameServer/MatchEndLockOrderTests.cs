@@ -92,7 +92,7 @@ public sealed class MatchEndLockOrderTests : IAsyncLifetime
         Assert.Equal(EErrorCode.SUCCESS, chat.ErrorCode);
         Assert.Contains(m_Service.Clans!.ChatOf(clan.ClanID), c => c.PID == chatterPID && c.Message == "nice shot");
         Assert.Equal(EMatchResultType.Win, end.MatchResultInfos!.Single(r => r.PID == winnerPID).ResultType);
-        Assert.Equal(1, m_Store.StageRecordsOf(winnerPID).Single(r => r.StageID == Stage).WinCnt);
+        Assert.Equal(1, m_Store.Stages.StageRecordsOf(winnerPID).Single(r => r.StageID == Stage).WinCnt);
         Assert.True(m_Store.Clans.ClanMemberOf(winnerPID)!.LeaguePoint > 0);
     }
 }

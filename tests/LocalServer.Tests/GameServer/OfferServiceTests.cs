@@ -92,7 +92,7 @@ public sealed class OfferServiceTests : IAsyncLifetime
     private IEnumerable<CProtocolData> WinTowardsStageThree()
     {
         m_Service.StageUnlocks.StageUnlockTrophies = new Dictionary<int, int> { [ShopService.SAMPLE_UNLOCK_STAGE] = 1260 };
-        m_Store.RecordMatch(m_PID, 2, 15, true);
+        m_Store.Stages.RecordMatch(m_PID, 2, 15, true);
         return m_Match.StageUnlock!(m_PID);
     }
 
@@ -225,16 +225,16 @@ public sealed class OfferServiceTests : IAsyncLifetime
     {
         // Short of the stage's trophies nothing unlocks.
         m_Service.StageUnlocks.StageUnlockTrophies = new Dictionary<int, int> { [ShopService.SAMPLE_UNLOCK_STAGE] = 1266 };
-        m_Store.RecordMatch(m_PID, 2, 15, true);
+        m_Store.Stages.RecordMatch(m_PID, 2, 15, true);
         Assert.Empty(m_Match.StageUnlock!(m_PID));
-        Assert.DoesNotContain(m_Store.StageRecordsOf(m_PID), r => r.StageID == ShopService.SAMPLE_UNLOCK_STAGE);
+        Assert.DoesNotContain(m_Store.Stages.StageRecordsOf(m_PID), r => r.StageID == ShopService.SAMPLE_UNLOCK_STAGE);
 
         m_Service.StageUnlocks.StageUnlockTrophies = new Dictionary<int, int> { [ShopService.SAMPLE_UNLOCK_STAGE] = 1265 };
         var notice = Assert.IsType<GS2CProtocolData.CNotifyUnlockOfferInfos_V2>(Assert.Single(m_Match.StageUnlock!(m_PID)));
         var unlock = Assert.Single(notice.UnlockOfferInfos!);
         // Active for the row's day from the unlock.
         Assert.Equal((UnlockOffer, EUnlockOfferState.Activation, 0, (DateTime?)Noon.AddDays(1)), (unlock.ProductID, unlock.State, unlock.PurchaseCnt, unlock.ExpirationTime));
-        Assert.Contains(m_Store.StageRecordsOf(m_PID), r => r.StageID == ShopService.SAMPLE_UNLOCK_STAGE);
+        Assert.Contains(m_Store.Stages.StageRecordsOf(m_PID), r => r.StageID == ShopService.SAMPLE_UNLOCK_STAGE);
         Assert.Equal(EErrorCode.SUCCESS, await CheckAsync(OfferTab, UnlockOffer, ECostType.Cash));
         // The stage stays unlocked: the next match activates nothing again.
         m_Clock.Now = Noon.AddHours(1);

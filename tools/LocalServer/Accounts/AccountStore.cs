@@ -55,7 +55,8 @@ public sealed partial class AccountStore : IDisposable
         Locker = new LockerStore(m_Database, Wallets);
         CostumeShop = new CostumeShopStore(m_Database, Wallets);
         Shop = new ShopStore(m_Database, Wallets);
-        m_Features = [Wallets, Quests, Career, Tutorial, Names, Settings, Rankings, Social, Logins, Sponsors, Chests, Kingdom, Arena, GoldenChallenge, Tournament, ShootOut, Clans, Gifts, Events, Wardrobe, Locker, CostumeShop, Shop];
+        Stages = new StageStore(m_Database);
+        m_Features = [Wallets, Quests, Career, Tutorial, Names, Settings, Rankings, Social, Logins, Sponsors, Chests, Kingdom, Arena, GoldenChallenge, Tournament, ShootOut, Clans, Gifts, Events, Wardrobe, Locker, CostumeShop, Shop, Stages];
         using var connection = _Open();
         using var command = connection.CreateCommand();
         // A write-ahead log: a sign-in's writes cost no wait for the disk each, and readers never wait for a writer. It
@@ -86,7 +87,6 @@ public sealed partial class AccountStore : IDisposable
             )
             """;
         command.ExecuteNonQuery();
-        _CreateProgressTables(command);
         _CreatePlatformRewardTable(command);
         foreach (var feature in m_Features)
             feature.CreateSchema(command);
@@ -159,6 +159,9 @@ public sealed partial class AccountStore : IDisposable
 
     /// <summary>The purchases, store orders, offers, pay-back packs, lucky boxes, daily deals and free coins.</summary>
     public ShopStore Shop { get; }
+
+    /// <summary>The stage records: trophies, wins and losses per stage.</summary>
+    public StageStore Stages { get; }
 
     /// <summary>The quest books.</summary>
     public QuestStore Quests { get; }

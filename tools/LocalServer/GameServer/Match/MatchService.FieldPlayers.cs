@@ -66,7 +66,7 @@ public sealed partial class MatchService
             PID = pid,
             Nickname = _Nickname(pid),
             Level = stored.Level,
-            Trophy = accounts.StageRecordsOf(pid).Sum(static r => r.Trophy),
+            Trophy = accounts.Stages.StageRecordsOf(pid).Sum(static r => r.Trophy),
             AttachedClubInfos = [.. stored.Clubs.Where(static c => c.Slot != (int)EClubSlot.None)
                 .Select(static c => new CClubInfo { ID = c.ID, Slot = (EClubSlot)c.Slot, Level = c.Level, CardAmount = c.CardAmount })],
             BallInfos = [.. stored.Balls.Select(static b => new CBallInfo { ID = b.ID, IsAttached = b.IsAttached, Amount = b.Amount })],

@@ -66,7 +66,7 @@ public sealed class ProfileService : AccountFeatureService
         var player = Account.LoadedPlayer(pid);
         if (player is null && !accounts.Exists(pid))
             return null;
-        var records = accounts.StageRecordsOf(pid);
+        var records = accounts.Stages.StageRecordsOf(pid);
         var inventory = accounts.InventoryOf(pid, StarterAccount.START_COIN, StarterAccount.START_CASH);
         int won = records.Sum(static r => r.WinCnt);
         var profile = new CProfileWithMedalInfo

@@ -52,7 +52,7 @@ public sealed class StageUnlockService
             var reached = StageUnlockTrophies.Where(s => s.Key > unlocked && s.Value <= trophies).Select(s => s.Key).Order().ToList();
             if (reached.Count == 0)
                 return [];
-            m_Account.Store.SeedStageRecords(pid, reached.Select(stage => new StageRecord(stage, 0, 0, 0, 0)));
+            m_Account.Store.Stages.SeedStageRecords(pid, reached.Select(stage => new StageRecord(stage, 0, 0, 0, 0)));
             m_Account.Log?.Invoke($"[Stage] {pid} unlocked {string.Join(",", reached)} at {trophies} trophies");
             added = m_Shop.ActivateUnlockOffers(pid, reached);
         }

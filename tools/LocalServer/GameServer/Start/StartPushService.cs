@@ -141,7 +141,7 @@ public sealed class StartPushService
     // A starting account has played nothing: one empty record for the one unlocked stage. Matches played add theirs.
     private GS2CProtocolData.CNotifyStageRecordInfos _StageRecords(long pid)
     {
-        var records = m_Store.StageRecordsOf(pid)
+        var records = m_Store.Stages.StageRecordsOf(pid)
             .Select(r => new CStageRecordInfo { StageID = r.StageID, Trophy = r.Trophy, BestTrophy = r.BestTrophy, WinCnt = r.WinCnt, LoseCnt = r.LoseCnt })
             .ToList();
         if (records.All(r => r.StageID != m_Starter.FirstStageID))
@@ -157,14 +157,14 @@ public sealed class StartPushService
         // 1,250 trophies over two stages: 800 on the first, 450 on the next; stored once, so that matches add to them.
         int first = m_Starter.FirstStageID;
         var accounts = m_Store;
-        accounts.SeedStageRecords(player.PID,
+        accounts.Stages.SeedStageRecords(player.PID,
         [
             new StageRecord(first, 800, 800, 30, 12),
             new StageRecord(first + 1, AccountService.SAMPLE_TROPHY - 800, AccountService.SAMPLE_TROPHY - 800, 14, 9),
         ]);
         // Further stages reached, not yet played.
-        accounts.SeedStageRecords(player.PID, Enumerable.Range(first + 2, Math.Max(0, SampleStage - first - 1)).Select(stage => new StageRecord(stage, 0, 0, 0, 0)));
-        var records = accounts.StageRecordsOf(player.PID);
+        accounts.Stages.SeedStageRecords(player.PID, Enumerable.Range(first + 2, Math.Max(0, SampleStage - first - 1)).Select(stage => new StageRecord(stage, 0, 0, 0, 0)));
+        var records = accounts.Stages.StageRecordsOf(player.PID);
         session.Send(new GS2CProtocolData.CNotifyStageRecordInfos
         {
             MaxUnlockStageID = Math.Max(first + 1, records.Max(r => r.StageID)),

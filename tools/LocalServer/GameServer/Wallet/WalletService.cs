@@ -92,7 +92,7 @@ public sealed class WalletService : IWallet
     {
         // The first stage, every stage with a record, and the sample account's second stage.
         int first = m_Starter.FirstStageID;
-        int reached = m_Store.StageRecordsOf(pid).Select(r => r.StageID).DefaultIfEmpty(first).Max();
+        int reached = m_Store.Stages.StageRecordsOf(pid).Select(r => r.StageID).DefaultIfEmpty(first).Max();
         return Math.Max(Sample ? first + 1 : first, reached);
     }
 
@@ -100,7 +100,7 @@ public sealed class WalletService : IWallet
     public int TrophiesOf(long pid)
     {
         // The sample account's stage records' when it has played nothing here.
-        var records = m_Store.StageRecordsOf(pid);
+        var records = m_Store.Stages.StageRecordsOf(pid);
         return records.Count == 0 && Sample ? AccountService.SAMPLE_TROPHY : records.Sum(static r => r.Trophy);
     }
 

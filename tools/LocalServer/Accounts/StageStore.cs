@@ -2,11 +2,23 @@ using Microsoft.Data.Sqlite;
 
 namespace GolfGame.LocalServer.Accounts;
 
-// What matches change in an account per stage: the trophies and the win and loss counts (the coins they pay are the
-// wallet store's).
-public sealed partial class AccountStore
+/// <summary>
+/// What matches change in an account per stage: the trophies and the win and loss counts (the coins they pay are the
+/// wallet store's). Accounts that begin some way into the game have their first stage records stored once, so that
+/// matches add to them.
+/// </summary>
+public sealed class StageStore : FeatureStore
 {
-    private static void _CreateProgressTables(SqliteCommand command)
+    /// <summary>Creates the store over <paramref name="database"/>.</summary>
+    public StageStore(AccountDatabase database)
+        : base(database)
+    {
+    }
+
+    /// <inheritdoc/>
+    public override IReadOnlyList<string> Tables { get; } = ["StageRecords"];
+
+    internal override void CreateSchema(SqliteCommand command)
     {
         command.CommandText =
             """
@@ -26,7 +38,7 @@ public sealed partial class AccountStore
     /// <summary>The stored stage records of <paramref name="pid"/>, by stage.</summary>
     public List<StageRecord> StageRecordsOf(long pid)
     {
-        using var connection = _Open();
+        using var connection = Database.Open();
         using var command = connection.CreateCommand();
         command.CommandText = "SELECT StageID, Trophy, BestTrophy, WinCnt, LoseCnt FROM StageRecords WHERE PID = $pid ORDER BY StageID";
         command.Parameters.AddWithValue("$pid", pid);
@@ -43,8 +55,8 @@ public sealed partial class AccountStore
     /// </summary>
     public StageRecord RecordMatch(long pid, int stageID, int trophyDelta, bool isWin)
     {
-        using var connection = _Open();
-        using var transaction = _Begin(connection);
+        using var connection = Database.Open();
+        using var transaction = AccountDatabase.Begin(connection);
         using var command = connection.CreateCommand();
         command.Transaction = transaction;
         command.CommandText =
@@ -68,5 +80,28 @@ public sealed partial class AccountStore
         }
         transaction.Commit();
         return record;
+    }
+
+    /// <summary>Stores <paramref name="records"/> for <paramref name="pid"/> where it has no record of that stage yet.</summary>
+    public void SeedStageRecords(long pid, IEnumerable<StageRecord> records)
+    {
+        ArgumentNullException.ThrowIfNull(records);
+        using var connection = Database.Open();
+        using var transaction = AccountDatabase.Begin(connection);
+        foreach (var record in records)
+        {
+            using var command = connection.CreateCommand();
+            command.Transaction = transaction;
+            command.CommandText =
+                "INSERT OR IGNORE INTO StageRecords (PID, StageID, Trophy, BestTrophy, WinCnt, LoseCnt) VALUES ($pid, $stage, $trophy, $best, $win, $lose)";
+            command.Parameters.AddWithValue("$pid", pid);
+            command.Parameters.AddWithValue("$stage", record.StageID);
+            command.Parameters.AddWithValue("$trophy", record.Trophy);
+            command.Parameters.AddWithValue("$best", record.BestTrophy);
+            command.Parameters.AddWithValue("$win", record.WinCnt);
+            command.Parameters.AddWithValue("$lose", record.LoseCnt);
+            command.ExecuteNonQuery();
+        }
+        transaction.Commit();
     }
 }
