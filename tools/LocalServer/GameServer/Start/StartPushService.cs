@@ -124,6 +124,15 @@ public sealed class StartPushService
         session.Send(new GS2CProtocolData.CNotifyExpInfo { Level = inventory.Level, Exp = inventory.Exp });
     }
 
+    // The characters and costumes owned, and the clubhouses and caddies with the ones worn.
+    private void _SendWardrobe(GameSession session, long pid)
+    {
+        session.Send(WardrobeNotices.Characters(m_Store.Wardrobe.CharactersOf(pid)));
+        session.Send(WardrobeNotices.Costumes(m_Store.Wardrobe.CostumesOf(pid)));
+        session.Send(new GS2CProtocolData.CNotifyClubHouseInfos { ClubHouseInfos = m_Account.Locker.ClubhouseInfos(pid), DeletedClubHouseIDs = [] });
+        session.Send(new GS2CProtocolData.CNotifyCaddieInfos { CaddieInfos = m_Account.Locker.CaddieInfos(pid) });
+    }
+
     private void _SendPolicyPushes(GameSession session, PlayerState player)
     {
         var tutorials = m_Account.Tutorials;
@@ -172,11 +181,8 @@ public sealed class StartPushService
         });
         m_Account.Shop.SeedSampleCharacters(player.PID);
         m_Account.Locker.SeedSampleWardrobe(player.PID);
-        session.Send(WardrobeNotices.Characters(accounts.Wardrobe.CharactersOf(player.PID)));
-        session.Send(WardrobeNotices.Costumes(accounts.Wardrobe.CostumesOf(player.PID)));
         // The first clubhouse and caddie, worn, so that the lobby has its 3D view.
-        session.Send(new GS2CProtocolData.CNotifyClubHouseInfos { ClubHouseInfos = m_Account.Locker.ClubhouseInfos(player.PID), DeletedClubHouseIDs = [] });
-        session.Send(new GS2CProtocolData.CNotifyCaddieInfos { CaddieInfos = m_Account.Locker.CaddieInfos(player.PID) });
+        _SendWardrobe(session, player.PID);
         session.Send(m_Account.Links.SamplePlatformInfos(player.PID));
         m_Account.VictoryChests.SeedSampleChests(player.PID);
         session.Send(m_Account.VictoryChests.StoredChestNotice(player.PID));
@@ -230,10 +236,7 @@ public sealed class StartPushService
         // Flags earned in the arena or bought are the player's after a restart too.
         session.Send(new GS2CProtocolData.CNotifyFlagInfo { Flag = m_Store.CurrenciesOf(player.PID, 0, 0).Flag });
         m_Account.Locker.SeedStartCharacter(player.PID);
-        session.Send(WardrobeNotices.Characters(m_Store.Wardrobe.CharactersOf(player.PID)));
-        session.Send(WardrobeNotices.Costumes(m_Store.Wardrobe.CostumesOf(player.PID)));
-        session.Send(new GS2CProtocolData.CNotifyClubHouseInfos { ClubHouseInfos = m_Account.Locker.ClubhouseInfos(player.PID), DeletedClubHouseIDs = [] });
-        session.Send(new GS2CProtocolData.CNotifyCaddieInfos { CaddieInfos = m_Account.Locker.CaddieInfos(player.PID) });
+        _SendWardrobe(session, player.PID);
         session.Send(m_Account.Links.PlatformInfos(player.PID));
         session.Send(m_Account.VictoryChests.StoredChestNotice(player.PID));
         m_Account.Gifts.SendStoredGifts(session, player.PID);
