@@ -203,9 +203,9 @@ using var accounts = AccountService.Attach(host.GameServer, dataFolder, log,
         service.Tutorials.SuggestPrivacyNotice = Array.IndexOf(args, "--ask-privacy") >= 0;
         service.Tutorials.AskAgeAgain = Array.IndexOf(args, "--ask-age") >= 0;
         service.SampleAccount = Array.IndexOf(args, "--sample-account") >= 0;
-        service.SampleStage = sampleStage;
+        service.StartPushes.SampleStage = sampleStage;
         service.SampleCoin = sampleCoins;
-        service.SampleSponsorEnded = Array.IndexOf(args, "--sample-sponsor-ended") >= 0;
+        service.StartPushes.SampleSponsorEnded = Array.IndexOf(args, "--sample-sponsor-ended") >= 0;
         service.Shop.SampleOffers = Array.IndexOf(args, "--sample-offers") >= 0;
         service.Rankings.SampleRankings = Array.IndexOf(args, "--sample-rankings") >= 0;
         // The first match of a season enters a ranking group and greets the player on the result screen; the scripted
@@ -315,7 +315,7 @@ Console.WriteLine($"[LocalServer] resource server: {resources.ResourceAddress}")
 accountService?.Hooks.Portraits.Serve(resources.FilesAddress, contentFolder);
 // The sample news' highlight item shows the picture ContentBuilder's "data" command drew, when it was built.
 if (accountService is not null && File.Exists(Path.Combine(contentFolder, "news", "highlight.png")))
-    accountService.NewsImageURL = new Uri(resources.FilesAddress, "news/highlight.png").ToString();
+    accountService.StartPushes.NewsImageURL = new Uri(resources.FilesAddress, "news/highlight.png").ToString();
 // The first match after the shot tutorial plays against the sample record on its stage's map, when it was packed.
 if (matchService is not null && File.Exists(Path.Combine(contentFolder, "records", TUTORIAL_RECORD)))
 {

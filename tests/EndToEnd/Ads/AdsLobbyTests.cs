@@ -50,7 +50,7 @@ public sealed class AdsLobbyTests
             var manager = AdsManager.Instance;
             Assert.False(manager.IsAdsForbidden());
             int day = (int)(service.Clock.GetUtcNow().UtcDateTime.Date - DateTime.UnixEpoch).TotalDays;
-            Assert.Equal([1, 2], server.Game.Accounts.AdRewardsTakenOf(pid, day).Order().Select(static o => (int)o));
+            Assert.Equal([1, 2], server.Game.Accounts.Shop.AdRewardsTakenOf(pid, day).Order().Select(static o => (int)o));
             Assert.Equal((byte)3, manager.GetAdsRewardInfo()!.OrderID);
             var popups = UIPopupPanelManager.Instance;
 
@@ -117,7 +117,7 @@ public sealed class AdsLobbyTests
         again.Host.Services.Set(PhoneWith(new ScriptedAdsService()));
         await again.ReachLobbyAsync();
         int today = (int)(service.Clock.GetUtcNow().UtcDateTime.Date - DateTime.UnixEpoch).TotalDays;
-        var taken = server.Game.Accounts.AdRewardsTakenOf(pid, today);
+        var taken = server.Game.Accounts.Shop.AdRewardsTakenOf(pid, today);
         var shown = AdsManager.Instance.GetListRewardInfo!;
         Assert.Equal([1, 2, 3, 4, 5], taken.Order().Select(static o => (int)o));
         Assert.Equal(taken.Order(), shown.Where(static r => r.IsRewarded).Select(static r => r.OrderID).Order());

@@ -49,12 +49,12 @@ public sealed class ClanConfirmStrayTapTests
         await client.TapAsync(input, menu.btnPromote!, 5);
         await client.TapAsync(input, menu.btnPromote!, 5);
         Assert.Equal((true, asked), (confirm.IsActive, confirm.m_NoticeLabel.Text));
-        Assert.Equal((int)EClanRoleType.Member, server.Game.Accounts.ClanMemberOf(member)?.Role);
+        Assert.Equal((int)EClanRoleType.Member, server.Game.Accounts.Clans.ClanMemberOf(member)?.Role);
 
         await client.TapAsync(input, confirm.m_RightOkBtn!);
         await client.PumpUntilAsync(() => UIPopupPanelManager.Instance.InputDefenceName.Length == 0, "the answer");
         await client.PumpFramesAsync(10);
-        Assert.Null(server.Game.Accounts.ClanMemberOf(member));
+        Assert.Null(server.Game.Accounts.Clans.ClanMemberOf(member));
         Assert.Equal([(leader, EClanRoleType.Leader)], clans.MemberRecordsOf(clanID).Select(m => (m.PID, m.Role)));
         Assert.Equal(1, ClanManager.Instance.MemberCount);
     }

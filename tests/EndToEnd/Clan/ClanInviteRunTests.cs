@@ -58,7 +58,7 @@ public sealed class ClanInviteRunTests
         await invited.Client.PumpUntilAsync(() => invited.Read(() => ClanManager.Instance.ClanID) == clanID, "the invited player's clan");
         await invited.TapAsync(() => TemplateManager.panelPopupCommon!.m_CenterOkBtn, "the completion notice's OK");
         await invited.Client.PumpUntilAsync(() => invited.Read(() => !popup.IsActive && DeepLinkManager.Instance.GetTag(Game.RefData.CommonDefine.DeepLinkModeType.ClanInvite).Length == 0), "the link used up");
-        Assert.Equal(clanID, server.Game.Accounts.ClanMemberOf(pidD)!.ClanID);
+        Assert.Equal(clanID, server.Game.Accounts.Clans.ClanMemberOf(pidD)!.ClanID);
         await leader.Client.PumpUntilAsync(() => leader.Read(() => ClanManager.Instance.MemberCount) == 2, "the new member on the leader's side");
 
         // The new member searches from the member's half, opens another clan and comes back to the results.

@@ -46,11 +46,11 @@ public sealed class ClanJoinRunTests
         await leader.TapAsync(() => form.btnCreate!.objRootEnable, "the enabled create button");
         await leader.Client.PumpUntilAsync(() => leader.Read(() => form.labelNameError?.Text) == LocalizeUtility.Localize("PanelClan_ClanName_Used"), "the taken name's text");
         Assert.Equal(coins, leader.Read(() => GolfAccountManager.Instance.Coin));
-        Assert.Null(accounts.ClanMemberOf(pidA));
+        Assert.Null(accounts.Clans.ClanMemberOf(pidA));
         await leader.TypeAsync(() => form.inputName, "Fairway Friends", "the name field");
         await leader.TapAsync(() => form.btnCreate!.objRootEnable, "the enabled create button");
         await leader.Client.PumpUntilAsync(() => leader.Read(() => ClanManager.Instance.ClanID != 0 && leader.Screen.scriptJoined!.SceneObject.ActiveSelf), "the founded clan's member half");
-        int clanID = accounts.ClanMemberOf(pidA)!.ClanID;
+        int clanID = accounts.Clans.ClanMemberOf(pidA)!.ClanID;
         long stored = server.Game.Service.InventoryOf(pidA).Coin;
         Assert.Equal((coins - clans.CreateCostAmount, stored), (stored, leader.Read(() => GolfAccountManager.Instance.Coin)));
         Assert.Equal("Fairway Friends", leader.Read(() => leader.Screen.scriptJoined!.ScriptClanInfo!.labelName!.Text));
@@ -65,11 +65,11 @@ public sealed class ClanJoinRunTests
         await member.TapAsync(() => detail.btnRequestToJoin!.objRootEnable, "the join button");
         await member.Client.PumpUntilAsync(() => member.Read(() => ClanManager.Instance.ClanID == clanID && member.Screen.scriptJoined!.SceneObject.ActiveSelf), "the member half");
         Assert.Equal("Fairway Friends", member.Read(() => member.Screen.scriptJoined!.ScriptClanInfo!.labelName!.Text));
-        Assert.Equal(2, accounts.ClanMembersOf(clanID).Count);
+        Assert.Equal(2, accounts.Clans.ClanMembersOf(clanID).Count);
         // The clan's chat tells the leader who came in, as its notice line reads it.
         string joinedName = member.Read(() => GolfAccountManager.Instance.NickName);
         await leader.Client.PumpUntilAsync(() => leader.Read(() => JoinNotices(leader)) == 1, "the joined notice in the leader's chat");
-        Assert.Equal(joinedName, JsonSerializer.Deserialize<CClanChatJoinInfo>(accounts.ClanChatOf(clanID).Single(c => c.ChatType == (int)EClanChatType.Join).Message,
+        Assert.Equal(joinedName, JsonSerializer.Deserialize<CClanChatJoinInfo>(accounts.Clans.ClanChatOf(clanID).Single(c => c.ChatType == (int)EClanChatType.Join).Message,
             new JsonSerializerOptions { IncludeFields = true })!.Nickname);
 
         // The leader renames it and makes it invitation-only through the form; the member's header follows.
@@ -79,7 +79,7 @@ public sealed class ClanJoinRunTests
         await leader.TapAsync(() => edit.btnTypeRight!.objRootEnable, "the join type's right arrow");
         await leader.TapAsync(() => edit.btnLeaderSave, "the save button");
         await member.Client.PumpUntilAsync(() => member.Read(() => member.Screen.scriptJoined!.ScriptClanInfo!.labelName!.Text) == "Fairway Foes", "the member's renamed header");
-        Assert.Equal(("Fairway Foes", (int)EClanType.InvateOnly), (accounts.FindClan(clanID)!.Name, accounts.FindClan(clanID)!.Type));
+        Assert.Equal(("Fairway Foes", (int)EClanType.InvateOnly), (accounts.Clans.FindClan(clanID)!.Name, accounts.Clans.FindClan(clanID)!.Type));
 
         // Leader mail: the member's inbox count rises.
         int mails = member.Read(() => ClanManager.Instance.GetNewMailCount());
@@ -98,7 +98,7 @@ public sealed class ClanJoinRunTests
         await member.TapAsync(() => setting.btnLeave, "the leave button");
         await member.TapAsync(() => TemplateManager.panelPopupCommon!.m_RightOkBtn, "the leave's OK");
         await member.Client.PumpUntilAsync(() => member.Read(() => ClanManager.Instance.ClanID == 0 && member.Half.IsActivated), "the half without a clan");
-        Assert.Single(accounts.ClanMembersOf(clanID));
+        Assert.Single(accounts.Clans.ClanMembersOf(clanID));
 
         // A forced join of a full clan is refused and changes nothing.
         var full = clans.FoundClan(accounts.Create().Account.PID, "Packed", "#PACK");
@@ -106,7 +106,7 @@ public sealed class ClanJoinRunTests
             clans.PutInClan(accounts.Create().Account.PID, full, EClanRoleType.Member);
         member.Do(() => GolfNetworkManager.Instance.SendJoinClan(full, string.Empty, EClanType.Open));
         await member.Client.PumpUntilAsync(() => member.Read(() => TemplateManager.panelPopupClanMsgNoti!.Shown.Any(m => m.Msg == LocalizeUtility.Localize("Error_18016"))), "the full clan's refusal");
-        Assert.Equal((clans.MaxMembers, 0), (accounts.ClanMembersOf(full).Count, member.Read(() => ClanManager.Instance.ClanID)));
+        Assert.Equal((clans.MaxMembers, 0), (accounts.Clans.ClanMembersOf(full).Count, member.Read(() => ClanManager.Instance.ClanID)));
 
         // The member asks to join by a written request; the leader's next clan screen queues it; Accept.
         member.Do(() => GolfNetworkManager.Instance.SendDetailClanInfoReq(clanID));
@@ -116,7 +116,7 @@ public sealed class ClanJoinRunTests
         await member.TypeAsync(() => request.input, "Sorry, back again", "the request's message");
         await member.TapAsync(() => request.btnSend, "the send button");
         await member.Client.PumpUntilAsync(() => member.Read(() => ClanManager.Instance.IsRequestToJoinCooltimeOk(clanID)) == EClanRequestToJoinState.RequestToJoin, "the pending request");
-        Assert.Equal("Sorry, back again", accounts.ClanJoinRequestsTo(clanID).Single().Message);
+        Assert.Equal("Sorry, back again", accounts.Clans.ClanJoinRequestsTo(clanID).Single().Message);
 
         await leader.Client.PumpUntilAsync(() => leader.Read(() => ClanManager.Instance.GetClanRequestToJoinList(EClanRequestToJoinState.RequestToJoin)?.Count) == 1, "the leader's request list");
         await leader.TapAsync(() => leader.Screen.btnClose, "the clan screen's close");
@@ -127,21 +127,21 @@ public sealed class ClanJoinRunTests
         await leader.TapAsync(() => answer.btnAccept, "the accept button");
         await member.Client.PumpUntilAsync(() => member.Read(() => ClanManager.Instance.ClanID) == clanID, "the member again");
         await leader.Client.PumpUntilAsync(() => leader.Read(() => ClanManager.Instance.MemberCount) == 2 && !leader.Read(() => answer.IsActive), "both on the leader's side");
-        Assert.Equal(2, accounts.ClanChatOf(clanID).Count(c => c.ChatType == (int)EClanChatType.Join));
+        Assert.Equal(2, accounts.Clans.ClanChatOf(clanID).Count(c => c.ChatType == (int)EClanChatType.Join));
 
         // A forced rename by a co-leader is refused.
         clans.PutInClan(pidB, clanID, EClanRoleType.CoLeader);
         await member.Client.PumpUntilAsync(() => member.Read(() => ClanManager.Instance.ClanMynfo?.Role) == EClanRoleType.CoLeader, "the co-leader role");
         member.Do(() => GolfNetworkManager.Instance.SendChangeClanSetting(new() { [EClanSettingType.Name] = "Coup" }));
         await member.Client.PumpUntilAsync(() => member.Read(() => UIPopupPanelManager.Instance.LastNotice?.Term) == "Error_18008", "the rename's refusal");
-        Assert.Equal("Fairway Foes", accounts.FindClan(clanID)!.Name);
+        Assert.Equal("Fairway Foes", accounts.Clans.FindClan(clanID)!.Name);
 
         await server.StopGameAsync();
         await server.RestartGameAsync();
         var again = server.Game.UseClans();
         Assert.Equal([(pidA, EClanRoleType.Leader), (pidB, EClanRoleType.CoLeader)], again.MemberRecordsOf(clanID).Select(m => (m.PID, m.Role)));
-        Assert.Equal(("Fairway Foes", (int)EClanType.InvateOnly), (server.Game.Accounts.FindClan(clanID)!.Name, server.Game.Accounts.FindClan(clanID)!.Type));
-        Assert.NotNull(server.Game.Accounts.FindClan(takenID));
+        Assert.Equal(("Fairway Foes", (int)EClanType.InvateOnly), (server.Game.Accounts.Clans.FindClan(clanID)!.Name, server.Game.Accounts.Clans.FindClan(clanID)!.Type));
+        Assert.NotNull(server.Game.Accounts.Clans.FindClan(takenID));
     }
 
     // The join lines the chat screen's list holds.

@@ -94,7 +94,7 @@ public sealed class ClanLeagueRunTests
         Side[] sides = [leader, member];
         long pidA = leader.Pid, pidB = member.Pid;
         var accounts = server.Game.Accounts;
-        int clanID = accounts.ClanMemberOf(pidA)!.ClanID;
+        int clanID = accounts.Clans.ClanMemberOf(pidA)!.ClanID;
         // Each client's first search of the league is answered before the member moves: a search still on its way
         // could be answered with the member's old group, and the client would keep that group for the minute after.
         foreach (var side in sides)
@@ -117,11 +117,11 @@ public sealed class ClanLeagueRunTests
         Assert.Equal((expected, expected), (leader.Group, member.Group));
 
         // The member's won match: league points to the member and the clan, bonus road points to both.
-        int LeagueSum() => accounts.ClanMembersOf(clanID).Sum(m => Math.Max(0, m.LeaguePoint));
-        int RoadSum() => accounts.ClanMembersOf(clanID).Sum(m => Math.Max(0, m.BonusRoadPoint));
-        var (leagueBefore, roadBefore, memberBefore, ownBefore) = (LeagueSum(), RoadSum(), accounts.ClanMemberOf(pidB)!.BonusRoadPoint, leader.Points.Own);
+        int LeagueSum() => accounts.Clans.ClanMembersOf(clanID).Sum(m => Math.Max(0, m.LeaguePoint));
+        int RoadSum() => accounts.Clans.ClanMembersOf(clanID).Sum(m => Math.Max(0, m.BonusRoadPoint));
+        var (leagueBefore, roadBefore, memberBefore, ownBefore) = (LeagueSum(), RoadSum(), accounts.Clans.ClanMemberOf(pidB)!.BonusRoadPoint, leader.Points.Own);
         server.Game.Match.BeforeSeatResult!(pidB, new CMatchResultInfo { ResultType = EMatchResultType.Win });
-        int clanLeague = LeagueSum(), clanRoad = RoadSum(), memberRoad = accounts.ClanMemberOf(pidB)!.BonusRoadPoint;
+        int clanLeague = LeagueSum(), clanRoad = RoadSum(), memberRoad = accounts.Clans.ClanMemberOf(pidB)!.BonusRoadPoint;
         Assert.Equal((leagueBefore + ClanService.LEAGUE_POINTS_PER_WIN, roadBefore + ClanService.BONUS_ROAD_POINTS_PER_WIN, memberBefore + ClanService.BONUS_ROAD_POINTS_PER_WIN),
             (clanLeague, clanRoad, memberRoad));
         await PumpAsync(sides, () => leader.Points == (clanLeague, ownBefore, clanRoad) && member.Points == (clanLeague, memberRoad, clanRoad), "both clients' new points");
@@ -141,7 +141,7 @@ public sealed class ClanLeagueRunTests
         leader.Do(() => GolfNetworkManager.Instance.SendRewardClanBonusRoadTier(LockedTier));
         await PumpAsync(sides, () => leader.Read(() => UIPopupPanelManager.Instance.LastNotice?.Term) == "Error_18053", "the refusal");
         Assert.False(leader.Read(() => TemplateManager.panelPopupReward!.IsActive));
-        Assert.Empty(accounts.ClanBonusRoadClaimsOf(pidA, 1));
+        Assert.Empty(accounts.Clans.ClanBonusRoadClaimsOf(pidA, 1));
         Assert.Equal(coinBefore, leader.Read(() => GolfAccountManager.Instance.Coin));
         leader.Do(() => UIPopupPanelManager.Instance.LastNotice!.OkAction?.Invoke());
 
@@ -155,7 +155,7 @@ public sealed class ClanLeagueRunTests
         // The chest tier, claimed by its tap: its opening shows the server's draw, whose coins the account holds.
         leader.Do(() => Side.Bonus.OnClickSlot(leader.RowOf(ChestTier)));
         await PumpAsync(sides, () => leader.IsClaimed(ChestTier), "the chest tier claimed");
-        Assert.Equal([ChestTier, CoinTier], accounts.ClanBonusRoadClaimsOf(pidA, 1).Order());
+        Assert.Equal([ChestTier, CoinTier], accounts.Clans.ClanBonusRoadClaimsOf(pidA, 1).Order());
         Assert.Equal(UIObjectClanBonusRewardItem.ClaimState.Claimed, leader.Read(() => leader.RowOf(ChestTier).State));
         await PumpAsync(sides, () => leader.Read(() => TemplateManager.panelPopupOpenPack is { IsActive: true }), "the chest tier's opening");
         long drawnCoin = leader.Read(() => GolfGame.Game.Chests.ChestManager.Instance.GetRewardCoin());
@@ -177,7 +177,7 @@ public sealed class ClanLeagueRunTests
             $"{ClanManager.Instance.GetBonusRoadResult() is not null} {DisplayPopupManager.Instance.m_activatedData?.type} {Side.Screen.IsActive} {TemplateManager.panelPopupCommonClaim?.IsActive} {TemplateManager.panelPopupCommon?.IsActive}"));
         var shown = leader.Read(() => TemplateManager.panelPopupClanBonusRoadResult!.m_result!);
         Assert.Equal((1, clanRoad, 2, 5), (shown.SeasonNum, shown.ClanPoint, shown.UnlockCount, shown.MaxUnlockCount));
-        Assert.Equal(accounts.ClanMembersOf(clanID).Count, shown.ClanMemberInfos.Count);
+        Assert.Equal(accounts.Clans.ClanMembersOf(clanID).Count, shown.ClanMemberInfos.Count);
         leader.Do(() => TemplateManager.panelPopupClanBonusRoadResult!.Out());
         leader.Do(() => Side.Screen.OutNow());
         await PumpAsync(sides, () => !leader.Read(() => Side.Screen.IsActive || TemplateManager.panelPopupClanBonusRoadResult!.IsActive), "both closed");
@@ -186,14 +186,14 @@ public sealed class ClanLeagueRunTests
         for (int i = 0; i < 10; i++)
             leader.Client.Frame();
         Assert.False(leader.Read(() => TemplateManager.panelPopupClanBonusRoadResult!.IsActive));
-        Assert.True(accounts.IsClanBonusRoadResultTold(pidA, 1));
+        Assert.True(accounts.Clans.IsClanBonusRoadResultTold(pidA, 1));
 
         await server.StopGameAsync();
         await server.RestartGameAsync();
         var again = server.Game.UseClanLeague();
         Assert.Equal((int)EClanBonusRoadSeasonState.End, again.BonusRoadSeason().State);
-        Assert.Equal([ChestTier, CoinTier], server.Game.Accounts.ClanBonusRoadClaimsOf(pidA, 1).Order());
+        Assert.Equal([ChestTier, CoinTier], server.Game.Accounts.Clans.ClanBonusRoadClaimsOf(pidA, 1).Order());
         Assert.Equal(clanLeague, again.GroupOf(clanID)!.RankingRecordInfos!.Single(r => r.ClanID == clanID).Score);
-        Assert.Equal(memberRoad, server.Game.Accounts.ClanMemberOf(pidB)!.BonusRoadPoint);
+        Assert.Equal(memberRoad, server.Game.Accounts.Clans.ClanMemberOf(pidB)!.BonusRoadPoint);
     }
 }

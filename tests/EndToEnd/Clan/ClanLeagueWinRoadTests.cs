@@ -36,23 +36,23 @@ public sealed class ClanLeagueWinRoadTests
         await leader.ReachLobbyAsync();
         leader.Host.Activate();
         long pidA = GolfAccountManager.Instance.PID;
-        int clanID = accounts.ClanMemberOf(pidA)!.ClanID;
+        int clanID = accounts.Clans.ClanMemberOf(pidA)!.ClanID;
         run.Client.Host.Activate();
         await run.SignInAsync();
         long pidB = RoadRun.Pid;
         clans.PutInClan(pidB, clanID, EClanRoleType.Member);
         await run.UntilAsync(() => ClanManager.Instance.ClanID == clanID && ClanManager.Instance.GetBonusRoadRewards().Count > 0, "the member in the leader's clan");
 
-        int LeagueSum() => accounts.ClanMembersOf(clanID).Sum(m => Math.Max(0, m.LeaguePoint));
-        int RoadSum() => accounts.ClanMembersOf(clanID).Sum(m => Math.Max(0, m.BonusRoadPoint));
-        var (leagueBefore, roadBefore, memberBefore) = (LeagueSum(), RoadSum(), accounts.ClanMemberOf(pidB)!.BonusRoadPoint);
+        int LeagueSum() => accounts.Clans.ClanMembersOf(clanID).Sum(m => Math.Max(0, m.LeaguePoint));
+        int RoadSum() => accounts.Clans.ClanMembersOf(clanID).Sum(m => Math.Max(0, m.BonusRoadPoint));
+        var (leagueBefore, roadBefore, memberBefore) = (LeagueSum(), RoadSum(), accounts.Clans.ClanMemberOf(pidB)!.BonusRoadPoint);
 
         await run.ChooseStageAsync();
         await VictoryChestRoadTests.PlayToWinAsync(run);
         Assert.True(TemplateManager.panelGolfResult!.m_isMyWin, run.Describe());
 
         // The server counted the win once, for the member and the clan.
-        int clanLeague = LeagueSum(), clanRoad = RoadSum(), memberRoad = accounts.ClanMemberOf(pidB)!.BonusRoadPoint;
+        int clanLeague = LeagueSum(), clanRoad = RoadSum(), memberRoad = accounts.Clans.ClanMemberOf(pidB)!.BonusRoadPoint;
         Assert.Equal((leagueBefore + ClanService.LEAGUE_POINTS_PER_WIN, roadBefore + ClanService.BONUS_ROAD_POINTS_PER_WIN, memberBefore + ClanService.BONUS_ROAD_POINTS_PER_WIN),
             (clanLeague, clanRoad, memberRoad));
         (int, int, int) Points() => (ClanManager.Instance.ClanLeaguePoint, ClanManager.Instance.GetBonusRoadPoint(true), ClanManager.Instance.GetBonusRoadPoint(false));
@@ -60,7 +60,7 @@ public sealed class ClanLeagueWinRoadTests
         await run.LeaveResultAsync();
 
         // The leader's client, on its own device, heard the same.
-        int leaderOwn = accounts.ClanMemberOf(pidA)!.BonusRoadPoint;
+        int leaderOwn = accounts.Clans.ClanMemberOf(pidA)!.BonusRoadPoint;
         await Pump.UntilAsync(leader.Frame, () =>
         {
             leader.Host.Activate();

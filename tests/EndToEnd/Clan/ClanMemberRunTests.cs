@@ -105,7 +105,7 @@ public sealed class ClanMemberRunTests
         await PumpAsync(sides, () => member.Read(() => UIPopupPanelManager.Instance.LastNotice?.Term) == "Error_18008", "the refusal");
         await PumpAsync(sides, () => true, "a frame");
         Assert.Equal((EClanRoleType.CoLeader, EClanRoleType.CoLeader), (leader.RoleOf(pidC), member.RoleOf(pidC)));
-        Assert.Equal(3, server.Game.Accounts.ClanMembersOf(clanID).Count);
+        Assert.Equal(3, server.Game.Accounts.Clans.ClanMembersOf(clanID).Count);
 
         leader.MenuAction(pidB, m => m.btnKick!.SceneObject);
         await PumpAsync(sides, () => member.Read(() => ClanManager.Instance.ActivatedClan) is null, "the kick on the member's side");
@@ -119,6 +119,6 @@ public sealed class ClanMemberRunTests
         await server.RestartGameAsync();
         var again = server.Game.UseClans();
         Assert.Equal([(pidA, EClanRoleType.Leader), (pidC, EClanRoleType.CoLeader)], again.MemberRecordsOf(clanID).Select(m => (m.PID, m.Role)));
-        Assert.Null(server.Game.Accounts.ClanMemberOf(pidB));
+        Assert.Null(server.Game.Accounts.Clans.ClanMemberOf(pidB));
     }
 }

@@ -79,7 +79,7 @@ public sealed class ClanTop100RunTests
         await client.ReachLobbyAsync();
         long pid = Read(client, () => GolfAccountManager.Instance.PID);
         var accounts = server.Game.Accounts;
-        int clanID = accounts.ClanMemberOf(pid)!.ClanID;
+        int clanID = accounts.Clans.ClanMemberOf(pid)!.ClanID;
         await PumpAsync(client, () => ClanManager.Instance.ClanID == clanID && GolfGame.Game.Social.RankingManager.Instance.GetRankingSeasonInfo(ERankingType.Max, false) is not null, "the clan and its seasons");
 
         // The top 100: the server's hundred clans by champions score, the own clan second and centred.
@@ -100,7 +100,7 @@ public sealed class ClanTop100RunTests
         var fame = () => TemplateManager.panelPopupClanHallofFame!;
         await PumpAsync(client, () => fame().IsActive && IsFree(), "the season's members");
         var members = Read(client, () => fame().m_listData!.Select(m => m.Score).ToList());
-        Assert.Equal(accounts.ClanMembersOf(clanID).Count, members.Count);
+        Assert.Equal(accounts.Clans.ClanMembersOf(clanID).Count, members.Count);
         Assert.Equal(members.OrderByDescending(s => s), members);
         Do(client, () => fame().Out());
         await PumpAsync(client, () => !fame().IsActive && IsFree(), "the members closed");
@@ -170,9 +170,9 @@ public sealed class ClanTop100RunTests
         await server.StopGameAsync();
         await server.RestartGameAsync();
         var again = server.Game.UseClanLeague();
-        Assert.Equal([1, 2, 3], server.Game.Accounts.ClanChampionsHistoryOf(clanID).Select(h => h.SeasonNum));
-        Assert.Equal((2, 2), server.Game.Accounts.ClanChampionsOf(clanID) is { } c ? (c.PrevRank, c.MedalID) : (0, 0));
+        Assert.Equal([1, 2, 3], server.Game.Accounts.Clans.ClanChampionsHistoryOf(clanID).Select(h => h.SeasonNum));
+        Assert.Equal((2, 2), server.Game.Accounts.Clans.ClanChampionsOf(clanID) is { } c ? (c.PrevRank, c.MedalID) : (0, 0));
         Assert.Equal(4, again.LeagueSeason().SeasonNum);
-        Assert.Equal(3, server.Game.Accounts.HallOfFame<CHallOfFameInfo, CHallOfFameMemberInfo_V2>().Count);
+        Assert.Equal(3, server.Game.Accounts.Clans.HallOfFame<CHallOfFameInfo, CHallOfFameMemberInfo_V2>().Count);
     }
 }

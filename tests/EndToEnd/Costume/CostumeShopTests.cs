@@ -90,7 +90,7 @@ public class CostumeShopTests
             pid = account.PID;
             var run = new Run(client, input);
             var deals = await run.OpenDailyDealAsync();
-            var first = accounts.CostumeDailyDealOf(pid)!;
+            var first = accounts.CostumeShop.CostumeDailyDealOf(pid)!;
             Assert.Equal(0, first.PaidChangeCnt);
             Assert.True(deals.m_btnResetTime!.ActiveSelf);
             long cash = server.Game.Service.InventoryOf(pid).Cash;
@@ -101,7 +101,7 @@ public class CostumeShopTests
             await client.PumpUntilAsync(() => buy.IsActive, "the list's price");
             await run.Click(buy.m_CenterBuy!);
             await client.PumpUntilAsync(() => CostumeShopManager.Instance.GetCostumeDailyDealManagingInfo?.PaidChangeCnt == 1 && !deals.m_btnResetTime.ActiveSelf, "the paid list");
-            var paid = accounts.CostumeDailyDealOf(pid)!;
+            var paid = accounts.CostumeShop.CostumeDailyDealOf(pid)!;
             Assert.Equal((1, first.Expiration), (paid.PaidChangeCnt, paid.Expiration));
             Assert.Equal(cash - listPrice, server.Game.Service.InventoryOf(pid).Cash);
             Assert.Equal(cash - listPrice, account.Goldbar);
@@ -111,7 +111,7 @@ public class CostumeShopTests
             // A second paid list in the same period, as a crafted request: refused, nothing changes on either side.
             GolfNetworkManager.Instance.SendRefreshCostumeDailyDealReq(true);
             await run.RefusedAsync(EErrorCode.SHOP_EXCEED_PAID_CHANGE_COSTUME_DAILY_DEAL);
-            Assert.Equal(Offers(paid), Offers(accounts.CostumeDailyDealOf(pid)!));
+            Assert.Equal(Offers(paid), Offers(accounts.CostumeShop.CostumeDailyDealOf(pid)!));
             Assert.Equal((cash - listPrice, cash - listPrice), (server.Game.Service.InventoryOf(pid).Cash, account.Goldbar));
             Assert.Equal(Offers(paid), Shown());
 
@@ -119,19 +119,19 @@ public class CostumeShopTests
             // asks for the free list, once, and the new period may be paid for again.
             int freeBefore = FreeRefreshes(server);
             server.Clock.Skip(paid.Reset - server.Clock.GetUtcNow().UtcDateTime + TimeSpan.FromSeconds(1));
-            await client.PumpUntilAsync(() => accounts.CostumeDailyDealOf(pid)!.Expiration > paid.Expiration
+            await client.PumpUntilAsync(() => accounts.CostumeShop.CostumeDailyDealOf(pid)!.Expiration > paid.Expiration
                 && CostumeShopManager.Instance.GetCostumeDailyDealManagingInfo?.PaidChangeCnt == 0 && deals.m_btnResetTime.ActiveSelf, "the next period's list");
             await client.PumpUntilAsync(() => FreeRefreshes(server) > freeBefore, "the free list asked for");
             await client.PumpFramesAsync(120);
             Assert.Equal(freeBefore + 1, FreeRefreshes(server));
-            Assert.Equal(Offers(accounts.CostumeDailyDealOf(pid)!), Shown());
+            Assert.Equal(Offers(accounts.CostumeShop.CostumeDailyDealOf(pid)!), Shown());
             Assert.True(deals.IsCountingDown);
             Assert.Empty(client.Failures);
         }
 
         // Every costume the deal offers owned, as a player who bought them all.
         await server.StopGameAsync();
-        accounts.StoreWardrobe(pid, [], tables.DailyDealCostumes.Select(static c => new StoredCostume(c.ID, c.Part, c.PiecesRequired, true)));
+        accounts.Wardrobe.StoreWardrobe(pid, [], tables.DailyDealCostumes.Select(static c => new StoredCostume(c.ID, c.Part, c.PiecesRequired, true)));
         await server.RestartGameAsync();
         server.Game.Service.SampleAccount = true;
         server.Game.UseCostumeShop();
@@ -150,7 +150,7 @@ public class CostumeShopTests
             // Collected: the server keeps it, and the tab shows the restock notice in its place.
             await run.Click(view.m_btnAllPossession!);
             await again.PumpUntilAsync(() => view.m_objRestock!.ActiveSelf, "the restock notice");
-            var collected = accounts.CostumeRewardCollectedOf(pid);
+            var collected = accounts.CostumeShop.CostumeRewardCollectedOf(pid);
             Assert.NotNull(collected);
             Assert.Equal(1, CostumeShopManager.Instance.GetCostumeDailyDealManagingInfo!.CollectedReward);
             Assert.False(view.m_objAllPossession!.ActiveSelf);
@@ -158,7 +158,7 @@ public class CostumeShopTests
             // Asked for again, as a crafted request: refused, and the stored collection stays as it was.
             GolfNetworkManager.Instance.SendCollectedCostumeRewardReq();
             await run.RefusedAsync(EErrorCode.SHOP_EXCEED_COLLECTED_COSTUME_REWARD);
-            Assert.Equal(collected, accounts.CostumeRewardCollectedOf(pid));
+            Assert.Equal(collected, accounts.CostumeShop.CostumeRewardCollectedOf(pid));
             Assert.True(view.m_objRestock.ActiveSelf);
             Assert.Empty(again.Failures);
         }
@@ -199,7 +199,7 @@ public class CostumeShopTests
             Assert.Equal([C2GSProtocol.CheckPurchaseProductReq, C2GSProtocol.PurchaseProductReq],
                 server.Game.Service.Received.Skip(before).Where(static id => id is C2GSProtocol.CheckPurchaseProductReq or C2GSProtocol.PurchaseProductReq));
             Assert.False(popup.SceneObject.ActiveSelf);
-            Assert.True(server.Game.Accounts.CostumeDailyDealOf(pid)!.Offers.Single(o => o.Slot == slot).Purchased);
+            Assert.True(server.Game.Accounts.CostumeShop.CostumeDailyDealOf(pid)!.Offers.Single(o => o.Slot == slot).Purchased);
             Assert.Equal(server.Game.Service.InventoryOf(pid).Coin, account.Coin);
 
             // The same slot asked for again, as a crafted request would: refused, nothing changes on either side.

@@ -89,7 +89,7 @@ public class HubRequestTests
         if (name is "SendChangeCharacterReq" or "SendUnlockCharacterReq" or "SendChangeCostumeReq" or "SendUnlockCostumeReq")
         {
             long pid = GolfAccountManager.Instance.PID;
-            hub.Server.Accounts.StoreWardrobe(pid, [new GolfGame.LocalServer.Accounts.StoredCharacter(2, 0, true, false)],
+            hub.Server.Accounts.Wardrobe.StoreWardrobe(pid, [new GolfGame.LocalServer.Accounts.StoredCharacter(2, 0, true, false)],
                 [new GolfGame.LocalServer.Accounts.StoredCostume(1101, 1, 5, true)]);
             var inventory = hub.Server.Service.InventoryOf(pid);
             (inventory.Coin, inventory.Cash) = (100000, 100000);

@@ -63,7 +63,7 @@ public sealed class HubServer : IAsyncDisposable
         match.CreditOf = service.CreditOf;
         match.NicknameOf = pid => service.FindPlayer(pid)?.Nickname;
         match.TrophiesOf = service.TrophiesOf;
-        match.StageUnlock = service.UnlockStagesReached;
+        match.StageUnlock = service.StageUnlocks.UnlockStagesReached;
         match.Replays = ReplayService.Attach(hooks, host.GameServer.Handlers, dataFolder, RefDataFolder, pid => service.FindPlayer(pid)?.BuildVersion);
         return new HubServer(host, accounts, service, match, clock);
     }
@@ -99,14 +99,14 @@ public sealed class HubServer : IAsyncDisposable
     public void UseSponsor()
     {
         Service.Sponsors.SponsorTables = SponsorTables.Load(RefDataFolder);
-        Service.RegisterSponsor(Game, Match);
+        AccountServices.RegisterSponsor(Service, Game, Match);
     }
 
     /// <summary>Answers the victory-chest requests from the sample chest rows on the game server's clock, and keeps won chests.</summary>
     public void UseVictoryChests()
     {
         Service.VictoryChests.Chests = ChestTable.Load(RefDataFolder);
-        Service.RegisterVictoryChests(Game, Match);
+        AccountServices.RegisterVictoryChests(Service, Game, Match);
     }
 
     /// <summary>Runs the sample event rows on the game server's clock: their list after each sign-in, details and claims.</summary>
@@ -116,7 +116,7 @@ public sealed class HubServer : IAsyncDisposable
     public void UseClubhouseShop()
     {
         Service.Locker.Clubhouses = ClubhouseTable.Load(RefDataFolder);
-        Service.RegisterClubhouseShop(Game);
+        AccountServices.RegisterClubhouseShop(Service, Game);
     }
 
     /// <summary>Answers the costume daily deal's new lists and its completion reward from the sample tables on the world clock.</summary>

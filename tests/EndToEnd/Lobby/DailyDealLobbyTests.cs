@@ -30,7 +30,7 @@ public class DailyDealLobbyTests
         var account = GolfAccountManager.Instance;
         long pid = account.PID;
         var shop = TemplateManager.panelShop!;
-        var deals = server.Game.Accounts.DailyDealsOf(pid)!;
+        var deals = server.Game.Accounts.Shop.DailyDealsOf(pid)!;
 
         async Task Click(SceneObject target)
         {
@@ -86,9 +86,9 @@ public class DailyDealLobbyTests
         await client.PumpUntilAsync(() => !claim.IsActive, "the claim popup closed");
 
         // The server's day count for slot 2 is reached behind the client's back: the purchase is refused.
-        var stored = server.Game.Accounts.DailyDealsOf(pid)!;
+        var stored = server.Game.Accounts.Shop.DailyDealsOf(pid)!;
         var limited = stored.Deals.Select(d => d.Slot == 2 ? d with { PurchaseCount = (short)tables.DealLimit } : d).ToList();
-        server.Game.Accounts.StoreDailyDeals(pid, stored with { Deals = limited });
+        server.Game.Accounts.Shop.StoreDailyDeals(pid, stored with { Deals = limited });
         (coin, cash) = (account.Coin, account.Goldbar);
         var second = Slot(2);
         Assert.False(second.IsSoldOut);
@@ -98,7 +98,7 @@ public class DailyDealLobbyTests
         Assert.Equal((coin, cash), (account.Coin, account.Goldbar));
         wallet = server.Game.Service.InventoryOf(pid);
         Assert.Equal((wallet.Coin, wallet.Cash), (coin, cash));
-        Assert.Equal(tables.DealLimit, server.Game.Accounts.DailyDealsOf(pid)!.Deals.Single(static d => d.Slot == 2).PurchaseCount);
+        Assert.Equal(tables.DealLimit, server.Game.Accounts.Shop.DailyDealsOf(pid)!.Deals.Single(static d => d.Slot == 2).PurchaseCount);
         Assert.Equal(0, Slot(2).m_ableCount);
         Assert.Empty(client.Failures);
     }

@@ -66,7 +66,7 @@ public class DailyDealRefreshLobbyTests
             Assert.Equal((false, true), (popup.m_btnUpgradeOn.SceneObject.ActiveSelf, popup.m_btnUpgradeOff!.SceneObject.ActiveSelf));
             Assert.Equal($"{club.CardAmount} / {after.CardAmount}", popup.m_objLevel!.m_labelCardAmout!.Text);
             // The deal keeps the server's price for its slot; the coins are the server's.
-            var deal = server.Game.Accounts.DailyDealsOf(pid)!.Deals.Single(static d => d.Slot == 1);
+            var deal = server.Game.Accounts.Shop.DailyDealsOf(pid)!.Deals.Single(static d => d.Slot == 1);
             Assert.Equal(service.Shop.DailyDealTables.Price(tables.Club(102)!.Rarity, deal.PurchaseCount)!.Value.Price, popup.Price);
             Assert.Equal((coin - next.CostAmount, stored.Coin), (account.Coin, account.Coin));
             Assert.Empty(client.Failures);
@@ -110,14 +110,14 @@ public class DailyDealRefreshLobbyTests
             var accounts = server.Game.Accounts;
             // The coins these deals cost would fill the sample's pay-back pack, whose notice and popup then open on the
             // home screen over the shop button this test taps; the pack is off for this account.
-            accounts.StorePayBackPack(pid, server.Game.Service.Shop.PayBackPackOf(pid) with { IsActive = false });
+            accounts.Shop.StorePayBackPack(pid, server.Game.Service.Shop.PayBackPackOf(pid) with { IsActive = false });
             var list = await run.OpenDealTabAsync();
             DateTime Now() => server.Clock.GetUtcNow().UtcDateTime;
             int Refreshes() => server.Game.Service.Requests.Count(static r => r.ID == C2GSProtocol.RefreshDailyDealReq);
 
             // The server's deals ran out behind the client's back: the purchase is refused and nothing changes.
-            var drawn = accounts.DailyDealsOf(pid)!;
-            accounts.StoreDailyDeals(pid, drawn with { ExpirationTime = Now().AddMinutes(-1) });
+            var drawn = accounts.Shop.DailyDealsOf(pid)!;
+            accounts.Shop.StoreDailyDeals(pid, drawn with { ExpirationTime = Now().AddMinutes(-1) });
             var wallet = server.Game.Service.InventoryOf(pid);
             (long coin, long cash) = (account.Coin, account.Goldbar);
             await run.Click(DealRun.Slot(list, 1).m_btnBuy!);
@@ -126,24 +126,24 @@ public class DailyDealRefreshLobbyTests
             Assert.Equal((coin, cash), (account.Coin, account.Goldbar));
             var unchanged = server.Game.Service.InventoryOf(pid);
             Assert.Equal((wallet.Coin, wallet.Cash, wallet.Clubs.Sum(static c => c.CardAmount)), (unchanged.Coin, unchanged.Cash, unchanged.Clubs.Sum(static c => c.CardAmount)));
-            Assert.All(accounts.DailyDealsOf(pid)!.Deals, static d => Assert.Equal(0, d.PurchaseCount));
+            Assert.All(accounts.Shop.DailyDealsOf(pid)!.Deals, static d => Assert.Equal(0, d.PurchaseCount));
             // Its OK marks the deals due; the open shop asks for fresh ones, which the server draws to the next midnight.
             int asked = Refreshes();
             await run.Click(TemplateManager.panelPopupCommon!.m_CenterOkBtn!);
-            await client.PumpUntilAsync(() => accounts.DailyDealsOf(pid)!.ExpirationTime > Now() && !shop.IsRefreshDailyDeal && shop.DailyDealExpirationTime == accounts.DailyDealsOf(pid)!.ExpirationTime, "the fresh deals");
+            await client.PumpUntilAsync(() => accounts.Shop.DailyDealsOf(pid)!.ExpirationTime > Now() && !shop.IsRefreshDailyDeal && shop.DailyDealExpirationTime == accounts.Shop.DailyDealsOf(pid)!.ExpirationTime, "the fresh deals");
             Assert.Equal(asked + 1, Refreshes());
             await client.PumpFramesAsync(3);
             Assert.Equal(DealRun.Stored(server, pid), DealRun.Shown(list));
 
             // These deals run out ten minutes from now; a purchase tells the client so with its count and next price.
-            var fresh = accounts.DailyDealsOf(pid)!;
-            accounts.StoreDailyDeals(pid, fresh with { ExpirationTime = Now().AddMinutes(10) });
+            var fresh = accounts.Shop.DailyDealsOf(pid)!;
+            accounts.Shop.StoreDailyDeals(pid, fresh with { ExpirationTime = Now().AddMinutes(10) });
             await run.Click(DealRun.Slot(list, 2).m_btnBuy!);
             await run.Confirm();
             var claim = TemplateManager.panelPopupCommonClaim!;
             await client.PumpUntilAsync(() => claim.IsActive, "the claim popup");
             await client.PumpUntilAsync(() => !claim.IsActive, "the claim popup closed");
-            Assert.Equal(accounts.DailyDealsOf(pid)!.ExpirationTime, shop.DailyDealExpirationTime);
+            Assert.Equal(accounts.Shop.DailyDealsOf(pid)!.ExpirationTime, shop.DailyDealExpirationTime);
             Assert.Equal(DealRun.Stored(server, pid), DealRun.Shown(list));
             Assert.Equal(1, DealRun.Slot(list, 2).m_ableCount);
 
@@ -168,7 +168,7 @@ public class DailyDealRefreshLobbyTests
             await client.PumpUntilAsync(() => panel.IsActive && !panel.IsResettingPosition && panel.SelectCategory is not null, "the shop open");
             Assert.Equal(asked + 1, Refreshes());
             Assert.False(left.m_objDailyDealNoti!.ActiveInHierarchy);
-            var redrawn = accounts.DailyDealsOf(pid)!;
+            var redrawn = accounts.Shop.DailyDealsOf(pid)!;
             Assert.True(redrawn.ExpirationTime > Now());
             Assert.Equal(redrawn.ExpirationTime, shop.DailyDealExpirationTime);
             list = await run.OpenDealTabAsync();
@@ -187,7 +187,7 @@ public class DailyDealRefreshLobbyTests
         await again.PumpFramesAsync(3);
         var shown = await second.OpenDealTabAsync();
         Assert.Equal(DealRun.Stored(server, pid), DealRun.Shown(shown));
-        Assert.Equal(server.Game.Accounts.DailyDealsOf(pid)!.ExpirationTime, ShopManager.Instance.DailyDealExpirationTime);
+        Assert.Equal(server.Game.Accounts.Shop.DailyDealsOf(pid)!.ExpirationTime, ShopManager.Instance.DailyDealExpirationTime);
         Assert.Empty(again.Failures);
     }
 
@@ -251,7 +251,7 @@ public class DailyDealRefreshLobbyTests
         public static List<(int, int, int, int)> Stored(StartupServer server, long pid)
         {
             var service = server.Game.Service;
-            return [.. server.Game.Accounts.DailyDealsOf(pid)!.Deals
+            return [.. server.Game.Accounts.Shop.DailyDealsOf(pid)!.Deals
                 .Select(d => ((int)d.Slot, d.ClubID, (int)d.PurchaseCount, service.Shop.DailyDealTables.Price(service.Tables.Club(d.ClubID)!.Rarity, d.PurchaseCount)?.Price ?? 0))
                 .OrderBy(static d => d.Item1)];
         }

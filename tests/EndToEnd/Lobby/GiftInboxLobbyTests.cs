@@ -108,7 +108,7 @@ public class GiftInboxLobbyTests
             await client.PumpUntilAsync(() => rewards.ListRewardBoxInfo!.TrueForAll(g => g.ItemType != EItemType.CostumeSubscribe), "the subscription received");
             Assert.DoesNotContain(service.Gifts.GiftsOf(pid), g => g.ItemType == (int)EItemType.CostumeSubscribe);
             // The gift became the subscription of the picked emote: the account holds it.
-            Assert.Contains((subscription, 1107), server.Game.Accounts.CostumeSubscriptionsOf(pid).Select(s => (s.SubscribeID, s.CostumeID)));
+            Assert.Contains((subscription, 1107), server.Game.Accounts.CostumeShop.CostumeSubscriptionsOf(pid).Select(s => (s.SubscribeID, s.CostumeID)));
 
             // The chest gift plays its opening; its coins are the server's.
             await Click(RowOf(EItemType.Chest).m_btnRecv);

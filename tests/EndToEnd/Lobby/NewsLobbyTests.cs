@@ -20,7 +20,7 @@ public class NewsLobbyTests
         string picture = Path.Combine(server.ContentFolder, NewsPictures.HighlightPath);
         Directory.CreateDirectory(Path.GetDirectoryName(picture)!);
         File.WriteAllBytes(picture, NewsPictures.Highlight());
-        server.Game.Service.NewsImageURL = new Uri(server.Resources.FilesAddress, NewsPictures.HighlightPath).ToString();
+        server.Game.Service.StartPushes.NewsImageURL = new Uri(server.Resources.FilesAddress, NewsPictures.HighlightPath).ToString();
         using var settings = new TempFolder("golf-news");
         var input = new ScriptedInputSource();
         using var client = new StartupClient(server, settings.Path, input);

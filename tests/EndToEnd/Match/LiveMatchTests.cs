@@ -105,7 +105,7 @@ public sealed class LiveMatchTests
             await Pump.UntilAsync(side.Frame, () => side.Read(() => GolfGame.Game.Account.GolfAccountManager.Instance.Coin) == serverCoin,
                 () => $"the account's coins {side.Read(() => GolfGame.Game.Account.GolfAccountManager.Instance.Coin)}, server {serverCoin}",
                 TimeSpan.FromSeconds(10), TimeSpan.FromMilliseconds(1));
-            var trophy = run.Match.Accounts.StageRecordsOf(pid).Single(r => r.StageID == Stage).Trophy;
+            var trophy = run.Match.Accounts.Stages.StageRecordsOf(pid).Single(r => r.StageID == Stage).Trophy;
             Assert.Equal(pid == winner ? stage.WinTrophy : 0, trophy);
             Assert.Equal(trophy, side.Read(() => GolfGame.Game.Account.GolfAccountManager.Instance.GetStageInfo(Stage)?.Trophy ?? -1));
         }

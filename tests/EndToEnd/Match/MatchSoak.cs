@@ -115,7 +115,7 @@ public static class MatchSoak
             }
 
             var coins = pids.Select(p => match.Accounts!.WalletOf(p, match.StartCoin, match.StartCash).Coin).ToArray();
-            var trophies = pids.Select(p => match.Accounts!.StageRecordsOf(p).FirstOrDefault(r => r.StageID == LiveSide.Stage)?.Trophy ?? 0).ToArray();
+            var trophies = pids.Select(p => match.Accounts!.Stages.StageRecordsOf(p).FirstOrDefault(r => r.StageID == LiveSide.Stage)?.Trophy ?? 0).ToArray();
             var logStart = sides.Select(s => s.Read(TurnLog).Count).ToArray();
             var ends = match.EndNotices.Count;
             match.ClearTraffic();
@@ -185,7 +185,7 @@ public static class MatchSoak
                 // The fee went at turn 1, never below 0; the winner, by strokes or by the shoot-out, has the prize.
                 var coin = match.Accounts!.WalletOf(pids[i], match.StartCoin, match.StartCash).Coin;
                 var expected = Math.Max(0, coins[i] - stage.EntryFee) + (pids[i] == winner ? stage.Prize : 0);
-                var trophy = match.Accounts.StageRecordsOf(pids[i]).FirstOrDefault(r => r.StageID == LiveSide.Stage)?.Trophy ?? 0;
+                var trophy = match.Accounts.Stages.StageRecordsOf(pids[i]).FirstOrDefault(r => r.StageID == LiveSide.Stage)?.Trophy ?? 0;
                 var expectedTrophy = pids[i] == winner ? trophies[i] + stage.WinTrophy : trophies[i] - Math.Min(stage.LoseTrophy, trophies[i]);
                 if (coin != expected || trophy != expectedTrophy)
                 {

@@ -171,7 +171,7 @@ public sealed class KingdomPassTests
             await _Click(client, input, offer.btnBuy, "the offer's buy button");
             await client.PumpUntilAsync(() => KingdomManager.Instance.IsPremium() && !offer.IsActive, "the pass premium and the offer closed");
             Assert.True(service.KingdomOf(pid)!.PassPremium);
-            Assert.Equal(1, server.Game.Accounts.StoreOrderCountOf(pid));
+            Assert.Equal(1, server.Game.Accounts.Shop.StoreOrderCountOf(pid));
             var sent = server.Game.Hooks.RequestsOf<C2GSProtocolData.CPurchaseProductReq>().Single();
             Assert.Equal((15, 4002, ECostType.IAP), (sent.ShopTabID, sent.ProductID, sent.CostType));
             await client.PumpUntilAsync(() => page.objPassUnlocked!.ActiveSelf, "the page's premium mark");

@@ -159,10 +159,10 @@ public sealed class QuestPassLobbyTests
             client = new StartupClient(server, settings.Path, input);
             client.Host.Activate();
             await client.ReachLobbyAsync();
-            await client.PumpUntilAsync(() => server.Game.Accounts.GiftsOf(pid).Any(g => g.GiftType == GolfGame.LocalServer.GameServer.Quest.QuestService.GIFT_TYPE_PASS_BONUS),
+            await client.PumpUntilAsync(() => server.Game.Accounts.Gifts.GiftsOf(pid).Any(g => g.GiftType == GolfGame.LocalServer.GameServer.Quest.QuestService.GIFT_TYPE_PASS_BONUS),
                 "the ended season's bonus gift");
             await client.PumpFramesAsync(5);
-            var gift = Assert.Single(server.Game.Accounts.GiftsOf(pid), g => g.GiftType == GolfGame.LocalServer.GameServer.Quest.QuestService.GIFT_TYPE_PASS_BONUS);
+            var gift = Assert.Single(server.Game.Accounts.Gifts.GiftsOf(pid), g => g.GiftType == GolfGame.LocalServer.GameServer.Quest.QuestService.GIFT_TYPE_PASS_BONUS);
             Assert.Equal(94, gift.ItemValue);
 
             var popup = TemplateManager.panelPopupQuestSystem!;
@@ -186,7 +186,7 @@ public sealed class QuestPassLobbyTests
             await client.PumpUntilAsync(() => server.Game.Accounts.WalletOf(pid, 0, 0).Coin != coin, "the claim stored");
             await client.PumpFramesAsync(30);
             Assert.Equal(coin + 94, server.Game.Accounts.WalletOf(pid, 0, 0).Coin);
-            Assert.DoesNotContain(server.Game.Accounts.GiftsOf(pid), g => g.GiftType == GolfGame.LocalServer.GameServer.Quest.QuestService.GIFT_TYPE_PASS_BONUS);
+            Assert.DoesNotContain(server.Game.Accounts.Gifts.GiftsOf(pid), g => g.GiftType == GolfGame.LocalServer.GameServer.Quest.QuestService.GIFT_TYPE_PASS_BONUS);
         }
         finally
         {

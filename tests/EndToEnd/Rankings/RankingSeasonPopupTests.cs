@@ -100,7 +100,7 @@ public class RankingSeasonPopupTests
             Assert.True(result.objRootLeagueHeaderA!.ActiveSelf);
             Assert.Equal(PanelPopupRankingResult.RewardText(result.m_myData), result.labelLeagueReward!.Text);
             Assert.Equal(30, result.m_listLeagueSlots.Count(s => s.GetComponent<UIObjectRankingResultItem>() is not null));
-            long giftID = server.Game.Accounts.GiftsOf(pid).Single(g => g.GiftType == (int)EGiftType.WeeklyLeagueRanking).GiftID;
+            long giftID = server.Game.Accounts.Gifts.GiftsOf(pid).Single(g => g.GiftType == (int)EGiftType.WeeklyLeagueRanking).GiftID;
             await TapAsync(client, input, result.btnContinue);
 
             var division = TemplateManager.panelDivisionResult!;
@@ -110,7 +110,7 @@ public class RankingSeasonPopupTests
             await TapAsync(client, input, division.btnContinue);
 
             await TakeRewardAsync(client, input);
-            await client.PumpUntilAsync(() => server.Game.Accounts.FindGift(pid, giftID) is null, "the reward taken from the inbox");
+            await client.PumpUntilAsync(() => server.Game.Accounts.Gifts.FindGift(pid, giftID) is null, "the reward taken from the inbox");
 
             // The server ends the weekly season now: rank 12 of division 3 moves up to division 4, without a reward.
             weeklySeason = rankings.Seasons().Single(s => s.RankingType == ERankingType.WeeklyLeague).SeasonNum;

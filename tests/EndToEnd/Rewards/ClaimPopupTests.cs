@@ -130,7 +130,7 @@ public sealed class ClaimPopupTests
         await client.PumpUntilAsync(() => claim.IsActive, "the pack's claim");
         // The sample pack is one piece of costume 1106.
         Assert.Equal((EItemType.Costume, "X1"), (claim.m_ItemType, claim.m_labelAmount!.Text));
-        Assert.Equal(1, server.Game.Accounts.CostumesOf(pid).Single(c => c.ID == 1106).PieceAmount);
+        Assert.Equal(1, server.Game.Accounts.Wardrobe.CostumesOf(pid).Single(c => c.ID == 1106).PieceAmount);
         await client.PumpUntilAsync(() => store.Unfinished.Count == 0 && !claim.IsActive, "the payment finished and the claim's end");
     }
 
@@ -187,7 +187,7 @@ public sealed class ClaimPopupTests
         using var client = new StartupClient(server, settings.Path, input);
         var page = await OpenKingdomPassAsync(client);
         long pid = GolfAccountManager.Instance.PID;
-        int pieces = server.Game.Accounts.CostumesOf(pid).SingleOrDefault(c => c.ID == tier.PremiumKey)?.PieceAmount ?? 0;
+        int pieces = server.Game.Accounts.Wardrobe.CostumesOf(pid).SingleOrDefault(c => c.ID == tier.PremiumKey)?.PieceAmount ?? 0;
 
         var card = page.passSlotList[2].m_PremiumItem!;
         Assert.True(card.m_objClaim!.ActiveSelf);
@@ -197,7 +197,7 @@ public sealed class ClaimPopupTests
 
         Assert.Equal(EItemType.Costume, claim.m_ItemType);
         Assert.Contains(3, kingdom.KingdomOf(pid)!.PassPremiumTaken);
-        Assert.Equal(pieces + tier.PremiumAmount, server.Game.Accounts.CostumesOf(pid).Single(c => c.ID == tier.PremiumKey).PieceAmount);
+        Assert.Equal(pieces + tier.PremiumAmount, server.Game.Accounts.Wardrobe.CostumesOf(pid).Single(c => c.ID == tier.PremiumKey).PieceAmount);
     }
 
     // The lobby reached, the kingdom popup opened on its pass page once the pass is told, its first-visit help closed.

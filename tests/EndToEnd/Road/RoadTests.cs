@@ -66,7 +66,7 @@ public sealed class RoadTests
         // The trophies are the server's all along: the match's cards start from the stored 1,250, the result card
         // counts to the total the server stored after the match, and the lobby shows that same total.
         Assert.Contains("match trophies me 1250 rival 0", steps);
-        Assert.Equal(run.Match.Accounts!.StageRecordsOf(RoadRun.Pid).Sum(r => r.Trophy), account.Trophy);
+        Assert.Equal(run.Match.Accounts!.Stages.StageRecordsOf(RoadRun.Pid).Sum(r => r.Trophy), account.Trophy);
         Assert.Contains(string.Create(CultureInfo.InvariantCulture, $"trophy \"{UIUtility.GetNumberChange(account.Trophy)}\" name"), log);
         var lobbyTrophies = TemplateManager.panelMainTop!.m_TrophyInfo!.m_labelTrophy!;
         await run.UntilAsync(() => lobbyTrophies.Text == UIUtility.NumToString(account.Trophy, 5, true), $"the lobby's trophies {account.Trophy}, not \"{lobbyTrophies.Text}\"", 30);

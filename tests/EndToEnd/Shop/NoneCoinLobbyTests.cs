@@ -44,7 +44,7 @@ public class NoneCoinLobbyTests
             }
 
             // The daily deals are the server's draw.
-            var stored = server.Game.Accounts.DailyDealsOf(pid)!;
+            var stored = server.Game.Accounts.Shop.DailyDealsOf(pid)!;
             Assert.Equal(stored.Deals.Select(static d => ((int)d.Slot, d.ClubID)), ShopManager.Instance.ListDailyDeal!.Select(static d => ((int)d.Slot, d.ClubID)));
             Assert.Equal(stored.ExpirationTime, ShopManager.Instance.DailyDealExpirationTime);
 
@@ -61,12 +61,12 @@ public class NoneCoinLobbyTests
             await client.PumpUntilAsync(() => !popup.IsActive && account.Coin == refilled, "the refill granted");
             Assert.Equal(refilled, service.InventoryOf(pid).Coin);
             int day = (int)(service.Clock.GetUtcNow().UtcDateTime.Date - DateTime.UnixEpoch).TotalDays;
-            Assert.Equal((1, 1), (account.FreeCoinRewardCount, server.Game.Accounts.FreeCoinRefillsOf(pid, day)));
+            Assert.Equal((1, 1), (account.FreeCoinRewardCount, server.Game.Accounts.Shop.FreeCoinRefillsOf(pid, day)));
 
             // Another device took the rest of the day's refills: the server refuses the next with its code, the popup
             // stays on its refill, and neither side's coins change.
             for (int i = 1; i < limit; i++)
-                server.Game.Accounts.StoreFreeCoinRefill(pid, day, service.InventoryOf(pid));
+                server.Game.Accounts.Shop.StoreFreeCoinRefill(pid, day, service.InventoryOf(pid));
             popup.SetFillCoinContent();
             UIPopupPanelManager.Instance.PlayPopup(popup, false, UIPopupLevel.Bottom);
             await client.PumpFramesAsync(2);
@@ -86,7 +86,7 @@ public class NoneCoinLobbyTests
         var after = GolfAccountManager.Instance;
         Assert.Equal(refilled, after.Coin);
         Assert.Equal(server.Game.Service.Shop.DailyDealTables.FreeCoinDayCount, after.FreeCoinRewardCount);
-        var deals = server.Game.Accounts.DailyDealsOf(pid)!;
+        var deals = server.Game.Accounts.Shop.DailyDealsOf(pid)!;
         Assert.Equal(deals.Deals.Select(static d => ((int)d.Slot, d.ClubID)), ShopManager.Instance.ListDailyDeal!.Select(static d => ((int)d.Slot, d.ClubID)));
         Assert.Empty(again.Failures);
     }

@@ -190,7 +190,7 @@ public class OfferTabRunTests
 
         // The tournament ended on the server, which has not told the client: the slot still shows it for sale.
         var held = server.Game.Service.Shop.OffersOf(pid).Single(o => o.ProductID == ShopService.SAMPLE_TOURNAMENT_OFFER);
-        server.Game.Accounts.StoreOffer(pid, held with { EndTime = held.EndTime!.Value.AddDays(-8) });
+        server.Game.Accounts.Shop.StoreOffer(pid, held with { EndTime = held.EndTime!.Value.AddDays(-8) });
         var before = server.Game.Service.InventoryOf(pid);
         await Click(slot.m_btnBuy!);
         if (CommonDefine.EnableSoftPurchaseConfirm)

@@ -24,7 +24,7 @@ public sealed class StageUnlockOfferRunTests
         await using var _ = run;
         run.Client.Host.Activate();
         // The sample holds 1,250 trophies; a win on either stage brings at least 10 more.
-        run.Server.Game.Service.StageUnlockTrophies = new Dictionary<int, int> { [ShopService.SAMPLE_UNLOCK_STAGE] = 1260 };
+        run.Server.Game.Service.StageUnlocks.StageUnlockTrophies = new Dictionary<int, int> { [ShopService.SAMPLE_UNLOCK_STAGE] = 1260 };
         run.Match.MaxRound = 1;
         run.Match.TurnTime = TimeSpan.FromSeconds(30);
         run.Match.Scripts = new() { [RoadContent.Course] = new ShotScript(new ScriptedShot(0f, 0f, 0f, EBallState.Tee), [new ScriptedShot(2f, 0.025f, 130f, EBallState.Fairway)]) };

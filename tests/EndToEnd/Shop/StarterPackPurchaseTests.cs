@@ -42,11 +42,11 @@ public class StarterPackPurchaseTests
             long gold = server.Game.Service.InventoryOf(pid).Cash;
 
             await client.TapAsync(input, popup.m_btnPurchaseObject!, 2);
-            await client.PumpUntilAsync(() => !ShopManager.Instance.IsPurchase && store.Unfinished.Count == 0 && server.Game.Accounts.StoreOrderCountOf(pid) == 1, "the starter pack bought and finished");
+            await client.PumpUntilAsync(() => !ShopManager.Instance.IsPurchase && store.Unfinished.Count == 0 && server.Game.Accounts.Shop.StoreOrderCountOf(pid) == 1, "the starter pack bought and finished");
 
-            var costume = server.Game.Accounts.CostumesOf(pid).Single(c => c.ID == StarterCostume);
+            var costume = server.Game.Accounts.Wardrobe.CostumesOf(pid).Single(c => c.ID == StarterCostume);
             Assert.Equal(1, costume.PieceAmount);
-            Assert.Equal(1, server.Game.Accounts.PurchaseCountOf(pid, ShopService.SAMPLE_STARTER_PACK));
+            Assert.Equal(1, server.Game.Accounts.Shop.PurchaseCountOf(pid, ShopService.SAMPLE_STARTER_PACK));
             Assert.Equal(1, server.Game.Service.Shop.OffersOf(pid).Single(o => o.ProductID == ShopService.SAMPLE_STARTER_PACK).PurchaseCnt);
             Assert.Equal(gold, server.Game.Service.InventoryOf(pid).Cash);
             await client.PumpUntilAsync(() => GolfAccountManager.Instance.GetEquipmentInfo(CommonDefine.EquipTypes.Costume, StarterCostume)?.Amount == 1, "the client holding the costume piece");
@@ -63,9 +63,9 @@ public class StarterPackPurchaseTests
             await client.PumpUntilAsync(() => store.Unfinished.Count == 0, "the late payment finished");
             Assert.Equal($"Error_{(int)EErrorCode.SHOP_ALREADY_PROVIDE_PRODUCT}", StartupClient.Popups.LastNotice?.Term);
         }
-        Assert.Equal(1, server.Game.Accounts.CostumesOf(pid).Single(c => c.ID == StarterCostume).PieceAmount);
-        Assert.Equal(1, server.Game.Accounts.StoreOrderCountOf(pid));
-        Assert.Equal(1, server.Game.Accounts.PurchaseCountOf(pid, ShopService.SAMPLE_STARTER_PACK));
+        Assert.Equal(1, server.Game.Accounts.Wardrobe.CostumesOf(pid).Single(c => c.ID == StarterCostume).PieceAmount);
+        Assert.Equal(1, server.Game.Accounts.Shop.StoreOrderCountOf(pid));
+        Assert.Equal(1, server.Game.Accounts.Shop.PurchaseCountOf(pid, ShopService.SAMPLE_STARTER_PACK));
     }
 
     private static StartupClient _Client(StartupServer server, string settings, ScriptedInputSource input, ECDsa key, out DesktopStoreClient store)

@@ -46,7 +46,7 @@ public class StorePurchaseTests
         Assert.Equal(gold + CashSmallGold, StartupClient.Account.Goldbar);
         Assert.Equal(gold + CashSmallGold, server.Game.Service.InventoryOf(pid).Cash);
         Assert.Empty(store.Unfinished);
-        Assert.Equal(1, server.Game.Accounts.StoreOrderCountOf(pid));
+        Assert.Equal(1, server.Game.Accounts.Shop.StoreOrderCountOf(pid));
         var attribution = (RecordingAttribution)client.Host.Services.Get<StartupPlatformServices>()!.Attribution;
         Assert.Equal([CashSmallPrice / 100.0], attribution.Events.Where(e => e.Revenue is not null).Select(e => e.Revenue!.Value));
         Assert.True(StartupClient.Account.IsPU);
@@ -71,7 +71,7 @@ public class StorePurchaseTests
             gold = StartupClient.Account.Goldbar;
             server.Game.Hooks.CutAfterNextSuccess(C2GSProtocol.PurchaseProductReq, cut);
             await _TapCashSmallAsync(client);
-            await client.PumpUntilAsync(() => server.Game.Accounts.StoreOrderCountOf(pid) == 1, "the order granted");
+            await client.PumpUntilAsync(() => server.Game.Accounts.Shop.StoreOrderCountOf(pid) == 1, "the order granted");
             await client.PumpFramesAsync(20);
             // The answer never came: the payment stays unfinished at the store.
             Assert.Single(store.Unfinished);
@@ -98,7 +98,7 @@ public class StorePurchaseTests
             Assert.Empty(store.Unfinished);
             Assert.Empty(server.Game.Hooks.RequestsOf<C2GSProtocolData.CPurchaseProductReq>());
         }
-        Assert.Equal(1, server.Game.Accounts.StoreOrderCountOf(pid));
+        Assert.Equal(1, server.Game.Accounts.Shop.StoreOrderCountOf(pid));
     }
 
     [Fact]
@@ -128,7 +128,7 @@ public class StorePurchaseTests
             Assert.Equal(gold + CashSmallGold, server.Game.Service.InventoryOf(pid).Cash);
             Assert.Equal(gold + CashSmallGold, StartupClient.Account.Goldbar);
         }
-        Assert.Equal(1, server.Game.Accounts.StoreOrderCountOf(pid));
+        Assert.Equal(1, server.Game.Accounts.Shop.StoreOrderCountOf(pid));
     }
 
     public static TheoryData<string, Func<PurchasedProductInfo, PurchasedProductInfo, PurchasedProductInfo>> BadReceipts => new()
@@ -162,7 +162,7 @@ public class StorePurchaseTests
         await client.PumpUntilAsync(() => StartupClient.Popups.LastNotice?.Term == "Error_-300", because);
 
         Assert.Equal(gold, server.Game.Service.InventoryOf(pid).Cash);
-        Assert.Equal(0, server.Game.Accounts.StoreOrderCountOf(pid));
+        Assert.Equal(0, server.Game.Accounts.Shop.StoreOrderCountOf(pid));
         Assert.True(store.IsUnfinished(paid.OrderID));
     }
 

@@ -180,7 +180,7 @@ public sealed class SponsorRoadTests
         run.Client.Host.Activate();
         await run.SignInAsync();
         // The sponsor opens at stage 3; the sample account has reached stage 2.
-        run.Server.Game.Accounts.SeedStageRecords(RoadRun.Pid, [new StageRecord(3, 0, 0, 0, 0)]);
+        run.Server.Game.Accounts.Stages.SeedStageRecords(RoadRun.Pid, [new StageRecord(3, 0, 0, 0, 0)]);
         await RestartAsync(run);
         run.Client.Host.Activate();
         await run.Client.ReachLobbyAsync();

@@ -34,7 +34,7 @@ public sealed class AccountStoreUnitTests : IDisposable
         using (var unit = m_Store.BeginUnit())
         {
             m_Store.AddCoin(pid, 250, START_COIN, START_CASH);
-            m_Store.RecordMatch(pid, 1, 10, isWin: true);
+            m_Store.Stages.RecordMatch(pid, 1, 10, isWin: true);
             other.Chests.StoreVictoryChest(pid, new StoredVictoryChest(1, 7, null, false));
 
             Assert.Equal(START_COIN + 250, m_Store.WalletOf(pid, START_COIN, START_CASH).Coin);
@@ -49,7 +49,7 @@ public sealed class AccountStoreUnitTests : IDisposable
 
         int stored = isCompleted ? 1 : 0;
         Assert.Equal(START_COIN + (stored * 250), m_Store.WalletOf(pid, START_COIN, START_CASH).Coin);
-        Assert.Equal(stored, m_Store.StageRecordsOf(pid).SingleOrDefault(r => r.StageID == 1)?.WinCnt ?? 0);
+        Assert.Equal(stored, m_Store.Stages.StageRecordsOf(pid).SingleOrDefault(r => r.StageID == 1)?.WinCnt ?? 0);
         Assert.Equal(stored, m_Store.Chests.VictoryChestsOf(pid).Count);
         // The store goes on by itself after the unit.
         m_Store.AddCoin(pid, 1, START_COIN, START_CASH);

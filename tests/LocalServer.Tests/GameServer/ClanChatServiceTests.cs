@@ -57,10 +57,10 @@ public sealed class ClanChatServiceTests : IAsyncLifetime
 
     private async Task<(int ClanID, long[] Pids, MatchPeer[] Peers)> ClanAsync(int members)
     {
-        var clan = m_Store.CreateClan(new StoredClan(0, "Talkers", "#TALK", "", 3, (int)EClanType.Open, 0, 0, 1, Noon, Noon), 9000);
+        var clan = m_Store.Clans.CreateClan(new StoredClan(0, "Talkers", "#TALK", "", 3, (int)EClanType.Open, 0, 0, 1, Noon, Noon), 9000);
         var pids = Enumerable.Range(0, members).Select(_ => m_Store.Create().Account.PID).ToArray();
         for (int i = 0; i < members; i++)
-            m_Store.StoreClanMember(new StoredClanMember(clan.ClanID, pids[i], (int)(i == 0 ? EClanRoleType.Leader : EClanRoleType.Member), Noon.AddMinutes(i), 0, 0, 0, null, 1, null));
+            m_Store.Clans.StoreClanMember(new StoredClanMember(clan.ClanID, pids[i], (int)(i == 0 ? EClanRoleType.Leader : EClanRoleType.Member), Noon.AddMinutes(i), 0, 0, 0, null, 1, null));
         var peers = new MatchPeer[members];
         for (int i = 0; i < members; i++)
             peers[i] = await SignInAsync(pids[i]);

@@ -60,10 +60,10 @@ public sealed class ClanGiftServiceTests : IAsyncLifetime
 
     private async Task<(long[] Pids, MatchPeer[] Peers)> ClanAsync(int members)
     {
-        var clan = m_Store.CreateClan(new StoredClan(0, "Givers", "#GIVE", "", 3, (int)EClanType.Open, 0, 0, 1, Noon, Noon), 9000);
+        var clan = m_Store.Clans.CreateClan(new StoredClan(0, "Givers", "#GIVE", "", 3, (int)EClanType.Open, 0, 0, 1, Noon, Noon), 9000);
         var pids = Enumerable.Range(0, members).Select(_ => m_Store.Create().Account.PID).ToArray();
         for (int i = 0; i < members; i++)
-            m_Store.StoreClanMember(new StoredClanMember(clan.ClanID, pids[i], (int)(i == 0 ? EClanRoleType.Leader : EClanRoleType.Member), Noon.AddMinutes(i), 0, 0, 0, null, 1, null));
+            m_Store.Clans.StoreClanMember(new StoredClanMember(clan.ClanID, pids[i], (int)(i == 0 ? EClanRoleType.Leader : EClanRoleType.Member), Noon.AddMinutes(i), 0, 0, 0, null, 1, null));
         var peers = new MatchPeer[members];
         for (int i = 0; i < members; i++)
             peers[i] = await SignInAsync(pids[i]);
@@ -133,11 +133,11 @@ public sealed class ClanGiftServiceTests : IAsyncLifetime
         Assert.Equal(EErrorCode.CLAN_SAME_OPPONENT_PID_REQUEST_GIFT_SEND, await GiveAsync(peers[0], a));
         Assert.Equal(EErrorCode.CLAN_NOT_EXIST_REQUEST_GIFT, await GiveAsync(peers[1], pids[3]));
         Assert.Equal(0, Clans.GiftInfoOf(a).NowSendCount);
-        Assert.Equal(0, GiftBody(Clans.ChatOf(m_Store.ClanMemberOf(a)!.ClanID).First(e => e.PID == a)).NowCount);
+        Assert.Equal(0, GiftBody(Clans.ChatOf(m_Store.Clans.ClanMemberOf(a)!.ClanID).First(e => e.PID == a)).NowCount);
 
         long coinBefore = m_Service.InventoryOf(pids[1]).Coin;
         // Another member's points count in the clan's league points the gift raises.
-        m_Store.StoreClanMember(m_Store.ClanMemberOf(pids[3])! with { LeaguePoint = 40 });
+        m_Store.Clans.StoreClanMember(m_Store.Clans.ClanMemberOf(pids[3])! with { LeaguePoint = 40 });
         Assert.Equal(EErrorCode.SUCCESS, await GiveAsync(peers[1], a));
         await peers[0].SyncAsync();
         var grown = LastPushed(peers[0]);
@@ -146,7 +146,7 @@ public sealed class ClanGiftServiceTests : IAsyncLifetime
         Assert.Equal(coinBefore + Clans.GiftCurrency.Amount, sender.All<GS2CProtocolData.CNotifyMoneyInfo>(GS2CProtocol.NotifyMoneyInfo).Last().Coin);
         Assert.Equal(40 + ClanService.GIFT_LEAGUE_POINT, sender.All<GS2CProtocolData.CNotifyClanLeagueInfo>(GS2CProtocol.NotifyClanLeagueInfo).Last().ClanLeaguePoint);
         Assert.Equal(40 + ClanService.GIFT_LEAGUE_POINT, peers[0].All<GS2CProtocolData.CNotifyClanLeagueInfo>(GS2CProtocol.NotifyClanLeagueInfo).Last().ClanLeaguePoint);
-        Assert.Equal(ClanService.GIFT_LEAGUE_POINT, m_Store.ClanMemberOf(pids[1])!.LeaguePoint);
+        Assert.Equal(ClanService.GIFT_LEAGUE_POINT, m_Store.Clans.ClanMemberOf(pids[1])!.LeaguePoint);
         var state = sender.All<GS2CProtocolData.CNotifyClanPlayerGiftInfo>(GS2CProtocol.NotifyClanPlayerGiftInfo).Last().ClanPlayerGiftInfo!;
         Assert.Equal((1, 3, 2, Noon + ClanService.SEND_GIFT_COOLTIME), (state.NowSendCount, state.MaxSendCount, state.OnePlayerSendCount, state.SendCoolTime));
         Assert.Equal(1, sender.All<GS2CProtocolData.CNotifyClanPlayerGiftCountInfos>(GS2CProtocol.NotifyClanPlayerGiftCountInfos).Last().ClanPlayerGiftCountInfos!.Single(g => g.ReceiverPID == a).SendCount);
@@ -235,7 +235,7 @@ public sealed class ClanGiftServiceTests : IAsyncLifetime
         Clans.SharedReplayOf = (_, _, _) => new CClanChatShareMatchReplayInfo { Index = 1 };
         Assert.Equal(EErrorCode.CLAN_INVALID_SHARE_REPLAY_DESCRIPTION_LENGTH, await ShareAsync(peers[0], EClanChatType.ShareMatchReplay, 1, new string('x', Clans.ShareCommentMax + 1)));
         Assert.Equal(EErrorCode.SUCCESS, await ShareAsync(peers[0], EClanChatType.ShareMatchReplay, 1, new string('x', Clans.ShareCommentMax)));
-        Assert.Single(Clans.ChatOf(m_Store.ClanMemberOf(pids[0])!.ClanID));
+        Assert.Single(Clans.ChatOf(m_Store.Clans.ClanMemberOf(pids[0])!.ClanID));
     }
 
     private async Task RestartAsync()
@@ -287,11 +287,11 @@ public sealed class ClanGiftServiceTests : IAsyncLifetime
         Assert.Equal(EErrorCode.SUCCESS, await GiveAsync(sender, c));
         Wait(ClanService.SEND_GIFT_COOLTIME);
         Assert.Equal(EErrorCode.CLAN_ALREADY_FULL_REQUEST_GIFT_SEND, await GiveAsync(sender, c));
-        Assert.Equal(3, m_Store.ClanGiftOf(b)!.NowSendCount);
+        Assert.Equal(3, m_Store.Clans.ClanGiftOf(b)!.NowSendCount);
 
         Wait(TimeSpan.FromDays(1));
         await RestartAsync();
         Assert.Equal(0, Clans.GiftInfoOf(b).NowSendCount);
-        Assert.Empty(m_Store.ClanGiftOf(b)!.SendCounts);
+        Assert.Empty(m_Store.Clans.ClanGiftOf(b)!.SendCounts);
     }
 }

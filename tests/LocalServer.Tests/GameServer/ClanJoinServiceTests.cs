@@ -73,10 +73,10 @@ public sealed class ClanJoinServiceTests : IAsyncLifetime
     // A stored clan with members of the given roles (none signed in); its id and the members' ids.
     private (int ClanID, long[] Pids) Clan(string name, EClanType type, EClanRoleType[] roles, int trophies = 0, int division = 1, short location = 1)
     {
-        var clan = m_Store.CreateClan(new StoredClan(0, name, "#" + name.ToUpperInvariant(), "about " + name, 3, (int)type, trophies, division, location, Noon.AddDays(-2), Noon), 9000);
+        var clan = m_Store.Clans.CreateClan(new StoredClan(0, name, "#" + name.ToUpperInvariant(), "about " + name, 3, (int)type, trophies, division, location, Noon.AddDays(-2), Noon), 9000);
         var pids = roles.Select(_ => m_Store.Create().Account.PID).ToArray();
         for (int i = 0; i < roles.Length; i++)
-            m_Store.StoreClanMember(new StoredClanMember(clan.ClanID, pids[i], (int)roles[i], Noon.AddMinutes(i), 0, 0, 0, null, 1, null));
+            m_Store.Clans.StoreClanMember(new StoredClanMember(clan.ClanID, pids[i], (int)roles[i], Noon.AddMinutes(i), 0, 0, 0, null, 1, null));
         return (clan.ClanID, pids);
     }
 
@@ -115,7 +115,7 @@ public sealed class ClanJoinServiceTests : IAsyncLifetime
         var ack = await CreateAsync(peer, name);
 
         Assert.True(expected == ack.ErrorCode, why);
-        var own = m_Store.ClanMemberOf(pid);
+        var own = m_Store.Clans.ClanMemberOf(pid);
         if (expected != EErrorCode.SUCCESS)
         {
             Assert.Null(own);
@@ -123,7 +123,7 @@ public sealed class ClanJoinServiceTests : IAsyncLifetime
             return;
         }
         Assert.Equal(EClanRoleType.Leader, (EClanRoleType?)own?.Role);
-        var clan = m_Store.FindClan(own!.ClanID)!;
+        var clan = m_Store.Clans.FindClan(own!.ClanID)!;
         Assert.Equal((name, "#C" + clan.ClanID, (short)5, (short)2), (clan.Name, clan.Tag, clan.Icon, clan.Location));
         Assert.Equal(before - Clans.CreateCostAmount, m_Service.InventoryOf(pid).Coin);
         // The money and the clan reach the player before the acknowledgement.
@@ -145,8 +145,8 @@ public sealed class ClanJoinServiceTests : IAsyncLifetime
         var (clanID, pids) = Clan("Owners", EClanType.Open, [EClanRoleType.Leader]);
         var member = await SignInAsync(pids[0]);
         Assert.Equal(EErrorCode.CLAN_ALREADY_JOINED, (await CreateAsync(member, "Second")).ErrorCode);
-        Assert.Single(m_Store.AllClans());
-        Assert.Equal(clanID, m_Store.ClanMemberOf(pids[0])!.ClanID);
+        Assert.Single(m_Store.Clans.AllClans());
+        Assert.Equal(clanID, m_Store.Clans.ClanMemberOf(pids[0])!.ClanID);
     }
 
     public static TheoryData<string, EClanType, int, int, int, EErrorCode> Joins => new()
@@ -169,9 +169,9 @@ public sealed class ClanJoinServiceTests : IAsyncLifetime
         var ack = await JoinAsync(peer, clanID);
 
         Assert.True(expected == ack.ErrorCode, why);
-        Assert.Equal(expected == EErrorCode.SUCCESS ? members + 1 : members, m_Store.ClanMembersOf(clanID).Count);
-        Assert.Equal(expected == EErrorCode.SUCCESS ? clanID : null, m_Store.ClanMemberOf(pid)?.ClanID);
-        Assert.Empty(m_Store.ClanJoinRequestsBy(pid));
+        Assert.Equal(expected == EErrorCode.SUCCESS ? members + 1 : members, m_Store.Clans.ClanMembersOf(clanID).Count);
+        Assert.Equal(expected == EErrorCode.SUCCESS ? clanID : null, m_Store.Clans.ClanMemberOf(pid)?.ClanID);
+        Assert.Empty(m_Store.Clans.ClanJoinRequestsBy(pid));
     }
 
     [Fact]
@@ -186,7 +186,7 @@ public sealed class ClanJoinServiceTests : IAsyncLifetime
         var first = await JoinAsync(askerPeer, clanID, "let me in");
         Assert.Equal((EErrorCode.SUCCESS, EClanType.InvateOnly), (first.ErrorCode, first.Type));
         Assert.Equal(EErrorCode.CLAN_ALREADY_REQUEST_TO_JOINED, (await JoinAsync(askerPeer, clanID)).ErrorCode);
-        Assert.Null(m_Store.ClanMemberOf(asker));
+        Assert.Null(m_Store.Clans.ClanMemberOf(asker));
         await leader.SyncAsync();
         var pushed = leader.All<GS2CProtocolData.CNotifyClanRequestToJoinInfos>(GS2CProtocol.NotifyClanRequestToJoinInfos).Last();
         Assert.Equal((asker, "let me in"), (pushed.ClanRequestToJoinInfos!.Single().PID, pushed.ClanRequestToJoinInfos![0].Message));
@@ -197,12 +197,12 @@ public sealed class ClanJoinServiceTests : IAsyncLifetime
         // A plain member cannot answer; the stored request stays.
         var refused = await AskAsync<GS2CProtocolData.CAcceptJoinClanAck>(plain, new C2GSProtocolData.CAcceptJoinClanReq { playerPID = asker }, GS2CProtocol.AcceptJoinClanAck);
         Assert.Equal(EErrorCode.CLAN_NOT_HAVE_PERMISSION, refused.ErrorCode);
-        Assert.Single(m_Store.ClanJoinRequestsTo(clanID));
+        Assert.Single(m_Store.Clans.ClanJoinRequestsTo(clanID));
 
         await JoinAsync(otherPeer, clanID);
         await _StopAsync();
         await _StartAsync();
-        Assert.Equal([asker, other], m_Store.ClanJoinRequestsTo(clanID).Select(r => r.PID));
+        Assert.Equal([asker, other], m_Store.Clans.ClanJoinRequestsTo(clanID).Select(r => r.PID));
         leader = await SignInAsync(pids[0]);
         await leader.SyncAsync();
         Assert.Equal([asker, other], leader.All<GS2CProtocolData.CNotifyClanRequestToJoinInfos>(GS2CProtocol.NotifyClanRequestToJoinInfos).Last().ClanRequestToJoinInfos!.Select(r => r.PID));
@@ -211,7 +211,7 @@ public sealed class ClanJoinServiceTests : IAsyncLifetime
 
         var accepted = await AskAsync<GS2CProtocolData.CAcceptJoinClanAck>(leader, new C2GSProtocolData.CAcceptJoinClanReq { playerPID = asker }, GS2CProtocol.AcceptJoinClanAck);
         Assert.Equal(EErrorCode.SUCCESS, accepted.ErrorCode);
-        Assert.Equal((clanID, (int)EClanRoleType.Member), (m_Store.ClanMemberOf(asker)!.ClanID, m_Store.ClanMemberOf(asker)!.Role));
+        Assert.Equal((clanID, (int)EClanRoleType.Member), (m_Store.Clans.ClanMemberOf(asker)!.ClanID, m_Store.Clans.ClanMemberOf(asker)!.Role));
         var mail = await askerPeer.NextAsync<GS2CProtocolData.CNotifyClanMailInfos>(GS2CProtocol.NotifyClanMailInfos);
         Assert.Equal(EClanChangeMemberType.AcceptJoin, mail.ClanMailInfos!.Single().ChangeMemberType);
 
@@ -235,8 +235,8 @@ public sealed class ClanJoinServiceTests : IAsyncLifetime
         var ack = await AskAsync<GS2CProtocolData.CAcceptJoinClanAck>(leader, new C2GSProtocolData.CAcceptJoinClanReq { playerPID = asker }, GS2CProtocol.AcceptJoinClanAck);
 
         Assert.Equal(EErrorCode.CLAN_ALREADY_DIFFERENT_CLAN_JOINED, ack.ErrorCode);
-        Assert.Equal(openID, m_Store.ClanMemberOf(asker)!.ClanID);
-        Assert.Empty(m_Store.ClanJoinRequestsTo(clanID));
+        Assert.Equal(openID, m_Store.Clans.ClanMemberOf(asker)!.ClanID);
+        Assert.Empty(m_Store.Clans.ClanJoinRequestsTo(clanID));
     }
 
     public static TheoryData<string, EClanRoleType, bool, EErrorCode> Renames => new()
@@ -252,14 +252,14 @@ public sealed class ClanJoinServiceTests : IAsyncLifetime
     {
         var (clanID, pids) = Clan("Before", EClanType.Open, [EClanRoleType.Leader, EClanRoleType.CoLeader]);
         if (renamedJustNow)
-            m_Store.UpdateClan(m_Store.FindClan(clanID)! with { ChangeNameTime = Noon });
+            m_Store.Clans.UpdateClan(m_Store.Clans.FindClan(clanID)! with { ChangeNameTime = Noon });
         var sender = await SignInAsync(pids[role == EClanRoleType.Leader ? 0 : 1]);
         var other = await SignInAsync(pids[role == EClanRoleType.Leader ? 1 : 0]);
 
         var ack = await AskAsync<GS2CProtocolData.CChangeClanSettingAck>(sender, new C2GSProtocolData.CChangeClanSettingReq { DicSetting = new() { [EClanSettingType.Name] = "After", [EClanSettingType.Type] = "2" } }, GS2CProtocol.ChangeClanSettingAck);
 
         Assert.True(expected == ack.ErrorCode, why);
-        var stored = m_Store.FindClan(clanID)!;
+        var stored = m_Store.Clans.FindClan(clanID)!;
         Assert.Equal(expected == EErrorCode.SUCCESS ? ("After", (int)EClanType.InvateOnly) : ("Before", (int)EClanType.Open), (stored.Name, stored.Type));
         if (expected == EErrorCode.SUCCESS)
             Assert.Equal("After", (await other.NextAsync<GS2CProtocolData.CNotifyClanInfo>(GS2CProtocol.NotifyClanInfo)).ClanInfo!.Name);
@@ -283,7 +283,7 @@ public sealed class ClanJoinServiceTests : IAsyncLifetime
         Assert.Equal([eagles, full], await SearchAsync("", new CClanSearchAdvancedInfo { Members = 3 }));
         Assert.Equal([eagles, hawks], await SearchAsync("", new CClanSearchAdvancedInfo { Members = 1, JoinFlag = true }));
 
-        m_Store.StoreClanMember(new StoredClanMember(hawks, pid, (int)EClanRoleType.Member, Noon, 0, 0, 0, null, 1, null));
+        m_Store.Clans.StoreClanMember(new StoredClanMember(hawks, pid, (int)EClanRoleType.Member, Noon, 0, 0, 0, null, 1, null));
         var recommended = await AskAsync<GS2CProtocolData.CRecommendClanAck>(peer, new C2GSProtocolData.CRecommendClanReq(), GS2CProtocol.RecommendClanAck);
         Assert.Equal([eagles], recommended.ClanProfileInfos!.Select(c => c.ClanID));
         Assert.Equal(3, recommended.ClanProfileInfos![0].MemberCount);
@@ -333,9 +333,9 @@ public sealed class ClanJoinServiceTests : IAsyncLifetime
 
         Assert.Equal(EErrorCode.CLAN_INVALID_CLAN_INVITATION_TAG, await AcceptAsync("#NONE", token.Token));
         Assert.Equal(EErrorCode.CLAN_INVALID_CLAN_INVITATION_TOKEN, await AcceptAsync(token.Tag, "forged"));
-        Assert.Null(m_Store.ClanMemberOf(guest));
+        Assert.Null(m_Store.Clans.ClanMemberOf(guest));
         Assert.Equal(EErrorCode.SUCCESS, await AcceptAsync(token.Tag, token.Token));
-        Assert.Equal(clanID, m_Store.ClanMemberOf(guest)!.ClanID);
+        Assert.Equal(clanID, m_Store.Clans.ClanMemberOf(guest)!.ClanID);
 
         var byTag = await AskAsync<GS2CProtocolData.CDetailClanInfoAck_V2>(guestPeer, new C2GSProtocolData.CDetailClanInfoReq { Tag = "#inviters" }, GS2CProtocol.DetailClanInfoAck_V2);
         Assert.Equal((clanID, 2), (byTag.ClanProfileInfo!.ClanID, byTag.ClanMemberInfos!.Count));

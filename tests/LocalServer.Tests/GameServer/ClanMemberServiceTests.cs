@@ -69,10 +69,10 @@ public sealed class ClanMemberServiceTests : IAsyncLifetime
     // A clan of one player per role given, signed in in that order; the first is the clan's founder.
     private async Task<(int ClanID, long[] Pids, MatchPeer[] Peers)> ClanAsync(params EClanRoleType[] roles)
     {
-        var clan = m_Store.CreateClan(new StoredClan(0, "Testers", "#TEST", "", 3, (int)EClanType.Open, 0, 0, 1, Noon, Noon), 9000);
+        var clan = m_Store.Clans.CreateClan(new StoredClan(0, "Testers", "#TEST", "", 3, (int)EClanType.Open, 0, 0, 1, Noon, Noon), 9000);
         var pids = roles.Select(_ => m_Store.Create().Account.PID).ToArray();
         for (int i = 0; i < roles.Length; i++)
-            m_Store.StoreClanMember(new StoredClanMember(clan.ClanID, pids[i], (int)roles[i], Noon.AddMinutes(i), 0, 0, 0, null, 1, null));
+            m_Store.Clans.StoreClanMember(new StoredClanMember(clan.ClanID, pids[i], (int)roles[i], Noon.AddMinutes(i), 0, 0, 0, null, 1, null));
         var peers = new MatchPeer[roles.Length];
         // Each sign-in is through on the server before the next begins: the members already on are told of each
         // newcomer, and that notice must not overtake the next one's own sign-in.
@@ -90,7 +90,7 @@ public sealed class ClanMemberServiceTests : IAsyncLifetime
         return await peer.NextAsync<GS2CProtocolData.CChangeClanMemberAck>(GS2CProtocol.ChangeClanMemberAck);
     }
 
-    private EClanRoleType? RoleOf(long pid) => m_Store.ClanMemberOf(pid) is { } m ? (EClanRoleType)m.Role : null;
+    private EClanRoleType? RoleOf(long pid) => m_Store.Clans.ClanMemberOf(pid) is { } m ? (EClanRoleType)m.Role : null;
 
     [Fact]
     public async Task Login_OfAMember_PushesTheClanState_InOrder_AndThePlayerWithoutAClanLearnsItHasNone()
@@ -178,21 +178,21 @@ public sealed class ClanMemberServiceTests : IAsyncLifetime
     [Fact]
     public async Task Leave_OfTheLeaderPassesTheLeadInMemberOrder_AndTheLastLeaveEndsTheClan()
     {
-        var clan = m_Store.CreateClan(new StoredClan(0, "Pair", "#PAIR", "", 3, (int)EClanType.Open, 0, 0, 1, Noon, Noon), 9000);
+        var clan = m_Store.Clans.CreateClan(new StoredClan(0, "Pair", "#PAIR", "", 3, (int)EClanType.Open, 0, 0, 1, Noon, Noon), 9000);
         long leader = m_Store.Create().Account.PID, early = m_Store.Create().Account.PID, scorer = m_Store.Create().Account.PID;
-        m_Store.StoreClanMember(new StoredClanMember(clan.ClanID, leader, (int)EClanRoleType.Leader, Noon, 0, 0, 0, null, 1, null));
-        m_Store.StoreClanMember(new StoredClanMember(clan.ClanID, early, (int)EClanRoleType.CoLeader, Noon.AddMinutes(1), 0, 10, 0, null, 1, null));
-        m_Store.StoreClanMember(new StoredClanMember(clan.ClanID, scorer, (int)EClanRoleType.Member, Noon.AddMinutes(2), 0, 50, 0, null, 1, null));
+        m_Store.Clans.StoreClanMember(new StoredClanMember(clan.ClanID, leader, (int)EClanRoleType.Leader, Noon, 0, 0, 0, null, 1, null));
+        m_Store.Clans.StoreClanMember(new StoredClanMember(clan.ClanID, early, (int)EClanRoleType.CoLeader, Noon.AddMinutes(1), 0, 10, 0, null, 1, null));
+        m_Store.Clans.StoreClanMember(new StoredClanMember(clan.ClanID, scorer, (int)EClanRoleType.Member, Noon.AddMinutes(2), 0, 50, 0, null, 1, null));
         var peer = await SignInAsync(leader);
 
         var ack = await ChangeAsync(peer, EClanChangeMemberType.Leave, 0);
         Assert.Equal((EErrorCode.SUCCESS, leader), (ack.ErrorCode, ack.TargetPID));
         Assert.Equal((null, EClanRoleType.CoLeader, EClanRoleType.Leader), (RoleOf(leader), RoleOf(early), RoleOf(scorer)));
 
-        m_Store.RemoveClanMember(early);
+        m_Store.Clans.RemoveClanMember(early);
         var last = await SignInAsync(scorer);
         Assert.Equal(EErrorCode.SUCCESS, (await ChangeAsync(last, EClanChangeMemberType.Leave, 0)).ErrorCode);
-        Assert.Null(m_Store.FindClan(clan.ClanID));
+        Assert.Null(m_Store.Clans.FindClan(clan.ClanID));
     }
 
     [Fact]
@@ -233,7 +233,7 @@ public sealed class ClanMemberServiceTests : IAsyncLifetime
         Assert.Equal(EClanRoleType.Senior, joined.ClanMemberInfos!.Single().Role);
         // The others also get the clan's league points, the newcomer's counted.
         var league = await peers[0].NextAsync<GS2CProtocolData.CNotifyClanLeagueInfo>(GS2CProtocol.NotifyClanLeagueInfo);
-        Assert.Equal(m_Store.ClanMembersOf(clanID).Sum(m => Math.Max(0, m.LeaguePoint)), league.ClanLeaguePoint);
+        Assert.Equal(m_Store.Clans.ClanMembersOf(clanID).Sum(m => Math.Max(0, m.LeaguePoint)), league.ClanLeaguePoint);
 
         await peer.SendIdAsync(C2GSProtocol.DetailClanMemberInfoReq);
         var details = await peer.NextAsync<GS2CProtocolData.CDetailClanMemberInfoAck_V2>(GS2CProtocol.DetailClanMemberInfoAck_V2);

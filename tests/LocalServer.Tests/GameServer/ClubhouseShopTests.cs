@@ -56,7 +56,7 @@ public sealed class ClubhouseShopTests : IAsyncLifetime
     {
         Assert.Equal(EErrorCode.SUCCESS, await BuyAsync(Rented));
         Assert.Equal(StarterAccount.START_CASH - 42, Wallet.Cash);
-        Assert.Equal([(Rented, (DateTime?)Noon.AddDays(7))], m_Store.ClubhousesOf(m_PID));
+        Assert.Equal([(Rented, (DateTime?)Noon.AddDays(7))], m_Store.Locker.ClubhousesOf(m_PID));
         var order = m_Peer.Received.Where(id => id is GS2CProtocol.NotifyClubHouseInfos or GS2CProtocol.NotifyMoneyInfo or GS2CProtocol.BuyClubHouseAck).ToList();
         Assert.Equal([GS2CProtocol.NotifyClubHouseInfos, GS2CProtocol.NotifyMoneyInfo, GS2CProtocol.BuyClubHouseAck], order);
 
@@ -73,7 +73,7 @@ public sealed class ClubhouseShopTests : IAsyncLifetime
 
         Assert.Equal(EErrorCode.SUCCESS, await BuyAsync(Rented));
         Assert.Equal(0, Wallet.Cash);
-        Assert.Equal([(Rented, (DateTime?)Noon.AddHours(1).AddDays(7))], m_Store.ClubhousesOf(m_PID));
+        Assert.Equal([(Rented, (DateTime?)Noon.AddHours(1).AddDays(7))], m_Store.Locker.ClubhousesOf(m_PID));
     }
 
     [Fact]
@@ -81,7 +81,7 @@ public sealed class ClubhouseShopTests : IAsyncLifetime
     {
         Assert.Equal(EErrorCode.SUCCESS, await BuyAsync(Kept));
         Assert.Equal(StarterAccount.START_COIN - 350, Wallet.Coin);
-        Assert.Equal([(Kept, (DateTime?)null)], m_Store.ClubhousesOf(m_PID));
+        Assert.Equal([(Kept, (DateTime?)null)], m_Store.Locker.ClubhousesOf(m_PID));
     }
 
     public static TheoryData<string, int, int, long, EErrorCode> Refusals => new()
@@ -101,7 +101,7 @@ public sealed class ClubhouseShopTests : IAsyncLifetime
 
         Assert.True(expected == await BuyAsync(id), because);
         Assert.Equal((StarterAccount.START_COIN, cash), Wallet);
-        Assert.Empty(m_Store.ClubhousesOf(m_PID));
+        Assert.Empty(m_Store.Locker.ClubhousesOf(m_PID));
         Assert.DoesNotContain(GS2CProtocol.NotifyClubHouseInfos, m_Peer.Received);
     }
 

@@ -95,7 +95,7 @@ public sealed class ConcurrentGrantTests : IAsyncLifetime
         Assert.Equal(coin + rungCoins + (Purchases * pack.ItemAmount), held.Coin);
         Assert.Equal(cash + rungCash - (Purchases * price), held.Cash);
         Assert.Equal(rungs.Select(r => r.ID).Order(), m_Store.GoldenChallenge.GoldenChallengeOf(m_PID)!.Claims.Keys.Order());
-        Assert.Equal(Purchases, m_Store.PurchaseCountOf(m_PID, CoinPack));
+        Assert.Equal(Purchases, m_Store.Shop.PurchaseCountOf(m_PID, CoinPack));
     }
 
     [Fact]
@@ -112,9 +112,9 @@ public sealed class ConcurrentGrantTests : IAsyncLifetime
         for (int i = 0; i < Players; i++)
         {
             long pid = m_Store.Create().Account.PID;
-            var clan = m_Store.CreateClan(new StoredClan(0, "Road " + i, "#ROAD" + i, string.Empty, 1, (int)EClanType.Open, 0, 0, 1, Noon, Noon), 9000);
-            m_Store.StoreClanMember(new StoredClanMember(clan.ClanID, pid, (int)EClanRoleType.Leader, Noon.AddDays(-1), 0, 0, points, null, 1, null));
-            m_Store.StoreClanLeague(clan.ClanID, Division, 0);
+            var clan = m_Store.Clans.CreateClan(new StoredClan(0, "Road " + i, "#ROAD" + i, string.Empty, 1, (int)EClanType.Open, 0, 0, 1, Noon, Noon), 9000);
+            m_Store.Clans.StoreClanMember(new StoredClanMember(clan.ClanID, pid, (int)EClanRoleType.Leader, Noon.AddDays(-1), 0, 0, points, null, 1, null));
+            m_Store.Clans.StoreClanLeague(clan.ClanID, Division, 0);
             var claims = await _SignInAsync(pid);
             var shop = await _SignInAsync(pid);
             var wallet = m_Store.WalletOf(pid, 0, 0);
@@ -149,8 +149,8 @@ public sealed class ConcurrentGrantTests : IAsyncLifetime
         {
             var held = m_Store.WalletOf(pid, 0, 0);
             Assert.Equal((coin + tierCoins + (Purchases * pack.ItemAmount), cash + tierCash - (Purchases * price)), (held.Coin, held.Cash));
-            Assert.Equal(tiers.Select(t => t.ID).Order(), m_Store.ClanBonusRoadClaimsOf(pid, season).Order());
-            Assert.Equal(Purchases, m_Store.PurchaseCountOf(pid, CoinPack));
+            Assert.Equal(tiers.Select(t => t.ID).Order(), m_Store.Clans.ClanBonusRoadClaimsOf(pid, season).Order());
+            Assert.Equal(Purchases, m_Store.Shop.PurchaseCountOf(pid, CoinPack));
         }
         foreach (var (_, claims, shop, _, _) in players)
         {

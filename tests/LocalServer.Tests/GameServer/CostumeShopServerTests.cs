@@ -37,7 +37,7 @@ public sealed class CostumeShopServerTests : IAsyncLifetime
             m_Service = service;
         });
         m_PID = m_Store.Create().Account.PID;
-        m_Store.SeedCharacters(m_PID, [new StoredCharacter(1, 0, true, true)], []);
+        m_Store.Wardrobe.SeedCharacters(m_PID, [new StoredCharacter(1, 0, true, true)], []);
         m_Peer = await MatchPeer.ConnectAsync(m_Host, m_Service.Hooks, m_PID);
     }
 
@@ -75,7 +75,7 @@ public sealed class CostumeShopServerTests : IAsyncLifetime
     public async Task FreeList_DealsASlotPerRowOfItsGender_IsRefusedBeforeTheReset_AndComesAgainAfterIt()
     {
         Assert.Equal(EErrorCode.SUCCESS, await RefreshAsync(false));
-        var deal = m_Store.CostumeDailyDealOf(m_PID)!;
+        var deal = m_Store.CostumeShop.CostumeDailyDealOf(m_PID)!;
         Assert.Equal(Noon.Date.AddDays(1), deal.Expiration);
         Assert.Equal([1, 2, 3, 4], deal.Offers.Select(o => o.Slot));
         int[] men = [1101, 1102, 1103, 1104, 1105], women = [1201, 1202, 1203, 1206];
@@ -88,7 +88,7 @@ public sealed class CostumeShopServerTests : IAsyncLifetime
         Assert.Equal(EErrorCode.SHOP_COSTUME_DAILY_DEAL_HAS_NOT_EXPIRED, await RefreshAsync(false));
         m_Clock.Now = Noon.Date.AddDays(1);
         Assert.Equal(EErrorCode.SUCCESS, await RefreshAsync(false));
-        Assert.Equal(Noon.Date.AddDays(2), m_Store.CostumeDailyDealOf(m_PID)!.Expiration);
+        Assert.Equal(Noon.Date.AddDays(2), m_Store.CostumeShop.CostumeDailyDealOf(m_PID)!.Expiration);
     }
 
     [Fact]
@@ -96,14 +96,14 @@ public sealed class CostumeShopServerTests : IAsyncLifetime
     {
         await RefreshAsync(false);
         m_Store.Sponsors.StoreSponsor(m_PID, m_Store.Sponsors.SponsorOf(m_PID), (StarterAccount.START_COIN, 19));
-        var before = m_Store.CostumeDailyDealOf(m_PID)!;
+        var before = m_Store.CostumeShop.CostumeDailyDealOf(m_PID)!;
         Assert.Equal(EErrorCode.NOT_ENOUGH_CASH, await RefreshAsync(true));
-        Assert.Equal(before.Offers, m_Store.CostumeDailyDealOf(m_PID)!.Offers);
+        Assert.Equal(before.Offers, m_Store.CostumeShop.CostumeDailyDealOf(m_PID)!.Offers);
 
         m_Store.Sponsors.StoreSponsor(m_PID, m_Store.Sponsors.SponsorOf(m_PID), (StarterAccount.START_COIN, 50));
         Assert.Equal(EErrorCode.SUCCESS, await RefreshAsync(true));
         Assert.Equal(30, Wallet.Cash);
-        Assert.Equal(1, m_Store.CostumeDailyDealOf(m_PID)!.PaidChangeCnt);
+        Assert.Equal(1, m_Store.CostumeShop.CostumeDailyDealOf(m_PID)!.PaidChangeCnt);
         Assert.Equal(EErrorCode.SHOP_EXCEED_PAID_CHANGE_COSTUME_DAILY_DEAL, await RefreshAsync(true));
         Assert.Equal(30, Wallet.Cash);
     }
@@ -112,15 +112,15 @@ public sealed class CostumeShopServerTests : IAsyncLifetime
     public async Task SlotPurchase_PaysTheRaritysPricePerPiece_AddsThePieces_AndASecondPurchaseIsRefused()
     {
         await RefreshAsync(false);
-        var offer = m_Store.CostumeDailyDealOf(m_PID)!.Offers[0];
+        var offer = m_Store.CostumeShop.CostumeDailyDealOf(m_PID)!.Offers[0];
         int price = (offer.CostumeID is 1104 or 1105 ? 200 : 100) * offer.Piece;
 
         Assert.Equal(EErrorCode.SHOP_NOT_ALLOW_PURCHASE_METHOD, await BuyAsync(DealTab, 1, ECostType.Cash));
         Assert.Equal(StarterAccount.START_COIN, Wallet.Coin);
         Assert.Equal(EErrorCode.SUCCESS, await BuyAsync(DealTab, 1, ECostType.Coin));
         Assert.Equal(StarterAccount.START_COIN - price, Wallet.Coin);
-        Assert.Equal(3, m_Store.CostumesOf(m_PID).Single(c => c.ID == offer.CostumeID).PieceAmount);
-        Assert.True(m_Store.CostumeDailyDealOf(m_PID)!.Offers[0].Purchased);
+        Assert.Equal(3, m_Store.Wardrobe.CostumesOf(m_PID).Single(c => c.ID == offer.CostumeID).PieceAmount);
+        Assert.True(m_Store.CostumeShop.CostumeDailyDealOf(m_PID)!.Offers[0].Purchased);
         Assert.Equal([GS2CProtocol.NotifyCostumeInfos, GS2CProtocol.NotifyCostumeDailyDealInfos, GS2CProtocol.NotifyMoneyInfo, GS2CProtocol.PurchaseProductAck],
             After(GS2CProtocol.CheckPurchaseProductAck, GS2CProtocol.NotifyCostumeInfos, GS2CProtocol.NotifyCostumeDailyDealInfos, GS2CProtocol.NotifyMoneyInfo, GS2CProtocol.PurchaseProductAck)[^4..]);
 
@@ -138,7 +138,7 @@ public sealed class CostumeShopServerTests : IAsyncLifetime
         await m_Peer.SendAsync(new C2GSProtocolData.CCollectedCostumeRewardReq());
         Assert.Equal(EErrorCode.SHOP_NOT_COLLECTED_COSTUME_REWARD, (await m_Peer.NextAsync<GS2CProtocolData.CCollectedCostumeRewardAck>(GS2CProtocol.CollectedCostumeRewardAck)).ErrorCode);
 
-        m_Store.StoreWardrobe(m_PID, [], [.. new[] { 1101, 1102, 1103, 1104, 1105, 1201, 1202, 1203, 1206 }.Select(id => new StoredCostume(id, 1, 5, true))]);
+        m_Store.Wardrobe.StoreWardrobe(m_PID, [], [.. new[] { 1101, 1102, 1103, 1104, 1105, 1201, 1202, 1203, 1206 }.Select(id => new StoredCostume(id, 1, 5, true))]);
         await m_Peer.SendAsync(new C2GSProtocolData.CCollectedCostumeRewardReq());
         Assert.Equal(EErrorCode.SUCCESS, (await m_Peer.NextAsync<GS2CProtocolData.CCollectedCostumeRewardAck>(GS2CProtocol.CollectedCostumeRewardAck)).ErrorCode);
         var managing = m_Peer.All<GS2CProtocolData.CNotifyCostumeDailyDealManagingInfo>(GS2CProtocol.NotifyCostumeDailyDealManagingInfo)[^1];
@@ -159,12 +159,12 @@ public sealed class CostumeShopServerTests : IAsyncLifetime
         Assert.Equal(400, Wallet.Cash);
         Assert.Equal([GS2CProtocol.NotifyCostumeSubscribeInfos, GS2CProtocol.NotifyMoneyInfo, GS2CProtocol.PurchaseProductAck],
             After(GS2CProtocol.CheckPurchaseProductAck, GS2CProtocol.NotifyCostumeSubscribeInfos, GS2CProtocol.NotifyMoneyInfo, GS2CProtocol.PurchaseProductAck)[^3..]);
-        Assert.Equal([new StoredCostumeSubscription(3, 1107, Noon.AddDays(7))], m_Store.CostumeSubscriptionsOf(m_PID));
+        Assert.Equal([new StoredCostumeSubscription(3, 1107, Noon.AddDays(7))], m_Store.CostumeShop.CostumeSubscriptionsOf(m_PID));
         Assert.Equal(EErrorCode.SHOP_CAN_NOT_BUY_COSTUME, await BuyAsync(SubscribeTab, 3, ECostType.Cash, 1107));
 
         await m_Peer.SendAsync(new C2GSProtocolData.CChangeCostumeReq { CostumeID = 1107 });
         Assert.Equal(EErrorCode.SUCCESS, (await m_Peer.NextAsync<GS2CProtocolData.CChangeCostumeAck>(GS2CProtocol.ChangeCostumeAck)).ErrorCode);
-        Assert.False(m_Store.CostumesOf(m_PID).Single(c => c.ID == 1107).IsUnlocked);
+        Assert.False(m_Store.Wardrobe.CostumesOf(m_PID).Single(c => c.ID == 1107).IsUnlocked);
 
         Assert.Equal(EErrorCode.SUCCESS, await BuyAsync(SubscribeTab, 1, ECostType.Cash));
         Assert.Equal(EErrorCode.SHOP_CAN_NOT_BUY_COSTUME, await BuyAsync(SubscribeTab, 1, ECostType.Cash));

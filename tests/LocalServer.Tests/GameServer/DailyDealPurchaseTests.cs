@@ -44,7 +44,7 @@ public sealed class DailyDealPurchaseTests : IAsyncLifetime
         await m_Peer.SendAsync(new C2GSProtocolData.CLoginReq_v4 { LoginInfo = new CLoginInfo_v4 { PID = pid, AccessKey = m_Store.IssueDeviceKey(pid) } });
         await m_Peer.NextAsync<GS2CProtocolData.CNotifyDailyDealInfos>(GS2CProtocol.NotifyDailyDealInfos);
         // Known deals: slot 1 a normal club, slot 3 one the sample's trophies have not opened.
-        m_Store.StoreDailyDeals(pid, new StoredDailyDeals(Noon.Date.AddDays(1), 0, [(1, NormalClub, 0), (3, 103, 0)]));
+        m_Store.Shop.StoreDailyDeals(pid, new StoredDailyDeals(Noon.Date.AddDays(1), 0, [(1, NormalClub, 0), (3, 103, 0)]));
         return pid;
     }
 
@@ -119,7 +119,7 @@ public sealed class DailyDealPurchaseTests : IAsyncLifetime
         var after = Inventory;
         Assert.Equal((before.Coin, before.Cash, Cards(NormalClub)), (after.Coin, after.Cash, before.Clubs.Find(c => c.ID == NormalClub)?.CardAmount ?? 0));
         Assert.Equal(notices, m_Peer.All<GS2CProtocolData.CNotifyDailyDealInfos>(GS2CProtocol.NotifyDailyDealInfos).Count);
-        Assert.Equal((short)0, m_Store.DailyDealsOf(m_PID)!.Deals.Single(d => d.Slot == 1).PurchaseCount);
+        Assert.Equal((short)0, m_Store.Shop.DailyDealsOf(m_PID)!.Deals.Single(d => d.Slot == 1).PurchaseCount);
     }
 
     [Fact]
@@ -132,10 +132,10 @@ public sealed class DailyDealPurchaseTests : IAsyncLifetime
         // Two deals in one slot break the deals' key half-way through the write.
         var broken = new StoredDailyDeals(Noon.Date.AddDays(1), 0, [(1, NormalClub, 1), (1, NormalClub, 1)]);
 
-        Assert.ThrowsAny<Microsoft.Data.Sqlite.SqliteException>(() => m_Store.StoreGrant(new StoredGrant(m_PID, paid), AccountStore.DailyDealTaken(m_PID, m_Store.DailyDealsOf(m_PID)!, broken)));
+        Assert.ThrowsAny<Microsoft.Data.Sqlite.SqliteException>(() => m_Store.StoreGrant(new StoredGrant(m_PID, paid), ShopStore.DailyDealTaken(m_PID, m_Store.Shop.DailyDealsOf(m_PID)!, broken)));
 
         var after = Inventory;
         Assert.Equal((before.Coin, before.Clubs.Count), (after.Coin, after.Clubs.Count));
-        Assert.Equal([(1, NormalClub, 0), (3, 103, 0)], m_Store.DailyDealsOf(m_PID)!.Deals.Select(static d => ((int)d.Slot, d.ClubID, (int)d.PurchaseCount)));
+        Assert.Equal([(1, NormalClub, 0), (3, 103, 0)], m_Store.Shop.DailyDealsOf(m_PID)!.Deals.Select(static d => ((int)d.Slot, d.ClubID, (int)d.PurchaseCount)));
     }
 }

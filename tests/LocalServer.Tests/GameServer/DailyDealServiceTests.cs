@@ -127,7 +127,7 @@ public sealed class DailyDealServiceTests : IAsyncLifetime
         Assert.Equal((1, m_LoginDeals.ExpirationTime), (notice.VideoCnt, notice.ExpirationTime));
 
         Assert.Equal(EErrorCode.SHOP_EXCEED_DAILY_DEAL_VIDEO_CNT, await RefreshAsync(true));
-        Assert.Equal(1, m_Store.DailyDealsOf(m_PID)!.VideoCount);
+        Assert.Equal(1, m_Store.Shop.DailyDealsOf(m_PID)!.VideoCount);
     }
 
     [Fact]
@@ -174,7 +174,7 @@ public sealed class DailyDealServiceTests : IAsyncLifetime
         Assert.True(expected == await FreeCoinAsync(), because);
 
         Assert.Equal(before, Coin);
-        Assert.Equal(0, m_Store.FreeCoinRefillsOf(m_PID, (int)(Noon.Date - DateTime.UnixEpoch).TotalDays));
+        Assert.Equal(0, m_Store.Shop.FreeCoinRefillsOf(m_PID, (int)(Noon.Date - DateTime.UnixEpoch).TotalDays));
     }
 
     [Fact]
@@ -241,8 +241,8 @@ public sealed class DailyDealServiceTests : IAsyncLifetime
         EItemType.Ball => m_Service.InventoryOf(m_PID).Balls.Find(b => b.ID == key)?.Amount ?? 0,
         EItemType.Character => m_Service.Shop.CharactersOf(m_PID).Find(c => c.ID == key)?.PieceAmount ?? 0,
         EItemType.Costume => m_Service.Shop.CostumesOf(m_PID).Find(c => c.ID == key)?.PieceAmount ?? 0,
-        EItemType.ClubHouse => m_Store.ClubhousesOf(m_PID).Any(c => c.ID == key && c.Expiration is null),
-        EItemType.Caddie => m_Store.CaddiesOf(m_PID).Contains(key),
+        EItemType.ClubHouse => m_Store.Locker.ClubhousesOf(m_PID).Any(c => c.ID == key && c.Expiration is null),
+        EItemType.Caddie => m_Store.Locker.CaddiesOf(m_PID).Contains(key),
         EItemType.PlayerExp => (m_Service.InventoryOf(m_PID).Level, m_Service.InventoryOf(m_PID).Exp),
         _ => 0,
     };
@@ -305,7 +305,7 @@ public sealed class DailyDealServiceTests : IAsyncLifetime
         await StopAsync();
         await StartAsync(m_PID, s => s.Shop.OffersAdRewards = true);
         Assert.Equal(after, Holding(kind, key));
-        Assert.Contains(m_Store.AdRewardsTakenOf(m_PID, (int)(Noon.Date - DateTime.UnixEpoch).TotalDays), static o => o == 1);
+        Assert.Contains(m_Store.Shop.AdRewardsTakenOf(m_PID, (int)(Noon.Date - DateTime.UnixEpoch).TotalDays), static o => o == 1);
     }
 
     public static TheoryData<string, int, int> UngrantedRungs => new()
@@ -330,6 +330,6 @@ public sealed class DailyDealServiceTests : IAsyncLifetime
 
         var after = m_Service.InventoryOf(m_PID);
         Assert.Equal((before.Coin, before.Cash, before.Exp, before.Balls.Count), (after.Coin, after.Cash, after.Exp, after.Balls.Count));
-        Assert.Empty(m_Store.AdRewardsTakenOf(m_PID, (int)(Noon.Date - DateTime.UnixEpoch).TotalDays));
+        Assert.Empty(m_Store.Shop.AdRewardsTakenOf(m_PID, (int)(Noon.Date - DateTime.UnixEpoch).TotalDays));
     }
 }

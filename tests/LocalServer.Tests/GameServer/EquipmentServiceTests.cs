@@ -61,7 +61,7 @@ public sealed class EquipmentServiceTests : IAsyncLifetime
 
         Assert.Equal((EErrorCode.SUCCESS, Ready), (ack.ErrorCode, ack.ClubID));
         // Level 3 of the group needs 20 cards and 900 coins, and grants 60 experience.
-        Assert.Equal(new StoredClub(Ready, (int)EClubSlot.Driver1, 3, AccountService.SAMPLE_READY_CARDS - 20), Club(Ready));
+        Assert.Equal(new StoredClub(Ready, (int)EClubSlot.Driver1, 3, GolfGame.LocalServer.GameServer.Wallet.WalletService.SAMPLE_READY_CARDS - 20), Club(Ready));
         Assert.Equal(AccountService.SAMPLE_COIN - 900, Stored.Coin);
         Assert.Equal(60, Stored.Exp);
         EProtocolID[] watched = [GS2CProtocol.NotifyClubInfos, GS2CProtocol.NotifyMoneyInfo, GS2CProtocol.NotifyExpInfo, GS2CProtocol.LevelUpClubAck];

@@ -82,7 +82,7 @@ public sealed class EventServiceTests : IAsyncLifetime
         return notice;
     }
 
-    private int GiftCount => m_Store.GiftsOf(m_PID).Count;
+    private int GiftCount => m_Store.Gifts.GiftsOf(m_PID).Count;
 
     [Fact]
     public async Task SignIn_TellsEveryEventRow_RunningInTheFourWeekRunTheClockLiesIn()
@@ -131,7 +131,7 @@ public sealed class EventServiceTests : IAsyncLifetime
         Assert.Equal([GS2CProtocol.NotifyGiftInfos, GS2CProtocol.NotifyGoldConsumptionEventInfo, GS2CProtocol.RewardGoldConsumptionEventAck], first.Order);
         Assert.Equal(EErrorCode.EVENT_ALREADY_GET_REWARD, again.Code);
         Assert.Equal(before + 1, GiftCount);
-        var gift = m_Store.GiftsOf(m_PID).Last();
+        var gift = m_Store.Gifts.GiftsOf(m_PID).Last();
         Assert.Equal(((int)EGiftType.GoldConsumptionEvent, (int)EItemType.Coin, 1000L), (gift.GiftType, gift.ItemType, gift.ItemValue));
         Assert.NotNull((await GoldDetailAsync()).RewardInfos![0].RewardedTime);
     }
@@ -155,7 +155,7 @@ public sealed class EventServiceTests : IAsyncLifetime
         Assert.Equal(EErrorCode.EVENT_NOT_EXSIT_REGISTERED_REWARDINFO, (await ClaimGoldAsync(500)).Code);
 
         long spent = m_Store.CashSpentOf(m_PID);
-        Assert.Equal((GolfGame.LocalServer.GameServer.Event.CareerEventService.SAMPLE_EVENT_CASH_SPENT, 0L), (m_Store.EventProgressOf(m_PID, 2).Spent, spent));
+        Assert.Equal((GolfGame.LocalServer.GameServer.Event.CareerEventService.SAMPLE_EVENT_CASH_SPENT, 0L), (m_Store.Events.EventProgressOf(m_PID, 2).Spent, spent));
         SpendCash(150);
         Assert.Equal(spent + 150, m_Store.CashSpentOf(m_PID));
         SpendCash(50);

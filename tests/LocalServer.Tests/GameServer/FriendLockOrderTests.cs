@@ -108,7 +108,7 @@ public sealed class FriendLockOrderTests : IAsyncLifetime
         var held = m_Store.WalletOf(pid, 0, 0);
         Assert.Equal((before.Coin + (Gifts * GiftCoins) + (Purchases * pack.ItemAmount), before.Cash - (Purchases * price)), (held.Coin, held.Cash));
         Assert.Empty(m_Store.Social.FriendGiftsOf(pid));
-        Assert.Equal(Purchases, m_Store.PurchaseCountOf(pid, CoinPack));
+        Assert.Equal(Purchases, m_Store.Shop.PurchaseCountOf(pid, CoinPack));
     }
 
     [Fact]

@@ -64,7 +64,7 @@ public sealed class GiftServiceTests : IAsyncLifetime
         Directory.Delete(m_Data, true);
     }
 
-    private List<StoredGift> Gifts => m_Store.GiftsOf(m_PID);
+    private List<StoredGift> Gifts => m_Store.Gifts.GiftsOf(m_PID);
 
     private long Coin => m_Store.WalletOf(m_PID, AccountService.SAMPLE_COIN, AccountService.SAMPLE_CASH).Coin;
 

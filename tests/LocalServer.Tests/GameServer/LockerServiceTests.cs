@@ -169,7 +169,7 @@ public sealed class LockerServiceTests : IAsyncLifetime
     [Fact]
     public async Task ChangeCostume_OwnedGloves_AreWornWithTheOutfit()
     {
-        m_Store.StoreWardrobe(m_PID, [], [new StoredCostume(1105, 5, 5, true)]);
+        m_Store.Wardrobe.StoreWardrobe(m_PID, [], [new StoredCostume(1105, 5, 5, true)]);
 
         var (code, before) = await _SendAsync("change costume", 1105, 0);
 

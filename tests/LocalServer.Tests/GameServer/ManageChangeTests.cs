@@ -67,7 +67,7 @@ public sealed class ManageChangeTests : IAsyncLifetime
 
         Assert.Equal(EErrorCode.SUCCESS, await BuyCaddieAsync(2));
         Assert.Equal(500 - 210, Wallet.Cash);
-        Assert.Equal([2], m_Store.CaddiesOf(m_PID));
+        Assert.Equal([2], m_Store.Locker.CaddiesOf(m_PID));
         var order = m_Peer.Received.Where(id => id is GS2CProtocol.NotifyCaddieInfos or GS2CProtocol.NotifyMoneyInfo or GS2CProtocol.BuyCaddieAck).ToList();
         Assert.Equal([GS2CProtocol.NotifyCaddieInfos, GS2CProtocol.NotifyMoneyInfo, GS2CProtocol.BuyCaddieAck], order);
         Assert.Equal(EErrorCode.EQUIP_ALREADY_HAVE_CADDIE, await BuyCaddieAsync(2));
@@ -77,7 +77,7 @@ public sealed class ManageChangeTests : IAsyncLifetime
         Assert.Equal([(1, false), (2, true)], changed.Select(c => (c.CaddieID, c.IsAttached)));
         Assert.Equal(EErrorCode.EQUIP_ALREADY_ATTACHED_CADDIE, await ChangeCaddieAsync(2));
         Assert.Equal(EErrorCode.SUCCESS, await ChangeCaddieAsync(1));
-        Assert.Equal(1, m_Store.InUseOf(m_PID, 0, 0).CaddieID);
+        Assert.Equal(1, m_Store.Locker.InUseOf(m_PID, 0, 0).CaddieID);
     }
 
     public static TheoryData<string, int, int, long, EErrorCode> CaddieRefusals => new()
@@ -97,7 +97,7 @@ public sealed class ManageChangeTests : IAsyncLifetime
 
         Assert.True(expected == await BuyCaddieAsync(id), because);
         Assert.Equal((StarterAccount.START_COIN, cash), Wallet);
-        Assert.Empty(m_Store.CaddiesOf(m_PID));
+        Assert.Empty(m_Store.Locker.CaddiesOf(m_PID));
         Assert.DoesNotContain(GS2CProtocol.NotifyCaddieInfos, m_Peer.Received);
     }
 
@@ -108,7 +108,7 @@ public sealed class ManageChangeTests : IAsyncLifetime
     public async Task ChangeCaddie_NotOwnedOrInUse_IsRefused(int id, EErrorCode expected)
     {
         Assert.Equal(expected, await ChangeCaddieAsync(id));
-        Assert.Equal((7, 7), m_Store.InUseOf(m_PID, 7, 7));
+        Assert.Equal((7, 7), m_Store.Locker.InUseOf(m_PID, 7, 7));
     }
 
     [Fact]
@@ -125,7 +125,7 @@ public sealed class ManageChangeTests : IAsyncLifetime
         Assert.Equal([(1, false), (2, true)], pushes[^1].ClubHouseInfos!.Select(c => (c.ClubHouseID, c.IsAttached)));
         var order = m_Peer.Received.SkipWhile(id => id != GS2CProtocol.BuyClubHouseAck).Skip(1).ToList();
         Assert.Equal([GS2CProtocol.NotifyClubHouseInfos, GS2CProtocol.ChangeClubHouseAck], order);
-        Assert.Equal(2, m_Store.InUseOf(m_PID, 0, 0).ClubhouseID);
+        Assert.Equal(2, m_Store.Locker.InUseOf(m_PID, 0, 0).ClubhouseID);
     }
 
     private sealed class MovableClock(DateTime now) : TimeProvider

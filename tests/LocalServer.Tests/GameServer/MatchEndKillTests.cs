@@ -82,7 +82,7 @@ public sealed class MatchEndKillTests : IDisposable
         return accounts.WalletOf(pid, StarterAccount.START_COIN, StarterAccount.START_CASH).Coin;
     }
 
-    private static StageRecord? _RecordOf(AccountStore accounts, long pid) => accounts.StageRecordsOf(pid).SingleOrDefault(r => r.StageID == STAGE);
+    private static StageRecord? _RecordOf(AccountStore accounts, long pid) => accounts.Stages.StageRecordsOf(pid).SingleOrDefault(r => r.StageID == STAGE);
 
     private sealed record Account(long PID, string AccessKey);
 

@@ -70,9 +70,9 @@ public sealed class MatchEndLockOrderTests : IAsyncLifetime
     public async Task ClanChat_SentWhileAClanmatesMatchEndStores_IsTakenPromptly_AndTheEndCountsTheWin()
     {
         long leaverPID = m_Store.Create().Account.PID, winnerPID = m_Store.Create().Account.PID, chatterPID = m_Store.Create().Account.PID;
-        var clan = m_Store.CreateClan(new StoredClan(0, "Fairway", "#FAIR", string.Empty, 1, (int)EClanType.Open, 0, 0, 1, DateTime.UtcNow, DateTime.UtcNow), 9000);
-        m_Store.StoreClanMember(new StoredClanMember(clan.ClanID, winnerPID, (int)EClanRoleType.Leader, DateTime.UtcNow.AddDays(-1), 0, 0, 0, null, 1, null));
-        m_Store.StoreClanMember(new StoredClanMember(clan.ClanID, chatterPID, (int)EClanRoleType.Member, DateTime.UtcNow.AddDays(-1), 0, 0, 0, null, 1, null));
+        var clan = m_Store.Clans.CreateClan(new StoredClan(0, "Fairway", "#FAIR", string.Empty, 1, (int)EClanType.Open, 0, 0, 1, DateTime.UtcNow, DateTime.UtcNow), 9000);
+        m_Store.Clans.StoreClanMember(new StoredClanMember(clan.ClanID, winnerPID, (int)EClanRoleType.Leader, DateTime.UtcNow.AddDays(-1), 0, 0, 0, null, 1, null));
+        m_Store.Clans.StoreClanMember(new StoredClanMember(clan.ClanID, chatterPID, (int)EClanRoleType.Member, DateTime.UtcNow.AddDays(-1), 0, 0, 0, null, 1, null));
         var leaver = await PeerAsync(leaverPID);
         var winner = await PeerAsync(winnerPID);
         var chatter = await PeerAsync(chatterPID);
@@ -97,8 +97,8 @@ public sealed class MatchEndLockOrderTests : IAsyncLifetime
         Assert.Equal(EErrorCode.SUCCESS, chat.ErrorCode);
         Assert.Contains(m_Service.Clans!.ChatOf(clan.ClanID), c => c.PID == chatterPID && c.Message == "nice shot");
         Assert.Equal(EMatchResultType.Win, end.MatchResultInfos!.Single(r => r.PID == winnerPID).ResultType);
-        Assert.Equal(1, m_Store.StageRecordsOf(winnerPID).Single(r => r.StageID == Stage).WinCnt);
-        Assert.True(m_Store.ClanMemberOf(winnerPID)!.LeaguePoint > 0);
+        Assert.Equal(1, m_Store.Stages.StageRecordsOf(winnerPID).Single(r => r.StageID == Stage).WinCnt);
+        Assert.True(m_Store.Clans.ClanMemberOf(winnerPID)!.LeaguePoint > 0);
     }
 
     // A hook inside the end's unit (the kingdom's, the tournament's, a clan's) that waits on a request to the match

@@ -103,8 +103,8 @@ public sealed class MatchPlayTests : IAsyncLifetime
     [Fact]
     public async Task Pairing_FieldRecords_CarryTheTrophiesEachPlayerHolds()
     {
-        m_Store.RecordMatch(m_A.PID, Stage, 20, true);
-        m_Store.RecordMatch(m_A.PID, 2, 15, true);
+        m_Store.Stages.RecordMatch(m_A.PID, Stage, 20, true);
+        m_Store.Stages.RecordMatch(m_A.PID, 2, 15, true);
 
         await m_A.SendAsync(new C2GSProtocolData.CJoinMatchReq { StageID = Stage, AvailableMapIDs = [Map] });
         await m_B.SendAsync(new C2GSProtocolData.CJoinMatchReq { StageID = Stage, AvailableMapIDs = [Map] });
@@ -130,7 +130,7 @@ public sealed class MatchPlayTests : IAsyncLifetime
     public async Task TwoPlayers_LoneHoleOut_WinsAndTheRewardsAreStoredThenPushed()
     {
         var (first, second) = await PairAsync();
-        m_Store.RecordMatch(second.PID, Stage, 20, true);
+        m_Store.Stages.RecordMatch(second.PID, Stage, 20, true);
 
         await PlayTurnAsync(1, first, second, 120f, EBallState.Fairway);
         await PlayTurnAsync(2, second, first, 110f, EBallState.Rough);
@@ -170,7 +170,7 @@ public sealed class MatchPlayTests : IAsyncLifetime
     {
         var (first, second) = await PairAsync();
         // The tutorial's match is played on a hidden stage of its own: its record unlocks no stage of the carousel.
-        m_Store.RecordMatch(first.PID, 999, 0, true);
+        m_Store.Stages.RecordMatch(first.PID, 999, 0, true);
 
         await PlayTurnAsync(1, first, second, 120f, EBallState.Fairway);
         await PlayTurnAsync(2, second, first, 110f, EBallState.Rough);
@@ -203,7 +203,7 @@ public sealed class MatchPlayTests : IAsyncLifetime
     {
         var (account, key) = m_Store.Create();
         m_Store.AddCoin(account.PID, 321, StarterAccount.START_COIN, StarterAccount.START_CASH);
-        m_Store.RecordMatch(account.PID, 2, 15, true);
+        m_Store.Stages.RecordMatch(account.PID, 2, 15, true);
         await m_Host.DisposeAsync();
         m_Store.Dispose();
 

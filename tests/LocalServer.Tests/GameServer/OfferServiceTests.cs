@@ -91,8 +91,8 @@ public sealed class OfferServiceTests : IAsyncLifetime
     // The sample's stage 2 win record made 15 trophies richer: the sample holds 1,250, the table opens stage 3 at 1,260.
     private IEnumerable<CProtocolData> WinTowardsStageThree()
     {
-        m_Service.StageUnlockTrophies = new Dictionary<int, int> { [ShopService.SAMPLE_UNLOCK_STAGE] = 1260 };
-        m_Store.RecordMatch(m_PID, 2, 15, true);
+        m_Service.StageUnlocks.StageUnlockTrophies = new Dictionary<int, int> { [ShopService.SAMPLE_UNLOCK_STAGE] = 1260 };
+        m_Store.Stages.RecordMatch(m_PID, 2, 15, true);
         return m_Match.StageUnlock!(m_PID);
     }
 
@@ -227,17 +227,17 @@ public sealed class OfferServiceTests : IAsyncLifetime
     public async Task StageUnlock_ByTheTrophiesAfterAMatch_ActivatesTheStagesUnlockOffer_Once_AsTheServerHoldsItAfterARestart()
     {
         // Short of the stage's trophies nothing unlocks.
-        m_Service.StageUnlockTrophies = new Dictionary<int, int> { [ShopService.SAMPLE_UNLOCK_STAGE] = 1266 };
-        m_Store.RecordMatch(m_PID, 2, 15, true);
+        m_Service.StageUnlocks.StageUnlockTrophies = new Dictionary<int, int> { [ShopService.SAMPLE_UNLOCK_STAGE] = 1266 };
+        m_Store.Stages.RecordMatch(m_PID, 2, 15, true);
         Assert.Empty(m_Match.StageUnlock!(m_PID));
-        Assert.DoesNotContain(m_Store.StageRecordsOf(m_PID), r => r.StageID == ShopService.SAMPLE_UNLOCK_STAGE);
+        Assert.DoesNotContain(m_Store.Stages.StageRecordsOf(m_PID), r => r.StageID == ShopService.SAMPLE_UNLOCK_STAGE);
 
-        m_Service.StageUnlockTrophies = new Dictionary<int, int> { [ShopService.SAMPLE_UNLOCK_STAGE] = 1265 };
+        m_Service.StageUnlocks.StageUnlockTrophies = new Dictionary<int, int> { [ShopService.SAMPLE_UNLOCK_STAGE] = 1265 };
         var notice = Assert.IsType<GS2CProtocolData.CNotifyUnlockOfferInfos_V2>(Assert.Single(m_Match.StageUnlock!(m_PID)));
         var unlock = Assert.Single(notice.UnlockOfferInfos!);
         // Active for the row's day from the unlock.
         Assert.Equal((UnlockOffer, EUnlockOfferState.Activation, 0, (DateTime?)Noon.AddDays(1)), (unlock.ProductID, unlock.State, unlock.PurchaseCnt, unlock.ExpirationTime));
-        Assert.Contains(m_Store.StageRecordsOf(m_PID), r => r.StageID == ShopService.SAMPLE_UNLOCK_STAGE);
+        Assert.Contains(m_Store.Stages.StageRecordsOf(m_PID), r => r.StageID == ShopService.SAMPLE_UNLOCK_STAGE);
         Assert.Equal(EErrorCode.SUCCESS, await CheckAsync(OfferTab, UnlockOffer, ECostType.Cash));
         // The stage stays unlocked: the next match activates nothing again.
         m_Clock.Now = Noon.AddHours(1);
@@ -312,7 +312,7 @@ public sealed class OfferServiceTests : IAsyncLifetime
     [MemberData(nameof(KingdomChecks))]
     public async Task KingdomOffer_SoldOnlyInItsSeasonWhileItRuns(string because, int offerSeason, int seasonHoursLeft, EErrorCode expected)
     {
-        m_Store.SeedOffers(m_PID, [new StoredOffer(KingdomOffer, OfferKind.Kingdom, offerSeason, 0, 0, null)]);
+        m_Store.Shop.SeedOffers(m_PID, [new StoredOffer(KingdomOffer, OfferKind.Kingdom, offerSeason, 0, 0, null)]);
         m_Service.Kingdom!.Season = new GolfGame.LocalServer.GameServer.Kingdom.KingdomSeason(4, Noon.AddDays(-1), Noon.AddHours(seasonHoursLeft));
 
         var code = await CheckAsync(OfferTab, KingdomOffer, ECostType.Cash);

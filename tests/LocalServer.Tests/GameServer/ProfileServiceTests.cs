@@ -75,9 +75,9 @@ public sealed class ProfileServiceTests : IAsyncLifetime
     public async Task StoredPlayer_IsAnsweredWithItsTrophiesAndGames()
     {
         long other = m_Store.Create().Account.PID;
-        m_Store.RecordMatch(other, 1, 30, true);
-        m_Store.RecordMatch(other, 2, 12, true);
-        m_Store.RecordMatch(other, 2, 0, false);
+        m_Store.Stages.RecordMatch(other, 1, 30, true);
+        m_Store.Stages.RecordMatch(other, 2, 12, true);
+        m_Store.Stages.RecordMatch(other, 2, 0, false);
 
         var ack = await AskAsync(other);
 

@@ -54,20 +54,20 @@ public sealed class PurchaseMarkTests : IDisposable
     public void ASecondTakeOfAOnceOnlyPurchase_IsRefused_AndTheAccountHoldsOnePurchase(string purchase)
     {
         var activated = new StoredOffer(Product, purchase == "an unlock offer" ? OfferKind.Unlock : OfferKind.Normal, 1, 0, 0, null);
-        m_Store.SeedOffers(m_PID, [activated]);
+        m_Store.Shop.SeedOffers(m_PID, [activated]);
         var bought = activated with { PurchaseCnt = 1, State = purchase == "an unlock offer" ? 3 : activated.State };
         var deals = new StoredDailyDeals(new DateTime(2027, 1, 1, 0, 0, 0, DateTimeKind.Utc), 0, [(1, 101, 0), (2, 102, 0)]);
-        m_Store.StoreDailyDeals(m_PID, deals);
+        m_Store.Shop.StoreDailyDeals(m_PID, deals);
         int orders = 0;
         Func<ClaimMark> mark = purchase switch
         {
-            "a product of stock one" => () => AccountStore.PurchaseTaken(m_PID, Product, null, stock: 1),
-            "an unlock offer" => () => AccountStore.PurchaseTaken(m_PID, Product, bought),
-            "an offer of stock one" => () => AccountStore.PurchaseTaken(m_PID, Product, bought, stock: 1),
-            "a store order of a product of stock one" => () => AccountStore.StoreOrderTaken(m_PID, Product, $"order-{++orders}", "pack", 1, null, stock: 1),
-            "the quest pass's premium pass" => () => AccountStore.Together(QuestStore.PremiumTaken(m_PID, new StoredQuestBook { PassSeason = 3, IsPremium = true }), AccountStore.PurchaseTaken(m_PID, Product, null)),
+            "a product of stock one" => () => ShopStore.PurchaseTaken(m_PID, Product, null, stock: 1),
+            "an unlock offer" => () => ShopStore.PurchaseTaken(m_PID, Product, bought),
+            "an offer of stock one" => () => ShopStore.PurchaseTaken(m_PID, Product, bought, stock: 1),
+            "a store order of a product of stock one" => () => ShopStore.StoreOrderTaken(m_PID, Product, $"order-{++orders}", "pack", 1, null, stock: 1),
+            "the quest pass's premium pass" => () => AccountStore.Together(QuestStore.PremiumTaken(m_PID, new StoredQuestBook { PassSeason = 3, IsPremium = true }), ShopStore.PurchaseTaken(m_PID, Product, null)),
             // Each session counted the deal from the deals it read.
-            _ => () => AccountStore.DailyDealTaken(m_PID, deals, deals with { Deals = [(1, 101, 1), (2, 102, 0)] }),
+            _ => () => ShopStore.DailyDealTaken(m_PID, deals, deals with { Deals = [(1, 101, 1), (2, 102, 0)] }),
         };
         var first = _Read();
         var second = _Read();
@@ -82,8 +82,8 @@ public sealed class PurchaseMarkTests : IDisposable
 
     // What the purchases move: the wallet, the purchase count, the offer, the deals' counts and the premium pass.
     private (long Coin, int Purchases, StoredOffer Offer, string Deals, bool IsPremium) _Held() =>
-        (m_Store.WalletOf(m_PID, 0, 0).Coin, m_Store.PurchaseCountOf(m_PID, Product), m_Store.OffersOf(m_PID).Single(),
-            string.Join(",", m_Store.DailyDealsOf(m_PID)!.Deals.Select(d => d.PurchaseCount)), m_Store.Quests.QuestBookOf(m_PID)?.IsPremium == true);
+        (m_Store.WalletOf(m_PID, 0, 0).Coin, m_Store.Shop.PurchaseCountOf(m_PID, Product), m_Store.Shop.OffersOf(m_PID).Single(),
+            string.Join(",", m_Store.Shop.DailyDealsOf(m_PID)!.Deals.Select(d => d.PurchaseCount)), m_Store.Quests.QuestBookOf(m_PID)?.IsPremium == true);
 
     [Fact]
     public void ThePremiumPassOfANewSeason_IsTaken_OverLastSeasonsPass()
@@ -98,14 +98,14 @@ public sealed class PurchaseMarkTests : IDisposable
     public void APurchaseWithinItsStock_OrOfAnOfferOfANewPeriod_IsTaken()
     {
         // An arena offer's state is its season: the last season's purchases count nothing against this one's.
-        m_Store.SeedOffers(m_PID, [new StoredOffer(Product, OfferKind.Normal, 7, 1, 0, null)]);
+        m_Store.Shop.SeedOffers(m_PID, [new StoredOffer(Product, OfferKind.Normal, 7, 1, 0, null)]);
 
-        Assert.True(_Buy(_Read(), () => AccountStore.PurchaseTaken(m_PID, Product + 1, null, stock: 2)));
-        Assert.True(_Buy(_Read(), () => AccountStore.PurchaseTaken(m_PID, Product + 1, null, stock: 2)));
-        Assert.True(_Buy(_Read(), () => AccountStore.PurchaseTaken(m_PID, Product, new StoredOffer(Product, OfferKind.Normal, 8, 1, 0, null), stock: 1)));
+        Assert.True(_Buy(_Read(), () => ShopStore.PurchaseTaken(m_PID, Product + 1, null, stock: 2)));
+        Assert.True(_Buy(_Read(), () => ShopStore.PurchaseTaken(m_PID, Product + 1, null, stock: 2)));
+        Assert.True(_Buy(_Read(), () => ShopStore.PurchaseTaken(m_PID, Product, new StoredOffer(Product, OfferKind.Normal, 8, 1, 0, null), stock: 1)));
 
         Assert.Equal(1000 - 3 * Price, m_Store.WalletOf(m_PID, 0, 0).Coin);
-        Assert.Equal(2, m_Store.PurchaseCountOf(m_PID, Product + 1));
-        Assert.Equal(8, m_Store.OffersOf(m_PID).Single().State);
+        Assert.Equal(2, m_Store.Shop.PurchaseCountOf(m_PID, Product + 1));
+        Assert.Equal(8, m_Store.Shop.OffersOf(m_PID).Single().State);
     }
 }

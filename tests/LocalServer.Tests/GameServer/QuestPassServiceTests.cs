@@ -263,14 +263,14 @@ public sealed class QuestPassServiceTests : IAsyncLifetime
         // Past the last tier 41 points bank 2.3 × 41 = 94.3, rounded 94.
         SetPass(5, 41, true);
         await RefreshAsync();
-        Assert.DoesNotContain(m_Store.GiftsOf(m_PID), g => g.GiftType == GolfGame.LocalServer.GameServer.Quest.QuestService.GIFT_TYPE_PASS_BONUS);
+        Assert.DoesNotContain(m_Store.Gifts.GiftsOf(m_PID), g => g.GiftType == GolfGame.LocalServer.GameServer.Quest.QuestService.GIFT_TYPE_PASS_BONUS);
 
         m_Clock.Now = Noon.AddDays(7);
         await RefreshAsync();
         await RefreshAsync();
         await StopAsync();
         await StartAsync(m_PID);
-        var gift = Assert.Single(m_Store.GiftsOf(m_PID), g => g.GiftType == GolfGame.LocalServer.GameServer.Quest.QuestService.GIFT_TYPE_PASS_BONUS);
+        var gift = Assert.Single(m_Store.Gifts.GiftsOf(m_PID), g => g.GiftType == GolfGame.LocalServer.GameServer.Quest.QuestService.GIFT_TYPE_PASS_BONUS);
         Assert.Equal(((int)EItemType.Coin, 94L), (gift.ItemType, gift.ItemValue));
         Assert.Equal(EQuestPassSeasonState.End, LastPass.QuestPassSeasonInfo!.State);
 
@@ -281,6 +281,6 @@ public sealed class QuestPassServiceTests : IAsyncLifetime
         Assert.Equal(EErrorCode.GIFT_NOT_EXIST_GIFT, (await m_Peer.NextAsync<GS2CProtocolData.CRecvGiftAck>(GS2CProtocol.RecvGiftAck)).ErrorCode);
         Assert.Equal(before + 94, Wallet.Coin);
         await RefreshAsync();
-        Assert.DoesNotContain(m_Store.GiftsOf(m_PID), g => g.GiftType == GolfGame.LocalServer.GameServer.Quest.QuestService.GIFT_TYPE_PASS_BONUS);
+        Assert.DoesNotContain(m_Store.Gifts.GiftsOf(m_PID), g => g.GiftType == GolfGame.LocalServer.GameServer.Quest.QuestService.GIFT_TYPE_PASS_BONUS);
     }
 }

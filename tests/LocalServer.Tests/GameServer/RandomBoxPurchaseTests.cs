@@ -161,7 +161,7 @@ public sealed class RandomBoxPurchaseTests : IAsyncLifetime
     public async Task Purchase_PiecesOfACharacterCompletedByTheDraw_LaterDrawsComeAsZeroWithTheirSubstitute()
     {
         // The sample's character two pieces short of its ten; the box draws it three times, five pieces each.
-        m_Store.SeedCharacters(m_PID, [new StoredCharacter(3, 8, false, false)], []);
+        m_Store.Wardrobe.SeedCharacters(m_PID, [new StoredCharacter(3, 8, false, false)], []);
 
         await m_Peer.SendAsync(new C2GSProtocolData.CPurchaseProductReq { ShopTabID = BoxTab, ProductID = 10, CostType = ECostType.Coin });
         await m_Peer.NextAsync<GS2CProtocolData.CPurchaseProductAck>(GS2CProtocol.PurchaseProductAck);
@@ -171,7 +171,7 @@ public sealed class RandomBoxPurchaseTests : IAsyncLifetime
         Assert.All(draw, d => Assert.Equal((EItemType.Character, 3), (d.RewardInfo!.ItemType, d.RewardInfo.ItemID)));
         // A piece of that character is worth 20 gold bars.
         Assert.Equal([null, (EItemType.Cash, 100L), (EItemType.Cash, 100L)], draw.Select(d => d.SubstituteRewardInfo is { } s ? (s.ItemType, s.ItemValue) : ((EItemType, long)?)null));
-        Assert.Equal(new StoredCharacter(3, 10, true, false), m_Store.CharactersOf(m_PID).Single());
+        Assert.Equal(new StoredCharacter(3, 10, true, false), m_Store.Wardrobe.CharactersOf(m_PID).Single());
         Assert.Equal((AccountService.SAMPLE_COIN - 100, AccountService.SAMPLE_CASH + 200), (Stored.Coin, Stored.Cash));
         var told = m_Peer.All<GS2CProtocolData.CNotifyCharacterInfos>(GS2CProtocol.NotifyCharacterInfos).Single().CharacterInfos!.Single();
         Assert.Equal((3, 10, true), (told.CharID, told.PieceAmount, told.IsUnlocked));
@@ -193,7 +193,7 @@ public sealed class RandomBoxPurchaseTests : IAsyncLifetime
         foreach (var ball in draw.Where(r => r.ItemType == EItemType.Ball))
             Assert.Contains(m_Peer.All<GS2CProtocolData.CNotifyBallInfos>(GS2CProtocol.NotifyBallInfos).Single().BallInfos!, b => b.ID == ball.ItemID);
         int costumePieces = (int)draw.Where(r => r.ItemType == EItemType.Costume).Sum(r => r.ItemValue);
-        Assert.Equal(costumePieces, m_Store.CostumesOf(m_PID).Where(c => c.ID == 1101).Sum(c => c.PieceAmount));
+        Assert.Equal(costumePieces, m_Store.Wardrobe.CostumesOf(m_PID).Where(c => c.ID == 1101).Sum(c => c.PieceAmount));
         Assert.Equal(AccountService.SAMPLE_COIN - 100, stored.Coin);
         var order = m_Peer.Received.Where(id => id == GS2CProtocol.NotifyRandomBoxRewardInfos || id == GS2CProtocol.PurchaseProductAck
             || id == GS2CProtocol.NotifyClubInfos || id == GS2CProtocol.NotifyBallInfos || id == GS2CProtocol.NotifyCostumeInfos).ToList();

@@ -111,7 +111,7 @@ public sealed class RankingSeasonEndTests : IAsyncLifetime
         Assert.Equal((RankingService.SAMPLE_PREV_RANK, (EItemType?)EItemType.Coin, (int?)1000), (own.Rank, own.ItemType, own.ItemAmount));
         Assert.Equal(((EItemType?)EItemType.Cash, (int?)20), (rows[0].ItemType, rows[0].ItemAmount));
         Assert.Null(rows[29].ItemType);
-        var gift = Assert.Single(m_Store.GiftsOf(pid), g => g.GiftID == result.GiftID);
+        var gift = Assert.Single(m_Store.Gifts.GiftsOf(pid), g => g.GiftID == result.GiftID);
         Assert.Equal(((int)EGiftType.WeeklyLeagueRanking, (int)EItemType.Coin, 1000L), (gift.GiftType, gift.ItemType, gift.ItemValue));
         Assert.Equal(3, m_Store.Rankings.RankingDivisionOf(pid));
 
@@ -119,7 +119,7 @@ public sealed class RankingSeasonEndTests : IAsyncLifetime
         await StartAsync();
         var again = await LoginAsync(pid);
         Assert.False(await again.GetsWithinAsync(GS2CProtocol.NotifyPrevRankingSeasonResultInfo_V2, TimeSpan.FromMilliseconds(200)));
-        Assert.Single(m_Store.GiftsOf(pid), g => g.GiftID == result.GiftID);
+        Assert.Single(m_Store.Gifts.GiftsOf(pid), g => g.GiftID == result.GiftID);
     }
 
     [Fact]

@@ -97,11 +97,11 @@ public sealed class RewardGrantTableTests : IAsyncLifetime
         return new Holdings(inventory.Coin, inventory.Cash, inventory.Credit, inventory.Flag, inventory.Level, inventory.Exp,
             string.Join(",", inventory.Clubs.OrderBy(c => c.ID).Select(c => $"{c.ID}:{c.Level}:{c.CardAmount}")),
             string.Join(",", inventory.Balls.OrderBy(b => b.ID).Select(b => $"{b.ID}:{b.Amount}")),
-            string.Join(",", m_Store.CostumesOf(m_PID).OrderBy(c => c.ID).Select(c => $"{c.ID}:{c.PieceAmount}:{c.IsUnlocked}")),
-            string.Join(",", m_Store.CostumeSubscriptionsOf(m_PID).Select(s => $"{s.SubscribeID}:{s.CostumeID}:{s.End:O}")),
-            string.Join(",", m_Store.GiftsOf(m_PID).OrderBy(g => g.GiftID).Select(g => $"{g.ItemType}:{g.ItemID}:{g.ItemValue}")),
+            string.Join(",", m_Store.Wardrobe.CostumesOf(m_PID).OrderBy(c => c.ID).Select(c => $"{c.ID}:{c.PieceAmount}:{c.IsUnlocked}")),
+            string.Join(",", m_Store.CostumeShop.CostumeSubscriptionsOf(m_PID).Select(s => $"{s.SubscribeID}:{s.CostumeID}:{s.End:O}")),
+            string.Join(",", m_Store.Gifts.GiftsOf(m_PID).OrderBy(g => g.GiftID).Select(g => $"{g.ItemType}:{g.ItemID}:{g.ItemValue}")),
             m_Service.Kingdom!.LivesNowOf(m_PID),
-            _Owned(m_Store.ClubhousesOf(m_PID).Where(c => c.Expiration is null).Select(c => c.ID), m_Store.CaddiesOf(m_PID)),
+            _Owned(m_Store.Locker.ClubhousesOf(m_PID).Where(c => c.Expiration is null).Select(c => c.ID), m_Store.Locker.CaddiesOf(m_PID)),
             _Passes(m_Service.Kingdom.KingdomOf(m_PID)!.PassPremium, m_Store.Quests.QuestBookOf(m_PID)?.IsPremium == true));
     }
 
@@ -117,11 +117,11 @@ public sealed class RewardGrantTableTests : IAsyncLifetime
         var inventory = m_Service.InventoryOf(m_PID);
         var clubs = inventory.Clubs.ToDictionary(c => c.ID, c => (c.Level, c.CardAmount));
         var balls = inventory.Balls.ToDictionary(b => b.ID, b => b.Amount);
-        var costumes = m_Store.CostumesOf(m_PID).ToDictionary(c => c.ID, c => (c.PieceAmount, c.IsUnlocked));
-        var subscriptions = m_Store.CostumeSubscriptionsOf(m_PID).Select(s => $"{s.SubscribeID}:{s.CostumeID}:{s.End:O}").ToList();
-        var gifts = m_Store.GiftsOf(m_PID).Where(g => g.GiftID != takenGiftID).OrderBy(g => g.GiftID).Select(g => $"{g.ItemType}:{g.ItemID}:{g.ItemValue}").ToList();
-        var clubhouses = m_Store.ClubhousesOf(m_PID).Where(c => c.Expiration is null).Select(c => c.ID).ToHashSet();
-        var caddies = m_Store.CaddiesOf(m_PID).ToHashSet();
+        var costumes = m_Store.Wardrobe.CostumesOf(m_PID).ToDictionary(c => c.ID, c => (c.PieceAmount, c.IsUnlocked));
+        var subscriptions = m_Store.CostumeShop.CostumeSubscriptionsOf(m_PID).Select(s => $"{s.SubscribeID}:{s.CostumeID}:{s.End:O}").ToList();
+        var gifts = m_Store.Gifts.GiftsOf(m_PID).Where(g => g.GiftID != takenGiftID).OrderBy(g => g.GiftID).Select(g => $"{g.ItemType}:{g.ItemID}:{g.ItemValue}").ToList();
+        var clubhouses = m_Store.Locker.ClubhousesOf(m_PID).Where(c => c.Expiration is null).Select(c => c.ID).ToHashSet();
+        var caddies = m_Store.Locker.CaddiesOf(m_PID).ToHashSet();
         var h = before;
         void Add(CRewardInfo r, int pick)
         {
@@ -265,10 +265,10 @@ public sealed class RewardGrantTableTests : IAsyncLifetime
     public async Task BadClaim_IsRefused_AndTheAccountsAreUnchanged(string claim)
     {
         long other = m_Store.Create().Account.PID;
-        var othersGift = m_Store.AddGifts(other, [new StoredGift(0, (int)EGiftType.System, (int)EItemType.Coin, 0, 900)]).Single();
-        var unknownGift = m_Store.AddGifts(m_PID, [new StoredGift(0, (int)EGiftType.System, (int)EItemType.Sponsorship, 1, 1)]).Single();
-        var missingChest = m_Store.AddGifts(m_PID, [new StoredGift(0, (int)EGiftType.System, (int)EItemType.Chest, 999, 1)]).Single();
-        var emote = m_Store.GiftsOf(m_PID).First(g => g.ItemType == (int)EItemType.CostumeSubscribe);
+        var othersGift = m_Store.Gifts.AddGifts(other, [new StoredGift(0, (int)EGiftType.System, (int)EItemType.Coin, 0, 900)]).Single();
+        var unknownGift = m_Store.Gifts.AddGifts(m_PID, [new StoredGift(0, (int)EGiftType.System, (int)EItemType.Sponsorship, 1, 1)]).Single();
+        var missingChest = m_Store.Gifts.AddGifts(m_PID, [new StoredGift(0, (int)EGiftType.System, (int)EItemType.Chest, 999, 1)]).Single();
+        var emote = m_Store.Gifts.GiftsOf(m_PID).First(g => g.ItemType == (int)EItemType.CostumeSubscribe);
         var before = _Holdings();
         long othersCoin = m_Store.WalletOf(other, 0, 0).Coin;
 
@@ -287,9 +287,9 @@ public sealed class RewardGrantTableTests : IAsyncLifetime
         Assert.NotEqual(EErrorCode.SUCCESS, code);
         Assert.Equal(before, _Holdings());
         Assert.Equal(othersCoin, m_Store.WalletOf(other, 0, 0).Coin);
-        Assert.NotNull(m_Store.FindGift(other, othersGift.GiftID));
+        Assert.NotNull(m_Store.Gifts.FindGift(other, othersGift.GiftID));
         Assert.Empty(m_Store.PlatformRewardsOf(m_PID));
-        Assert.Equal(0, m_Store.StoreOrderCountOf(m_PID));
+        Assert.Equal(0, m_Store.Shop.StoreOrderCountOf(m_PID));
         Assert.Empty(m_Service.Kingdom!.KingdomOf(m_PID)!.PassFreeTaken);
     }
 
@@ -380,13 +380,13 @@ public sealed class RewardGrantTableTests : IAsyncLifetime
 
     private Claim _GiftClaim(EItemType type)
     {
-        var gift = m_Store.GiftsOf(m_PID).First(g => g.ItemType == (int)type);
+        var gift = m_Store.Gifts.GiftsOf(m_PID).First(g => g.ItemType == (int)type);
         int choice = type switch { EItemType.EpicClubPoint => EpicClub, EItemType.CostumeSubscribe => WaveEmote, _ => 0 };
         return new Claim(
             () => _ReceiveAsync(gift.GiftID, choice),
             new CRewardInfo { ItemType = type, ItemID = gift.ItemID, ItemValue = gift.ItemValue },
             choice,
-            () => m_Store.FindGift(m_PID, gift.GiftID) is null,
+            () => m_Store.Gifts.FindGift(m_PID, gift.GiftID) is null,
             EErrorCode.GIFT_NOT_EXIST_GIFT,
             gift.GiftID);
     }
@@ -469,7 +469,7 @@ public sealed class RewardGrantTableTests : IAsyncLifetime
             },
             reward,
             0,
-            () => m_Store.AdRewardsTakenOf(m_PID, day).Contains(1),
+            () => m_Store.Shop.AdRewardsTakenOf(m_PID, day).Contains(1),
             EErrorCode.REWARD_EXCEED_ADS_ORDER_ID);
     }
 
@@ -550,7 +550,7 @@ public sealed class RewardGrantTableTests : IAsyncLifetime
             },
             new CRewardInfo { ItemType = (EItemType)row.ItemType, ItemID = row.ItemKey, ItemValue = row.ItemAmount },
             0,
-            () => m_Store.LuckyBoxOf(m_PID) is { IsPurchased: true },
+            () => m_Store.Shop.LuckyBoxOf(m_PID) is { IsPurchased: true },
             EErrorCode.LUCKYBOX_ALREADY_PURCHASE,
             Price: row.PriceType == (int)ECostType.Cash ? row.PriceAfterAmount : 0,
             CoinPrice: row.PriceType == (int)ECostType.Coin ? row.PriceAfterAmount : 0);
@@ -595,7 +595,7 @@ public sealed class RewardGrantTableTests : IAsyncLifetime
         var row = tables.Box(PremiumBox)!;
         List<CRandomBoxRewardInfo> DrawWith(int seed) =>
             new GolfGame.LocalServer.GameServer.Shop.RandomBoxDraw(tables, new Random(seed))
-                .Draw(row, m_Store.CharactersOf(m_PID).ToDictionary(c => c.ID), m_Store.CostumesOf(m_PID).ToDictionary(c => c.ID));
+                .Draw(row, m_Store.Wardrobe.CharactersOf(m_PID).ToDictionary(c => c.ID), m_Store.Wardrobe.CostumesOf(m_PID).ToDictionary(c => c.ID));
         int seed = Enumerable.Range(1, 100).First(s => DrawWith(s).Any(d => d.RewardInfo?.ItemType == EItemType.Club));
         var rewards = DrawWith(seed).SelectMany(d => new[] { d.RewardInfo, d.SubstituteRewardInfo }).OfType<CRewardInfo>().ToList();
         m_Service.Shop.RandomBoxRandom = new Random(seed);
@@ -630,7 +630,7 @@ public sealed class RewardGrantTableTests : IAsyncLifetime
             },
             new CRewardInfo { ItemType = EItemType.Chest, ItemID = row.ItemKey, ItemValue = 1 },
             0,
-            () => m_Store.PurchaseCountOf(m_PID, GoldPack) == 1,
+            () => m_Store.Shop.PurchaseCountOf(m_PID, GoldPack) == 1,
             EErrorCode.NOT_ENOUGH_CASH,
             Price: row.PriceOf((int)ECostType.Cash)!.Value);
     }
@@ -640,7 +640,7 @@ public sealed class RewardGrantTableTests : IAsyncLifetime
     {
         const int NormalClub = 101;
         int bought = m_Service.Shop.DailyDealTables.DealLimit - 1;
-        m_Store.StoreDailyDeals(m_PID, new StoredDailyDeals(Noon.Date.AddDays(1), 0, [(1, NormalClub, (short)bought)]));
+        m_Store.Shop.StoreDailyDeals(m_PID, new StoredDailyDeals(Noon.Date.AddDays(1), 0, [(1, NormalClub, (short)bought)]));
         var price = m_Service.Shop.DailyDealTables.Price(m_Service.Tables.Club(NormalClub)!.Rarity, bought)!.Value;
         return new Claim(
             async () =>
@@ -650,7 +650,7 @@ public sealed class RewardGrantTableTests : IAsyncLifetime
             },
             new CRewardInfo { ItemType = EItemType.Club, ItemID = NormalClub, ItemValue = 1 },
             0,
-            () => m_Store.DailyDealsOf(m_PID)!.Deals.Single().PurchaseCount == bought + 1,
+            () => m_Store.Shop.DailyDealsOf(m_PID)!.Deals.Single().PurchaseCount == bought + 1,
             EErrorCode.SHOP_EXCEED_DAILY_DEAL_PURCHASE_CNT,
             Price: price.CostType == (int)ECostType.Cash ? price.Price : 0,
             CoinPrice: price.CostType == (int)ECostType.Coin ? price.Price : 0);
@@ -683,7 +683,7 @@ public sealed class RewardGrantTableTests : IAsyncLifetime
             },
             new CRewardInfo { ItemType = pass, ItemValue = 1 },
             0,
-            () => store is null ? m_Store.PurchaseCountOf(m_PID, productID) == 1 : m_Store.StoreOrderCountOf(m_PID) == 1,
+            () => store is null ? m_Store.Shop.PurchaseCountOf(m_PID, productID) == 1 : m_Store.Shop.StoreOrderCountOf(m_PID) == 1,
             again,
             Price: price);
     }
@@ -708,7 +708,7 @@ public sealed class RewardGrantTableTests : IAsyncLifetime
             },
             reward,
             0,
-            () => m_Store.StoreOrderCountOf(m_PID) == 1 && m_Store.PurchaseCountOf(m_PID, productID) == 1,
+            () => m_Store.Shop.StoreOrderCountOf(m_PID) == 1 && m_Store.Shop.PurchaseCountOf(m_PID, productID) == 1,
             again);
     }
 

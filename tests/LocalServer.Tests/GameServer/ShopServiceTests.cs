@@ -200,7 +200,7 @@ public sealed class ShopServiceTests : IAsyncLifetime
 
         // The gold chest holds two rare club points.
         Assert.Contains(opened.ChestRewardInfo!.RewardInfos!, r => (r.ItemType, r.ItemValue) == (EItemType.RareClubPoint, 2));
-        var gift = m_Store.GiftsOf(m_PID).Single();
+        var gift = m_Store.Gifts.GiftsOf(m_PID).Single();
         Assert.Equal(((int)EGiftType.ClubPointReward, (int)EItemType.RareClubPoint, 2L), (gift.GiftType, gift.ItemType, gift.ItemValue));
         EProtocolID[] watched = [GS2CProtocol.NotifyGiftInfos, GS2CProtocol.PurchaseProductAck];
         Assert.Equal(watched, m_Peer.Received.Where(watched.Contains));

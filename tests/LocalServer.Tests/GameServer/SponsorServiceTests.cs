@@ -134,7 +134,7 @@ public sealed class SponsorServiceTests : IAsyncLifetime
     public async Task Activate_AtTheStageMinimum_CountsTheHighestStageWithARecord(int[] stages, bool accepted)
     {
         m_Service.Sponsors.SponsorTables = m_Service.Sponsors.SponsorTables.WithConfig("MaxUnlockStageMin", 3);
-        m_Store.SeedStageRecords(m_PID, stages.Select(s => new StageRecord(s, 0, 0, 0, 0)));
+        m_Store.Stages.SeedStageRecords(m_PID, stages.Select(s => new StageRecord(s, 0, 0, 0, 0)));
 
         var code = await ActivateAsync(free: true);
 

@@ -110,7 +110,7 @@ public sealed class StorePurchaseServiceTests : IAsyncLifetime
         Assert.Equal(EErrorCode.SHOP_DUPLICATED_RECEIPT, await _AnswerAsync(_Purchase("order-1", againIsRestore)));
 
         Assert.Equal(AccountService.SAMPLE_CASH + 80, Cash);
-        Assert.Equal(1, m_Store.StoreOrderCountOf(m_PID));
+        Assert.Equal(1, m_Store.Shop.StoreOrderCountOf(m_PID));
         Assert.Single(m_Peer.All<GS2CProtocolData.CNotifyMoneyInfo>(GS2CProtocol.NotifyMoneyInfo));
         Assert.Equal(EErrorCode.SUCCESS, await _AnswerAsync(_Purchase("order-2")));
         Assert.Equal(AccountService.SAMPLE_CASH + 160, Cash);
@@ -135,7 +135,7 @@ public sealed class StorePurchaseServiceTests : IAsyncLifetime
 
         Assert.True(answer == EErrorCode.INVALID, $"{because}: {answer}");
         Assert.Equal(AccountService.SAMPLE_CASH, Cash);
-        Assert.Equal(0, m_Store.StoreOrderCountOf(m_PID));
+        Assert.Equal(0, m_Store.Shop.StoreOrderCountOf(m_PID));
         Assert.Empty(m_Peer.All<GS2CProtocolData.CNotifyMoneyInfo>(GS2CProtocol.NotifyMoneyInfo));
     }
 
@@ -147,7 +147,7 @@ public sealed class StorePurchaseServiceTests : IAsyncLifetime
         m_Service.Hooks.CutAfterNextSuccess(C2GSProtocol.PurchaseProductReq, cut);
 
         await m_Peer.SendAsync(_Purchase("order-1"));
-        await WaitAsync(() => m_Store.StoreOrderCountOf(m_PID) == 1);
+        await WaitAsync(() => m_Store.Shop.StoreOrderCountOf(m_PID) == 1);
 
         Assert.Equal(AccountService.SAMPLE_CASH + 80, Cash);
         if (cut == ServiceHooks.ECutAfterSuccess.CloseConnection)

@@ -123,7 +123,7 @@ public sealed partial class TournamentServiceTests : IAsyncLifetime
     {
         long coins = Coins;
         if (why == "above the trophy limit")
-            m_Store.RecordMatch(m_PID, 1, 2500, true);
+            m_Store.Stages.RecordMatch(m_PID, 1, 2500, true);
         if (why == "entry closed")
             Tournament.Tables = WithConfig("QualifyingEntryOffsetMinute", 111);
         if (why == "admission fee")

@@ -136,7 +136,7 @@ public sealed partial class VictoryChestServiceTests
 
         Assert.Contains((EItemType.RareClubPoint, 0, 2L), Rewards(drawn));
         // The sample account's inbox holds its own gifts already; the chest's points come as one more.
-        var gift = m_Store.GiftsOf(m_PID).Single(g => g.ItemType == (int)EItemType.RareClubPoint);
+        var gift = m_Store.Gifts.GiftsOf(m_PID).Single(g => g.ItemType == (int)EItemType.RareClubPoint);
         Assert.Equal(((int)EGiftType.ClubPointReward, (int)EItemType.RareClubPoint, 2L), (gift.GiftType, gift.ItemType, gift.ItemValue));
         var told = m_Peer.All<GS2CProtocolData.CNotifyGiftInfos>(GS2CProtocol.NotifyGiftInfos).Last().GiftInfos!.Single();
         Assert.Equal((gift.GiftID, EGiftType.ClubPointReward, EItemType.RareClubPoint, 2L), (told.GiftID, told.GiftType, told.ItemType, told.ItemValue));

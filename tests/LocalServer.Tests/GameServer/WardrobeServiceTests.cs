@@ -99,7 +99,7 @@ public sealed class WardrobeServiceTests : IAsyncLifetime
     public async Task PlayerWearingAnotherCharacter_KeepsIt_AndIsGivenNone()
     {
         var (account, key) = m_Store.Create();
-        m_Store.StoreWardrobe(account.PID, [new StoredCharacter(3, 10, true, true)], [new StoredCostume(1101, 1, 5, true)]);
+        m_Store.Wardrobe.StoreWardrobe(account.PID, [new StoredCharacter(3, 10, true, true)], [new StoredCostume(1101, 1, 5, true)]);
 
         var (_, characters, costumes) = await LoginAsync(account.PID, key);
 
@@ -140,7 +140,7 @@ public sealed class WardrobeServiceTests : IAsyncLifetime
         await StartAsync(true);
         var (account, key) = m_Store.Create();
         await LoginAsync(account.PID, key);
-        m_Store.StoreWardrobe(account.PID, [], [new StoredCostume(1101, 1, 5, true, false)]);
+        m_Store.Wardrobe.StoreWardrobe(account.PID, [], [new StoredCostume(1101, 1, 5, true, false)]);
 
         var (_, _, costumes) = await LoginAsync(account.PID, m_Store.IssueDeviceKey(account.PID));
 

@@ -8,7 +8,7 @@ namespace GolfGame.LocalServer.Accounts;
 /// Only a hash of each access key is kept: a key is shown once, to the client it was made for.
 /// </summary>
 /// <remarks>Thread-safe: each operation opens its own connection, and SQLite serialises the writes.</remarks>
-public sealed partial class AccountStore : IDisposable, IWalletRows
+public sealed partial class AccountStore : IDisposable
 {
     /// <summary>The database file's name in the data folder.</summary>
     public const string FILE_NAME = "accounts.db";
@@ -32,7 +32,8 @@ public sealed partial class AccountStore : IDisposable, IWalletRows
         Directory.CreateDirectory(dataFolder);
         m_Clock = clock ?? TimeProvider.System;
         m_Database = new AccountDatabase(Path.Combine(dataFolder, FILE_NAME), m_Clock);
-        Quests = new QuestStore(m_Database, _StoreInventory);
+        Wallets = new WalletStore(m_Database);
+        Quests = new QuestStore(m_Database, Wallets.PutInventory);
         Career = new CareerStore(m_Database);
         Tutorial = new TutorialStore(m_Database);
         Names = new NameStore(m_Database);
@@ -40,14 +41,22 @@ public sealed partial class AccountStore : IDisposable, IWalletRows
         Rankings = new RankingStore(m_Database);
         Social = new SocialStore(m_Database);
         Logins = new LoginStore(m_Database);
-        Sponsors = new SponsorStore(m_Database, this);
+        Sponsors = new SponsorStore(m_Database, Wallets);
         Chests = new ChestStore(m_Database);
-        Kingdom = new KingdomStore(m_Database, this);
-        Arena = new ArenaStore(m_Database, this);
-        GoldenChallenge = new GoldenChallengeStore(m_Database, this);
-        Tournament = new TournamentStore(m_Database, this);
+        Kingdom = new KingdomStore(m_Database, Wallets);
+        Arena = new ArenaStore(m_Database, Wallets);
+        GoldenChallenge = new GoldenChallengeStore(m_Database, Wallets);
+        Tournament = new TournamentStore(m_Database, Wallets);
         ShootOut = new ShootOutStore(m_Database);
-        m_Features = [Quests, Career, Tutorial, Names, Settings, Rankings, Social, Logins, Sponsors, Chests, Kingdom, Arena, GoldenChallenge, Tournament, ShootOut];
+        Clans = new ClanStore(m_Database);
+        Gifts = new GiftStore(m_Database);
+        Events = new EventStore(m_Database, Wallets);
+        Wardrobe = new WardrobeStore(m_Database, Wallets);
+        Locker = new LockerStore(m_Database, Wallets);
+        CostumeShop = new CostumeShopStore(m_Database, Wallets);
+        Shop = new ShopStore(m_Database, Wallets);
+        Stages = new StageStore(m_Database);
+        m_Features = [Wallets, Quests, Career, Tutorial, Names, Settings, Rankings, Social, Logins, Sponsors, Chests, Kingdom, Arena, GoldenChallenge, Tournament, ShootOut, Clans, Gifts, Events, Wardrobe, Locker, CostumeShop, Shop, Stages];
         using var connection = _Open();
         using var command = connection.CreateCommand();
         // A write-ahead log: a sign-in's writes cost no wait for the disk each, and readers never wait for a writer. It
@@ -78,25 +87,6 @@ public sealed partial class AccountStore : IDisposable, IWalletRows
             )
             """;
         command.ExecuteNonQuery();
-        _CreateProgressTables(command);
-        _CreateInventoryTables(command);
-        _CreateShopTables(command);
-        _CreateClubhouseTable(command);
-        _CreateGiftTable(command);
-        _CreateStoreOrderTable(command);
-        _CreateDailyDealTables(command);
-        _CreateOfferTable(command);
-        _CreateCharacterTables(command);
-        _CreatePayBackTables(command);
-        _CreateClanTables(command);
-        _CreateClanLeagueTables(command);
-        _CreateClanChatTables(command);
-        _CreateClanGiftTables(command);
-        _CreateClanChampionsTables(command);
-        _CreateManageTables(command);
-        _CreateCostumeShopTables(command);
-        _CreateEventTables(command);
-        _CreateClanMailTable(command);
         _CreatePlatformRewardTable(command);
         foreach (var feature in m_Features)
             feature.CreateSchema(command);
@@ -106,6 +96,9 @@ public sealed partial class AccountStore : IDisposable, IWalletRows
 
     /// <summary>The stores of the features that own their tables, each the only reader and writer of them.</summary>
     public IReadOnlyList<FeatureStore> Features => m_Features;
+
+    /// <summary>The wallets and inventories: coins, gold bars, credits, flags, clubs, balls and experience.</summary>
+    public WalletStore Wallets { get; }
 
     /// <summary>The tutorial steps each player reached.</summary>
     public TutorialStore Tutorial { get; }
@@ -145,6 +138,30 @@ public sealed partial class AccountStore : IDisposable, IWalletRows
 
     /// <summary>The players' shoot-out challenges.</summary>
     public ShootOutStore ShootOut { get; }
+
+    /// <summary>The clans, their leagues, chats, gifts, champions and mails.</summary>
+    public ClanStore Clans { get; }
+
+    /// <summary>The gift inboxes.</summary>
+    public GiftStore Gifts { get; }
+
+    /// <summary>The timed events' progress and the tiers claimed.</summary>
+    public EventStore Events { get; }
+
+    /// <summary>The characters and costumes owned and worn.</summary>
+    public WardrobeStore Wardrobe { get; }
+
+    /// <summary>The clubhouses and caddies bought and in use.</summary>
+    public LockerStore Locker { get; }
+
+    /// <summary>The costume daily deals, rewards and emote subscriptions.</summary>
+    public CostumeShopStore CostumeShop { get; }
+
+    /// <summary>The purchases, store orders, offers, pay-back packs, lucky boxes, daily deals and free coins.</summary>
+    public ShopStore Shop { get; }
+
+    /// <summary>The stage records: trophies, wins and losses per stage.</summary>
+    public StageStore Stages { get; }
 
     /// <summary>The quest books.</summary>
     public QuestStore Quests { get; }

@@ -10,9 +10,9 @@ using VORN.Engine.NetworkCommon;
 namespace GolfGame.LocalServer.GameServer.Account;
 
 /// <summary>
-/// The signed-in player's side of the game server: the login with its pushes of the starting account, and the replies
-/// to the account, progression, equipment and reward requests. Tests can make it give any login outcome, fail a
-/// request with an error code, or leave a request unanswered.
+/// The signed-in player's side of the game server: the login and the players' states, over the feature services of
+/// their accounts (the wallet, the start pushes, the shop, quests, events, locker…), each of which registers its own
+/// requests. Tests can make it give any login outcome, fail a request with an error code, or leave a request unanswered.
 /// </summary>
 /// <remarks>Handlers run on the sessions' receive threads; the state is guarded by one lock.</remarks>
 public sealed partial class AccountService : GameService, IAccountCore
@@ -36,10 +36,11 @@ public sealed partial class AccountService : GameService, IAccountCore
     {
         m_Login = login ?? throw new ArgumentNullException(nameof(login));
         m_Starter = starter ?? throw new ArgumentNullException(nameof(starter));
+        Wallet = new Wallet.WalletService(login.Accounts, starter, m_Lock, () => SampleAccount) { CountSpent = inventory => Shop!.CountPayBackCoins(inventory) };
         m_RewardSources = new Rewards.RewardSources
         {
             Accounts = login.Accounts,
-            InventoryOf = _Inventory,
+            InventoryOf = Wallet.Inventory,
             Now = _Now,
             Equipment = () => Tables,
             PieceItems = () => Shop!.RandomBoxTables,
@@ -66,7 +67,15 @@ public sealed partial class AccountService : GameService, IAccountCore
         Equipment = new Equipment.EquipmentService(this);
         Gifts = new Gifts.GiftService(this);
         Links = new LinkService(this);
+        StageUnlocks = new Stage.StageUnlockService(this, Shop);
+        StartPushes = new Start.StartPushService(this, login.Accounts, starter);
     }
+
+    /// <summary>The pushes of the starting account after a login, the sample account's included.</summary>
+    public Start.StartPushService StartPushes { get; }
+
+    /// <summary>The stages the players' trophies unlock, with their unlock offers.</summary>
+    public Stage.StageUnlockService StageUnlocks { get; }
 
     /// <summary>The platform accounts linked to the players, and the one-time rewards of linking.</summary>
     public LinkService Links { get; }
@@ -147,84 +156,9 @@ public sealed partial class AccountService : GameService, IAccountCore
             return m_Players.GetValueOrDefault(pid);
     }
 
-    /// <summary>
-    /// Makes <paramref name="gameServer"/> answer logins from the accounts kept in <paramref name="dataFolder"/>, with
-    /// the pushes of the starting account read from <paramref name="refDataFolder"/> (by default the sample tables
-    /// found upwards from the working folder or the program's), and the account requests. This takes the login
-    /// service's place: attach one or the other, so that a login is answered once.
-    /// </summary>
-    /// <returns>The account store; the caller disposes of it when the server stops.</returns>
-    /// <exception cref="DirectoryNotFoundException">No reference tables were given or found.</exception>
-    /// <param name="gameServer">The game server whose logins and requests the service answers.</param>
-    /// <param name="dataFolder">Where the accounts are kept.</param>
-    /// <param name="log">Short tagged lines.</param>
-    /// <param name="refDataFolder">The reference tables of the starting account; null finds the sample's.</param>
-    /// <param name="configure">Given the service before it answers anything, to set its hooks (the country answered, for one).</param>
-    /// <param name="configureMatch">Given the matching service, which plays and rewards matches on these accounts, before it answers anything.</param>
-    public static AccountStore Attach(GameServer gameServer, string dataFolder, Action<string>? log, string? refDataFolder = null, Action<AccountService>? configure = null, Action<MatchService>? configureMatch = null)
-    {
-        ArgumentNullException.ThrowIfNull(gameServer);
-        refDataFolder ??= StarterAccount.FindRefDataFolder(Environment.CurrentDirectory)
-            ?? StarterAccount.FindRefDataFolder(AppContext.BaseDirectory)
-            ?? throw new DirectoryNotFoundException("content/refdata not found for the starting account");
-        var starter = StarterAccount.Load(refDataFolder);
-        var clock = new ServerClock(gameServer);
-        var accounts = new AccountStore(dataFolder, clock);
-        var hooks = new ServiceHooks { Log = log };
-        gameServer.SessionEnded += hooks.Forget;
-        var service = new AccountService(new LoginService(accounts) { Log = log }, starter, hooks) { Log = log };
-        service.Clock = clock;
-        service.Sponsors.SponsorTables = SponsorTables.Load(refDataFolder);
-        service.Rankings = new Ranking.RankingService(hooks, accounts, Ranking.RankingTables.Load(refDataFolder));
-        configure?.Invoke(service);
-        service.Register(gameServer.Handlers);
-        var services = RequestReplyServices.Register(hooks, gameServer.Handlers);
-        var match = services.OfType<MatchService>().Single();
-        service.UseClans(services.OfType<Clan.ClanService>().Single(), accounts, gameServer.Handlers);
-        service.Clans!.BannedWords = Replay.ReplayService.LoadWords(refDataFolder);
-        service.Clans.UseGiftTables(refDataFolder);
-        match.UseAccounts(accounts, gameServer, refDataFolder, starter);
-        service.Sponsors.RegisterSponsor(gameServer.Handlers, match);
-        service.VictoryChests.Register(gameServer.Handlers);
-        service.VictoryChests.FollowMatches(match);
-        service.Events.FollowTrophies(match);
-        service.Quests.FollowQuests(match, refDataFolder);
-        service.Events.FollowResultVideoOffers(match);
-        service.VictoryChests.Chests = ChestTable.Load(refDataFolder);
-        service.Shop.PayBackTables = global::GolfGame.LocalServer.GameServer.Shop.PayBackTables.Load(refDataFolder);
-        service.Shop.RegisterPacks(gameServer.Handlers);
-        service.Locker.RegisterClubhouseShop(gameServer.Handlers);
-        service.Locker.RegisterManage(gameServer.Handlers);
-        service.CostumeShop.Register(gameServer.Handlers);
-        service.CostumeShop.CostumeShopTables = global::GolfGame.LocalServer.GameServer.CostumeShop.CostumeShopTables.Load(refDataFolder);
-        service.Locker.Caddies = ClubhouseTable.Load(refDataFolder, "RefCaddie.txt");
-        service.Sponsors.Register(gameServer.Handlers);
-        service.Sponsors.SponsorshipTables = SponsorshipTables.Load(refDataFolder);
-        service.Locker.Clubhouses = ClubhouseTable.Load(refDataFolder);
-        service.Locker.LockerTables = global::GolfGame.LocalServer.GameServer.Locker.LockerTables.Load(refDataFolder);
-        match.CreditOf = service.CreditOf;
-        match.ThreeTimesOfferOf = service.Shop.TakeThreeTimesOffer;
-        match.StageUnlock = service.UnlockStagesReached;
-        match.NicknameOf = pid => service.FindPlayer(pid)?.Nickname;
-        match.TrophiesOf = service.TrophiesOf;
-        match.Replays = Replay.ReplayService.Attach(hooks, gameServer.Handlers, dataFolder, refDataFolder, pid => service.FindPlayer(pid)?.BuildVersion);
-        match.Replays.SampleRecordOf = pid => service.SampleAccount ? Replay.SampleReplay.Build(refDataFolder, pid, service.FindPlayer(pid)?.Nickname) : null;
-        service.Profiles.FieldPlayerOf = match.LatestFieldPlayer;
-        service.Clans.SharedReplayOf = match.Replays.SharedReplayOf;
-        service._AttachRankings(gameServer.Handlers, match);
-        service._AttachClanPoints(match, refDataFolder);
-        match.Replays.Reports!.PlayersOfField = match.PlayersOfField;
-        // After the sponsor's hook, which takes the match end's slot whole.
-        service._AttachGoldenChallenge(services, accounts, match, refDataFolder);
-        service._AttachArena(services, accounts, refDataFolder);
-        service.Arena?.UseRecords(match.Replays.ReplayFolder, match.FieldRecordOf);
-        service._AttachKingdom(services, accounts, match, refDataFolder);
-        service._AttachShootOutChallenge(services, refDataFolder);
-        service._AttachTournament(services, accounts, match, refDataFolder);
-        service.Events.AttachEvents(gameServer.Handlers, match, refDataFolder);
-        configureMatch?.Invoke(match);
-        return accounts;
-    }
+    /// <inheritdoc cref="AccountServices.Attach"/>
+    public static AccountStore Attach(GameServer gameServer, string dataFolder, Action<string>? log, string? refDataFolder = null, Action<AccountService>? configure = null, Action<MatchService>? configureMatch = null) =>
+        AccountServices.Attach(gameServer, dataFolder, log, refDataFolder, configure, configureMatch);
 
     /// <summary>Makes <paramref name="handlers"/> answer the login and the requests of this service; replaces earlier handlers of the same ids.</summary>
     public override void Register(ServerMessageHandlers handlers)
@@ -271,77 +205,13 @@ public sealed partial class AccountService : GameService, IAccountCore
                 m_Players[ack.PID] = player = _LoadPlayer(ack.PID);
             player.BuildVersion = request?.LoginInfo?.BuildVersion;
         }
-        _SendStartPushes(session, player);
+        StartPushes.Send(session, player);
         Shop.SendAtSignIn(session, ack.PID);
         Quests.SendAtSignIn(session, ack.PID);
         // The one-time rewards taken, so that the client offers none of them again; a player who took none is told nothing.
         if (m_Login.Accounts.PlatformRewardsOf(ack.PID).Count > 0)
             session.Send(Links.PlatformRewardNotice(ack.PID));
         Hooks.RaiseSignedIn(session, ack.PID, request?.LoginInfo);
-    }
-
-    private void _SendStartPushes(GameSession session, PlayerState player)
-    {
-        lock (m_Lock)
-            VictoryChests.GrantLeftOpening(player.PID);
-        Shop.SendOffers(session, player.PID);
-        if (SampleAccount)
-        {
-            lock (m_Lock)
-            {
-                // Kept in the name store too, where the rankings, profiles and records look a player's name up.
-                if (player.NicknameChangeCount == 0)
-                {
-                    player.Nickname = SAMPLE_NICKNAME;
-                    m_Login.Accounts.Names.StoreNickname(player.PID, SAMPLE_NICKNAME, 0);
-                }
-            }
-            _SendSamplePushes(session, player);
-            _SendPolicyPushes(session, player);
-            _SendSampleNews(session);
-            _SeedSampleSponsor(player.PID);
-            session.Send(Sponsors.SponsorNotice(player.PID));
-            Sponsors.SendSponsorships(session, player.PID);
-            CostumeShop.SendAtSignIn(session, player.PID);
-            return;
-        }
-        StoredInventory inventory;
-        lock (m_Lock)
-            inventory = _Inventory(player.PID);
-        session.Send(_Money(inventory));
-        session.Send(_Clubs(inventory.Clubs));
-        session.Send(_Balls(inventory.Balls));
-        session.Send(new GS2CProtocolData.CNotifyExpInfo { Level = inventory.Level, Exp = inventory.Exp });
-        session.Send(_StageRecords(player.PID));
-        _SendEmptyStartGroups(session, player);
-        _SendPolicyPushes(session, player);
-        session.Send(Sponsors.SponsorNotice(player.PID));
-        Sponsors.SendSponsorships(session, player.PID);
-        CostumeShop.SendAtSignIn(session, player.PID);
-    }
-
-    private void _SendPolicyPushes(GameSession session, PlayerState player)
-    {
-        lock (m_Lock)
-        {
-            session.Send(Profile.ProfileService.NicknameNotice(player));
-            session.Send(Tutorial.TutorialService.TutorialNotice(player));
-            session.Send(Tutorials.PushPolicyNotice(player));
-            if (Tutorials.AskReagree && !player.Reagreed)
-                session.Send(new GS2CProtocolData.CNotifyReagreePolicy { IsPopUpReagree = true });
-            session.Send(Tutorials.PrivacyNotice(player));
-        }
-    }
-
-    // A starting account has played nothing: one empty record for the one unlocked stage. Matches played add theirs.
-    private GS2CProtocolData.CNotifyStageRecordInfos _StageRecords(long pid)
-    {
-        var records = m_Login.Accounts.StageRecordsOf(pid)
-            .Select(r => new CStageRecordInfo { StageID = r.StageID, Trophy = r.Trophy, BestTrophy = r.BestTrophy, WinCnt = r.WinCnt, LoseCnt = r.LoseCnt })
-            .ToList();
-        if (records.All(r => r.StageID != m_Starter.FirstStageID))
-            records.Insert(0, new CStageRecordInfo { StageID = m_Starter.FirstStageID });
-        return new() { MaxUnlockStageID = m_Starter.FirstStageID, StageRecordInfos = records };
     }
 
     /// <summary>The player of the session's last successful login; 0 when none.</summary>

@@ -1,6 +1,4 @@
-using Galloran.Protocol;
 using Galloran.Shared;
-using VORN.Engine.NetworkCommon;
 using GolfGame.LocalServer.Accounts;
 using GolfGame.LocalServer.GameServer.Shop;
 
@@ -27,6 +25,9 @@ public interface IAccountCore
     /// <summary>The accounts' database.</summary>
     AccountStore Store { get; }
 
+    /// <summary>The wallet and inventory every feature that pays, sells or grants reads and changes.</summary>
+    Wallet.IWallet Wallet { get; }
+
     /// <summary>The grant table every reward goes through.</summary>
     Rewards.IRewardTable Rewards { get; }
 
@@ -45,14 +46,8 @@ public interface IAccountCore
     /// <summary>The gift, career and platform-reward rows.</summary>
     Gifts.GiftTables GiftTables { get; }
 
-    /// <summary>The clubs and balls.</summary>
-    EquipmentTables Tables { get; }
-
     /// <summary>The chests.</summary>
     Chests.ChestTable Chests { get; }
-
-    /// <summary>The trophies of <paramref name="pid"/>: those of its stage records.</summary>
-    int TrophiesOf(long pid);
 
     /// <summary>The signed-in state of the session's player; null before a login. Called under <see cref="Lock"/>.</summary>
     PlayerState? StateOf(GameSession session);
@@ -72,29 +67,8 @@ public interface IAccountCore
     /// <summary>The country the players are answered to be in.</summary>
     string CountryCode { get; }
 
-    /// <summary>The stored inventory of <paramref name="pid"/>, seeded first when it has none; called under <see cref="Lock"/>.</summary>
-    StoredInventory Inventory(long pid);
-
-    /// <summary>The coins and cash of <paramref name="pid"/> as stored, or those a player starts with.</summary>
-    (long Coin, long Cash) Wallet(long pid);
-
-    /// <summary>The highest stage <paramref name="pid"/> has unlocked, as the pushes tell the client.</summary>
-    int MaxUnlockStage(long pid);
-
-    /// <summary>Whether the club slot at <paramref name="position"/> is open to <paramref name="pid"/>'s trophies.</summary>
-    bool IsSlotOpen(long pid, int position);
-
-    /// <summary>The coins and cash a new player starts with.</summary>
-    (long Coin, long Cash) StartWallet { get; }
-
-    /// <summary>The notices of a paid grant, the wallet's (and the flags' when <paramref name="flags"/>) leading <paramref name="notices"/>.</summary>
-    List<CProtocolData> PaidNotices(List<CProtocolData> notices, StoredInventory inventory, bool flags);
-
     /// <summary>The shoot-out challenge over these accounts, when attached.</summary>
     Challenge.ShootOutChallengeService? ShootOutChallenge { get; }
-
-    /// <summary>The wallet push of <paramref name="inventory"/>.</summary>
-    GS2CProtocolData.CNotifyMoneyInfo Money(StoredInventory inventory);
 
     /// <summary>Whether the store receipt <paramref name="info"/> is signed and names this order, <paramref name="storeProductID"/> and <paramref name="pid"/>.</summary>
     bool IsReceiptFor(CInAppPurchaseInfo info, string storeProductID, long pid);

@@ -33,7 +33,7 @@ public sealed partial class ShootOutChallengeService
             if (map > 0)
                 StageMaps[difficulty] = map;
         }
-        UseAccounts(account.Store, account.MaxUnlockStage, (pid, chestID, rewardID, state) => _ClaimShootOutChest(account, pid, chestID, rewardID, state));
+        UseAccounts(account.Store, account.Wallet.MaxUnlockStage, (pid, chestID, rewardID, state) => _ClaimShootOutChest(account, pid, chestID, rewardID, state));
     }
 
     private static int _ConfigInt(Dictionary<string, string> config, string key) =>
@@ -49,7 +49,7 @@ public sealed partial class ShootOutChallengeService
             if (account.Rewards.Prepare(pid, [new CRewardInfo { ItemType = EItemType.Chest, ItemID = chestID, ItemValue = 1 }], ref code) is not { } grant
                 || account.Rewards.Commit(grant, ShootOutStore.RewardTaken(pid, state, rewardID)) is not { } notices)
                 return null;
-            return (account.PaidNotices(notices, grant.Stored.Inventory, flags: false), grant.Openings.Single());
+            return (account.Wallet.PaidNotices(notices, grant.Stored.Inventory, flags: false), grant.Openings.Single());
         }
     }
 }

@@ -39,9 +39,9 @@ public sealed partial class ChestService : AccountFeatureService
         m_CooledChests.Remove(session);
     }
 
-    private StoredInventory _Inventory(long pid) => Account.Inventory(pid);
+    private StoredInventory _Inventory(long pid) => Account.Wallet.Inventory(pid);
 
-    private List<CProtocolData> _PaidNotices(List<CProtocolData> notices, StoredInventory inventory, bool flags) => Account.PaidNotices(notices, inventory, flags);
+    private List<CProtocolData> _PaidNotices(List<CProtocolData> notices, StoredInventory inventory, bool flags) => Account.Wallet.PaidNotices(notices, inventory, flags);
 
     private ChestTable? m_Chests;
     private Random m_ChestRandom = new();

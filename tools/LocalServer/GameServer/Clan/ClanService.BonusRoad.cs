@@ -149,7 +149,7 @@ public sealed partial class ClanService
                 code = EErrorCode.INVALID;
             return [];
         }
-        if (Rewards.Commit(grant, AccountStore.ClanBonusRoadTaken(pid, season.SeasonNum, tier.ID)) is not { } notices)
+        if (Rewards.Commit(grant, ClanStore.ClanBonusRoadTaken(pid, season.SeasonNum, tier.ID)) is not { } notices)
         {
             code = EErrorCode.CLAN_BONUS_ROAD_ALREADY_RECVED_REWARD;
             return [];

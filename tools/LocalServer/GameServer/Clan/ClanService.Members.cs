@@ -54,7 +54,7 @@ public sealed partial class ClanService
                     ack.TargetPID = Hooks.PlayerOf(session);
             });
         _Answer<C2GSProtocolData.CDetailClanMemberInfoReq, GS2CProtocolData.CDetailClanMemberInfoAck_V2>(handlers, C2GSProtocol.DetailClanMemberInfoReq,
-            fill: (session, _, ack) => ack.ClanMemberInfos = m_Accounts.ClanMemberOf(Hooks.PlayerOf(session)) is { } own ? _MemberRecords(own.ClanID) : []);
+            fill: (session, _, ack) => ack.ClanMemberInfos = m_Accounts.Clans.ClanMemberOf(Hooks.PlayerOf(session)) is { } own ? _MemberRecords(own.ClanID) : []);
         _UseChat(handlers);
         _UseGifts(handlers);
         _UseJoining(handlers);
@@ -95,7 +95,7 @@ public sealed partial class ClanService
     /// <summary>The members of clan <paramref name="clanID"/> as a push carries them, in the order they joined.</summary>
     public List<CClanMemberInfo_V2> MemberRecordsOf(int clanID) => _MemberRecords(clanID);
 
-    private AccountStore _Store() => m_Accounts ?? throw new InvalidOperationException("the clan service keeps no clans without an account store");
+    private ClanStore _Store() => m_Accounts?.Clans ?? throw new InvalidOperationException("the clan service keeps no clans without an account store");
 
     private void _OnSignedIn(GameSession session, long pid)
     {

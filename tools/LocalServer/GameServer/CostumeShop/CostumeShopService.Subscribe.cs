@@ -15,7 +15,7 @@ public sealed partial class CostumeShopService
     private List<StoredCostumeSubscription> _ActiveSubscriptions(long pid)
     {
         var now = _Now();
-        return [.. Store.CostumeSubscriptionsOf(pid).Where(s => s.End > now)];
+        return [.. Store.CostumeShop.CostumeSubscriptionsOf(pid).Where(s => s.End > now)];
     }
 
     private GS2CProtocolData.CNotifyCostumeSubscribeInfos _SubscriptionNotice(long pid) => new()
@@ -32,7 +32,7 @@ public sealed partial class CostumeShopService
         GS2CProtocolData.CNotifyCostumeSubscribeInfos notice;
         lock (m_Lock)
         {
-            if (Store.RemoveEndedCostumeSubscriptions(pid, _Now()) == 0)
+            if (Store.CostumeShop.RemoveEndedCostumeSubscriptions(pid, _Now()) == 0)
                 return false;
             notice = _SubscriptionNotice(pid);
         }
@@ -62,7 +62,7 @@ public sealed partial class CostumeShopService
         }
         if (row.SubscribeType == CostumeShopTables.SINGLE)
         {
-            bool owned = Store.CostumesOf(pid).Any(c => c.ID == emoteID && c.IsUnlocked);
+            bool owned = Store.Wardrobe.CostumesOf(pid).Any(c => c.ID == emoteID && c.IsUnlocked);
             if (tables.Costume(emoteID) is not { IsInSubscribe: true, Part: CostumeShopTables.EMOTE_PART } emote || emote.Gender != row.Gender
                 || owned || IsCoveredBySubscription(pid, emoteID))
             {
@@ -90,8 +90,8 @@ public sealed partial class CostumeShopService
         if (!Payment.Spend(inventory, request.CostType, row.PriceNormal, ref code))
             return [];
         var subscription = new StoredCostumeSubscription(row.ID, row.SubscribeType == CostumeShopTables.SINGLE ? request.UnlockStageID : 0, _Now().AddDays(row.DurationDays));
-        Store.RemoveEndedCostumeSubscriptions(pid, _Now());
-        Store.StoreCostumeSubscription(pid, inventory, subscription);
-        return [_SubscriptionNotice(pid), Account.Money(inventory)];
+        Store.CostumeShop.RemoveEndedCostumeSubscriptions(pid, _Now());
+        Store.CostumeShop.StoreCostumeSubscription(pid, inventory, subscription);
+        return [_SubscriptionNotice(pid), Account.Wallet.Money(inventory)];
     }
 }

@@ -46,12 +46,12 @@ public sealed partial class CostumeShopService : AccountFeatureService
         lock (m_Lock)
         {
             var now = _Now();
-            Store.RemoveEndedCostumeSubscriptions(pid, now);
-            var deal = Store.CostumeDailyDealOf(pid);
+            Store.CostumeShop.RemoveEndedCostumeSubscriptions(pid, now);
+            var deal = Store.CostumeShop.CostumeDailyDealOf(pid);
             if (deal is null)
             {
                 deal = _DealCostumes(pid, now, _DayEnd(now), 1, 0);
-                Store.StoreCostumeDailyDeal(pid, deal, null);
+                Store.CostumeShop.StoreCostumeDailyDeal(pid, deal, null);
             }
             pushes = [_SubscriptionNotice(pid), .. _DailyDealNotices(pid, deal)];
         }
@@ -66,7 +66,7 @@ public sealed partial class CostumeShopService : AccountFeatureService
     private StoredCostumeDailyDeal _DealCostumes(long pid, DateTime now, DateTime expiration, int free, int paid)
     {
         var tables = CostumeShopTables;
-        var held = Store.CostumesOf(pid).ToDictionary(static c => c.ID);
+        var held = Store.Wardrobe.CostumesOf(pid).ToDictionary(static c => c.ID);
         var random = new Random(HashCode.Combine(pid, expiration.Ticks, paid, now.Ticks));
         var offers = new List<StoredCostumeDailyDealOffer>();
         foreach (var (slot, gender) in tables.SlotGenders)
@@ -94,7 +94,7 @@ public sealed partial class CostumeShopService : AccountFeatureService
             // The free list is due once the reset time passed: the client asks for it while this reads 0.
             FreeChangeCnt = (byte)(_Now() >= deal.Reset ? 0 : deal.FreeChangeCnt),
             PaidChangeCnt = (byte)deal.PaidChangeCnt,
-            CollectedReward = (byte)(Store.CostumeRewardCollectedOf(pid) is null ? 0 : 1),
+            CollectedReward = (byte)(Store.CostumeShop.CostumeRewardCollectedOf(pid) is null ? 0 : 1),
             ExpirationTime = deal.Expiration,
             ResetTime = deal.Reset,
         },
@@ -114,7 +114,7 @@ public sealed partial class CostumeShopService : AccountFeatureService
             return [];
         }
         var now = _Now();
-        var stored = Store.CostumeDailyDealOf(pid);
+        var stored = Store.CostumeShop.CostumeDailyDealOf(pid);
         if (!request.IsPaidChange)
         {
             if (stored is not null && now < stored.Reset)
@@ -123,7 +123,7 @@ public sealed partial class CostumeShopService : AccountFeatureService
                 return [];
             }
             var fresh = _DealCostumes(pid, now, _DayEnd(now), 1, 0);
-            Store.StoreCostumeDailyDeal(pid, fresh, null);
+            Store.CostumeShop.StoreCostumeDailyDeal(pid, fresh, null);
             return _DailyDealNotices(pid, fresh);
         }
         if (stored is null || now >= stored.Expiration)
@@ -133,12 +133,12 @@ public sealed partial class CostumeShopService : AccountFeatureService
         if (code != EErrorCode.SUCCESS)
             return [];
         var tables = CostumeShopTables;
-        var inventory = Account.Inventory(pid);
+        var inventory = Account.Wallet.Inventory(pid);
         if (!Payment.Spend(inventory, (ECostType)tables.Config("CostumeDailyDeal_ListResetType"), tables.Config("CostumeDailyDeal_ListResetValue"), ref code))
             return [];
         var paid = _DealCostumes(pid, now, stored!.Expiration, stored.FreeChangeCnt, 1);
-        Store.StoreCostumeDailyDeal(pid, paid, inventory);
-        return [.. _DailyDealNotices(pid, paid), Account.Money(inventory)];
+        Store.CostumeShop.StoreCostumeDailyDeal(pid, paid, inventory);
+        return [.. _DailyDealNotices(pid, paid), Account.Wallet.Money(inventory)];
     }
 
     private IEnumerable<CProtocolData> _CollectCostumeReward(GameSession session, C2GSProtocolData.CCollectedCostumeRewardReq? request, ref EErrorCode code)
@@ -149,12 +149,12 @@ public sealed partial class CostumeShopService : AccountFeatureService
             code = EErrorCode.INVALID;
             return [];
         }
-        var owned = Store.CostumesOf(pid).Where(static c => c.IsUnlocked).Select(static c => c.ID).ToHashSet();
+        var owned = Store.Wardrobe.CostumesOf(pid).Where(static c => c.IsUnlocked).Select(static c => c.ID).ToHashSet();
         if (!CostumeShopTables.DailyDealCostumes.All(c => owned.Contains(c.ID)))
             code = EErrorCode.SHOP_NOT_COLLECTED_COSTUME_REWARD;
-        else if (!Store.StoreCostumeReward(pid, CostumeShopTables.Config("CostumeDailyDeal_CompleteReward"), _Now()))
+        else if (!Store.CostumeShop.StoreCostumeReward(pid, CostumeShopTables.Config("CostumeDailyDeal_CompleteReward"), _Now()))
             code = EErrorCode.SHOP_EXCEED_COLLECTED_COSTUME_REWARD;
-        if (code != EErrorCode.SUCCESS || Store.CostumeDailyDealOf(pid) is not { } deal)
+        if (code != EErrorCode.SUCCESS || Store.CostumeShop.CostumeDailyDealOf(pid) is not { } deal)
             return [];
         return [_ManagingNotice(pid, deal)];
     }
@@ -164,7 +164,7 @@ public sealed partial class CostumeShopService : AccountFeatureService
     internal (StoredCostumeDailyDeal Deal, StoredCostumeDailyDealOffer Offer, CostumeShopTables.CostumeRow Row, int Price)? CheckDailyDeal(
         long pid, StoredInventory inventory, int slot, ECostType costType, ref EErrorCode code)
     {
-        var deal = Store.CostumeDailyDealOf(pid);
+        var deal = Store.CostumeShop.CostumeDailyDealOf(pid);
         var offer = deal?.Offers.FirstOrDefault(o => o.Slot == slot);
         var row = offer is null ? null : CostumeShopTables.Costume(offer.CostumeID);
         if (offer is null || row is null)
@@ -189,11 +189,11 @@ public sealed partial class CostumeShopService : AccountFeatureService
         var (deal, offer, row, price) = checkedDeal;
         if (!Payment.Spend(inventory, request.CostType, price, ref code))
             return [];
-        var held = Store.CostumesOf(pid).FirstOrDefault(c => c.ID == row.ID);
+        var held = Store.Wardrobe.CostumesOf(pid).FirstOrDefault(c => c.ID == row.ID);
         int pieces = (held?.PieceAmount ?? 0) + offer.Piece;
         var costume = (held ?? new StoredCostume(row.ID, row.Part, 0, false)) with { PieceAmount = pieces, IsUnlocked = held?.IsUnlocked == true || pieces >= row.PiecesRequired };
         var bought = deal with { Offers = [.. deal.Offers.Select(o => o.Slot == offer.Slot ? o with { Purchased = true } : o)] };
-        Store.StoreCostumeDailyDealPurchase(pid, inventory, costume, bought);
-        return [Locker.WardrobeNotices.Costumes([costume]), _OffersNotice(pid, bought), Account.Money(inventory)];
+        Store.CostumeShop.StoreCostumeDailyDealPurchase(pid, inventory, costume, bought);
+        return [Locker.WardrobeNotices.Costumes([costume]), _OffersNotice(pid, bought), Account.Wallet.Money(inventory)];
     }
 }

@@ -38,9 +38,9 @@ public sealed class EquipmentService : AccountFeatureService
             code = EErrorCode.INVALID;
             return null;
         }
-        var inventory = Account.Inventory(pid);
+        var inventory = Account.Wallet.Inventory(pid);
         int index = inventory.Clubs.FindIndex(c => c.ID == id);
-        if (index < 0 || Account.Tables.Club(id) is not { } row)
+        if (index < 0 || Account.Wallet.Tables.Club(id) is not { } row)
         {
             code = EErrorCode.EQUIP_NOT_EXIST_CLUB;
             return null;
@@ -53,7 +53,7 @@ public sealed class EquipmentService : AccountFeatureService
         if (_OwnedClub(session, request?.ClubID, ref code) is not var (pid, inventory, index, row))
             return [];
         var club = inventory.Clubs[index];
-        if (Account.Tables.LevelUp(row.LevelUpGroupID, club.Level + 1) is not { } next)
+        if (Account.Wallet.Tables.LevelUp(row.LevelUpGroupID, club.Level + 1) is not { } next)
         {
             code = EErrorCode.EQUIP_ALREADY_MAX_LEVEL_CLUB;
             return [];
@@ -67,9 +67,9 @@ public sealed class EquipmentService : AccountFeatureService
             return [];
         club = club with { Level = club.Level + 1, CardAmount = club.CardAmount - next.CardAmount };
         inventory.Clubs[index] = club;
-        (inventory.Level, inventory.Exp) = Account.Tables.AddExp(inventory.Level, inventory.Exp, next.PlayerExp);
+        (inventory.Level, inventory.Exp) = Account.Wallet.Tables.AddExp(inventory.Level, inventory.Exp, next.PlayerExp);
         Store.StoreInventory(pid, inventory);
-        return [EquipmentNotices.Clubs([club]), Account.Money(inventory), new GS2CProtocolData.CNotifyExpInfo { Level = inventory.Level, Exp = inventory.Exp }];
+        return [EquipmentNotices.Clubs([club]), Account.Wallet.Money(inventory), new GS2CProtocolData.CNotifyExpInfo { Level = inventory.Level, Exp = inventory.Exp }];
     }
 
     private IEnumerable<CProtocolData> _AttachClub(GameSession session, C2GSProtocolData.CAttachClubReq? request, ref EErrorCode code, List<int> changed)
@@ -83,13 +83,13 @@ public sealed class EquipmentService : AccountFeatureService
             code = EErrorCode.EQUIP_LOCKED_CLUB;
             return [];
         }
-        var (type, position) = AccountService.SlotPosition((int)request.ClubSlot);
+        var (type, position) = Wallet.WalletService.SlotPosition((int)request.ClubSlot);
         if (type == EClubType.None || (int)type != row.Type)
         {
             code = EErrorCode.EQUIP_UNATTACHABLE_CLUB_SLOT;
             return [];
         }
-        if (!Account.IsSlotOpen(pid, position))
+        if (!Account.Wallet.IsSlotOpen(pid, position))
         {
             code = EErrorCode.EQUIP_LOCKED_CLUB_SLOT;
             return [];
@@ -138,9 +138,9 @@ public sealed class EquipmentService : AccountFeatureService
             code = EErrorCode.INVALID;
             return [];
         }
-        var inventory = Account.Inventory(pid);
+        var inventory = Account.Wallet.Inventory(pid);
         int index = inventory.Balls.FindIndex(b => b.ID == request.BallID);
-        var row = Account.Tables.Ball(request.BallID);
+        var row = Account.Wallet.Tables.Ball(request.BallID);
         if (index < 0 || row is null)
         {
             code = EErrorCode.EQUIP_NOT_EXIST_BALL;

@@ -19,7 +19,7 @@ public sealed partial class CareerEventService
     /// <summary>The career-path steps of <paramref name="pid"/>: reached by its trophies, in the rows' order, each with whether it was collected.</summary>
     public List<CCareerPathInfo> CareerPathOf(long pid)
     {
-        int trophies = Account.TrophiesOf(pid);
+        int trophies = Account.Wallet.TrophiesOf(pid);
         var collected = Store.Career.CareerRewardsOf(pid);
         return [.. Account.GiftTables.Career.Where(r => r.RequireTrophies > 0 && r.RequireTrophies <= trophies).Select(r => _CareerEntry(r, collected.Contains(r.ID)))];
     }
@@ -68,7 +68,7 @@ public sealed partial class CareerEventService
     private IEnumerable<CProtocolData> _CollectCareerStep(GameSession session, C2GSProtocolData.CRewardCareerPathReq? request, ref EErrorCode code)
     {
         long pid = _PlayerOf(session);
-        if (pid == 0 || request is null || Account.GiftTables.CareerStep(request.CareerID) is not { RequireTrophies: > 0 } row || row.RequireTrophies > Account.TrophiesOf(pid))
+        if (pid == 0 || request is null || Account.GiftTables.CareerStep(request.CareerID) is not { RequireTrophies: > 0 } row || row.RequireTrophies > Account.Wallet.TrophiesOf(pid))
         {
             code = EErrorCode.INVALID;
             return [];
@@ -79,7 +79,7 @@ public sealed partial class CareerEventService
             return [];
         }
         var type = (EItemType)row.RewardType;
-        if (type == EItemType.ClubPoint && !_CanLevelUp(Account.Inventory(pid), request.ClubID))
+        if (type == EItemType.ClubPoint && !_CanLevelUp(Account.Wallet.Inventory(pid), request.ClubID))
         {
             code = EErrorCode.CAREER_PATH_CLUB_LEVEL_MUST_BE_AT_LEAST_1;
             return [];
@@ -100,5 +100,5 @@ public sealed partial class CareerEventService
 
     // An owned club, complete, below its highest level: the clubs the client offers the points to.
     private bool _CanLevelUp(StoredInventory inventory, int clubID) =>
-        inventory.Clubs.Find(c => c.ID == clubID) is { Level: >= 1 } club && Account.Tables.Club(clubID) is { } row && club.Level < Account.Tables.MaxLevel(row.LevelUpGroupID);
+        inventory.Clubs.Find(c => c.ID == clubID) is { Level: >= 1 } club && Account.Wallet.Tables.Club(clubID) is { } row && club.Level < Account.Wallet.Tables.MaxLevel(row.LevelUpGroupID);
 }

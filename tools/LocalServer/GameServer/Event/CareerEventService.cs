@@ -88,11 +88,11 @@ public sealed partial class CareerEventService : AccountFeatureService
         var infos = EventTables.Events.Select(e => _EventInfo(e, now)).ToList();
         lock (m_Lock)
         {
-            var wallet = Account.Inventory(pid);
+            var wallet = Account.Wallet.Inventory(pid);
             Store.EnsureWallet(pid, wallet.Coin, wallet.Cash);
             // The sample player's count in the gold event starts with bars already spent.
             foreach (var row in EventTables.Events.Where(e => e.Type == EEventType.GoldConsumption && _IsRunning(e, now)))
-                Store.EventProgressOf(pid, row.ID, SampleEvents && Account.SampleAccount ? SAMPLE_EVENT_CASH_SPENT : 0);
+                Store.Events.EventProgressOf(pid, row.ID, SampleEvents && Account.SampleAccount ? SAMPLE_EVENT_CASH_SPENT : 0);
         }
         return new GS2CProtocolData.CNotifyEventInfo { EventInfos = infos };
     }
@@ -103,8 +103,8 @@ public sealed partial class CareerEventService : AccountFeatureService
         var now = Clock.GetUtcNow().UtcDateTime;
         var info = _EventInfo(row, now);
         var accounts = Store;
-        var claims = accounts.EventClaimsOf(pid, row.ID);
-        var (spent, points) = accounts.EventProgressOf(pid, row.ID);
+        var claims = accounts.Events.EventClaimsOf(pid, row.ID);
+        var (spent, points) = accounts.Events.EventProgressOf(pid, row.ID);
         DateTime? ClaimOf(int tier) => claims.TryGetValue(tier, out var at) ? at : null;
         List<CEventRewardInfo> Rewards(IEnumerable<CRewardInfo> rewards) => [.. rewards.Select(r => new CEventRewardInfo { RewardInfo = _Copy(r), OriginRewardInfo = _Copy(r) })];
         var tiers = EventTables.TiersOf(row);
@@ -113,7 +113,7 @@ public sealed partial class CareerEventService : AccountFeatureService
             EEventType.FirstPurchase => new GS2CProtocolData.CNotifyFirstPurchaseEventInfo
             {
                 EventInfo = info,
-                IsAchieve = accounts.StoreOrderCountOf(pid) > 0,
+                IsAchieve = accounts.Shop.StoreOrderCountOf(pid) > 0,
                 RewardInfo = new CEventFirstPurchaseRewardInfo { GroupID = row.GroupID, RewardInfos = Rewards(EventTables.FirstPurchase(row.GroupID)), RewardedTime = ClaimOf(0) },
             },
             EEventType.GoldConsumption => new GS2CProtocolData.CNotifyGoldConsumptionEventInfo
@@ -173,7 +173,7 @@ public sealed partial class CareerEventService : AccountFeatureService
         if (kind == EEventType.FirstPurchase)
         {
             rewards = EventTables.FirstPurchase(row.GroupID);
-            if (rewards.Count == 0 || accounts.StoreOrderCountOf(pid) == 0)
+            if (rewards.Count == 0 || accounts.Shop.StoreOrderCountOf(pid) == 0)
             {
                 code = EErrorCode.EVENT_NOT_EXSIT_REGISTERED_REWARDINFO;
                 return [];
@@ -181,7 +181,7 @@ public sealed partial class CareerEventService : AccountFeatureService
         }
         else
         {
-            var (spent, points) = accounts.EventProgressOf(pid, row.ID);
+            var (spent, points) = accounts.Events.EventProgressOf(pid, row.ID);
             long reached = kind == EEventType.GoldConsumption ? spent : points;
             if (EventTables.TiersOf(row).FirstOrDefault(t => t.Standization == standization) is not { } tier || tier.Standization > reached)
             {
@@ -190,7 +190,7 @@ public sealed partial class CareerEventService : AccountFeatureService
             }
             rewards = tier.Rewards;
         }
-        if (accounts.EventClaimsOf(pid, row.ID).ContainsKey(standization))
+        if (accounts.Events.EventClaimsOf(pid, row.ID).ContainsKey(standization))
         {
             code = EErrorCode.EVENT_ALREADY_GET_REWARD;
             return [];
@@ -210,7 +210,7 @@ public sealed partial class CareerEventService : AccountFeatureService
             _ => EGiftType.BallConsumptionEvent,
         };
         var gifts = rewards.Select(r => new StoredGift(0, (int)giftType, (int)r.ItemType, r.ItemID, r.ItemValue)).ToList();
-        if (accounts.ClaimEventTier(pid, row.ID, standization, now, gifts) is not { } stored)
+        if (accounts.Events.ClaimEventTier(pid, row.ID, standization, now, gifts) is not { } stored)
         {
             code = EErrorCode.EVENT_ALREADY_GET_REWARD;
             return [];
@@ -228,7 +228,7 @@ public sealed partial class CareerEventService : AccountFeatureService
         {
             foreach (var row in EventTables.Events.Where(e => e.Type is EEventType.Play or EEventType.BallConsumption && _IsRunning(e, now)))
             {
-                Store.AddEventPoints(pid, row.ID, row.Type == EEventType.Play ? EventTables.PlayPoints(isWin) : 1);
+                Store.Events.AddEventPoints(pid, row.ID, row.Type == EEventType.Play ? EventTables.PlayPoints(isWin) : 1);
                 if (EventNoticeOf(pid, row) is { } notice)
                     notices.Add(notice);
             }

@@ -34,7 +34,7 @@ public sealed partial class GiftService
     {
         lock (m_Lock)
         {
-            Store.SeedGifts(pid,
+            Store.Gifts.SeedGifts(pid,
             [
                 new StoredGift(0, (int)EGiftType.System, (int)EItemType.Coin, 0, SAMPLE_GIFT_COIN),
                 new StoredGift(0, (int)EGiftType.RetryingChestReward, (int)EItemType.Chest, SAMPLE_GIFT_CHEST, 1),

@@ -41,7 +41,7 @@ public sealed partial class GiftService : AccountFeatureService
     {
         List<StoredGift> stored;
         lock (m_Lock)
-            stored = Store.AddGifts(pid, gifts);
+            stored = Store.Gifts.AddGifts(pid, gifts);
         if (stored.Count > 0)
             Hooks.Push(pid, Payment.GiftNotice(stored));
         return stored;
@@ -59,7 +59,7 @@ public sealed partial class GiftService : AccountFeatureService
             code = EErrorCode.INVALID;
             return [];
         }
-        if (Store.FindGift(pid, request.GiftID) is not { } gift)
+        if (Store.Gifts.FindGift(pid, request.GiftID) is not { } gift)
         {
             code = EErrorCode.GIFT_NOT_EXIST_GIFT;
             return [];
@@ -73,7 +73,7 @@ public sealed partial class GiftService : AccountFeatureService
         var type = (EItemType)gift.ItemType;
         if (type is EItemType.RareClubPoint or EItemType.EpicClubPoint or EItemType.LegendaryClubPoint or EItemType.MasterClubPoint)
         {
-            if (!_MayTakeClubPoints(pid, Account.Inventory(pid), type, request.ItemID))
+            if (!_MayTakeClubPoints(pid, Account.Wallet.Inventory(pid), type, request.ItemID))
             {
                 code = EErrorCode.INVALID;
                 return [];
@@ -87,7 +87,7 @@ public sealed partial class GiftService : AccountFeatureService
         var reward = new CRewardInfo { ItemType = type, ItemID = gift.ItemID, ItemValue = gift.ItemValue };
         if (Rewards.Prepare(pid, [reward], ref code, choice) is not { } grant)
             return [];
-        if (Rewards.Commit(grant, AccountStore.GiftTaken(pid, gift.GiftID)) is not { } notices)
+        if (Rewards.Commit(grant, GiftStore.GiftTaken(pid, gift.GiftID)) is not { } notices)
         {
             code = EErrorCode.GIFT_NOT_EXIST_GIFT;
             return [];
@@ -117,7 +117,7 @@ public sealed partial class GiftService : AccountFeatureService
         if (inventory.Clubs.Count == 0 || GiftTables.Club(clubID) is not { } row)
             return false;
         var owned = inventory.Clubs.Find(c => c.ID == clubID);
-        return GiftTables.AcceptsClubPoints(grade, row, owned?.Level, owned is { Level: >= 1 }, Account.Tables.MaxLevel(row.LevelUpGroupID), Account.MaxUnlockStage(pid));
+        return GiftTables.AcceptsClubPoints(grade, row, owned?.Level, owned is { Level: >= 1 }, Account.Wallet.Tables.MaxLevel(row.LevelUpGroupID), Account.Wallet.MaxUnlockStage(pid));
     }
 
     private void _FillReceivedGift(GameSession session, C2GSProtocolData.CRecvGiftReq? request, GS2CProtocolData.CRecvGiftAck ack)
@@ -139,7 +139,7 @@ public sealed partial class GiftService : AccountFeatureService
     }
 
     /// <summary>The gifts waiting in the inbox of <paramref name="pid"/>, as stored.</summary>
-    public List<StoredGift> GiftsOf(long pid) => Store.GiftsOf(pid);
+    public List<StoredGift> GiftsOf(long pid) => Store.Gifts.GiftsOf(pid);
 
     // The inbox at sign-in; a player with no gifts is told nothing, which leaves the client's inbox as empty.
     internal void SendStoredGifts(GameSession session, long pid)
@@ -153,6 +153,6 @@ public sealed partial class GiftService : AccountFeatureService
     internal List<StoredGift> LiveGifts(long pid)
     {
         var now = _Now();
-        return Store.GiftsOf(pid).FindAll(g => g.ExpirationTime is not { } expiry || expiry > now);
+        return Store.Gifts.GiftsOf(pid).FindAll(g => g.ExpirationTime is not { } expiry || expiry > now);
     }
 }

@@ -28,7 +28,7 @@ public sealed partial class LockerService
     {
         lock (m_Lock)
         {
-            if (!Store.EndClubhouseRental(pid, clubhouseID, _Now()))
+            if (!Store.Locker.EndClubhouseRental(pid, clubhouseID, _Now()))
                 return false;
         }
         Hooks.Push(pid, new GS2CProtocolData.CNotifyClubHouseInfos { ClubHouseInfos = [], DeletedClubHouseIDs = [clubhouseID] });
@@ -42,7 +42,7 @@ public sealed partial class LockerService
     private List<CClubHouseInfo> _BoughtClubhouses(long pid)
     {
         var now = _Now();
-        return Store.ClubhousesOf(pid).Where(c => c.Expiration is not { } end || end > now)
+        return Store.Locker.ClubhousesOf(pid).Where(c => c.Expiration is not { } end || end > now)
             .Select(c => new CClubHouseInfo { ClubHouseID = c.ID, IsAttached = false, ExpirationTime = c.Expiration }).ToList();
     }
 
@@ -61,22 +61,22 @@ public sealed partial class LockerService
             return [];
         }
         bool owned = request.ClubHouseID == _StartClubhouse
-            || Store.ClubhousesOf(pid).Any(c => c.ID == request.ClubHouseID && (c.Expiration is not { } end || end > now));
+            || Store.Locker.ClubhousesOf(pid).Any(c => c.ID == request.ClubHouseID && (c.Expiration is not { } end || end > now));
         if (owned)
         {
             code = EErrorCode.INVALID;
             return [];
         }
-        var (coin, cash) = Account.Wallet(pid);
+        var (coin, cash) = Account.Wallet.CoinAndCash(pid);
         var purse = new StoredInventory { Coin = coin, Cash = cash };
         if (!Payment.Spend(purse, (ECostType)row.PriceType, row.PriceAt(now), ref code))
             return [];
         DateTime? expiration = row.RentalDays > 0 ? now.AddDays(row.RentalDays) : null;
-        Store.StoreClubhouse(pid, row.ID, expiration, (purse.Coin, purse.Cash));
+        Store.Locker.StoreClubhouse(pid, row.ID, expiration, (purse.Coin, purse.Cash));
         return
         [
             new GS2CProtocolData.CNotifyClubHouseInfos { ClubHouseInfos = [new CClubHouseInfo { ClubHouseID = row.ID, ExpirationTime = expiration }], DeletedClubHouseIDs = [] },
-            Account.Money(purse),
+            Account.Wallet.Money(purse),
         ];
     }
 }

@@ -32,14 +32,14 @@ public sealed partial class LockerService
     private int _StartCaddie => Account.SampleAccount ? AccountService.SAMPLE_CADDIE : Account.Starter.CaddieID;
 
     internal bool OwnsClubhouse(long pid, int id, DateTime now) => id > 0 && (id == _StartClubhouse
-        || Store.ClubhousesOf(pid).Any(c => c.ID == id && (c.Expiration is not { } end || end > now)));
+        || Store.Locker.ClubhousesOf(pid).Any(c => c.ID == id && (c.Expiration is not { } end || end > now)));
 
-    internal bool OwnsCaddie(long pid, int id) => id > 0 && (id == _StartCaddie || Store.CaddiesOf(pid).Contains(id));
+    internal bool OwnsCaddie(long pid, int id) => id > 0 && (id == _StartCaddie || Store.Locker.CaddiesOf(pid).Contains(id));
 
     // What is in use; a clubhouse whose rental ended gives way to the starting one.
     internal (int Clubhouse, int Caddie) InUse(long pid)
     {
-        var (clubhouse, caddie) = Store.InUseOf(pid, _StartClubhouse, _StartCaddie);
+        var (clubhouse, caddie) = Store.Locker.InUseOf(pid, _StartClubhouse, _StartCaddie);
         return (OwnsClubhouse(pid, clubhouse, _Now()) ? clubhouse : _StartClubhouse, caddie);
     }
 
@@ -65,7 +65,7 @@ public sealed partial class LockerService
         var ids = new List<int>();
         if (_StartCaddie > 0)
             ids.Add(_StartCaddie);
-        ids.AddRange(Store.CaddiesOf(pid).Where(id => id != _StartCaddie));
+        ids.AddRange(Store.Locker.CaddiesOf(pid).Where(id => id != _StartCaddie));
         return [.. ids.Select(id => new CCaddieInfo { CaddieID = id, IsAttached = id == inUse })];
     }
 
@@ -85,8 +85,8 @@ public sealed partial class LockerService
             code = EErrorCode.EQUIP_ALREADY_ATTACHED_CLUBHOUSE;
         if (code != EErrorCode.SUCCESS)
             return [];
-        Store.StoreInUse(pid, request.ClubHouseID, caddie);
-        var expirations = Store.ClubhousesOf(pid).ToDictionary(static c => c.ID, static c => c.Expiration);
+        Store.Locker.StoreInUse(pid, request.ClubHouseID, caddie);
+        var expirations = Store.Locker.ClubhousesOf(pid).ToDictionary(static c => c.ID, static c => c.Expiration);
         return
         [
             new GS2CProtocolData.CNotifyClubHouseInfos
@@ -116,7 +116,7 @@ public sealed partial class LockerService
             code = EErrorCode.EQUIP_ALREADY_ATTACHED_CADDIE;
         if (code != EErrorCode.SUCCESS)
             return [];
-        Store.StoreInUse(pid, clubhouse, request.CaddieID);
+        Store.Locker.StoreInUse(pid, clubhouse, request.CaddieID);
         var changed = new List<CCaddieInfo>();
         if (caddie > 0)
             changed.Add(new CCaddieInfo { CaddieID = caddie, IsAttached = false });
@@ -139,10 +139,10 @@ public sealed partial class LockerService
             code = EErrorCode.EQUIP_ALREADY_HAVE_CADDIE;
         if (code != EErrorCode.SUCCESS)
             return [];
-        var inventory = Account.Inventory(pid);
+        var inventory = Account.Wallet.Inventory(pid);
         if (!Payment.Spend(inventory, (ECostType)row.PriceType, row.PriceAt(now), ref code))
             return [];
-        Store.StoreCaddie(pid, row.ID, inventory);
-        return [new GS2CProtocolData.CNotifyCaddieInfos { CaddieInfos = [new CCaddieInfo { CaddieID = row.ID, IsAttached = false }] }, Account.Money(inventory)];
+        Store.Locker.StoreCaddie(pid, row.ID, inventory);
+        return [new GS2CProtocolData.CNotifyCaddieInfos { CaddieInfos = [new CCaddieInfo { CaddieID = row.ID, IsAttached = false }] }, Account.Wallet.Money(inventory)];
     }
 }

@@ -33,10 +33,10 @@ public sealed partial class LockerService
     internal void SeedStartCharacter(long pid)
     {
         var accounts = Store;
-        if (accounts.CharactersOf(pid).Any(static c => c.IsAttached))
+        if (accounts.Wardrobe.CharactersOf(pid).Any(static c => c.IsAttached))
             return;
-        var held = accounts.CharactersOf(pid).FirstOrDefault(static c => c.ID == START_CHARACTER);
-        accounts.StoreWardrobe(pid, [new StoredCharacter(START_CHARACTER, held?.PieceAmount ?? 0, true, true)], []);
+        var held = accounts.Wardrobe.CharactersOf(pid).FirstOrDefault(static c => c.ID == START_CHARACTER);
+        accounts.Wardrobe.StoreWardrobe(pid, [new StoredCharacter(START_CHARACTER, held?.PieceAmount ?? 0, true, true)], []);
     }
 
     internal void SeedSampleWardrobe(long pid)
@@ -50,7 +50,7 @@ public sealed partial class LockerService
         }
         if (tables.Costume(SAMPLE_SHOES) is { } shoes)
             costumes.Add(new StoredCostume(SAMPLE_SHOES, shoes.Slot, Math.Min(SAMPLE_SHOES_PIECES, shoes.PiecesRequired), false));
-        Store.SeedCharacters(pid,
+        Store.Wardrobe.SeedCharacters(pid,
         [
             new StoredCharacter(START_CHARACTER, 0, true, true),
             new StoredCharacter(SAMPLE_FEMALE_CHARACTER, 0, true, false),

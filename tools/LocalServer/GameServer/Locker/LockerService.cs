@@ -55,7 +55,7 @@ public sealed partial class LockerService : AccountFeatureService
             code = EErrorCode.INVALID;
             return [];
         }
-        var characters = Store.CharactersOf(pid);
+        var characters = Store.Wardrobe.CharactersOf(pid);
         var held = characters.FirstOrDefault(c => c.ID == request.CharID);
         code = held switch
         {
@@ -67,7 +67,7 @@ public sealed partial class LockerService : AccountFeatureService
         if (code != EErrorCode.SUCCESS)
             return [];
         var changed = characters.Where(c => c.IsAttached).Select(static c => c with { IsAttached = false }).Append(held! with { IsAttached = true }).ToList();
-        Store.StoreWardrobe(pid, changed, []);
+        Store.Wardrobe.StoreWardrobe(pid, changed, []);
         return [WardrobeNotices.Characters(changed)];
     }
 
@@ -80,8 +80,8 @@ public sealed partial class LockerService : AccountFeatureService
             return [];
         }
         var tables = LockerTables;
-        var costumes = Store.CostumesOf(pid).ToDictionary(static c => c.ID);
-        int gender = Store.CharactersOf(pid).FirstOrDefault(static c => c.IsAttached) is { } worn ? tables.Character(worn.ID)?.Gender ?? 0 : 0;
+        var costumes = Store.Wardrobe.CostumesOf(pid).ToDictionary(static c => c.ID);
+        int gender = Store.Wardrobe.CharactersOf(pid).FirstOrDefault(static c => c.IsAttached) is { } worn ? tables.Character(worn.ID)?.Gender ?? 0 : 0;
         List<StoredCostume> wearing;
         if (request.CostumeID > 0)
         {
@@ -124,7 +124,7 @@ public sealed partial class LockerService : AccountFeatureService
             .Select(static c => c with { IsAttached = false })
             .Concat(wearing.Where(static c => !c.IsAttached).Select(static c => c with { IsAttached = true }))
             .ToList();
-        Store.StoreWardrobe(pid, [], changed);
+        Store.Wardrobe.StoreWardrobe(pid, [], changed);
         return [WardrobeNotices.Costumes(changed)];
     }
 
@@ -137,7 +137,7 @@ public sealed partial class LockerService : AccountFeatureService
             return [];
         }
         var row = LockerTables.Character(request.CharID);
-        var held = Store.CharactersOf(pid).FirstOrDefault(c => c.ID == request.CharID);
+        var held = Store.Wardrobe.CharactersOf(pid).FirstOrDefault(c => c.ID == request.CharID);
         if (row is null)
             code = EErrorCode.EQUIP_NOT_EXIST_CHARACTER;
         else if (held is { IsUnlocked: true })
@@ -147,12 +147,12 @@ public sealed partial class LockerService : AccountFeatureService
         if (code != EErrorCode.SUCCESS)
             return [];
         int price = row!.Sale.PriceAt(LockerTables.Price(row.PriceBase, row.PricePiece, row.PiecesRequired, held?.PieceAmount ?? 0), _Now());
-        var inventory = Account.Inventory(pid);
+        var inventory = Account.Wallet.Inventory(pid);
         if (!Payment.Spend(inventory, (ECostType)row.Sale.PriceType, price, ref code))
             return [];
         var unlocked = new StoredCharacter(row.ID, held?.PieceAmount ?? 0, true, false);
-        Store.StoreRandomBox(pid, inventory, [unlocked], [], false);
-        return [WardrobeNotices.Characters([unlocked]), Account.Money(inventory)];
+        Store.Wardrobe.StoreRandomBox(pid, inventory, [unlocked], [], false);
+        return [WardrobeNotices.Characters([unlocked]), Account.Wallet.Money(inventory)];
     }
 
     // A set unlocks its displayed parts not unlocked yet, each at its own price, paid in the set's currency.
@@ -165,7 +165,7 @@ public sealed partial class LockerService : AccountFeatureService
             return [];
         }
         var tables = LockerTables;
-        var costumes = Store.CostumesOf(pid).ToDictionary(static c => c.ID);
+        var costumes = Store.Wardrobe.CostumesOf(pid).ToDictionary(static c => c.ID);
         var now = _Now();
         List<LockerTables.CostumeRow> missing;
         LockerTables.Sale sale;
@@ -197,11 +197,11 @@ public sealed partial class LockerService : AccountFeatureService
             sale = set!.Sale;
         }
         int full = missing.Sum(p => LockerTables.Price(p.PriceBase, p.PricePiece, p.PiecesRequired, costumes.GetValueOrDefault(p.ID)?.PieceAmount ?? 0));
-        var inventory = Account.Inventory(pid);
+        var inventory = Account.Wallet.Inventory(pid);
         if (!Payment.Spend(inventory, (ECostType)sale.PriceType, sale.PriceAt(full, now), ref code))
             return [];
         var unlocked = missing.Select(p => costumes.GetValueOrDefault(p.ID) is { } c ? c with { IsUnlocked = true } : new StoredCostume(p.ID, p.Part, 0, true)).ToList();
-        Store.StoreRandomBox(pid, inventory, [], unlocked, false);
-        return [WardrobeNotices.Costumes(unlocked), Account.Money(inventory)];
+        Store.Wardrobe.StoreRandomBox(pid, inventory, [], unlocked, false);
+        return [WardrobeNotices.Costumes(unlocked), Account.Wallet.Money(inventory)];
     }
 }

@@ -148,7 +148,7 @@ public sealed partial class MatchService
                     : accounts.WalletOf(seat.PID, StartCoin, StartCash);
                 MatchEndStored?.Invoke(++stored);
                 if (end.IsStageMatch && IsUnrecordedStage?.Invoke(stage.StageID) != true)
-                    accounts.RecordMatch(seat.PID, stage.StageID, result.RewardTrophy, result.ResultType == EMatchResultType.Win);
+                    accounts.Stages.RecordMatch(seat.PID, stage.StageID, result.RewardTrophy, result.ResultType == EMatchResultType.Win);
                 MatchEndStored?.Invoke(++stored);
                 firsts[seat] = [.. BeforeSeatResult?.Invoke(seat.PID, result) ?? []];
                 var unlocked = StageUnlock?.Invoke(seat.PID).ToList() ?? [];
@@ -200,7 +200,7 @@ public sealed partial class MatchService
     {
         if (!isLive || seat.PID <= 0 || Accounts is not { } accounts)
             return stage.LoseTrophy;
-        int held = accounts.StageRecordsOf(seat.PID).FirstOrDefault(r => r.StageID == stage.StageID)?.Trophy ?? 0;
+        int held = accounts.Stages.StageRecordsOf(seat.PID).FirstOrDefault(r => r.StageID == stage.StageID)?.Trophy ?? 0;
         return Math.Min(stage.LoseTrophy, held);
     }
 
@@ -225,7 +225,7 @@ public sealed partial class MatchService
 
     private GS2CProtocolData.CNotifyStageRecordInfos _StageRecordNotice(long pid, int stageID)
     {
-        var stored = Accounts!.StageRecordsOf(pid);
+        var stored = Accounts!.Stages.StageRecordsOf(pid);
         // A stage of the carousel the player holds a record of stays unlocked; the tutorial's and the modes' hidden
         // stages unlock nothing, or a new player's carousel would open on a stage never reached.
         int played = stored.Where(r => Tables.IsShownStage(r.StageID)).Select(r => r.StageID).DefaultIfEmpty(0).Max();

@@ -59,20 +59,20 @@ public sealed partial class MatchService
 
         if (accounts.InventoryOf(pid, StartCoin, StartCash) is not { } stored)
             return null;
-        var worn = accounts.CharactersOf(pid).FirstOrDefault(static c => c.IsAttached);
+        var worn = accounts.Wardrobe.CharactersOf(pid).FirstOrDefault(static c => c.IsAttached);
         int character = worn?.ID ?? FIELD_CHARACTER_ID;
         return new CFieldPlayerInfo
         {
             PID = pid,
             Nickname = _Nickname(pid),
             Level = stored.Level,
-            Trophy = accounts.StageRecordsOf(pid).Sum(static r => r.Trophy),
+            Trophy = accounts.Stages.StageRecordsOf(pid).Sum(static r => r.Trophy),
             AttachedClubInfos = [.. stored.Clubs.Where(static c => c.Slot != (int)EClubSlot.None)
                 .Select(static c => new CClubInfo { ID = c.ID, Slot = (EClubSlot)c.Slot, Level = c.Level, CardAmount = c.CardAmount })],
             BallInfos = [.. stored.Balls.Select(static b => new CBallInfo { ID = b.ID, IsAttached = b.IsAttached, Amount = b.Amount })],
             AttachedCharacterInfo = worn is null ? _Character(character) : new CCharacterInfo { CharID = worn.ID, IsAttached = true, IsUnlocked = worn.IsUnlocked, PieceAmount = worn.PieceAmount },
             // What the other gender's characters wear stays in the account, off the field.
-            AttachedCostumeInfos = [.. accounts.CostumesOf(pid).Where(c => c.IsAttached && c.IsUnlocked && Tables.IsSameGender(character, c.ID)).Select(_WornCostume)],
+            AttachedCostumeInfos = [.. accounts.Wardrobe.CostumesOf(pid).Where(c => c.IsAttached && c.IsUnlocked && Tables.IsSameGender(character, c.ID)).Select(_WornCostume)],
             // The account keeps no caddies of its own: it plays with the one every account is given.
             AttachedCaddieInfo = _Caddie(m_Starter.CaddieID),
         };

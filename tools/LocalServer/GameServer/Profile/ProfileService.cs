@@ -66,7 +66,7 @@ public sealed class ProfileService : AccountFeatureService
         var player = Account.LoadedPlayer(pid);
         if (player is null && !accounts.Exists(pid))
             return null;
-        var records = accounts.StageRecordsOf(pid);
+        var records = accounts.Stages.StageRecordsOf(pid);
         var inventory = accounts.InventoryOf(pid, StarterAccount.START_COIN, StarterAccount.START_CASH);
         int won = records.Sum(static r => r.WinCnt);
         var profile = new CProfileWithMedalInfo
@@ -76,7 +76,7 @@ public sealed class ProfileService : AccountFeatureService
                 : accounts.Names.NicknameOf(pid)?.Nickname ?? pid.ToString(System.Globalization.CultureInfo.InvariantCulture),
             Level = inventory?.Level ?? 1,
             Exp = inventory?.Exp ?? 0,
-            Trophy = Account.TrophiesOf(pid),
+            Trophy = Account.Wallet.TrophiesOf(pid),
             GamesWon = won,
             TotalGames = won + records.Sum(static r => r.LoseCnt),
             Medals = [],
@@ -108,7 +108,7 @@ public sealed class ProfileService : AccountFeatureService
         long cost = Account.Starter.NicknameCost(player.NicknameChangeCount);
         StoredInventory inventory;
         lock (m_Lock)
-            inventory = Account.Inventory(player.PID);
+            inventory = Account.Wallet.Inventory(player.PID);
         if (inventory.Cash < cost)
         {
             code = EErrorCode.NOT_ENOUGH_CASH;
@@ -124,6 +124,6 @@ public sealed class ProfileService : AccountFeatureService
             return [NicknameNotice(player)];
         inventory.Cash -= cost;
         Store.StoreInventory(player.PID, inventory);
-        return [NicknameNotice(player), Account.Money(inventory)];
+        return [NicknameNotice(player), Account.Wallet.Money(inventory)];
     }
 }

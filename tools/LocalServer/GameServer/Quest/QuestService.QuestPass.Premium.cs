@@ -61,8 +61,8 @@ public sealed partial class QuestService
                 return [];
             }
             // The order's ledger row first: a receipt seen before grants nothing. The pass is stored with the order.
-            var order = AccountStore.StoreOrderTaken(pid, row.ProductID, info.OrderID!, row.IAPID, Clock.GetUtcNow().ToUnixTimeMilliseconds(), null);
-            if (Store.IsStoreOrderGranted(info.OrderID!)
+            var order = ShopStore.StoreOrderTaken(pid, row.ProductID, info.OrderID!, row.IAPID, Clock.GetUtcNow().ToUnixTimeMilliseconds(), null);
+            if (Store.Shop.IsStoreOrderGranted(info.OrderID!)
                 || Rewards.Prepare(pid, [], ref code, inventory: inventory) is not { } grant
                 || Rewards.Commit(grant, AccountStore.Together(order, QuestStore.PremiumTaken(pid, book))) is null)
             {
@@ -79,13 +79,13 @@ public sealed partial class QuestService
             // The price, the purchase and the pass in one transaction.
             if (Rewards.Prepare(pid, [], ref code, inventory: inventory) is not { } grant)
                 return [];
-            if (Rewards.Commit(grant, AccountStore.Together(QuestStore.PremiumTaken(pid, book), AccountStore.PurchaseTaken(pid, row.ProductID, null))) is null)
+            if (Rewards.Commit(grant, AccountStore.Together(QuestStore.PremiumTaken(pid, book), ShopStore.PurchaseTaken(pid, row.ProductID, null))) is null)
             {
                 code = EErrorCode.QUEST_PASS_ALREADY_HAVE_PREMIUM_PASS;
                 return [];
             }
         }
-        notices.Add(Account.Money(inventory));
+        notices.Add(Account.Wallet.Money(inventory));
         notices.Add(_PassNotice(pid, book, now));
         return notices;
     }

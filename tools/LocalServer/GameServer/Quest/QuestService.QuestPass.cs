@@ -93,7 +93,7 @@ public sealed partial class QuestService
         {
             book.BankGiftSeason = season.SeasonNum;
             var gift = new StoredGift(0, GIFT_TYPE_PASS_BONUS, (int)season.BankCurrency, 0, banked, "", season.RewardEnd);
-            notices.Add(Payment.GiftNotice(Store.AddGifts(pid, [gift])));
+            notices.Add(Payment.GiftNotice(Store.Gifts.AddGifts(pid, [gift])));
         }
         return notices;
     }
@@ -168,8 +168,8 @@ public sealed partial class QuestService
 
     private HashSet<(EItemType, int)> _OwnedWhole(long pid) =>
     [
-        .. Store.CharactersOf(pid).Where(static c => c.IsUnlocked).Select(static c => (EItemType.Character, c.ID)),
-        .. Store.CostumesOf(pid).Where(static c => c.IsUnlocked).Select(static c => (EItemType.Costume, c.ID)),
+        .. Store.Wardrobe.CharactersOf(pid).Where(static c => c.IsUnlocked).Select(static c => (EItemType.Character, c.ID)),
+        .. Store.Wardrobe.CostumesOf(pid).Where(static c => c.IsUnlocked).Select(static c => (EItemType.Costume, c.ID)),
     ];
 
     private IEnumerable<CProtocolData> _RefreshQuestPass(GameSession session, CProtocolData? request, ref EErrorCode code)
@@ -252,13 +252,13 @@ public sealed partial class QuestService
             code = EErrorCode.QUEST_PASS_EXCEED_UNLOCKABLE_TIER;
             return [];
         }
-        var inventory = Account.Inventory(pid);
+        var inventory = Account.Wallet.Inventory(pid);
         // The row's price, never one the client names.
         if (!Payment.Spend(inventory, (ECostType)row.PriceType, row.PriceAmount, ref code))
             return [];
         book.PassTier += row.TierCount;
         Store.Quests.StoreQuestBook(pid, book, inventory);
-        notices.Add(Account.Money(inventory));
+        notices.Add(Account.Wallet.Money(inventory));
         // The pass push before the acknowledgement: the tiers-gained popup reads the reached tier when it opens.
         notices.Add(_PassNotice(pid, book, now));
         return notices;

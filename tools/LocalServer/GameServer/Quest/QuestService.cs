@@ -191,7 +191,7 @@ public sealed partial class QuestService : AccountFeatureService
             code = EErrorCode.QUEST_NOT_NORMAL_QUEST;
             return [];
         }
-        var inventory = Account.Inventory(pid);
+        var inventory = Account.Wallet.Inventory(pid);
         var notices = new List<CProtocolData>();
         if (request.IsFreeChange)
         {
@@ -207,7 +207,7 @@ public sealed partial class QuestService : AccountFeatureService
             code = _SpendChangePrice(inventory);
             if (code != EErrorCode.SUCCESS)
                 return [];
-            notices.Add(Account.Money(inventory));
+            notices.Add(Account.Wallet.Money(inventory));
         }
         if (_DealQuest(book, quest.Kind, quest.Slot, quest.IsPremium, [quest.QuestID]) is not { } dealt)
         {

@@ -71,7 +71,7 @@ public sealed partial class RankingService
         if (m_Tables.RewardOf(kind, entry.DivisionID, rank) is { RewardType: > 0 } reward)
         {
             var giftType = kind == ERankingType.WeeklyLeague ? EGiftType.WeeklyLeagueRanking : EGiftType.CoinRushRanking;
-            var gift = m_Accounts.AddGifts(entry.PID, [new StoredGift(0, (int)giftType, reward.RewardType, reward.RewardKey, reward.RewardAmount)])[0];
+            var gift = m_Accounts.Gifts.AddGifts(entry.PID, [new StoredGift(0, (int)giftType, reward.RewardType, reward.RewardKey, reward.RewardAmount)])[0];
             m_Accounts.Rankings.StoreRankingResultGift((int)kind, seasonNum, entry.PID, gift.GiftID);
         }
     }
@@ -107,7 +107,7 @@ public sealed partial class RankingService
             {
                 if (!m_Accounts.Rankings.MarkRankingResultDelivered(result.Kind, result.SeasonNum, pid))
                     continue;
-                if (result.GiftID > 0 && m_Accounts.FindGift(pid, result.GiftID) is { } gift)
+                if (result.GiftID > 0 && m_Accounts.Gifts.FindGift(pid, result.GiftID) is { } gift)
                     notices.Add(_GiftNotice(gift));
                 notices.Add(_ResultNotice(result));
             }

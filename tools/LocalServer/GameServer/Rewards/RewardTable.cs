@@ -97,7 +97,7 @@ public sealed class RewardTable : IRewardTable
             var now = m_Sources.Now();
             notices.Add(new GS2CProtocolData.CNotifyCostumeSubscribeInfos
             {
-                CostumeSubscribeInfos = [.. m_Sources.Accounts.CostumeSubscriptionsOf(stored.PID).Where(s => s.End > now)
+                CostumeSubscribeInfos = [.. m_Sources.Accounts.CostumeShop.CostumeSubscriptionsOf(stored.PID).Where(s => s.End > now)
                     .Select(s => new CCostumeSubscribeInfo { PID = stored.PID, SubscribeID = s.SubscribeID, CostumeID = s.CostumeID, EndTime = s.End })],
             });
         }
@@ -248,7 +248,7 @@ public sealed class RewardTable : IRewardTable
     private void _AddCharacterPieces(StoredGrant stored, int id, int amount)
     {
         var row = m_Sources.PieceItems().Character(id)!;
-        var held = stored.Characters.GetValueOrDefault(id) ?? m_Sources.Accounts.CharactersOf(stored.PID).Find(c => c.ID == id) ?? new StoredCharacter(id, 0, false, false);
+        var held = stored.Characters.GetValueOrDefault(id) ?? m_Sources.Accounts.Wardrobe.CharactersOf(stored.PID).Find(c => c.ID == id) ?? new StoredCharacter(id, 0, false, false);
         if (!held.IsUnlocked)
         {
             int pieces = Math.Min(held.PieceAmount + amount, Math.Max(row.PiecesRequired, 0));
@@ -260,7 +260,7 @@ public sealed class RewardTable : IRewardTable
     private void _AddCostumePieces(StoredGrant stored, int id, int amount)
     {
         var row = m_Sources.PieceItems().Costume(id)!;
-        var held = stored.Costumes.GetValueOrDefault(id) ?? m_Sources.Accounts.CostumesOf(stored.PID).Find(c => c.ID == id) ?? new StoredCostume(id, row.Slot, 0, false);
+        var held = stored.Costumes.GetValueOrDefault(id) ?? m_Sources.Accounts.Wardrobe.CostumesOf(stored.PID).Find(c => c.ID == id) ?? new StoredCostume(id, row.Slot, 0, false);
         if (!held.IsUnlocked)
         {
             int pieces = Math.Min(held.PieceAmount + amount, Math.Max(row.PiecesRequired, 0));
@@ -276,7 +276,7 @@ public sealed class RewardTable : IRewardTable
         var row = m_Sources.CostumeShop().Subscription(subscribeID)!;
         var now = m_Sources.Now();
         var running = stored.Subscriptions.GetValueOrDefault(subscribeID)
-            ?? m_Sources.Accounts.CostumeSubscriptionsOf(stored.PID).Find(s => s.SubscribeID == subscribeID && s.End > now);
+            ?? m_Sources.Accounts.CostumeShop.CostumeSubscriptionsOf(stored.PID).Find(s => s.SubscribeID == subscribeID && s.End > now);
         var from = running is { } r && r.End > now ? r.End : now;
         stored.Subscriptions[subscribeID] = new StoredCostumeSubscription(subscribeID, costumeID, from.AddDays(row.DurationDays));
     }

@@ -41,7 +41,7 @@ public sealed partial class ShopService
         }
         if (Rewards.Prepare(pid, [new CRewardInfo { ItemType = EItemType.Chest, ItemID = row.ItemKey, ItemValue = 1 }], ref code, inventory: inventory) is not { } grant)
             return [];
-        if (Rewards.Commit(grant, AccountStore.PurchaseTaken(pid, row.ProductID, null, row.Stock)) is not { } stored)
+        if (Rewards.Commit(grant, ShopStore.PurchaseTaken(pid, row.ProductID, null, row.Stock)) is not { } stored)
         {
             code = EErrorCode.SHOP_EXCEED_PURCHASE_CNT;
             return [];

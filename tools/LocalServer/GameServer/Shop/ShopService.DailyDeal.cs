@@ -35,11 +35,11 @@ public sealed partial class ShopService
     {
         lock (m_Lock)
         {
-            var deals = Store.DailyDealsOf(pid);
+            var deals = Store.Shop.DailyDealsOf(pid);
             if (deals is null)
             {
                 deals = _DrawDailyDeals(pid, _NextMidnight(), 0);
-                Store.StoreDailyDeals(pid, deals);
+                Store.Shop.StoreDailyDeals(pid, deals);
             }
             session.Send(_DailyDealNotice(deals));
         }
@@ -53,7 +53,7 @@ public sealed partial class ShopService
             code = EErrorCode.INVALID;
             return [];
         }
-        var stored = Store.DailyDealsOf(pid);
+        var stored = Store.Shop.DailyDealsOf(pid);
         var now = Clock.GetUtcNow().UtcDateTime;
         StoredDailyDeals drawn;
         if (request.IsVideo)
@@ -76,7 +76,7 @@ public sealed partial class ShopService
             }
             drawn = _DrawDailyDeals(pid, _NextMidnight(), 0);
         }
-        Store.StoreDailyDeals(pid, drawn);
+        Store.Shop.StoreDailyDeals(pid, drawn);
         return [_DailyDealNotice(drawn)];
     }
 

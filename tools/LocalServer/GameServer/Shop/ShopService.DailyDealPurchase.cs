@@ -17,7 +17,7 @@ public sealed partial class ShopService
 
     private (StoredDailyDeals Deals, int Index, (int CostType, int Price) Price)? _CheckDailyDeal(long pid, StoredInventory inventory, int productID, ECostType costType, ref EErrorCode code)
     {
-        var deals = Store.DailyDealsOf(pid);
+        var deals = Store.Shop.DailyDealsOf(pid);
         int index = deals is null ? -1 : deals.Deals.ToList().FindIndex(d => d.Slot == productID);
         if (deals is null || index < 0)
         {
@@ -55,7 +55,7 @@ public sealed partial class ShopService
         list[found.Index] = deal with { PurchaseCount = (short)(deal.PurchaseCount + 1) };
         var updated = found.Deals with { Deals = list };
         // The price, the card and the deal's count in one transaction, refused there if the deals moved on meanwhile.
-        if (Rewards.Commit(grant, AccountStore.DailyDealTaken(pid, found.Deals, updated)) is null)
+        if (Rewards.Commit(grant, ShopStore.DailyDealTaken(pid, found.Deals, updated)) is null)
         {
             code = EErrorCode.SHOP_EXCEED_DAILY_DEAL_PURCHASE_CNT;
             return [];

@@ -48,7 +48,7 @@ public sealed partial class ShopService
         int? coins = tables.CoinStandard(_MaxUnlockStage(pid));
         if (!tables.FreeCoinOn)
             code = EErrorCode.FREECOIN_SWITCH_IS_OFF;
-        else if (Store.FreeCoinRefillsOf(pid, _Day()) >= tables.FreeCoinDayCount)
+        else if (Store.Shop.FreeCoinRefillsOf(pid, _Day()) >= tables.FreeCoinDayCount)
             code = EErrorCode.FREECOIN_ALREADY_REWARED_MAX_COUNT;
         else if (_AdRewardsLeft(pid).Any())
             code = EErrorCode.FREECOIN_REMAIN_ADS_REWARD;
@@ -58,7 +58,7 @@ public sealed partial class ShopService
             return [];
         var inventory = _Inventory(pid);
         inventory.Coin += coins!.Value;
-        Store.StoreFreeCoinRefill(pid, _Day(), inventory);
+        Store.Shop.StoreFreeCoinRefill(pid, _Day(), inventory);
         return [_Money(inventory), _FreeCoinNotice(pid)];
     }
 
@@ -81,7 +81,7 @@ public sealed partial class ShopService
         var reward = new CRewardInfo { ItemType = (EItemType)row.RewardType, ItemID = row.RewardKey, ItemValue = row.RewardAmount };
         if (Rewards.Prepare(pid, [reward], ref code) is not { } grant)
             return [];
-        if (Rewards.Commit(grant, AccountStore.AdRewardTaken(pid, _Day(), row.Order)) is not { } notices)
+        if (Rewards.Commit(grant, ShopStore.AdRewardTaken(pid, _Day(), row.Order)) is not { } notices)
         {
             code = EErrorCode.REWARD_EXCEED_ADS_ORDER_ID;
             return [];
@@ -95,27 +95,27 @@ public sealed partial class ShopService
         if (!SampleAds || !SampleAccount || !m_SampleAdsSeeded.Add((pid, _Day())))
             return;
         var accounts = Store;
-        if (accounts.AdRewardsTakenOf(pid, _Day()).Count > 0)
+        if (accounts.Shop.AdRewardsTakenOf(pid, _Day()).Count > 0)
             return;
         // Taken with nothing granted: the sample's rungs stand as if taken earlier that day.
         foreach (var row in DailyDealTables.AdRewards(_MaxUnlockStage(pid)).Take(2))
-            accounts.StoreGrant(new StoredGrant(pid, _Inventory(pid)), AccountStore.AdRewardTaken(pid, _Day(), row.Order));
+            accounts.StoreGrant(new StoredGrant(pid, _Inventory(pid)), ShopStore.AdRewardTaken(pid, _Day(), row.Order));
     }
 
     private IEnumerable<Shop.DailyDealTables.AdRewardRow> _AdRewardsLeft(long pid)
     {
         if (!OffersAdRewards && !SampleAds)
             return [];
-        var taken = Store.AdRewardsTakenOf(pid, _Day());
+        var taken = Store.Shop.AdRewardsTakenOf(pid, _Day());
         return DailyDealTables.AdRewards(_MaxUnlockStage(pid)).Where(r => !taken.Contains(r.Order));
     }
 
     private GS2CProtocolData.CNotifyObtainFreeCoinInfo _FreeCoinNotice(long pid) =>
-        new() { ObtainCnt = Store.FreeCoinRefillsOf(pid, _Day()), UpdateTime = _NextMidnight() };
+        new() { ObtainCnt = Store.Shop.FreeCoinRefillsOf(pid, _Day()), UpdateTime = _NextMidnight() };
 
     private GS2CProtocolData.CNotifyAdsRewardInfo _AdRewardNotice(long pid)
     {
-        var taken = Store.AdRewardsTakenOf(pid, _Day());
+        var taken = Store.Shop.AdRewardsTakenOf(pid, _Day());
         var ladder = OffersAdRewards || SampleAds ? DailyDealTables.AdRewards(_MaxUnlockStage(pid)) : [];
         return new()
         {

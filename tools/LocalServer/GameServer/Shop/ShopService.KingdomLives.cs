@@ -27,14 +27,14 @@ public sealed partial class ShopService
     {
         if (Kingdom is null || KingdomSeason is not { } season)
             return;
-        var held = Store.OffersOf(pid);
+        var held = Store.Shop.OffersOf(pid);
         foreach (int id in Kingdom.OfferProductIDs)
         {
             if (ShopTables.Offer(id)?.OfferType != (int)EOfferType.Kingdom)
                 continue;
             var offer = held.Find(o => o.ProductID == id);
             if (offer is not { Kind: OfferKind.Kingdom } || offer.State != season.SeasonNum)
-                Store.StoreOffer(pid, new StoredOffer(id, OfferKind.Kingdom, season.SeasonNum, 0, 0, null));
+                Store.Shop.StoreOffer(pid, new StoredOffer(id, OfferKind.Kingdom, season.SeasonNum, 0, 0, null));
         }
     }
 

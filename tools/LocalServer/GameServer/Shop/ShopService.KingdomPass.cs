@@ -47,19 +47,19 @@ public sealed partial class ShopService
                 return [];
             }
             // The order's ledger row first: a receipt seen before grants nothing.
-            if (Store.IsStoreOrderGranted(info.OrderID!))
+            if (Store.Shop.IsStoreOrderGranted(info.OrderID!))
             {
                 code = EErrorCode.SHOP_DUPLICATED_RECEIPT;
                 return [];
             }
-            purchase = AccountStore.StoreOrderTaken(pid, row.ProductID, info.OrderID!, row.IAPID, Clock.GetUtcNow().ToUnixTimeMilliseconds(), null);
+            purchase = ShopStore.StoreOrderTaken(pid, row.ProductID, info.OrderID!, row.IAPID, Clock.GetUtcNow().ToUnixTimeMilliseconds(), null);
         }
         else
         {
             // The row's price in the named currency, never one the client names.
             if (!Payment.Spend(inventory, request.CostType, row.PriceOf((int)request.CostType)!.Value, ref code))
                 return [];
-            purchase = AccountStore.PurchaseTaken(pid, row.ProductID, null);
+            purchase = ShopStore.PurchaseTaken(pid, row.ProductID, null);
         }
         // The pass, the price and the purchase (or the store order) in one transaction: never paid without the pass.
         if (Kingdom!.WithPremiumPass(pid) is not { } kingdom || Rewards.Prepare(pid, [], ref code, inventory: inventory, rows: grant => grant.Kingdom = kingdom) is not { } grant)

@@ -24,7 +24,7 @@ public sealed partial class ShopService
     public Random LuckyBoxRandom { get; set; } = new();
 
     /// <summary>The lucky-box offer of <paramref name="pid"/> as stored; null when none was made.</summary>
-    public StoredLuckyBox? LuckyBoxOf(long pid) => Store.LuckyBoxOf(pid);
+    public StoredLuckyBox? LuckyBoxOf(long pid) => Store.Shop.LuckyBoxOf(pid);
 
     // Only a server that answers the purchase makes offers; one without tells none, since the login waits for the notice.
     private bool m_IsLuckyBoxSold;
@@ -45,12 +45,12 @@ public sealed partial class ShopService
                 session.Send(_NoLuckyBox());
                 return;
             }
-            var offer = Store.LuckyBoxOf(pid);
+            var offer = Store.Shop.LuckyBoxOf(pid);
             var now = _Now();
             if (PayBackTables.IsLuckyBoxOn && (offer is null || offer.ExpirationTime <= now) && _DrawLuckyBox() is { } row)
             {
                 offer = new StoredLuckyBox(row.ID, now + LUCKY_BOX_DURATION, false);
-                Store.StoreLuckyBox(pid, offer);
+                Store.Shop.StoreLuckyBox(pid, offer);
             }
             session.Send(PayBackTables.IsLuckyBoxOn && offer is { IsPurchased: false } running && running.ExpirationTime > now
                 ? new GS2CProtocolData.CNotifyLuckyBoxInfo { RewardID = running.RewardID, ExpirationTime = running.ExpirationTime }
@@ -84,7 +84,7 @@ public sealed partial class ShopService
             code = EErrorCode.INVALID;
             return [];
         }
-        var offer = Store.LuckyBoxOf(pid);
+        var offer = Store.Shop.LuckyBoxOf(pid);
         if (offer is null || offer.RewardID != request.RewardID || offer.ExpirationTime <= _Now())
         {
             code = EErrorCode.LUCKYBOX_INVALID_REWARDID;
@@ -113,7 +113,7 @@ public sealed partial class ShopService
         var reward = new CRewardInfo { ItemType = (EItemType)row.ItemType, ItemID = row.ItemKey, ItemValue = chest is not null ? 1 : row.ItemAmount };
         if (Rewards.Prepare(pid, [reward], ref code, inventory: inventory) is not { } grant)
             return [];
-        if (Rewards.Commit(grant, AccountStore.LuckyBoxBought(pid, offer)) is not { } granted)
+        if (Rewards.Commit(grant, ShopStore.LuckyBoxBought(pid, offer)) is not { } granted)
         {
             code = EErrorCode.LUCKYBOX_ALREADY_PURCHASE;
             return [];

@@ -84,7 +84,7 @@ public sealed partial class ShopService
     public List<StoredOffer> OffersOf(long pid)
     {
         lock (m_Lock)
-            return Store.OffersOf(pid);
+            return Store.Shop.OffersOf(pid);
     }
 
     /// <summary>At sign-in: the four offer notices; the client's login waits for the normal offers.</summary>
@@ -94,11 +94,11 @@ public sealed partial class ShopService
         lock (m_Lock)
         {
             if (SampleAccount && SampleOffers)
-                Store.SeedOffers(pid, _SampleOffers());
-            Store.SeedOffers(pid, _KingdomLifeOffers(pid));
-            Store.SeedOffers(pid, _ArenaHeartOffers(pid));
+                Store.Shop.SeedOffers(pid, _SampleOffers());
+            Store.Shop.SeedOffers(pid, _KingdomLifeOffers(pid));
+            Store.Shop.SeedOffers(pid, _ArenaHeartOffers(pid));
             _RenewKingdomOffers(pid);
-            offers = _RenewLimited(pid, Store.OffersOf(pid));
+            offers = _RenewLimited(pid, Store.Shop.OffersOf(pid));
         }
         foreach (var notice in _OfferNotices(offers, all: true))
             session.Send(notice);
@@ -125,10 +125,10 @@ public sealed partial class ShopService
     /// <summary>Called under the lock: activates the unlock offers of the stages just unlocked that the player does not hold yet, and returns them.</summary>
     public List<StoredOffer> ActivateUnlockOffers(long pid, IEnumerable<int> stages)
     {
-        var held = Store.OffersOf(pid).Select(o => o.ProductID).ToHashSet();
+        var held = Store.Shop.OffersOf(pid).Select(o => o.ProductID).ToHashSet();
         var now = _Now();
         List<StoredOffer> added = [.. stages.SelectMany(stage => _UnlockOffersOf(stage, now)).Where(o => held.Add(o.ProductID))];
-        Store.SeedOffers(pid, added);
+        Store.Shop.SeedOffers(pid, added);
         return added;
     }
 
@@ -150,7 +150,7 @@ public sealed partial class ShopService
     // not hold yet, activated for its duration (none for 0).
     private List<StoredOffer> _ActivatePurchaseConditionOffers(long pid, int boughtProductID)
     {
-        var held = Store.OffersOf(pid).Select(o => o.ProductID).ToHashSet();
+        var held = Store.Shop.OffersOf(pid).Select(o => o.ProductID).ToHashSet();
         var now = _Now();
         List<StoredOffer> added =
         [
@@ -158,7 +158,7 @@ public sealed partial class ShopService
                 .Where(r => r.ActiveStandardPurchaseProductID == boughtProductID && ShopTables.Offer(r.ProductID)?.OfferType == (int)EOfferType.PurchaseCondition && held.Add(r.ProductID))
                 .Select(r => new StoredOffer(r.ProductID, OfferKind.PurchaseCondition, STATE_ACTIVATION, 0, 0, r.PurchaseProductTypeDuration > 0 ? now.AddMinutes(r.PurchaseProductTypeDuration) : null)),
         ];
-        Store.SeedOffers(pid, added);
+        Store.Shop.SeedOffers(pid, added);
         return added;
     }
 
@@ -171,7 +171,7 @@ public sealed partial class ShopService
             if (offers[i] is { Kind: OfferKind.Limited, EndTime: { } renewal } limited && renewal <= now)
             {
                 offers[i] = limited with { PurchaseCnt = 0, EndTime = _NextRenewal(limited.ProductID, now) };
-                Store.StoreOffer(pid, offers[i]);
+                Store.Shop.StoreOffer(pid, offers[i]);
             }
         }
         return offers;
@@ -271,7 +271,7 @@ public sealed partial class ShopService
             return null;
         }
         var now = _Now();
-        var offer = _RenewLimited(pid, Store.OffersOf(pid)).Find(o => o.ProductID == productID);
+        var offer = _RenewLimited(pid, Store.Shop.OffersOf(pid)).Find(o => o.ProductID == productID);
         int limit = _StockOf(row, offer);
         bool soldOut = offer is not null && limit > 0 && offer.PurchaseCnt >= limit;
         bool inTime = offer?.EndTime is not { } end || end > now;
@@ -348,7 +348,7 @@ public sealed partial class ShopService
             };
         if (offer is null)
             m_ThreeTimesOffered.Remove(pid);
-        if (Rewards.Commit(grant, AccountStore.PurchaseTaken(pid, row.ProductID, bought, _StockOf(row, offer))) is not { } stored)
+        if (Rewards.Commit(grant, ShopStore.PurchaseTaken(pid, row.ProductID, bought, _StockOf(row, offer))) is not { } stored)
         {
             // Bought as often as it may be by another session since it was checked: nothing is paid or granted.
             code = EErrorCode.SHOP_EXCEED_PURCHASE_CNT;

@@ -93,7 +93,7 @@ public sealed partial class ShopService
             var saleEnd = _Now().AddMinutes(row.SellDuration);
             pack = pack with { SaleEndTime = saleEnd, ReActiveStartTime = saleEnd.AddMinutes(row.ReActiveCooltime) };
         }
-        Store.StorePayBackPack(pid, pack);
+        Store.Shop.StorePayBackPack(pid, pack);
         return pack;
     }
 
@@ -101,18 +101,18 @@ public sealed partial class ShopService
     // cool-down after its purchase is over.
     private StoredPayBackPack _PayBackPack(long pid)
     {
-        var pack = Store.PayBackPackOf(pid);
+        var pack = Store.Shop.PayBackPackOf(pid);
         var now = _Now();
         if (pack is null)
         {
             pack = new StoredPayBackPack(1, SampleAccount ? SAMPLE_PAYBACK_COINS : 0, true, null, null, null);
-            Store.StorePayBackPack(pid, pack);
+            Store.Shop.StorePayBackPack(pid, pack);
         }
         else if (!pack.IsActive && pack.RewardedTime is { } rewarded && PayBackTables.Pack(pack.Level) is { } row && rewarded.AddMinutes(row.ReActiveCooltime) <= now)
         {
             short next = PayBackTables.Pack((short)(pack.Level + 1)) is not null ? (short)(pack.Level + 1) : pack.Level;
             pack = new StoredPayBackPack(next, 0, true, null, null, null);
-            Store.StorePayBackPack(pid, pack);
+            Store.Shop.StorePayBackPack(pid, pack);
         }
         return pack;
     }
@@ -157,7 +157,7 @@ public sealed partial class ShopService
         var bought = pack with { IsActive = false, RewardedTime = now };
         if (Rewards.Prepare(pid, [new CRewardInfo { ItemType = EItemType.Chest, ItemID = chest.ID, ItemValue = 1 }], ref code, inventory: inventory) is not { } grant)
             return [];
-        var notices = _PaidNotices(Rewards.Commit(grant, AccountStore.PayBackPackBought(pid, bought))!, inventory, flags: false);
+        var notices = _PaidNotices(Rewards.Commit(grant, ShopStore.PayBackPackBought(pid, bought))!, inventory, flags: false);
         m_OpenedPayBackChests[session] = new GS2CProtocolData.COpenChestAck { ErrorCode = EErrorCode.SUCCESS, ChestRewardInfo = grant.Openings[0] };
         notices.Add(_PayBackNotice(bought));
         return notices;

@@ -25,7 +25,7 @@ public sealed partial class ShopService
     // Called under the lock at sign-in: the kind's products the player does not hold yet, their first period from now.
     private List<StoredOffer> _PeriodProductOffers(long pid, PeriodProductKind kind)
     {
-        var held = Store.OffersOf(pid).Select(o => o.ProductID).ToHashSet();
+        var held = Store.Shop.OffersOf(pid).Select(o => o.ProductID).ToHashSet();
         var now = _Now();
         return
         [
@@ -72,7 +72,7 @@ public sealed partial class ShopService
             code = row is not null && costType == ECostType.IAP ? EErrorCode.SHOP_NOT_ALLOW_PURCHASE_METHOD : EErrorCode.INVALID;
             return null;
         }
-        var offer = _RenewLimited(pid, Store.OffersOf(pid)).Find(o => o.ProductID == productID && o.Kind == OfferKind.Limited);
+        var offer = _RenewLimited(pid, Store.Shop.OffersOf(pid)).Find(o => o.ProductID == productID && o.Kind == OfferKind.Limited);
         int limit = OfferTable.Find(productID)?.PeriodLimitProductStock ?? 0;
         if (offer is null)
             code = EErrorCode.SHOP_DEACTIVATED_PRODUCT;
@@ -94,7 +94,7 @@ public sealed partial class ShopService
         if (!Payment.Spend(inventory, request.CostType, row.PriceOf((int)request.CostType)!.Value, ref code))
             return null;
         var bought = offer with { PurchaseCnt = offer.PurchaseCnt + 1 };
-        Store.StoreOfferPurchase(pid, inventory, bought);
+        Store.Shop.StoreOfferPurchase(pid, inventory, bought);
         return (row, [_Money(inventory), .. _OfferNotices([bought], all: false)]);
     }
 }

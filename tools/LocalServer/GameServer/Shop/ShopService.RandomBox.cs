@@ -43,16 +43,16 @@ public sealed partial class ShopService
     }
 
     /// <summary>The characters <paramref name="pid"/> holds as stored.</summary>
-    public List<StoredCharacter> CharactersOf(long pid) => Store.CharactersOf(pid);
+    public List<StoredCharacter> CharactersOf(long pid) => Store.Wardrobe.CharactersOf(pid);
 
     /// <summary>The costumes <paramref name="pid"/> holds as stored.</summary>
-    public List<StoredCostume> CostumesOf(long pid) => Store.CostumesOf(pid);
+    public List<StoredCostume> CostumesOf(long pid) => Store.Wardrobe.CostumesOf(pid);
 
     /// <summary>Seeds the sample account's character once, so that what the player's boxes add to it stays.</summary>
     public void SeedSampleCharacters(long pid)
     {
         if (RandomBoxTables.Character(SAMPLE_CHARACTER) is { PiecesRequired: > 2 } row)
-            Store.SeedCharacters(pid, [new StoredCharacter(row.ID, row.PiecesRequired - 2, false, false)], []);
+            Store.Wardrobe.SeedCharacters(pid, [new StoredCharacter(row.ID, row.PiecesRequired - 2, false, false)], []);
     }
 
     // The box, sold where it was asked for and to this player, on sale now, asked for in its own cost type, and paid
@@ -75,7 +75,7 @@ public sealed partial class ShopService
         else
         {
             free = row.ID == tables.TutorialBoxID && Account.LoadedPlayer(pid)?.TutorialStep >= (int)EFTUEStep.ShopCostumeBox
-                && !Store.HasTutorialBox(pid);
+                && !Store.Wardrobe.HasTutorialBox(pid);
             bool discounted = RandomBoxTables.IsValid(row.DiscountPolicy, row.DiscountStartTime, row.DiscountEndTime, _Now());
             price = free ? 0 : discounted ? row.PriceDiscounted : row.PriceNormal;
             if (!free && !Payment.CanPay(inventory, costType, price, ref code))
@@ -90,8 +90,8 @@ public sealed partial class ShopService
             return [];
         // The draw counts its pieces on copies, only to know which are complete and come with a substitute; the grant
         // table counts them again on the account as it grants the draw.
-        var characters = Store.CharactersOf(pid).ToDictionary(static c => c.ID);
-        var costumes = Store.CostumesOf(pid).ToDictionary(static c => c.ID);
+        var characters = Store.Wardrobe.CharactersOf(pid).ToDictionary(static c => c.ID);
+        var costumes = Store.Wardrobe.CostumesOf(pid).ToDictionary(static c => c.ID);
         var draw = new RandomBoxDraw(RandomBoxTables, m_RandomBoxRandom).Draw(row, characters, costumes);
         // A box that can give nothing is not sold: the player would pay for an empty opening.
         if (draw.Count == 0)
@@ -106,7 +106,7 @@ public sealed partial class ShopService
         // the free box's mark are one transaction, so a second free box stores nothing.
         if (Rewards.Prepare(pid, rewards, ref code, inventory: inventory) is not { } grant)
             return [];
-        if (Rewards.Commit(grant, free ? AccountStore.TutorialBoxTaken(pid) : null) is not { } notices)
+        if (Rewards.Commit(grant, free ? WardrobeStore.TutorialBoxTaken(pid) : null) is not { } notices)
         {
             code = EErrorCode.SHOP_CAN_NOT_BUY_RANDOM_BOX;
             return [];

@@ -39,7 +39,7 @@ public sealed partial class ShopService
         code = ShootOutChallenge!.AddPaidChances(pid, row.ItemAmount);
         if (code != EErrorCode.SUCCESS)
             return [];
-        Store.StorePurchase(pid, inventory, row.ProductID);
+        Store.Shop.StorePurchase(pid, inventory, row.ProductID);
         return [_Money(inventory)];
     }
 }

@@ -73,7 +73,7 @@ public sealed partial class ShopService
                 code = EErrorCode.SHOP_ALREADY_PROVIDE_PRODUCT;
             return offered;
         }
-        if (row.Stock > 0 && Store.PurchaseCountOf(pid, productID) >= row.Stock)
+        if (row.Stock > 0 && Store.Shop.PurchaseCountOf(pid, productID) >= row.Stock)
         {
             code = EErrorCode.SHOP_ALREADY_PROVIDE_PRODUCT;
             return null;
@@ -102,7 +102,7 @@ public sealed partial class ShopService
             return [];
         }
         string orderID = info.OrderID!;
-        if (Store.IsStoreOrderGranted(orderID))
+        if (Store.Shop.IsStoreOrderGranted(orderID))
         {
             code = EErrorCode.SHOP_DUPLICATED_RECEIPT;
             return [];
@@ -117,10 +117,10 @@ public sealed partial class ShopService
             State = offer.Kind is OfferKind.Unlock or OfferKind.PurchaseCondition ? STATE_PURCHASED : offer.State,
         };
         long grantedAt = Clock.GetUtcNow().ToUnixTimeMilliseconds();
-        if (Rewards.Commit(grant, AccountStore.StoreOrderTaken(pid, row.ProductID, orderID, row.IAPID, grantedAt, bought, _StockOf(row, offer))) is not { } notices)
+        if (Rewards.Commit(grant, ShopStore.StoreOrderTaken(pid, row.ProductID, orderID, row.IAPID, grantedAt, bought, _StockOf(row, offer))) is not { } notices)
         {
             // The order seen meanwhile, or the product bought as often as it may be by another session.
-            code = Store.IsStoreOrderGranted(orderID) ? EErrorCode.SHOP_DUPLICATED_RECEIPT : EErrorCode.SHOP_ALREADY_PROVIDE_PRODUCT;
+            code = Store.Shop.IsStoreOrderGranted(orderID) ? EErrorCode.SHOP_DUPLICATED_RECEIPT : EErrorCode.SHOP_ALREADY_PROVIDE_PRODUCT;
             return [];
         }
         if (bought is not null)

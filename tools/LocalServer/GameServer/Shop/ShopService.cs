@@ -66,25 +66,25 @@ public sealed partial class ShopService : AccountFeatureService
     }
 
     // The account's wallet, tables and modes under the names the purchase rules use.
-    private StoredInventory _Inventory(long pid) => Account.Inventory(pid);
+    private StoredInventory _Inventory(long pid) => Account.Wallet.Inventory(pid);
 
-    private List<CProtocolData> _PaidNotices(List<CProtocolData> notices, StoredInventory inventory, bool flags) => Account.PaidNotices(notices, inventory, flags);
+    private List<CProtocolData> _PaidNotices(List<CProtocolData> notices, StoredInventory inventory, bool flags) => Account.Wallet.PaidNotices(notices, inventory, flags);
 
     private static GS2CProtocolData.CNotifyClubInfos _Clubs(IEnumerable<StoredClub> clubs) => Equipment.EquipmentNotices.Clubs(clubs);
 
     private static GS2CProtocolData.CNotifyBallInfos _Balls(IEnumerable<StoredBall> balls) => Equipment.EquipmentNotices.Balls(balls);
 
-    private int _Trophies(long pid) => Account.TrophiesOf(pid);
+    private int _Trophies(long pid) => Account.Wallet.TrophiesOf(pid);
 
-    private EquipmentTables Tables => Account.Tables;
+    private EquipmentTables Tables => Account.Wallet.Tables;
 
     private global::GolfGame.LocalServer.GameServer.Chests.ChestTable Chests => Account.Chests;
 
     private Challenge.ShootOutChallengeService? ShootOutChallenge => Account.ShootOutChallenge;
 
-    private GS2CProtocolData.CNotifyMoneyInfo _Money(StoredInventory inventory) => Account.Money(inventory);
+    private GS2CProtocolData.CNotifyMoneyInfo _Money(StoredInventory inventory) => Account.Wallet.Money(inventory);
 
-    private int _MaxUnlockStage(long pid) => Account.MaxUnlockStage(pid);
+    private int _MaxUnlockStage(long pid) => Account.Wallet.MaxUnlockStage(pid);
 
     private bool SampleAccount => Account.SampleAccount;
 
@@ -271,7 +271,7 @@ public sealed partial class ShopService : AccountFeatureService
             ball = inventory.Balls[index] with { Amount = inventory.Balls[index].Amount + row.OfferCount };
             inventory.Balls[index] = ball;
         }
-        Store.StorePurchase(pid, inventory, row.ProductID);
+        Store.Shop.StorePurchase(pid, inventory, row.ProductID);
         return [_Money(inventory), _Balls([ball])];
     }
 
@@ -287,7 +287,7 @@ public sealed partial class ShopService : AccountFeatureService
             code = EErrorCode.INVALID;
             return [];
         }
-        Store.StorePurchase(pid, inventory, row.ProductID);
+        Store.Shop.StorePurchase(pid, inventory, row.ProductID);
         return [_Money(inventory), new GS2CProtocolData.CNotifyFlagInfo { Flag = inventory.Flag }];
     }
 
@@ -320,7 +320,7 @@ public sealed partial class ShopService : AccountFeatureService
             code = EErrorCode.SHOP_NOT_ALLOW_PURCHASE_METHOD;
         else if (costType != ECostType.IAP && !Payment.CanPay(inventory, costType, price, ref code))
             return false;
-        else if (row.Stock > 0 && Store.PurchaseCountOf(pid, productID) >= row.Stock)
+        else if (row.Stock > 0 && Store.Shop.PurchaseCountOf(pid, productID) >= row.Stock)
             code = EErrorCode.SHOP_EXCEED_PURCHASE_CNT;
         return code == EErrorCode.SUCCESS;
     }

@@ -22,7 +22,7 @@ public sealed partial class FriendService
             Tables = FriendTables.Load(refDataFolder),
             Clock = account.Clock,
             NicknameOf = pid => account.FindPlayer(pid)?.Nickname,
-            TrophiesOf = account.TrophiesOf,
+            TrophiesOf = account.Wallet.TrophiesOf,
             BuildVersionOf = pid => account.FindPlayer(pid)?.BuildVersion,
         };
         service.SponsorActiveOf = pid => account.Sponsors.SponsorOf(pid).ExpirationTime is { } end && end > service.Now();

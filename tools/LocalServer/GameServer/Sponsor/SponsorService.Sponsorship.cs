@@ -147,8 +147,8 @@ public sealed partial class SponsorService
             code = EErrorCode.EQUIP_NOT_SAME_GRADE_SPONSORSHIP;
             return [];
         }
-        var startWallet = Account.StartWallet;
-        if (Account.Wallet(pid).Coin < row.UpgradeCoinCost)
+        var startWallet = Account.Wallet.StartWallet;
+        if (Account.Wallet.CoinAndCash(pid).Coin < row.UpgradeCoinCost)
         {
             code = EErrorCode.NOT_ENOUGH_COIN;
             return [];
@@ -164,11 +164,11 @@ public sealed partial class SponsorService
         m_Combined[session] = (newID, exp);
         Account.Log?.Invoke($"[Sponsorship] {pid} combined four of grade {grade} into {newID} (grade {made.Grade})");
         var stored = Store.Sponsors.SponsorshipsOf(pid).Find(i => i.ID == newID)!;
-        var wallet = Account.Wallet(pid);
+        var wallet = Account.Wallet.CoinAndCash(pid);
         return
         [
             new GS2CProtocolData.CNotifySponsorshipInfos { SponsorshipInfos = [_Info(pid, stored)], DeletedSponsorshipIDs = [.. ids] },
-            Account.Money(new StoredInventory { Coin = wallet.Coin, Cash = wallet.Cash }),
+            Account.Wallet.Money(new StoredInventory { Coin = wallet.Coin, Cash = wallet.Cash }),
             SponsorNotice(pid),
         ];
     }

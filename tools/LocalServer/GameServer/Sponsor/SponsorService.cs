@@ -122,7 +122,7 @@ public sealed partial class SponsorService : AccountFeatureService
             code = EErrorCode.SPONSOR_ACTIVECOUNT_IS_OVER;
             return [];
         }
-        if (Account.MaxUnlockStage(pid) < (int)SponsorTables.Config("MaxUnlockStageMin"))
+        if (Account.Wallet.MaxUnlockStage(pid) < (int)SponsorTables.Config("MaxUnlockStageMin"))
         {
             code = EErrorCode.SPONSOR_NOT_ENOUGH_MAXSTAGE_CONDITION;
             return [];
@@ -139,7 +139,7 @@ public sealed partial class SponsorService : AccountFeatureService
             code = EErrorCode.SPONSOR_EXIST_FREECHANCE;
             return [];
         }
-        var wallet = Account.Wallet(pid);
+        var wallet = Account.Wallet.CoinAndCash(pid);
         int price = free ? 0 : SponsorPrice(sponsor, SponsorTables, now);
         if (wallet.Cash < price)
         {
@@ -160,7 +160,7 @@ public sealed partial class SponsorService : AccountFeatureService
         {
             wallet = (wallet.Coin, wallet.Cash - price);
             Store.Sponsors.StoreSponsor(pid, active, wallet);
-            notices.Add(Account.Money(new StoredInventory { Coin = wallet.Coin, Cash = wallet.Cash }));
+            notices.Add(Account.Wallet.Money(new StoredInventory { Coin = wallet.Coin, Cash = wallet.Cash }));
         }
         else
         {
@@ -195,7 +195,7 @@ public sealed partial class SponsorService : AccountFeatureService
             code = EErrorCode.SPONSOR_NOT_EXIST_REWARD_GROUP;
             return [];
         }
-        var wallet = Account.Wallet(pid);
+        var wallet = Account.Wallet.CoinAndCash(pid);
         // Coins and gold bars are paid here; other pack kinds have no store on the local server yet.
         wallet = (EItemType)pack.ItemType switch
         {
@@ -206,7 +206,7 @@ public sealed partial class SponsorService : AccountFeatureService
         var claimed = sponsor with { State = SPONSOR_DEACTIVE, RewardedTime = now, CoolExpirationTime = now.AddMinutes(row.CooltimeMinute) };
         Store.Sponsors.StoreSponsor(pid, claimed, wallet);
         Account.Log?.Invoke($"[Sponsor] {pid} claimed bracket {pack.PointMin}-{pack.PointMax}");
-        return [Account.Money(new StoredInventory { Coin = wallet.Coin, Cash = wallet.Cash }), SponsorNotice(claimed)];
+        return [Account.Wallet.Money(new StoredInventory { Coin = wallet.Coin, Cash = wallet.Cash }), SponsorNotice(claimed)];
     }
 
     private IEnumerable<CProtocolData> _UpgradeSponsor(GameSession session, C2GSProtocolData.CUpgradeSponsorReq? request, ref EErrorCode code)

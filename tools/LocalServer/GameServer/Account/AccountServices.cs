@@ -1,0 +1,245 @@
+using GolfGame.LocalServer.Accounts;
+using GolfGame.LocalServer.GameServer.Arena;
+using GolfGame.LocalServer.GameServer.Challenge;
+using GolfGame.LocalServer.GameServer.Clan;
+using GolfGame.LocalServer.GameServer.GoldenChallenge;
+using GolfGame.LocalServer.GameServer.Kingdom;
+using GolfGame.LocalServer.GameServer.Ranking;
+using GolfGame.LocalServer.GameServer.Tournament;
+using GolfGame.LocalServer.GameServer.Chests;
+using GolfGame.LocalServer.GameServer.Login;
+using GolfGame.LocalServer.GameServer.Match;
+
+namespace GolfGame.LocalServer.GameServer.Account;
+
+/// <summary>
+/// Puts the game server's services together over one account database: the account service and its features, the
+/// request-reply services, and the matches that reward the players; each feature is handed its tables and the account
+/// service's players, and registers its own handlers.
+/// </summary>
+public static class AccountServices
+{
+    /// <summary>
+    /// Makes <paramref name="gameServer"/> answer logins from the accounts kept in <paramref name="dataFolder"/>, with
+    /// the pushes of the starting account read from <paramref name="refDataFolder"/> (by default the sample tables
+    /// found upwards from the working folder or the program's), and the account requests. This takes the login
+    /// service's place: attach one or the other, so that a login is answered once.
+    /// </summary>
+    /// <returns>The account store; the caller disposes of it when the server stops.</returns>
+    /// <exception cref="DirectoryNotFoundException">No reference tables were given or found.</exception>
+    /// <param name="gameServer">The game server whose logins and requests the service answers.</param>
+    /// <param name="dataFolder">Where the accounts are kept.</param>
+    /// <param name="log">Short tagged lines.</param>
+    /// <param name="refDataFolder">The reference tables of the starting account; null finds the sample's.</param>
+    /// <param name="configure">Given the service before it answers anything, to set its hooks (the country answered, for one).</param>
+    /// <param name="configureMatch">Given the matching service, which plays and rewards matches on these accounts, before it answers anything.</param>
+    public static AccountStore Attach(GameServer gameServer, string dataFolder, Action<string>? log, string? refDataFolder = null, Action<AccountService>? configure = null, Action<MatchService>? configureMatch = null)
+    {
+        ArgumentNullException.ThrowIfNull(gameServer);
+        refDataFolder ??= StarterAccount.FindRefDataFolder(Environment.CurrentDirectory)
+            ?? StarterAccount.FindRefDataFolder(AppContext.BaseDirectory)
+            ?? throw new DirectoryNotFoundException("content/refdata not found for the starting account");
+        var starter = StarterAccount.Load(refDataFolder);
+        var clock = new ServerClock(gameServer);
+        var accounts = new AccountStore(dataFolder, clock);
+        var hooks = new ServiceHooks { Log = log };
+        gameServer.SessionEnded += hooks.Forget;
+        var service = new AccountService(new LoginService(accounts) { Log = log }, starter, hooks) { Log = log };
+        service.Clock = clock;
+        service.Sponsors.SponsorTables = SponsorTables.Load(refDataFolder);
+        service.Rankings = new Ranking.RankingService(hooks, accounts, Ranking.RankingTables.Load(refDataFolder));
+        configure?.Invoke(service);
+        service.Register(gameServer.Handlers);
+        var services = RequestReplyServices.Register(hooks, gameServer.Handlers);
+        var match = services.OfType<MatchService>().Single();
+        service.UseClans(services.OfType<Clan.ClanService>().Single(), accounts, gameServer.Handlers);
+        service.Clans!.BannedWords = Replay.ReplayService.LoadWords(refDataFolder);
+        service.Clans.UseGiftTables(refDataFolder);
+        match.UseAccounts(accounts, gameServer, refDataFolder, starter);
+        service.Sponsors.RegisterSponsor(gameServer.Handlers, match);
+        service.VictoryChests.Register(gameServer.Handlers);
+        service.VictoryChests.FollowMatches(match);
+        service.Events.FollowTrophies(match);
+        service.Quests.FollowQuests(match, refDataFolder);
+        service.Events.FollowResultVideoOffers(match);
+        service.VictoryChests.Chests = ChestTable.Load(refDataFolder);
+        service.Shop.PayBackTables = global::GolfGame.LocalServer.GameServer.Shop.PayBackTables.Load(refDataFolder);
+        service.Shop.RegisterPacks(gameServer.Handlers);
+        service.Locker.RegisterClubhouseShop(gameServer.Handlers);
+        service.Locker.RegisterManage(gameServer.Handlers);
+        service.CostumeShop.Register(gameServer.Handlers);
+        service.CostumeShop.CostumeShopTables = global::GolfGame.LocalServer.GameServer.CostumeShop.CostumeShopTables.Load(refDataFolder);
+        service.Locker.Caddies = ClubhouseTable.Load(refDataFolder, "RefCaddie.txt");
+        service.Sponsors.Register(gameServer.Handlers);
+        service.Sponsors.SponsorshipTables = SponsorshipTables.Load(refDataFolder);
+        service.Locker.Clubhouses = ClubhouseTable.Load(refDataFolder);
+        service.Locker.LockerTables = global::GolfGame.LocalServer.GameServer.Locker.LockerTables.Load(refDataFolder);
+        match.CreditOf = service.CreditOf;
+        match.ThreeTimesOfferOf = service.Shop.TakeThreeTimesOffer;
+        match.StageUnlock = service.StageUnlocks.UnlockStagesReached;
+        match.NicknameOf = pid => service.FindPlayer(pid)?.Nickname;
+        match.TrophiesOf = service.TrophiesOf;
+        match.Replays = Replay.ReplayService.Attach(hooks, gameServer.Handlers, dataFolder, refDataFolder, pid => service.FindPlayer(pid)?.BuildVersion);
+        match.Replays.SampleRecordOf = pid => service.SampleAccount ? Replay.SampleReplay.Build(refDataFolder, pid, service.FindPlayer(pid)?.Nickname) : null;
+        service.Profiles.FieldPlayerOf = match.LatestFieldPlayer;
+        service.Clans.SharedReplayOf = match.Replays.SharedReplayOf;
+        _AttachRankings(service, gameServer.Handlers, match);
+        service.Clans?.FollowMatchWins(match, refDataFolder);
+        match.Replays.Reports!.PlayersOfField = match.PlayersOfField;
+        // After the sponsor's hook, which takes the match end's slot whole.
+        _AttachGoldenChallenge(service, services, accounts, match, refDataFolder);
+        _AttachArena(service, services, accounts, refDataFolder);
+        service.Arena?.UseRecords(match.Replays.ReplayFolder, match.FieldRecordOf);
+        _AttachKingdom(service, services, accounts, match, refDataFolder);
+        _AttachShootOutChallenge(service, services, refDataFolder);
+        _AttachTournament(service, services, accounts, match, refDataFolder);
+        service.Events.AttachEvents(gameServer.Handlers, match, refDataFolder);
+        configureMatch?.Invoke(match);
+        return accounts;
+    }
+
+    /// <summary>
+    /// Answers the sponsor requests of <paramref name="gameServer"/> on its clock (the one its clients read), and counts
+    /// the sponsor points of <paramref name="match"/>'s matches; for hosts that put the services together themselves.
+    /// </summary>
+    public static void RegisterSponsor(AccountService service, GameServer gameServer, Match.MatchService match)
+    {
+        ArgumentNullException.ThrowIfNull(service);
+        ArgumentNullException.ThrowIfNull(gameServer);
+        ArgumentNullException.ThrowIfNull(match);
+        service.Clock = new ServerClock(gameServer);
+        service.Sponsors.RegisterSponsor(gameServer.Handlers, match);
+    }
+
+    /// <summary>Answers the victory-chest requests of <paramref name="gameServer"/> on its clock and keeps the chests <paramref name="match"/> awards; for hosts that put the services together themselves.</summary>
+    public static void RegisterVictoryChests(AccountService service, GameServer gameServer, Match.MatchService match)
+    {
+        ArgumentNullException.ThrowIfNull(service);
+        ArgumentNullException.ThrowIfNull(gameServer);
+        ArgumentNullException.ThrowIfNull(match);
+        service.Clock = new ServerClock(gameServer);
+        service.VictoryChests.Register(gameServer.Handlers);
+        service.VictoryChests.FollowMatches(match);
+    }
+
+    /// <summary>Answers the clubhouse purchases of <paramref name="gameServer"/> on its clock; for hosts that put the services together themselves.</summary>
+    public static void RegisterClubhouseShop(AccountService service, GameServer gameServer)
+    {
+        ArgumentNullException.ThrowIfNull(service);
+        ArgumentNullException.ThrowIfNull(gameServer);
+        service.Clock = new ServerClock(gameServer);
+        service.Locker.RegisterClubhouseShop(gameServer.Handlers);
+    }
+
+    /// <summary>Makes <paramref name="handlers"/> answer the arena over <paramref name="service"/>'s accounts in place of the answers without state; the season is the sample's when asked for, none otherwise.</summary>
+    public static ArenaService UseArena(this AccountService service, ServerMessageHandlers handlers, AccountStore accounts, string refDataFolder) =>
+        _Use(service, handlers, hooks => new ArenaService(hooks), arena => _AttachArena(service, [arena], accounts, refDataFolder));
+
+    /// <summary>Makes <paramref name="handlers"/> answer the kingdom over <paramref name="service"/>'s accounts (its matches played through <paramref name="match"/>) in place of the answers without state; the season is the sample's when asked for, none otherwise.</summary>
+    public static KingdomService UseKingdom(this AccountService service, ServerMessageHandlers handlers, AccountStore accounts, MatchService match, string refDataFolder) =>
+        _Use(service, handlers, hooks => new KingdomService(hooks), kingdom => _AttachKingdom(service, [kingdom], accounts, match, refDataFolder));
+
+    /// <summary>
+    /// Makes <paramref name="handlers"/> answer the tournament over <paramref name="service"/>'s accounts, its matches
+    /// played through <paramref name="match"/>; the season is the sample's when the sample account or season is asked
+    /// for, none otherwise.
+    /// </summary>
+    public static TournamentService UseTournament(this AccountService service, ServerMessageHandlers handlers, AccountStore accounts, MatchService match, string refDataFolder) =>
+        _Use(service, handlers, hooks => new TournamentService(hooks), tournament => _AttachTournament(service, [tournament], accounts, match, refDataFolder));
+
+    /// <summary>
+    /// Makes <paramref name="handlers"/> answer the golden challenge over <paramref name="service"/>'s accounts, its
+    /// matches played through <paramref name="match"/>, in place of the answers without state; the season is the
+    /// sample's when the sample account or its run is asked for, none otherwise.
+    /// </summary>
+    public static GoldenChallengeService UseGoldenChallenge(this AccountService service, ServerMessageHandlers handlers, AccountStore accounts, MatchService match, string refDataFolder) =>
+        _Use(service, handlers, hooks => new GoldenChallengeService(hooks), golden => _AttachGoldenChallenge(service, [golden], accounts, match, refDataFolder));
+
+    /// <summary>
+    /// Makes <paramref name="handlers"/> answer the shoot-out challenge over <paramref name="service"/>'s accounts in
+    /// place of the answers without state; its season is the sample's when asked for, none otherwise.
+    /// </summary>
+    public static ShootOutChallengeService UseShootOutChallenge(this AccountService service, ServerMessageHandlers handlers, AccountStore accounts, string refDataFolder) =>
+        _Use(service, handlers, hooks => new ShootOutChallengeService(hooks) { Tables = ModeTables.Load(refDataFolder) }, challenge => _AttachShootOutChallenge(service, [challenge], refDataFolder));
+
+    /// <summary>Keeps the clans of <paramref name="service"/>'s players in <paramref name="accounts"/> through <paramref name="clans"/>, on the service's clock and names.</summary>
+    public static void UseClans(this AccountService service, ClanService clans, AccountStore accounts, ServerMessageHandlers handlers)
+    {
+        ArgumentNullException.ThrowIfNull(service);
+        ArgumentNullException.ThrowIfNull(clans);
+        service.Clans = clans;
+        clans.AttachTo(service, accounts, handlers);
+    }
+
+    /// <summary>
+    /// Makes a member's won match on <paramref name="match"/> count for the clan league and the bonus road, with the
+    /// tables of <paramref name="refDataFolder"/>; for a server put together by hand (the attached one does it already).
+    /// </summary>
+    public static void FollowClanPoints(this AccountService service, MatchService match, string refDataFolder)
+    {
+        ArgumentNullException.ThrowIfNull(service);
+        ArgumentNullException.ThrowIfNull(match);
+        service.Clans?.FollowMatchWins(match, refDataFolder);
+    }
+
+    /// <summary>
+    /// Makes <paramref name="handlers"/> answer the ranking requests over <paramref name="accounts"/> with the division
+    /// rows of <paramref name="refDataFolder"/>, and <paramref name="match"/> score its matches; for a server put
+    /// together by hand (the attached one has its rankings already).
+    /// </summary>
+    public static void UseRankings(this AccountService service, AccountStore accounts, ServerMessageHandlers handlers, MatchService match, string refDataFolder)
+    {
+        ArgumentNullException.ThrowIfNull(service);
+        ArgumentNullException.ThrowIfNull(match);
+        service.Rankings = new RankingService(service.Hooks, accounts, RankingTables.Load(refDataFolder));
+        _AttachRankings(service, handlers, match);
+    }
+
+    // The mode's service answers on the handlers and is attached over the service's players.
+    private static T _Use<T>(AccountService service, ServerMessageHandlers handlers, Func<ServiceHooks, T> create, Action<T> attach)
+        where T : GameService
+    {
+        ArgumentNullException.ThrowIfNull(service);
+        ArgumentNullException.ThrowIfNull(handlers);
+        var mode = create(service.Hooks);
+        mode.Register(handlers);
+        attach(mode);
+        return mode;
+    }
+
+    private static void _AttachRankings(AccountService service, ServerMessageHandlers handlers, MatchService match) => service.Rankings.AttachTo(service, handlers, match);
+
+    private static void _AttachArena(AccountService service, IEnumerable<GameService> services, AccountStore accounts, string refDataFolder)
+    {
+        var arena = services.OfType<ArenaService>().Single();
+        arena.AttachTo(service, accounts, refDataFolder);
+        service.Arena = arena;
+        service.RewardSources.ArenaHearts = arena;
+    }
+
+    private static void _AttachKingdom(AccountService service, IEnumerable<GameService> services, AccountStore accounts, MatchService match, string refDataFolder)
+    {
+        var kingdom = services.OfType<KingdomService>().Single();
+        kingdom.AttachTo(service, accounts, match, refDataFolder);
+        service.Kingdom = kingdom;
+        service.RewardSources.KingdomLives = kingdom;
+    }
+
+    private static void _AttachTournament(AccountService service, IEnumerable<GameService> services, AccountStore accounts, MatchService match, string refDataFolder)
+    {
+        service.Tournament = services.OfType<TournamentService>().Single();
+        service.Tournament.AttachTo(service, accounts, match, refDataFolder);
+    }
+
+    private static void _AttachGoldenChallenge(AccountService service, IEnumerable<GameService> services, AccountStore accounts, MatchService match, string refDataFolder)
+    {
+        service.GoldenChallenge = services.OfType<GoldenChallengeService>().Single();
+        service.GoldenChallenge.AttachTo(service, accounts, match, refDataFolder);
+    }
+
+    private static void _AttachShootOutChallenge(AccountService service, IEnumerable<GameService> services, string refDataFolder)
+    {
+        service.ShootOutChallenge = services.OfType<ShootOutChallengeService>().Single();
+        service.ShootOutChallenge.AttachTo(service, refDataFolder);
+    }
+}

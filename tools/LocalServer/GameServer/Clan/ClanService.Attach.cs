@@ -1,0 +1,53 @@
+using Galloran.Shared;
+using GolfGame.LocalServer.Accounts;
+using GolfGame.LocalServer.GameServer.Account;
+
+namespace GolfGame.LocalServer.GameServer.Clan;
+
+// The clans of the account service's players: their names, countries, wallets and divisions, a member's won match
+// counted for the league and the bonus road, and the sample clans when the account service asks for them.
+public sealed partial class ClanService
+{
+    /// <summary>Keeps the clans of <paramref name="account"/>'s players in <paramref name="accounts"/>, on its clock and names.</summary>
+    internal void AttachTo(AccountService account, AccountStore accounts, ServerMessageHandlers handlers)
+    {
+        Clock = account.Clock;
+        SampleClan = account.SampleClan;
+        NicknameOf = pid => account.FindPlayer(pid)?.Nickname;
+        CountryOf = _ => account.CountryCode;
+        WalletOf = pid =>
+        {
+            var inventory = account.InventoryOf(pid);
+            return (inventory.Coin, inventory.Cash);
+        };
+        TakeCoins = (pid, delta) =>
+        {
+            var inventory = account.InventoryOf(pid);
+            var (coin, cash) = accounts.AddCoin(pid, delta, inventory.Coin, inventory.Cash);
+            return new Galloran.Protocol.GS2CProtocolData.CNotifyMoneyInfo { Coin = coin, Cash = cash, Credit = account.CreditOf(pid) };
+        };
+        TrophiesOf = account.TrophiesOf;
+        MaxUnlockStageOf = account.Wallet.MaxUnlockStage;
+        Rewards = account.Rewards;
+        DivisionOf = pid => account.Rankings?.RecordOf(pid, ERankingType.WeeklyLeague, false)?.DivisionID ?? 0;
+        UseAccounts(accounts, handlers);
+        if (account.SampleFindableClans)
+            SeedFindableClans();
+    }
+
+    /// <summary>Makes a member's won match on <paramref name="match"/> count for the clan league and the bonus road, after what scored it before, with the tables of <paramref name="refDataFolder"/>.</summary>
+    internal void FollowMatchWins(Match.MatchService match, string refDataFolder)
+    {
+        ArgumentNullException.ThrowIfNull(match);
+        LeagueTables = ClanLeagueTables.Load(refDataFolder);
+        Crowns = LoadCrowns(refDataFolder);
+        var before = match.BeforeSeatResult;
+        match.BeforeSeatResult = (pid, result) =>
+        {
+            var notices = before?.Invoke(pid, result)?.ToList() ?? [];
+            if (result.ResultType == EMatchResultType.Win)
+                OnMatchWon(pid);
+            return notices;
+        };
+    }
+}

@@ -1,0 +1,20 @@
+using GolfGame.LocalServer.GameServer.Account;
+
+namespace GolfGame.LocalServer.GameServer.Ranking;
+
+// The rankings over the account service's players: their trophies, names and country, the scores of their matches,
+// and the sample rivals' profiles beside the players'.
+public sealed partial class RankingService
+{
+    /// <summary>Ranks <paramref name="account"/>'s players, answering the requests of <paramref name="handlers"/>, and scores the matches of <paramref name="match"/>.</summary>
+    internal void AttachTo(AccountService account, ServerMessageHandlers handlers, Match.MatchService match)
+    {
+        Clock = account.Clock;
+        TrophiesOf = account.TrophiesOf;
+        PlayerOf = pid => account.FindPlayer(pid) is { } player ? (player.Nickname, account.InventoryOf(pid).Level) : null;
+        CountryOf = () => account.CountryCode;
+        Register(handlers);
+        match.BeforeSeatResult = OnMatchEnded;
+        account.Profiles.RivalProfileOf = RivalProfileOf;
+    }
+}
