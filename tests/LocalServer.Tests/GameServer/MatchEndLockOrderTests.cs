@@ -127,7 +127,7 @@ public sealed class MatchEndLockOrderTests : IAsyncLifetime
 
         Assert.True(isServed);
         Assert.Equal(EMatchResultType.Win, end.MatchResultInfos!.Single(r => r.PID == winnerPID).ResultType);
-        Assert.Equal(1, m_Store.StageRecordsOf(winnerPID).Single(r => r.StageID == Stage).WinCnt);
+        Assert.Equal(1, m_Store.Stages.StageRecordsOf(winnerPID).Single(r => r.StageID == Stage).WinCnt);
         Assert.Equal([joinerPID], m_Match.WaitingPlayers);
     }
 }
