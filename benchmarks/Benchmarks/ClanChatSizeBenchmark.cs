@@ -10,7 +10,7 @@ namespace GolfGame.Benchmarks;
 /// <summary>
 /// The in-match clan chat against the number of its entries: a rebuild with its slots already made (a chat push while
 /// it is open) and an idle frame with the chat shown. Two members take turns, so no texts merge. Run it with one
-/// invocation per iteration (--inProcess --invocationCount 1), as the layout routine of a rebuild runs out in between.
+/// invocation per iteration (--inProcess --invocationCount 1 --unrollFactor 1), as the layout routine of a rebuild runs out in between.
 /// </summary>
 [MemoryDiagnoser]
 public class ClanChatSizeBenchmark

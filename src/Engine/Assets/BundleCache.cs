@@ -301,6 +301,10 @@ public sealed class BundleCache : IBundleCache
         {
             File.Delete(path);
         }
+        catch (DirectoryNotFoundException)
+        {
+            // Gone with its folder.
+        }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Log.Warning(LogTag, $"{Path.GetFileName(path)} cannot be deleted: {e.Message}");
@@ -399,6 +403,11 @@ public sealed class BundleCache : IBundleCache
                 }
                 _allRead = true;
             }
+            catch (DirectoryNotFoundException)
+            {
+                // The folder went, with the application's temporary folder: no copy is stored.
+                _allRead = true;
+            }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {
                 Log.Warning(LogTag, $"the cache folder cannot be listed: {e.Message}");
@@ -441,6 +450,7 @@ public sealed class BundleCache : IBundleCache
             return;
         try
         {
+            Directory.CreateDirectory(_recordsFolder);
             foreach (string key in _changedRecords)
             {
                 if (_records.TryGetValue(key, out var record) && record.WriteTicks != 0)

@@ -334,6 +334,23 @@ public sealed class BundleCacheTests : IDisposable
     }
 
     [Fact]
+    public async Task FolderGoneWithTheTemporaryFolder_ClearAllSaysNothing_AndTheNextFetchStoresAgain()
+    {
+        var system = FreshSystem();
+        await StoreThree(system);
+        Settle(system.Host);
+        Directory.Delete(CacheFolder, recursive: true);
+
+        using var log = TestLogSink.Start(LogLevel.Warning);
+        system.Cache.ClearAll();
+        Assert.Equal(0, system.BundleCache.StoredBytes);
+        Assert.Equal(string.Empty, (await DoneAsync(system.Fetch(Url, _hash, 0))).Error);
+        Settle(system.Host);
+        Assert.Empty(log.Entries);
+        Assert.Equal(["sample"], IndexRecords().Select(r => r.Name));
+    }
+
+    [Fact]
     public void Cache_IsReadyAndStartsWithTheDefaultCap()
     {
         var system = FreshSystem();
