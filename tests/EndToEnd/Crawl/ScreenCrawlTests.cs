@@ -53,7 +53,13 @@ public class ScreenCrawlTests
             return (client, input);
         })
         {
-            Avoid = source is "sample-clan-tab" or "sample-kingdom" ? [.. s_Avoid, .. s_Bars] : s_Avoid,
+            Avoid = source switch
+            {
+                // The clan screen's own close leads home, where the lobby's crawls have been.
+                "sample-clan-tab" => [.. s_Avoid, .. s_Bars, "PanelClan/Close"],
+                "sample-kingdom" => [.. s_Avoid, .. s_Bars, "PanelPopupKingdom/BtnX"],
+                _ => s_Avoid,
+            },
             Entry = source switch { "sample-clan-tab" => OpenClanAsync, "sample-kingdom" => OpenKingdomAsync, _ => null },
             MaxScreens = 60,
             MaxTaps = 240,

@@ -181,8 +181,11 @@ internal sealed class ScreenCrawler
         if (await BackAsync(screen))
             return true;
         await RestartAsync();
+        // A route may pass what a fresh start no longer shows (a first visit's help): the screen reached on the way counts.
         foreach (string control in route)
         {
+            if (State() == screen)
+                return true;
             if (FindControl(control) is not { } target)
                 return false;
             await TapAsync(target);
