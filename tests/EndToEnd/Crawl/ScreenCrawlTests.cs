@@ -43,15 +43,7 @@ public class ScreenCrawlTests
         server.Configure(c => DataFileAddresses.Announce(c, server.Resources.FilesAddress, server.ContentFolder));
         var font = UIFont.Load(Path.Combine(SampleContent.Folder(), "fonts", "DejaVuSans.ttf"));
 
-        var crawler = new ScreenCrawler(async () =>
-        {
-            var input = new ScriptedInputSource();
-            // Each start a client of its own, on the settings the first one signed in with.
-            var client = new StartupClient(server, settings.Path, input);
-            client.Host.UI.DefaultFont = font;
-            await client.ReachLobbyAsync();
-            return (client, input);
-        })
+        var crawler = new ScreenCrawler(LobbyStart(server, settings.Path, font))
         {
             Avoid = source switch
             {
@@ -112,6 +104,16 @@ public class ScreenCrawlTests
         }
         WriteAndJudge(crawler, "match-result");
     }
+
+    // Each start a client of its own, on the settings the first one signed in with, brought to the lobby.
+    private static Func<Task<(StartupClient Client, ScriptedInputSource Input)>> LobbyStart(StartupServer server, string settings, UIFont font) => async () =>
+    {
+        var input = new ScriptedInputSource();
+        var client = new StartupClient(server, settings, input);
+        client.Host.UI.DefaultFont = font;
+        await client.ReachLobbyAsync();
+        return (client, input);
+    };
 
     // The local server's sample state a crawl signs in to.
     private static void UseSampleState(StartupServer server, string state)
@@ -234,14 +236,7 @@ public class ScreenCrawlTests
         SampleContent.Build(server.ContentFolder, Path.Combine(settings.Path, "packaged"));
         server.Configure(c => DataFileAddresses.Announce(c, server.Resources.FilesAddress, server.ContentFolder));
         var font = UIFont.Load(Path.Combine(SampleContent.Folder(), "fonts", "DejaVuSans.ttf"));
-        var crawler = new ScreenCrawler(async () =>
-        {
-            var input = new ScriptedInputSource();
-            var client = new StartupClient(server, settings.Path, input);
-            client.Host.UI.DefaultFont = font;
-            await client.ReachLobbyAsync();
-            return (client, input);
-        });
+        var crawler = new ScreenCrawler(LobbyStart(server, settings.Path, font));
         try
         {
             var findings = await crawler.WalkAsync(route);

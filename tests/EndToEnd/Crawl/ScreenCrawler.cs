@@ -181,14 +181,14 @@ internal sealed class ScreenCrawler
         if (await BackAsync(screen))
             return true;
         await RestartAsync();
-        // A route may pass what a fresh start no longer shows (a first visit's help): the screen reached on the way counts.
+        // A route may pass what a fresh start no longer shows (a first visit's help, closed by the route's first tap):
+        // a control not there is passed by, and the screen reached is what counts.
         foreach (string control in route)
         {
             if (State() == screen)
                 return true;
-            if (FindControl(control) is not { } target)
-                return false;
-            await TapAsync(target);
+            if (FindControl(control) is { } target)
+                await TapAsync(target);
         }
         return State() == screen;
     }
