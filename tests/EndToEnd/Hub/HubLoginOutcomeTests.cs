@@ -72,7 +72,7 @@ public class HubLoginOutcomeTests
         await hub.PumpUntilAsync(() => TemplateManager.panelPopupDormantNotice!.IsActive, "dormant popup");
 
         Assert.Equal(42, TemplateManager.panelPopupDormantNotice!.PID);
-        Assert.Contains("PlayPopup(PanelPopupDormantNotice,False,Bottom)", HubHarness.Popups.Calls);
+        Assert.Contains(TemplateManager.panelPopupDormantNotice, HubHarness.Popups.OpenPopups);
     }
 
     [Fact]

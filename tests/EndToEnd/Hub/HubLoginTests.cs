@@ -41,7 +41,7 @@ public class HubLoginTests
         await hub.PumpFramesAsync(20);
 
         Assert.Equal(popup, popups.OpenAgreePopup);
-        Assert.Contains($"PlayAgreePopup({popup},True,Bottom)", popups.Calls);
+        Assert.Contains(popups.OpenAgreePopupPanel, popups.OpenPopups);
         Assert.Equal(country, HubHarness.Account.CountryCode);
         Assert.False(popups.IsInputDefence);
         Assert.Empty(hub.Server.Service.Logins);

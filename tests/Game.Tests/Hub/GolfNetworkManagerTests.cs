@@ -147,7 +147,7 @@ public sealed class GolfNetworkManagerTests : IDisposable
         Hub.OnAttachClubAck(new GS2CProtocolData.CAttachClubAck { ChangeClubIDs = null });
 
         Assert.Empty(m_Speaker.Started);
-        Assert.Empty(Popups.Calls);
+        Assert.Empty(Popups.OpenPopups);
     }
 
     [Fact]

@@ -5,6 +5,7 @@ using GolfGame.Game.Account;
 using GolfGame.Game.Platform;
 using GolfGame.Game.Sim;
 using GolfGame.Game.Startup;
+using GolfGame.Game.Tests.UI.Panels;
 using GolfGame.Game.UI;
 using GolfGame.Game.UI.Common;
 using GolfGame.TestSupport;
@@ -142,6 +143,8 @@ public abstract class HubReplyFixture : HostedTest
         _ => value.ToString() ?? "",
     };
 
+    private OpenedScreens? m_opened;
+
     /// <summary>Every manager's and screen's call log, each under its owner's name.</summary>
     protected IEnumerable<(string Owner, IReadOnlyList<string> Calls)> SeamLogs()
     {
@@ -150,7 +153,8 @@ public abstract class HubReplyFixture : HostedTest
             : []);
         yield return ("Phase", GameServices.Get(PhaseMoves.Follow));
         // The notice and the toast are checked on their own.
-        yield return ("Popups", [.. Popups.Calls.Where(c => !c.StartsWith("PlayPopup(PanelPopupCommon,", StringComparison.Ordinal) && !c.StartsWith("PlayPopup(PanelPopupClanMsgNoti,", StringComparison.Ordinal))]);
+        m_opened ??= new OpenedScreens(Popups);
+        yield return ("Popups", [.. m_opened.Read().Where(c => !c.StartsWith("PlayPopup(PanelPopupCommon,", StringComparison.Ordinal) && !c.StartsWith("PlayPopup(PanelPopupClanMsgNoti,", StringComparison.Ordinal))]);
         yield return ("PanelMatching", Matching());
         yield return ("PanelShop", Shop.ShopRefreshLog.Of(TemplateManager.panelShop!));
     }

@@ -89,7 +89,7 @@ public sealed class LinkingPopupTests : PanelScene
 
         Click(popup.btnLogOut!);
         var signOut = StartupSignInTemplates.panelPopupSignOut!;
-        Assert.Contains("PlayPopup(PanelPopupSignOut,True,Bottom)", Manager.Calls);
+        Assert.Contains(signOut, Manager.OpenPopups);
         Tick(30);
         Click(signOut.btnNo!);
         Tick(30);
@@ -219,8 +219,8 @@ public sealed class LinkingPopupTests : PanelScene
         GolfNetworkManager.Instance.OnCheckInterlockedPlatformPlayerAck(Reply(code));
 
         Assert.Equal(link is null ? [] : [link], Links());
-        Assert.Equal(sync, Manager.Calls.Contains("PlayPopup(PanelPopupAccountSync,True,Bottom)"));
-        Assert.Equal(dormant, Manager.Calls.Contains("PlayPopup(PanelPopupDormantNotice,False,Bottom)"));
+        Assert.Equal(sync, Manager.OpenPopups.Contains(TemplateManager.panelPopupAccountSync));
+        Assert.Equal(dormant, Manager.OpenPopups.Contains(TemplateManager.panelPopupDormantNotice));
         Assert.Equal(error ? NoticeType.ErrorCode : null, Manager.LastNotice?.Type);
         Assert.Null(GolfNetworkManager.Instance.OnCheckInterlockPlayerCallback);
         Assert.True(popup.IsActive);

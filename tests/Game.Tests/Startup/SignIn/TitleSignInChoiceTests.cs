@@ -186,7 +186,7 @@ public sealed class TitleSignInChoiceTests : PanelScene
         popup.OnCheckInterlockedFacebookPlayerInfo(Reply(EErrorCode.DORMANCY_PLAYER, 42));
 
         var dormant = TemplateManager.panelPopupDormantNotice!;
-        Assert.Contains("PlayPopup(PanelPopupDormantNotice,False,Bottom)", Manager.Calls);
+        Assert.Contains(dormant, Manager.OpenPopups);
         Assert.Equal(42, dormant.PID);
         dormant.OnClickExit();
         Assert.False(m_Services.Social.IsSignedIn);

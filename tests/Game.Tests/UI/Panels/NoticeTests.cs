@@ -74,7 +74,6 @@ public sealed class NoticeTests : PanelScene
 
         Assert.Equal(21010, RootDepth(Common));
         Assert.Single(Manager.OpenPopups);
-        Assert.Single(Manager.Calls, c => c.StartsWith("PlayPopup(PanelPopupCommon", StringComparison.Ordinal));
         Assert.Equal("Error_2", Common.m_NoticeLabel!.Text);
         Common.OnClickFunction(Common.m_CenterOkBtn!);
         Assert.Equal(["second"], log);

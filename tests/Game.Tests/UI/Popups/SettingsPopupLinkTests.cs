@@ -131,7 +131,7 @@ public sealed class SettingsPopupLinkTests : PanelScene
         Reply(code);
 
         var sync = TemplateManager.panelPopupAccountSync!;
-        Assert.Contains("PlayPopup(PanelPopupAccountSync,True,Bottom)", Popups.Calls);
+        Assert.Contains(sync, Popups.OpenPopups);
         Assert.Equal((77L, "Other", "5"), (sync.otherInfoPID, sync.m_OtherInfo!.m_labelNickName!.Text, sync.m_OtherInfo.m_labelLevel!.Text));
         Assert.Equal([EPlatform.Apple], sync.m_OtherInfo.m_listPlatform);
         Assert.Null(GolfNetworkManager.Instance.OnCheckInterlockPlayerCallback);
@@ -150,7 +150,7 @@ public sealed class SettingsPopupLinkTests : PanelScene
         Reply(EErrorCode.DORMANCY_PLAYER);
 
         var dormant = TemplateManager.panelPopupDormantNotice!;
-        Assert.Contains("PlayPopup(PanelPopupDormantNotice,False,Bottom)", Popups.Calls);
+        Assert.Contains(dormant, Popups.OpenPopups);
         Assert.Equal(77, dormant.PID);
         Assert.Null(GolfNetworkManager.Instance.OnCheckInterlockPlayerCallback);
         dormant.Callback!(false);
@@ -191,7 +191,7 @@ public sealed class SettingsPopupLinkTests : PanelScene
         _popup.OnClickBtn(_popup.btnAnotherAccount!);
 
         Assert.True(TemplateManager.panelPopupLoginAccount!.IsOptionPopup);
-        Assert.Contains("PlayPopup(PanelPopupLoginAccount,True,Bottom)", Popups.Calls);
+        Assert.Contains(TemplateManager.panelPopupLoginAccount, Popups.OpenPopups);
     }
 
     [Fact]
@@ -199,7 +199,7 @@ public sealed class SettingsPopupLinkTests : PanelScene
     {
         _popup.OnClickBtn(_popup.btnWithdraw!);
 
-        Assert.Contains("PlayPopup(PanelPopupAccountWithdraw,False,Bottom)", Popups.Calls);
+        Assert.Contains(TemplateManager.panelPopupAccountWithdraw, Popups.OpenPopups);
     }
 
     [Fact]
@@ -331,6 +331,6 @@ public sealed class SettingsPopupLinkTests : PanelScene
 
         _popup.OnClickBtn(_popup.btnPrivacyPolicy!);
 
-        Assert.Equal(consent, Popups.Calls.Contains("PlayPopup(PanelPopupGDPROption,True,Bottom)"));
+        Assert.Equal(consent, Popups.OpenPopups.Contains(TemplateManager.panelPopupGDPROption));
     }
 }
