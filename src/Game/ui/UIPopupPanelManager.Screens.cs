@@ -8,7 +8,7 @@ public partial class UIPopupPanelManager
     {
         m_InputDefenceCloseCallback = null;
         LowerInputDefence();
-        m_notices.Clear();
+        LastNotice = null;
         m_inputDefenceLog.Clear();
         m_agreePopupCompleteCallback = null;
         OpenAgreePopup = null;

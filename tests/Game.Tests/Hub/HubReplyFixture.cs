@@ -131,7 +131,7 @@ public abstract class HubReplyFixture : HostedTest
     }
 
     private void Hear(string slot, params object?[] args) =>
-        m_heard.Add($"{slot}({string.Join(",", args.Select(Text))}) {(Popups.IsInputDefence ? "blocked" : "open")} notices={Popups.Notices.Count}");
+        m_heard.Add($"{slot}({string.Join(",", args.Select(Text))}) {(Popups.IsInputDefence ? "blocked" : "open")} notices={m_notices.Read().Count}");
 
     private static string Text(object? value) => value switch
     {
@@ -144,6 +144,9 @@ public abstract class HubReplyFixture : HostedTest
     };
 
     private OpenedScreens? m_opened;
+    private NoticesShown? m_noticesShown;
+
+    private NoticesShown m_notices => m_noticesShown ??= new NoticesShown(Popups);
 
     /// <summary>Every manager's and screen's call log, each under its owner's name.</summary>
     protected IEnumerable<(string Owner, IReadOnlyList<string> Calls)> SeamLogs()
@@ -192,7 +195,7 @@ public abstract class HubReplyFixture : HostedTest
         c.Arrange?.Invoke();
         Popups.SetInputDefenceLoadingIcon(PENDING, 0f, 1f, null);
         var before = SeamLogs().ToDictionary(l => l.Owner, l => l.Calls.Count);
-        int notices = Popups.Notices.Count;
+        int notices = m_notices.Read().Count;
 
         c.Raise(Hub);
 
@@ -202,11 +205,11 @@ public abstract class HubReplyFixture : HostedTest
         Assert.Equal(c.Heard, Heard);
         if (c.Notice is null)
         {
-            Assert.Equal(notices, Popups.Notices.Count);
+            Assert.Equal(notices, m_notices.Read().Count);
         }
         else
         {
-            Assert.Equal(notices + 1, Popups.Notices.Count);
+            Assert.Equal(notices + 1, m_notices.Read().Count);
             Assert.Equal(c.Notice, Popups.LastNotice!.Term);
             Assert.Equal(UIPopupLevel.Top, Popups.LastNotice.Level);
         }

@@ -27,7 +27,8 @@ internal sealed class ReplyLog
         var popups = UIPopupPanelManager.Instance;
         // A blocker raised as a request would, whose close marks its moment in the log.
         popups.SetInputDefenceLoadingIcon("SendTestReq", 0f, 1f, () => Mark("close"));
-        _Add("", () => popups.Notices.Select(n => $"notice:{n.Term}").ToList());
+        var notices = new NoticesShown(popups);
+        _Add("", () => notices.Read().Select(n => $"notice:{n.Term}").ToList());
         // The notice opens its own popup; that opening is already the notice's entry.
         var opened = new OpenedScreens(popups);
         _Add("", () => opened.Read().Where(c => !c.StartsWith("PlayPopup(PanelPopupCommon,", StringComparison.Ordinal)).ToList());

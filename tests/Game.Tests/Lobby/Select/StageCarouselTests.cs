@@ -173,12 +173,12 @@ public sealed class StageCarouselTests : SelectStageScene
         var slot = Slot(2);
         Click(slot.m_btnEntryFee!);
         var notices = UIPopupPanelManager.Instance;
-        int before = notices.Notices.Count;
+        var before = notices.LastNotice;
 
         slot.OnProgress(1f);
         Tick(2);
 
-        Assert.Equal(missing ? 1 : 0, notices.Notices.Count - before);
+        Assert.Equal(missing, !ReferenceEquals(before, notices.LastNotice));
         if (missing)
             Assert.Equal(NoticeType.ResourceErrorCode, notices.LastNotice!.Type);
         Assert.Null(RoundManager.Instance.CurrStageData);

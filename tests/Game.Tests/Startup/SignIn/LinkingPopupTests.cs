@@ -143,7 +143,7 @@ public sealed class LinkingPopupTests : PanelScene
         Assert.Equal(NoticeType.GameCenterLoginFailed, Manager.LastNotice!.Type);
         m_Services.GameServices.ReleaseAnswers();
         Assert.Equal(0, CheckSends());
-        Assert.Single(Manager.Notices);
+        Assert.NotNull(Manager.LastNotice);
     }
 
     [Fact]
@@ -184,7 +184,7 @@ public sealed class LinkingPopupTests : PanelScene
         Tick(5);
 
         Assert.Equal(0, m_Services.Apple.LoginCount);
-        Assert.Empty(Manager.Notices);
+        Assert.Null(Manager.LastNotice);
         Assert.Equal(0, CheckSends());
     }
 
@@ -197,7 +197,7 @@ public sealed class LinkingPopupTests : PanelScene
         popup.OnClickButton(popup.btnAppleLogin!);
         Tick(5);
 
-        Assert.Equal(NoticeType.SignInWithAppleLoginError, Assert.Single(Manager.Notices).Type);
+        Assert.Equal(NoticeType.SignInWithAppleLoginError, Assert.IsType<UIPopupNotice>(Manager.LastNotice).Type);
         Assert.Empty(m_Services.Apple.CloudTokens);
         Assert.Equal(0, CheckSends());
     }

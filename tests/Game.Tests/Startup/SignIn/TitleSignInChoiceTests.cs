@@ -138,7 +138,7 @@ public sealed class TitleSignInChoiceTests : PanelScene
         Assert.False(Manager.IsInputDefence);
         m_Services.GameServices.ReleaseAnswers();
         Assert.Equal(0, CheckSends());
-        Assert.Single(Manager.Notices);
+        Assert.NotNull(Manager.LastNotice);
     }
 
     [Theory]

@@ -45,7 +45,7 @@ public sealed class SettingsPopupLinkTests : PanelScene
     {
         _popup.OnClickBtn(_popup.btnAppleLogin!);
         var clock = System.Diagnostics.Stopwatch.StartNew();
-        while (CheckSends() == 0 && Popups.Notices.Count == 0 && clock.Elapsed < TimeSpan.FromSeconds(60))
+        while (CheckSends() == 0 && Popups.LastNotice is null && clock.Elapsed < TimeSpan.FromSeconds(60))
         {
             Thread.Yield();
             Tick();
@@ -79,7 +79,7 @@ public sealed class SettingsPopupLinkTests : PanelScene
 
         Assert.Equal(0, _services.Apple.LoginCount);
         Assert.Equal(0, GolfGame.Game.Tests.Platform.AttributionLog.Count(AdjustManager.AppleLoginConnectKey));
-        Assert.Empty(Popups.Notices);
+        Assert.Null(Popups.LastNotice);
     }
 
     [Theory]
@@ -96,7 +96,7 @@ public sealed class SettingsPopupLinkTests : PanelScene
 
         SignInApple();
 
-        var notice = Assert.Single(Popups.Notices);
+        var notice = Assert.IsType<UIPopupNotice>(Popups.LastNotice);
         Assert.Equal(NoticeType.SignInWithAppleLoginError, notice.Type);
         Assert.Equal(NoticeButtonType.Ok, notice.ButtonType);
         Assert.Equal(UIPopupLevel.Top, notice.Level);
@@ -118,7 +118,7 @@ public sealed class SettingsPopupLinkTests : PanelScene
         Assert.Equal(AppleUser, GolfAccountManager.Instance.AppleLoginID);
         Assert.Equal(1, CheckSends());
         Assert.NotNull(GolfNetworkManager.Instance.OnCheckInterlockPlayerCallback);
-        Assert.Empty(Popups.Notices);
+        Assert.Null(Popups.LastNotice);
     }
 
     [Theory]
@@ -169,7 +169,7 @@ public sealed class SettingsPopupLinkTests : PanelScene
 
         Assert.Contains($"Interlock Apple {AppleUser}   True", _services.Calls);
         Assert.Null(GolfNetworkManager.Instance.OnCheckInterlockPlayerCallback);
-        Assert.Empty(Popups.Notices);
+        Assert.Null(Popups.LastNotice);
     }
 
     [Fact]
@@ -179,7 +179,7 @@ public sealed class SettingsPopupLinkTests : PanelScene
 
         Reply((EErrorCode)7);
 
-        var notice = Assert.Single(Popups.Notices);
+        var notice = Assert.IsType<UIPopupNotice>(Popups.LastNotice);
         Assert.Equal(7, notice.ErrorCode);
         Assert.Equal(UIPopupLevel.Top, notice.Level);
         Assert.Null(GolfNetworkManager.Instance.OnCheckInterlockPlayerCallback);
