@@ -3,7 +3,7 @@ namespace GolfGame.Game.UI;
 // A fresh start for the manager's blocker, notices and terms popup.
 public partial class UIPopupPanelManager
 {
-    /// <summary>Lowers the blocker without its callback and forgets every recorded notice and call: a fresh start.</summary>
+    /// <summary>Lowers the blocker without its callback, forgets the shown notice and the terms popup: a fresh start.</summary>
     public void ResetRecords()
     {
         m_InputDefenceCloseCallback = null;
