@@ -33,7 +33,7 @@ using VORN.Engine.NetworkCommon;
 // Its watch-ad ladder starts each day with two rungs taken, and every match result offers a video bonus: [--sample-ads]
 // The sample tables served with the home screen's offer-wall button and its notice on: [--sample-offer-walls]
 // ... with the interstitial after every match, from a day's first on: [--sample-interstitials]
-// ... with the opponent's costume hidden on the first stage's matching stage: [--sample-hidden-opponent]
+// ... with the opponent's costume and profile hidden on every stage's matching stage: [--sample-hidden-opponent]
 // [--sample-coins N] (its starting coins, below a stage's standard for the out-of-coins popup)
 // [--sample-lucky-box ID] (the lucky-box reward row it is offered at its first login)
 // Its first sponsor contract just ended, waiting to be claimed: [--sample-sponsor-ended]

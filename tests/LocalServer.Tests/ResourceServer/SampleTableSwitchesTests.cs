@@ -57,6 +57,7 @@ public sealed class SampleTableSwitchesTests : IDisposable
     [InlineData("--sample-interstitials", "2002.refs", "RefInterstitialAdsGroup", "3", "DayReActivateGamePlayCountMin", "0")]
     [InlineData("--sample-hidden-opponent", "4002.refs", "RefCommonConfig", "IsHideCharacterCosutmeInMatching", "value", "1")]
     [InlineData("--sample-hidden-opponent", "4002.refs", "RefStage", "1", "isProvideOpponentProfile", "0")]
+    [InlineData("--sample-hidden-opponent", "4002.refs", "RefStage", "2", "isProvideOpponentProfile", "0")]
     public void AFlag_ServesTheLatestArchiveWithItsCellSwitched_UnderAVersionOfItsOwn(string flag, string name, string table, string key, string column, string value)
     {
         var switched = SampleTableSwitches.Build(m_Folder, SampleTableSwitches.Given(["--sample-account", flag]));
@@ -75,7 +76,7 @@ public sealed class SampleTableSwitchesTests : IDisposable
         var stock = StockTables();
         Assert.Equal(stock["RefInterstitialAdsGroup"], tables!["RefInterstitialAdsGroup"]);
         Assert.Equal("0", Cell(switched.Bytes, "RefCommonConfig", "OfferWall_MainButton_OnOff", "value"));
-        Assert.Equal("1", Cell(switched.Bytes, "RefStage", "2", "isProvideOpponentProfile"));
+        Assert.Equal("1", Cell(switched.Bytes, "RefStage", "2", "isProvideOpponentDetail"));
         // The switched archive is one the tables load whole.
         Assert.True(new CReferenceManager().FindTable("RefInterstitialAdsGroup")!.TryParse(tables["RefInterstitialAdsGroup"], out _, out _));
     }

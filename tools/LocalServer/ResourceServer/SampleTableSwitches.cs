@@ -33,11 +33,11 @@ public static class SampleTableSwitches
             new("RefInterstitialAdsGroup", null, "DayFirstActivateGamePlayCountMin", "0"),
             new("RefInterstitialAdsGroup", null, "DayReActivateGamePlayCountMin", "0"),
         ]),
-        // The opponent's costume hidden on the matching stage of the first stage, which then shows no opponent profile.
+        // The opponent's costume hidden on the matching stage, on every stage, which then shows no opponent profile.
         new("--sample-hidden-opponent",
         [
             new("RefCommonConfig", "IsHideCharacterCosutmeInMatching", "value", "1"),
-            new("RefStage", "1", "isProvideOpponentProfile", "0"),
+            new("RefStage", null, "isProvideOpponentProfile", "0"),
         ]),
     ];
 
