@@ -85,7 +85,8 @@ internal static class OpenCardTemplateParts
     {
         var effect = _GradeEffect(card);
         UITemplateParts.Box(card, "Face", 300, 440, Back, 10);
-        var front = EquipTemplates.Grade(card, "Front", 300, 10, 11, new Vector2(0f, 215f), 20);
+        // The grade's name stands under the thin grade bar, in a box of its own height so that it keeps its size.
+        var front = EquipTemplates.Grade(card, "Front", 300, 10, 11, new Vector2(0f, 215f), 20, 28);
         front.m_labelGrade!.Transform.LocalPosition = new Vector3(0f, -24f, 0f);
         var item = UITemplateParts.Box(card, "Item", 150, 150, Color.White, 12, new Vector2(0f, 95f));
         var name = UITemplateParts.Label(card, "Name", "", 24, Color.White, 12, new Vector2(0f, 0f), 280, 32);

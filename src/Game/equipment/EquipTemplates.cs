@@ -94,18 +94,21 @@ public static partial class EquipTemplates
         return (curr, next, max);
     }
 
-    internal static UIEquipGradeObject Grade(Transform parent, string name, int width, int height, int depth, Vector2 pos, int labelSize = 16)
+    internal static UIEquipGradeObject Grade(Transform parent, string name, int width, int height, int depth, Vector2 pos, int labelSize = 16, int labelHeight = 0)
     {
         var obj = UITemplateParts.Child(parent, name, pos);
         var grade = obj.AddComponent<UIEquipGradeObject>();
         for (int i = 0; i < Grades.Length; i++)
             grade.m_listGradeObjects.Add(UITemplateParts.Box(obj.Transform, $"Grade{i + 1}", width, height, labelSize > 1 ? Shade(Grades[i]) : Grades[i], depth).SceneObject);
-        grade.m_labelGrade = Label(obj.Transform, "Label", "", labelSize, depth + 1, default, width + 40, height);
+        grade.m_labelGrade = Label(obj.Transform, "Label", "", labelSize, depth + 1, default, width + 40, labelHeight > 0 ? labelHeight : height);
         return grade;
     }
 
     private static SceneObject Button(Transform parent, string name, string text, Color color, int depth, Vector2 pos, int width = 140, int height = 44) =>
         UITemplateParts.Button(parent, name, text, color, depth, pos, width, height);
+
+    // Skill chips narrower than this stack their name under the icon and level instead of beside them.
+    private const int NarrowSkillCard = 160;
 
     internal static UISkillInfo SkillCard(Transform parent, string name, int depth, Vector2 pos, int width = 300)
     {
@@ -117,21 +120,41 @@ public static partial class EquipTemplates
         card.m_objRoot = root;
         var r = root.Transform;
         card.m_objUnLock = UITemplateParts.Child(r, "Unlock");
-        card.m_textureIcon = UITemplateParts.Box(r, "Icon", 28, 28, Accent, depth + 1, new Vector2(-width / 2f + 20f, 0f));
-        card.m_labelLevel = Label(r, "Level", "", 14, depth + 2, new Vector2(-width / 2f + 62f, 0f), 56);
         var normal = UITemplateParts.Child(r, "Normal");
         card.m_objNormalSkill = normal;
-        card.m_labelDescName = Label(normal.Transform, "Name", "", 15, depth + 2, new Vector2(-20f, 8f), 140, 18);
-        card.m_labelDescString = Label(normal.Transform, "Desc", "", 12, depth + 2, new Vector2(30f, -9f), width - 110, 16);
         var global = UITemplateParts.Child(r, "Global");
         card.m_objGlobalSkill = global;
-        card.m_labelGlobalName = Label(global.Transform, "Name", "", 15, depth + 2, new Vector2(-20f, 8f), 140, 18);
-        card.m_labelGlobalDescString = Label(global.Transform, "Desc", "", 12, depth + 2, new Vector2(30f, -9f), width - 110, 16);
+        if (width < NarrowSkillCard)
+        {
+            // A chip too narrow for the row: the icon and level above, the name across the whole chip below, no description.
+            card.m_textureIcon = UITemplateParts.Box(r, "Icon", 16, 16, Accent, depth + 1, new Vector2(-width / 2f + 12f, 9f));
+            card.m_labelLevel = Label(r, "Level", "", 12, depth + 2, new Vector2(9f, 9f), width - 26, 16);
+            card.m_labelDescName = Label(normal.Transform, "Name", "", 14, depth + 2, new Vector2(0f, -8f), width - 8, 18);
+            card.m_labelDescString = Label(normal.Transform, "Desc", "", 12, depth + 2, default, width - 8, 16);
+            card.m_labelGlobalName = Label(global.Transform, "Name", "", 14, depth + 2, new Vector2(0f, -8f), width - 8, 18);
+            card.m_labelGlobalDescString = Label(global.Transform, "Desc", "", 12, depth + 2, default, width - 8, 16);
+            card.m_labelDescString.SceneObject.SetActive(false);
+            card.m_labelGlobalDescString.SceneObject.SetActive(false);
+        }
+        else
+        {
+            // The icon and level at the left; the name above its description in the rest of the row, each shrunk to fit.
+            card.m_textureIcon = UITemplateParts.Box(r, "Icon", 28, 28, Accent, depth + 1, new Vector2(-width / 2f + 20f, 0f));
+            card.m_labelLevel = Label(r, "Level", "", 14, depth + 2, new Vector2(-width / 2f + 62f, 0f), 52);
+            const float textX = 43f;
+            int textWidth = width - 98;
+            card.m_labelDescName = Label(normal.Transform, "Name", "", 15, depth + 2, new Vector2(textX, 8f), textWidth, 18);
+            card.m_labelDescString = Label(normal.Transform, "Desc", "", 12, depth + 2, new Vector2(textX, -9f), textWidth, 16);
+            card.m_labelGlobalName = Label(global.Transform, "Name", "", 15, depth + 2, new Vector2(textX, 8f), textWidth, 18);
+            card.m_labelGlobalDescString = Label(global.Transform, "Desc", "", 12, depth + 2, new Vector2(textX, -9f), textWidth, 16);
+        }
         var locked = UITemplateParts.Box(r, "Locked", width, 36, new Color(0f, 0f, 0f, 0.55f), depth + 3);
         card.objLocked = locked.SceneObject;
         var unlockInfo = UITemplateParts.Child(r, "UnlockInfo");
         card.m_objUnlockInfoSkill = unlockInfo;
-        card.m_labelDescUnlockInfo = Label(unlockInfo.Transform, "Text", "", 14, depth + 4, new Vector2(60f, 0f), 180);
+        card.m_labelDescUnlockInfo = width < NarrowSkillCard
+            ? Label(unlockInfo.Transform, "Text", "", 12, depth + 4, default, width - 8, 32)
+            : Label(unlockInfo.Transform, "Text", "", 14, depth + 4, new Vector2(43f, 0f), width - 98);
         card.m_aniclipUnlockSkill = Pulse("SkillUnlock", 0.3f);
         card.m_aniclipSkillLevelUp = Pulse("SkillLevelUp", 0.3f);
         back.SceneObject.AddComponent<ClipPlayer>();

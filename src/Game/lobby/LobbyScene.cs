@@ -2,6 +2,7 @@ using System.Numerics;
 using GolfGame.Engine.Core;
 using GolfGame.Engine.Rendering;
 using GolfGame.Game.RefData;
+using GolfGame.Game.Sim;
 using GolfGame.Game.UI.Widgets;
 
 namespace GolfGame.Game.Lobby;
@@ -145,12 +146,12 @@ public static class LobbyScene
         mark.Transform.LocalScale = new Vector3(0.3f, 0.3f, 0.2f) * diameter;
         var markLook = mark.AddComponent<PrimitiveRenderer>();
         markLook.Shape = PrimitiveShape.Sphere;
-        markLook.Color = new Color(0.16f, 0.22f, 0.4f);
+        GolfBallTemplate.Light(markLook, new Color(0.16f, 0.22f, 0.4f));
         var band = Child(parent, "Band", Vector3.Zero);
         band.Transform.LocalScale = new Vector3(1.02f, 0.08f, 1.02f) * diameter;
         var bandLook = band.AddComponent<PrimitiveRenderer>();
         bandLook.Shape = PrimitiveShape.Sphere;
-        bandLook.Color = new Color(0.45f, 0.52f, 0.66f);
+        GolfBallTemplate.Light(bandLook, new Color(0.45f, 0.52f, 0.66f));
     }
 
     private static SceneObject Child(SceneObject parent, string name, Vector3 position) => Child(parent.Transform, name, position);

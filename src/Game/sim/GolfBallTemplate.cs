@@ -9,7 +9,7 @@ namespace GolfGame.Game.Sim;
 
 /// <summary>
 /// The ball template "Equipment/GolfBall": a sphere of 0.025 with its (trigger) collider and a kinematic body on
-/// "Ball", the ball component, a plain white ball for its look until ball models are loaded onto it, and the trail
+/// "Ball", the ball component, a plain white lit ball for its look until ball models are loaded onto it, and the trail
 /// of looping particles behind it.
 /// </summary>
 public static class GolfBallTemplate
@@ -47,7 +47,7 @@ public static class GolfBallTemplate
         look.Transform.LocalScale = new System.Numerics.Vector3(2f * Radius);
         var shape = look.AddComponent<PrimitiveRenderer>();
         shape.Shape = PrimitiveShape.Sphere;
-        shape.Color = Color.White;
+        Light(shape, Color.White);
         var trail = new SceneObject(host, "Trail") { Layer = root.Layer };
         trail.Transform.SetParent(root.Transform, false);
         var particles = trail.AddComponent<ParticleSystem>();
@@ -63,5 +63,15 @@ public static class GolfBallTemplate
         ball.objTrail = trail;
         trail.SetActive(false);
         return root;
+    }
+
+    /// <summary>
+    /// Gives <paramref name="shape"/> the colour <paramref name="color"/> under the lit shader, so that the ball reads
+    /// round in the match and on the preview stands: its faces shaded by the world's light.
+    /// </summary>
+    internal static void Light(PrimitiveRenderer shape, Color color)
+    {
+        shape.Color = color;
+        shape.SharedMaterial = new Material(shape.SceneObject.Name, Shader.Find(Shader.LitTextureName)) { Color = color };
     }
 }

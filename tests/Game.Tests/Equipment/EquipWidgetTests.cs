@@ -151,6 +151,47 @@ public sealed class EquipWidgetTests : EquipScene
     }
 
     [Theory]
+    // the chip widths the screens use: the card face, the golden challenge's ball, the match popups, the equipment screen, the popups
+    [InlineData(90)]
+    [InlineData(180)]
+    [InlineData(220)]
+    [InlineData(300)]
+    [InlineData(480)]
+    public void SkillCard_OfEveryWidth_PrintsItsTextsInsideTheChip_ReadableAndApart(int width)
+    {
+        OpenEquip();
+        var card = EquipTemplates.SkillCard(Equip.SceneObject.Transform, "Probe", 3, default, width);
+        card.SetSkillInfo(Skill(1), 1, false);
+        // The sample texts of the longest skill name and its description, as the player reads them.
+        card.m_labelDescName!.Text = "Wind resistance";
+        card.m_labelDescString!.Text = "Lv.1: wind 5% weaker";
+        var shown = new[] { card.m_labelLevel!, card.m_labelDescName, card.m_labelDescString! }.Where(l => l.SceneObject.ActiveInHierarchy).ToList();
+        Assert.Contains(card.m_labelLevel, shown);
+        Assert.Contains(card.m_labelDescName, shown);
+        var printed = shown.Select(l =>
+        {
+            var at = l.Transform.LocalPosition;
+            var b = l.PrintedBounds;
+            return (Label: l, Left: at.X + b.X, Bottom: at.Y + b.Y, Right: at.X + b.Z, Top: at.Y + b.W);
+        }).ToList();
+        foreach (var p in printed)
+        {
+            string what = $"{p.Label.SceneObject.Name} \"{p.Label.Text}\" at {p.Left:0},{p.Bottom:0}..{p.Right:0},{p.Top:0}";
+            Assert.True(p.Left >= -width / 2f && p.Right <= width / 2f && p.Bottom >= -18f && p.Top <= 18f, what);
+            Assert.True(p.Label.PrintedFontSize >= 9f, $"{what} printed at {p.Label.PrintedFontSize}");
+            Assert.Equal(-1, p.Label.BreakInsideWord);
+        }
+        for (int i = 0; i < printed.Count; i++)
+        {
+            for (int j = i + 1; j < printed.Count; j++)
+            {
+                var (a, b) = (printed[i], printed[j]);
+                Assert.False(a.Left < b.Right && b.Left < a.Right && a.Bottom < b.Top && b.Bottom < a.Top, $"{a.Label.SceneObject.Name} overlaps {b.Label.SceneObject.Name}");
+            }
+        }
+    }
+
+    [Theory]
     [InlineData("Lv.{0}: wind {1}% weaker", "{0}% weaker")]
     [InlineData("Power up by {1}", "by {0}")]
     [InlineData("Wins in a row", "Wins in a row")]

@@ -71,6 +71,22 @@ public sealed class PreviewRotationTests : EquipScene
         Assert.Same(texture, Equip.m_BallLeft!.m_objBallRenderTexture!.MainTexture);
     }
 
+    // The ball on its stand reads round: the ball and its markings are drawn under the world's light, as the clubs are.
+    [Fact]
+    public void BallStand_DrawsItsBallAndMarkingsLit()
+    {
+        OpenEquip();
+        Tap(Equip.m_ToggleController!.ListToggles.First(t => t!.ToggleIndex == 0)!.SceneObject);
+        Tick();
+        var frame = new RenderFrame();
+        RenderCollector.Collect(Host, frame);
+        var view = frame.OffscreenViews.Single(v => v.Target == m_Lobby.m_RenderTexture).View;
+        var ball = view.Items.OfType<PrimitiveItem>().Where(i => i.Shape == PrimitiveShape.Sphere).ToList();
+        // The ball, its mark and its band.
+        Assert.True(ball.Count >= 3, $"{ball.Count} spheres on the stand");
+        Assert.All(ball, i => Assert.True(i.Lit));
+    }
+
     [Fact]
     public void ClubPreview_HeldStandsStill_EachDragStepTurnsTwoDegrees_ReleaseSpinsAgain()
     {

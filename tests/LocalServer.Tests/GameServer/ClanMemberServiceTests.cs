@@ -2,6 +2,7 @@ using System.Text.Json;
 using Galloran.Protocol;
 using Galloran.Shared;
 using GolfGame.LocalServer.Accounts;
+using GolfGame.LocalServer.GameServer;
 using GolfGame.LocalServer.GameServer.Account;
 using GolfGame.LocalServer.GameServer.Clan;
 using GolfGame.LocalServer.Tests.Support;
@@ -238,5 +239,36 @@ public sealed class ClanMemberServiceTests : IAsyncLifetime
         await peer.SendIdAsync(C2GSProtocol.DetailClanMemberInfoReq);
         var details = await peer.NextAsync<GS2CProtocolData.CDetailClanMemberInfoAck_V2>(GS2CProtocol.DetailClanMemberInfoAck_V2);
         Assert.Equal([pids[0], newcomer], details.ClanMemberInfos!.Select(m => m.PID));
+    }
+
+    [Fact]
+    public async Task SampleClan_MembersAndHallOfFameSeasons_ShowTheFaceEachSampleIdChooses_AndThePlayerKeepsNone()
+    {
+        await _StopAsync();
+        m_SampleClan = true;
+        await _StartAsync();
+        string files = Path.Combine(m_Data, "files");
+        Directory.CreateDirectory(Path.Combine(files, "photos"));
+        foreach (int number in new[] { 1, 2, 3 })
+            File.WriteAllBytes(Path.Combine(files, string.Format(System.Globalization.CultureInfo.InvariantCulture, SamplePortraits.PathFormat, number)), [1]);
+        m_Service.Hooks.Portraits.Serve(new Uri("https://files.example/files/"), files);
+        string[] served = ["https://files.example/files/photos/sample_01.png", "https://files.example/files/photos/sample_02.png", "https://files.example/files/photos/sample_03.png"];
+        long pid = m_Store.Create().Account.PID;
+        var peer = await SignInAsync(pid);
+        var members = (await peer.NextAsync<GS2CProtocolData.CNotifyClanMemberInfos_V2>(GS2CProtocol.NotifyClanMemberInfos_V2)).ClanMemberInfos!;
+
+        // Season 2 is the own clan's (its stored members), season 1 a sample rival's; both stored without pictures.
+        foreach (int season in new[] { 2, 1 })
+        {
+            await peer.SendAsync(new C2GSProtocolData.CDetailHallOfFameReq { SeasonNum = season });
+            var fame = (await peer.NextAsync<GS2CProtocolData.CDetailHallOfFameAck_V2>(GS2CProtocol.DetailHallOfFameAck_V2)).HallOfFameMemberInfos!;
+            var samples = fame.Where(m => m.PID != pid).ToList();
+            Assert.NotEmpty(samples);
+            Assert.All(samples, m => Assert.Equal(served[m.PID % 3], m.FacebookID));
+            Assert.True(string.IsNullOrEmpty(fame.SingleOrDefault(m => m.PID == pid)?.FacebookID));
+        }
+        // The same member has the same face in the members list.
+        Assert.All(members.Where(m => m.PID != pid), m => Assert.Equal(served[m.PID % 3], m.FacebookID));
+        Assert.True(string.IsNullOrEmpty(members.Single(m => m.PID == pid).FacebookID));
     }
 }

@@ -72,7 +72,9 @@ public static partial class ClanTemplates
         slot.scriptBG = own.AddComponent<UIOnOffButton>();
         slot.scriptBG.objRootEnable = UITemplateParts.Box(own.Transform, "Mine", 580, 52, Mine, 5).SceneObject;
         slot.scriptBG.objRootEnable.SetActive(false);
-        slot.m_labelName = UITemplateParts.Label(b, "Name", "", 20, Text, 6, new Vector2(-110f, 0f), 260, 28);
+        // The member's face, as in the clan's member list.
+        slot.texPlayer = UITemplateParts.Box(b, "Photo", 44, 44, Silver, 6, new Vector2(-262f, 0f));
+        slot.m_labelName = UITemplateParts.Label(b, "Name", "", 20, Text, 6, new Vector2(-120f, 0f), 220, 28);
         slot.labelLevel = UITemplateParts.Label(b, "Level", "", 16, Dim, 6, new Vector2(50f, 0f), 70, 24);
         slot.labelRole = UITemplateParts.Label(b, "Role", "", 16, Cool, 6, new Vector2(135f, 0f), 100, 24);
         slot.labelClanRoadPoint = UITemplateParts.Label(b, "Score", "", 20, Gold, 6, new Vector2(240f, 0f), 90, 28);

@@ -143,6 +143,9 @@ public sealed partial class ClanService
             {
                 var season = _Store().HallOfFame<CHallOfFameInfo, CHallOfFameMemberInfo_V2>().Find(h => h.SeasonNum == request?.SeasonNum);
                 ack.HallOfFameInfo = season.Entry;
+                // The stored members hold no picture: the sample members show the face their id chooses, as in the members list.
+                foreach (var member in season.Members ?? [])
+                    member.FacebookID = _PortraitOf(member.PID) ?? member.FacebookID;
                 ack.HallOfFameMemberInfos = season.Members;
             });
         _Answer<C2GSProtocolData.CClanLeagueChampionsHistoryReq, GS2CProtocolData.CClanLeagueChampionsHistoryAck>(handlers, C2GSProtocol.ClanLeagueChampionsHistoryReq,

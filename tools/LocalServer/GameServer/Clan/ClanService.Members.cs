@@ -288,12 +288,15 @@ public sealed partial class ClanService
     private string _NameOf(StoredClanMember member) =>
         member.Nickname ?? NicknameOf?.Invoke(member.PID) ?? member.PID.ToString(System.Globalization.CultureInfo.InvariantCulture);
 
+    // The picture address of a sample member, chosen by its id; none for a real account.
+    private string? _PortraitOf(long pid) => pid >= SAMPLE_MEMBER_PID ? Hooks.Portraits.Of(pid) : null;
+
     private List<CClanMemberInfo_V2> _MemberRecords(int clanID) =>
     [
         .. _Store().ClanMembersOf(clanID).Select(m => new CClanMemberInfo_V2
         {
             ClanID = m.ClanID, PID = m.PID, Level = m.Level, Nickname = _NameOf(m), Role = (EClanRoleType)m.Role, CountryCode = m.CountryCode ?? CountryOf?.Invoke(m.PID),
-            FacebookID = m.PID >= SAMPLE_MEMBER_PID ? Hooks.Portraits.Of(m.PID) : null,
+            FacebookID = _PortraitOf(m.PID),
             CreatedTime = m.JoinedTime, WeeklyGiftCount = m.WeeklyGiftCount, ClanLeaguePoint = m.LeaguePoint, ClanBonusRoadPoint = m.BonusRoadPoint,
         }),
     ];
