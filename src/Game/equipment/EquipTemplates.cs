@@ -119,14 +119,18 @@ public static partial class EquipTemplates
         card.m_objUnLock = UITemplateParts.Child(r, "Unlock");
         card.m_textureIcon = UITemplateParts.Box(r, "Icon", 28, 28, Accent, depth + 1, new Vector2(-width / 2f + 20f, 0f));
         card.m_labelLevel = Label(r, "Level", "", 14, depth + 2, new Vector2(-width / 2f + 62f, 0f), 56);
+        // The name and description fill the card right of the level, so a narrow card shrinks them rather than
+        // laying them over it.
+        int textWidth = Math.Max(width - 97, 60);
+        float textX = width / 2f - 5f - textWidth / 2f;
         var normal = UITemplateParts.Child(r, "Normal");
         card.m_objNormalSkill = normal;
-        card.m_labelDescName = Label(normal.Transform, "Name", "", 15, depth + 2, new Vector2(-20f, 8f), 140, 18);
-        card.m_labelDescString = Label(normal.Transform, "Desc", "", 12, depth + 2, new Vector2(30f, -9f), width - 110, 16);
+        card.m_labelDescName = Label(normal.Transform, "Name", "", 15, depth + 2, new Vector2(textX, 8f), textWidth, 18);
+        card.m_labelDescString = Label(normal.Transform, "Desc", "", 12, depth + 2, new Vector2(textX, -9f), textWidth, 16);
         var global = UITemplateParts.Child(r, "Global");
         card.m_objGlobalSkill = global;
-        card.m_labelGlobalName = Label(global.Transform, "Name", "", 15, depth + 2, new Vector2(-20f, 8f), 140, 18);
-        card.m_labelGlobalDescString = Label(global.Transform, "Desc", "", 12, depth + 2, new Vector2(30f, -9f), width - 110, 16);
+        card.m_labelGlobalName = Label(global.Transform, "Name", "", 15, depth + 2, new Vector2(textX, 8f), textWidth, 18);
+        card.m_labelGlobalDescString = Label(global.Transform, "Desc", "", 12, depth + 2, new Vector2(textX, -9f), textWidth, 16);
         var locked = UITemplateParts.Box(r, "Locked", width, 36, new Color(0f, 0f, 0f, 0.55f), depth + 3);
         card.objLocked = locked.SceneObject;
         var unlockInfo = UITemplateParts.Child(r, "UnlockInfo");

@@ -20,7 +20,7 @@ public static partial class GoldenChallengeTemplates
     {
         var main = UITemplateParts.Root<PanelPopupGoldenChallengeMain>(host, "PanelPopupGoldenChallengeMain", 30);
         var t = main.Transform;
-        UITemplateParts.Box(t, "Back", 2400, 1400, Back, 0);
+        UITemplateParts.Box(t, "Back", 2400, 1400, Back, 0).SceneObject.AddComponent<BoxColliderUI>();
         UITemplateParts.Label(t, "Title", LocalizeUtility.Localize("GoldenChallenge_Title"), 36, Gold, 2, new Vector2(0f, 440f), 500, 50);
         main.btnX = UITemplateParts.Button(t, "BtnX", "X", UIStyleRole.Secondary, 3, new Vector2(270f, 440f), 60, 60);
         UITemplateParts.Label(t, "LifeTitle", LocalizeUtility.Localize("GoldenChallenge_Main_Life"), 24, Text, 2, new Vector2(-200f, 380f), 200, 34);
