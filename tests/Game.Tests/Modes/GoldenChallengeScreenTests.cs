@@ -69,7 +69,7 @@ public sealed class GoldenChallengeScreenTests : GoldenChallengeScene
     }
 
     [Fact]
-    public void DrawAndMain_TakeATapOnTheirBlankBackdrop_AndTheBallCardsFitTheirTexts()
+    public void DrawAndMain_TakeATapOnTheirBlankBackdrop_AndNoControlOfItsOwnLiesOverAnother()
     {
         OpenDraw(Offers(chosen: 8));
         TickSeconds(1.2f);
