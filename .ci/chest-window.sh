@@ -12,6 +12,8 @@
 # their two moments.
 set -euo pipefail
 cd "$(dirname "$0")/.."
+# Every settled screen passes the game's screen check.
+CHECK_SCREENS=1
 out=out/chest
 rm -rf "$out"; mkdir -p "$out"
 . .ci/window-lib.sh

@@ -9,6 +9,8 @@
 # the popup's closed button opens the finish popup and its OK finishes the run. Each screenshot must hold more than one flat colour and they must differ; the regions named below must change.
 set -euo pipefail
 cd "$(dirname "$0")/.."
+# Every settled screen passes the game's screen check.
+CHECK_SCREENS=1
 out=out/golden-challenge
 rm -rf "$out"; mkdir -p "$out"
 . .ci/road-window.sh

@@ -8,6 +8,8 @@
 # picture, its discount badge and its time left.
 set -euo pipefail
 cd "$(dirname "$0")/.."
+# Every settled screen passes the game's screen check.
+CHECK_SCREENS=1
 out=out/offers
 rm -rf "$out"; mkdir -p "$out"
 . .ci/window-lib.sh

@@ -10,6 +10,8 @@
 # sign-out. Every screenshot must hold more than one flat colour, no two the same.
 set -euo pipefail
 cd "$(dirname "$0")/.."
+# Every settled screen passes the game's screen check.
+CHECK_SCREENS=1
 out=out/settings
 rm -rf "$out"; mkdir -p "$out"
 . .ci/window-lib.sh

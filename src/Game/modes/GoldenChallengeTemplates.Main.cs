@@ -20,15 +20,16 @@ public static partial class GoldenChallengeTemplates
     {
         var main = UITemplateParts.Root<PanelPopupGoldenChallengeMain>(host, "PanelPopupGoldenChallengeMain", 30);
         var t = main.Transform;
-        UITemplateParts.Box(t, "Back", 2400, 1400, Back, 0);
+        UITemplateParts.Box(t, "Back", 2400, 1400, Back, 0).SceneObject.AddComponent<BoxColliderUI>();
         UITemplateParts.Label(t, "Title", LocalizeUtility.Localize("GoldenChallenge_Title"), 36, Gold, 2, new Vector2(0f, 440f), 500, 50);
         main.btnX = UITemplateParts.Button(t, "BtnX", "X", UIStyleRole.Secondary, 3, new Vector2(270f, 440f), 60, 60);
-        UITemplateParts.Label(t, "LifeTitle", LocalizeUtility.Localize("GoldenChallenge_Main_Life"), 24, Text, 2, new Vector2(-200f, 380f), 200, 34);
+        UITemplateParts.Label(t, "LifeTitle", LocalizeUtility.Localize("GoldenChallenge_Main_Life"), 24, Text, 2, new Vector2(-200f, 392f), 200, 30);
         main.labelLifeRemain = UITemplateParts.Label(t, "LifeRemain", string.Empty, 22, Gold, 2, new Vector2(-140f, 345f), 80, 30);
         (main.lifeOne, main.lifeOneAnim) = _Life(t, "LifeOne", new Vector2(-260f, 345f));
         (main.lifeTwo, main.lifeTwoAnim) = _Life(t, "LifeTwo", new Vector2(-230f, 345f));
         (main.lifeThree, main.lifeThreeAnim) = _Life(t, "LifeThree", new Vector2(-200f, 345f));
-        UITemplateParts.Label(t, "WinTitle", LocalizeUtility.Localize("GoldenChallenge_Main_Win"), 24, Text, 2, new Vector2(0f, 380f), 200, 34);
+        // The captions stand clear of the emblem at the height of its win pulse.
+        UITemplateParts.Label(t, "WinTitle", LocalizeUtility.Localize("GoldenChallenge_Main_Win"), 24, Text, 2, new Vector2(0f, 392f), 200, 30);
         main.textureEmblem = UITemplateParts.Box(t, "Emblem", 110, 40, Band, 2, new Vector2(0f, 345f));
         main.labelNumOfWins = UITemplateParts.Label(main.textureEmblem.Transform, "WinCount", string.Empty, 28, Gold, 3, default, 110, 36);
         main.emblemAnimation = _Pulse(main.textureEmblem.SceneObject, "GoldenChallengeEmblemWin", 0.6f, 1.5f);

@@ -49,7 +49,7 @@ public static partial class GoldenChallengeTemplates
     {
         var splash = UITemplateParts.Root<PanelPopupGoldenChallengeSplash>(host, "PanelPopupGoldenChallengeSplash", 60);
         var t = splash.Transform;
-        UITemplateParts.Box(t, "Back", 2400, 1400, Back, 0);
+        UITemplateParts.Box(t, "Back", 2400, 1400, Back, 0).SceneObject.AddComponent<BoxColliderUI>();
         UITemplateParts.Box(t, "Band", 2400, 260, Band, 1, new Vector2(0f, 20f));
         UITemplateParts.Label(t, "Title", LocalizeUtility.Localize("GoldenChallenge_Title"), 56, Gold, 3, new Vector2(0f, 50f), 600, 70);
         UITemplateParts.Label(t, "Sub", LocalizeUtility.Localize("GoldenChallenge_Splash_Desc"), 28, Text, 3, new Vector2(0f, -30f), 600, 40);
@@ -63,7 +63,7 @@ public static partial class GoldenChallengeTemplates
     {
         var draw = UITemplateParts.Root<PanelPopupGoldenChallengeSelectEquip>(host, "PanelPopupGoldenChallengeSelectEquip", 40);
         var t = draw.Transform;
-        UITemplateParts.Box(t, "Back", 2400, 1400, Back, 0);
+        UITemplateParts.Box(t, "Back", 2400, 1400, Back, 0).SceneObject.AddComponent<BoxColliderUI>();
         UITemplateParts.Label(t, "Title", LocalizeUtility.Localize("GoldenChallenge_SelectEquip_Title"), 36, Gold, 2, new Vector2(0f, 400f), 600, 50);
         draw.labelEquipStep = UITemplateParts.Label(t, "EquipStep", string.Empty, 30, Text, 2, new Vector2(0f, 340f), 300, 40);
         draw.slotOne = _SlotInfo(t, "SlotOne", new Vector2(-205f, 80f));

@@ -69,6 +69,35 @@ public sealed class GoldenChallengeScreenTests : GoldenChallengeScene
     }
 
     [Fact]
+    public void DrawAndMain_TakeATapOnTheirBlankBackdrop_AndNoControlOfItsOwnLiesOverAnother()
+    {
+        OpenDraw(Offers(chosen: 8));
+        TickSeconds(1.2f);
+        Assert.True(Slots[0].ballRoot!.ActiveSelf);
+        AssertScreenTakesTaps(Draw);
+
+        Draw.OutNow();
+        Push(Info(equips: Offers(chosen: 9), rewards: Ladder()));
+        Manager.Play(Main);
+        Tick(3);
+        AssertScreenTakesTaps(Main);
+    }
+
+    // A tap where the full-screen panel shows only its backdrop (over the lobby's tab bar) stays on the panel, and
+    // no text or control of the panel lies over another.
+    private void AssertScreenTakesTaps(UIPopupPanel panel)
+    {
+        var findings = GameScreenCheck.Run(Host, panel.Name)
+            .Where(f => f.Rule is GolfGame.Engine.UI.UIScreenRule.Covered or GolfGame.Engine.UI.UIScreenRule.TextCovered)
+            .Select(f => f.ToString());
+        Assert.Empty(findings);
+        var camera = TemplateManager.Instance.UI2DCamera!;
+        var at = camera.WorldToScreenPoint(panel.Transform.TransformPoint(new System.Numerics.Vector3(-200f, -440f, 0f)));
+        Assert.True(GolfGame.Engine.UI.UIHitTest.Raycast(camera, at, out var hit) && hit.Collider.Transform.IsChildOf(panel.Transform),
+            $"{panel.Name} lets a tap on its backdrop through");
+    }
+
+    [Fact]
     public void Draw_TapsWaitForTheIntro_APickIsRecordedWhenAccepted_AndTheNextKindIsDealt()
     {
         OpenDraw(Offers());
