@@ -31,6 +31,35 @@ public sealed class WithdrawalTests : PanelScene
         return popup;
     }
 
+    // The title stands clear of the close button, and every linked platform's mark on the card names it.
+    [Fact]
+    public void WithdrawRequest_TitleClearOfClose_PlatformMarksNamed()
+    {
+        var popup = Open(TemplateManager.panelPopupAccountWithdraw);
+        var title = popup.Transform.Find("Title")!.SceneObject;
+        Assert.False(Overlap(title, popup.btnX!), "the title lies under the close button");
+
+        popup.m_CurrentInfo!.SetSlotInfo([EPlatform.Guest, EPlatform.GooglePlayGames], 7, "Ann", 2, 10, 1, 2, 3, 0);
+        Tick();
+
+        var shown = popup.m_CurrentInfo.m_listIcon.Where(static i => i.objIcon!.ActiveInHierarchy).ToList();
+        Assert.Equal(2, shown.Count);
+        foreach (var icon in shown)
+        {
+            string text = icon.objIcon!.GetComponentsInChildren<GolfGame.Engine.UI.UILabel>().Single().Text;
+            Assert.Equal(LocalizeUtility.Localize("AccountCard_Platform_" + icon.ePlatform), text);
+            Assert.False(string.IsNullOrEmpty(text) || text.StartsWith("AccountCard_", StringComparison.Ordinal), $"the {icon.ePlatform} mark reads \"{text}\"");
+        }
+    }
+
+    private static bool Overlap(GolfGame.Engine.Core.SceneObject a, GolfGame.Engine.Core.SceneObject b)
+    {
+        var ca = a.GetComponent<GolfGame.Engine.UI.UIWidget>()!.WorldCorners;
+        var cb = b.GetComponent<GolfGame.Engine.UI.UIWidget>()!.WorldCorners;
+        return ca.Min(static c => c.X) < cb.Max(static c => c.X) && cb.Min(static c => c.X) < ca.Max(static c => c.X)
+            && ca.Min(static c => c.Y) < cb.Max(static c => c.Y) && cb.Min(static c => c.Y) < ca.Max(static c => c.Y);
+    }
+
     [Theory]
     // typed text | confirm enabled (the word must match exactly, letter case included)
     [InlineData("exact", true)]
