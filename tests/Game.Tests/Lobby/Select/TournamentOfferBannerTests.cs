@@ -77,6 +77,25 @@ public sealed class TournamentOfferBannerTests : SelectStageScene
         Assert.True(Banner.IsRotating);
     }
 
+    // The banner lies inside its card and clear of the enter button above it.
+    [Fact]
+    public void TheBanner_StandsInsideTheCard_UnderTheEnterButton()
+    {
+        Open((3001, Now.AddHours(2)));
+        var slot = Modes.m_listSlots.OfType<PanelSelectStageTournamentSlot>().Single();
+        static (float L, float B, float R, float T) Rect(GolfGame.Engine.Core.SceneObject o)
+        {
+            var c = o.GetComponent<GolfGame.Engine.UI.UIWidget>()!.WorldCorners;
+            return (c.Min(static p => p.X), c.Min(static p => p.Y), c.Max(static p => p.X), c.Max(static p => p.Y));
+        }
+        var banner = Rect(Banner.textureOffer!.SceneObject);
+        var card = Rect(slot.btnEnter!.Transform.Parent!.SceneObject);
+        var enter = Rect(slot.btnEnter);
+
+        Assert.True(banner.L >= card.L && banner.R <= card.R && banner.B >= card.B && banner.T <= card.T, $"banner {banner} outside the card {card}");
+        Assert.True(banner.T < enter.B, $"banner top {banner.T} reaches the enter button's bottom {enter.B}");
+    }
+
     [Fact]
     public void ThreeOffers_TheSecondExpiring_RebuildsToTwoAfterTheFirstsTime()
     {
