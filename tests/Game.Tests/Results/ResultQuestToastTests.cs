@@ -1,6 +1,5 @@
 using System.Numerics;
 using Galloran.Shared;
-using GolfGame.Engine.Core;
 using GolfGame.Engine.UI;
 using GolfGame.Game.UI;
 
@@ -10,19 +9,6 @@ namespace GolfGame.Game.Tests.Results;
 // header, at every step up to the button bar; back on the lobby it takes the lobby's place again.
 public sealed class ResultQuestToastTests : ResultsScene
 {
-    private static (Vector2 Min, Vector2 Max) Box(SceneObject obj)
-    {
-        var corners = obj.GetComponent<UIWidget>()!.WorldCorners;
-        return (new Vector2(corners.Min(static c => c.X), corners.Min(static c => c.Y)), new Vector2(corners.Max(static c => c.X), corners.Max(static c => c.Y)));
-    }
-
-    private static bool Overlap(SceneObject a, SceneObject b)
-    {
-        var (amin, amax) = Box(a);
-        var (bmin, bmax) = Box(b);
-        return amin.X < bmax.X && bmin.X < amax.X && amin.Y < bmax.Y && bmin.Y < amax.Y;
-    }
-
     [Fact]
     public void TheToastUnderTheResult_CoversNoControlAndNoCardHeader()
     {
@@ -45,7 +31,7 @@ public sealed class ResultQuestToastTests : ResultsScene
             var headers = screen.playerData.Where(static d => d?.infoProfile is not null)
                 .SelectMany(static d => d!.infoProfile!.SceneObject.GetComponentsInChildren<UIWidget>())
                 .Select(static w => w.SceneObject).Where(static o => o.ActiveInHierarchy);
-            foreach (var covered in controls.Concat(headers).Where(o => Overlap(back, o)))
+            foreach (var covered in controls.Concat(headers).Where(o => GolfGame.Game.Tests.UI.WidgetRects.Overlap(back, o)))
                 seen.Add(covered.Name);
         }
 

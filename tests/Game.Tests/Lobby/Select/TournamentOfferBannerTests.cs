@@ -83,14 +83,9 @@ public sealed class TournamentOfferBannerTests : SelectStageScene
     {
         Open((3001, Now.AddHours(2)));
         var slot = Modes.m_listSlots.OfType<PanelSelectStageTournamentSlot>().Single();
-        static (float L, float B, float R, float T) Rect(GolfGame.Engine.Core.SceneObject o)
-        {
-            var c = o.GetComponent<GolfGame.Engine.UI.UIWidget>()!.WorldCorners;
-            return (c.Min(static p => p.X), c.Min(static p => p.Y), c.Max(static p => p.X), c.Max(static p => p.Y));
-        }
-        var banner = Rect(Banner.textureOffer!.SceneObject);
-        var card = Rect(slot.btnEnter!.Transform.Parent!.SceneObject);
-        var enter = Rect(slot.btnEnter);
+        var banner = GolfGame.Game.Tests.UI.WidgetRects.Rect(Banner.textureOffer!.SceneObject);
+        var card = GolfGame.Game.Tests.UI.WidgetRects.Rect(slot.btnEnter!.Transform.Parent!.SceneObject);
+        var enter = GolfGame.Game.Tests.UI.WidgetRects.Rect(slot.btnEnter);
 
         Assert.True(banner.L >= card.L && banner.R <= card.R && banner.B >= card.B && banner.T <= card.T, $"banner {banner} outside the card {card}");
         Assert.True(banner.T < enter.B, $"banner top {banner.T} reaches the enter button's bottom {enter.B}");

@@ -37,7 +37,7 @@ public sealed class WithdrawalTests : PanelScene
     {
         var popup = Open(TemplateManager.panelPopupAccountWithdraw);
         var title = popup.Transform.Find("Title")!.SceneObject;
-        Assert.False(Overlap(title, popup.btnX!), "the title lies under the close button");
+        Assert.False(GolfGame.Game.Tests.UI.WidgetRects.Overlap(title, popup.btnX!), "the title lies under the close button");
 
         popup.m_CurrentInfo!.SetSlotInfo([EPlatform.Guest, EPlatform.GooglePlayGames], 7, "Ann", 2, 10, 1, 2, 3, 0);
         Tick();
@@ -50,14 +50,6 @@ public sealed class WithdrawalTests : PanelScene
             Assert.Equal(LocalizeUtility.Localize("AccountCard_Platform_" + icon.ePlatform), text);
             Assert.False(string.IsNullOrEmpty(text) || text.StartsWith("AccountCard_", StringComparison.Ordinal), $"the {icon.ePlatform} mark reads \"{text}\"");
         }
-    }
-
-    private static bool Overlap(GolfGame.Engine.Core.SceneObject a, GolfGame.Engine.Core.SceneObject b)
-    {
-        var ca = a.GetComponent<GolfGame.Engine.UI.UIWidget>()!.WorldCorners;
-        var cb = b.GetComponent<GolfGame.Engine.UI.UIWidget>()!.WorldCorners;
-        return ca.Min(static c => c.X) < cb.Max(static c => c.X) && cb.Min(static c => c.X) < ca.Max(static c => c.X)
-            && ca.Min(static c => c.Y) < cb.Max(static c => c.Y) && cb.Min(static c => c.Y) < ca.Max(static c => c.Y);
     }
 
     [Theory]
