@@ -112,9 +112,16 @@ public static partial class LobbyTemplates
             name.SetDimensions(160, 72);
             name.Transform.LocalPosition = new Vector3(24f, 0f, 0f);
         }
-        var icon = UITemplateParts.Box(r, "TournamentIcon", 40, 40, CoinColor, 6, at + new Vector2(-90f, 0f));
+        // The tournament's logo stands on its own button, so it goes when another mode is featured.
+        var icon = UITemplateParts.Box(panel.m_btnTournament.Transform, "TournamentIcon", 40, 40, CoinColor, 6, new Vector2(-90f, 0f));
         panel.m_TexTournamentIcon = icon;
         icon.SceneObject.SetActive(false);
+        // The golden challenge shows its own star where the tournament shows its logo.
+        var star = UITemplateParts.Child(panel.m_btnGoldenChallenge.Transform, "Icon", new Vector2(-90f, 0f)).AddComponent<UISprite>();
+        star.SpriteName = "GoldenChallengeIcon";
+        star.SetDimensions(40, 40);
+        star.Depth = 6;
+        UICostIconAtlas.Attach(star);
         var timer = UITemplateParts.Box(r, "Timer", 180, 30, BarColor, 6, at + new Vector2(0f, 52f));
         panel.m_objTimer = Hidden(timer.SceneObject);
         panel.m_labelTimerTime = UITemplateParts.Label(timer.Transform, "Time", "", 20, Color.White, 7, default, 176, 28);

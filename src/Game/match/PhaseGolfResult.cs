@@ -97,7 +97,9 @@ public class PhaseGolfResult : PhaseBase
         var screen = TemplateManager.panelGolfResult;
         screen?.SetData(round.CurrMapData, winner.IsAlive() ? winner : null, loser, IsDraw, round.m_isShootOut,
             () => DisplayPopupManager.Instance.ExecuteDisplayingPopups(CheckPosition.GameResult, true, null));
-        UIPopupPanelManager.Instance.Play(screen, [TemplateManager.panelQuestNoti]);
+        var toast = TemplateManager.panelQuestNoti;
+        toast?.PlaceToast(screen?.m_questToastPlace);
+        UIPopupPanelManager.Instance.Play(screen, [toast]);
     }
 
     private static Vector3 EndingPoint(RoundManager round)

@@ -69,6 +69,22 @@ public class PanelQuestNoti : UIPopupPanel
 
     private ClipPlayer? Clips => _sceneObject.GetComponent<ClipPlayer>();
 
+    // Where the template stands the toast on the lobby, kept once the toast was first moved elsewhere.
+    private System.Numerics.Vector3? m_lobbyPlace;
+
+    /// <summary>
+    /// Stands the toast at <paramref name="place"/>'s position, a spot of the screen it opens under that covers none of
+    /// that screen's controls; without one, at the lobby's spot its template gives.
+    /// </summary>
+    public void PlaceToast(Transform? place)
+    {
+        var toast = m_objBack.IsAlive() ? m_objBack.Transform.Parent : null;
+        if (toast is null)
+            return;
+        m_lobbyPlace ??= toast.LocalPosition;
+        toast.LocalPosition = place is not null ? place.LocalPosition : m_lobbyPlace.Value;
+    }
+
     /// <summary>Starts from nothing shown and waits for an entry.</summary>
     public override void OnIn(bool isFirstCall)
     {

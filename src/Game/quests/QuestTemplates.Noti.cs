@@ -17,6 +17,9 @@ public static partial class QuestTemplates
     /// <summary>Seconds of the toast's intro and outro.</summary>
     public const float ToastClipSeconds = 0.3f;
 
+    /// <summary>The toast's size: narrow enough to stand between the lobby's button columns.</summary>
+    public const int ToastWidth = 340, ToastHeight = 96;
+
     /// <summary>The strip's cell widths for 3, 4 and 5 gifts.</summary>
     public static readonly IReadOnlyList<float> GiftCellWidths = [200f, 160f, 130f];
 
@@ -24,23 +27,25 @@ public static partial class QuestTemplates
     {
         var panel = UITemplateParts.Root<PanelQuestNoti>(host, "PanelQuestNoti", 25);
         var clips = panel.SceneObject.AddComponent<ClipPlayer>();
-        var toast = UITemplateParts.Child(panel.Transform, "Toast", new Vector2(0f, 300f));
+        // On the lobby the toast stands over the clubhouse between the two button columns and under the top bar; the
+        // result screen stands it at a place of its own (PanelQuestNoti.PlaceToast).
+        var toast = UITemplateParts.Child(panel.Transform, "Toast", new Vector2(10f, 140f));
         var t = toast.Transform;
-        panel.m_objBack = UITemplateParts.Box(t, "Back", 560, 120, Frame, 1).SceneObject;
+        panel.m_objBack = UITemplateParts.Box(t, "Back", ToastWidth, ToastHeight, Frame, 1).SceneObject;
         var contents = UITemplateParts.Child(t, "Contents");
         panel.m_objContents = contents;
         var c = contents.Transform;
-        UITemplateParts.Label(c, "Title", Term("Quest_Progress", "Quest progress"), 18, Gold, 3, new Vector2(-160f, 40f), 220, 24);
-        panel.labelDesc = UITemplateParts.Label(c, "Desc", "", 18, Color.White, 3, new Vector2(-60f, 12f), 420, 26);
+        UITemplateParts.Label(c, "Title", Term("Quest_Progress", "Quest progress"), 16, Gold, 3, new Vector2(-70f, 31f), 190, 22);
+        panel.leftRewardTexture = UITemplateParts.Box(c, "LeftReward", 28, 28, Color.White, 3, new Vector2(95f, 30f));
+        panel.leftRewardAmount = UITemplateParts.Label(c, "LeftAmount", "", 16, Color.White, 3, new Vector2(140f, 30f), 50, 22);
+        panel.labelDesc = UITemplateParts.Label(c, "Desc", "", 16, Color.White, 3, new Vector2(0f, 3f), 320, 24);
         var progress = UITemplateParts.Child(c, "Uncomplete");
         panel.m_objUncomplete = progress;
-        panel.spriteGauge = UITemplateParts.Gauge(progress.Transform, "Gauge", 360, 26, 3, new Vector2(-80f, -30f), 0f, Normal);
-        panel.labelGauge = UITemplateParts.Label(progress.Transform, "GaugeText", "", 18, Color.White, 6, new Vector2(-80f, -30f), 360, 26);
-        panel.m_objComplete = UITemplateParts.Label(c, "Complete", Term("Quest_Complete", "Complete!"), 22, Gold, 3, new Vector2(-80f, -30f), 360, 30).SceneObject;
-        panel.leftRewardTexture = UITemplateParts.Box(c, "LeftReward", 40, 40, Color.White, 3, new Vector2(170f, 10f));
-        panel.leftRewardAmount = UITemplateParts.Label(c, "LeftAmount", "", 18, Color.White, 3, new Vector2(170f, -26f), 80, 24);
-        UITemplateParts.Label(c, "RightCaption", "QP", 14, Gold, 3, new Vector2(240f, 10f), 40, 20);
-        panel.rightRewardAmount = UITemplateParts.Label(c, "RightAmount", "", 18, Gold, 3, new Vector2(240f, -26f), 60, 24);
+        panel.spriteGauge = UITemplateParts.Gauge(progress.Transform, "Gauge", 230, 24, 3, new Vector2(-48f, -28f), 0f, Normal);
+        panel.labelGauge = UITemplateParts.Label(progress.Transform, "GaugeText", "", 16, Color.White, 6, new Vector2(-48f, -28f), 230, 24);
+        panel.m_objComplete = UITemplateParts.Label(c, "Complete", Term("Quest_Complete", "Complete!"), 20, Gold, 3, new Vector2(-48f, -28f), 230, 26).SceneObject;
+        UITemplateParts.Label(c, "RightCaption", "QP", 14, Gold, 3, new Vector2(95f, -28f), 30, 20);
+        panel.rightRewardAmount = UITemplateParts.Label(c, "RightAmount", "", 16, Gold, 3, new Vector2(140f, -28f), 50, 22);
         panel.m_AniIntroClip = new AnimationClip("QuestNotiIntro", ToastClipSeconds);
         panel.m_AniIntroClip.AddCurve(new CurveBinding("Toast", CurveTarget.ScaleY), AnimationCurve.Line(0f, 0f, ToastClipSeconds, 1f));
         panel.m_AniOuttroClip = new AnimationClip("QuestNotiOuttro", ToastClipSeconds);

@@ -61,6 +61,9 @@ public partial class PanelGolfResult : UIPopupPanel
     public ClipPlayer? ani;
     public BoxColliderUI? m_BoxCollider;
     public UILabel? labelStageName;
+
+    /// <summary>Where the quest toast stands while it plays under this screen: clear of the cards and the buttons.</summary>
+    public Transform? m_questToastPlace;
     public UILabel? labelParCount;
     public SceneObject? objRootStageInfo_Normal;
     public SceneObject? objRootStageInfo_Arena;

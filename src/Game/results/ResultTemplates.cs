@@ -106,6 +106,8 @@ public static partial class ResultTemplates
             UITemplateParts.Button(panel.objRoot1Btn.Transform, "Exit1", "Leave", Cancel, 9, new Vector2(0f, 0f), 260, 70),
         ];
         panel.btnHack = UITemplateParts.Button(t, "Hack", "Report", Color.FromBytes(90, 90, 100), 9, new Vector2(250f, 440f), 110, 44);
+        // The quest toast plays over the stage banner, left of the report button and above the cards.
+        panel.m_questToastPlace = UITemplateParts.Child(t, "QuestToastPlace", new Vector2(-40f, 428f)).Transform;
 
         BuildArena(panel, t);
         return panel.SceneObject;

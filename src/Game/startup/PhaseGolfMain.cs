@@ -39,7 +39,10 @@ public class PhaseGolfMain : PhaseBase
             else if (name == "PanelFriendMatchNoti")
                 sides.Add(TemplateManager.panelFriendMatchNoti);
             else if (name == "PanelQuestNoti")
+            {
+                TemplateManager.panelQuestNoti?.PlaceToast(null);
                 sides.Add(TemplateManager.panelQuestNoti);
+            }
             else if (name == "PanelSponsorNoti")
                 sides.Add(TemplateManager.panelSponsorNoti);
             else if (name == "PanelPopupSponsorPackLvUp")

@@ -352,7 +352,8 @@ public static class StartupSignInTemplates
         var popup = UITemplateParts.Root<PanelPopupAccountWithdraw>(host, "PanelPopupAccountWithdraw", GameTemplates.PopupCommonDepth);
         var t = popup.Transform;
         UITemplateParts.Box(t, "Box", 560, 820, BoxColor, 0);
-        UITemplateParts.Label(t, "Title", "Delete account", 32, Color.White, 1, new Vector2(0f, 370f), 500, 44);
+        // The title keeps clear of the close button at the top right.
+        UITemplateParts.Label(t, "Title", "Delete account", 32, Color.White, 1, new Vector2(-20f, 370f), 400, 44);
         popup.btnX = UITemplateParts.Button(t, "Close", "X", OffColor, 2, new Vector2(240f, 370f), 56, 56);
         popup.m_CurrentInfo = Card(t, "CurrentInfo", "AccountCard_ThisAccount", new Vector2(0f, 130f));
         popup.confirmInput = InputField(t, "Input", new Vector2(0f, -120f));
@@ -405,14 +406,17 @@ public static class StartupSignInTemplates
         card.m_labelCash = Row(t, "Cash", "Cash", -55f);
         card.m_labelCredit = Row(t, "Credit", "Credit", -85f);
         card.m_labelFlag = Row(t, "Flag", "ItemType_Flag", -115f);
-        var gridObject = UITemplateParts.Child(t, "Icons", new Vector2(-100f, -140f));
+        var gridObject = UITemplateParts.Child(t, "Icons", new Vector2(-88f, -140f));
         var grid = gridObject.AddComponent<UIGrid>();
-        grid.CellWidth = 40f;
-        grid.CellHeight = 40f;
+        grid.CellWidth = 84f;
+        grid.CellHeight = 32f;
         card.m_grid = grid;
+        // Each linked platform's mark names it.
         foreach (var (platform, color) in new[] { (EPlatform.Guest, GuestColor), (EPlatform.Facebook, SocialColor), (EPlatform.GooglePlayGames, GameServicesColor), (EPlatform.Apple, Ink), (EPlatform.Line, TickColor) })
         {
-            var icon = UITemplateParts.Box(gridObject.Transform, platform.ToString(), 32, 32, color, 3).SceneObject;
+            var icon = UITemplateParts.Box(gridObject.Transform, platform.ToString(), 80, 26, color, 3).SceneObject;
+            var platformName = UITemplateParts.Label(icon.Transform, "Name", "", 14, platform == EPlatform.Apple ? Color.Black : Color.White, 4, default, 76, 22);
+            UITemplateParts.Translated(platformName, "AccountCard_Platform_" + platform);
             card.m_listIcon.Add(new PanelPopupAccountSyncSlot.PlatformType { ePlatform = platform, objIcon = icon });
         }
         card.labelGuest = UITemplateParts.Translated(UITemplateParts.Label(t, "Guest", "", 18, Color.FromBytes(250, 210, 60), 4, new Vector2(90f, 135f), 80, 24), "AccountCard_Guest").SceneObject;

@@ -1,6 +1,8 @@
 using Galloran.Protocol;
 using Galloran.Shared;
 using GolfGame.Engine.Localization;
+using GolfGame.Engine.UI;
+using GolfGame.Game.Account;
 using GolfGame.Game.UI;
 
 namespace GolfGame.EndToEnd.Tests.Hub;
@@ -38,6 +40,32 @@ public class WithdrawalFlowTests
         Assert.Equal(notice, HubHarness.Popups.LastNotice!.Type);
         HubHarness.Popups.LastNotice.OkAction?.Invoke();
         Assert.Equal(quits, client.Host.IsQuitting);
+    }
+
+    // In German, the account card reads what the server stored, each row under its caption from the localization file.
+    [Fact]
+    public async Task WithdrawalCard_InGerman_ShowsTheStoredAccount()
+    {
+        await using var client = await HubHarness.StartAsync();
+        ImportTerms(client);
+        LocalizationManager.Of(client.Host).CurrentLanguage = "German";
+        await client.LoginAsync();
+        long pid = GolfAccountManager.Instance.PID;
+        var stored = client.Server.Accounts.InventoryOf(pid, 0, 0)!;
+        var popup = TemplateManager.panelPopupAccountWithdraw!;
+        HubHarness.Popups.PlayPopup(popup, false, UIPopupLevel.Bottom);
+        await client.PumpFramesAsync(20);
+
+        var card = popup.m_CurrentInfo!;
+        string Caption(string row) => card.Transform.Find(row + "Caption")!.SceneObject.GetComponent<UILabel>()!.Text;
+        Assert.Equal(stored.Level.ToString(System.Globalization.CultureInfo.InvariantCulture), card.m_labelLevel!.Text);
+        Assert.Equal(("Goldbarren", UIUtility.GetNumberChange(stored.Cash)), (Caption("Cash"), card.m_labelCash!.Text));
+        Assert.Equal(("Münzen", UIUtility.GetNumberChange(stored.Coin)), (Caption("Coin"), card.m_labelCoin!.Text));
+        // The stage reached is a stage of the carousel, never the tutorial's hidden one.
+        int stage = GolfAccountManager.Instance.MaxUnlockStageID;
+        Assert.NotNull(GolfGame.Game.RefData.DataManager.Instance.GetGolfStageData(stage));
+        Assert.NotEqual(999, stage);
+        Assert.Equal($"Stufe {stage}", card.m_labelStage!.Text);
     }
 
     [Fact]

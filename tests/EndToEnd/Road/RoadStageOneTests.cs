@@ -43,5 +43,10 @@ public sealed class RoadStageOneTests
         Assert.Equal(1, run.Match.Matches.Single().StageID);
         Assert.True(RoadRun.InResultButtons(), run.Describe());
         Assert.False(UIPopupPanelManager.Instance.LastNotice is { } n && (n.Type == NoticeType.ResourceErrorCode));
+        // The matching screen named the stage, the result's banner names the course played on it.
+        var round = GolfGame.Game.Match.RoundManager.Instance;
+        Assert.Equal(LocalizeUtility.Localize(round.StageName), TemplateManager.panelMatching!.m_labelStageName!.Text);
+        Assert.Equal(LocalizeUtility.Localize(round.MapName), TemplateManager.panelGolfResult!.labelStageName!.Text);
+        Assert.NotEqual(TemplateManager.panelMatching.m_labelStageName.Text, TemplateManager.panelGolfResult.labelStageName.Text);
     }
 }

@@ -1,6 +1,7 @@
 using Galloran.Protocol;
 using Galloran.Shared;
 using GolfGame.Engine.Localization;
+using GolfGame.Engine.UI;
 using GolfGame.Game.Account;
 using GolfGame.Game.Lobby;
 using GolfGame.Game.Modes;
@@ -91,6 +92,27 @@ public sealed class HomeButtonsTests : PanelScene
         }
 
         Assert.Equal([Mode.Tournament, Mode.Arena, Mode.Tournament], featured);
+    }
+
+    // The tournament's logo, once it arrived, must not stay over the golden challenge when that mode takes its turn:
+    // the golden challenge shows its own star.
+    [Fact]
+    public void TournamentThenGoldenChallenge_TheLogoGoesWithTheTournament_AndTheGoldenChallengeShowsItsOwnIcon()
+    {
+        OpenLobby();
+        Open(Mode.Tournament, Mode.GoldenChallenge);
+        Main.OnMainActive(true, false);
+        Assert.Equal(Mode.Tournament, Main.m_btnPlayType);
+        Main.m_TexTournamentIcon!.SceneObject.SetActive(true);
+
+        Main.OnMainActive(false, false);
+        Main.OnMainActive(true, false);
+
+        Assert.Equal(Mode.GoldenChallenge, Main.m_btnPlayType);
+        Assert.False(Main.m_TexTournamentIcon.SceneObject.ActiveInHierarchy);
+        var icon = Main.m_btnGoldenChallenge!.GetComponentsInChildren<UISprite>().Single();
+        Assert.True(icon.SceneObject.ActiveInHierarchy);
+        Assert.Equal("GoldenChallengeIcon", icon.SpriteName);
     }
 
     [Fact]

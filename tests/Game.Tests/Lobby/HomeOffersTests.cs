@@ -370,7 +370,7 @@ public sealed class HomeOffersTests : PanelScene
         for (int i = 0; i < column.Count; i++)
         {
             for (int j = i + 1; j < column.Count; j++)
-                Assert.False(Overlap(column[i], column[j]), $"{column[i].Name} overlaps {column[j].Name}");
+                Assert.False(GolfGame.Game.Tests.UI.WidgetRects.Overlap(column[i], column[j]), $"{column[i].Name} overlaps {column[j].Name}");
         }
         float rowTop = Main.m_listVictoryChestSlot.SelectMany(static s => s!.SceneObject.GetComponentsInChildren<GolfGame.Engine.UI.UIWidget>()).SelectMany(static w => w.WorldCorners).Max(static c => c.Y);
         float lowest = column.Min(b => Span(b).Bottom);
@@ -387,14 +387,5 @@ public sealed class HomeOffersTests : PanelScene
             above = bottom;
         }
         Assert.True(lowest > rowTop, $"the left column reaches down to {lowest}, onto the chest row's top {rowTop}");
-    }
-
-    // Whether two widgets' rectangles share any area.
-    private static bool Overlap(GolfGame.Engine.Core.SceneObject a, GolfGame.Engine.Core.SceneObject b)
-    {
-        var ca = a.GetComponent<GolfGame.Engine.UI.UIWidget>()!.WorldCorners;
-        var cb = b.GetComponent<GolfGame.Engine.UI.UIWidget>()!.WorldCorners;
-        return ca.Min(static c => c.X) < cb.Max(static c => c.X) && cb.Min(static c => c.X) < ca.Max(static c => c.X)
-            && ca.Min(static c => c.Y) < cb.Max(static c => c.Y) && cb.Min(static c => c.Y) < ca.Max(static c => c.Y);
     }
 }

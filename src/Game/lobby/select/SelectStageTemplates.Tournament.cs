@@ -44,22 +44,23 @@ public static partial class SelectStageTemplates
 
         slot.objLock = UITemplateParts.Box(card, "Lock", 60, 60, Color.FromBytes(30, 30, 40, 200), 5, new Vector2(150f, 200f)).SceneObject;
         slot.objLock.SetActive(false);
-        slot.btnEnter = UITemplateParts.Button(card, "Enter", string.Empty, Color.FromBytes(236, 170, 40), 4, new Vector2(0f, -150f), 300, 80);
+        slot.btnEnter = UITemplateParts.Button(card, "Enter", string.Empty, Color.FromBytes(236, 170, 40), 4, new Vector2(0f, -130f), 300, 80);
         slot.labelBtnEnter = slot.btnEnter.Transform.Find("Label")?.SceneObject.GetComponent<Engine.UI.UILabel>();
-        slot.btnNotAvailable = UITemplateParts.Button(card, "NotAvailable", string.Empty, Color.FromBytes(90, 96, 110), 4, new Vector2(0f, -150f), 300, 80);
+        slot.btnNotAvailable = UITemplateParts.Button(card, "NotAvailable", string.Empty, Color.FromBytes(90, 96, 110), 4, new Vector2(0f, -130f), 300, 80);
         slot.labelBtnNotAvailable = slot.btnNotAvailable.Transform.Find("Label")?.SceneObject.GetComponent<Engine.UI.UILabel>();
         if (slot.labelBtnNotAvailable is not null)
             slot.labelBtnNotAvailable.Transform.LocalPosition = new Vector3(0f, 12f, 0f);
         slot.labelBtnSubNotAvailable = UITemplateParts.Label(slot.btnNotAvailable.Transform, "Sub", string.Empty, 16, dim, 6, new Vector2(0f, -20f), 290, 26);
         slot.btnNotAvailable.SetActive(false);
-        var offer = UITemplateParts.Child(card, "Offer", new Vector2(0f, -220f));
+        // The offer banner stands inside the card under the enter button, its texts left of the picture's middle.
+        var offer = UITemplateParts.Child(card, "Offer", new Vector2(0f, -208f));
         var banner = offer.AddComponent<UITournamentOfferBanner>();
         slot.uiOffer = banner;
         banner.btnOffer = UITemplateParts.Child(offer.Transform, "Banner");
         banner.textureOffer = UITemplateParts.Box(banner.btnOffer.Transform, "Picture", 340, 64, Color.White, 5);
         banner.textureOffer.SceneObject.AddComponent<Engine.UI.BoxColliderUI>();
-        banner.labelOfferTitle = UITemplateParts.Label(banner.btnOffer.Transform, "Title", string.Empty, 18, Color.White, 7, new Vector2(-40f, 12f), 240, 24);
-        banner.labelOfferTime = UITemplateParts.Label(banner.btnOffer.Transform, "Time", string.Empty, 16, Gold, 7, new Vector2(-40f, -14f), 240, 22);
+        banner.labelOfferTitle = UITemplateParts.Label(banner.btnOffer.Transform, "Title", string.Empty, 16, Color.White, 7, new Vector2(-105f, 12f), 120, 24);
+        banner.labelOfferTime = UITemplateParts.Label(banner.btnOffer.Transform, "Time", string.Empty, 16, Gold, 7, new Vector2(-105f, -14f), 120, 22);
         banner.btnOffer.SetActive(false);
     }
 

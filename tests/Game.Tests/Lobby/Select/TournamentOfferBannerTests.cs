@@ -77,6 +77,20 @@ public sealed class TournamentOfferBannerTests : SelectStageScene
         Assert.True(Banner.IsRotating);
     }
 
+    // The banner lies inside its card and clear of the enter button above it.
+    [Fact]
+    public void TheBanner_StandsInsideTheCard_UnderTheEnterButton()
+    {
+        Open((3001, Now.AddHours(2)));
+        var slot = Modes.m_listSlots.OfType<PanelSelectStageTournamentSlot>().Single();
+        var banner = GolfGame.Game.Tests.UI.WidgetRects.Rect(Banner.textureOffer!.SceneObject);
+        var card = GolfGame.Game.Tests.UI.WidgetRects.Rect(slot.btnEnter!.Transform.Parent!.SceneObject);
+        var enter = GolfGame.Game.Tests.UI.WidgetRects.Rect(slot.btnEnter);
+
+        Assert.True(banner.L >= card.L && banner.R <= card.R && banner.B >= card.B && banner.T <= card.T, $"banner {banner} outside the card {card}");
+        Assert.True(banner.T < enter.B, $"banner top {banner.T} reaches the enter button's bottom {enter.B}");
+    }
+
     [Fact]
     public void ThreeOffers_TheSecondExpiring_RebuildsToTwoAfterTheFirstsTime()
     {

@@ -31,6 +31,27 @@ public sealed class WithdrawalTests : PanelScene
         return popup;
     }
 
+    // The title stands clear of the close button, and every linked platform's mark on the card names it.
+    [Fact]
+    public void WithdrawRequest_TitleClearOfClose_PlatformMarksNamed()
+    {
+        var popup = Open(TemplateManager.panelPopupAccountWithdraw);
+        var title = popup.Transform.Find("Title")!.SceneObject;
+        Assert.False(GolfGame.Game.Tests.UI.WidgetRects.Overlap(title, popup.btnX!), "the title lies under the close button");
+
+        popup.m_CurrentInfo!.SetSlotInfo([EPlatform.Guest, EPlatform.GooglePlayGames], 7, "Ann", 2, 10, 1, 2, 3, 0);
+        Tick();
+
+        var shown = popup.m_CurrentInfo.m_listIcon.Where(static i => i.objIcon!.ActiveInHierarchy).ToList();
+        Assert.Equal(2, shown.Count);
+        foreach (var icon in shown)
+        {
+            string text = icon.objIcon!.GetComponentsInChildren<GolfGame.Engine.UI.UILabel>().Single().Text;
+            Assert.Equal(LocalizeUtility.Localize("AccountCard_Platform_" + icon.ePlatform), text);
+            Assert.False(string.IsNullOrEmpty(text) || text.StartsWith("AccountCard_", StringComparison.Ordinal), $"the {icon.ePlatform} mark reads \"{text}\"");
+        }
+    }
+
     [Theory]
     // typed text | confirm enabled (the word must match exactly, letter case included)
     [InlineData("exact", true)]
