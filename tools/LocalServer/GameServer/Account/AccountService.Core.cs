@@ -15,29 +15,6 @@ public sealed partial class AccountService
 
     Wallet.IWallet IAccountCore.Wallet => Wallet;
 
-    /// <summary>The stored inventory of <paramref name="pid"/>, seeded first when the account has none; a copy of the moment.</summary>
-    public StoredInventory InventoryOf(long pid) => Wallet.InventoryOf(pid);
-
-    /// <summary>The trophies a player holds: its stored stage records' (the sample account's when it has played nothing here).</summary>
-    public int TrophiesOf(long pid) => Wallet.TrophiesOf(pid);
-
-    /// <summary>The credits of <paramref name="pid"/> as stored; the sample account starts with its own, any other with none.</summary>
-    public long CreditOf(long pid) => Wallet.CreditOf(pid);
-
-    /// <summary>The reference rows the equipment requests are checked against; the sample tables' when not set.</summary>
-    public EquipmentTables Tables
-    {
-        get => Wallet.Tables;
-        set => Wallet.Tables = value;
-    }
-
-    /// <summary>The coins the sample account starts with when it is first stored; <see cref="SAMPLE_COIN"/> unless set.</summary>
-    public long SampleCoin
-    {
-        get => Wallet.SampleCoin;
-        set => Wallet.SampleCoin = value;
-    }
-
     AccountStore IAccountCore.Store => m_Login.Accounts;
 
     Chests.ChestTable IAccountCore.Chests => VictoryChests.Chests;

@@ -42,7 +42,7 @@ public sealed partial class AccountService : GameService, IAccountCore
             Accounts = login.Accounts,
             InventoryOf = Wallet.Inventory,
             Now = _Now,
-            Equipment = () => Tables,
+            Equipment = () => Wallet.Tables,
             PieceItems = () => Shop!.RandomBoxTables,
             Gifts = () => Gifts!.GiftTables,
             CostumeShop = () => CostumeShop!.CostumeShopTables,

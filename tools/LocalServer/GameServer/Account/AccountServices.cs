@@ -74,11 +74,11 @@ public static class AccountServices
         service.Sponsors.SponsorshipTables = SponsorshipTables.Load(refDataFolder);
         service.Locker.Clubhouses = ClubhouseTable.Load(refDataFolder);
         service.Locker.LockerTables = global::GolfGame.LocalServer.GameServer.Locker.LockerTables.Load(refDataFolder);
-        match.CreditOf = service.CreditOf;
+        match.CreditOf = service.Wallet.CreditOf;
         match.ThreeTimesOfferOf = service.Shop.TakeThreeTimesOffer;
         match.StageUnlock = service.StageUnlocks.UnlockStagesReached;
         match.NicknameOf = pid => service.FindPlayer(pid)?.Nickname;
-        match.TrophiesOf = service.TrophiesOf;
+        match.TrophiesOf = service.Wallet.TrophiesOf;
         match.Replays = Replay.ReplayService.Attach(hooks, gameServer.Handlers, dataFolder, refDataFolder, pid => service.FindPlayer(pid)?.BuildVersion);
         match.Replays.SampleRecordOf = pid => service.SampleAccount ? Replay.SampleReplay.Build(refDataFolder, pid, service.FindPlayer(pid)?.Nickname) : null;
         service.Profiles.FieldPlayerOf = match.LatestFieldPlayer;

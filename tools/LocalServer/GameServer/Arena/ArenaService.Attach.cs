@@ -25,7 +25,7 @@ public sealed partial class ArenaService
         var wallet = account.Wallet;
         UseAccounts(accounts, wallet.CoinAndCash, pid => wallet.Currencies(pid).Flag, wallet.TrophiesOf, wallet.MaxUnlockStage);
         NicknameOf = pid => accounts.Names.NicknameOf(pid)?.Nickname;
-        AddFlags = (pid, flags) => accounts.AddFlags(pid, flags, wallet.Currencies(pid));
+        AddFlags = (pid, flags) => accounts.Wallets.AddFlags(pid, flags, wallet.Currencies(pid));
         OfferInfosOf = account.Shop.ArenaOfferInfos;
     }
 }

@@ -17,16 +17,16 @@ public sealed partial class ClanService
         CountryOf = _ => account.CountryCode;
         WalletOf = pid =>
         {
-            var inventory = account.InventoryOf(pid);
+            var inventory = account.Wallet.InventoryOf(pid);
             return (inventory.Coin, inventory.Cash);
         };
         TakeCoins = (pid, delta) =>
         {
-            var inventory = account.InventoryOf(pid);
-            var (coin, cash) = accounts.AddCoin(pid, delta, inventory.Coin, inventory.Cash);
-            return new Galloran.Protocol.GS2CProtocolData.CNotifyMoneyInfo { Coin = coin, Cash = cash, Credit = account.CreditOf(pid) };
+            var inventory = account.Wallet.InventoryOf(pid);
+            var (coin, cash) = accounts.Wallets.AddCoin(pid, delta, inventory.Coin, inventory.Cash);
+            return new Galloran.Protocol.GS2CProtocolData.CNotifyMoneyInfo { Coin = coin, Cash = cash, Credit = account.Wallet.CreditOf(pid) };
         };
-        TrophiesOf = account.TrophiesOf;
+        TrophiesOf = account.Wallet.TrophiesOf;
         MaxUnlockStageOf = account.Wallet.MaxUnlockStage;
         Rewards = account.Rewards;
         DivisionOf = pid => account.Rankings?.RecordOf(pid, ERankingType.WeeklyLeague, false)?.DivisionID ?? 0;

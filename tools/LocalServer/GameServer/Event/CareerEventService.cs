@@ -89,7 +89,7 @@ public sealed partial class CareerEventService : AccountFeatureService
         lock (m_Lock)
         {
             var wallet = Account.Wallet.Inventory(pid);
-            Store.EnsureWallet(pid, wallet.Coin, wallet.Cash);
+            Store.Wallets.EnsureWallet(pid, wallet.Coin, wallet.Cash);
             // The sample player's count in the gold event starts with bars already spent.
             foreach (var row in EventTables.Events.Where(e => e.Type == EEventType.GoldConsumption && _IsRunning(e, now)))
                 Store.Events.EventProgressOf(pid, row.ID, SampleEvents && Account.SampleAccount ? SAMPLE_EVENT_CASH_SPENT : 0);

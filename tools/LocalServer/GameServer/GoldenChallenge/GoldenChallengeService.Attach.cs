@@ -18,9 +18,9 @@ public sealed partial class GoldenChallengeService
         StartInRun = account.SampleGoldenChallengeRun;
         UseAccounts(accounts, pid =>
         {
-            var inventory = account.InventoryOf(pid);
+            var inventory = account.Wallet.InventoryOf(pid);
             return (inventory.Coin, inventory.Cash);
-        }, account.CreditOf, match);
+        }, account.Wallet.CreditOf, match);
         Rewards = account.Rewards;
     }
 }

@@ -13,7 +13,7 @@ public sealed partial class KingdomService
         UseMatches(match);
         Clock = account.Clock;
         Tables = KingdomTables.Load(refDataFolder);
-        CreditOf = account.CreditOf;
+        CreditOf = account.Wallet.CreditOf;
         if (account.SampleKingdom || account.SampleKingdomPass)
         {
             FirstLives = SAMPLE_KINGDOM_LIVES;

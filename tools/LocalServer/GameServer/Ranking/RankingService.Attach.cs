@@ -10,8 +10,8 @@ public sealed partial class RankingService
     internal void AttachTo(AccountService account, ServerMessageHandlers handlers, Match.MatchService match)
     {
         Clock = account.Clock;
-        TrophiesOf = account.TrophiesOf;
-        PlayerOf = pid => account.FindPlayer(pid) is { } player ? (player.Nickname, account.InventoryOf(pid).Level) : null;
+        TrophiesOf = account.Wallet.TrophiesOf;
+        PlayerOf = pid => account.FindPlayer(pid) is { } player ? (player.Nickname, account.Wallet.InventoryOf(pid).Level) : null;
         CountryOf = () => account.CountryCode;
         Register(handlers);
         match.BeforeSeatResult = OnMatchEnded;

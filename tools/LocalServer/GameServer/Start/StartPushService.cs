@@ -234,7 +234,7 @@ public sealed class StartPushService
     private void _SendEmptyStartGroups(GameSession session, PlayerState player)
     {
         // Flags earned in the arena or bought are the player's after a restart too.
-        session.Send(new GS2CProtocolData.CNotifyFlagInfo { Flag = m_Store.CurrenciesOf(player.PID, 0, 0).Flag });
+        session.Send(new GS2CProtocolData.CNotifyFlagInfo { Flag = m_Store.Wallets.CurrenciesOf(player.PID, 0, 0).Flag });
         m_Account.Locker.SeedStartCharacter(player.PID);
         _SendWardrobe(session, player.PID);
         session.Send(m_Account.Links.PlatformInfos(player.PID));

@@ -15,9 +15,9 @@ public sealed partial class TournamentService
         Clock = account.Clock;
         UseAccounts(accounts, pid =>
         {
-            var inventory = account.InventoryOf(pid);
+            var inventory = account.Wallet.InventoryOf(pid);
             return (inventory.Coin, inventory.Cash);
-        }, account.CreditOf, account.TrophiesOf, pid => account.Rankings?.RecordOf(pid, ERankingType.WeeklyLeague, false)?.DivisionID ?? 0, match);
+        }, account.Wallet.CreditOf, account.Wallet.TrophiesOf, pid => account.Rankings?.RecordOf(pid, ERankingType.WeeklyLeague, false)?.DivisionID ?? 0, match);
         // The sample account finds a season in its first qualifying round; any other waits for a test to set one.
         if (account.SampleAccount || account.SampleTournament)
         {
