@@ -13,13 +13,11 @@ public sealed partial class AccountService
     /// <summary>The wallet and inventory of these accounts.</summary>
     public Wallet.WalletService Wallet { get; }
 
-    Wallet.IWallet IAccountCore.Wallet => Wallet;
+    Wallet.IWallet IModeAccounts.Wallet => Wallet;
 
     AccountStore IAccountCore.Store => m_Login.Accounts;
 
     Chests.ChestTable IAccountCore.Chests => VictoryChests.Chests;
-
-    string IAccountCore.CountryCode => CountryCode;
 
     global::GolfGame.LocalServer.GameServer.Shop.ShopTables IAccountCore.ShopTables => Shop.ShopTables;
 
@@ -28,6 +26,8 @@ public sealed partial class AccountService
     StarterAccount IAccountCore.Starter => m_Starter;
 
     global::GolfGame.LocalServer.GameServer.Gifts.GiftTables IAccountCore.GiftTables => Gifts.GiftTables;
+
+    int IModeAccounts.WeeklyDivisionOf(long pid) => Rankings?.WeeklyDivisionOf(pid) ?? 0;
 
     PlayerState? IAccountCore.StateOf(GameSession session) => _StateOf(session);
 

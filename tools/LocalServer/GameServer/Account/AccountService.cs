@@ -15,7 +15,7 @@ namespace GolfGame.LocalServer.GameServer.Account;
 /// requests. Tests can make it give any login outcome, fail a request with an error code, or leave a request unanswered.
 /// </summary>
 /// <remarks>Handlers run on the sessions' receive threads; the state is guarded by one lock.</remarks>
-public sealed partial class AccountService : GameService, IAccountCore
+public sealed partial class AccountService : GameService, IAccountCore, IModeSamples
 {
     private readonly LoginService m_Login;
     private readonly StarterAccount m_Starter;

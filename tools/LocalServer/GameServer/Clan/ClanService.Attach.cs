@@ -5,21 +5,17 @@ using GolfGame.LocalServer.GameServer.Account;
 namespace GolfGame.LocalServer.GameServer.Clan;
 
 // The clans of the account service's players: their names, countries, wallets and divisions, a member's won match
-// counted for the league and the bonus road, and the sample clans when the account service asks for them.
+// counted for the league and the bonus road, and the sample clans when asked for.
 public sealed partial class ClanService
 {
-    /// <summary>Keeps the clans of <paramref name="account"/>'s players in <paramref name="accounts"/>, on its clock and names.</summary>
-    internal void AttachTo(AccountService account, AccountStore accounts, ServerMessageHandlers handlers)
+    /// <summary>Keeps the clans of <paramref name="account"/>'s players in <paramref name="accounts"/>, on its clock and names, the sample clans when <paramref name="samples"/> asks for them.</summary>
+    internal void AttachTo(IModeAccounts account, IModeSamples samples, AccountStore accounts, ServerMessageHandlers handlers)
     {
         Clock = account.Clock;
-        SampleClan = account.SampleClan;
+        SampleClan = samples.SampleClan;
         NicknameOf = pid => account.FindPlayer(pid)?.Nickname;
         CountryOf = _ => account.CountryCode;
-        WalletOf = pid =>
-        {
-            var inventory = account.Wallet.InventoryOf(pid);
-            return (inventory.Coin, inventory.Cash);
-        };
+        WalletOf = account.Wallet.InventoryCoinAndCash;
         TakeCoins = (pid, delta) =>
         {
             var inventory = account.Wallet.InventoryOf(pid);
@@ -29,9 +25,9 @@ public sealed partial class ClanService
         TrophiesOf = account.Wallet.TrophiesOf;
         MaxUnlockStageOf = account.Wallet.MaxUnlockStage;
         Rewards = account.Rewards;
-        DivisionOf = pid => account.Rankings?.RecordOf(pid, ERankingType.WeeklyLeague, false)?.DivisionID ?? 0;
+        DivisionOf = account.WeeklyDivisionOf;
         UseAccounts(accounts, handlers);
-        if (account.SampleFindableClans)
+        if (samples.SampleFindableClans)
             SeedFindableClans();
     }
 

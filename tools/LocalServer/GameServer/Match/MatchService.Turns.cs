@@ -61,7 +61,7 @@ public sealed partial class MatchService
 
     private static MatchTables _FindTables()
     {
-        string? folder = StarterAccount.FindRefDataFolder(Environment.CurrentDirectory) ?? StarterAccount.FindRefDataFolder(AppContext.BaseDirectory);
+        string? folder = StarterAccount.FindSampleRefDataFolder();
         return folder is null ? MatchTables.Empty : MatchTables.Load(folder);
     }
 

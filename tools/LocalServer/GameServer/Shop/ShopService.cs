@@ -108,9 +108,7 @@ public sealed partial class ShopService : AccountFeatureService
     /// <summary>The shop rows the purchases are checked against; the sample tables' when not set.</summary>
     public ShopTables ShopTables
     {
-        get => m_ShopTables ??= ShopTables.Load(StarterAccount.FindRefDataFolder(Environment.CurrentDirectory)
-            ?? StarterAccount.FindRefDataFolder(AppContext.BaseDirectory)
-            ?? throw new DirectoryNotFoundException("content/refdata not found for the shop tables"));
+        get => m_ShopTables ??= ShopTables.Load(StarterAccount.RequireSampleRefDataFolder("shop tables"));
         set => m_ShopTables = value;
     }
 

@@ -46,17 +46,22 @@ public sealed class WalletService : IWallet
     /// <summary>The reference rows the equipment requests are checked against; the sample tables' when not set.</summary>
     public EquipmentTables Tables
     {
-        get => m_Tables ??= EquipmentTables.Load(StarterAccount.FindRefDataFolder(Environment.CurrentDirectory)
-            ?? StarterAccount.FindRefDataFolder(AppContext.BaseDirectory)
-            ?? throw new DirectoryNotFoundException("content/refdata not found for the equipment tables"));
+        get => m_Tables ??= EquipmentTables.Load(StarterAccount.RequireSampleRefDataFolder("equipment tables"));
         set => m_Tables = value;
     }
 
-    /// <summary>The stored inventory of <paramref name="pid"/>, seeded first when the account has none; a copy of the moment.</summary>
+    /// <inheritdoc/>
     public StoredInventory InventoryOf(long pid)
     {
         lock (m_Lock)
             return Inventory(pid);
+    }
+
+    /// <inheritdoc/>
+    public (long Coin, long Cash) InventoryCoinAndCash(long pid)
+    {
+        var inventory = InventoryOf(pid);
+        return (inventory.Coin, inventory.Cash);
     }
 
     /// <inheritdoc/>
