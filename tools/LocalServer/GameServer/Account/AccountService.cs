@@ -68,7 +68,7 @@ public sealed partial class AccountService : GameService, IAccountCore, IModeSam
         Gifts = new Gifts.GiftService(this);
         Links = new LinkService(this);
         StageUnlocks = new Stage.StageUnlockService(this, Shop);
-        StartPushes = new Start.StartPushService(this, login.Accounts, starter);
+        StartPushes = new Start.StartPushService(this, new Start.StartPushSources(VictoryChests, Shop, Sponsors, CostumeShop, Locker, Tutorials, Links, Gifts, Events));
     }
 
     /// <summary>The pushes of the starting account after a login, the sample account's included.</summary>

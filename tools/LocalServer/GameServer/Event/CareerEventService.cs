@@ -15,7 +15,7 @@ namespace GolfGame.LocalServer.GameServer.Event;
 /// acknowledgement.
 /// The career path and the match result's video offers are kept here too: they follow the same match ends.
 /// </summary>
-public sealed partial class CareerEventService : AccountFeatureService
+public sealed partial class CareerEventService : AccountFeatureService, Start.IStartCareer
 {
     private readonly PaidChests m_PaidChests;
     private readonly PaidChests m_AdChests;
