@@ -2,8 +2,8 @@ using GolfGame.LocalServer.GameServer.Account;
 
 namespace GolfGame.LocalServer.GameServer.Ranking;
 
-// The rankings over the account service's players: their trophies, names and country, the scores of their matches,
-// (the profiles' sample rivals are set by the assembler).
+// The rankings over the account service's players: their trophies, names and country, and the scores of their
+// matches (the profiles' sample rivals are set by the assembler).
 public sealed partial class RankingService
 {
     /// <summary>Ranks <paramref name="account"/>'s players, answering the requests of <paramref name="handlers"/>, and scores the matches of <paramref name="match"/>.</summary>
