@@ -1,7 +1,7 @@
 #!/usr/bin/env bash
 # Rewarded videos and the offer wall in a window against the local server's sample account with its sample ladder
 # (two rungs taken), run inside Xvfb on a device that shows ads (--ads-device), by X pointer events at the rectangles
-# the game prints. The run's tables switch the home screen's offer-wall button and its notice on, and the server
+# the game prints. The server's sample tables switch the home screen's offer-wall button and its notice on, and the server
 # recommends an update, so the home screen's left column holds its update button too and wraps beside itself rather
 # than push the random-box banner onto the chest row. The home screen's
 # free-reward button plays the stand-in video, which runs to its end; the server grants rung 3, experience that
@@ -9,7 +9,7 @@
 # and the ladder advances. The offer-wall button opens the stand-in wall, and leaving it shows the offer-wall notice.
 # Then a one-hole match against the scripted opponent: the result's video offer (doubled coins after a win, half the
 # prize back after a loss) plays the stand-in video and the server's reward shows; back in the lobby the interstitial
-# (switched on in the run's tables) plays the stand-in video screen.
+# (switched on in the server's sample tables) plays the stand-in video screen.
 # Each screenshot must hold more than one flat colour, and they must differ; the regions named below must change.
 set -euo pipefail
 cd "$(dirname "$0")/.."
@@ -17,15 +17,11 @@ out=out/ads
 rm -rf "$out"; mkdir -p "$out"
 # The main road's match steps (and the window helpers), played here after the lobby's videos.
 . .ci/road-window.sh
-copy_content
-for row in OfferWall_MainButton_OnOff:1 Offerwall_InfoCount:2 Ads_Interstitial_OnOff:1 Ads_Interstitial_OS:2 Ads_Interstitial_PU:3; do
-  switch_row RefCommonConfig.txt "${row%%:*}" "${row##*:}"
-done
-# The interstitial plays from a day's first match on, at every stage.
-sed -i 's/^\([0-9]*;[0-9]*\);[0-9]*;[0-9]*$/\1;0;0/' "$content_dir/refdata/RefInterstitialAdsGroup.txt"
-grep -qv ';0;0$' <(tail -n +2 "$content_dir/refdata/RefInterstitialAdsGroup.txt") && fail "an interstitial row still waits for more matches"
+# The local server serves the sample tables with the offer wall and the interstitial switched on (--sample-offer-walls,
+# --sample-interstitials): the game takes its table archive of their own version.
 # One round a match, on the tables' forty-second turns: a tie's shoot-out turns are left to run out on their clock.
-start_server 48650 --sample-account --sample-ads --scripted-opponent --match-map 1001 --max-round 1 --latest-build 99.9.9.999999
+start_server 48650 --sample-account --sample-ads --sample-offer-walls --sample-interstitials --scripted-opponent --match-map 1001 --max-round 1 --latest-build 99.9.9.999999
+grep -q '^\[LocalServer\] switched tables: ' "$out/server.log" || fail "the local server served no switched tables"
 start_app --frames 60000 --ads-device
 mark_clicks
 sign_in_as_guest

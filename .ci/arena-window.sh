@@ -9,6 +9,8 @@
 # is asked for and built. Each screenshot must hold more than one flat colour and no two may be the same.
 set -euo pipefail
 cd "$(dirname "$0")/.."
+# Its screens are clean: a finding of the screen check not in the allow-list fails the run (CHECK_SCREENS=0 turns it off).
+export CHECK_SCREENS=${CHECK_SCREENS:-1}
 out=out/arena
 rm -rf "$out"; mkdir -p "$out"
 . .ci/road-window.sh

@@ -14,7 +14,10 @@ rm -rf "$out"; mkdir -p "$out"
 
 # Long turns: the run waits on every step of its turns.
 long_turns=1
-start_server 48160 --sample-account --scripted-opponent --match-map 1001
+# The server's sample tables hide the opponent's costume on the first stage's matching stage (--sample-hidden-opponent):
+# the matching picture shows the rival in its hidden look before the match.
+start_server 48160 --sample-account --sample-hidden-opponent --scripted-opponent --match-map 1001
+grep -q '^\[LocalServer\] switched tables: ' "$out/server.log" || fail "the local server served no switched tables"
 start_app --frames 90000
 road_sign_in
 road_stage

@@ -47,8 +47,8 @@ settled "TabHome-PanelPopupRewardBox-Gifts[23]-RewardBox" >/dev/null
 click 0/Receive
 settled "PanelPopupOpenPack" >/dev/null
 click SkipGroup/Skip
-sleep 2
-shot "PanelPopupOpenPack" chest-opening
+# The skip ends the opening: its choices stand where the skip was.
+shot "PanelPopupOpenPack-End" chest-opening
 click Choices/GetAll
 shot "TabHome-PanelPopupRewardBox-Gifts[12]-RewardBox" inbox-left
 # The clan-mail tab lists the sample's two mails.

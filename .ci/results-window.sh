@@ -5,6 +5,8 @@
 # shot at two moments whose numbers must differ, and the buttons must cover what the counting screen shows there.
 set -euo pipefail
 cd "$(dirname "$0")/.."
+# Its screens are clean: a finding of the screen check not in the allow-list fails the run (CHECK_SCREENS=0 turns it off).
+export CHECK_SCREENS=${CHECK_SCREENS:-1}
 out=out/results
 rm -rf "$out"; mkdir -p "$out"
 . .ci/window-lib.sh

@@ -144,6 +144,7 @@ public static class GameRunner
                 UrlOpener = new SystemUrlOpener(),
             });
             host.UI.DefaultFont = uiFont;
+            host.Gui.TextMeasure = window.MeasureText;
             // A device without the PC feature, as a phone: ads play (the start-up reads the features), and so does the
             // offer wall; "--ads-allowed" keeps its older meaning, ads allowed on the desktop's features.
             host.Services.Set(options.AdsDevice || options.AdsAllowed

@@ -185,5 +185,8 @@ internal sealed class RaylibFrameRenderer : IDisposable
         }
     }
 
+    /// <summary>The size <paramref name="text"/> takes at line height <paramref name="size"/> in the screen texts' font.</summary>
+    public Vector2 MeasureText(string text, float size) => MeasureTextEx(_font, text, size, 0f);
+
     private static Rectangle ToRectangle(Rect r) => new(r.X, r.Y, r.Width, r.Height);
 }

@@ -74,6 +74,9 @@ public sealed class RaylibWindow : IGraphicsBackend, IDisposable
     /// <inheritdoc />
     public Vector2 ScreenSize => new(GetScreenWidth(), GetScreenHeight());
 
+    /// <summary>The size <paramref name="text"/> is drawn at, line height <paramref name="size"/>, in the window's text font.</summary>
+    public Vector2 MeasureText(string text, float size) => _renderer.MeasureText(text, size);
+
     /// <inheritdoc />
     public bool CloseRequested => WindowShouldClose();
 

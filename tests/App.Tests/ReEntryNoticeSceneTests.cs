@@ -30,7 +30,7 @@ public sealed class ReEntryNoticeSceneTests : IDisposable
         ReEntryNoticeScene.Load(_host);
         _host.Tick(1f / 60f);
 
-        var notice = UIPopupPanelManager.Instance.Notices.Single();
+        var notice = Assert.IsType<UIPopupNotice>(UIPopupPanelManager.Instance.LastNotice);
         Assert.Equal((NoticeType.ReEntryMaching, NoticeButtonType.CancelOk, UIPopupLevel.Top), (notice.Type, notice.ButtonType, notice.Level));
         var popup = TemplateManager.panelPopupCommon!;
         Assert.Equal("Match in progress", popup.m_TitleLabel!.Text);

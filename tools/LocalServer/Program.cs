@@ -31,6 +31,9 @@ using VORN.Engine.NetworkCommon;
 // The sample account has spent gold bars past the gold event's first tier and two career steps wait to be claimed: [--sample-events]
 // A signed-in player some way into the game (coins, level, trophies, victory chests, a dressed golfer), up to a stage: [--sample-account] [--sample-stage N]
 // Its watch-ad ladder starts each day with two rungs taken, and every match result offers a video bonus: [--sample-ads]
+// The sample tables served with the home screen's offer-wall button and its notice on: [--sample-offer-walls]
+// ... with the interstitial after every match, from a day's first on: [--sample-interstitials]
+// ... with the opponent's costume and profile hidden on every stage's matching stage: [--sample-hidden-opponent]
 // [--sample-coins N] (its starting coins, below a stage's standard for the out-of-coins popup)
 // [--sample-lucky-box ID] (the lucky-box reward row it is offered at its first login)
 // Its first sponsor contract just ended, waiting to be claimed: [--sample-sponsor-ended]
@@ -68,6 +71,7 @@ const string USAGE = "usage: LocalServer [--port N] [--resource-port N] [--conte
     + "                   [--ask-privacy] [--ask-age]\n"
     + "                   [--sample-account] [--sample-stage N] [--sample-coins N] [--sample-lucky-box ID] [--sample-sponsor-ended] [--sample-offers] [--sample-linked] [--sample-friends] [--sample-rankings] [--ranking-groups] [--sample-quests] [--sample-clan] [--sample-clans] [--clan-bonus-road-ended] [--clan-seasons-ended] [--golden-challenge-run] [--sample-arena] [--sample-kingdom] [--sample-kingdom-pass] [--sample-arena-ending N] [--sample-shootout] [--shootout-every-try-wins] [--sample-tournament] [--sample-events] [--sample-tournament-round 4|5] [--sample-tournament-result] [--scripted-opponent] [--scripted-opponent-concedes] [--match-map MAP_ID] [--turn-seconds N] [--confirm-seconds N] [--scripted-delay-factor N] [--max-round N] [--past-tutorial] [--random-box-seed N]\n"
     + "                   [--chest-video-offer PERCENT] [--daily-deal-seed N] [--sample-ads]\n"
+    + "                   [--sample-offer-walls] [--sample-interstitials] [--sample-hidden-opponent]\n"
     + "                   [--staff PID]... [--store-key FILE] [--drop-store-ack-from N] [--kill-at-match-end-store N]";
 const int DEFAULT_RESOURCE_PORT = 47610;
 // The sample record a recorded tutorial opponent plays, on the one course with bundles (map group 999's map).
@@ -310,6 +314,13 @@ foreach (long staffPid in staff)
     matchService?.Replays?.Reports?.SetStaff(staffPid);
 // The data files ContentBuilder's "data" command writes, announced by absolute address: their file names are their versions.
 resources.Configuration = DataFileAddresses.Announce(resources.Configuration, resources.FilesAddress, contentFolder);
+// Sample states that need other table rows serve the latest archive with them switched, under a version of its own.
+if (SampleTableSwitches.Build(contentFolder, SampleTableSwitches.Given(args)) is var (switchedName, switchedBytes))
+{
+    resources.ServeBytes(switchedName, switchedBytes);
+    resources.Configuration = resources.Configuration with { RefsFileName = new Uri(resources.FilesAddress, switchedName).ToString() };
+    Console.WriteLine($"[LocalServer] switched tables: {switchedName} ({string.Join(' ', SampleTableSwitches.Given(args))})");
+}
 Console.WriteLine($"[LocalServer] resource server: {resources.ResourceAddress}");
 // The sample players' faces, when ContentBuilder's "bundles" command drew them beside the data files.
 accountService?.Hooks.Portraits.Serve(resources.FilesAddress, contentFolder);

@@ -5,29 +5,37 @@ using GolfGame.Engine.Diagnostics;
 namespace GolfGame.Engine.Assets;
 
 /// <summary>
-/// The bundle cache of one host: a file "{name}.{hash}.bundle" per bundle name and version hash, and an index
-/// ("index.json") of each file's size, write time and last use. A copy counts as cached only while it is the file
-/// that was checked: a file whose size or write time changed is checked against its hash again, and one that fails
-/// the check or does not open as a bundle is deleted.
+/// The bundle cache of one host: a file "{name}.{hash}.bundle" per bundle name and version hash, and an index of
+/// each file's size, write time and last use, one small record file per stored copy ("records/{name}.{hash}.record")
+/// beside a use counter ("records/uses"). A copy counts as cached only while it is the file that was checked: a file
+/// whose size or write time changed is checked against its hash again, and one that fails the check or does not open
+/// as a bundle is deleted.
 /// </summary>
 /// <remarks>
-/// <para>The index lives in memory and is written at the end of the first frame that leaves it unchanged after
-/// frames that changed it, once no bundle load is in flight (<see cref="LoadsInFlight"/>), and at quit: a load that
-/// opens many cached bundles over several frames writes it once. A crash between two writes costs only what the index learnt since
-/// the last one (uses, a check); every stored file is still found, since a file the index does not know is checked
-/// whole on its next use. A damaged index is rebuilt from the files in the folder, each checked on its next use.</para>
+/// <para>Opening the cache reads only the use counter, and a lookup only its own copy's record, so both take the same
+/// time however many copies are stored; the whole index is read only to make room under the cap or to drop versions.
+/// What the index learns lives in memory and is written, each changed record on its own, at the end of the first
+/// frame that leaves it unchanged after frames that changed it, once no bundle load is in flight
+/// (<see cref="LoadsInFlight"/>), and at quit. A crash between two writes costs only what the index learnt since the
+/// last one (uses, a check); every stored file is still found, since a file without a sound record is checked whole
+/// on its next use, and a torn or damaged record is one such file.</para>
 /// <para>Main thread only. Bundles are stored exactly as downloaded (our bundle files are compressed zips), so that a
 /// stored copy can always be checked against its hash; <see cref="Compress"/> is kept as the setting it was given.</para>
 /// </remarks>
 public sealed class BundleCache : IBundleCache
 {
     private const string LogTag = "BundleCache";
-    private const string IndexFileName = "index.json";
+    private const string RecordsFolderName = "records";
+    private const string RecordExtension = ".record";
+    private const string UsesFileName = "uses";
     private const string FilesFolderName = "files";
 
     private readonly string _folder;
     private readonly Func<string, UInt128, bool> _isOpen;
+    private readonly string _recordsFolder;
     private readonly Dictionary<string, Record> _records = new(StringComparer.Ordinal);
+    private readonly HashSet<string> _changedRecords = new(StringComparer.Ordinal);
+    private bool _allRead;
     private long _useCounter;
     private bool _indexChanged;
     private bool _changedThisFrame;
@@ -35,11 +43,12 @@ public sealed class BundleCache : IBundleCache
     internal BundleCache(string folder, Func<string, UInt128, bool> isOpen)
     {
         _folder = Path.GetFullPath(folder);
+        _recordsFolder = Path.Combine(_folder, RecordsFolderName);
         _isOpen = isOpen;
         try
         {
-            Directory.CreateDirectory(_folder);
-            ReadIndex();
+            Directory.CreateDirectory(_recordsFolder);
+            ReadUseCounter();
             Ready = true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
@@ -61,7 +70,7 @@ public sealed class BundleCache : IBundleCache
     public long MaximumBytes { get; set; } = IBundleCache.DefaultMaximumBytes;
 
     /// <summary>The bytes of every stored bundle.</summary>
-    public long StoredBytes => _records.Values.Sum(r => r.Length);
+    public long StoredBytes => AllRecords().Sum(r => r.Length);
 
     /// <summary>The bundle name of an address: its last path segment without extension, lower case.</summary>
     public static string NameOf(string url)
@@ -81,10 +90,11 @@ public sealed class BundleCache : IBundleCache
     /// <inheritdoc />
     public void MarkUsed(string url, UInt128 hash)
     {
-        if (_records.TryGetValue(FileName(NameOf(url), hash), out var record))
+        string name = NameOf(url);
+        if (IsPlainName(name) && Find(FileName(name, hash)) is { } record)
         {
             record.LastUse = ++_useCounter;
-            IndexChanged();
+            RecordChanged(record);
         }
     }
 
@@ -93,7 +103,7 @@ public sealed class BundleCache : IBundleCache
     {
         ArgumentNullException.ThrowIfNull(name);
         name = name.ToLowerInvariant();
-        var versions = _records.Values.Where(r => r.Name == name).OrderByDescending(r => r.LastUse).ToList();
+        var versions = AllRecords().Where(r => r.Name == name).OrderByDescending(r => r.LastUse).ToList();
         bool changed = false;
         foreach (var record in versions.Skip(1))
         {
@@ -111,7 +121,7 @@ public sealed class BundleCache : IBundleCache
     public void ClearAll()
     {
         bool changed = false;
-        foreach (var record in _records.Values.ToList())
+        foreach (var record in AllRecords())
         {
             if (!_isOpen(record.Name, record.Hash))
             {
@@ -122,7 +132,7 @@ public sealed class BundleCache : IBundleCache
         try
         {
             // The folder itself may have gone with the application's temporary folder.
-            Directory.CreateDirectory(_folder);
+            Directory.CreateDirectory(_recordsFolder);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -153,19 +163,20 @@ public sealed class BundleCache : IBundleCache
             return false;
         }
         var info = new FileInfo(path);
-        _records[FileName(name, hash)] = new Record
+        var record = new Record
         {
             Name = name, HashText = BundleHash.ToText(hash), Length = info.Length, WriteTicks = info.LastWriteTimeUtc.Ticks, LastUse = ++_useCounter,
         };
+        _records[FileName(name, hash)] = record;
+        RecordChanged(record);
         Trim(keep: FileName(name, hash));
-        IndexChanged();
         return true;
     }
 
     /// <summary>Forgets and deletes a stored copy that turned out unusable.</summary>
     internal void Discard(string name, UInt128 hash)
     {
-        if (_records.TryGetValue(FileName(name, hash), out var record))
+        if (IsPlainName(name) && Find(FileName(name, hash)) is { } record)
             Delete(record);
         else
             TryDelete(PathOf(name, hash));
@@ -178,14 +189,11 @@ public sealed class BundleCache : IBundleCache
             return false;
         string path = PathOf(name, hash);
         var info = new FileInfo(path);
-        _records.TryGetValue(FileName(name, hash), out var record);
+        var record = Find(FileName(name, hash));
         if (!info.Exists)
         {
             if (record is not null)
-            {
-                _records.Remove(FileName(name, hash));
-                IndexChanged();
-            }
+                Forget(record);
             return false;
         }
         if (record is not null && record.Length == info.Length && record.WriteTicks == info.LastWriteTimeUtc.Ticks)
@@ -195,19 +203,22 @@ public sealed class BundleCache : IBundleCache
         if (!Verify(path, hash))
         {
             Log.Warning(LogTag, $"{name}: the stored copy is damaged and was deleted");
-            _records.Remove(FileName(name, hash));
+            if (record is not null)
+                Forget(record);
+            else
+                TryDelete(RecordPath(FileName(name, hash)));
             TryDelete(path);
             DeleteWrittenFiles(name, hash);
-            IndexChanged();
             return false;
         }
         info.Refresh();
-        _records[FileName(name, hash)] = new Record
+        var checkedRecord = new Record
         {
             Name = name, HashText = BundleHash.ToText(hash), Length = info.Length, WriteTicks = info.LastWriteTimeUtc.Ticks,
-            LastUse = record?.LastUse ?? ++_useCounter,
+            LastUse = record is { LastUse: > 0 } ? record.LastUse : ++_useCounter,
         };
-        IndexChanged();
+        _records[FileName(name, hash)] = checkedRecord;
+        RecordChanged(checkedRecord);
         return true;
     }
 
@@ -236,7 +247,9 @@ public sealed class BundleCache : IBundleCache
     private void Trim(string keep)
     {
         long total = StoredBytes;
-        foreach (var record in _records.Values.OrderBy(r => r.LastUse).ToList())
+        if (total <= MaximumBytes)
+            return;
+        foreach (var record in AllRecords().OrderBy(r => r.LastUse))
         {
             if (total <= MaximumBytes)
                 break;
@@ -249,9 +262,19 @@ public sealed class BundleCache : IBundleCache
 
     private void Delete(Record record)
     {
-        _records.Remove(FileName(record.Name, record.Hash));
+        Forget(record);
         TryDelete(PathOf(record.Name, record.Hash));
         DeleteWrittenFiles(record.Name, record.Hash);
+    }
+
+    // The record goes at once, before its file: a crash in between leaves a file without a record, checked on its next use.
+    private void Forget(Record record)
+    {
+        string key = FileName(record.Name, record.Hash);
+        _records.Remove(key);
+        _changedRecords.Remove(key);
+        TryDelete(RecordPath(key));
+        IndexChanged();
     }
 
     /// <summary>The folder that the pictures of a stored bundle are written to.</summary>
@@ -278,6 +301,10 @@ public sealed class BundleCache : IBundleCache
         {
             File.Delete(path);
         }
+        catch (DirectoryNotFoundException)
+        {
+            // Gone with its folder.
+        }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Log.Warning(LogTag, $"{Path.GetFileName(path)} cannot be deleted: {e.Message}");
@@ -290,53 +317,108 @@ public sealed class BundleCache : IBundleCache
 
     private static bool IsPlainName(string name) => BundleManifest.IsPlainEntry(name) && name.IndexOfAny(Path.GetInvalidFileNameChars()) < 0;
 
-    private void ReadIndex()
+    private string RecordPath(string key) => Path.Combine(_recordsFolder, key + RecordExtension);
+
+    // The counter that orders uses; a lost or torn one starts again from the highest use of the records read since.
+    private void ReadUseCounter()
     {
-        string path = Path.Combine(_folder, IndexFileName);
-        if (!File.Exists(path))
-            return;
-        List<Record>? records;
         try
         {
-            records = JsonSerializer.Deserialize<List<Record>>(File.ReadAllBytes(path));
+            string text = File.ReadAllText(Path.Combine(_recordsFolder, UsesFileName));
+            if (long.TryParse(text, System.Globalization.NumberStyles.None, System.Globalization.CultureInfo.InvariantCulture, out long uses))
+                _useCounter = uses;
         }
-        catch (JsonException)
+        catch (Exception e) when (e is FileNotFoundException or DirectoryNotFoundException)
         {
-            records = null;
-        }
-        // One bad record and the whole index is suspect: none of it is kept.
-        if (records is null || records.Exists(r => r is null || !IsPlainName(r.Name) || !BundleHash.TryParse(r.HashText, out _) || r.Length < 0))
-        {
-            RebuildIndex();
-            return;
-        }
-        foreach (var record in records)
-        {
-            _records[FileName(record.Name, record.Hash)] = record;
-            _useCounter = Math.Max(_useCounter, record.LastUse);
         }
     }
 
-    // Every stored file found in the folder, in the order it was written, marked as never checked (no write time), so
-    // that its first use checks it whole.
-    private void RebuildIndex()
+    // The record of one stored copy: the one in memory, else its own record file; null when it has none or a damaged one.
+    private Record? Find(string key)
     {
-        string suffix = BundleFormat.CacheFileExtension;
-        var found = new List<(Record Record, DateTime Written)>();
-        foreach (var file in new DirectoryInfo(_folder).EnumerateFiles("*" + suffix))
+        if (_records.TryGetValue(key, out var known))
+            return known;
+        if (_allRead)
+            return null;
+        var record = ReadRecord(key);
+        if (record is not null)
+            _records[key] = record;
+        return record;
+    }
+
+    private Record? ReadRecord(string key)
+    {
+        string path = RecordPath(key);
+        byte[] bytes;
+        try
         {
-            string stem = file.Name[..^suffix.Length];
-            int dot = stem.LastIndexOf('.');
-            if (dot <= 0 || !BundleHash.TryParse(stem[(dot + 1)..], out var hash) || file.Name != FileName(stem[..dot], hash) || !IsPlainName(stem[..dot]))
-                continue;
-            found.Add((new Record { Name = stem[..dot], HashText = stem[(dot + 1)..], Length = file.Length }, file.LastWriteTimeUtc));
+            bytes = File.ReadAllBytes(path);
         }
-        foreach (var (record, _) in found.OrderBy(f => f.Written))
+        catch (Exception e) when (e is FileNotFoundException or DirectoryNotFoundException)
         {
-            record.LastUse = ++_useCounter;
-            _records[FileName(record.Name, record.Hash)] = record;
+            return null;
         }
-        Log.Warning(LogTag, $"the cache index is damaged; rebuilt from the {found.Count} stored copies in the folder, each checked on its next use");
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning(LogTag, $"{key}: its cache record cannot be read: {e.Message}");
+            return null;
+        }
+        Record? record;
+        try
+        {
+            record = JsonSerializer.Deserialize<Record>(bytes);
+        }
+        catch (JsonException)
+        {
+            record = null;
+        }
+        // A record that does not name its own copy is taken for damaged: the copy is checked whole on its next use.
+        if (record is null || !IsPlainName(record.Name) || !BundleHash.TryParse(record.HashText, out var hash) || record.Length < 0 || FileName(record.Name, hash) != key)
+        {
+            Log.Warning(LogTag, $"{key}: its cache record is damaged; the copy is checked whole on its next use");
+            TryDelete(path);
+            return null;
+        }
+        _useCounter = Math.Max(_useCounter, record.LastUse);
+        return record;
+    }
+
+    // Every stored copy, read once: the records of the files in the folder, and for a file without a sound record
+    // one never checked (no write time, the oldest use), so that its first use checks it whole.
+    private List<Record> AllRecords()
+    {
+        if (!_allRead && Ready)
+        {
+            string suffix = BundleFormat.CacheFileExtension;
+            try
+            {
+                foreach (var file in new DirectoryInfo(_folder).EnumerateFiles("*" + suffix))
+                {
+                    string stem = file.Name[..^suffix.Length];
+                    int dot = stem.LastIndexOf('.');
+                    if (dot <= 0 || !BundleHash.TryParse(stem[(dot + 1)..], out var hash) || file.Name != FileName(stem[..dot], hash) || !IsPlainName(stem[..dot]))
+                        continue;
+                    if (Find(file.Name) is null)
+                        _records[file.Name] = new Record { Name = stem[..dot], HashText = stem[(dot + 1)..], Length = file.Length };
+                }
+                _allRead = true;
+            }
+            catch (DirectoryNotFoundException)
+            {
+                // The folder went, with the application's temporary folder: no copy is stored.
+                _allRead = true;
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                Log.Warning(LogTag, $"the cache folder cannot be listed: {e.Message}");
+            }
+        }
+        return [.. _records.Values];
+    }
+
+    private void RecordChanged(Record record)
+    {
+        _changedRecords.Add(FileName(record.Name, record.Hash));
         IndexChanged();
     }
 
@@ -361,21 +443,34 @@ public sealed class BundleCache : IBundleCache
         WriteIndex();
     }
 
+    // Each changed record on its own, then the counter, each through a partial file: a torn write leaves the last one whole.
     private void WriteIndex()
     {
-        if (!Ready && _records.Count == 0)
+        if (!Ready)
             return;
         try
         {
-            string path = Path.Combine(_folder, IndexFileName);
-            string partial = path + ".partial";
-            File.WriteAllBytes(partial, JsonSerializer.SerializeToUtf8Bytes(_records.Values.ToList()));
-            File.Move(partial, path, overwrite: true);
+            Directory.CreateDirectory(_recordsFolder);
+            foreach (string key in _changedRecords)
+            {
+                if (_records.TryGetValue(key, out var record) && record.WriteTicks != 0)
+                    WriteWhole(RecordPath(key), JsonSerializer.SerializeToUtf8Bytes(record));
+            }
+            _changedRecords.Clear();
+            WriteWhole(Path.Combine(_recordsFolder, UsesFileName),
+                System.Text.Encoding.ASCII.GetBytes(_useCounter.ToString(System.Globalization.CultureInfo.InvariantCulture)));
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Log.Warning(LogTag, $"the cache index cannot be written: {e.Message}");
         }
+    }
+
+    private static void WriteWhole(string path, byte[] bytes)
+    {
+        string partial = path + ".partial";
+        File.WriteAllBytes(partial, bytes);
+        File.Move(partial, path, overwrite: true);
     }
 
     private sealed class Record

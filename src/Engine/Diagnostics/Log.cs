@@ -16,6 +16,9 @@ public static class Log
     /// <summary>What a registered secret is replaced with.</summary>
     public const string Mask = "***";
 
+    /// <summary>The shortest text <see cref="RegisterSecret"/> masks.</summary>
+    public const int MinSecretLength = 4;
+
     /// <summary>The longest message or detail a sink is given; the rest is cut off, with the length it had.</summary>
     /// <remarks>A logged value from a download or the network can be megabytes long; one line of it must not be.</remarks>
     public const int MaxMessageLength = 16 * 1024;
@@ -60,12 +63,13 @@ public static class Log
 
     /// <summary>
     /// Masks <paramref name="secret"/> (a key, token or password) in every line logged from now on, on every thread.
-    /// Empty text is ignored.
+    /// Texts shorter than <see cref="MinSecretLength"/> are ignored: no real key is that short, and masking one letter
+    /// would garble every later line.
     /// </summary>
     public static void RegisterSecret(string secret)
     {
         ArgumentNullException.ThrowIfNull(secret);
-        if (secret.Length == 0)
+        if (secret.Length < MinSecretLength)
             return;
         lock (s_secretGate)
         {

@@ -33,7 +33,9 @@ public enum ImmediateGuiKind
 /// <param name="Bounds">Where it was drawn on the screen.</param>
 /// <param name="Text">Its text (a slider's value, invariant).</param>
 /// <param name="Color">The drawing colour in force.</param>
-public readonly record struct ImmediateGuiControl(ImmediateGuiKind Kind, int WindowId, Rect Bounds, string Text, Color Color);
+/// <param name="FontSize">The line height its text is drawn at; 0 for a control that draws no text of its own.</param>
+/// <param name="Centred">Its text is centred in its bounds; else drawn from their top left.</param>
+public readonly record struct ImmediateGuiControl(ImmediateGuiKind Kind, int WindowId, Rect Bounds, string Text, Color Color, float FontSize = 0f, bool Centred = false);
 
 /// <summary>How a label draws its text.</summary>
 /// <param name="TextColor">The text's colour before the drawing colour tints it.</param>
@@ -77,6 +79,24 @@ public sealed class ImmediateGui
 
     /// <summary>The controls the last pass drew, in drawing order.</summary>
     public IReadOnlyList<ImmediateGuiControl> Drawn => _drawn;
+
+    /// <summary>
+    /// The size of a text as the window draws it (its font, at a line height); set by the window. Null measures
+    /// with the UI's default font instead, or not at all without one.
+    /// </summary>
+    public Func<string, float, Vector2>? TextMeasure { get; set; }
+
+    /// <summary>The size <paramref name="text"/> takes at line height <paramref name="size"/>: its widest line by its lines; zero when nothing can measure it.</summary>
+    public Vector2 MeasureText(string text, float size)
+    {
+        ArgumentNullException.ThrowIfNull(text);
+        if (TextMeasure is { } measure)
+            return measure(text, size);
+        if (_host.UI.DefaultFont is not { } font)
+            return Vector2.Zero;
+        var lines = text.Split('\n');
+        return new Vector2(lines.Max(l => font.MeasureWidth(l, size)), lines.Length * size);
+    }
 
     /// <summary>Adds a client; one added twice draws once.</summary>
     public void Add(IImmediateGuiClient client)
@@ -171,7 +191,7 @@ public sealed class ImmediateGui
         ArgumentNullException.ThrowIfNull(text);
         style ??= GuiStyle.Label;
         var screen = ToScreen(rect);
-        Add(ImmediateGuiKind.Label, screen, text);
+        Add(ImmediateGuiKind.Label, screen, text, style.FontSize, style.Centred);
         var color = Tint(style.TextColor);
         if (style.Centred)
             Text(text, new Vector2(screen.X + screen.Width / 2f, screen.Y + screen.Height / 2f), style.FontSize, color, new Vector2(0.5f, 0.5f));
@@ -185,7 +205,7 @@ public sealed class ImmediateGui
         ArgumentNullException.ThrowIfNull(text);
         int control = _controlIndex;
         var screen = ToScreen(rect);
-        Add(ImmediateGuiKind.Button, screen, text);
+        Add(ImmediateGuiKind.Button, screen, text, 16f, true);
         Fill(screen, Tint(ButtonBack));
         Text(text, new Vector2(screen.X + screen.Width / 2f, screen.Y + screen.Height / 2f), 16f, Tint(Color.White), new Vector2(0.5f, 0.5f));
         bool over = screen.Contains(Pointer);
@@ -242,9 +262,9 @@ public sealed class ImmediateGui
 
     private Color Tint(Color c) => new(c.R * Color.R, c.G * Color.G, c.B * Color.B, c.A * Color.A);
 
-    private void Add(ImmediateGuiKind kind, Rect bounds, string text)
+    private void Add(ImmediateGuiKind kind, Rect bounds, string text, float fontSize = 0f, bool centred = false)
     {
-        _drawn.Add(new ImmediateGuiControl(kind, _windowId, bounds, text, Color));
+        _drawn.Add(new ImmediateGuiControl(kind, _windowId, bounds, text, Color, fontSize, centred));
         _controlIndex++;
     }
 

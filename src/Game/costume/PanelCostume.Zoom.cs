@@ -61,11 +61,14 @@ public partial class PanelCostume
         SetCostumDragAble(isDragCameraAble);
     }
 
-    /// <summary>Shows or hides both zoom buttons, nothing else.</summary>
+    /// <summary>
+    /// Hides both zoom buttons, or shows the one the zoom state asks for (zoom-in when not zoomed, zoom-out when
+    /// zoomed): the two stand in one place, and both shown would put one over the other. Nothing else changes.
+    /// </summary>
     public void HideOrShowZoomInOutButton(bool isShow)
     {
-        UITools.SetActive(m_btnZoomIn, isShow);
-        UITools.SetActive(m_btnZoomOut, isShow);
+        UITools.SetActive(m_btnZoomIn, isShow && !m_isZoomInOut);
+        UITools.SetActive(m_btnZoomOut, isShow && m_isZoomInOut);
     }
 
     /// <summary>Zooms in or out when that differs from now.</summary>

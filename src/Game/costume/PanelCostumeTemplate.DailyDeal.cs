@@ -16,11 +16,11 @@ public static partial class PanelCostumeTemplate
         var tabObj = UITemplateParts.Child(view, "DailyDealTab", new Vector2(0f, -60f));
         var tab = tabObj.AddComponent<UICostumeShopDailyDeal>();
         var t = tabObj.Transform;
-        var reset = UITemplateParts.Child(t, "ResetTime", new Vector2(0f, 300f));
+        var reset = UITemplateParts.Child(t, "ResetTime", new Vector2(0f, 292f));
         tab.m_objResetTime = reset;
         UITemplateParts.Label(reset.Transform, "Caption", Term("CostumeShop_DailyDealNext", "New deals in"), 18, Color.White, 6, new Vector2(-180f, 0f), 200, 26);
         tab.m_labelResetTime = UITemplateParts.Label(reset.Transform, "Left", "", 20, Gold, 6, new Vector2(-20f, 0f), 160, 28);
-        tab.m_btnResetTime = UITemplateParts.Button(t, "Reset", Term("CostumeShop_DailyDealReset_Button", "New list"), Off, 6, new Vector2(205f, 300f), 170, 46);
+        tab.m_btnResetTime = UITemplateParts.Button(t, "Reset", Term("CostumeShop_DailyDealReset_Button", "New list"), Off, 6, new Vector2(205f, 292f), 170, 46);
 
         var area = UITemplateParts.Child(t, "View", new Vector2(0f, -20f));
         var clip = area.AddComponent<UIPanel>();
@@ -88,7 +88,7 @@ public static partial class PanelCostumeTemplate
         popupObj.AddComponent<UIPanel>().Depth = Depth + 20;
         var popup = popupObj.AddComponent<UICostumeShopDailyDealBuyPopup>();
         var p = popupObj.Transform;
-        UITemplateParts.Box(p, "Dim", 640, 960, new Color(0f, 0f, 0f, 0.5f), 0, new Vector2(0f, 40f)).SceneObject.AddComponent<BoxColliderUI>();
+        UITemplateParts.Box(p, "Dim", 640, 960, new Color(0f, 0f, 0f, 0.5f), 0).SceneObject.AddComponent<BoxColliderUI>();
         // The popup's own box is its frame, under its content.
         if (popupObj.GetComponent<UIWidget>() is { } back)
         {

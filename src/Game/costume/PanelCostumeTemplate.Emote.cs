@@ -69,7 +69,7 @@ public static partial class PanelCostumeTemplate
         popupObj.AddComponent<UIPanel>().Depth = Depth + 20;
         var popup = popupObj.AddComponent<UICostumeShopEmoteInfoPopup>();
         var p = popupObj.Transform;
-        UITemplateParts.Box(p, "Dim", 640, 960, new Color(0f, 0f, 0f, 0.5f), 0, new Vector2(0f, 40f)).SceneObject.AddComponent<BoxColliderUI>();
+        UITemplateParts.Box(p, "Dim", 640, 960, new Color(0f, 0f, 0f, 0.5f), 0).SceneObject.AddComponent<BoxColliderUI>();
         // The popup's own box is its frame, under its content.
         if (popupObj.GetComponent<UIWidget>() is { } back)
         {

@@ -43,8 +43,9 @@ public static partial class PanelCostumeTemplate
 
     private static void _Locker(PanelCostume panel, Transform root)
     {
-        var preview = UITemplateParts.Child(root, "Preview", new Vector2(0f, 140f)).AddComponent<UITexture>();
-        preview.SetDimensions(640, 460);
+        // The preview (which takes the drags that turn the model) ends below the menu's toggles.
+        var preview = UITemplateParts.Child(root, "Preview", new Vector2(0f, 136f)).AddComponent<UITexture>();
+        preview.SetDimensions(640, 452);
         preview.Depth = 1;
         preview.SceneObject.AddComponent<BoxColliderUI>();
         panel.m_texPreview = preview;

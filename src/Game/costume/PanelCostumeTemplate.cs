@@ -56,7 +56,8 @@ public static partial class PanelCostumeTemplate
         var shop = view.AddComponent<UIShopCostume>();
         panel.uIShopCostume = view;
         var v = view.Transform;
-        UITemplateParts.Box(v, "Frame", 620, 820, Frame, 3, new Vector2(0f, -40f));
+        // The frame takes the taps that miss the shop's controls: none reaches the locker room under it.
+        UITemplateParts.Box(v, "Frame", 620, 820, Frame, 1, new Vector2(0f, -40f)).SceneObject.AddComponent<BoxColliderUI>();
         UITemplateParts.Label(v, "Title", Term("CostumeShop_Title", "Costume shop"), 28, Color.White, 5, new Vector2(0f, 345f), 400, 40);
         shop.btnX = UITemplateParts.Button(v, "Close", "X", Sale, 6, new Vector2(270f, 345f), 56, 50);
 
@@ -82,7 +83,10 @@ public static partial class PanelCostumeTemplate
         {
             float x = -290f + (580f / count) * (i + 0.5f);
             var obj = UITemplateParts.Child(group.Transform, $"Tab{i}", new Vector2(x, 0f));
-            obj.AddComponent<UIWidget>().SetDimensions(width, 56);
+            var hit = obj.AddComponent<UIWidget>();
+            hit.SetDimensions(width, 56);
+            // Above the view's frame, which takes the taps that miss the controls.
+            hit.Depth = 6;
             obj.AddComponent<BoxColliderUI>();
             var toggle = obj.AddComponent<UICostumeShopToggle>();
             toggle.m_ToggleIndex = i;

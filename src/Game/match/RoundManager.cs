@@ -15,8 +15,6 @@ namespace GolfGame.Game.Match;
 /// </summary>
 public partial class RoundManager : SceneObjectSingleton<RoundManager>
 {
-    private readonly List<(int StageID, bool IsPrevStage)> m_GolfStageCalls = [];
-
     /// <summary>The local player asked for a rematch; the next match set-up finds the mark.</summary>
     public bool m_isRematch;
 
@@ -46,9 +44,6 @@ public partial class RoundManager : SceneObjectSingleton<RoundManager>
 
     /// <summary>The map row's name; empty without one.</summary>
     public string MapName => CurrMapData?.mapName ?? string.Empty;
-
-    /// <summary>Every <see cref="SetGolfStage"/> call, in order.</summary>
-    public IReadOnlyList<(int StageID, bool IsPrevStage)> GolfStageCalls => m_GolfStageCalls;
 
     /// <summary>How far the re-entry into a running match has got.</summary>
     public CommonDefine.ReEntryMatchingSteps m_ReEntryMatchingStep;
@@ -89,7 +84,6 @@ public partial class RoundManager : SceneObjectSingleton<RoundManager>
     /// <returns>False, with nothing changed, when the stage has no row.</returns>
     public bool SetGolfStage(int stageID, bool isPrevStage)
     {
-        m_GolfStageCalls.Add((stageID, isPrevStage));
         var row = DataManager.Instance.GetGolfStageData(stageID);
         if (row is null)
             return false;

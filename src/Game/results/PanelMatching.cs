@@ -291,8 +291,10 @@ public partial class PanelMatching : UIPopupPanel
         var round = RoundManager.Instance;
         if (!round.IsStageMapDetail)
             return;
-        PanelMatchingPlayer.SafeActive(m_objMapInfo, true);
-        if (GolfPlayerManager.Instance.IsKingdomMatch())
+        bool kingdom = GolfPlayerManager.Instance.IsKingdomMatch();
+        // The kingdom frame's header carries the map and par on the row the general map line stands on: one is shown.
+        PanelMatchingPlayer.SafeActive(m_objMapInfo, !kingdom);
+        if (kingdom)
         {
             PanelMatchingPlayer.SafeActive(labelKingdomMapName, true);
             if (labelKingdomMapName.IsAlive())

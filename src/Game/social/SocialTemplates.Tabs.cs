@@ -20,6 +20,7 @@ public static partial class SocialTemplates
         icon.Width = 30;
         icon.Height = 30;
         icon.Depth = 5;
+        UICostIconAtlas.Attach(icon);
         tab.m_sprGiftIcon = icon;
         tab.m_labelGiftNum = UITemplateParts.Label(t, "GiftNum", "0", 24, Gold, 4, new Vector2(230f, 160f), 80, 30);
         BuildList<UISocialFriendSlot>(tab, t, "Social_NoFriends", "No friends yet.", (slot, b) =>
@@ -107,6 +108,7 @@ public static partial class SocialTemplates
             icon.Width = 30;
             icon.Height = 30;
             icon.Depth = 6;
+            UICostIconAtlas.Attach(icon);
             slot.m_sprGiftIcon = icon;
             slot.m_labelGiftNum = UITemplateParts.Label(b, "GiftNum", "", 20, Gold, 6, new Vector2(130f, -30f), 60, 24);
             slot.m_btnAccept = UITemplateParts.Button(b, "Accept", Term("Social_Collect", "Collect"), Go, 6, new Vector2(215f, 0f), 120, 56);

@@ -126,7 +126,7 @@ public static partial class SocialTemplates
         var root = UITemplateParts.Box(parent, "LeftConnect", 600, 120, Column, 2, new Vector2(0f, 330f));
         var column = root.SceneObject.AddComponent<UIFriendLeftConnect>();
         var c = root.Transform;
-        column.m_labelConnectTitle = UITemplateParts.Label(c, "Title", "", 20, Text, 4, new Vector2(-60f, 24f), 420, 50);
+        column.m_labelConnectTitle = UITemplateParts.Label(c, "Title", "", 20, Text, 4, new Vector2(-5f, 24f), 400, 50);
         column.m_texReward = UITemplateParts.Box(c, "Reward", 64, 64, Gold, 4, new Vector2(-250f, 0f));
         column.m_btnFacebookConnect = UITemplateParts.Button(c, "Connect", Term("Social_Connect", "Connect"), Cool, 4, new Vector2(170f, -28f), 200, 52);
         return column;

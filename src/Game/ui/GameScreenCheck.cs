@@ -23,6 +23,9 @@ public static class GameScreenCheck
         ArgumentNullException.ThrowIfNull(host);
         // The game's root is the one its template registry sits on; a test scene may make roots of its own.
         var root = host.FindAll<UIRoot>().FirstOrDefault(r => r.SceneObject.GetComponent<TemplateManager>() is not null);
-        return root is null ? [] : UIScreenCheck.Run(root, screen, Options);
+        var findings = root is null ? [] : UIScreenCheck.Run(root, screen, Options);
+        // What the immediate-mode pass drew over it (the developer's windows) is read as it was drawn.
+        findings.AddRange(UIScreenCheck.RunImmediate(host.Gui, host.Screen.Size, screen, Options));
+        return findings;
     }
 }

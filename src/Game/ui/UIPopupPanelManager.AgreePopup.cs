@@ -36,7 +36,6 @@ public partial class UIPopupPanelManager
         ArgumentNullException.ThrowIfNull(completeCallback);
         OpenAgreePopup = type;
         m_agreePopupCompleteCallback = completeCallback;
-        m_calls.Add($"PlayAgreePopup({type},{isSound},{level})");
         PanelPopupAgreePush? popup = type == AgreePopupType.GDPRAgreeTerm ? StartupTemplates.panelPopupGDPRAgreeTerm : StartupTemplates.panelPopupAgreePush;
         m_agreePopup = popup;
         if (popup is null)

@@ -6,13 +6,8 @@ namespace GolfGame.Game.UI;
 // replaces the open one in place, at the level it already has, dropping its callbacks unrun.
 public partial class UIPopupPanelManager
 {
-    private readonly RecentLog<UIPopupNotice> m_notices = new();
-
-    /// <summary>The notices shown, in order: the latest ones, as many as the call log keeps.</summary>
-    public IReadOnlyList<UIPopupNotice> Notices => m_notices;
-
-    /// <summary>The last notice shown, or null.</summary>
-    public UIPopupNotice? LastNotice => m_notices.Count == 0 ? null : m_notices[^1];
+    /// <summary>The notice the common popup was last filled with: the one it shows while open; null before any.</summary>
+    public UIPopupNotice? LastNotice { get; private set; }
 
     /// <summary>The common notice popup.</summary>
     public PanelPopupCommon? panelPopupCommon => TemplateManager.panelPopupCommon;
@@ -23,7 +18,7 @@ public partial class UIPopupPanelManager
         if (OpenNotice(_level) is not { } popup)
             return;
         popup.SetNoticePopup(type, btnType, okCallback, cancelCallback);
-        Record(type, type.ToString(), string.Empty, 0, btnType, okCallback, cancelCallback, _level);
+        Show(type, type.ToString(), string.Empty, 0, btnType, okCallback, cancelCallback, _level);
     }
 
     /// <summary>The notice of a kind with the message <paramref name="msg"/>.</summary>
@@ -32,7 +27,7 @@ public partial class UIPopupPanelManager
         if (OpenNotice(_level) is not { } popup)
             return;
         popup.SetNoticePopup(type, btnType, okCallback, cancelCallback, msg);
-        Record(type, msg ?? string.Empty, string.Empty, 0, btnType, okCallback, cancelCallback, _level);
+        Show(type, msg ?? string.Empty, string.Empty, 0, btnType, okCallback, cancelCallback, _level);
     }
 
     /// <summary>The notice with the given message, title and centre-button text.</summary>
@@ -41,7 +36,7 @@ public partial class UIPopupPanelManager
         if (OpenNotice(_level) is not { } popup)
             return;
         popup.SetNoticePopup(type, btnType, okCallback, cancelCallback, msg, title, button);
-        Record(type, msg ?? string.Empty, title ?? string.Empty, 0, btnType, okCallback, cancelCallback, _level);
+        Show(type, msg ?? string.Empty, title ?? string.Empty, 0, btnType, okCallback, cancelCallback, _level);
     }
 
     /// <summary>The server-error notice: the translation of "Error_{errorcode}", else that term.</summary>
@@ -59,7 +54,7 @@ public partial class UIPopupPanelManager
         string term = Utility.SafeStringFormat(format, errorcode);
         string text = LocalizeUtility.Localize(term);
         popup.SetNoticePopup(type, btnType, okCallback, cancelCallback, string.IsNullOrEmpty(text) ? term : text);
-        Record(type, term, string.Empty, errorcode, btnType, okCallback, cancelCallback, level);
+        Show(type, term, string.Empty, errorcode, btnType, okCallback, cancelCallback, level);
     }
 
     private PanelPopupCommon? OpenNotice(UIPopupLevel level)
@@ -72,6 +67,6 @@ public partial class UIPopupPanelManager
         return popup;
     }
 
-    private void Record(NoticeType type, string term, string title, int code, NoticeButtonType buttons, Action? ok, Action? cancel, UIPopupLevel level) =>
-        m_notices.Add(new UIPopupNotice(type, term, title, code, buttons, ok, cancel, level));
+    private void Show(NoticeType type, string term, string title, int code, NoticeButtonType buttons, Action? ok, Action? cancel, UIPopupLevel level) =>
+        LastNotice = new UIPopupNotice(type, term, title, code, buttons, ok, cancel, level);
 }

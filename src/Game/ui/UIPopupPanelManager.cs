@@ -146,7 +146,6 @@ public partial class UIPopupPanelManager : ScriptComponent
     {
         if (!popupPanel.IsAlive())
             return;
-        m_calls.Add(isPopup ? $"PlayPopup({popupPanel.GetType().Name},{isSound},{level})" : $"Play({popupPanel.GetType().Name},{level})");
         if (isPopup && isSound && !string.IsNullOrEmpty(m_PopupOpenSound))
             Host.UI.PlaySound(m_PopupOpenSound);
         PopupPanelIn(new UIPopupPanelSet(popupPanel, subPanels, false, isPopup, level, ++m_openingCount), level);

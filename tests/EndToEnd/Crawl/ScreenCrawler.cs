@@ -54,6 +54,15 @@ internal sealed class ScreenCrawler
     /// <summary>Controls never tapped (by a part of their path): ones that leave the lobby for a match or the store.</summary>
     public IReadOnlyList<string> Avoid { get; init; } = [];
 
+    /// <summary>
+    /// What leads from the bare lobby to the crawl's first screen (a tab, a popup opened as its Part opens it), run
+    /// after every start; none crawls from the lobby itself.
+    /// </summary>
+    public Func<StartupClient, ScriptedInputSource, Task>? Entry { get; init; }
+
+    /// <summary>Whether what opens by itself after a start is mapped and closed by the back key before the crawl.</summary>
+    public bool CloseOpeningPopups { get; init; } = true;
+
     /// <summary>The screens mapped, in the order reached.</summary>
     public IReadOnlyList<CrawledScreen> Screens => m_Screens;
 
@@ -78,12 +87,13 @@ internal sealed class ScreenCrawler
         // What opens by itself after sign-in (offers, notices) is mapped first, then closed: the crawl starts from
         // the bare lobby, which every fresh start comes back to.
         var opening = new List<string>();
-        for (int i = 0; i < OpeningPopups && HasPopup(); i++)
+        for (int i = 0; CloseOpeningPopups && i < OpeningPopups && HasPopup(); i++)
         {
             Record(State(), source, [.. opening]);
             opening.Add("back");
             await PressBackAsync();
         }
+        await EnterAsync();
         string first = State();
         var queue = new Queue<(string Screen, List<string> Path)>();
         Record(first, source, []);
@@ -171,11 +181,14 @@ internal sealed class ScreenCrawler
         if (await BackAsync(screen))
             return true;
         await RestartAsync();
+        // A route may pass what a fresh start no longer shows (a first visit's help, closed by the route's first tap):
+        // a control not there is passed by, and the screen reached is what counts.
         foreach (string control in route)
         {
-            if (FindControl(control) is not { } target)
-                return false;
-            await TapAsync(target);
+            if (State() == screen)
+                return true;
+            if (FindControl(control) is { } target)
+                await TapAsync(target);
         }
         return State() == screen;
     }
@@ -201,8 +214,17 @@ internal sealed class ScreenCrawler
         (m_Client, m_Input) = await m_Start();
         m_Starts++;
         await SettleAsync();
-        for (int i = 0; i < OpeningPopups && HasPopup(); i++)
+        for (int i = 0; CloseOpeningPopups && i < OpeningPopups && HasPopup(); i++)
             await PressBackAsync();
+        await EnterAsync();
+    }
+
+    private async Task EnterAsync()
+    {
+        if (Entry is null)
+            return;
+        await Entry(m_Client, m_Input);
+        await SettleAsync();
     }
 
     private bool HasPopup()
@@ -249,8 +271,9 @@ internal sealed class ScreenCrawler
         {
             if (!collider.Enabled || !collider.SceneObject.ActiveInHierarchy)
                 continue;
+            // The point is in the window's pixels, whose width may pass the design screen's: the whole window counts.
             var at = Center(camera, collider);
-            if (at.X < 0f || at.Y < 0f || at.X > UIRoot.DesignWidth || at.Y > UIRoot.DesignHeight)
+            if (at.X < 0f || at.Y < 0f || at.X > camera.ScreenSize.X || at.Y > camera.ScreenSize.Y)
                 continue;
             if (!UIHitTest.Raycast(camera, at, out var hit) || hit.Collider != collider)
                 continue;

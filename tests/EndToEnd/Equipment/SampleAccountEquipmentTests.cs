@@ -234,7 +234,7 @@ public class SampleAccountEquipmentTests
         server.Game.Accounts.Wallets.AddCoin(pid, 100 - AccountServiceSample.Coin, AccountServiceSample.Coin, GolfGame.LocalServer.GameServer.Account.AccountService.SAMPLE_CASH);
 
         LvUp.OnClickFunction(LvUp.m_btnBuy);
-        await client.PumpUntilAsync(() => UIPopupPanelManager.Instance.Notices.Any(n => n.Term == "Error_14"), "the refusal's notice");
+        await client.PumpUntilAsync(() => (UIPopupPanelManager.Instance.LastNotice is { } n && (n.Term == "Error_14")), "the refusal's notice");
         await client.PumpFramesAsync(10);
 
         Assert.True(LvUp.IsActive && LvUp.m_btnBuy.ActiveSelf && LvUp.m_btnExit!.ActiveSelf);

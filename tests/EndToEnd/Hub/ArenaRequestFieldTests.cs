@@ -98,7 +98,7 @@ public class ArenaRequestFieldTests
         await hub.PumpUntilAsync(() => told == 1, "end reply");
 
         Assert.False(HubHarness.Popups.IsInputDefence);
-        Assert.Empty(HubHarness.Popups.Notices);
+        Assert.Null(HubHarness.Popups.LastNotice);
     }
 
     [Fact]
@@ -115,17 +115,18 @@ public class ArenaRequestFieldTests
         await hub.PumpUntilAsync(() => !popups.IsInputDefence, "heart notice after a purchase");
         // The refill popup was closed: the purchase waits for a notice that finds it open.
         Assert.True(arena.IsArenaHeartBuyReq);
-        Assert.Empty(popups.Notices);
+        Assert.Null(popups.LastNotice);
 
         hub.Server.Service.FailNext(Ids.BuyArenaHeartReq, EErrorCode.INVALID);
         hub.Hub.SendBuyArenaHeartReq();
-        await hub.PumpUntilAsync(() => popups.Notices.Count == 1, "refused purchase");
+        await hub.PumpUntilAsync(() => popups.LastNotice is not null, "refused purchase");
+        var refusedPurchase = popups.LastNotice;
         Assert.False(popups.IsInputDefence);
         Assert.False(arena.IsArenaHeartBuyReq);
 
         hub.Server.Service.FailNext(Ids.ConsumeArenaHeartReq, EErrorCode.INVALID);
         hub.Hub.SendConsumeArenaHeartReq();
-        await hub.PumpUntilAsync(() => popups.Notices.Count == 2, "refused spend");
+        await hub.PumpUntilAsync(() => !ReferenceEquals(popups.LastNotice, refusedPurchase), "refused spend");
         Assert.False(popups.IsInputDefence);
         Assert.Equal("Error_" + (int)EErrorCode.INVALID, popups.LastNotice!.Term);
     }

@@ -46,7 +46,7 @@ public class HubLoginOutcomeTests
         hub.Hub.SendConnect(hub.Server.Host.GameServerUri);
         await hub.PumpUntilAsync(() => HubHarness.Account.PID == 4242 && HubHarness.Account.Coin > 0, "sign-in and pushes");
 
-        Assert.Empty(HubHarness.Popups.Notices);
+        Assert.Null(HubHarness.Popups.LastNotice);
     }
 
     [Fact]
@@ -59,7 +59,7 @@ public class HubLoginOutcomeTests
         await hub.PumpUntilAsync(() => HubHarness.Account.PID == 0, "account wiped");
 
         Assert.Equal(string.Empty, HubHarness.Account.AccessKey);
-        Assert.Empty(HubHarness.Popups.Notices);
+        Assert.Null(HubHarness.Popups.LastNotice);
     }
 
     [Fact]
@@ -72,7 +72,7 @@ public class HubLoginOutcomeTests
         await hub.PumpUntilAsync(() => TemplateManager.panelPopupDormantNotice!.IsActive, "dormant popup");
 
         Assert.Equal(42, TemplateManager.panelPopupDormantNotice!.PID);
-        Assert.Contains("PlayPopup(PanelPopupDormantNotice,False,Bottom)", HubHarness.Popups.Calls);
+        Assert.Contains(TemplateManager.panelPopupDormantNotice, HubHarness.Popups.OpenPopups);
     }
 
     [Fact]
@@ -94,7 +94,7 @@ public class HubLoginOutcomeTests
         await hub.PumpUntilAsync(() => other.Service.Logins.Count == 1 && !hub.Hub.m_isChangeServer, "login on the new server");
 
         Assert.Equal(EChangeServerType.None, other.Service.Logins.Single().ChangeServerType);
-        Assert.Empty(HubHarness.Popups.Notices);
+        Assert.Null(HubHarness.Popups.LastNotice);
     }
 
     [Fact]
@@ -111,6 +111,6 @@ public class HubLoginOutcomeTests
         await hub.PumpUntilAsync(() => CNetworkManager.Instance.ChangeServerType == EChangeServerType.None, "login reply");
 
         Assert.Equal(EChangeServerType.NormalMatch, other.Service.Logins.Single().ChangeServerType);
-        Assert.Empty(HubHarness.Popups.Notices);
+        Assert.Null(HubHarness.Popups.LastNotice);
     }
 }

@@ -23,7 +23,7 @@ public class HubLoginTests
         Assert.Contains(C2GSProtocol.CheckCountryCodeReq, hub.Server.Service.Received);
         Assert.Equal(EPlatform.Guest, hub.Server.Service.Logins.Single().PlatformType);
         Assert.False(HubHarness.Popups.IsInputDefence);
-        Assert.Empty(HubHarness.Popups.Notices);
+        Assert.Null(HubHarness.Popups.LastNotice);
     }
 
     [Theory]
@@ -41,7 +41,7 @@ public class HubLoginTests
         await hub.PumpFramesAsync(20);
 
         Assert.Equal(popup, popups.OpenAgreePopup);
-        Assert.Contains($"PlayAgreePopup({popup},True,Bottom)", popups.Calls);
+        Assert.Contains(popups.OpenAgreePopupPanel, popups.OpenPopups);
         Assert.Equal(country, HubHarness.Account.CountryCode);
         Assert.False(popups.IsInputDefence);
         Assert.Empty(hub.Server.Service.Logins);
@@ -70,6 +70,6 @@ public class HubLoginTests
         Assert.Equal(pid, hub.Server.Service.Logins.Last().PID);
         Assert.Single(hub.Server.Service.Received, id => id == C2GSProtocol.CheckCountryCodeReq);
         Assert.Null(HubHarness.Popups.OpenAgreePopup);
-        Assert.Empty(HubHarness.Popups.Notices);
+        Assert.Null(HubHarness.Popups.LastNotice);
     }
 }

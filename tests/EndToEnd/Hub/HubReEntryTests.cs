@@ -49,7 +49,7 @@ public class HubReEntryTests
         await AllSentArrivedAsync(hub);
 
         Assert.Equal(sent, string.Join(",", hub.Server.Hooks.RequestsOf<C2GSProtocolData.CCompleteReEntryMatchReq>().Select(r => r.IsReEntryOK)));
-        var notice = HubHarness.Popups.Notices.LastOrDefault(n => n.Type == NoticeType.ReEntryMaching);
+        var notice = (HubHarness.Popups.LastNotice is { } n && (n.Type == NoticeType.ReEntryMaching) ? n : null);
         Assert.Equal(asks, notice is not null);
         if (notice is not null)
             Assert.Equal((NoticeButtonType.CancelOk, UIPopupLevel.Top), (notice.ButtonType, notice.Level));
@@ -95,7 +95,7 @@ public class HubReEntryTests
         {
             Assert.NotNull(hub.Hub.m_ReadytoStartRoutine);
             Assert.True(RoundManager.Instance.IsReEntryMatching);
-            Assert.DoesNotContain(HubHarness.Popups.Notices, n => n.ErrorCode != 0);
+            Assert.False(HubHarness.Popups.LastNotice is { } n && (n.ErrorCode != 0));
             return;
         }
 
@@ -103,7 +103,7 @@ public class HubReEntryTests
         Assert.False(RoundManager.Instance.IsReEntryMatching);
         if (code == EErrorCode.MATCH_CANCEL_REENTRY_MATCH)
             return;
-        var notice = HubHarness.Popups.Notices.Last(n => n.ErrorCode == (int)code);
+        var notice = HubHarness.Popups.LastNotice!;
         Assert.Equal(code == EErrorCode.MATCH_ENDED_MATCH, notice.OkAction is not null);
         notice.OkAction?.Invoke();
         await hub.PumpFramesAsync(5);

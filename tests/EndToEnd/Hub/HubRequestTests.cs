@@ -118,7 +118,7 @@ public class HubRequestTests
         // the request's blocker is the one raised, and the reply closed it.
         Assert.Equal(["raise:" + name, "close:" + name], popups.InputDefenceLog.Take(2));
         Assert.DoesNotContain(popups.InputDefenceLog.Skip(2), entry => entry.StartsWith("raise:", StringComparison.Ordinal));
-        Assert.Empty(popups.Notices);
+        Assert.Null(popups.LastNotice);
     }
 
     // The first normal quest the server dealt at sign-in, read from its store before the request is sent.
@@ -187,7 +187,7 @@ public class HubRequestTests
         Assert.Equal("Error_" + (int)EErrorCode.NOT_ENOUGH_COIN, notice.Term);
         Assert.Equal(UIPopupLevel.Top, notice.Level);
         Assert.Equal(NoticeButtonType.Ok, notice.ButtonType);
-        Assert.Single(popups.Notices);
+        Assert.NotNull(popups.LastNotice);
     }
 
     [Fact]
@@ -200,7 +200,7 @@ public class HubRequestTests
         _SendTutorialStep(hub.Hub);
         await hub.PumpUntilAsync(() => !HubHarness.Popups.IsInputDefence, "tutorial reply");
 
-        Assert.Empty(HubHarness.Popups.Notices);
+        Assert.Null(HubHarness.Popups.LastNotice);
         Assert.Equal(EFTUEStep.FirstStageWithAI, HubHarness.Account.TutorialStep);
         Assert.Equal(0, hub.Server.Service.FindPlayer(HubHarness.Account.PID)!.TutorialStep);
     }
@@ -217,7 +217,7 @@ public class HubRequestTests
         await hub.PumpUntilAsync(() => hub.Server.Service.Received.Contains(C2GSProtocol.ChangeNicknameReq), "request received");
         await hub.PumpFramesAsync(30);
         Assert.Equal("SendChangeNicknameReq", popups.InputDefenceName);
-        Assert.Empty(popups.Notices);
+        Assert.Null(popups.LastNotice);
 
         await hub.Server.Host.StopAsync();
         await hub.PumpUntilAsync(() => popups.LastNotice is not null, "connection notice");
@@ -245,7 +245,7 @@ public class HubRequestTests
         await hub.LoginAsync(other.Host.GameServerUri);
 
         Assert.Equal(pid, other.Service.Logins.Single().PID);
-        Assert.Empty(HubHarness.Popups.Notices);
+        Assert.Null(HubHarness.Popups.LastNotice);
     }
 
     [Fact]
@@ -262,6 +262,6 @@ public class HubRequestTests
         await hub.PumpUntilAsync(() => HubHarness.Account.NickName == "Par", "a later request still answered");
 
         Assert.Empty(hub.Failures);
-        Assert.Empty(HubHarness.Popups.Notices);
+        Assert.Null(HubHarness.Popups.LastNotice);
     }
 }

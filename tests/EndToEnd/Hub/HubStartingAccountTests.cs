@@ -45,7 +45,7 @@ public class HubStartingAccountTests
         Assert.Equal(s_Starter.FirstStageID, account.MaxUnlockStageID);
         Assert.NotNull(account.GetStageInfo(s_Starter.FirstStageID));
         Assert.Equal(0, account.GetStageTotalPlayCount());
-        Assert.Empty(HubHarness.Popups.Notices);
+        Assert.Null(HubHarness.Popups.LastNotice);
         Assert.Empty(hub.Failures);
     }
 }

@@ -36,7 +36,7 @@ public sealed class SlowFrameLinkTests
         await run.PlayMatchAsync();
 
         Assert.True(RoadRun.InResultButtons(), run.Describe());
-        Assert.DoesNotContain(UIPopupPanelManager.Instance.Notices, n => n.Type == NoticeType.NetworkUnStable);
+        Assert.False(UIPopupPanelManager.Instance.LastNotice is { } n && (n.Type == NoticeType.NetworkUnStable));
         Assert.Same(session, server.Sessions.Single());
     }
 }

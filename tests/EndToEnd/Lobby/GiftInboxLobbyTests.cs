@@ -148,6 +148,62 @@ public class GiftInboxLobbyTests
         Assert.Equal(EGiftType.WeeklyLeagueRanking, RewardManager.Instance.ListRewardBoxInfo![0].GiftType);
     }
 
+    // A gift that runs out while the player holds another row's receive button takes only its own row: the pressed
+    // row keeps its place and its press, and the release receives its gift.
+    [Fact]
+    public async Task ChestRowPressed_TheLastGiftExpiresBeforeTheRelease_TheChestStillOpensAndIsTheAccounts()
+    {
+        await using var server = await StartupServer.StartAsync();
+        server.Game.Service.SampleAccount = true;
+        server.Game.UseVictoryChests();
+        using var settings = new TempFolder("golf-gift-expiry-press");
+        var input = new ScriptedInputSource();
+        using var client = new StartupClient(server, settings.Path, input);
+        await client.ReachLobbyAsync();
+        await client.PumpFramesAsync(3);
+        long pid = GolfAccountManager.Instance.PID;
+        var gifts = server.Game.Service.Gifts;
+        var rewards = RewardManager.Instance;
+        var inbox = TemplateManager.panelPopupRewardBox!;
+        PanelPopupRewardBoxSlot Row(int index) =>
+            inbox.m_wrapGift!.Transform.Children.Select(c => c.SceneObject.GetComponent<PanelPopupRewardBoxSlot>()!)
+                .Single(s => s.SceneObject.ActiveInHierarchy && s.SceneObject.Name == index.ToString(System.Globalization.CultureInfo.InvariantCulture));
+
+        await client.TapAsync(input, TemplateManager.panelMainTop!.btnMainRight!);
+        var menu = TemplateManager.panelMainRight!;
+        await client.PumpUntilAsync(() => menu.IsActive && !menu.isMenuAnimationActive, "the side menu");
+        await client.TapAsync(input, menu.m_btnRewards!);
+        await client.PumpUntilAsync(() => inbox.IsActive, "the gift inbox");
+        // The coins at the top are received, so that the chest heads the list.
+        await client.TapAsync(input, Row(0).m_btnRecv!);
+        await client.PumpUntilAsync(() => rewards.GetGiftCount() == 5 && TemplateManager.panelPopupCommonClaim is { IsActive: false }, "the coins received");
+        var chest = Row(0);
+        Assert.Equal(EItemType.Chest, chest.GiftInfo!.ItemType);
+        long chestGift = chest.GiftInfo.GiftID;
+        long coins = server.Game.Accounts.WalletOf(pid, 0, 0).Coin;
+
+        // Down on the chest's receive; the gold bars run out on the server's clock, and their row leaves the list.
+        await client.PumpUntilAsync(() => !UIPopupPanelManager.Instance.IsInputDefence, "no input blocker");
+        input.MoveTo(chest.m_btnRecv!.GetComponent<UIWidget>()!).Press();
+        client.Frame();
+        server.Clock.Skip(TimeSpan.FromSeconds(GiftService.SAMPLE_GIFT_EXPIRY_SECONDS + 1));
+        await client.PumpUntilAsync(() => rewards.GetGiftCount() == 4, "the gold bars expired");
+        Assert.DoesNotContain(rewards.ListRewardBoxInfo!, g => g.ItemType == EItemType.Cash);
+        input.Release();
+        await client.PumpFramesAsync(2);
+
+        var pack = TemplateManager.panelPopupOpenPack!;
+        await client.PumpUntilAsync(() => pack.IsActive, "the chest's opening");
+        await client.PumpUntilAsync(() => gifts.GiftsOf(pid).All(g => g.GiftID != chestGift), "the chest received on the server");
+        Assert.True(server.Game.Accounts.WalletOf(pid, 0, 0).Coin > coins);
+        await client.PumpUntilAsync(() => pack.m_btnSkip!.ActiveInHierarchy, "the opening's skip");
+        await client.TapAsync(input, pack.m_btnSkip!);
+        await client.PumpUntilAsync(() => pack.m_btnGetAll!.ActiveInHierarchy, "the opening's end");
+        await client.TapAsync(input, pack.m_btnGetAll!);
+        await client.PumpUntilAsync(() => !pack.IsActive, "the opening closed");
+        await client.PumpUntilAsync(() => GolfAccountManager.Instance.Coin == server.Game.Accounts.WalletOf(pid, 0, 0).Coin, "the chest's coins on the account");
+    }
+
     [Fact]
     public async Task SampleAccount_CareerClubPoints_FlyIntoThePickedClub_WithTheCardsTheServerGave()
     {

@@ -47,10 +47,11 @@ public class StageSelectionTests
         var phases = new List<CommonDefine.Phase>();
         PhaseManager.Instance.PhaseChanged += (_, to) => phases.Add(to);
         // This server carries no course bundles: the stage's course stays queued, so the tap only starts its download.
+        var stageBefore = RoundManager.Instance.CurrStageData;
         await Click(slot.m_btnEntryFee!);
         await client.PumpFramesAsync(30);
         Assert.Empty(phases);
-        Assert.Empty(RoundManager.Instance.GolfStageCalls);
+        Assert.Same(stageBefore, RoundManager.Instance.CurrStageData);
 
         // The download has nothing to fetch here: its failure's notice is closed first, as it takes every tap while open.
         var notice = TemplateManager.panelPopupCommon!;
@@ -63,7 +64,7 @@ public class StageSelectionTests
         await client.PumpUntilAsync(() => phases.Count > 0, "the ready phase");
 
         Assert.Equal(CommonDefine.Phase.GolfReady, phases[0]);
-        Assert.Equal((2, true), RoundManager.Instance.GolfStageCalls[^1]);
+        Assert.Equal(2, RoundManager.Instance.CurrStageID);
         Assert.Equal(2, RoundManager.Instance.m_PrevStage);
         Assert.Equal(CommonDefine.MatchTypes.OneVsOne, GolfPlayerManager.Instance.m_MatchType);
     }

@@ -56,9 +56,9 @@ public sealed class ArenaReadyTests
                 Assert.True(ArenaManager.Instance.IsArenaStageSelectMove);
                 break;
             default:
-                await client.PumpUntilAsync(() => UIPopupPanelManager.Instance.Notices.Any(n => n.ErrorCode == (int)EErrorCode.INVALID), "the error notice");
+                await client.PumpUntilAsync(() => (UIPopupPanelManager.Instance.LastNotice is { } n && (n.ErrorCode == (int)EErrorCode.INVALID)), "the error notice");
                 Assert.True(TemplateManager.FindCachedArenaSplash()!.IsActive);
-                UIPopupPanelManager.Instance.Notices.Last(n => n.ErrorCode == (int)EErrorCode.INVALID).OkAction!.Invoke();
+                UIPopupPanelManager.Instance.LastNotice!.OkAction!.Invoke();
                 Assert.False(TemplateManager.FindCachedArenaSplash()!.IsActive);
                 await client.PumpUntilAsync(() => PhaseManager.Instance.CurrentPhase == CommonDefine.Phase.GolfMain, "the stage selection");
                 Assert.Empty(GolfPlayerManager.Instance.Players);

@@ -77,7 +77,7 @@ public sealed class LiveLinkTroubleTests
             Assert.Equal(run.Events.Count(e => e.PID != pid), run.Sides[i].Read(() => AIManager.Instance.AppliedEvents.Count));
             run.Sides[i].Read(() =>
             {
-                Assert.Equal(run.Sides[i].NoticesAtEntry, UIPopupPanelManager.Instance.Notices.Count);
+                Assert.Same(run.Sides[i].NoticeAtEntry, UIPopupPanelManager.Instance.LastNotice);
                 return 0;
             });
         }

@@ -93,7 +93,7 @@ public sealed class LiveMatchTests
                 Assert.Equal(winner == GolfGame.Game.Account.GolfAccountManager.Instance.PID, screen.m_isMyWin);
                 Assert.Equal(winner, RoundManager.Instance.m_WinnerPID);
                 Assert.False(((PhaseGolfResult)PhaseManager.Instance.GetPhaseBase(CommonDefine.Phase.GolfResult)!).IsDraw);
-                Assert.Equal(side.NoticesAtEntry, UIPopupPanelManager.Instance.Notices.Count);
+                Assert.Same(side.NoticeAtEntry, UIPopupPanelManager.Instance.LastNotice);
                 return 0;
             });
 

@@ -72,12 +72,12 @@ public sealed class LiveReadyTroubleTests
         await run.PumpUntilAsync(() => run.Sides.All(HasSentReady), "both readies sent");
 
         // Each client tells the player the match is gone; the notice's button ends the matching.
-        await run.PumpUntilAsync(() => run.All(() => HubHarness.Popups.Notices.Any(n => n.ErrorCode == (int)EErrorCode.MATCH_EXPIRED_MATCH_READY_TIME)), "the notices");
+        await run.PumpUntilAsync(() => run.All(() => (HubHarness.Popups.LastNotice is { } n && (n.ErrorCode == (int)EErrorCode.MATCH_EXPIRED_MATCH_READY_TIME))), "the notices");
         foreach (var side in run.Sides)
         {
             side.Read(() =>
             {
-                HubHarness.Popups.Notices.Last(n => n.ErrorCode == (int)EErrorCode.MATCH_EXPIRED_MATCH_READY_TIME).OkAction!.Invoke();
+                HubHarness.Popups.LastNotice!.OkAction!.Invoke();
                 return 0;
             });
         }

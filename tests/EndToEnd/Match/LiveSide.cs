@@ -50,8 +50,8 @@ internal sealed class LiveSide(StartupClient client, int idleTurn, int viewsOnTu
     /// <summary>Where the course's hole zone starts in the next match; none makes the match level.</summary>
     public float? HoleZone { get; set; } = holeZone;
 
-    /// <summary>The notices shown before the matching started.</summary>
-    public int NoticesAtEntry { get; private set; }
+    /// <summary>The notice shown last before the matching started: another one later is a notice the match brought.</summary>
+    public UIPopupNotice? NoticeAtEntry { get; private set; }
 
     public void EnterMatching() => Read(() =>
     {
@@ -65,7 +65,7 @@ internal sealed class LiveSide(StartupClient client, int idleTurn, int viewsOnTu
     public void PrepareMatch()
     {
         client.Host.Activate();
-        NoticesAtEntry = UIPopupPanelManager.Instance.Notices.Count;
+        NoticeAtEntry = UIPopupPanelManager.Instance.LastNotice;
         // Turns count from 1 again in every match.
         m_ShotTurn = 0;
         m_Step = 0;

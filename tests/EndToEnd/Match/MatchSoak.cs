@@ -264,9 +264,9 @@ public static class MatchSoak
         return GC.GetTotalMemory(true);
     }
 
-    // The notices the player was shown this match, by term and error code: a refused join or a given-up match shows here.
+    // The notice the player was shown last, by term and error code: a refused join or a given-up match shows here.
     private static string LastNotices() =>
-        string.Join(",", UIPopupPanelManager.Instance.Notices.TakeLast(3).Select(n => $"{n.Term}:{n.ErrorCode}"));
+        UIPopupPanelManager.Instance.LastNotice is { } n ? $"{n.Term}:{n.ErrorCode}" : string.Empty;
 
     private static bool InResult() =>
         PhaseManager.Instance.CurrentPhase == CommonDefine.Phase.GolfResult && TemplateManager.panelGolfResult!.m_callback is not null;

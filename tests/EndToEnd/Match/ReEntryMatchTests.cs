@@ -157,8 +157,8 @@ public sealed class ReEntryMatchTests
         var (dropped, other) = (run.Players[0], run.Players[1]);
         var folder = dropped.Drop();
         var back = run.Restart(dropped, folder);
-        await run.PumpUntilAsync(() => back.Read(() => HubHarness.Popups.Notices.Any(n => n.Type == NoticeType.ReEntryMaching)), "the re-entry notice");
-        var notice = back.Read(() => HubHarness.Popups.Notices.Last(n => n.Type == NoticeType.ReEntryMaching));
+        await run.PumpUntilAsync(() => back.Read(() => (HubHarness.Popups.LastNotice is { } n && (n.Type == NoticeType.ReEntryMaching))), "the re-entry notice");
+        var notice = back.Read(() => HubHarness.Popups.LastNotice!);
         Assert.Equal(NoticeButtonType.CancelOk, notice.ButtonType);
         back.Read(() =>
         {
@@ -183,10 +183,10 @@ public sealed class ReEntryMatchTests
         await run.PumpUntilAsync(() => run.Match.EndNotices.Count == 1, "the end while away");
 
         var back = run.Restart(dropped, folder);
-        await run.PumpUntilAsync(() => back.Read(() => HubHarness.Popups.Notices.Any(n => n.ErrorCode == (int)EErrorCode.MATCH_ENDED_MATCH)), "the ended-match notice");
+        await run.PumpUntilAsync(() => back.Read(() => (HubHarness.Popups.LastNotice is { } n && (n.ErrorCode == (int)EErrorCode.MATCH_ENDED_MATCH))), "the ended-match notice");
         back.Read(() =>
         {
-            HubHarness.Popups.Notices.Last(n => n.ErrorCode == (int)EErrorCode.MATCH_ENDED_MATCH).OkAction!.Invoke();
+            HubHarness.Popups.LastNotice!.OkAction!.Invoke();
             return 0;
         });
         await run.PumpUntilAsync(() => back.Read(() => PhaseManager.Instance.CurrentPhase == CommonDefine.Phase.GolfMain), "the lobby");
@@ -563,7 +563,7 @@ public sealed class ReEntryMatchTests
         public string Describe() => m_Dropped ? "dropped" : Read(() =>
             $"{PhaseManager.Instance.CurrentPhase} net {VORN.Engine.NetClient.CNetworkManager.Instance.NetClientState} turn {GolfPlayerManager.Instance.m_CurrTurn} mine {GolfPlayerManager.Instance.m_isMyTurn} "
             + $"reentry {RoundManager.Instance.m_ReEntryMatchingStep} send {AIManager.Instance.m_isStartSendPacket} force {AIManager.Instance.m_isForceReEntry} "
-            + $"steps [{string.Join(",", GolfNetworkManager.Instance.SetUpSteps)}] notices [{string.Join(",", StartupClient.Popups.Notices.Select(n => n.Term))}] failures [{string.Join(" | ", client.Failures)}]");
+            + $"steps [{string.Join(",", GolfNetworkManager.Instance.SetUpSteps)}] notice [{StartupClient.Popups.LastNotice?.Term}] failures [{string.Join(" | ", client.Failures)}]");
 
         public void Dispose()
         {

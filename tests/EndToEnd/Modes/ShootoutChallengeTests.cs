@@ -289,7 +289,7 @@ public sealed class ShootoutChallengeTests
         RoundManager.Instance.ChallengeDifficulty = EShootOutChallengeDifficulty.Normal;
         PhaseManager.Instance.ChangePhase(CommonDefine.Phase.ShootoutChallengeReady, true, true, false);
         var notice = TemplateManager.panelPopupCommon!;
-        await client.PumpUntilAsync(() => notice.IsActive && UIPopupPanelManager.Instance.Notices.Any(n => n.Term == "Error_17002"), "the error notice");
+        await client.PumpUntilAsync(() => notice.IsActive && (UIPopupPanelManager.Instance.LastNotice is { } n && (n.Term == "Error_17002")), "the error notice");
         var run = new Try(server, client, input, challenge);
         await run.Click(new[] { notice.m_CenterOkBtn, notice.m_RightOkBtn }.First(b => b!.ActiveInHierarchy), "the notice's OK", waitsForTheBlocker: false);
         await client.PumpUntilAsync(() => PhaseManager.Instance.CurrentPhase == CommonDefine.Phase.GolfMain && Try.Screen.IsActive,

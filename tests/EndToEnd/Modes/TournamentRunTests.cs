@@ -124,7 +124,7 @@ public sealed class TournamentRunTests
         Assert.True(Slot.btnNotAvailable!.ActiveInHierarchy && !Slot.btnEnter!.ActiveInHierarchy);
         Assert.Equal("Entry closed", Slot.labelBtnNotAvailable!.Text);
         GolfNetworkManager.Instance.SendSelectTournamentLevelReq(1);
-        await run.UntilAsync(() => UIPopupPanelManager.Instance.Notices.Any(), "the refusal's notice");
+        await run.UntilAsync(() => UIPopupPanelManager.Instance.LastNotice is not null, "the refusal's notice");
         Assert.Null(tournament.ParticipationOf(RoadRun.Pid));
     }
 
@@ -139,7 +139,7 @@ public sealed class TournamentRunTests
         long coins = run.ServerCoin;
 
         GolfNetworkManager.Instance.SendSelectTournamentLevelReq(3);
-        await run.UntilAsync(() => UIPopupPanelManager.Instance.Notices.Any(), "the refusal's notice");
+        await run.UntilAsync(() => UIPopupPanelManager.Instance.LastNotice is not null, "the refusal's notice");
         Assert.Null(tournament.ParticipationOf(RoadRun.Pid));
         Assert.Null(TournamentManager.Instance.m_ParticipationInfo);
         Assert.Equal(coins, run.ServerCoin);

@@ -187,12 +187,11 @@ public class RankingLobbyTests
         var shown = Shown();
         var row = TemplateManager.panelRank!.uIObjectWeeklyLeague!.m_listSlots.Single(s => s.GetComponent<UIObjectLeagueRankItem>()?.m_pid == Unknown);
         // The notices the tap brings: another may open on its own meanwhile (a loaded machine's slow frames let
-        // pushes and timers in between), so the wait is for the server's error among them.
-        var notices = UIPopupPanelManager.Instance.Notices;
-        int noticesBefore = notices.Count;
+        // pushes and timers in between), so the wait looks at every frame's notice for the server's error.
+        var noticeBefore = UIPopupPanelManager.Instance.LastNotice;
         string expected = $"Error_{(int)EErrorCode.NOT_EXIST_PLAYER_INFO}";
         await TapAsync(client, input, row);
-        await client.PumpUntilAsync(() => notices.Skip(noticesBefore).Any(n => n.Term == expected), "the error notice " + expected);
+        await client.PumpUntilAsync(() => UIPopupPanelManager.Instance.LastNotice is { } n && !ReferenceEquals(n, noticeBefore) && n.Term == expected, "the error notice " + expected);
         await client.PumpFramesAsync(3);
 
         Assert.Contains(server.Game.Hooks.RequestsOf<C2GSProtocolData.CProfileInfoReq>(), r => r.OpponentPID == Unknown);

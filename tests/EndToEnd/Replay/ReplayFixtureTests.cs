@@ -176,11 +176,11 @@ public sealed class ReplayFixtureTests(RoadRecordFixture road) : IClassFixture<R
             var screen = TemplateManager.panelMatchingReplay!;
             Assert.True(screen.btnHack!.ActiveInHierarchy);
             var popups = UIPopupPanelManager.Instance;
-            int notices = popups.Notices.Count;
+            var before = popups.LastNotice;
             int received = Run.Server.Game.Hooks.Received.Count;
             await Run.TapAsync(screen.btnHack.GetComponent<Engine.UI.UIWidget>()!, "report");
-            await Run.UntilAsync(() => popups.Notices.Count > notices, "the report confirmation");
-            popups.Notices[^1].OkAction!();
+            await Run.UntilAsync(() => !ReferenceEquals(popups.LastNotice, before), "the report confirmation");
+            popups.LastNotice!.OkAction!();
             await Run.UntilAsync(() => Run.Server.Game.Hooks.Received.Skip(received).Contains(Galloran.Protocol.C2GSProtocol.ReportHackingPlayerReq), "the report at the server");
             await Run.UntilAsync(() => !screen.btnHack.ActiveInHierarchy, "the report button gone after the reply");
         });

@@ -51,7 +51,7 @@ public sealed class ReplayRoadTests
         // A refusal shows the server's code and changes nothing.
         run.Server.Game.Hooks.FailNext(C2GSProtocol.ToggleFavoriteMatchReplayTurnReq, EErrorCode.MATCH_REPLAY_EXCEED_FAVORITE_MATCH_REPLAY_TURN_CNT);
         await run.TapAsync(W(third.m_objLikeOff), "like turn 3");
-        await run.UntilAsync(() => UIPopupPanelManager.Instance.Notices.Any(n => n.Term == "Error_16006"), "the refusal's notice");
+        await run.UntilAsync(() => (UIPopupPanelManager.Instance.LastNotice is { } n && (n.Term == "Error_16006")), "the refusal's notice");
         Assert.False(third.IsLike);
         await run.TapAsync("PanelPopupCommon/CenterOk");
 

@@ -31,7 +31,7 @@ public sealed class ReviewToolRoadTests
         Assert.Equal(Galloran.Shared.EErrorCode.SUCCESS, replays.Reports!.Report(me, SampleReplay.RIVAL_PID, 5001));
 
         await run.TapAsync("Root/ReportReplay");
-        await run.UntilAsync(() => UIPopupPanelManager.Instance.Notices.Any(n => n.Term == "Error_-300"), "the refusal's notice");
+        await run.UntilAsync(() => (UIPopupPanelManager.Instance.LastNotice is { } n && (n.Term == "Error_-300")), "the refusal's notice");
         Assert.False(PanelPopupReportReplay.Created!.IsActive);
         await run.TapAsync("PanelPopupCommon/CenterOk");
 

@@ -30,7 +30,7 @@ public sealed class RoadBadInputTests
 
         if (kind == "refused")
         {
-            await run.UntilAsync(() => UIPopupPanelManager.Instance.Notices.Any(n => n.Type == NoticeType.Match_ExpiredTime), "the expiry notice");
+            await run.UntilAsync(() => (UIPopupPanelManager.Instance.LastNotice is { } n && (n.Type == NoticeType.Match_ExpiredTime)), "the expiry notice");
             await run.TapAsync("PanelPopupCommon/CenterOk");
         }
         else
@@ -68,7 +68,7 @@ public sealed class RoadBadInputTests
         await run.ChooseStageAsync();
 
         var popup = TemplateManager.panelPopupCommon!;
-        await run.UntilAsync(() => popup.IsActive && UIPopupPanelManager.Instance.Notices.Any(n => n.ErrorCode == (int)code), "the refusal's notice");
+        await run.UntilAsync(() => popup.IsActive && (UIPopupPanelManager.Instance.LastNotice is { } n && (n.ErrorCode == (int)code)), "the refusal's notice");
         Assert.Equal(text, popup.m_NoticeLabel!.Text);
         // The host hands a frame's lines over at the next frame's start.
         await run.FramesAsync(1);

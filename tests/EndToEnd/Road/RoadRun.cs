@@ -353,7 +353,7 @@ public sealed class RoadRun : IAsyncDisposable
         $"phase {PhaseManager.Instance_noneCreate?.CurrentPhase} lobby {GolfGame.Game.Lobby.PanelMainLeft.MainStateType} stage panel {TemplateManager.panelSelectStage?.IsActive} {TemplateManager.panelSelectStage?.GetSelectType} turn {GolfPlayerManager.Instance_noneCreate?.m_CurrTurn} mine {GolfPlayerManager.Instance_noneCreate?.m_isMyTurn} "
         + $"result step {TemplateManager.panelGolfResult?.m_step} set-up [{string.Join(",", GolfNetworkManager.Instance_noneCreate?.SetUpSteps ?? [])}] "
         + $"stop {GolfNetworkManager.Instance_noneCreate?.SetUpStopReason} link {VORN.Engine.NetClient.CNetworkManager.Instance.NetClientState} lost '{VORN.Engine.NetClient.CNetworkManager.Instance.LossReason}' steps [{string.Join(" | ", Steps.TakeLast(8))}] "
-        + $"notices [{string.Join(",", UIPopupPanelManager.Instance.Notices.Select(n => n.Term))}] failures [{string.Join(" | ", Client.Failures.Take(5))}]";
+        + $"notice [{UIPopupPanelManager.Instance.LastNotice?.Term}] failures [{string.Join(" | ", Client.Failures.Take(5))}]";
 
     public async ValueTask DisposeAsync()
     {

@@ -42,6 +42,6 @@ public sealed class RoadStageOneTests
 
         Assert.Equal(1, run.Match.Matches.Single().StageID);
         Assert.True(RoadRun.InResultButtons(), run.Describe());
-        Assert.DoesNotContain(UIPopupPanelManager.Instance.Notices, n => n.Type == NoticeType.ResourceErrorCode);
+        Assert.False(UIPopupPanelManager.Instance.LastNotice is { } n && (n.Type == NoticeType.ResourceErrorCode));
     }
 }

@@ -221,7 +221,7 @@ public sealed class SponsorRoadTests
         await ExpireAndClaimAsync(run);
         var coins = (GolfAccountManager.Instance.Coin, Wallet(run).Coin);
         GolfNetworkManager.Instance.SendRewardSponsorAckEventReq();
-        await run.UntilAsync(() => UIPopupPanelManager.Instance.Notices.Any(n => n.Term == "Error_23007"), "the repeated claim's refusal");
+        await run.UntilAsync(() => (UIPopupPanelManager.Instance.LastNotice is { } n && (n.Term == "Error_23007")), "the repeated claim's refusal");
         await run.FramesAsync(10);
         Assert.Equal(coins, (GolfAccountManager.Instance.Coin, Wallet(run).Coin));
         await run.TapAsync("PanelPopupCommon/CenterOk");

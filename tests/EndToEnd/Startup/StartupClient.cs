@@ -142,7 +142,7 @@ public sealed class StartupClient : IDisposable
         var title = phases?.GetPhaseBase(CommonDefine.Phase.GolfTitle) as PhaseGolfTitle;
         return $"{what}; phase {phases?.CurrentPhase}, title state {title?.CurrentState}, connection {CNetworkManager.Instance.NetClientState} lost '{CNetworkManager.Instance.LossReason}', "
             + $"account [{string.Join(",", typeof(GolfAccountManager).GetFields(System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Instance).Where(f => f.FieldType == typeof(bool) && f.Name.StartsWith("m_is", StringComparison.Ordinal)).Select(f => f.Name + "=" + f.GetValue(Account)))}], chest {GolfGame.Game.Chests.ChestManager.Instance.m_isVictoryChestInfo} career {GolfGame.Game.Chests.RewardManager.Instance.m_isCareerPathInfo} reentry {GolfGame.Game.Match.RoundManager.Instance.IsReEntryMatching}, "
-            + $"notices [{string.Join(",", Popups.Notices.Select(n => n.Term))}], input defence '{Popups.InputDefenceName}', "
+            + $"notice [{Popups.LastNotice?.Term}], input defence '{Popups.InputDefenceName}', "
             + $"popups [{string.Join(",", Popups.OpenPopups.Select(p => p?.GetType().Name))}], failures [{string.Join(" | ", Failures)}]";
     };
 

@@ -55,7 +55,8 @@ public class StartupTests
             Assert.Equal(key, StartupClient.Account.AccessKey);
             Assert.Single(server.Game.Service.Received, id => id == C2GSProtocol.CheckCountryCodeReq);
             Assert.Equal(2, server.Game.Service.Logins.Count);
-            Assert.DoesNotContain(StartupClient.Popups.Calls, c => c.StartsWith("PlayAgreePopup", StringComparison.Ordinal));
+            // The terms popup answers the country check: none is asked again, none is open.
+            Assert.Null(StartupClient.Popups.OpenAgreePopup);
         }
     }
 

@@ -108,7 +108,7 @@ public sealed class TutorialRoadTests
         await run.FirstOwnTurnAsync();
 
         Assert.Contains("matching stage 999 server step 1", run.Steps);
-        Assert.Contains(UIPopupPanelManager.Instance.Notices, n => n.Term.StartsWith("Error_", StringComparison.Ordinal));
+        Assert.True(UIPopupPanelManager.Instance.LastNotice is { } n && (n.Term.StartsWith("Error_", StringComparison.Ordinal)));
         Assert.Equal("in the match server step 3", run.Steps[^1]);
     }
 

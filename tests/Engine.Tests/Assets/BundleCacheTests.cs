@@ -177,18 +177,22 @@ public sealed class BundleCacheTests : IDisposable
         Assert.Equal(string.Empty, system.Fetch(Url, _hash, 0).Error);
     }
 
-    private string IndexFile => Path.Combine(CacheFolder, "index.json");
+    private string RecordsFolder => Path.Combine(CacheFolder, "records");
+
+    // The index as written: every file of the records folder with its bytes, in name order.
+    private List<(string File, string Bytes)> IndexFiles() =>
+        [.. Directory.GetFiles(RecordsFolder).Order(StringComparer.Ordinal).Select(f => (Path.GetFileName(f), Convert.ToBase64String(File.ReadAllBytes(f))))];
 
     // The index as records: name, hash, size, write time and last use, in name order.
-    private List<(string Name, string Hash, long Length, long WriteTicks, long LastUse)> IndexRecords()
-    {
-        using var document = System.Text.Json.JsonDocument.Parse(File.ReadAllBytes(IndexFile));
-        return document.RootElement.EnumerateArray()
-            .Select(r => (r.GetProperty("Name").GetString()!, r.GetProperty("HashText").GetString()!, r.GetProperty("Length").GetInt64(),
-                r.GetProperty("WriteTicks").GetInt64(), r.GetProperty("LastUse").GetInt64()))
-            .OrderBy(r => r.Item1, StringComparer.Ordinal)
-            .ToList();
-    }
+    private List<(string Name, string Hash, long Length, long WriteTicks, long LastUse)> IndexRecords() =>
+        [.. Directory.GetFiles(RecordsFolder, "*.record").Select(f =>
+            {
+                using var document = System.Text.Json.JsonDocument.Parse(File.ReadAllBytes(f));
+                var r = document.RootElement;
+                return (r.GetProperty("Name").GetString()!, r.GetProperty("HashText").GetString()!, r.GetProperty("Length").GetInt64(),
+                    r.GetProperty("WriteTicks").GetInt64(), r.GetProperty("LastUse").GetInt64());
+            })
+            .OrderBy(r => r.Item1, StringComparer.Ordinal)];
 
     // The frame of the changes, then one that changes nothing, at whose end the index is written.
     private static void Settle(EngineHost host)
@@ -216,7 +220,7 @@ public sealed class BundleCacheTests : IDisposable
         var first = FreshSystem();
         var bundles = await StoreThree(first);
         Settle(first.Host);
-        byte[] stored = File.ReadAllBytes(IndexFile);
+        var stored = IndexFiles();
 
         // A later client's load: each bundle opened from the cache and marked used, as the asset manager does, "b" twice.
         var second = FreshSystem();
@@ -227,9 +231,9 @@ public sealed class BundleCacheTests : IDisposable
             second.Cache.MarkUsed(bundles[i].Url, bundles[i].Hash);
             request.Bundle!.Unload(false);
         }
-        Assert.Equal(stored, File.ReadAllBytes(IndexFile));
+        Assert.Equal(stored, IndexFiles());
         second.Host.Tick(0.02f);
-        Assert.Equal(stored, File.ReadAllBytes(IndexFile));
+        Assert.Equal(stored, IndexFiles());
         second.Host.Tick(0.02f);
 
         // Stored as uses 1 to 3, then used in the load's order: the counts a write per use left.
@@ -261,7 +265,7 @@ public sealed class BundleCacheTests : IDisposable
         var system = FreshSystem();
         var bundles = await StoreThree(system);
         Settle(system.Host);
-        byte[] stored = File.ReadAllBytes(IndexFile);
+        var stored = IndexFiles();
         bool inFlight = true;
         system.Cache.LoadsInFlight = () => inFlight;
 
@@ -271,7 +275,7 @@ public sealed class BundleCacheTests : IDisposable
         system.Host.Tick(0.02f);
         system.Cache.MarkUsed(bundles[0].Url, bundles[0].Hash);
         Settle(system.Host);
-        Assert.Equal(stored, File.ReadAllBytes(IndexFile));
+        Assert.Equal(stored, IndexFiles());
 
         if (quitWhileHeld)
         {
@@ -285,32 +289,65 @@ public sealed class BundleCacheTests : IDisposable
         Assert.Equal([5L, 2L, 4L], IndexRecords().Select(r => r.LastUse));
     }
 
-    public static TheoryData<string> DamagedIndexes => ["{ not json", "[{\"Name\": 5}]", "{}", "[{\"Name\":\"../x\",\"HashText\":\"00\"}]", ""];
+    public static TheoryData<string> DamagedRecords => ["{ not json", "{\"Name\": 5}", "[]", "{\"Name\":\"../x\",\"HashText\":\"00\"}", ""];
 
     [Theory]
-    [MemberData(nameof(DamagedIndexes))]
-    public async Task DamagedIndex_IsRebuiltFromTheFolderWithALogLine(string damaged)
+    [MemberData(nameof(DamagedRecords))]
+    public async Task DamagedRecords_AndALostUseCounter_AreCheckedWholeOnNextUse_WithALogLineEach(string damaged)
     {
         var first = FreshSystem();
         var bundles = await StoreThree(first);
         Settle(first.Host);
-        // One stored copy altered too: a rebuilt index takes nothing on trust.
+        // One stored copy altered too: a damaged record takes nothing on trust.
         string altered = Path.Combine(CacheFolder, $"c.{BundleHash.ToText(bundles[2].Hash)}{BundleFormat.CacheFileExtension}");
         File.WriteAllBytes(altered, File.ReadAllBytes(altered).Select((b, i) => i == 40 ? (byte)(b ^ 0x5A) : b).ToArray());
-        File.WriteAllText(IndexFile, damaged);
+        foreach (string record in Directory.GetFiles(RecordsFolder, "*.record"))
+            File.WriteAllText(record, damaged);
+        File.Delete(Path.Combine(RecordsFolder, "uses"));
 
         using var log = TestLogSink.Start(LogLevel.Warning).Expect("damaged");
         var second = FreshSystem();
-        Assert.Equal(1, log.CountContaining("index"));
-        Settle(second.Host);
-        Assert.Equal(["a", "b", "c"], IndexRecords().Select(r => r.Name));
-
+        Assert.Equal(0, log.CountContaining("record"));
         Assert.Equal([true, true, false], bundles.Select(b => second.Cache.IsCached(b.Url, b.Hash)));
+        Assert.Equal(3, log.CountContaining("record is damaged"));
         Assert.False(File.Exists(altered));
         Assert.Equal("a", (await DoneAsync(second.Fetch(bundles[0].Url, bundles[0].Hash, 0))).Bundle!.Load<TextResource>("a")!.Text);
         Settle(second.Host);
         Assert.Equal(["a", "b"], IndexRecords().Select(r => r.Name));
         Assert.Equal(1, _server.Requests("1/a.bundle"));
+    }
+
+    [Fact]
+    public async Task StoredCopiesWithoutRecords_AreFoundByTheCap_AndCheckedWholeOnNextUse()
+    {
+        var first = FreshSystem();
+        var bundles = await StoreThree(first);
+        Settle(first.Host);
+        Directory.Delete(RecordsFolder, recursive: true);
+
+        var second = FreshSystem();
+        // Making room reads the folder: the three copies are known to it though none has a record.
+        Assert.Equal(first.BundleCache.StoredBytes, second.BundleCache.StoredBytes);
+        Assert.All(bundles, b => Assert.True(second.Cache.IsCached(b.Url, b.Hash)));
+        Settle(second.Host);
+        Assert.Equal(["a", "b", "c"], IndexRecords().Select(r => r.Name));
+    }
+
+    [Fact]
+    public async Task FolderGoneWithTheTemporaryFolder_ClearAllSaysNothing_AndTheNextFetchStoresAgain()
+    {
+        var system = FreshSystem();
+        await StoreThree(system);
+        Settle(system.Host);
+        Directory.Delete(CacheFolder, recursive: true);
+
+        using var log = TestLogSink.Start(LogLevel.Warning);
+        system.Cache.ClearAll();
+        Assert.Equal(0, system.BundleCache.StoredBytes);
+        Assert.Equal(string.Empty, (await DoneAsync(system.Fetch(Url, _hash, 0))).Error);
+        Settle(system.Host);
+        Assert.Empty(log.Entries);
+        Assert.Equal(["sample"], IndexRecords().Select(r => r.Name));
     }
 
     [Fact]

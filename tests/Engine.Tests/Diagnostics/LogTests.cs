@@ -57,11 +57,14 @@ public sealed class LogTests
         Assert.DoesNotContain(key[..8], entry.Detail);
     }
 
-    [Fact]
-    public void RegisterSecret_Empty_MasksNothing()
+    [Theory]
+    [InlineData("")]
+    [InlineData("k")]
+    [InlineData("xt ")]
+    public void RegisterSecret_ShorterThanAKey_MasksNothing(string secret)
     {
         using var log = TestLogSink.Start();
-        Log.RegisterSecret("");
+        Log.RegisterSecret(secret);
         Log.Info("T", "text stays");
         Assert.Equal("[T] text stays", Assert.Single(log.Entries).Line);
     }

@@ -36,6 +36,8 @@ public class HitCacheTests
     [InlineData("widget shrunk", "c")]
     [InlineData("collider disabled", "c")]
     [InlineData("object inactive", "c")]
+    [InlineData("widget script disabled", "b")]
+    [InlineData("panel script disabled", "b")]
     [InlineData("layer out of the event mask", "c")]
     [InlineData("destroyed", "c")]
     [InlineData("collider removed", "c")]
@@ -61,6 +63,8 @@ public class HitCacheTests
             case "widget shrunk": _b.Transform.LocalPosition = new Vector3(40f, 0f, 0f); _b.SetDimensions(20, 20); break;
             case "collider disabled": _b.GetComponent<BoxColliderUI>()!.Enabled = false; break;
             case "object inactive": _b.SceneObject.SetActive(false); break;
+            case "widget script disabled": _b.Enabled = false; break;
+            case "panel script disabled": _high.Enabled = false; break;
             case "layer out of the event mask": _b.SceneObject.Layer = Layers.Default; break;
             case "destroyed": _b.SceneObject.Destroy(); break;
             case "collider removed": _b.GetComponent<BoxColliderUI>()!.Destroy(); break;

@@ -285,4 +285,31 @@ public class ScreenCheckTests
 
         public bool HasGlyph(int codePoint) => codePoint != 0x263A;
     }
+
+    private sealed class DrawnWindow(Rect window, Rect label, string text, bool centred) : IImmediateGuiClient
+    {
+        public void OnImmediateGui(ImmediateGui gui) =>
+            gui.Window(0, window, _ => gui.Label(label, text, GuiStyle.Label with { Centred = centred, FontSize = 10f }), string.Empty);
+    }
+
+    // A window drawn directly (not as widgets) is read as drawn: its text measured with the window's measure, here 6
+    // pixels a character at 10.
+    [Theory]
+    // window x, width | centred | rules found
+    [InlineData(10f, 120f, true, "")]
+    [InlineData(10f, 60f, false, "text-overflow")]
+    [InlineData(4f, 60f, true, "text-overflow off-screen")]
+    [InlineData(-20f, 120f, false, "off-screen")]
+    public void ImmediateLabel_TooWideOrPastTheWindowsEdge_IsFound(float x, float width, bool centred, string rules)
+    {
+        var gui = _scene.Host.Gui;
+        gui.TextMeasure = (text, size) => new Vector2(text.Length * size * 0.6f, size);
+        gui.Add(new DrawnWindow(new Rect(x, 10f, width, 40f), new Rect(0f, 0f, width, 40f), "60.0 Aver(100)", centred));
+        _scene.Tick();
+
+        var found = UIScreenCheck.RunImmediate(gui, new Vector2(1280f, 960f), "Fixture");
+
+        Assert.Equal(rules, string.Join(" ", found.Select(f => f.Rule)));
+        Assert.All(found, f => Assert.Equal("ImmediateGui/Window0/Label", f.Path));
+    }
 }

@@ -148,4 +148,22 @@ public sealed class FrameRateWindowTests : PanelScene
 
         Assert.Equal(new Rect(10f, 10f, 75f, 200f), m_Viewer.startRect);
     }
+
+    // Drawn with a window font 7 pixels a character wide at its 12, the window's lines ("60.0 Aver(100)") are wider
+    // than its 75 pixels: centred there they passed the screen's left edge; the window grows to hold them.
+    [Fact]
+    public void Window_GrowsToHoldItsText_AndTheScreenCheckFindsItClean()
+    {
+        Host.Gui.TextMeasure = (text, size) =>
+        {
+            var lines = text.Split('\n');
+            return new System.Numerics.Vector2(lines.Max(l => l.Length) * size * 0.6f, lines.Length * size);
+        };
+        Sample(60f);
+        Tick(2);
+
+        Assert.Equal((10f, 10f, 200f), (Window.Bounds.X, Window.Bounds.Y, Window.Bounds.Height));
+        Assert.InRange(Window.Bounds.Width, 108f, 112f);
+        Assert.Empty(UIScreenCheck.RunImmediate(Host.Gui, new System.Numerics.Vector2(1280f, 960f), "fps"));
+    }
 }

@@ -225,7 +225,7 @@ public sealed class EquipScreenTests : EquipScene
 
         GolfGame.Game.Account.GolfNetworkManager.Instance.OnAttachClubAck(new Galloran.Protocol.GS2CProtocolData.CAttachClubAck { ErrorCode = EErrorCode.EQUIP_LOCKED_CLUB_SLOT });
 
-        Assert.Contains(Manager.Notices, n => n.ErrorCode == (int)EErrorCode.EQUIP_LOCKED_CLUB_SLOT && n.Term == "Error_2033");
+        Assert.True(Manager.LastNotice is { } n && (n.ErrorCode == (int)EErrorCode.EQUIP_LOCKED_CLUB_SLOT && n.Term == "Error_2033"));
         Assert.Equal(PanelEquip.UIEquipStates.ClubEquipState, Equip.m_EquipStateType);
         Assert.Equal((1, 0), (Account.GetClubEquipment(102)!.SlotIndex, Account.GetClubEquipment(103)!.SlotIndex));
     }

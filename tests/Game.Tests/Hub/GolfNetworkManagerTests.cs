@@ -6,6 +6,7 @@ using GolfGame.Game.Account;
 using GolfGame.Game.Match;
 using GolfGame.Game.RefData;
 using GolfGame.Game.Tests.Assets.Sound;
+using GolfGame.Game.Tests.UI.Panels;
 using GolfGame.Game.UI;
 using GolfGame.TestSupport;
 using VORN.Engine.NetClient;
@@ -54,10 +55,10 @@ public sealed class GolfNetworkManagerTests : IDisposable
         Hub.m_isChangeServer = true;
 
         Hub.OnLeaveServer();
-        Assert.Empty(Popups.Notices);
+        Assert.Null(Popups.LastNotice);
         Hub.OnLeaveServer();
 
-        var notice = Assert.Single(Popups.Notices);
+        var notice = Assert.IsType<UIPopupNotice>(Popups.LastNotice);
         Assert.Equal(UIPopupLevel.Sky, notice.Level);
         Assert.NotNull(notice.OkAction);
     }
@@ -73,7 +74,7 @@ public sealed class GolfNetworkManagerTests : IDisposable
         Hub.OnRejectServer();
         Hub.m_isDestroy = false;
 
-        Assert.Empty(Popups.Notices);
+        Assert.Null(Popups.LastNotice);
     }
 
     [Fact]
@@ -97,7 +98,8 @@ public sealed class GolfNetworkManagerTests : IDisposable
     public void OnChangeNicknameAck_Error_CallbackHearsCodeBeforeNoticeAndSlotStaysSet()
     {
         var heard = new List<(EErrorCode Code, int NoticesThen)>();
-        Hub.OnChangeNicknameAckCallback = code => heard.Add((code, Popups.Notices.Count));
+        var shown = new NoticesShown(Popups);
+        Hub.OnChangeNicknameAckCallback = code => heard.Add((code, shown.Read().Count));
         Popups.SetInputDefenceLoadingIcon("SendChangeNicknameReq", 0f, 1f, null);
 
         Hub.OnChangeNicknameAck(new GS2CProtocolData.CChangeNicknameAck { ErrorCode = EErrorCode.NICKNAME_INVALID_LENGTH });
@@ -147,7 +149,7 @@ public sealed class GolfNetworkManagerTests : IDisposable
         Hub.OnAttachClubAck(new GS2CProtocolData.CAttachClubAck { ChangeClubIDs = null });
 
         Assert.Empty(m_Speaker.Started);
-        Assert.Empty(Popups.Calls);
+        Assert.Empty(Popups.OpenPopups);
     }
 
     [Fact]

@@ -99,7 +99,7 @@ public sealed class HubAccountWiringTests : IDisposable
 
         Assert.False(Popups.IsInputDefence);
         Assert.Equal("apple-7", Account.GetPlatformID(EPlatform.Apple));
-        Assert.Empty(Popups.Notices);
+        Assert.Null(Popups.LastNotice);
     }
 
     [Theory]

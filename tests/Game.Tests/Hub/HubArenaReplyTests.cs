@@ -46,7 +46,7 @@ public sealed class HubArenaReplyTests : HubReplyFixture
             "OnSearchArenaSeasonRankingRecordAckCallback(CSearchArenaSeasonRankingRecordAck) blocked notices=0"),
         C("season ranking refused", h => h.OnSearchArenaSeasonRankingRecordAckEvent(new() { ErrorCode = ERR, ArenaSeasonRankingRecordInfo = new() }), true, ERR_TERM, []),
         C("previous seasons on the lobby", h => h.OnNotifyPrevArenaSeasonResultInfoEvent(new() { PrevSeasonRankingRecordInfos = [new(), new()] }), false, null,
-            ["Popups.PlayPopup(PanelPopupArenaResult,True,Bottom)"])
+            ["Popups.PlayPopup(PanelPopupArenaResult,Bottom)"])
             with { Arrange = () => PhaseManager.Instance.m_currentPhase = CommonDefine.Phase.GolfMain, Then = () => Arena.prevSeasonRankingRecordInfoList?.Count == 2 },
         C("previous seasons in a match", h => h.OnNotifyPrevArenaSeasonResultInfoEvent(new() { PrevSeasonRankingRecordInfos = [new()] }), false, null, [])
             with { Arrange = () => PhaseManager.Instance.m_currentPhase = CommonDefine.Phase.Arena, Then = () => Arena.prevSeasonRankingRecordInfoList?.Count == 1 },

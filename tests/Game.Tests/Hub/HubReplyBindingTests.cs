@@ -133,7 +133,7 @@ public sealed class HubReplyBindingTests : HubReplyFixture
 
         BoundTo(eventName)!.DynamicInvoke([null]);
 
-        Assert.Empty(Popups.Notices);
+        Assert.Null(Popups.LastNotice);
         Assert.All(SeamLogs(), l => Assert.Equal(before[l.Owner], l.Calls.Count));
         // The heart notice closes the blocker before it looks at the body: a purchase or a spend waits on it.
         Assert.Equal(handler != "OnNotifyArenaHeartInfoEvent", Popups.IsInputDefence);
@@ -158,7 +158,7 @@ public sealed class HubReplyBindingTests : HubReplyFixture
         var thrown = Record.Exception(() => bound.DynamicInvoke(record));
 
         Assert.Null(thrown);
-        Assert.Empty(Popups.Notices);
+        Assert.Null(Popups.LastNotice);
         Assert.Equal(handler, bound.Method.Name);
     }
 }

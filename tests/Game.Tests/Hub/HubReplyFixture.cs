@@ -5,6 +5,7 @@ using GolfGame.Game.Account;
 using GolfGame.Game.Platform;
 using GolfGame.Game.Sim;
 using GolfGame.Game.Startup;
+using GolfGame.Game.Tests.UI.Panels;
 using GolfGame.Game.UI;
 using GolfGame.Game.UI.Common;
 using GolfGame.TestSupport;
@@ -130,7 +131,7 @@ public abstract class HubReplyFixture : HostedTest
     }
 
     private void Hear(string slot, params object?[] args) =>
-        m_heard.Add($"{slot}({string.Join(",", args.Select(Text))}) {(Popups.IsInputDefence ? "blocked" : "open")} notices={Popups.Notices.Count}");
+        m_heard.Add($"{slot}({string.Join(",", args.Select(Text))}) {(Popups.IsInputDefence ? "blocked" : "open")} notices={m_notices.Read().Count}");
 
     private static string Text(object? value) => value switch
     {
@@ -142,6 +143,11 @@ public abstract class HubReplyFixture : HostedTest
         _ => value.ToString() ?? "",
     };
 
+    private OpenedScreens? m_opened;
+    private NoticesShown? m_noticesShown;
+
+    private NoticesShown m_notices => m_noticesShown ??= new NoticesShown(Popups);
+
     /// <summary>Every manager's and screen's call log, each under its owner's name.</summary>
     protected IEnumerable<(string Owner, IReadOnlyList<string> Calls)> SeamLogs()
     {
@@ -150,7 +156,8 @@ public abstract class HubReplyFixture : HostedTest
             : []);
         yield return ("Phase", GameServices.Get(PhaseMoves.Follow));
         // The notice and the toast are checked on their own.
-        yield return ("Popups", [.. Popups.Calls.Where(c => !c.StartsWith("PlayPopup(PanelPopupCommon,", StringComparison.Ordinal) && !c.StartsWith("PlayPopup(PanelPopupClanMsgNoti,", StringComparison.Ordinal))]);
+        m_opened ??= new OpenedScreens(Popups);
+        yield return ("Popups", [.. m_opened.Read().Where(c => !c.StartsWith("PlayPopup(PanelPopupCommon,", StringComparison.Ordinal) && !c.StartsWith("PlayPopup(PanelPopupClanMsgNoti,", StringComparison.Ordinal))]);
         yield return ("PanelMatching", Matching());
         yield return ("PanelShop", Shop.ShopRefreshLog.Of(TemplateManager.panelShop!));
     }
@@ -188,7 +195,7 @@ public abstract class HubReplyFixture : HostedTest
         c.Arrange?.Invoke();
         Popups.SetInputDefenceLoadingIcon(PENDING, 0f, 1f, null);
         var before = SeamLogs().ToDictionary(l => l.Owner, l => l.Calls.Count);
-        int notices = Popups.Notices.Count;
+        int notices = m_notices.Read().Count;
 
         c.Raise(Hub);
 
@@ -198,11 +205,11 @@ public abstract class HubReplyFixture : HostedTest
         Assert.Equal(c.Heard, Heard);
         if (c.Notice is null)
         {
-            Assert.Equal(notices, Popups.Notices.Count);
+            Assert.Equal(notices, m_notices.Read().Count);
         }
         else
         {
-            Assert.Equal(notices + 1, Popups.Notices.Count);
+            Assert.Equal(notices + 1, m_notices.Read().Count);
             Assert.Equal(c.Notice, Popups.LastNotice!.Term);
             Assert.Equal(UIPopupLevel.Top, Popups.LastNotice.Level);
         }

@@ -4,6 +4,7 @@ using GolfGame.Game.Assets.Bundles;
 using GolfGame.Game.Match;
 using GolfGame.Game.Modes;
 using GolfGame.Game.Social;
+using GolfGame.Game.Startup;
 using GolfGame.Game.Tests.Equipment;
 using GolfGame.Game.UI;
 using GolfGame.TestSupport;
@@ -41,7 +42,9 @@ public sealed class HubRequestBookkeepingTests : HostedTest
         Assert.Equal(["raise:SendCheckCountryCodeReq", "close:SendCheckCountryCodeReq"], Popups.InputDefenceLog);
         Assert.Equal(country, GolfAccountManager.Instance.CountryCode);
         Assert.Equal(popup, Popups.OpenAgreePopup);
-        Assert.Equal([$"PlayAgreePopup({popup},True,Bottom)", $"PlayPopup(Panel{(popup == UIPopupPanelManager.AgreePopupType.AgreePush ? "PopupAgreePush" : "PopupGDPRAgreeTerm")},True,Bottom)"], Popups.Calls);
+        var terms = popup == UIPopupPanelManager.AgreePopupType.AgreePush ? StartupTemplates.panelPopupAgreePush : StartupTemplates.panelPopupGDPRAgreeTerm;
+        Assert.Equal([terms], Popups.OpenPopups);
+        Assert.Same(terms, Popups.OpenAgreePopupPanel);
         // The login clears the push-change flag first thing; it is still set until the player confirms.
         Assert.True(Hub.m_isSendPushPacket);
 
@@ -63,7 +66,7 @@ public sealed class HubRequestBookkeepingTests : HostedTest
 
         Assert.False(Popups.IsInputDefence);
         Assert.Null(Popups.OpenAgreePopup);
-        Assert.Empty(Popups.Calls);
+        Assert.Empty(Popups.OpenPopups);
     }
 
     [Fact]
@@ -91,12 +94,12 @@ public sealed class HubRequestBookkeepingTests : HostedTest
     [InlineData(4242, false)]
     public void SendAcceptFriendMatchReq_OnlyForAStageThatCanBeSet(int stageID, bool isKnown)
     {
-        int stageCalls = RoundManager.Instance.GolfStageCalls.Count;
+        RoundManager.Instance.Clear(false);
         FriendManager.Instance.ClearFriendMatch();
 
         Hub.SendAcceptFriendMatchReq(stageID, 78);
 
-        Assert.Equal([(stageID, false)], RoundManager.Instance.GolfStageCalls.Skip(stageCalls));
+        Assert.Equal(isKnown ? stageID : 0, RoundManager.Instance.CurrStageID);
         var friends = FriendManager.Instance;
         Assert.Equal(isKnown ? (78L, stageID, false) : (0L, 0, false), (friends.CurrFriendMatchPID, friends.ChoiceStage, friends.IsRequestFriendMatch));
         Assert.Equal(isKnown ? ["raise:SendAcceptFriendMatchReq"] : [], Popups.InputDefenceLog);

@@ -63,7 +63,7 @@ public sealed class HubTurnExchangeTests : HubReplyFixture
 
         BoundTo(eventName)!.DynamicInvoke([null]);
 
-        Assert.Empty(Popups.Notices);
+        Assert.Null(Popups.LastNotice);
         Assert.Equal(phase, PhaseManager.Instance.CurrentPhase);
         // The leave reply closes the blocker its request raised, whatever it carries.
         Assert.Equal(handler != "OnLeaveMatchAck", Popups.IsInputDefence);
@@ -128,7 +128,7 @@ public sealed class HubTurnExchangeTests : HubReplyFixture
         Hub.OnLeaveMatchAck(new GS2CProtocolData.CLeaveMatchAck { ErrorCode = code });
 
         Assert.Equal(success, told);
-        Assert.Empty(Popups.Notices);
+        Assert.Null(Popups.LastNotice);
     }
 
     [Theory]

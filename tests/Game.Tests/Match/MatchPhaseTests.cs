@@ -143,7 +143,7 @@ public sealed class MatchPhaseTests : HostedTest
         Assert.True(Reached(), string.Join(",", hub.SetUpSteps));
 
         hub.OnJoinMatchAck(new GS2CProtocolData.CJoinMatchAck { ErrorCode = EErrorCode.MATCH_EXPIRED_MATCH_READY_TIME });
-        UIPopupPanelManager.Instance.Notices[^1].OkAction!();
+        UIPopupPanelManager.Instance.LastNotice!.OkAction!();
         FramesPastTheScreen();
         Frames(600);
 

@@ -142,13 +142,14 @@ public sealed class BallSpinPopupTests : MatchScreenScene
         Assert.NotNull(GolfNetworkManager.Instance.OnChangeEquipInMatchCallback);
         m_Spins.Clear();
 
-        var notices = UIPopupPanelManager.Instance.Notices.Count;
+        var before = UIPopupPanelManager.Instance.LastNotice;
         GolfNetworkManager.Instance.OnChangeEquipInMatchAck(new Galloran.Protocol.GS2CProtocolData.CChangeEquipInMatchAck
         {
             ErrorCode = Galloran.Shared.EErrorCode.EQUIP_NOT_EXIST_CLUB, ClubSlot = EClubSlot.Driver2,
         });
 
-        Assert.True(UIPopupPanelManager.Instance.Notices.Count > notices);
+        Assert.NotSame(before, UIPopupPanelManager.Instance.LastNotice);
+        Assert.Equal("Error_" + (int)Galloran.Shared.EErrorCode.EQUIP_NOT_EXIST_CLUB, UIPopupPanelManager.Instance.LastNotice!.Term);
         Assert.Equal((1, 1), (Golfer.m_activatedClub!.SlotIndex, Golfer.GetActiveClubSlotIndex(EClubType.Driver)));
         Assert.Equal([(Vector3.Zero, 0f)], m_Spins);
         Assert.Null(GolfNetworkManager.Instance.OnChangeEquipInMatchCallback);

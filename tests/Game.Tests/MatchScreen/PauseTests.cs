@@ -177,15 +177,15 @@ public sealed class PauseTests
 
         GolfNetworkManager.Instance.OnLeaveMatchAck(new GS2CProtocolData.CLeaveMatchAck { ErrorCode = answer });
 
-        var notices = UIPopupPanelManager.Instance.Notices;
+        var notice = UIPopupPanelManager.Instance.LastNotice;
         if (refused)
         {
-            Assert.Equal($"Error_{(int)answer}", Assert.Single(notices).Term);
+            Assert.Equal($"Error_{(int)answer}", notice?.Term);
             Assert.Equal(Step.None, s.Pause.m_step);
         }
         else
         {
-            Assert.Empty(notices);
+            Assert.Null(notice);
         }
 
         Assert.Equal(phase, PhaseManager.Instance.CurrentPhase);

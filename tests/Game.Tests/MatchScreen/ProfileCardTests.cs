@@ -114,7 +114,7 @@ public sealed class ProfileCardTests
 
         GolfNetworkManager.Instance.OnProfileInfoWithMedalAckEvent(new GS2CProtocolData.CProfileInfoWithMedalAck { ErrorCode = EErrorCode.NOT_EXIST_PLAYER_INFO });
 
-        Assert.Equal($"Error_{(int)EErrorCode.NOT_EXIST_PLAYER_INFO}", Assert.Single(UIPopupPanelManager.Instance.Notices).Term);
+        Assert.Equal($"Error_{(int)EErrorCode.NOT_EXIST_PLAYER_INFO}", Assert.IsType<UIPopupNotice>(UIPopupPanelManager.Instance.LastNotice).Term);
         Assert.False(TemplateManager.panelPopupProfile!.IsActive);
     }
 

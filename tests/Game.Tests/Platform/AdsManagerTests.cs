@@ -141,7 +141,7 @@ public sealed class AdsManagerTests : PanelScene
         Tick(2);
 
         Assert.Equal(0, m_watched);
-        Assert.Equal(notice, Manager.Notices.Any(n => n.Type == NoticeType.VideoRewardError_2));
+        Assert.Equal(notice, (Manager.LastNotice is { } n && (n.Type == NoticeType.VideoRewardError_2)));
     }
 
     [Fact]

@@ -146,15 +146,19 @@ public sealed class VideoAdsAndOfferWallTests : PanelScene
         Config("Offerwall_InfoCount", "2");
         m_wall.Connect();
 
+        var shown = new NoticesShown(Manager);
         for (int i = 0; i < 2; i++)
+        {
             OpenAndLeaveTheWall();
-        Assert.Equal(2, Manager.Notices.Count(n => n.Type == NoticeType.OfferWallAlert));
+            shown.Read();
+        }
+        Assert.Equal(2, shown.Read().Count(n => n.Type == NoticeType.OfferWallAlert));
         Assert.Equal(2, Host.Settings.GetInt(AdsManager.KeyOfferWallDismissCount));
 
         // A restart: a new manager reads the stored count.
         Host.Services.Set<AdsManager>(null);
         OpenAndLeaveTheWall();
-        Assert.Equal(2, Manager.Notices.Count(n => n.Type == NoticeType.OfferWallAlert));
+        Assert.Equal(2, shown.Read().Count(n => n.Type == NoticeType.OfferWallAlert));
     }
 
     [Fact]

@@ -380,7 +380,7 @@ public sealed class RankingScreenTests : PanelScene
         Hub.OnProfileInfoWithMedalAckEvent(new GS2CProtocolData.CProfileInfoWithMedalAck { ErrorCode = EErrorCode.NOT_EXIST_PLAYER_INFO });
         Tick(2);
 
-        Assert.Equal($"Error_{(int)EErrorCode.NOT_EXIST_PLAYER_INFO}", Assert.Single(UIPopupPanelManager.Instance.Notices).Term);
+        Assert.Equal($"Error_{(int)EErrorCode.NOT_EXIST_PLAYER_INFO}", Assert.IsType<UIPopupNotice>(UIPopupPanelManager.Instance.LastNotice).Term);
         Assert.False(TemplateManager.panelPopupProfile!.IsActive);
         Assert.False(UIPopupPanelManager.Instance.IsInputDefence);
         Assert.Same(stored, RankingManager.Instance.GetRankingData<CRankingSeasonRankingRecordInfo_V4>(type, false));

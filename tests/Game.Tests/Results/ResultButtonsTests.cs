@@ -88,7 +88,7 @@ public sealed class ResultButtonsTests : ResultsScene
 
         Assert.Equal([isSuccess], heard);
         Assert.False(Manager.IsInputDefence);
-        Assert.Empty(Manager.Notices);
+        Assert.Null(Manager.LastNotice);
     }
 
     [Theory]

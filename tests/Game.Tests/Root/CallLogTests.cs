@@ -25,7 +25,7 @@ public sealed partial class CallLogTests
     private static readonly string[] KnownLogs =
     [
         "AIManager.AppliedEvents", "AIManager.ReceivedRelays", "GolfNetworkManager.SetUpSteps", "PhaseGolf.TurnLog",
-        "UIPopupPanelManager.Calls", "UIPopupPanelManager.m_calls", "UIPopupPanelManager.m_inputDefenceLog", "UIPopupPanelManager.m_notices",
+        "UIPopupPanelManager.m_inputDefenceLog",
     ];
 
     [Fact]
@@ -74,7 +74,8 @@ public sealed partial class CallLogTests
 
         Assert.Equal(
         [
-            "LoggingBase.Record", "LoggingScreen.Calls", "LoggingScreen.StopCalls", "LoggingScreen.m_calls", "LoggingScreen.m_openings",
+            "LoggingBase.Record", "LoggingScreen.Calls", "LoggingScreen.StageCalls", "LoggingScreen.StopCalls", "LoggingScreen.m_calls",
+            "LoggingScreen.m_openings", "LoggingScreen.m_stageCalls",
         ], found.Order(StringComparer.Ordinal));
     }
 
@@ -89,12 +90,12 @@ public sealed partial class CallLogTests
             {
                 // An auto-property's field is reported under the property's name.
                 string name = field.Name.StartsWith('<') ? field.Name[1..field.Name.IndexOf('>')] : field.Name;
-                if (IsRecentLog(field.FieldType) || (NamesCalls(name) && HoldsText(field.FieldType)))
+                if (IsRecentLog(field.FieldType) || (NamesCalls(name) && HoldsArguments(field.FieldType)))
                     yield return $"{type.Name}.{name}";
             }
             foreach (var property in type.GetProperties(Declared).Where(p => !p.IsDefined(typeof(StandInAttribute), false)))
             {
-                if (NamesCalls(property.Name) && HoldsText(property.PropertyType) && !HasBackingField(type, property))
+                if (NamesCalls(property.Name) && HoldsArguments(property.PropertyType) && !HasBackingField(type, property))
                     yield return $"{type.Name}.{property.Name}";
             }
             foreach (var method in type.GetMethods(Declared).Where(m => !m.IsDefined(typeof(StandInAttribute), false)))
@@ -196,9 +197,14 @@ public sealed partial class CallLogTests
 
     private static bool IsRecentLog(Type type) => type.IsGenericType && type.GetGenericTypeDefinition() == typeof(RecentLog<>);
 
-    private static bool HoldsText(Type type) =>
+    // A sequence of the calls' arguments: each entry a text, or a tuple of plain values (numbers, flags, texts).
+    private static bool HoldsArguments(Type type) =>
         type != typeof(string) && typeof(IEnumerable).IsAssignableFrom(type)
-        && type.GetInterfaces().Append(type).Any(static i => i.IsGenericType && i.GetGenericTypeDefinition() == typeof(IEnumerable<>) && i.GetGenericArguments()[0] == typeof(string));
+        && type.GetInterfaces().Append(type).Any(static i => i.IsGenericType && i.GetGenericTypeDefinition() == typeof(IEnumerable<>) && IsArguments(i.GetGenericArguments()[0]));
+
+    private static bool IsArguments(Type entry) =>
+        entry == typeof(string) || (entry.IsValueType && entry.FullName?.StartsWith("System.ValueTuple`", StringComparison.Ordinal) == true
+            && entry.GetGenericArguments().All(static a => a.IsPrimitive || a.IsEnum || a == typeof(string) || IsArguments(a)));
 
     private static bool HasBackingField(Type type, PropertyInfo property) => type.GetField($"<{property.Name}>k__BackingField", Declared) is not null;
 
@@ -207,8 +213,11 @@ public sealed partial class CallLogTests
     {
         private readonly List<string> m_calls = [];
         private readonly RecentLog<int> m_openings = new();
+        private readonly List<(int Stage, bool Previous)> m_stageCalls = [];
 
         public IReadOnlyList<string> Calls => m_calls;
+
+        public IReadOnlyList<(int Stage, bool Previous)> StageCalls => m_stageCalls;
 
         public List<string> StopCalls { get; } = [];
 
@@ -264,7 +273,12 @@ public sealed partial class CallLogTests
     private sealed class Scheduler
     {
         private readonly List<Action> m_calls = [];
+        private readonly List<Batch> m_drawCalls = [];
 
         public int Pending => m_calls.Count;
+
+        public IReadOnlyList<Batch> DrawCalls => m_drawCalls;
     }
+
+    private readonly record struct Batch(int First, int Count);
 }

@@ -237,9 +237,9 @@ public sealed class CostumeShopViewTests : EquipScene
         Assert.False(View.m_uiCostumeShopDailyDeal!.SceneObject.ActiveSelf);
         // The wardrobe was rebuilt from the account.
         Assert.True(CostumeManager.Instance.m_isCoustumDataActive);
-        // The menu is back on the hats, with both zoom buttons.
+        // The menu is back on the hats, with the zoom button of the zoom state (not zoomed: zoom in), not both in one place.
         Assert.Equal((PanelCostume.SubCharacterMenuTypes.Costume, PanelCostume.SubMenuTypes.Hat), (Locker.m_curCharMainMenu, Locker.m_currSubMenu));
-        Assert.True(Locker.m_btnZoomIn!.ActiveSelf && Locker.m_btnZoomOut!.ActiveSelf);
+        Assert.Equal((true, false), (Locker.m_btnZoomIn!.ActiveSelf, Locker.m_btnZoomOut!.ActiveSelf));
     }
 
     // The locker room's refresh hooks reach a tab only while the view shows that tab.

@@ -3,6 +3,7 @@ using Galloran.Shared;
 using GolfGame.Engine.Core;
 using GolfGame.Game.RefData;
 using GolfGame.Game.Shop;
+using GolfGame.Game.Tests.UI.Panels;
 using GolfGame.Game.UI;
 using VORN.ReferenceTable;
 
@@ -46,10 +47,11 @@ public sealed class PackageInfoPopupTests : ShopScene
     [Fact]
     public void ShowPackageInfo_OpensTheRowsChest_AtBottomWithSound_AtThePriceTheRowsRuleChooses()
     {
+        var opened = new OpenedScreens();
         Assert.True(Shop.ShowPackageInfo(ChestTab, Offer(1001)));
         Tick(2);
 
-        Assert.Equal(["PlayPopup(PanelPopupPackageInfo,True,Bottom)"], Manager.Calls);
+        Assert.Equal(["PlayPopup(PanelPopupPackageInfo,Bottom)"], opened.Read());
         Assert.Equal((ChestTab, 1001, ECostType.Cash, 60), (Popup.m_ShowTabID, Popup.m_ProductID, Popup.m_CostType, Popup.m_Price));
         Assert.Equal(LocalizeUtility.Localize("Chest_Silver"), Popup.m_labelPackName!.Text);
         Assert.Equal(Popup.m_labelPackName.Text, Popup.m_ItemName);
@@ -75,10 +77,11 @@ public sealed class PackageInfoPopupTests : ShopScene
     [Fact]
     public void ShowPackageInfo_OfAChestWithoutARow_OpensNothing()
     {
+        var opened = new OpenedScreens();
         Assert.False(Shop.ShowPackageInfo(ChestTab, Offer(1903)));
         Tick();
 
-        Assert.Empty(Manager.Calls);
+        Assert.Empty(opened.Read());
         Assert.False(Popup.IsActive);
     }
 

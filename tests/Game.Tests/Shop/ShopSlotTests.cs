@@ -1,5 +1,6 @@
 using Galloran.Shared;
 using GolfGame.Game.Shop;
+using GolfGame.Game.Tests.UI.Panels;
 using GolfGame.Game.UI;
 using VORN.ReferenceTable;
 
@@ -166,13 +167,14 @@ public sealed class ShopSlotTests : ShopScreenScene
         OpenShop();
         var pack = Shown<UIShopCardPackSlot>(ListOf(2))[0];
         Manager.ResetRecords();
+        var opened = new OpenedScreens();
 
         Click(tapped switch { "slot" => pack.SceneObject, "buy" => pack.m_btnBuy!, _ => pack.m_btnInfo! });
         Tick(2);
 
         var popup = TemplateManager.panelPopupPackageInfo!;
         Assert.True(popup.IsActive);
-        Assert.Equal(["PlayPopup(PanelPopupPackageInfo,True,Bottom)"], Manager.Calls);
+        Assert.Equal(["PlayPopup(PanelPopupPackageInfo,Bottom)"], opened.Read());
         Assert.Equal((cost, price), (pack.CurrCostType, pack.CurrPrice));
         Assert.Equal((2, 201, cost, price), (popup.m_ShowTabID, popup.m_ProductID, popup.m_CostType, popup.m_Price));
         Assert.Equal(LocalizeUtility.Localize("Chest_Silver"), popup.m_ItemName);
@@ -187,12 +189,13 @@ public sealed class ShopSlotTests : ShopScreenScene
         Tables([Tab(2, 20, EShopTabType.Chest)], row);
         OpenShop();
         Manager.ResetRecords();
+        var opened = new OpenedScreens();
 
         Click(Shown<UIShopCardPackSlot>(ListOf(2))[0].m_btnBuy!);
         Tick(2);
 
         Assert.False(TemplateManager.panelPopupPackageInfo!.IsActive);
-        Assert.Empty(Manager.Calls);
+        Assert.Empty(opened.Read());
     }
 
     [Fact]

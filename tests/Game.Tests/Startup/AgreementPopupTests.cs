@@ -176,6 +176,6 @@ public class AgreementPopupTests : HostedTest
         hub.m_reagreePolicyCallback = () => continued++;
         hub.OnReagreePolicyAck(new Galloran.Protocol.GS2CProtocolData.CReagreePolicyAck());
         Assert.Equal(2, continued);
-        Assert.Single(UIPopupPanelManager.Instance.Notices);
+        Assert.NotNull(UIPopupPanelManager.Instance.LastNotice);
     }
 }

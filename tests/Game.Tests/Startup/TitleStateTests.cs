@@ -55,7 +55,7 @@ public class TitleStateTests : HostedTest
         notice.OkAction!();
         Assert.Equal(State.TitleIntro, m_Title.CurrentState);
         m_Title.ResouceServerCheckUpdate();
-        Assert.Single(Popups.Notices);
+        Assert.NotNull(Popups.LastNotice);
     }
 
     [Fact]
@@ -65,7 +65,7 @@ public class TitleStateTests : HostedTest
         m_Title.OnCallbackResourceServer(new CResultResourceServer { MarketURL = "https://store.example/app" });
         m_Title.ResouceServerCheckUpdate();
         Assert.Equal(State.AB_TEST, m_Title.CurrentState);
-        Assert.Empty(Popups.Notices);
+        Assert.Null(Popups.LastNotice);
 
         m_Platform.Update();
         m_Title.ABTestUpdate();

@@ -9,13 +9,14 @@ namespace GolfGame.LocalServer.Tests.GameServer;
 /// <summary>Buying clubhouses on the server clock: the row's currency and price of the moment, rentals, and renting again after a rental ended.</summary>
 public sealed class ClubhouseShopTests : IAsyncLifetime
 {
-    // Sample rows: 2 always on sale for 500 coins at 30 % off, kept; 3 on sale until 2030 for 50 gold bars, 42 discounted, rented 7 days.
+    // Sample rows: 2 always on sale for 500 coins at 30 % off, kept; 3 (in the copied tables) on sale until 2030 for 50 gold bars, 42 discounted, rented 7 days.
     private const int Kept = 2;
     private const int Rented = 3;
     private static readonly DateTime Noon = new(2026, 12, 30, 12, 0, 0, DateTimeKind.Utc);
 
     private readonly string m_Data = Path.Combine(Path.GetTempPath(), "golf-clubhouse-shop-" + Guid.NewGuid().ToString("N"));
-    private readonly string m_RefData = StarterAccount.FindRefDataFolder(AppContext.BaseDirectory) ?? throw new DirectoryNotFoundException("content/refdata");
+    // The sample tables with the sale windows these tests buy in and after.
+    private readonly TimedSaleRefData m_Tables = new();
     private readonly MovableClock m_Clock = new(Noon);
     private LocalServerHost m_Host = null!;
     private AccountStore m_Store = null!;
@@ -26,7 +27,7 @@ public sealed class ClubhouseShopTests : IAsyncLifetime
     public async Task InitializeAsync()
     {
         m_Host = await LocalServerHost.StartAsync(new LocalServerOptions());
-        m_Store = AccountService.Attach(m_Host.GameServer, m_Data, null, m_RefData, service =>
+        m_Store = AccountService.Attach(m_Host.GameServer, m_Data, null, m_Tables.Folder, service =>
         {
             service.Clock = m_Clock;
             m_Service = service;
@@ -40,6 +41,7 @@ public sealed class ClubhouseShopTests : IAsyncLifetime
         await m_Peer.DisposeAsync();
         await m_Host.DisposeAsync();
         m_Store.Dispose();
+        m_Tables.Dispose();
         Directory.Delete(m_Data, true);
     }
 

@@ -157,6 +157,67 @@ public sealed class FriendLockOrderTests : IAsyncLifetime
         Assert.Contains(m_Store.Social.FriendGiftsOf(bPid), g => g.Sender == giverPID);
     }
 
+    // B takes A's gift while A sends the next one: A's request arrives while B's take is being applied. B's wire, read
+    // as the client reads it (a gift push adds the sender's gift, a deletion and the take's acknowledgement take the
+    // sender's gift out), holds A's new gift exactly when the server keeps it, round after round.
+    [Fact]
+    public async Task GiftSentWhileTheFriendTakesTheLastOne_ComesAfterTheTakesAcknowledgement_AndStaysInTheFriendsBox()
+    {
+        const int Rounds = 12;
+        long aPid = NewPlayer(), bPid = NewPlayer();
+        m_Store.Social.AddFriendship(aPid, bPid, (int)EFriendType.Game);
+        m_Friends.SendCooldown = TimeSpan.Zero;
+        var a = await SignInAsync(aPid);
+        var b = await SignInAsync(bPid);
+        await a.SendAsync(new C2GSProtocolData.CSendFriendGiftReq { FriendPID = bPid });
+        await a.NextAsync<GS2CProtocolData.CSendFriendGiftAck>(GS2CProtocol.SendFriendGiftAck);
+        var credit = m_Friends.Credit!;
+        Task? racing = null;
+        m_Friends.Credit = (pid, currency, amount) =>
+        {
+            // Inside B's take: A's next gift goes out and reaches the server before the take is answered.
+            int before = m_Service.Hooks.Received.Count(r => r == C2GSProtocol.SendFriendGiftReq);
+            racing = a.SendAsync(new C2GSProtocolData.CSendFriendGiftReq { FriendPID = bPid });
+            var until = DateTime.UtcNow + Guard;
+            while (m_Service.Hooks.Received.Count(r => r == C2GSProtocol.SendFriendGiftReq) == before && DateTime.UtcNow < until)
+                Thread.Sleep(1);
+            Thread.Sleep(5);
+            return credit(pid, currency, amount);
+        };
+        for (int round = 0; round < Rounds; round++)
+        {
+            await b.SendAsync(new C2GSProtocolData.CRecvFriendGiftReq { FriendPID = aPid });
+            Assert.Equal(EErrorCode.SUCCESS, (await b.NextAsync<GS2CProtocolData.CRecvFriendGiftAck>(GS2CProtocol.RecvFriendGiftAck, Guard)).ErrorCode);
+            await racing!;
+            Assert.Equal(EErrorCode.SUCCESS, (await a.NextAsync<GS2CProtocolData.CSendFriendGiftAck>(GS2CProtocol.SendFriendGiftAck, Guard)).ErrorCode);
+            await b.SyncAsync();
+            // A's racing gift is in the box the client keeps, as in the server's.
+            Assert.Contains(m_Store.Social.FriendGiftsOf(bPid), g => g.Sender == aPid);
+            Assert.True(BoxAsTheClientReadsIt(b).Contains(aPid), $"round {round}: the take's acknowledgement came after A's new gift and took it out");
+        }
+    }
+
+    private static HashSet<long> BoxAsTheClientReadsIt(MatchPeer peer)
+    {
+        var box = new HashSet<long>();
+        var pushes = new Queue<GS2CProtocolData.CNotifyFriendGiftInfos>(peer.All<GS2CProtocolData.CNotifyFriendGiftInfos>(GS2CProtocol.NotifyFriendGiftInfos));
+        var acks = new Queue<GS2CProtocolData.CRecvFriendGiftAck>(peer.All<GS2CProtocolData.CRecvFriendGiftAck>(GS2CProtocol.RecvFriendGiftAck));
+        foreach (var id in peer.Received)
+        {
+            if (id == GS2CProtocol.NotifyFriendGiftInfos)
+            {
+                var push = pushes.Dequeue();
+                box.ExceptWith(push.DeletedFriendPIDs ?? []);
+                box.UnionWith((push.FriendGiftInfos ?? []).Select(g => g.PID));
+            }
+            else if (id == GS2CProtocol.RecvFriendGiftAck)
+            {
+                box.ExceptWith(acks.Dequeue().RecvedFriendPIDs ?? []);
+            }
+        }
+        return box;
+    }
+
     // A match's end holds the match service's lock while it waits for the accounts' lock; a friend record, made under
     // the accounts' lock, asks the match service whether the friend plays. That question must not wait on the match
     // service's lock, or the two wait on each other for good.

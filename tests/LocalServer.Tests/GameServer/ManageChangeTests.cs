@@ -10,12 +10,13 @@ namespace GolfGame.LocalServer.Tests.GameServer;
 /// <summary>Changing the clubhouse and caddie in use and buying a caddie, checked against what the player owns and the caddie rows.</summary>
 public sealed class ManageChangeTests : IAsyncLifetime
 {
-    // Sample rows: caddie 1 is the starting one; 2 always on sale for 300 gold bars at 30 % off until 2030; 3 on sale until 2030 for 600.
+    // Sample rows: caddie 1 is the starting one; 2 always on sale for 300 gold bars at 30 % off; 3 (in the copied tables) on sale until 2030 for 600.
     // Clubhouse 1 is the starting one, 2 always on sale for 500 coins at 30 % off.
     private static readonly DateTime Noon = new(2026, 12, 30, 12, 0, 0, DateTimeKind.Utc);
 
     private readonly string m_Data = Path.Combine(Path.GetTempPath(), "golf-manage-" + Guid.NewGuid().ToString("N"));
-    private readonly string m_RefData = StarterAccount.FindRefDataFolder(AppContext.BaseDirectory) ?? throw new DirectoryNotFoundException("content/refdata");
+    // The sample tables with the sale windows these tests buy in and after.
+    private readonly TimedSaleRefData m_Tables = new();
     private readonly MovableClock m_Clock = new(Noon);
     private LocalServerHost m_Host = null!;
     private AccountStore m_Store = null!;
@@ -26,7 +27,7 @@ public sealed class ManageChangeTests : IAsyncLifetime
     public async Task InitializeAsync()
     {
         m_Host = await LocalServerHost.StartAsync(new LocalServerOptions());
-        m_Store = AccountService.Attach(m_Host.GameServer, m_Data, null, m_RefData, service =>
+        m_Store = AccountService.Attach(m_Host.GameServer, m_Data, null, m_Tables.Folder, service =>
         {
             service.Clock = m_Clock;
             m_Service = service;
@@ -40,6 +41,7 @@ public sealed class ManageChangeTests : IAsyncLifetime
         await m_Peer.DisposeAsync();
         await m_Host.DisposeAsync();
         m_Store.Dispose();
+        m_Tables.Dispose();
         Directory.Delete(m_Data, true);
     }
 

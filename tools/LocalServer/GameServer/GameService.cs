@@ -87,7 +87,13 @@ public abstract class GameService
     /// of a failure the test set. On success the notices of what changed go first, so the reply finds them applied,
     /// and <paramref name="after"/> runs once the acknowledgement is sent, for what the server sends by itself next.
     /// </summary>
-    protected void _Answer<TReq, TAck>(ServerMessageHandlers handlers, EProtocolID id, Apply<TReq>? apply = null, Fill<TReq, TAck>? fill = null, Fill<TReq, TAck>? after = null)
+    /// <remarks>
+    /// With <paramref name="isReplyLocked"/> the notices and the acknowledgement leave under the service's lock too: a
+    /// push another request of the service makes to the same player then comes before or after the whole reply, never
+    /// between the change and its acknowledgement (the client reads an acknowledgement as of the state the notices
+    /// left). Only for replies whose fill takes no other lock.
+    /// </remarks>
+    protected void _Answer<TReq, TAck>(ServerMessageHandlers handlers, EProtocolID id, Apply<TReq>? apply = null, Fill<TReq, TAck>? fill = null, Fill<TReq, TAck>? after = null, bool isReplyLocked = false)
         where TReq : CProtocolData
         where TAck : CProtocolData, new()
     {
@@ -97,13 +103,30 @@ public abstract class GameService
             if (Hooks.IsIgnored(id) || _SendScripted(session, id))
                 return;
             var code = Hooks.TakeFailure(id);
+            var ack = new TAck();
+            bool isAcknowledged;
+            if (isReplyLocked)
+            {
+                lock (m_Lock)
+                    isAcknowledged = Reply(session, request, ack, ref code);
+            }
+            else
+            {
+                isAcknowledged = Reply(session, request, ack, ref code);
+            }
+            if (isAcknowledged && code == EErrorCode.SUCCESS)
+                after?.Invoke(session, request, ack);
+        });
+
+        // The change, its notices and the acknowledgement; false when a test cut the reply before the acknowledgement.
+        bool Reply(GameSession session, TReq? request, TAck ack, ref EErrorCode code)
+        {
             List<CProtocolData> notices = [];
             if (code == EErrorCode.SUCCESS && apply is not null)
             {
                 lock (m_Lock)
                     notices = apply(session, request, ref code).ToList();
             }
-            var ack = new TAck();
             _CopyFields(request, ack);
             if (code == EErrorCode.SUCCESS)
                 fill?.Invoke(session, request, ack);
@@ -116,13 +139,12 @@ public abstract class GameService
                 {
                     if (cut == ServiceHooks.ECutAfterSuccess.CloseConnection)
                         session.DropConnection();
-                    return;
+                    return false;
                 }
             }
             session.Send(ack);
-            if (code == EErrorCode.SUCCESS)
-                after?.Invoke(session, request, ack);
-        });
+            return true;
+        }
     }
 
     /// <summary>A one-way report or a request answered elsewhere: kept, and the notices of what changed follow.</summary>

@@ -82,6 +82,13 @@ public sealed partial class ResourceServerHost
                 context.Response.StatusCode = status;
                 return;
             }
+            if (m_Served.TryGetValue(relative, out byte[]? served))
+            {
+                context.Response.ContentType = "application/octet-stream";
+                context.Response.ContentLength = served.Length;
+                await context.Response.Body.WriteAsync(served, aborted.Token);
+                return;
+            }
             if (!m_Files.TryResolve(relative, out string fullPath))
             {
                 context.Response.StatusCode = StatusCodes.Status404NotFound;

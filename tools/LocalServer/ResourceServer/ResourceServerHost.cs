@@ -37,6 +37,7 @@ public sealed partial class ResourceServerHost : IAsyncDisposable
     private readonly StaticFileFolder m_Files;
     private readonly StaticFileFolder? m_Replays;
     private readonly StaticFileFolder? m_Reports;
+    private readonly System.Collections.Concurrent.ConcurrentDictionary<string, byte[]> m_Served = new(StringComparer.Ordinal);
     private volatile ResourceServerConfiguration m_Configuration;
     private WebApplication? m_App;
     private X509Certificate2? m_OwnCertificate;
@@ -55,6 +56,17 @@ public sealed partial class ResourceServerHost : IAsyncDisposable
         m_Replays = options.ReplayFolder is { Length: > 0 } replays ? new StaticFileFolder(replays) : null;
         m_Reports = options.ReportFolder is { Length: > 0 } reports ? new StaticFileFolder(reports) : null;
         m_Configuration = options.Configuration;
+    }
+
+    /// <summary>
+    /// Serves <paramref name="bytes"/> at <paramref name="relativePath"/> under the file endpoint, before the content
+    /// folder's file of that name; a status fault still applies to it.
+    /// </summary>
+    public void ServeBytes(string relativePath, byte[] bytes)
+    {
+        ArgumentException.ThrowIfNullOrEmpty(relativePath);
+        ArgumentNullException.ThrowIfNull(bytes);
+        m_Served[relativePath] = bytes;
     }
 
     /// <summary>Faults and request counts of the file endpoint.</summary>

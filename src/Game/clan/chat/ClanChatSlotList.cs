@@ -81,7 +81,7 @@ public sealed class ClanChatSlotList(List<UIObjectClanChatSlotBase> slots, List<
         ArgumentNullException.ThrowIfNull(target);
         long? member = null;
         var start = DateTime.MinValue;
-        var latest = DateTime.MinValue;
+        CClanChatInfo? run = null;
         var count = 0;
         foreach (var info in source)
         {
@@ -89,25 +89,25 @@ public sealed class ClanChatSlotList(List<UIObjectClanChatSlotBase> slots, List<
                 continue;
             if (info.ChatType == EClanChatType.Message && info.PID == member && (info.CreatedTime - start).TotalSeconds <= interval && count < limit)
             {
-                var entry = target.Find(c => c.CreatedTime == latest);
-                if (entry is not null)
+                if (run is not null)
                 {
-                    entry.Message += "\n" + info.Message;
-                    entry.CreatedTime = info.CreatedTime;
-                    latest = info.CreatedTime;
+                    run.Message += "\n" + info.Message;
+                    run.CreatedTime = info.CreatedTime;
                     count++;
                 }
 
                 continue;
             }
 
+            var copy = Copy(info);
             if (info.ChatType == EClanChatType.Message)
             {
                 member = info.PID;
-                start = latest = info.CreatedTime;
+                start = info.CreatedTime;
+                run = copy;
             }
 
-            target.Add(Copy(info));
+            target.Add(copy);
             count = 0;
         }
     }
@@ -162,32 +162,45 @@ public sealed class ClanChatSlotList(List<UIObjectClanChatSlotBase> slots, List<
         else
             MergeChatInfos(source, ChatInfos, limit, interval);
 
+        // Entries and slots met by creation time, the first of equal times as a search in order would: one pass each.
+        var shownTimes = new HashSet<DateTime>();
         if (Slots.Count > 0 && ChatInfos.Count > 0)
         {
-            for (var i = Slots.Count - 1; i >= 0; i--)
+            var byTime = new Dictionary<DateTime, CClanChatInfo>(ChatInfos.Count);
+            foreach (var copy in ChatInfos)
+                byTime.TryAdd(copy.CreatedTime, copy);
+            var kept = 0;
+            for (var i = 0; i < Slots.Count; i++)
             {
                 var slot = Slots[i];
                 var shown = slot.GetClanChatInfo();
-                var copy = shown is null ? null : ChatInfos.Find(c => c.CreatedTime == shown.CreatedTime);
-                if (copy is not null && copy.ClanID == shown!.ClanID)
+                if (shown is not null && byTime.TryGetValue(shown.CreatedTime, out var copy) && copy.ClanID == shown.ClanID)
                 {
                     slot.Activate(copy, callback);
+                    Slots[kept++] = slot;
                     continue;
                 }
 
                 slot.SceneObject.DestroyImmediate();
-                Slots.RemoveAt(i);
+            }
+
+            Slots.RemoveRange(kept, Slots.Count - kept);
+            foreach (var slot in Slots)
+            {
+                if (slot.GetClanChatInfo() is { } shown)
+                    shownTimes.Add(shown.CreatedTime);
             }
         }
 
         var number = NextSlotNumber();
         foreach (var copy in ChatInfos)
         {
-            if (Slots.Exists(s => s.GetClanChatInfo()?.CreatedTime == copy.CreatedTime))
+            if (shownTimes.Contains(copy.CreatedTime) || templateOf(copy.ChatType) is not { } template)
                 continue;
-            if (templateOf(copy.ChatType) is not { } template)
-                continue;
+            var made = Slots.Count;
             MakeSlot(parent, template, copy, number++, callback);
+            if (Slots.Count > made)
+                shownTimes.Add(copy.CreatedTime);
         }
     }
 

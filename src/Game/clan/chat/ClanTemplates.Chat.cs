@@ -69,6 +69,8 @@ public static partial class ClanTemplates
         chat.btnShareReplay = UITemplateParts.Button(t, "BtnShareReplay", Term("PanelClan_ShareReplay", "Share replay"), Cool, 3, new Vector2(225f, y), 130, 56);
 
         var picker = ClanChatEntryTemplates.Picker(t, -70f, ChatListWidth, 30);
+        // The picker opens over the list's foot: its own panel draws it, and takes its taps, above the list's entries.
+        picker.SceneObject.AddComponent<UIPanel>().Depth = Depth + 7;
         picker.chatScrollView = scroll;
         picker.chatScrollTable = table;
         picker.scriptClanChat = chat;

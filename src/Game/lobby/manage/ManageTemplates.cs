@@ -88,14 +88,20 @@ public static class ManageTemplates
         var b = back.Transform;
         slot.m_objSelect = UITemplateParts.Box(b, "Select", width, 6, Gold, 3, new Vector2(0f, -42f)).SceneObject;
         slot.m_texItem = UITemplateParts.Box(b, "Icon", 70, 70, Color.White, 3, new Vector2(-width / 2f + 45f, 0f));
-        slot.m_objNoneGet = UITemplateParts.Label(b, "NotOwned", "Not owned", 18, Color.FromBytes(200, 200, 210), 4, new Vector2(20f, 20f), 140, 26).SceneObject;
-        slot.m_objEquipped = UITemplateParts.Label(b, "Equipped", "Equipped", 18, Gold, 4, new Vector2(20f, 20f), 140, 26).SceneObject;
-        slot.m_objNotiSticker = UITemplateParts.Box(b, "Sticker", 60, 26, Color.FromBytes(220, 50, 50), 4, new Vector2(width / 2f - 35f, 28f)).SceneObject;
+        // A narrow slot (three to a row) has no room for the marks beside the stickers: the stickers stand on the
+        // icon's corners and the marks take the room right of the icon.
+        bool narrow = width < 300;
+        var mark = narrow ? new Vector2(40f, 20f) : new Vector2(20f, 20f);
+        int markWidth = narrow ? 100 : 140;
+        float stickerX = narrow ? -width / 2f + 35f : width / 2f - 35f;
+        slot.m_objNoneGet = UITemplateParts.Label(b, "NotOwned", "Not owned", 18, Color.FromBytes(200, 200, 210), 4, mark, markWidth, 26).SceneObject;
+        slot.m_objEquipped = UITemplateParts.Label(b, "Equipped", "Equipped", 18, Gold, 4, mark, markWidth, 26).SceneObject;
+        slot.m_objNotiSticker = UITemplateParts.Box(b, "Sticker", 60, 26, Color.FromBytes(220, 50, 50), 4, new Vector2(stickerX, 28f)).SceneObject;
         slot.m_labelNoti = UITemplateParts.Label(slot.m_objNotiSticker.Transform, "Text", "", 16, Color.White, 5, default, 58, 24);
-        slot.m_objSaleSticker = UITemplateParts.Box(b, "Sale", 60, 26, Color.FromBytes(46, 160, 67), 4, new Vector2(width / 2f - 35f, -2f)).SceneObject;
+        slot.m_objSaleSticker = UITemplateParts.Box(b, "Sale", 60, 26, Color.FromBytes(46, 160, 67), 4, new Vector2(stickerX, narrow ? -28f : -2f)).SceneObject;
         slot.m_labelDiscount = UITemplateParts.Label(slot.m_objSaleSticker.Transform, "Discount", "", 16, Color.White, 5, default, 58, 24);
-        slot.m_labelSaleTime = UITemplateParts.Label(b, "SaleTime", "", 14, Color.White, 5, new Vector2(width / 2f - 35f, -28f), 100, 20);
-        slot.m_labelLeftDay = UITemplateParts.Label(b, "LeftDay", "", 16, Color.White, 4, new Vector2(20f, -15f), 160, 24);
+        slot.m_labelSaleTime = UITemplateParts.Label(b, "SaleTime", "", 14, Color.White, 5, new Vector2(width / 2f - 35f, -28f), narrow ? 60 : 100, 20);
+        slot.m_labelLeftDay = UITemplateParts.Label(b, "LeftDay", "", 16, Color.White, 4, narrow ? new Vector2(40f, -5f) : new Vector2(20f, -15f), narrow ? 100 : 160, 24);
         return back.SceneObject;
     }
 

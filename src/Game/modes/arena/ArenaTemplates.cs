@@ -72,7 +72,8 @@ public static partial class ArenaTemplates
         // The lobby's tab bar stays in view below the screen: it is the way back out.
         UITemplateParts.Box(t, "Back", 2400, 860, Back, 0, new Vector2(0f, 60f));
         UITemplateParts.Label(t, "Title", T("Arena", "Arena"), 38, Gold, 2, new Vector2(0f, 440f), 400, 50);
-        panel.btnInfo = UITemplateParts.Button(t, "BtnInfo", "?", UIStyleRole.Secondary, 3, new Vector2(270f, 440f), 60, 60);
+        // Between the lobby top bar's currency counters, over the title's row, and its lucky-box button below them.
+        panel.btnInfo = UITemplateParts.Button(t, "BtnInfo", "?", UIStyleRole.Secondary, 3, new Vector2(280f, 382f), 44, 44);
         panel.labelTimeLeft = UITemplateParts.Label(t, "TimeLeft", string.Empty, 22, Text, 2, new Vector2(0f, 395f), 520, 32);
         UITemplateParts.Box(t, "Frame", 600, 110, Band, 1, new Vector2(0f, 320f));
         UITemplateParts.Box(t, "HeartIcon", 34, 34, Heart, 2, new Vector2(-250f, 340f));

@@ -25,6 +25,9 @@ public class FPSViewer : ScriptComponent, IImmediateGuiClient
     private const int LongCount = 100;
     private const int ShortCount = 10;
 
+    // Pixels the window keeps around its text.
+    private const float TextMargin = 8f;
+
     /// <summary>The window's place and size, moved when dragged.</summary>
     public Rect startRect = new(10f, 10f, 75f, 200f);
 
@@ -181,6 +184,13 @@ public class FPSViewer : ScriptComponent, IImmediateGuiClient
     {
         ArgumentNullException.ThrowIfNull(gui);
         style ??= GuiStyle.Label with { TextColor = Color.White, Centred = true, FontSize = 12f };
+        // The window grows to hold its text as the window's font draws it: the centred lines would pass its edges
+        // (and the screen's left edge) in a narrower one.
+        var text = gui.MeasureText(Text, style.FontSize);
+        if (text.X + TextMargin > startRect.Width)
+            startRect = startRect with { Width = MathF.Ceiling(text.X + TextMargin) };
+        if (text.Y + TextMargin > startRect.Height)
+            startRect = startRect with { Height = MathF.Ceiling(text.Y + TextMargin) };
         gui.Color = updateColor ? color : Color.White;
         startRect = gui.Window(0, startRect, DoMyWindow, string.Empty);
     }

@@ -220,14 +220,20 @@ public partial class CustomUIWrapContent
             first = 0;
         if (beyond >= 1)
         {
+            // The rows past the new end take the places before the first row, the list drawing back by as many; past
+            // its top there is no place, and those rows go. A row still in the list keeps its widget where it stands,
+            // so that a press on it outlives a row leaving below it.
             int start = first - beyond;
-            while (start < 0 && mChildren.Count > 0)
+            var ordered = mChildren.OrderBy(c => GetRealIndex(c.LocalPosition) >= maxIndex ? 0 : 1).ThenBy(c => GetRealIndex(c.LocalPosition)).ToList();
+            while (start < 0 && ordered.Count > 0 && GetRealIndex(ordered[0].LocalPosition) >= maxIndex)
             {
-                mChildren[0].SceneObject.SetActive(false);
-                mChildren.RemoveAt(0);
+                ordered[0].SceneObject.SetActive(false);
+                ordered.RemoveAt(0);
                 start++;
             }
-            ResetChildPositions(mChildren, start);
+            mChildren.Clear();
+            mChildren.AddRange(ordered);
+            ResetChildPositions(mChildren, Math.Max(start, 0));
             return;
         }
         if (mChildren.Count >= Transform.ChildCount)

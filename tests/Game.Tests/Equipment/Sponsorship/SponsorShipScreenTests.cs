@@ -265,7 +265,7 @@ public sealed class SponsorShipScreenTests : EquipScene
         GolfNetworkManager.Instance.OnCombineSponsorshipAckEvent(new GS2CProtocolData.CCombineSponsorshipAck { ErrorCode = EErrorCode.NOT_ENOUGH_COIN });
         Tick();
 
-        Assert.Contains(Manager.Notices, n => n.Term == "Error_14");
+        Assert.True(Manager.LastNotice is { } n && (n.Term == "Error_14"));
         Assert.Equal([11L, 12, 13, 14], Ship.GetComposeListInfos.Select(i => i.SponsorshipID));
         Assert.True(Shown(Compose.btnCompose));
     }

@@ -88,9 +88,9 @@ public sealed class ClanReplyTests : HostedTest
         { "hall of fame: only last season's entries", () => { RankingManager.Instance.UpdateRankingSeasonInfo(new List<CRankingSeasonInfo> { new() { RankingType = ERankingType.ClanLeague, SeasonNum = 3 } }); N.SearchHallOfFameAckEvent!(new() { HallOfFameInfos = [new() { ClanID = OWN_CLAN, SeasonNum = 1, ClanLeaguePrevRank = 9 }, new() { ClanID = OWN_CLAN, SeasonNum = 2, ClanLeaguePrevRank = 6 }] }); },
             ["Clan.HallOfFame=2", "slot:HallOfFame", "Clan.PrevRank=6", "slot:LeagueInfo"] },
         { "hall of fame, error: stored all the same", () => N.SearchHallOfFameAckEvent!(new() { ErrorCode = FAIL }), ["slot:HallOfFame"] },
-        { "hall of fame season", () => N.DetailHallOfFameAck_V2Event!(new() { HallOfFameInfo = new() { SeasonNum = 3 }, HallOfFameMemberInfos = [new()] }), ["close", "PlayPopup(PanelPopupClanHallofFame,False,Bottom)", "PanelPopupClanHallofFame.Show(3,1)"] },
+        { "hall of fame season", () => N.DetailHallOfFameAck_V2Event!(new() { HallOfFameInfo = new() { SeasonNum = 3 }, HallOfFameMemberInfos = [new()] }), ["close", "PlayPopup(PanelPopupClanHallofFame,Bottom)", "PanelPopupClanHallofFame.Show(3,1)"] },
         { "hall of fame season, error", () => N.DetailHallOfFameAck_V2Event!(new() { ErrorCode = FAIL }), ["close", s_Fail] },
-        { "champions history", () => N.ClanLeagueChampionsHistoryAckEvent!(new() { ClanLeagueChampionsHistoryInfos = [new(), new()] }), ["close", "PlayPopup(PanelPopupClanCrownHistory,False,Bottom)", "PanelPopupClanCrownHistory.Show(2)"] },
+        { "champions history", () => N.ClanLeagueChampionsHistoryAckEvent!(new() { ClanLeagueChampionsHistoryInfos = [new(), new()] }), ["close", "PlayPopup(PanelPopupClanCrownHistory,Bottom)", "PanelPopupClanCrownHistory.Show(2)"] },
         { "champions history, error", () => N.ClanLeagueChampionsHistoryAckEvent!(new() { ErrorCode = FAIL }), ["close", s_Fail] },
         { "member details, error: merged all the same", () => N.DetailClanMemberInfoAck_V2Event!(new() { ErrorCode = FAIL, ClanMemberInfos = Members(1) }), ["slot:MemberInfos"] },
         { "season rise, only another clan", () => N.NotifyClanRankingSeasonRiseInfoEvent!(new() { ClanSeasonRankingRecordInfo = new() { RankingRecordInfos = [new() { ClanID = 40, ClanLeaguePrevRank = 2 }] } }), [] },
@@ -179,7 +179,7 @@ public sealed class ClanReplyTests : HostedTest
         N.ReportClanChatAckEvent!(new());
 
         Assert.True(TemplateManager.panelPopupClanMsgNoti!.IsActive);
-        Assert.Equal(["close", s_Fail, "PlayPopup(PanelPopupClanMsgNoti,False,Bottom)"], m_Log.Entries);
+        Assert.Equal(["close", s_Fail, "PlayPopup(PanelPopupClanMsgNoti,Bottom)"], m_Log.Entries);
     }
 
     [Fact]

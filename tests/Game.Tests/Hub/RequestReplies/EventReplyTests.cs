@@ -66,7 +66,7 @@ public sealed class EventReplyTests : HostedTest
                 Show(TemplateManager.panelPopupLuckyBox);
                 N.PurchaseLuckyBoxAckEvent!(new() { RewardID = 3 });
                 Assert.False(TemplateManager.panelPopupLuckyBox!.IsActive);
-            }, ["LuckyBox.OnNotifyLuckyBoxInfoEvent(3,none)", "close", "PlayPopup(PanelPopupCommonClaim,False,Top)"] },
+            }, ["LuckyBox.OnNotifyLuckyBoxInfoEvent(3,none)", "close", "PlayPopup(PanelPopupCommonClaim,Top)"] },
         { "lucky box bought, popup hidden", () => N.PurchaseLuckyBoxAckEvent!(new() { RewardID = 3 }), ["close"] },
         { "lucky box, error", () => N.PurchaseLuckyBoxAckEvent!(new() { ErrorCode = FAIL }), s_Refused },
         { "sponsor, no sponsor screen: stored and the points kept", () => N.NotifySponsorInfoEvent!(new() { SponsorLevel = 2, SponsorPoint = 50 }),

@@ -36,7 +36,7 @@ public sealed class ModeReplyTests : HostedTest
     {
         // Kingdom
         { "season entry: stored, popup, season-start notice, then the blocker", () => N.ParticipateKingdomSeasonAckEvent!(new() { ParticipationInfo = new(), PrevSeasonWinCount = 4 }),
-            ["PlayPopup(PanelPopupKingdom,False,Bottom)", "PlayPopup(PanelPopupInfo,False,Sky)", "PlayPopup(PanelPopupKingdomNotice,False,Top)", "Kingdom.participation(0)", "close"] },
+            ["PlayPopup(PanelPopupKingdom,Bottom)", "PlayPopup(PanelPopupKingdomNotice,Top)", "PlayPopup(PanelPopupInfo,Sky)", "Kingdom.participation(0)", "close"] },
         { "season entry, error: only the notice", () => N.ParticipateKingdomSeasonAckEvent!(new() { ErrorCode = FAIL }), [s_Fail, "close"] },
         { "top ranking, popup hidden", () => N.SearchKingdomSeasonTopRankingRecordAckEvent!(new() { SeasonRankingRecordInfos = new() { RankingRecordInfos = [new()] } }), ["Kingdom.ranking(1)", "close"] },
         { "top ranking, popup shown: its ranking page redraws", () => { Show(TemplateManager.panelPopupKingdom); N.SearchKingdomSeasonTopRankingRecordAckEvent!(new() { SeasonRankingRecordInfos = new() { RankingRecordInfos = [new() { PID = 9001, Rank = 1 }] } }); },

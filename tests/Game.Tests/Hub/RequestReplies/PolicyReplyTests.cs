@@ -36,7 +36,7 @@ public sealed class PolicyReplyTests : HostedTest
         { "withdrawal cancelled, no popup open", () => N.CancelWithdrawAckEvent!(new()), ["close"] },
         { "withdrawal cancelled from the account sync", () => { Show(TemplateManager.panelPopupAccountSync); N.CancelWithdrawAckEvent!(new()); }, ["close", "PanelPopupAccountSync.choice(None)"] },
         { "withdrawal cancel refused", () => { Show(TemplateManager.panelPopupAccountSync); N.CancelWithdrawAckEvent!(new() { ErrorCode = FAIL }); }, ["close", "notice:Error_-300"] },
-        { "account being withdrawn", () => N.NotifyWithdrawPlayerInfoEvent!(new() { PID = 33 }), ["PlayPopup(PanelPopupAccountConfirmWithDraw,False,Bottom)", "PanelPopupAccountConfirmWithDraw.SetSlotInfo(33)"] },
+        { "account being withdrawn", () => N.NotifyWithdrawPlayerInfoEvent!(new() { PID = 33 }), ["PlayPopup(PanelPopupAccountConfirmWithDraw,Bottom)", "PanelPopupAccountConfirmWithDraw.SetSlotInfo(33)"] },
         { "pay-back bought", () => N.BuyPayBackPackAckEvent!(new()), ["close", "slot:PayBackBuy(SUCCESS)"] },
         { "pay-back refused: the slot, then the notice", () => N.BuyPayBackPackAckEvent!(new() { ErrorCode = FAIL }), ["close", "slot:PayBackBuy(INVALID)", s_Fail] },
         { "dormant release refused: the popup shows it", () => N.ReleaseDormancyPlayerAckEvent!(new() { ErrorCode = FAIL }), ["close", "notice:Error_-300"] },
@@ -92,7 +92,7 @@ public sealed class PolicyReplyTests : HostedTest
 
         var expected = coins.Select(c => $"slot:PayBackInfo({c})").ToList();
         if (opens)
-            expected.Add("Play(PanelPayBackNoti,Bottom)");
+            expected.Add("Play(PanelPayBackNoti)");
         Assert.Equal(expected, m_Log.Entries);
     }
 

@@ -3,6 +3,7 @@ using GolfGame.Game.Equipment;
 using GolfGame.Game.Platform;
 using GolfGame.Game.Quests;
 using GolfGame.Game.Shop;
+using GolfGame.Game.Tests.UI.Panels;
 using GolfGame.Game.UI;
 
 namespace GolfGame.Game.Tests.Hub.RequestReplies;
@@ -26,9 +27,11 @@ internal sealed class ReplyLog
         var popups = UIPopupPanelManager.Instance;
         // A blocker raised as a request would, whose close marks its moment in the log.
         popups.SetInputDefenceLoadingIcon("SendTestReq", 0f, 1f, () => Mark("close"));
-        _Add("", () => popups.Notices.Select(n => $"notice:{n.Term}").ToList());
+        var notices = new NoticesShown(popups);
+        _Add("", () => notices.Read().Select(n => $"notice:{n.Term}").ToList());
         // The notice opens its own popup; that opening is already the notice's entry.
-        _Add("", () => popups.Calls.Where(c => !c.StartsWith("PlayPopup(PanelPopupCommon,", StringComparison.Ordinal)).ToList());
+        var opened = new OpenedScreens(popups);
+        _Add("", () => opened.Read().Where(c => !c.StartsWith("PlayPopup(PanelPopupCommon,", StringComparison.Ordinal)).ToList());
         _Add("Clan.", new ClanChanges().Read);
         _Add("Kingdom.", new KingdomChanges().Read);
         _Add("Event.", () => _EventState(MultiEventManager.Instance));

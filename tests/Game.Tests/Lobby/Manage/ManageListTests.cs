@@ -108,4 +108,42 @@ public sealed class ManageListTests : SelectStageScene
         Assert.True(panel.m_objNoneEffect!.ActiveSelf);
         Assert.False(panel.m_objEffectInfo.ActiveSelf);
     }
+
+    // The sample rows sell and discount for the whole life of a sample game: no slot or buy button counts down to the
+    // tables' far end (once "1462d" on the stickers and the buy button).
+    [Fact]
+    public void Panel_SampleRows_ShowNoCountdownOfYears()
+    {
+        var terms = GolfGame.Engine.Localization.LocalizationManager.Of(Host);
+        terms.DeviceLanguageCode = string.Empty;
+        GolfGame.Engine.Localization.CsvImport.Import(terms.MainSource, "Key,English (en)\nPublicTimeDH,{0}d {1}h\nPublicTimeHM,{0}h {1}m\n");
+        var panel = TemplateManager.panelManage!;
+        Manager.Play(panel, UIPopupLevel.Bottom);
+        Tick(2);
+        var shown = new List<string>();
+        foreach (var tab in new[] { Type.ClubHouse, Type.Caddie })
+        {
+            panel.OnToggleClick(tab);
+            Tick(2);
+            var slots = tab == Type.ClubHouse ? panel.m_listClubhouseSlots : panel.m_listCaddieSlots;
+            foreach (var slot in slots)
+            {
+                Click(slot._sceneObject);
+                Tick(40);
+                var button = panel.m_btnBuy!;
+                foreach (var label in new[] { slot.m_labelSaleTime, button.m_labelTime, button.m_labelNSTime })
+                {
+                    if (label is { } l && l.SceneObject.ActiveInHierarchy)
+                        shown.Add(l.Text);
+                }
+            }
+        }
+
+        Assert.Equal("365d 0h", UIUtility.GetTimeString(TimeSpan.FromDays(365)));
+        Assert.DoesNotContain(shown, text => Days(text) >= 365);
+    }
+
+    // The days of a "days, hours" countdown text, or 0 for any other text.
+    private static int Days(string text) =>
+        System.Text.RegularExpressions.Regex.Match(text, @"^(\d+)d \d+h$") is { Success: true } m ? int.Parse(m.Groups[1].Value, CultureInfo.InvariantCulture) : 0;
 }

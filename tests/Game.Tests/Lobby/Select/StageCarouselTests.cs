@@ -107,7 +107,7 @@ public sealed class StageCarouselTests : SelectStageScene
         else
             Stages.OnSlotClick(slot, false);
 
-        Assert.True(RoundManager.Instance.GolfStageCalls.Count == 0, why);
+        Assert.True(RoundManager.Instance.CurrStageData is null, why);
         Assert.Empty(Phases);
         Assert.True(listStage == FriendListStage(), why);
         var soft = TemplateManager.panelPopupSoftPurchase!;
@@ -140,13 +140,13 @@ public sealed class StageCarouselTests : SelectStageScene
         var slot = Slot(2);
 
         Click(slot.m_btnEntryFee!);
-        Assert.Empty(RoundManager.Instance.GolfStageCalls);
+        Assert.Null(RoundManager.Instance.CurrStageData);
         // A download the checker already follows: a further tap changes nothing.
         slot.m_assetChekcer.m_isProcessing = true;
         slot.objRootGuage!.SetActive(true);
         slot.OnProgress(0.5f);
         Click(slot.m_btnEntryFee!);
-        Assert.Empty(RoundManager.Instance.GolfStageCalls);
+        Assert.Null(RoundManager.Instance.CurrStageData);
         Assert.Equal((true, 0.5f), (slot.objRootGuage.ActiveSelf, slot.sprLoadingGauge!.FillAmount));
 
         slot.OnProgress(1f);
@@ -157,7 +157,7 @@ public sealed class StageCarouselTests : SelectStageScene
             Click(notice.m_CenterOkBtn!);
         Services.CachingMapAssets = _ => null;
         Click(slot.m_btnEntryFee!);
-        Assert.Equal((2, true), RoundManager.Instance.GolfStageCalls.Single());
+        Assert.Equal((2, 2), (RoundManager.Instance.CurrStageID, RoundManager.Instance.m_PrevStage));
     }
 
     [Theory]
@@ -173,15 +173,15 @@ public sealed class StageCarouselTests : SelectStageScene
         var slot = Slot(2);
         Click(slot.m_btnEntryFee!);
         var notices = UIPopupPanelManager.Instance;
-        int before = notices.Notices.Count;
+        var before = notices.LastNotice;
 
         slot.OnProgress(1f);
         Tick(2);
 
-        Assert.Equal(missing ? 1 : 0, notices.Notices.Count - before);
+        Assert.Equal(missing, !ReferenceEquals(before, notices.LastNotice));
         if (missing)
             Assert.Equal(NoticeType.ResourceErrorCode, notices.LastNotice!.Type);
-        Assert.Empty(RoundManager.Instance.GolfStageCalls);
+        Assert.Null(RoundManager.Instance.CurrStageData);
     }
 
     [Fact]
@@ -198,7 +198,7 @@ public sealed class StageCarouselTests : SelectStageScene
         Tick(90);
 
         Assert.Equal(2, CentredStage);
-        Assert.Empty(RoundManager.Instance.GolfStageCalls);
+        Assert.Null(RoundManager.Instance.CurrStageData);
     }
 
     [Fact]

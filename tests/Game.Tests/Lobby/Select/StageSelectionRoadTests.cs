@@ -26,7 +26,7 @@ public sealed class StageSelectionRoadTests : SelectStageScene
 
         Click(Slot(3).m_btnEntryFee!);
 
-        Assert.Equal((3, true), RoundManager.Instance.GolfStageCalls.Single());
+        Assert.Equal(3, RoundManager.Instance.CurrStageID);
         Assert.Equal(3, RoundManager.Instance.m_PrevStage);
         Assert.Equal([CommonDefine.Phase.GolfReady], Phases);
         Assert.Equal(CommonDefine.MatchTypes.OneVsOne, GolfPlayerManager.Instance.m_MatchType);

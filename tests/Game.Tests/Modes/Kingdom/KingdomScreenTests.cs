@@ -170,7 +170,7 @@ public sealed class KingdomScreenTests : KingdomScene
 
         OpenPopup();
 
-        Assert.Equal(opened, Manager.Calls.Contains("PlayPopup(PanelPopupInfo,False,Sky)"));
+        Assert.Equal(opened, Manager.OpenPopups.Contains(TemplateManager.panelPopupInfo));
         Assert.Equal(after, Host.Settings.HasKey(PanelPopupKingdom.KeyKingdomTutorialExposed) ? Host.Settings.GetInt(PanelPopupKingdom.KeyKingdomTutorialExposed) : null);
     }
 

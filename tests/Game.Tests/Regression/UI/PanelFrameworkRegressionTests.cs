@@ -109,7 +109,7 @@ public sealed class PanelFrameworkRegressionTests : PanelScene
     {
         Manager.ShowPopupItemInfo(Galloran.Shared.EItemType.ClubPoint, 1, new System.Numerics.Vector3(1f, 2f, 3f), UIPopupLevel.Top);
 
-        Assert.Empty(Manager.Calls);
+        Assert.Empty(Manager.OpenPopups);
         Assert.Null(Manager.CurrentPopup);
     }
 }

@@ -128,7 +128,8 @@ public sealed class ReplayMatchingScreenTests : ReplayScene
         ready.OnEnter();
         Tick(3);
 
-        var notice = Assert.Single(Manager.Notices, n => n.Type == NoticeType.ReplayError);
+        var notice = Assert.IsType<UIPopupNotice>(Manager.LastNotice);
+        Assert.Equal(NoticeType.ReplayError, notice.Type);
         Assert.Equal(NoticeButtonType.Ok, notice.ButtonType);
         Assert.Equal(0f, TemplateManager.panelMatchingReplay!.m_ReplayProgress);
         notice.OkAction!();

@@ -301,7 +301,7 @@ public sealed class ReplayPopupTests : ReplayScene
         Replays.SendCallback(Url(1), false);
 
         Assert.Equal((false, true), (slot.m_btnPlayReplay.ActiveSelf, slot.m_btnNotUseData!.ActiveSelf));
-        Assert.Equal(NoticeType.ReplayError, Manager.Notices[^1].Type);
+        Assert.Equal(NoticeType.ReplayError, Manager.LastNotice!.Type);
     }
 
     [Fact]
@@ -371,6 +371,6 @@ public sealed class ReplayPopupTests : ReplayScene
         Assert.Equal(stageRow, phases.m_currentPhase == GolfGame.Game.RefData.CommonDefine.Phase.ReplayReady);
         Assert.Equal(1, (int)Replays.CurrReplayInfo!.Index);
         Assert.Equal(!stageRow, popup.IsActive);
-        Assert.Equal(!stageRow, Manager.Notices.Any(n => n.Type == NoticeType.ReplayError));
+        Assert.Equal(!stageRow, (Manager.LastNotice is { } n && (n.Type == NoticeType.ReplayError)));
     }
 }

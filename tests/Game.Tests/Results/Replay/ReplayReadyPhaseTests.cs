@@ -85,7 +85,7 @@ public sealed class ReplayReadyPhaseTests : ReplayScene
         m_Loader.FailNext = true;
         m_Loader.PollsToComplete = 2;
         Enter();
-        TickUntil(() => Manager.Notices.Any(n => n.Type == NoticeType.ReplayError), 10f, "the replay error");
+        TickUntil(() => (Manager.LastNotice is { } n && (n.Type == NoticeType.ReplayError)), 10f, "the replay error");
 
         Assert.NotEqual(PhaseReplayReady.ReadyValue, TemplateManager.panelMatchingReplay!.m_ReplayProgress);
         Assert.Null(Replays.CurrReplayData);

@@ -65,7 +65,7 @@ public sealed class ReviewReplayTests : ReviewScene
         var tool = OpenIdMode();
         tool.OnSearchReplayRecord(5, "//other.host/x.record");
 
-        Assert.Single(Manager.Notices, n => n.Type == NoticeType.ReplayError);
+        Assert.True(Manager.LastNotice is { } n && (n.Type == NoticeType.ReplayError));
         Assert.Equal(string.Empty, Replays.CurrUrl);
         Assert.False(Search.m_UIReportReplayPIDUserSlot!.ActiveSelf);
     }

@@ -1,4 +1,5 @@
 using GolfGame.Game.Results.Review;
+using GolfGame.Game.Tests.UI.Panels;
 using GolfGame.Game.UI;
 using static GolfGame.Game.Tests.Results.Replay.ReplayRecords;
 
@@ -176,10 +177,12 @@ public sealed class ReviewToolTests : ReviewScene
         user.OnClickUserSlot(user.SceneObject);
         var record = List.NumberSlots.Single();
 
+        var shown = new NoticesShown(Manager);
         record.OnClickNumberSlot(record.SceneObject);
+        shown.Read();
         record.OnClickPlayBtn(record.m_btnPlay!);
 
-        Assert.Equal(2, Manager.Notices.Count(n => n.Type == NoticeType.ReplayError));
+        Assert.Equal(2, shown.Read().Count(n => n.Type == NoticeType.ReplayError));
         Assert.Equal(string.Empty, Replays.CurrUrl);
         Assert.Equal("URL: -", record.m_urlLabel!.Text);
     }
@@ -300,7 +303,7 @@ public sealed class ReviewToolTests : ReviewScene
         GolfGame.Game.Account.GolfNetworkManager.Instance.OnSearchHackingPlayersAck(new() { ErrorCode = Galloran.Shared.EErrorCode.INVALID, TotalCount = 3, HackingPlayerInfos = [Reported(5, "a")] });
 
         Assert.False(tool.IsActive);
-        var notice = Assert.Single(Manager.Notices);
+        var notice = Assert.IsType<UIPopupNotice>(Manager.LastNotice);
         Assert.Equal(("Error_-300", -300), (notice.Term, notice.ErrorCode));
         Assert.Empty(List.UserSlots);
         Open();

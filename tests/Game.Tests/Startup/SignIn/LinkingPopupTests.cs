@@ -89,7 +89,7 @@ public sealed class LinkingPopupTests : PanelScene
 
         Click(popup.btnLogOut!);
         var signOut = StartupSignInTemplates.panelPopupSignOut!;
-        Assert.Contains("PlayPopup(PanelPopupSignOut,True,Bottom)", Manager.Calls);
+        Assert.Contains(signOut, Manager.OpenPopups);
         Tick(30);
         Click(signOut.btnNo!);
         Tick(30);
@@ -143,7 +143,7 @@ public sealed class LinkingPopupTests : PanelScene
         Assert.Equal(NoticeType.GameCenterLoginFailed, Manager.LastNotice!.Type);
         m_Services.GameServices.ReleaseAnswers();
         Assert.Equal(0, CheckSends());
-        Assert.Single(Manager.Notices);
+        Assert.NotNull(Manager.LastNotice);
     }
 
     [Fact]
@@ -184,7 +184,7 @@ public sealed class LinkingPopupTests : PanelScene
         Tick(5);
 
         Assert.Equal(0, m_Services.Apple.LoginCount);
-        Assert.Empty(Manager.Notices);
+        Assert.Null(Manager.LastNotice);
         Assert.Equal(0, CheckSends());
     }
 
@@ -197,7 +197,7 @@ public sealed class LinkingPopupTests : PanelScene
         popup.OnClickButton(popup.btnAppleLogin!);
         Tick(5);
 
-        Assert.Equal(NoticeType.SignInWithAppleLoginError, Assert.Single(Manager.Notices).Type);
+        Assert.Equal(NoticeType.SignInWithAppleLoginError, Assert.IsType<UIPopupNotice>(Manager.LastNotice).Type);
         Assert.Empty(m_Services.Apple.CloudTokens);
         Assert.Equal(0, CheckSends());
     }
@@ -219,8 +219,8 @@ public sealed class LinkingPopupTests : PanelScene
         GolfNetworkManager.Instance.OnCheckInterlockedPlatformPlayerAck(Reply(code));
 
         Assert.Equal(link is null ? [] : [link], Links());
-        Assert.Equal(sync, Manager.Calls.Contains("PlayPopup(PanelPopupAccountSync,True,Bottom)"));
-        Assert.Equal(dormant, Manager.Calls.Contains("PlayPopup(PanelPopupDormantNotice,False,Bottom)"));
+        Assert.Equal(sync, Manager.OpenPopups.Contains(TemplateManager.panelPopupAccountSync));
+        Assert.Equal(dormant, Manager.OpenPopups.Contains(TemplateManager.panelPopupDormantNotice));
         Assert.Equal(error ? NoticeType.ErrorCode : null, Manager.LastNotice?.Type);
         Assert.Null(GolfNetworkManager.Instance.OnCheckInterlockPlayerCallback);
         Assert.True(popup.IsActive);

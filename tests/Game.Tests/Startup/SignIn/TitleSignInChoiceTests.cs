@@ -138,7 +138,7 @@ public sealed class TitleSignInChoiceTests : PanelScene
         Assert.False(Manager.IsInputDefence);
         m_Services.GameServices.ReleaseAnswers();
         Assert.Equal(0, CheckSends());
-        Assert.Single(Manager.Notices);
+        Assert.NotNull(Manager.LastNotice);
     }
 
     [Theory]
@@ -186,7 +186,7 @@ public sealed class TitleSignInChoiceTests : PanelScene
         popup.OnCheckInterlockedFacebookPlayerInfo(Reply(EErrorCode.DORMANCY_PLAYER, 42));
 
         var dormant = TemplateManager.panelPopupDormantNotice!;
-        Assert.Contains("PlayPopup(PanelPopupDormantNotice,False,Bottom)", Manager.Calls);
+        Assert.Contains(dormant, Manager.OpenPopups);
         Assert.Equal(42, dormant.PID);
         dormant.OnClickExit();
         Assert.False(m_Services.Social.IsSignedIn);

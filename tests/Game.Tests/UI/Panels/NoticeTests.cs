@@ -74,22 +74,27 @@ public sealed class NoticeTests : PanelScene
 
         Assert.Equal(21010, RootDepth(Common));
         Assert.Single(Manager.OpenPopups);
-        Assert.Single(Manager.Calls, c => c.StartsWith("PlayPopup(PanelPopupCommon", StringComparison.Ordinal));
         Assert.Equal("Error_2", Common.m_NoticeLabel!.Text);
         Common.OnClickFunction(Common.m_CenterOkBtn!);
         Assert.Equal(["second"], log);
     }
 
     [Fact]
-    public void ManyNotices_TheRecordKeepsTheLatestOnly_WithTheirCallbacks()
+    public void ManyNotices_TheLatestShows_WithItsCallback()
     {
-        int count = 3 * GolfGame.Game.UI.Common.RecentLog<string>.Kept;
+        const int count = 300;
+        int ran = 0;
         for (int code = 1; code <= count; code++)
-            Manager.SetNoticeError(code, NoticeButtonType.Ok, () => { }, null, UIPopupLevel.Top);
+        {
+            int mine = code;
+            Manager.SetNoticeError(code, NoticeButtonType.Ok, () => ran = mine, null, UIPopupLevel.Top);
+        }
 
-        Assert.InRange(Manager.Notices.Count, GolfGame.Game.UI.Common.RecentLog<string>.Kept, 2 * GolfGame.Game.UI.Common.RecentLog<string>.Kept);
         Assert.Equal(count, Manager.LastNotice!.ErrorCode);
-        Assert.Equal(Enumerable.Range(count - Manager.Notices.Count + 1, Manager.Notices.Count), Manager.Notices.Select(n => n.ErrorCode));
+        Assert.Equal("Error_" + count, Common.m_NoticeLabel!.Text);
+        Assert.Single(Manager.OpenPopups);
+        Common.OnClickFunction(Common.m_CenterOkBtn!);
+        Assert.Equal(count, ran);
     }
 
     [Theory]

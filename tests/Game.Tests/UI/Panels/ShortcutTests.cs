@@ -166,9 +166,10 @@ public sealed class ShortcutTests : PanelScene
     public void ShowPopupItemInfo_OpensTheTypesPopupWithSound_AtItsLevel(EItemType type, int itemID, UIPopupLevel asked, string popup, UIPopupLevel opened)
     {
         Equipment.SampleRefData.Load();
+        var screens = new OpenedScreens();
         Manager.ShowPopupItemInfo(type, itemID, new Vector3(10f, 20f, 0f), asked);
 
-        Assert.Equal([$"PlayPopup({popup},True,{opened})"], Manager.Calls);
+        Assert.Equal([$"PlayPopup({popup},{opened})"], screens.Read());
         Assert.Equal(new Vector3(10f, 20f, 0f), Manager.CurrentPopup!.Transform.Position);
     }
 
@@ -178,9 +179,10 @@ public sealed class ShortcutTests : PanelScene
         // No club 42 is owned or in the tables.
         var info = TemplateManager.panelPopupCommonEquipInfo!;
 
+        var screens = new OpenedScreens();
         Manager.ShowPopupItemInfo(EItemType.Club, 42, new Vector3(3f, 4f, 0f));
 
-        Assert.Empty(Manager.Calls);
+        Assert.Empty(screens.Read());
         Assert.Equal(new Vector3(3f, 4f, 0f), info.Transform.Position);
     }
 
@@ -200,12 +202,16 @@ public sealed class ShortcutTests : PanelScene
     [Fact]
     public void BuyConfirmation_OpensAtBottomBelowTheBlocker_AndFillsOnceOpen()
     {
+        var screens = new OpenedScreens();
         Manager.SetCommonBuyPopup("msg", CommonBuyType.ChangeQuest);
+        var buy = TemplateManager.panelPopupCommonBuy!;
+        int depth = RootDepth(buy);
         Manager.SetCommonBuyPopup(CommonBuyType.None, NoticeButtonType.CenterBuy, ECostType.Cash, 50);
 
-        var buy = TemplateManager.panelPopupCommonBuy!;
+        // The second fill keeps the open popup where it is: opened once, its depth unchanged.
         Assert.Equal(1000, RootDepth(buy));
-        Assert.Single(Manager.Calls);
+        Assert.Equal(depth, RootDepth(buy));
+        Assert.Equal(["PlayPopup(PanelPopupCommonBuy,Bottom)"], screens.Read());
         // The second fill is the one shown: the buy button with its price.
         Assert.True(buy.m_CenterBuy!.ActiveSelf);
         Assert.False(buy.m_CenterOkBtn!.ActiveSelf);

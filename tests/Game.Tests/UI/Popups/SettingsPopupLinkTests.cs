@@ -45,7 +45,7 @@ public sealed class SettingsPopupLinkTests : PanelScene
     {
         _popup.OnClickBtn(_popup.btnAppleLogin!);
         var clock = System.Diagnostics.Stopwatch.StartNew();
-        while (CheckSends() == 0 && Popups.Notices.Count == 0 && clock.Elapsed < TimeSpan.FromSeconds(60))
+        while (CheckSends() == 0 && Popups.LastNotice is null && clock.Elapsed < TimeSpan.FromSeconds(60))
         {
             Thread.Yield();
             Tick();
@@ -79,7 +79,7 @@ public sealed class SettingsPopupLinkTests : PanelScene
 
         Assert.Equal(0, _services.Apple.LoginCount);
         Assert.Equal(0, GolfGame.Game.Tests.Platform.AttributionLog.Count(AdjustManager.AppleLoginConnectKey));
-        Assert.Empty(Popups.Notices);
+        Assert.Null(Popups.LastNotice);
     }
 
     [Theory]
@@ -96,7 +96,7 @@ public sealed class SettingsPopupLinkTests : PanelScene
 
         SignInApple();
 
-        var notice = Assert.Single(Popups.Notices);
+        var notice = Assert.IsType<UIPopupNotice>(Popups.LastNotice);
         Assert.Equal(NoticeType.SignInWithAppleLoginError, notice.Type);
         Assert.Equal(NoticeButtonType.Ok, notice.ButtonType);
         Assert.Equal(UIPopupLevel.Top, notice.Level);
@@ -118,7 +118,7 @@ public sealed class SettingsPopupLinkTests : PanelScene
         Assert.Equal(AppleUser, GolfAccountManager.Instance.AppleLoginID);
         Assert.Equal(1, CheckSends());
         Assert.NotNull(GolfNetworkManager.Instance.OnCheckInterlockPlayerCallback);
-        Assert.Empty(Popups.Notices);
+        Assert.Null(Popups.LastNotice);
     }
 
     [Theory]
@@ -131,7 +131,7 @@ public sealed class SettingsPopupLinkTests : PanelScene
         Reply(code);
 
         var sync = TemplateManager.panelPopupAccountSync!;
-        Assert.Contains("PlayPopup(PanelPopupAccountSync,True,Bottom)", Popups.Calls);
+        Assert.Contains(sync, Popups.OpenPopups);
         Assert.Equal((77L, "Other", "5"), (sync.otherInfoPID, sync.m_OtherInfo!.m_labelNickName!.Text, sync.m_OtherInfo.m_labelLevel!.Text));
         Assert.Equal([EPlatform.Apple], sync.m_OtherInfo.m_listPlatform);
         Assert.Null(GolfNetworkManager.Instance.OnCheckInterlockPlayerCallback);
@@ -150,7 +150,7 @@ public sealed class SettingsPopupLinkTests : PanelScene
         Reply(EErrorCode.DORMANCY_PLAYER);
 
         var dormant = TemplateManager.panelPopupDormantNotice!;
-        Assert.Contains("PlayPopup(PanelPopupDormantNotice,False,Bottom)", Popups.Calls);
+        Assert.Contains(dormant, Popups.OpenPopups);
         Assert.Equal(77, dormant.PID);
         Assert.Null(GolfNetworkManager.Instance.OnCheckInterlockPlayerCallback);
         dormant.Callback!(false);
@@ -169,7 +169,7 @@ public sealed class SettingsPopupLinkTests : PanelScene
 
         Assert.Contains($"Interlock Apple {AppleUser}   True", _services.Calls);
         Assert.Null(GolfNetworkManager.Instance.OnCheckInterlockPlayerCallback);
-        Assert.Empty(Popups.Notices);
+        Assert.Null(Popups.LastNotice);
     }
 
     [Fact]
@@ -179,7 +179,7 @@ public sealed class SettingsPopupLinkTests : PanelScene
 
         Reply((EErrorCode)7);
 
-        var notice = Assert.Single(Popups.Notices);
+        var notice = Assert.IsType<UIPopupNotice>(Popups.LastNotice);
         Assert.Equal(7, notice.ErrorCode);
         Assert.Equal(UIPopupLevel.Top, notice.Level);
         Assert.Null(GolfNetworkManager.Instance.OnCheckInterlockPlayerCallback);
@@ -191,7 +191,7 @@ public sealed class SettingsPopupLinkTests : PanelScene
         _popup.OnClickBtn(_popup.btnAnotherAccount!);
 
         Assert.True(TemplateManager.panelPopupLoginAccount!.IsOptionPopup);
-        Assert.Contains("PlayPopup(PanelPopupLoginAccount,True,Bottom)", Popups.Calls);
+        Assert.Contains(TemplateManager.panelPopupLoginAccount, Popups.OpenPopups);
     }
 
     [Fact]
@@ -199,7 +199,7 @@ public sealed class SettingsPopupLinkTests : PanelScene
     {
         _popup.OnClickBtn(_popup.btnWithdraw!);
 
-        Assert.Contains("PlayPopup(PanelPopupAccountWithdraw,False,Bottom)", Popups.Calls);
+        Assert.Contains(TemplateManager.panelPopupAccountWithdraw, Popups.OpenPopups);
     }
 
     [Fact]
@@ -331,6 +331,6 @@ public sealed class SettingsPopupLinkTests : PanelScene
 
         _popup.OnClickBtn(_popup.btnPrivacyPolicy!);
 
-        Assert.Equal(consent, Popups.Calls.Contains("PlayPopup(PanelPopupGDPROption,True,Bottom)"));
+        Assert.Equal(consent, Popups.OpenPopups.Contains(TemplateManager.panelPopupGDPROption));
     }
 }

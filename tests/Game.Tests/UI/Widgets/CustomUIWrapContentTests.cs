@@ -117,6 +117,25 @@ public class CustomUIWrapContentTests : WidgetTest
         Assert.Equal([0f, -100f, -200f, -300f], active.Select(c => c.LocalPosition.Y).OrderDescending());
     }
 
+    // The list at its top loses its last rows: the rows left keep their widgets and places, the ones past the end go.
+    [Theory]
+    [InlineData(4, 3)]
+    [InlineData(4, 1)]
+    [InlineData(2, 1)]
+    public void RefreshContents_ShrinkingAtTheTop_KeepsTheRowsLeftInTheirWidgetsAndPlaces(int count, int left)
+    {
+        Tick();
+        _list.ResetContents(count);
+        var before = _list.PooledItems.Where(t => t.SceneObject.ActiveSelf).ToDictionary(t => t.SceneObject.Name, t => (Row: t, t.LocalPosition));
+
+        _list.RefreshContents(left);
+        Tick();
+
+        var shown = _list.PooledItems.Where(t => t.SceneObject.ActiveSelf).ToList();
+        Assert.Equal(Enumerable.Range(0, left).Select(i => i.ToString(CultureInfo.InvariantCulture)), shown.Select(t => t.SceneObject.Name).Order());
+        Assert.All(shown, t => Assert.Equal(before[t.SceneObject.Name], (t, t.LocalPosition)));
+    }
+
     [Fact]
     public void RefreshContents_ShrinkingPastShownRows_MovesTheLayoutBackAndKeepsEveryShownRowValid()
     {

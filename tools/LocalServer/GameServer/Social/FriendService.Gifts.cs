@@ -8,7 +8,9 @@ namespace GolfGame.LocalServer.GameServer.Social;
 
 // Friend gifts: sending one to a friend (or to every friend whose send cool-down is over) and taking the gifts of
 // friends whose receive cool-down is over, credited once. Every change is in the account store; the pushes of what
-// changed go before the acknowledgement, and the receiver, when on, sees the gift arrive.
+// changed go before the acknowledgement, and the receiver, when on, sees the gift arrive. A gift's push to a player
+// never falls between the notices and the acknowledgement of that player's own take: the client's acknowledgement
+// takes the senders' gifts out again, and would take a new gift of the same sender with them.
 public sealed partial class FriendService
 {
     /// <summary>How long after a gift to a friend the next one to that friend waits.</summary>
@@ -27,10 +29,10 @@ public sealed partial class FriendService
     {
         _Answer<C2GSProtocolData.CSendFriendGiftReq, GS2CProtocolData.CSendFriendGiftAck>(handlers, C2GSProtocol.SendFriendGiftReq,
             apply: (GameSession session, C2GSProtocolData.CSendFriendGiftReq? request, ref EErrorCode code) => _SendGifts(session, request?.FriendPID, ref code),
-            fill: (session, _, ack) => ack.SendedFriendPIDs = m_GiftAnswers.TryRemove(session, out var sent) ? sent : []);
+            fill: (session, _, ack) => ack.SendedFriendPIDs = m_GiftAnswers.TryRemove(session, out var sent) ? sent : [], isReplyLocked: true);
         _Answer<C2GSProtocolData.CRecvFriendGiftReq, GS2CProtocolData.CRecvFriendGiftAck>(handlers, C2GSProtocol.RecvFriendGiftReq,
             apply: (GameSession session, C2GSProtocolData.CRecvFriendGiftReq? request, ref EErrorCode code) => _TakeGifts(session, request?.FriendPID, ref code),
-            fill: (session, _, ack) => ack.RecvedFriendPIDs = m_GiftAnswers.TryRemove(session, out var taken) ? taken : []);
+            fill: (session, _, ack) => ack.RecvedFriendPIDs = m_GiftAnswers.TryRemove(session, out var taken) ? taken : [], isReplyLocked: true);
     }
 
     private IEnumerable<CProtocolData> _SendGifts(GameSession session, long? friendPID, ref EErrorCode code)
