@@ -180,7 +180,7 @@ public class GiftInboxLobbyTests
         var chest = Row(0);
         Assert.Equal(EItemType.Chest, chest.GiftInfo!.ItemType);
         long chestGift = chest.GiftInfo.GiftID;
-        long coins = server.Game.Accounts.WalletOf(pid, 0, 0).Coin;
+        long coins = server.Game.Accounts.Wallets.WalletOf(pid, 0, 0).Coin;
 
         // Down on the chest's receive; the gold bars run out on the server's clock, and their row leaves the list.
         await client.PumpUntilAsync(() => !UIPopupPanelManager.Instance.IsInputDefence, "no input blocker");
@@ -195,13 +195,13 @@ public class GiftInboxLobbyTests
         var pack = TemplateManager.panelPopupOpenPack!;
         await client.PumpUntilAsync(() => pack.IsActive, "the chest's opening");
         await client.PumpUntilAsync(() => gifts.GiftsOf(pid).All(g => g.GiftID != chestGift), "the chest received on the server");
-        Assert.True(server.Game.Accounts.WalletOf(pid, 0, 0).Coin > coins);
+        Assert.True(server.Game.Accounts.Wallets.WalletOf(pid, 0, 0).Coin > coins);
         await client.PumpUntilAsync(() => pack.m_btnSkip!.ActiveInHierarchy, "the opening's skip");
         await client.TapAsync(input, pack.m_btnSkip!);
         await client.PumpUntilAsync(() => pack.m_btnGetAll!.ActiveInHierarchy, "the opening's end");
         await client.TapAsync(input, pack.m_btnGetAll!);
         await client.PumpUntilAsync(() => !pack.IsActive, "the opening closed");
-        await client.PumpUntilAsync(() => GolfAccountManager.Instance.Coin == server.Game.Accounts.WalletOf(pid, 0, 0).Coin, "the chest's coins on the account");
+        await client.PumpUntilAsync(() => GolfAccountManager.Instance.Coin == server.Game.Accounts.Wallets.WalletOf(pid, 0, 0).Coin, "the chest's coins on the account");
     }
 
     [Fact]
