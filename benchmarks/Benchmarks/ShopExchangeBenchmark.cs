@@ -27,9 +27,9 @@ public class ShopExchangeBenchmark
         var accounts = m_Session.Accounts;
         // Coins enough for every measured purchase, on both sides.
         long pid = GolfAccountManager.Instance.PID;
-        var inventory = accounts.InventoryOf(pid, 0, 0)!;
+        var inventory = accounts.Wallets.InventoryOf(pid, 0, 0)!;
         inventory.Coin = 1_000_000_000;
-        accounts.StoreInventory(pid, inventory);
+        accounts.Wallets.StoreInventory(pid, inventory);
         GolfAccountManager.Instance.SetCoin(inventory.Coin);
         TemplateManager.panelMainLeft!.OnClickTab(CommonDefine.MainStateTypes.Equip);
         m_Session.Frames(3);

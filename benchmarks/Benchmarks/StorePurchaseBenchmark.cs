@@ -37,9 +37,9 @@ public class StorePurchaseBenchmark
         var accounts = m_Session.Accounts;
         // Gold bars enough for every measured coin pack, on both sides.
         long pid = GolfAccountManager.Instance.PID;
-        var inventory = accounts.InventoryOf(pid, 0, 0)!;
+        var inventory = accounts.Wallets.InventoryOf(pid, 0, 0)!;
         inventory.Cash = 1_000_000_000;
-        accounts.StoreInventory(pid, inventory);
+        accounts.Wallets.StoreInventory(pid, inventory);
         GolfAccountManager.Instance.SetGoldbar(inventory.Cash);
         m_Session.Frames(3);
     }

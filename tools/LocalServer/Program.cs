@@ -208,7 +208,7 @@ using var accounts = AccountService.Attach(host.GameServer, dataFolder, log,
         service.Tutorials.AskAgeAgain = Array.IndexOf(args, "--ask-age") >= 0;
         service.SampleAccount = Array.IndexOf(args, "--sample-account") >= 0;
         service.StartPushes.SampleStage = sampleStage;
-        service.SampleCoin = sampleCoins;
+        service.Wallet.SampleCoin = sampleCoins;
         service.StartPushes.SampleSponsorEnded = Array.IndexOf(args, "--sample-sponsor-ended") >= 0;
         service.Shop.SampleOffers = Array.IndexOf(args, "--sample-offers") >= 0;
         service.Rankings.SampleRankings = Array.IndexOf(args, "--sample-rankings") >= 0;

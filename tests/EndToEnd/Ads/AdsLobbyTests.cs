@@ -65,20 +65,20 @@ public sealed class AdsLobbyTests
             var ladder = TemplateManager.panelPopupWatchAdReward!;
             await client.PumpUntilAsync(() => lvUp.IsActive, "the level-up popup");
             Assert.False(ladder.IsActive);
-            Assert.Equal((8, 8), (account.Level, service.InventoryOf(pid).Level));
+            Assert.Equal((8, 8), (account.Level, service.Wallet.InventoryOf(pid).Level));
             await client.TapAsync(input, lvUp.m_btnClose!);
             await client.PumpUntilAsync(() => ladder.IsActive && ladder.m_curOrderID == 3, "the ladder at rung 3");
             Assert.True(ladder.m_listSlot[2].objClaimed!.ActiveSelf);
             Assert.False(ladder.m_listSlot[3].objClaimed!.ActiveSelf);
 
             // One more: rung 4's 150 coins, as the server credited them.
-            long coins = service.InventoryOf(pid).Coin;
+            long coins = service.Wallet.InventoryOf(pid).Coin;
             await client.TapAsync(input, ladder.m_btnWatch!);
             await client.PumpUntilAsync(() => ads.IsShowing, "the second video");
             ads.FinishShown(true);
             await client.PumpUntilAsync(() => ladder.m_curOrderID == 4 && !popups.IsInputDefence, "the ladder at rung 4");
-            Assert.Equal(coins + 150, service.InventoryOf(pid).Coin);
-            Assert.Equal(service.InventoryOf(pid).Coin, account.Coin);
+            Assert.Equal(coins + 150, service.Wallet.InventoryOf(pid).Coin);
+            Assert.Equal(service.Wallet.InventoryOf(pid).Coin, account.Coin);
 
             // A video closed before its end earns nothing and sends nothing.
             int asked = Requests(server, C2GSProtocol.RewardAdsReq);
@@ -92,21 +92,21 @@ public sealed class AdsLobbyTests
             Assert.Equal((byte)4, ladder.m_curOrderID);
 
             // Another: rung 5's gold bars.
-            long gold = service.InventoryOf(pid).Cash;
+            long gold = service.Wallet.InventoryOf(pid).Cash;
             await client.PumpUntilAsync(() => ladder.m_btnWatch!.ActiveInHierarchy && popups.CurrentPopup == ladder, "the ladder on top again");
             await client.TapAsync(input, ladder.m_btnWatch!);
             await client.PumpUntilAsync(() => ads.IsShowing, "the fourth video");
             ads.FinishShown(true);
             await client.PumpUntilAsync(() => ladder.m_curOrderID == 5 && !popups.IsInputDefence, "the ladder at rung 5");
-            Assert.Equal(gold + 8, service.InventoryOf(pid).Cash);
+            Assert.Equal(gold + 8, service.Wallet.InventoryOf(pid).Cash);
 
             // A forged request for a rung already taken, past the client's own guard: the server's 12001, nothing credited.
-            var before = service.InventoryOf(pid);
+            var before = service.Wallet.InventoryOf(pid);
             var hub = GolfNetworkManager.Instance;
             hub.OnRewardAdsAckCallback = ladder.OnRewardAdsAckCallback;
             CNetworkManager.Instance.SendProtocol(new C2GSProtocolData.CRewardAdsReq { OrderID = 3 });
             await client.PumpUntilAsync(() => popups.LastNotice?.Term == "Error_12001", "the refusal");
-            var after = service.InventoryOf(pid);
+            var after = service.Wallet.InventoryOf(pid);
             Assert.Equal((before.Coin, before.Cash, before.Exp, before.Level), (after.Coin, after.Cash, after.Exp, after.Level));
             Assert.Equal((byte)5, ladder.m_curOrderID);
             Assert.Empty(client.Failures);
@@ -148,16 +148,16 @@ public sealed class AdsLobbyTests
         Assert.Equal(VideoAdsType.WinCoinDouble, VideoAdsManager.Instance.currentVideoAdsType);
 
         long prize = RoundManager.Instance.GetGameResult(pid)!.RewardCoin;
-        long coins = service.InventoryOf(pid).Coin;
+        long coins = service.Wallet.InventoryOf(pid).Coin;
         await run.TapAsync(screen.btnVideoAdCoinX2!.GetComponent<UIWidget>()!, "the double-coins video");
         await run.UntilAsync(() => GolfAccountManager.Instance.Coin == coins + prize, "the doubled coins");
-        Assert.Equal(coins + prize, service.InventoryOf(pid).Coin);
+        Assert.Equal(coins + prize, service.Wallet.InventoryOf(pid).Coin);
         Assert.Equal(1, Requests(run.Server, C2GSProtocol.CompleteVideoAdsReq));
 
         // The same offer claimed again: the server's 12002, nothing credited.
         GolfNetworkManager.Instance.SendCompleteVideoAdsAckEventReq((uint)VideoAdsType.WinCoinDouble);
         await run.UntilAsync(() => UIPopupPanelManager.Instance.LastNotice?.Term == "Error_12002", "the refusal");
-        Assert.Equal(coins + prize, service.InventoryOf(pid).Coin);
+        Assert.Equal(coins + prize, service.Wallet.InventoryOf(pid).Coin);
         var popups = UIPopupPanelManager.Instance;
         await run.UntilAsync(() => TemplateManager.panelPopupCommon!.IsActive && !popups.IsInputDefence, "the refusal's notice");
         await run.TapAsync(TemplateManager.panelPopupCommon!.m_CenterOkBtn!.GetComponent<UIWidget>()!, "the refusal's OK");
@@ -200,7 +200,7 @@ public sealed class AdsLobbyTests
         Assert.True(offers.GetCurrentChestID() > 0);
 
         // The bonus popup's video: the server draws the offer's chest, credits it and sends its opening.
-        var before = service.InventoryOf(pid);
+        var before = service.Wallet.InventoryOf(pid);
         var popups = UIPopupPanelManager.Instance;
         await run.UntilAsync(() => screen.panelpopupBonusBase!.ActiveInHierarchy && !popups.IsInputDefence, "the bonus popup");
         await run.TapAsync(screen.btnWatchAd_PopupBonus!.GetComponent<UIWidget>()!, "the second chest's video");
@@ -210,14 +210,14 @@ public sealed class AdsLobbyTests
         Assert.Equal(1, Requests(run.Server, C2GSProtocol.CompleteVideoAdsReq));
         var drawn = GolfGame.Game.Chests.ChestManager.Instance.m_listReward!;
         long coins = drawn.Where(static r => r.ItemType == EItemType.Coin).Sum(static r => r.ItemValue);
-        var after = service.InventoryOf(pid);
+        var after = service.Wallet.InventoryOf(pid);
         Assert.Equal(before.Coin + coins, after.Coin);
         await run.UntilAsync(() => GolfAccountManager.Instance.Coin == after.Coin, "the chest's coins on the client");
 
         // The same offer claimed again: the server's 12002, nothing credited, no second opening.
         GolfNetworkManager.Instance.SendCompleteVideoAdsAckEventReq((uint)VideoAdsType.OneplusOneBonus);
         await run.UntilAsync(() => popups.LastNotice?.Term == "Error_12002", "the refusal");
-        Assert.Equal((after.Coin, after.Cash), (service.InventoryOf(pid).Coin, service.InventoryOf(pid).Cash));
+        Assert.Equal((after.Coin, after.Cash), (service.Wallet.InventoryOf(pid).Coin, service.Wallet.InventoryOf(pid).Cash));
         Assert.Empty(run.Client.Failures);
     }
 
@@ -249,7 +249,7 @@ public sealed class AdsLobbyTests
         Assert.Equal(RoundManager.Instance.GetVictoryChestInfo(pid)!.ChestID, offers.GetCurrentChestID());
 
         // The video-ad box's video button: the server draws the won chest, credits it and sends its opening.
-        var before = service.InventoryOf(pid);
+        var before = service.Wallet.InventoryOf(pid);
         var popups = UIPopupPanelManager.Instance;
         var watch = screen.btnOpenVictoryChestOpenVideoAd_VideoAds!;
         await run.UntilAsync(() => watch.ActiveInHierarchy && screen.objRootChest_VideoAds!.ActiveInHierarchy && !popups.IsInputDefence, "the quick-open video button");
@@ -259,7 +259,7 @@ public sealed class AdsLobbyTests
         Assert.Equal(1, Requests(run.Server, C2GSProtocol.CompleteVideoAdsReq));
         var drawn = GolfGame.Game.Chests.ChestManager.Instance.m_listReward!;
         long coins = drawn.Where(static r => r.ItemType == EItemType.Coin).Sum(static r => r.ItemValue);
-        Assert.Equal(before.Coin + coins, service.InventoryOf(pid).Coin);
+        Assert.Equal(before.Coin + coins, service.Wallet.InventoryOf(pid).Coin);
         Assert.True(screen.objChestGained_VideoAds!.ActiveSelf);
 
         // The pack taken, the screen leaves by itself: no leave button is tapped.

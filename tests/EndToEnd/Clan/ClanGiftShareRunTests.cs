@@ -107,7 +107,7 @@ public sealed class ClanGiftShareRunTests
         await TapAsync(sides, b, () => b.Slot<UIObjectClanChatSharedCoin>()!.ChatSharedCoinOther.btnSend, "B's send button");
         await PumpAsync(sides, () => b.Read(() => ClanManager.Instance.GetPlayerGiftInfo?.NowSendCount) == 1, "B's gift counted");
         var server_b = server.Game.Service;
-        await PumpAsync(sides, () => b.Read(() => GolfAccountManager.Instance.Coin) == server_b.InventoryOf(pidB).Coin, "B's reward as the server keeps it");
+        await PumpAsync(sides, () => b.Read(() => GolfAccountManager.Instance.Coin) == server_b.Wallet.InventoryOf(pidB).Coin, "B's reward as the server keeps it");
         Assert.Equal(clans.MemberRecordsOf(clanID).Sum(m => Math.Max(0, m.ClanLeaguePoint)), b.Read(() => ClanManager.Instance.ClanLeaguePoint));
         Assert.Equal(1, b.Read(() => ClanManager.Instance.ClanLeaguePoint));
         await PumpAsync(sides, () => a.Read(() => a.Slot<UIObjectClanChatSharedCoin>()?.ChatSharedCoinMine.spReceivedMoneyGauge?.FillAmount) is > 0.19f and < 0.21f, "A's gauge at one gift of five");
@@ -135,7 +135,7 @@ public sealed class ClanGiftShareRunTests
         await TapTabAsync(sides, a, UIObjectSubPanelJoined.SubState.Members);
         await TapTabAsync(sides, a, UIObjectSubPanelJoined.SubState.Chat);
         await PumpAsync(sides, () => a.Read(() => GolfAccountManager.Instance.Coin) == coinA + 10, "A's coins received");
-        Assert.Equal(server_b.InventoryOf(pidA).Coin, a.Read(() => GolfAccountManager.Instance.Coin));
+        Assert.Equal(server_b.Wallet.InventoryOf(pidA).Coin, a.Read(() => GolfAccountManager.Instance.Coin));
 
         // B shares its match from the replay popup; A plays it from the shared entry.
         var record = SampleReplay.Build(GolfGame.EndToEnd.Tests.Hub.HubServer.RefDataFolder, pidB, "B") ?? throw new InvalidOperationException("no sample record");

@@ -51,7 +51,7 @@ public sealed class ClanJoinRunTests
         await leader.TapAsync(() => form.btnCreate!.objRootEnable, "the enabled create button");
         await leader.Client.PumpUntilAsync(() => leader.Read(() => ClanManager.Instance.ClanID != 0 && leader.Screen.scriptJoined!.SceneObject.ActiveSelf), "the founded clan's member half");
         int clanID = accounts.Clans.ClanMemberOf(pidA)!.ClanID;
-        long stored = server.Game.Service.InventoryOf(pidA).Coin;
+        long stored = server.Game.Service.Wallet.InventoryOf(pidA).Coin;
         Assert.Equal((coins - clans.CreateCostAmount, stored), (stored, leader.Read(() => GolfAccountManager.Instance.Coin)));
         Assert.Equal("Fairway Friends", leader.Read(() => leader.Screen.scriptJoined!.ScriptClanInfo!.labelName!.Text));
 

@@ -149,7 +149,7 @@ public sealed class ClanLeagueRunTests
         leader.Do(() => Side.Bonus.OnClickSlot(leader.RowOf(CoinTier)));
         leader.Do(() => TemplateManager.panelPopupReward!.OnClickFunction(TemplateManager.panelPopupReward.m_btnOk!));
         await PumpAsync(sides, () => leader.IsClaimed(CoinTier), "the coin tier claimed");
-        var serverCoin = server.Game.Match.Accounts!.WalletOf(pidA, server.Game.Match.StartCoin, server.Game.Match.StartCash).Coin;
+        var serverCoin = server.Game.Match.Accounts!.Wallets.WalletOf(pidA, server.Game.Match.StartCoin, server.Game.Match.StartCash).Coin;
         await PumpAsync(sides, () => leader.Read(() => GolfAccountManager.Instance.Coin) == serverCoin, "the coins");
         Assert.Equal(coinBefore + 300, serverCoin);
         // The chest tier, claimed by its tap: its opening shows the server's draw, whose coins the account holds.
@@ -159,7 +159,7 @@ public sealed class ClanLeagueRunTests
         Assert.Equal(UIObjectClanBonusRewardItem.ClaimState.Claimed, leader.Read(() => leader.RowOf(ChestTier).State));
         await PumpAsync(sides, () => leader.Read(() => TemplateManager.panelPopupOpenPack is { IsActive: true }), "the chest tier's opening");
         long drawnCoin = leader.Read(() => GolfGame.Game.Chests.ChestManager.Instance.GetRewardCoin());
-        Assert.Equal(serverCoin + drawnCoin, server.Game.Match.Accounts!.WalletOf(pidA, server.Game.Match.StartCoin, server.Game.Match.StartCash).Coin);
+        Assert.Equal(serverCoin + drawnCoin, server.Game.Match.Accounts!.Wallets.WalletOf(pidA, server.Game.Match.StartCoin, server.Game.Match.StartCash).Coin);
         leader.Do(() => TemplateManager.panelPopupOpenPack!.OutNow());
 
         // The season's end: the result is asked for and shown at the next opening of the clan screen, once.

@@ -93,7 +93,7 @@ public class CostumeShopTests
             var first = accounts.CostumeShop.CostumeDailyDealOf(pid)!;
             Assert.Equal(0, first.PaidChangeCnt);
             Assert.True(deals.m_btnResetTime!.ActiveSelf);
-            long cash = server.Game.Service.InventoryOf(pid).Cash;
+            long cash = server.Game.Service.Wallet.InventoryOf(pid).Cash;
 
             // The paid new list: its price confirmed, the server deals a new list for the rest of the period.
             await run.Click(deals.m_btnResetTime);
@@ -103,7 +103,7 @@ public class CostumeShopTests
             await client.PumpUntilAsync(() => CostumeShopManager.Instance.GetCostumeDailyDealManagingInfo?.PaidChangeCnt == 1 && !deals.m_btnResetTime.ActiveSelf, "the paid list");
             var paid = accounts.CostumeShop.CostumeDailyDealOf(pid)!;
             Assert.Equal((1, first.Expiration), (paid.PaidChangeCnt, paid.Expiration));
-            Assert.Equal(cash - listPrice, server.Game.Service.InventoryOf(pid).Cash);
+            Assert.Equal(cash - listPrice, server.Game.Service.Wallet.InventoryOf(pid).Cash);
             Assert.Equal(cash - listPrice, account.Goldbar);
             Assert.Equal(Offers(paid), Shown());
             Assert.Equal(paid.Offers.Count, deals.m_listSlot.Count(static s => s.SceneObject.ActiveSelf));
@@ -112,7 +112,7 @@ public class CostumeShopTests
             GolfNetworkManager.Instance.SendRefreshCostumeDailyDealReq(true);
             await run.RefusedAsync(EErrorCode.SHOP_EXCEED_PAID_CHANGE_COSTUME_DAILY_DEAL);
             Assert.Equal(Offers(paid), Offers(accounts.CostumeShop.CostumeDailyDealOf(pid)!));
-            Assert.Equal((cash - listPrice, cash - listPrice), (server.Game.Service.InventoryOf(pid).Cash, account.Goldbar));
+            Assert.Equal((cash - listPrice, cash - listPrice), (server.Game.Service.Wallet.InventoryOf(pid).Cash, account.Goldbar));
             Assert.Equal(Offers(paid), Shown());
 
             // The period ends on the server clock with the tab open: a second after its countdown shows zero the tab
@@ -200,14 +200,14 @@ public class CostumeShopTests
                 server.Game.Service.Received.Skip(before).Where(static id => id is C2GSProtocol.CheckPurchaseProductReq or C2GSProtocol.PurchaseProductReq));
             Assert.False(popup.SceneObject.ActiveSelf);
             Assert.True(server.Game.Accounts.CostumeShop.CostumeDailyDealOf(pid)!.Offers.Single(o => o.Slot == slot).Purchased);
-            Assert.Equal(server.Game.Service.InventoryOf(pid).Coin, account.Coin);
+            Assert.Equal(server.Game.Service.Wallet.InventoryOf(pid).Coin, account.Coin);
 
             // The same slot asked for again, as a crafted request would: refused, nothing changes on either side.
             long coins = account.Coin;
             ShopManager.Instance.SendCheckPurchaseProductReq(popup.m_tabID, slot, popup.m_CostType, popup.m_price);
             await client.PumpUntilAsync(() => TemplateManager.panelPopupCommon!.IsActive, "the refusal");
             Assert.Equal(coins, account.Coin);
-            Assert.Equal(coins, server.Game.Service.InventoryOf(pid).Coin);
+            Assert.Equal(coins, server.Game.Service.Wallet.InventoryOf(pid).Coin);
             await run.Click(TemplateManager.panelPopupCommon!.m_CenterOkBtn!);
 
             var emotes = Run.View.m_uiCostumeShopEmote!;
@@ -235,7 +235,7 @@ public class CostumeShopTests
         var shop = CostumeShopManager.Instance;
         Assert.Equal(Emote, shop.GetCostumeSubscribeInfoList!.Single().CostumeID);
         Assert.Equal(1, shop.GetCostumeDailyDealInfosList!.Single(o => o.Slot == slot).Purchased);
-        Assert.Equal(server.Game.Service.InventoryOf(pid).Coin, GolfAccountManager.Instance.Coin);
+        Assert.Equal(server.Game.Service.Wallet.InventoryOf(pid).Coin, GolfAccountManager.Instance.Coin);
         Assert.Empty(again.Failures);
     }
 }

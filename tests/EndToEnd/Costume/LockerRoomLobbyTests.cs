@@ -127,7 +127,7 @@ public class LockerRoomLobbyTests
             await run.BuyConfirmed();
             await client.PumpUntilAsync(() => account.GetCostumeEquipment(Shoes)!.IsUnLock && !Run.Popup.SceneObject.ActiveSelf, "the shoes unlocked");
             Assert.Contains(C2GSProtocol.UnlockCostumeReq, server.Game.Service.Received.Skip(before));
-            Assert.Equal(server.Game.Service.InventoryOf(pid).Coin, account.Coin);
+            Assert.Equal(server.Game.Service.Wallet.InventoryOf(pid).Coin, account.Coin);
             Assert.Equal(AccountService.SAMPLE_COIN - 7520, account.Coin);
             Assert.False(Run.Slot(Shoes).m_objLock!.ActiveSelf);
 
@@ -154,7 +154,7 @@ public class LockerRoomLobbyTests
         using var again = new StartupClient(server, settings.Path);
         await again.ReachLobbyAsync();
         var restarted = GolfAccountManager.Instance;
-        Assert.Equal(server.Game.Service.InventoryOf(pid).Coin, restarted.Coin);
+        Assert.Equal(server.Game.Service.Wallet.InventoryOf(pid).Coin, restarted.Coin);
         foreach (var stored in server.Game.Service.Shop.CostumesOf(pid))
         {
             var held = restarted.GetCostumeEquipment(stored.ID)!;
@@ -215,9 +215,9 @@ public class LockerRoomLobbyTests
         var run = new Run(client, input);
         await run.OpenShoes();
 
-        var inventory = server.Game.Service.InventoryOf(account.PID);
+        var inventory = server.Game.Service.Wallet.InventoryOf(account.PID);
         inventory.Coin = 100;
-        server.Game.Accounts.StoreInventory(account.PID, inventory);
+        server.Game.Accounts.Wallets.StoreInventory(account.PID, inventory);
         long coin = account.Coin;
 
         await run.BuyConfirmed();
@@ -226,6 +226,6 @@ public class LockerRoomLobbyTests
         Assert.True(Run.Popup.SceneObject.ActiveSelf && Run.Popup.m_btnBuy!.SceneObject.ActiveSelf);
         Assert.True(Run.Slot(Shoes).m_objLock!.ActiveSelf);
         Assert.Equal((coin, false), (account.Coin, account.GetCostumeEquipment(Shoes)!.IsUnLock));
-        Assert.Equal((100L, false), (server.Game.Service.InventoryOf(account.PID).Coin, server.Game.Service.Shop.CostumesOf(account.PID).Single(c => c.ID == Shoes).IsUnlocked));
+        Assert.Equal((100L, false), (server.Game.Service.Wallet.InventoryOf(account.PID).Coin, server.Game.Service.Shop.CostumesOf(account.PID).Single(c => c.ID == Shoes).IsUnlocked));
     }
 }

@@ -19,7 +19,7 @@ public sealed class ExpiredClubhouseTests
 
     private static UIWidget W(SceneObject? obj) => obj?.GetComponent<UIWidget>() ?? throw new InvalidOperationException($"{obj?.Name} has no widget");
 
-    private static long ServerCash(RoadRun run) => run.Match.Accounts!.WalletOf(RoadRun.Pid, run.Match.StartCoin, run.Match.StartCash).Cash;
+    private static long ServerCash(RoadRun run) => run.Match.Accounts!.Wallets.WalletOf(RoadRun.Pid, run.Match.StartCoin, run.Match.StartCash).Cash;
 
     [Fact]
     public async Task EndedRental_IsOfferedOnceByTheNextList_AndRentsAgainByTaps()

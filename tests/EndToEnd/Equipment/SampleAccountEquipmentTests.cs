@@ -134,7 +134,7 @@ public class SampleAccountEquipmentTests
             Assert.Equal((true, false), (claim.m_texItem!.SceneObject.ActiveSelf, claim.m_texClubhouse!.SceneObject.ActiveSelf));
             VORN.Engine.NetworkCommon.EProtocolID[] exchange = [C2GSProtocol.CheckPurchaseProductReq, C2GSProtocol.PurchaseProductReq];
             Assert.Equal(exchange, server.Game.Service.Received.Where(id => exchange.Contains(id)));
-            var held = server.Game.Service.InventoryOf(pid);
+            var held = server.Game.Service.Wallet.InventoryOf(pid);
             Assert.Equal((held.Coin, held.Balls.Single(b => b.ID == 102).Amount), (account.Coin, account.GetBallEquipment(102)!.Amount));
             Assert.Equal((AccountServiceSample.Coin - 900 - 1000, 15), (account.Coin, account.GetBallEquipment(102)!.Amount));
             Assert.Contains("15", Equip.m_BallLeft.m_labelBallCount!.Text, StringComparison.Ordinal);
@@ -143,7 +143,7 @@ public class SampleAccountEquipmentTests
             Assert.Empty(client.Failures);
         }
 
-        var stored = server.Game.Service.InventoryOf(pid);
+        var stored = server.Game.Service.Wallet.InventoryOf(pid);
         Assert.Equal((3, 5, 1), (stored.Clubs.Single(c => c.ID == 102).Level, stored.Clubs.Single(c => c.ID == 102).CardAmount, stored.Clubs.Single(c => c.ID == 103).Slot));
         await server.StopGameAsync();
         await server.RestartGameAsync();
@@ -175,9 +175,9 @@ public class SampleAccountEquipmentTests
             pid = account.PID;
             Assert.Equal((7, "0[9baad4]/700[-]"), (account.Level, await ProfileExpAsync(client)));
             // 60 short of the 700 that complete level 7, as the server holds it; the club's level-up grants 60.
-            var stored = server.Game.Service.InventoryOf(pid);
+            var stored = server.Game.Service.Wallet.InventoryOf(pid);
             stored.Exp = 640;
-            server.Game.Accounts.StoreInventory(pid, stored);
+            server.Game.Accounts.Wallets.StoreInventory(pid, stored);
 
             TemplateManager.panelMainLeft!.OnClickTab(CommonDefine.MainStateTypes.Equip);
             await client.PumpFramesAsync(3);
@@ -187,7 +187,7 @@ public class SampleAccountEquipmentTests
             LvUp.OnClickFunction(LvUp.m_btnBuy!);
             await client.PumpUntilAsync(() => account.Level == 8, "the player's level 8");
             Assert.Equal((8, 0, true), (account.Level, account.Exp, account.IsLevelUp()));
-            Assert.Equal((8, 0), (server.Game.Service.InventoryOf(pid).Level, server.Game.Service.InventoryOf(pid).Exp));
+            Assert.Equal((8, 0), (server.Game.Service.Wallet.InventoryOf(pid).Level, server.Game.Service.Wallet.InventoryOf(pid).Exp));
             await client.PumpUntilAsync(() => !LvUp.IsLvUpRoutinePlaying, "the end of the sequence", TimeSpan.FromSeconds(60));
             Assert.Empty(client.Failures);
         }
@@ -231,7 +231,7 @@ public class SampleAccountEquipmentTests
         await client.PumpFramesAsync(2);
         Assert.True(LvUp.IsActive && LvUp.m_btnBuy!.ActiveSelf);
         // Another device spends all but 100 coins; this client still shows the sample's coins.
-        server.Game.Accounts.AddCoin(pid, 100 - AccountServiceSample.Coin, AccountServiceSample.Coin, GolfGame.LocalServer.GameServer.Account.AccountService.SAMPLE_CASH);
+        server.Game.Accounts.Wallets.AddCoin(pid, 100 - AccountServiceSample.Coin, AccountServiceSample.Coin, GolfGame.LocalServer.GameServer.Account.AccountService.SAMPLE_CASH);
 
         LvUp.OnClickFunction(LvUp.m_btnBuy);
         await client.PumpUntilAsync(() => (UIPopupPanelManager.Instance.LastNotice is { } n && (n.Term == "Error_14")), "the refusal's notice");
@@ -240,7 +240,7 @@ public class SampleAccountEquipmentTests
         Assert.True(LvUp.IsActive && LvUp.m_btnBuy.ActiveSelf && LvUp.m_btnExit!.ActiveSelf);
         Assert.False(LvUp.IsLvUpRoutinePlaying || LvUp.m_btnPlayerExp!.ActiveSelf);
         Assert.Equal((2, 25, AccountServiceSample.Coin), (account.GetClubEquipment(102)!.Level, account.GetClubEquipment(102)!.Amount, account.Coin));
-        var stored = server.Game.Service.InventoryOf(pid);
+        var stored = server.Game.Service.Wallet.InventoryOf(pid);
         var club = stored.Clubs.Single(c => c.ID == 102);
         Assert.Equal((2, 25, 100L), (club.Level, club.CardAmount, stored.Coin));
     }

@@ -89,7 +89,7 @@ public class SponsorshipEndToEndTests
             Assert.Equal("+" + UIUtility.GetNumberChange(Ship.GetCombineSponsorshipExp), result.labelExp!.Text);
             Assert.DoesNotContain(Ship.GetListInfos, i => four.Contains(i.SponsorshipID));
             Assert.Equal(Stored(server, pid), Shown());
-            var wallet = server.Game.Accounts.WalletOf(pid, AccountService.SAMPLE_COIN, AccountService.SAMPLE_CASH);
+            var wallet = server.Game.Accounts.Wallets.WalletOf(pid, AccountService.SAMPLE_COIN, AccountService.SAMPLE_CASH);
             Assert.Equal((AccountService.SAMPLE_COIN - 100, wallet.Coin), (StartupClient.Account.Coin, StartupClient.Account.Coin));
             Assert.Equal(server.Game.Service.Sponsors.SponsorOf(pid).Exp, StartupClient.Account.SponsorExp);
             Assert.InRange(Ship.GetCombineSponsorshipExp, 5, 10);

@@ -102,7 +102,7 @@ public sealed class FriendMatchRunTests
         var (a, b) = (run.Sides[0], run.Sides[1]);
         long pidA = Pid(a), pidB = Pid(b);
         await MakeFriendsAsync(run);
-        var coinsBefore = new[] { pidA, pidB }.Select(p => run.Match.Accounts!.WalletOf(p, run.Match.StartCoin, run.Match.StartCash).Coin).ToArray();
+        var coinsBefore = new[] { pidA, pidB }.Select(p => run.Match.Accounts!.Wallets.WalletOf(p, run.Match.StartCoin, run.Match.StartCash).Coin).ToArray();
 
         await ChallengeAsync(run);
         b.Read(() =>
@@ -122,7 +122,7 @@ public sealed class FriendMatchRunTests
         {
             var side = run.Sides[i];
             long pid = Pid(side);
-            long serverCoin = run.Match.Accounts!.WalletOf(pid, run.Match.StartCoin, run.Match.StartCash).Coin;
+            long serverCoin = run.Match.Accounts!.Wallets.WalletOf(pid, run.Match.StartCoin, run.Match.StartCash).Coin;
             Assert.Equal(coinsBefore[i] - FriendFee + (pid == winner ? FriendPrize : 0), serverCoin);
             await run.PumpUntilAsync(() => side.Read(() => GolfAccountManager.Instance.Coin) == serverCoin, "the account's coins");
             // The record of the friendship came back as a change of the friend list.

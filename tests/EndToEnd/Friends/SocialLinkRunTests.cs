@@ -62,12 +62,12 @@ public sealed class SocialLinkRunTests
             var pane = await OpenSocialAsync(client, input);
             Assert.False(pane.m_isMainPlatformConnected);
             Assert.False(FacebookManager.Instance.IsLoggedIn);
-            long gold = server.Game.Service.InventoryOf(pid).Cash;
+            long gold = server.Game.Service.Wallet.InventoryOf(pid).Cash;
 
             await client.TapAsync(input, pane.m_FirendLeftConnect!.m_btnFacebookConnect!);
             await client.PumpUntilAsync(() => pane.m_isMainPlatformConnected && pane.m_FirendLeftConnected!.SceneObject.ActiveInHierarchy, "the linked column");
             await client.PumpUntilAsync(() => GolfAccountManager.Instance.ListPlatformRewardInfo.Contains(ERewardConditionType.FirstFacebookLogin), "the link's reward told taken");
-            Assert.Equal(gold + LinkGold, server.Game.Service.InventoryOf(pid).Cash);
+            Assert.Equal(gold + LinkGold, server.Game.Service.Wallet.InventoryOf(pid).Cash);
             Assert.Equal(gold + LinkGold, GolfAccountManager.Instance.Goldbar);
             Assert.Equal([(int)ERewardConditionType.FirstFacebookLogin], server.Game.Accounts.PlatformRewardsOf(pid));
 

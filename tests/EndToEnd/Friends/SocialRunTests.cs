@@ -30,7 +30,7 @@ public sealed class SocialRunTests
         common.OnClickFunction(new[] { common.m_CenterOkBtn, common.m_RightOkBtn }.First(b => b is { ActiveInHierarchy: true })!);
     }
 
-    private static long Coins(LiveRun run, long pid) => run.Match.Accounts!.WalletOf(pid, run.Match.StartCoin, run.Match.StartCash).Coin;
+    private static long Coins(LiveRun run, long pid) => run.Match.Accounts!.Wallets.WalletOf(pid, run.Match.StartCoin, run.Match.StartCash).Coin;
 
     // Back to the lobby with the social popup open, as a match result's friends button does.
     private static async Task ToSocialAsync(LiveRun run, LiveSide side, string who)

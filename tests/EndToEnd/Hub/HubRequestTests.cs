@@ -91,9 +91,9 @@ public class HubRequestTests
             long pid = GolfAccountManager.Instance.PID;
             hub.Server.Accounts.Wardrobe.StoreWardrobe(pid, [new GolfGame.LocalServer.Accounts.StoredCharacter(2, 0, true, false)],
                 [new GolfGame.LocalServer.Accounts.StoredCostume(1101, 1, 5, true)]);
-            var inventory = hub.Server.Service.InventoryOf(pid);
+            var inventory = hub.Server.Service.Wallet.InventoryOf(pid);
             (inventory.Coin, inventory.Cash) = (100000, 100000);
-            hub.Server.Accounts.StoreInventory(pid, inventory);
+            hub.Server.Accounts.Wallets.StoreInventory(pid, inventory);
         }
         // A pass tier is claimed or bought only inside a running season: the sample season, tier 1 reached.
         if (name is "SendPurchaseQuestPassTiersReq" or "SendRewardQuestPassTierReq")

@@ -60,9 +60,9 @@ public sealed class HubServer : IAsyncDisposable
         var match = RequestReplyServices.Register(hooks, host.GameServer.Handlers).OfType<MatchService>().Single();
         match.UseAccounts(accounts, host.GameServer, RefDataFolder, starter);
         service.Sponsors.Register(host.GameServer.Handlers);
-        match.CreditOf = service.CreditOf;
+        match.CreditOf = service.Wallet.CreditOf;
         match.NicknameOf = pid => service.FindPlayer(pid)?.Nickname;
-        match.TrophiesOf = service.TrophiesOf;
+        match.TrophiesOf = service.Wallet.TrophiesOf;
         match.StageUnlock = service.StageUnlocks.UnlockStagesReached;
         match.Replays = ReplayService.Attach(hooks, host.GameServer.Handlers, dataFolder, RefDataFolder, pid => service.FindPlayer(pid)?.BuildVersion);
         return new HubServer(host, accounts, service, match, clock);

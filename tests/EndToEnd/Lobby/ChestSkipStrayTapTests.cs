@@ -32,7 +32,7 @@ public sealed class ChestSkipStrayTapTests
         await client.TapAsync(input, TemplateManager.panelPopupPackInfo!.m_btnCenterCashOpenNow!);
         var pack = TemplateManager.panelPopupOpenPack!;
         await client.PumpUntilAsync(() => pack.IsActive && pack.m_btnSkip!.ActiveInHierarchy, "the card-pack opening");
-        var opened = server.Game.Accounts.WalletOf(pid, 0, 0);
+        var opened = server.Game.Accounts.Wallets.WalletOf(pid, 0, 0);
         Assert.Equal(1, chests.RetryCount);
         var skip = pack.m_btnSkip!.GetComponent<UIWidget>()!;
         var skipAt = TemplateManager.Instance.UI2DCamera!.GetScreenPosition(skip);
@@ -46,7 +46,7 @@ public sealed class ChestSkipStrayTapTests
         await client.PumpUntilAsync(() => !pack.IsActive || chests.RetryCount == 0, "the tap's outcome");
         await client.PumpUntilAsync(() => UIPopupPanelManager.Instance.InputDefenceName.Length == 0, "no request pending");
 
-        var after = server.Game.Accounts.WalletOf(pid, 0, 0);
+        var after = server.Game.Accounts.Wallets.WalletOf(pid, 0, 0);
         var taken = server.Game.Service.VictoryChests.ChestOpeningOf(pid)!;
         long drawnGold = taken.Rewards.Where(r => r.ItemType == (int)Galloran.Shared.EItemType.Cash).Sum(r => r.Amount);
         Assert.Equal(opened.Cash + drawnGold, after.Cash);

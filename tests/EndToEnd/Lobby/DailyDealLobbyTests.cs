@@ -66,7 +66,7 @@ public class DailyDealLobbyTests
 
         // Slot 1 bought at the server's price: the claim popup shows its club, then the notice's count and price.
         var first = Slot(1);
-        var rarity = server.Game.Service.Tables.Club(first.DailyDealInfo!.ClubID)!.Rarity;
+        var rarity = server.Game.Service.Wallet.Tables.Club(first.DailyDealInfo!.ClubID)!.Rarity;
         var tables = server.Game.Service.Shop.DailyDealTables;
         Assert.Equal(tables.Price(rarity, 0)!.Value.Price, first.CurrPrice);
         long coin = account.Coin, cash = account.Goldbar;
@@ -81,7 +81,7 @@ public class DailyDealLobbyTests
         Assert.Equal((1, next.Price), (Slot(1).m_ableCount, Slot(1).CurrPrice));
         var paid = tables.Price(rarity, 0)!.Value;
         Assert.Equal((ECostType)paid.CostType == ECostType.Coin ? (coin - paid.Price, cash) : (coin, cash - paid.Price), (account.Coin, account.Goldbar));
-        var wallet = server.Game.Service.InventoryOf(pid);
+        var wallet = server.Game.Service.Wallet.InventoryOf(pid);
         Assert.Equal((wallet.Coin, wallet.Cash), (account.Coin, account.Goldbar));
         await client.PumpUntilAsync(() => !claim.IsActive, "the claim popup closed");
 
@@ -96,7 +96,7 @@ public class DailyDealLobbyTests
         await Confirm();
         await client.PumpUntilAsync(() => UIPopupPanelManager.Instance.LastNotice?.Term == "Error_7011", "the error notice");
         Assert.Equal((coin, cash), (account.Coin, account.Goldbar));
-        wallet = server.Game.Service.InventoryOf(pid);
+        wallet = server.Game.Service.Wallet.InventoryOf(pid);
         Assert.Equal((wallet.Coin, wallet.Cash), (coin, cash));
         Assert.Equal(tables.DealLimit, server.Game.Accounts.Shop.DailyDealsOf(pid)!.Deals.Single(static d => d.Slot == 2).PurchaseCount);
         Assert.Equal(0, Slot(2).m_ableCount);

@@ -43,9 +43,9 @@ public class DailyDealRefreshLobbyTests
             await run.Click(DealRun.Slot(list, 1).SceneObject);
             var popup = TemplateManager.panelPopupShopEquipInfo!;
             await client.PumpUntilAsync(() => popup.IsActive, "the club popup");
-            var tables = service.Tables;
+            var tables = service.Wallet.Tables;
             var group = tables.Club(102)!.LevelUpGroupID;
-            var held = service.InventoryOf(pid).Clubs.Single(static c => c.ID == 102);
+            var held = service.Wallet.InventoryOf(pid).Clubs.Single(static c => c.ID == 102);
             Assert.Equal((102, held.Level, held.CardAmount), (popup.m_CurrClubInfo!.ItemID, popup.m_CurrClubInfo.Level, popup.m_CurrClubInfo.Amount));
             var next = tables.LevelUp(group, held.Level + 1)!;
             Assert.Equal(UIUtility.GetNumberChange(next.CostAmount), popup.m_labelUpgradePrice!.Text);
@@ -55,7 +55,7 @@ public class DailyDealRefreshLobbyTests
             await client.PumpUntilAsync(() => popup.m_CurrClubInfo?.Level == held.Level + 1, "the popup at the new level");
 
             Assert.True(popup.IsActive);
-            var stored = service.InventoryOf(pid);
+            var stored = service.Wallet.InventoryOf(pid);
             var club = stored.Clubs.Single(static c => c.ID == 102);
             upgraded = (club.Level, club.CardAmount);
             Assert.Equal((held.Level + 1, held.CardAmount - next.CardAmount), upgraded);
@@ -118,13 +118,13 @@ public class DailyDealRefreshLobbyTests
             // The server's deals ran out behind the client's back: the purchase is refused and nothing changes.
             var drawn = accounts.Shop.DailyDealsOf(pid)!;
             accounts.Shop.StoreDailyDeals(pid, drawn with { ExpirationTime = Now().AddMinutes(-1) });
-            var wallet = server.Game.Service.InventoryOf(pid);
+            var wallet = server.Game.Service.Wallet.InventoryOf(pid);
             (long coin, long cash) = (account.Coin, account.Goldbar);
             await run.Click(DealRun.Slot(list, 1).m_btnBuy!);
             await run.Confirm();
             await client.PumpUntilAsync(() => UIPopupPanelManager.Instance.LastNotice?.Term == "Error_7027", "the error notice");
             Assert.Equal((coin, cash), (account.Coin, account.Goldbar));
-            var unchanged = server.Game.Service.InventoryOf(pid);
+            var unchanged = server.Game.Service.Wallet.InventoryOf(pid);
             Assert.Equal((wallet.Coin, wallet.Cash, wallet.Clubs.Sum(static c => c.CardAmount)), (unchanged.Coin, unchanged.Cash, unchanged.Clubs.Sum(static c => c.CardAmount)));
             Assert.All(accounts.Shop.DailyDealsOf(pid)!.Deals, static d => Assert.Equal(0, d.PurchaseCount));
             // Its OK marks the deals due; the open shop asks for fresh ones, which the server draws to the next midnight.
@@ -196,7 +196,7 @@ public class DailyDealRefreshLobbyTests
     private static ScriptedDraw DrawOf(AccountService service, params int[] clubs)
     {
         var slots = service.Shop.DailyDealTables.Slots;
-        int[] picks = [.. clubs.Select((club, i) => service.Tables.Clubs.Where(c => slots[i].Rarities.Contains(c.Rarity)).Select(static c => c.ID).ToList().IndexOf(club))];
+        int[] picks = [.. clubs.Select((club, i) => service.Wallet.Tables.Clubs.Where(c => slots[i].Rarities.Contains(c.Rarity)).Select(static c => c.ID).ToList().IndexOf(club))];
         Assert.DoesNotContain(-1, picks);
         return new ScriptedDraw(picks);
     }
@@ -252,7 +252,7 @@ public class DailyDealRefreshLobbyTests
         {
             var service = server.Game.Service;
             return [.. server.Game.Accounts.Shop.DailyDealsOf(pid)!.Deals
-                .Select(d => ((int)d.Slot, d.ClubID, (int)d.PurchaseCount, service.Shop.DailyDealTables.Price(service.Tables.Club(d.ClubID)!.Rarity, d.PurchaseCount)?.Price ?? 0))
+                .Select(d => ((int)d.Slot, d.ClubID, (int)d.PurchaseCount, service.Shop.DailyDealTables.Price(service.Wallet.Tables.Club(d.ClubID)!.Rarity, d.PurchaseCount)?.Price ?? 0))
                 .OrderBy(static d => d.Item1)];
         }
     }

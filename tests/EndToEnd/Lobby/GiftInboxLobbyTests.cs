@@ -70,7 +70,7 @@ public class GiftInboxLobbyTests
             await client.PumpUntilAsync(() => claim.IsActive, "the coins' claim");
             Assert.Equal((EItemType.Coin, "500"), (claim.m_ItemType, claim.m_labelAmount!.Text));
             Assert.Equal(coins + GiftService.SAMPLE_GIFT_COIN, GolfAccountManager.Instance.Coin);
-            Assert.Equal(server.Game.Accounts.WalletOf(pid, 0, 0).Coin, GolfAccountManager.Instance.Coin);
+            Assert.Equal(server.Game.Accounts.Wallets.WalletOf(pid, 0, 0).Coin, GolfAccountManager.Instance.Coin);
             Assert.Equal("5", inbox.m_labelGiftNoti.Text);
             Assert.Equal(5, service.Gifts.GiftsOf(pid).Count);
             await client.PumpUntilAsync(() => !claim.IsActive, "the claim's end");
@@ -90,7 +90,7 @@ public class GiftInboxLobbyTests
             TemplateManager.panelPopupCommon!.OutNow();
             await Click(choice.m_btnClaim);
             await client.PumpUntilAsync(() => !choice.IsActive, "the choice closed by the answer");
-            int cards = server.Game.Accounts.InventoryOf(pid, 0, 0)!.Clubs.Single(c => c.ID == 103).CardAmount;
+            int cards = server.Game.Accounts.Wallets.InventoryOf(pid, 0, 0)!.Clubs.Single(c => c.ID == 103).CardAmount;
             await client.PumpUntilAsync(() => GolfAccountManager.Instance.GetClubEquipment(103)!.Amount == cards, "the club's cards");
             Assert.DoesNotContain(service.Gifts.GiftsOf(pid), g => g.ItemType == (int)EItemType.EpicClubPoint);
             // The points' claim shows the chosen club; it takes every tap until it has closed itself.
@@ -118,7 +118,7 @@ public class GiftInboxLobbyTests
             await client.PumpUntilAsync(() => pack.m_btnGetAll!.ActiveInHierarchy, "the opening's end");
             await Click(pack.m_btnGetAll);
             await client.PumpUntilAsync(() => !pack.IsActive, "the opening closed");
-            await client.PumpUntilAsync(() => GolfAccountManager.Instance.Coin == server.Game.Accounts.WalletOf(pid, 0, 0).Coin, "the chest's coins");
+            await client.PumpUntilAsync(() => GolfAccountManager.Instance.Coin == server.Game.Accounts.Wallets.WalletOf(pid, 0, 0).Coin, "the chest's coins");
 
             // The gold bars' gift expires on the server before the player taps it.
             server.Game.Game.Options.ServerClockOffset = TimeSpan.FromSeconds(GiftService.SAMPLE_GIFT_EXPIRY_SECONDS + 30);
@@ -180,7 +180,7 @@ public class GiftInboxLobbyTests
         var chest = Row(0);
         Assert.Equal(EItemType.Chest, chest.GiftInfo!.ItemType);
         long chestGift = chest.GiftInfo.GiftID;
-        long coins = server.Game.Accounts.WalletOf(pid, 0, 0).Coin;
+        long coins = server.Game.Accounts.Wallets.WalletOf(pid, 0, 0).Coin;
 
         // Down on the chest's receive; the gold bars run out on the server's clock, and their row leaves the list.
         await client.PumpUntilAsync(() => !UIPopupPanelManager.Instance.IsInputDefence, "no input blocker");
@@ -195,13 +195,13 @@ public class GiftInboxLobbyTests
         var pack = TemplateManager.panelPopupOpenPack!;
         await client.PumpUntilAsync(() => pack.IsActive, "the chest's opening");
         await client.PumpUntilAsync(() => gifts.GiftsOf(pid).All(g => g.GiftID != chestGift), "the chest received on the server");
-        Assert.True(server.Game.Accounts.WalletOf(pid, 0, 0).Coin > coins);
+        Assert.True(server.Game.Accounts.Wallets.WalletOf(pid, 0, 0).Coin > coins);
         await client.PumpUntilAsync(() => pack.m_btnSkip!.ActiveInHierarchy, "the opening's skip");
         await client.TapAsync(input, pack.m_btnSkip!);
         await client.PumpUntilAsync(() => pack.m_btnGetAll!.ActiveInHierarchy, "the opening's end");
         await client.TapAsync(input, pack.m_btnGetAll!);
         await client.PumpUntilAsync(() => !pack.IsActive, "the opening closed");
-        await client.PumpUntilAsync(() => GolfAccountManager.Instance.Coin == server.Game.Accounts.WalletOf(pid, 0, 0).Coin, "the chest's coins on the account");
+        await client.PumpUntilAsync(() => GolfAccountManager.Instance.Coin == server.Game.Accounts.Wallets.WalletOf(pid, 0, 0).Coin, "the chest's coins on the account");
     }
 
     [Fact]
@@ -241,7 +241,7 @@ public class GiftInboxLobbyTests
         await client.PumpUntilAsync(() => popup.m_objEffect!.ActiveSelf, "the points in flight");
         await client.PumpUntilAsync(() => !popup.IsActive, "the popup closed after the flight");
 
-        int cards = server.Game.Accounts.InventoryOf(pid, 0, 0)!.Clubs.Single(c => c.ID == 102).CardAmount;
+        int cards = server.Game.Accounts.Wallets.InventoryOf(pid, 0, 0)!.Clubs.Single(c => c.ID == 102).CardAmount;
         Assert.Equal(before + 10, cards);
         Assert.Equal(cards, GolfAccountManager.Instance.GetClubEquipment(102)!.Amount);
         Assert.True(rewards.GetCareerPathInfo(8)!.IsRewarded);

@@ -120,7 +120,7 @@ public class RandomBoxLobbyTests
             var draw = ChestManager.Instance.ListRandomBoxReward!;
             long drawnCash = ChestManager.Instance.GetRandomBoxGoldbar();
             Assert.Equal(AccountService.SAMPLE_CASH - 200 + drawnCash, account.Goldbar);
-            var stored = server.Game.Service.InventoryOf(pid);
+            var stored = server.Game.Service.Wallet.InventoryOf(pid);
             Assert.Equal((stored.Coin, stored.Cash, stored.Flag), (account.Coin, account.Goldbar, account.Flag));
             foreach (var reward in draw.Select(d => d.RewardInfo!).Where(r => r.ItemType is EItemType.Costume))
                 Assert.Equal(server.Game.Service.Shop.CostumesOf(pid).Single(c => c.ID == reward.ItemID).PieceAmount, account.GetEquipmentInfo(CommonDefine.EquipTypes.Costume, reward.ItemID)!.Amount);
@@ -174,7 +174,7 @@ public class RandomBoxLobbyTests
 
         Assert.DoesNotContain(C2GSProtocol.PurchaseProductReq, server.Game.Service.Received);
         Assert.Equal(coin, account.Coin);
-        Assert.Equal(coin, server.Game.Service.InventoryOf(account.PID).Coin);
+        Assert.Equal(coin, server.Game.Service.Wallet.InventoryOf(account.PID).Coin);
         Assert.Null(ChestManager.Instance.ListRandomBoxReward);
     }
 
@@ -209,7 +209,7 @@ public class RandomBoxLobbyTests
         await client.PumpFramesAsync(10);
 
         Assert.Equal(sent, server.Game.Service.Received.Count(id => id == C2GSProtocol.CheckPurchaseProductReq));
-        Assert.Equal(account.Flag, server.Game.Service.InventoryOf(account.PID).Flag);
+        Assert.Equal(account.Flag, server.Game.Service.Wallet.InventoryOf(account.PID).Flag);
         Assert.Empty(client.Failures);
     }
 }

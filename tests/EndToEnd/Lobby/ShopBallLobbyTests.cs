@@ -62,7 +62,7 @@ public class ShopBallLobbyTests
             await client.PumpFramesAsync(3);
 
             Assert.True(popup.IsActive);
-            var stored = server.Game.Service.InventoryOf(pid);
+            var stored = server.Game.Service.Wallet.InventoryOf(pid);
             balls = stored.Balls.Single(b => b.ID == 102).Amount;
             Assert.Equal(before + 10, balls);
             Assert.Equal(balls, account.GetBallEquipment(102)!.Amount);

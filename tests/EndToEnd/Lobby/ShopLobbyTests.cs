@@ -79,7 +79,7 @@ public class ShopLobbyTests
             await client.PumpUntilAsync(() => !soft.IsActive, "the popup closed by the coin gain");
             Assert.Equal((AccountService.SAMPLE_COIN + 6000, AccountService.SAMPLE_CASH - 55), (account.Coin, account.Goldbar));
 
-            var stored = server.Game.Service.InventoryOf(pid);
+            var stored = server.Game.Service.Wallet.InventoryOf(pid);
             Assert.Equal((stored.Coin, stored.Cash), (account.Coin, account.Goldbar));
             (coin, cash) = (account.Coin, account.Goldbar);
             Assert.Empty(client.Failures);

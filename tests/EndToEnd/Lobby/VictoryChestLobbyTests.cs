@@ -47,7 +47,7 @@ public class VictoryChestLobbyTests
             await Click(popup.m_btnCenterCashOpenNow!);
             await client.PumpUntilAsync(() => chests.GetSlotVictoryChestInfo(2) is null, "the emptied slot");
             Assert.DoesNotContain(server.Game.Service.VictoryChests.VictoryChestsOf(pid), c => c.Slot == 2);
-            var wallet = server.Game.Accounts.WalletOf(pid, 0, 0);
+            var wallet = server.Game.Accounts.Wallets.WalletOf(pid, 0, 0);
             await client.PumpUntilAsync(() => GolfAccountManager.Instance.m_Goldbar == wallet.Cash, "the gold bars the server left");
             Assert.True(wallet.Cash < 250);
             Assert.Null(main.m_listVictoryChestSlot[1]!.ChestInfo);
@@ -70,7 +70,7 @@ public class VictoryChestLobbyTests
             var taken = server.Game.Service.VictoryChests.ChestOpeningOf(pid)!;
             Assert.True(taken.IsGranted);
             Assert.Equal(drawn, taken.Rewards.Select(r => ((Galloran.Shared.EItemType)r.ItemType, r.ItemID, r.Amount)));
-            await client.PumpUntilAsync(() => GolfAccountManager.Instance.Coin == server.Game.Accounts.WalletOf(pid, 0, 0).Coin, "the coins the server granted");
+            await client.PumpUntilAsync(() => GolfAccountManager.Instance.Coin == server.Game.Accounts.Wallets.WalletOf(pid, 0, 0).Coin, "the coins the server granted");
             Assert.Equal(wallet.Coin + drawn.Where(r => r.ItemType == Galloran.Shared.EItemType.Coin).Sum(r => r.ItemValue), GolfAccountManager.Instance.Coin);
 
             // None unlocks now: the locked chest offers its unlock, and the answer refreshes the popup to its countdown.

@@ -94,7 +94,7 @@ public sealed class VictoryChestRoadTests
         Assert.Equal(held.Rewards.Select(r => ((EItemType)r.ItemType, r.ItemID, r.Amount)), chests.ListReward!.Select(r => (r.ItemType, r.ItemID, r.ItemValue)));
         // Held, the draw is not the player's yet: the counters start at the account's coins and gold bars.
         var (coin, gold) = (account.Coin, account.m_Goldbar);
-        Assert.Equal((coin, gold), (accounts.WalletOf(pid, 0, 0).Coin, accounts.WalletOf(pid, 0, 0).Cash));
+        Assert.Equal((coin, gold), (accounts.Wallets.WalletOf(pid, 0, 0).Coin, accounts.Wallets.WalletOf(pid, 0, 0).Cash));
         await Tap(pack.m_btnSkip!, "skip");
         await run.UntilAsync(() => pack.m_btnRetry!.ActiveInHierarchy, "the redraw offered");
         Assert.Equal("1[ff861a]/1[-]", pack.m_labelRetryNum!.Text);
@@ -111,7 +111,7 @@ public sealed class VictoryChestRoadTests
         Assert.Equal(granted.Rewards.Select(r => ((EItemType)r.ItemType, r.ItemID, r.Amount)), drawn);
         long drawnCoin = drawn.Where(r => r.ItemType == EItemType.Coin).Sum(r => r.ItemValue);
         long drawnGold = drawn.Where(r => r.ItemType == EItemType.Cash).Sum(r => r.ItemValue);
-        var wallet = accounts.WalletOf(pid, 0, 0);
+        var wallet = accounts.Wallets.WalletOf(pid, 0, 0);
         Assert.Equal((coin + drawnCoin, gold - 10 + drawnGold), (wallet.Coin, wallet.Cash));
 
         // Take all: nothing is left to ask for, the cards fly, and the counters end on the server's coins and gold bars.
@@ -122,7 +122,7 @@ public sealed class VictoryChestRoadTests
         await run.UntilAsync(() => !pack.IsActive, "the opening closed");
         Assert.Equal((UIUtility.GetNumberChange(wallet.Coin), UIUtility.GetNumberChange(wallet.Cash)), (pack.m_Coin!.m_label!.Text, pack.m_Goldbar!.m_label!.Text));
         Assert.Equal((wallet.Coin, wallet.Cash), (account.Coin, account.m_Goldbar));
-        var clubs = accounts.InventoryOf(pid, 0, 0)!.Clubs;
+        var clubs = accounts.Wallets.InventoryOf(pid, 0, 0)!.Clubs;
         foreach (var (_, id, _) in drawn.Where(r => r.ItemType == EItemType.Club))
             Assert.Equal(clubs.Single(c => c.ID == id).CardAmount, account.GetClubEquipment(id)!.Amount);
         Assert.Null(main.m_listVictoryChestSlot[2]!.ChestInfo);
@@ -131,8 +131,8 @@ public sealed class VictoryChestRoadTests
         GolfNetworkManager.Instance.SendOpenChestReq(EChestType.Victory, EChestOpenOption.None, 3);
         await run.UntilAsync(() => UIPopupPanelManager.Instance.LastNotice?.Term == "Error_4004", "the error notice");
         Assert.Equal((wallet.Coin, wallet.Cash), (account.Coin, account.m_Goldbar));
-        Assert.Equal(wallet, accounts.WalletOf(pid, 0, 0));
-        Assert.Equal(clubs, accounts.InventoryOf(pid, 0, 0)!.Clubs);
+        Assert.Equal(wallet, accounts.Wallets.WalletOf(pid, 0, 0));
+        Assert.Equal(clubs, accounts.Wallets.InventoryOf(pid, 0, 0)!.Clubs);
         await run.TapAsync("PanelPopupCommon/CenterOk");
 
         // A won match leaves its chest locked in the first free slot, the freed third; the home screen shows it.

@@ -31,7 +31,7 @@ public sealed class LiveMatchTests
     {
         await using var run = await LiveRun.StartAsync(new LiveOptions());
         var pids = run.Sides.Select(s => s.Read(() => GolfGame.Game.Account.GolfAccountManager.Instance.PID)).ToList();
-        var coinsBefore = pids.Select(p => run.Match.Accounts!.WalletOf(p, run.Match.StartCoin, run.Match.StartCash).Coin).ToList();
+        var coinsBefore = pids.Select(p => run.Match.Accounts!.Wallets.WalletOf(p, run.Match.StartCoin, run.Match.StartCash).Coin).ToList();
         await run.PumpUntilAsync(() => run.IsEnded && run.All(InResultWithWinner), "the result screens");
 
         // Every turn both clients set up the same course state, to the millimetre.
@@ -99,7 +99,7 @@ public sealed class LiveMatchTests
 
             // The fee, and the winner's prize, moved the coins on the server; the account follows its money push.
             var pid = pids[i];
-            var serverCoin = run.Match.Accounts!.WalletOf(pid, run.Match.StartCoin, run.Match.StartCash).Coin;
+            var serverCoin = run.Match.Accounts!.Wallets.WalletOf(pid, run.Match.StartCoin, run.Match.StartCash).Coin;
             var stage = run.Match.Tables.StageOf(Stage);
             Assert.Equal(coinsBefore[i] - stage.EntryFee + (pid == winner ? stage.Prize : 0), serverCoin);
             await Pump.UntilAsync(side.Frame, () => side.Read(() => GolfGame.Game.Account.GolfAccountManager.Instance.Coin) == serverCoin,

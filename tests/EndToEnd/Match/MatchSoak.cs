@@ -110,11 +110,11 @@ public static class MatchSoak
             // out of coins after some sixty, when the server rightly refuses its join. Like a player, it gets coins first.
             foreach (var pid in pids)
             {
-                if (match.Accounts!.WalletOf(pid, match.StartCoin, match.StartCash).Coin < 10 * stage.EntryFee)
-                    match.Accounts.AddCoin(pid, match.StartCoin, match.StartCoin, match.StartCash);
+                if (match.Accounts!.Wallets.WalletOf(pid, match.StartCoin, match.StartCash).Coin < 10 * stage.EntryFee)
+                    match.Accounts.Wallets.AddCoin(pid, match.StartCoin, match.StartCoin, match.StartCash);
             }
 
-            var coins = pids.Select(p => match.Accounts!.WalletOf(p, match.StartCoin, match.StartCash).Coin).ToArray();
+            var coins = pids.Select(p => match.Accounts!.Wallets.WalletOf(p, match.StartCoin, match.StartCash).Coin).ToArray();
             var trophies = pids.Select(p => match.Accounts!.Stages.StageRecordsOf(p).FirstOrDefault(r => r.StageID == LiveSide.Stage)?.Trophy ?? 0).ToArray();
             var logStart = sides.Select(s => s.Read(TurnLog).Count).ToArray();
             var ends = match.EndNotices.Count;
@@ -183,7 +183,7 @@ public static class MatchSoak
             for (var i = 0; i < 2; i++)
             {
                 // The fee went at turn 1, never below 0; the winner, by strokes or by the shoot-out, has the prize.
-                var coin = match.Accounts!.WalletOf(pids[i], match.StartCoin, match.StartCash).Coin;
+                var coin = match.Accounts!.Wallets.WalletOf(pids[i], match.StartCoin, match.StartCash).Coin;
                 var expected = Math.Max(0, coins[i] - stage.EntryFee) + (pids[i] == winner ? stage.Prize : 0);
                 var trophy = match.Accounts.Stages.StageRecordsOf(pids[i]).FirstOrDefault(r => r.StageID == LiveSide.Stage)?.Trophy ?? 0;
                 var expectedTrophy = pids[i] == winner ? trophies[i] + stage.WinTrophy : trophies[i] - Math.Min(stage.LoseTrophy, trophies[i]);
@@ -198,7 +198,7 @@ public static class MatchSoak
             {
                 foreach (var s in sides)
                     s.Frame();
-            }, () => sides.Select((s, i) => s.Read(() => GolfAccountManager.Instance.Coin) == match.Accounts!.WalletOf(pids[i], match.StartCoin, match.StartCash).Coin).All(ok => ok),
+            }, () => sides.Select((s, i) => s.Read(() => GolfAccountManager.Instance.Coin) == match.Accounts!.Wallets.WalletOf(pids[i], match.StartCoin, match.StartCash).Coin).All(ok => ok),
                 () => $"match {n}: the accounts' coins", TimeSpan.FromSeconds(20), TimeSpan.FromMilliseconds(1));
 
             disagreements += problems.Count;

@@ -30,7 +30,7 @@ public sealed class ScriptedOpponentMatchTests
         await client.ReachLobbyAsync();
         var side = new LiveSide(client, idleTurn: 0, viewsOnTurn: 0, rounds: 0);
         var (pid, coinBefore) = side.Read(() => (GolfGame.Game.Account.GolfAccountManager.Instance.PID, GolfGame.Game.Account.GolfAccountManager.Instance.Coin));
-        var serverCoinBefore = match.Accounts!.WalletOf(pid, match.StartCoin, match.StartCash).Coin;
+        var serverCoinBefore = match.Accounts!.Wallets.WalletOf(pid, match.StartCoin, match.StartCash).Coin;
         side.EnterMatching();
 
         // What the server received from this client while the client watched the opponent's turns: from the first
@@ -83,7 +83,7 @@ public sealed class ScriptedOpponentMatchTests
         });
 
         // The entry fee, and the prize on a win, moved the coins on the server and in the account alike.
-        var serverCoin = match.Accounts.WalletOf(pid, match.StartCoin, match.StartCash).Coin;
+        var serverCoin = match.Accounts.Wallets.WalletOf(pid, match.StartCoin, match.StartCash).Coin;
         Assert.NotEqual(serverCoinBefore, serverCoin);
         await Pump.UntilAsync(side.Frame, () => side.Read(() => GolfGame.Game.Account.GolfAccountManager.Instance.Coin) == serverCoin,
             () => $"the account's coins {side.Read(() => GolfGame.Game.Account.GolfAccountManager.Instance.Coin)}, server {serverCoin}, before {coinBefore}",

@@ -50,7 +50,7 @@ public sealed class ArenaResultsTests
             await clientA.PumpUntilAsync(() => result.arenaResult!.btnExitBase!.ActiveInHierarchy, "the arena step's exit");
             Assert.Equal(("X5", true, "Eagle"), a.Read(() => (result.arenaResult!.labelFlagNum!.Text, result.arenaProfileInfo_player1!.IsNewRecord, result.arenaProfileInfo_player2!.labelName!.Text)));
             Assert.True(a.Read(() => ArenaManager.Instance.IsArenaHoleTakenByMe));
-            Assert.Equal(server.Game.Service.InventoryOf(pidA).Flag, a.Read(() => GolfAccountManager.Instance.Flag));
+            Assert.Equal(server.Game.Service.Wallet.InventoryOf(pidA).Flag, a.Read(() => GolfAccountManager.Instance.Flag));
             await a.Click(() => result.arenaResult!.btnExitBase!.Transform.GetChild(0).SceneObject, "the exit button");
             await clientA.PumpUntilAsync(() => TemplateManager.panelArena!.IsActive, "the arena screen after the hole");
 
@@ -69,17 +69,17 @@ public sealed class ArenaResultsTests
             // The season ends with both in the lobby: each is told the table; A is paid its division's flags per hole.
             await a.Click(() => TemplateManager.panelMainLeft!.m_dicTabs[CommonDefine.MainStateTypes.Home], "the tab bar's home");
             await PumpAsync(sides, () => sides.All(s => s.Read(() => PhaseManager.Instance.m_currentPhase == CommonDefine.Phase.GolfMain)), "both in the lobby");
-            long before = server.Game.Service.InventoryOf(pidA).Flag;
+            long before = server.Game.Service.Wallet.InventoryOf(pidA).Flag;
             arena.EndSeason();
             await PumpAsync(sides, () => sides.All(s => s.Read(() => TemplateManager.panelPopupArenaResult is { IsActive: true } p && p.slotList.Count(r => r.SceneObject.ActiveSelf) == table.Split(';').Length)), "both season result popups");
-            Assert.Equal(before + 1, server.Game.Service.InventoryOf(pidA).Flag);
+            Assert.Equal(before + 1, server.Game.Service.Wallet.InventoryOf(pidA).Flag);
             foreach (var side in sides)
             {
                 var rows = side.Read(() => TemplateManager.panelPopupArenaResult!.slotList.Where(r => r.SceneObject.ActiveSelf).Select(r => r.labelRank!.Text + ":" + r.labelHoleTaken!.Text).ToList());
                 Assert.Equal(arena.LeagueTableOf(pidA).Select(r => $"{r.Rank}:{r.HolesTaken}"), rows);
             }
             Assert.Equal("X1", a.Read(() => TemplateManager.panelPopupArenaResult!.slotList.Single(r => r.goBackMine!.ActiveSelf).labelRewards!.Text));
-            await PumpAsync(sides, () => a.Read(() => GolfAccountManager.Instance.Flag) == server.Game.Service.InventoryOf(pidA).Flag, "A's flags as the server's");
+            await PumpAsync(sides, () => a.Read(() => GolfAccountManager.Instance.Flag) == server.Game.Service.Wallet.InventoryOf(pidA).Flag, "A's flags as the server's");
             Assert.Empty(clientA.Failures);
             Assert.Empty(clientB.Failures);
         }
@@ -90,9 +90,9 @@ public sealed class ArenaResultsTests
         ArenaLeagueRun.UseArena(server).EndSeason();
         using var again = new StartupClient(server, folderA.Path, inputA);
         await again.ReachLobbyAsync();
-        await again.PumpUntilAsync(() => server.Game.Service.InventoryOf(GolfAccountManager.Instance.PID).Flag == GolfAccountManager.Instance.Flag, "the server's flags shown");
+        await again.PumpUntilAsync(() => server.Game.Service.Wallet.InventoryOf(GolfAccountManager.Instance.PID).Flag == GolfAccountManager.Instance.Flag, "the server's flags shown");
         await again.PumpFramesAsync(30);
-        Assert.Equal(server.Game.Service.InventoryOf(GolfAccountManager.Instance.PID).Flag, GolfAccountManager.Instance.Flag);
+        Assert.Equal(server.Game.Service.Wallet.InventoryOf(GolfAccountManager.Instance.PID).Flag, GolfAccountManager.Instance.Flag);
         Assert.True(GolfAccountManager.Instance.Flag >= 6);
     }
 }

@@ -28,7 +28,7 @@ public sealed class ArenaSeasonTests
 
         public ArenaService Arena => server.Game.Service.Arena!;
 
-        public long ServerCash => server.Game.Accounts.WalletOf(Pid, 0, 0).Cash;
+        public long ServerCash => server.Game.Accounts.Wallets.WalletOf(Pid, 0, 0).Cash;
 
         public static PanelArena Screen => TemplateManager.panelArena!;
 
@@ -174,7 +174,7 @@ public sealed class ArenaSeasonTests
         await again.ReachLobbyAsync();
         await again.PumpUntilAsync(() => ArenaManager.Instance.ArenaHeartInfo is not null, "the hearts told");
         Assert.Equal(5, ArenaManager.Instance.GetCurrentHeartCount());
-        Assert.Equal(server.Game.Accounts.WalletOf(GolfAccountManager.Instance.PID, 0, 0).Cash, GolfAccountManager.Instance.Goldbar);
+        Assert.Equal(server.Game.Accounts.Wallets.WalletOf(GolfAccountManager.Instance.PID, 0, 0).Cash, GolfAccountManager.Instance.Goldbar);
     }
 
     [Fact]
@@ -278,7 +278,7 @@ public sealed class ArenaSeasonTests
         Assert.Equal("X5", arenaStep.labelFlagNum!.Text);
         Assert.True(result.arenaProfileInfo_player1!.IsNewRecord);
         Assert.Equal("Eagle", result.arenaProfileInfo_player2!.labelName!.Text);
-        Assert.Equal(server.Game.Service.InventoryOf(visit.Pid).Flag, GolfAccountManager.Instance.Flag);
+        Assert.Equal(server.Game.Service.Wallet.InventoryOf(visit.Pid).Flag, GolfAccountManager.Instance.Flag);
         await visit.Click(arenaStep.btnExitBase!.Transform.GetChild(0).SceneObject, "the arena step's exit button");
         await client.PumpUntilAsync(() => Visit.Screen.IsActive && Visit.Screen.currentTabType == PanelArena.TabType.Arena, "the arena screen after the hole");
 

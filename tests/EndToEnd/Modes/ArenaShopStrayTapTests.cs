@@ -35,11 +35,11 @@ public sealed class ArenaShopStrayTapTests
             service.Hooks.Push(pid, new GS2CProtocolData.CNotifyFlagInfo { Flag = flags });
             await client.PumpUntilAsync(() => account.Flag == flags, "the flags told");
         }
-        var start = service.InventoryOf(pid);
-        long flags = server.Game.Accounts.AddFlags(pid, 64 - start.Flag, (start.Credit, start.Flag));
+        var start = service.Wallet.InventoryOf(pid);
+        long flags = server.Game.Accounts.Wallets.AddFlags(pid, 64 - start.Flag, (start.Credit, start.Flag));
         await TellFlags(flags);
         (long Flag, long Coin, int Bought) Stored() =>
-            (service.InventoryOf(pid).Flag, service.InventoryOf(pid).Coin, service.Shop.OffersOf(pid).Sum(o => o.PurchaseCnt));
+            (service.Wallet.InventoryOf(pid).Flag, service.Wallet.InventoryOf(pid).Coin, service.Shop.OffersOf(pid).Sum(o => o.PurchaseCnt));
         var before = Stored();
 
         var screen = ArenaSeasonTests.Visit.Screen;
@@ -65,7 +65,7 @@ public sealed class ArenaShopStrayTapTests
 
         // Both packages affordable, purchases confirmed: the cheap one's confirmation open, taps on the dear one's
         // buy button behind it; the confirmation's OK buys the cheap one, as it said.
-        flags = server.Game.Accounts.AddFlags(pid, 500, (start.Credit, flags));
+        flags = server.Game.Accounts.Wallets.AddFlags(pid, 500, (start.Credit, flags));
         await TellFlags(flags);
         await client.PumpUntilAsync(() => dear.btnBuy!.ActiveInHierarchy, "the dear package affordable");
         CommonDefine.EnableSoftPurchaseConfirm = true;
@@ -75,10 +75,10 @@ public sealed class ArenaShopStrayTapTests
         await client.TapAsync(input, dear.btnBuy!, 5);
         await client.TapAsync(input, dear.btnBuy!, 5);
         Assert.Equal((true, asked), (notice.IsActive, notice.m_NoticeLabel.Text));
-        Assert.Equal((flags, 0), (service.InventoryOf(pid).Flag, service.Shop.OffersOf(pid).Sum(o => o.PurchaseCnt)));
+        Assert.Equal((flags, 0), (service.Wallet.InventoryOf(pid).Flag, service.Shop.OffersOf(pid).Sum(o => o.PurchaseCnt)));
         await client.TapAsync(input, notice.m_RightOkBtn!);
         await client.PumpUntilAsync(() => account.Flag == flags - 30, "the cheap package bought");
-        Assert.Equal(flags - 30, service.InventoryOf(pid).Flag);
+        Assert.Equal(flags - 30, service.Wallet.InventoryOf(pid).Flag);
         Assert.Equal([(FlagCoins, 1)], service.Shop.OffersOf(pid).Where(o => o.PurchaseCnt > 0).Select(o => (o.ProductID, o.PurchaseCnt)));
         Assert.Empty(client.Failures);
     }

@@ -36,8 +36,8 @@ public sealed class ArenaShopTests
         var service = server.Game.Service;
         long pid = visit.Pid;
         // Flags won earlier: stored on the server and told.
-        var inventory = service.InventoryOf(pid);
-        long flags = server.Game.Accounts.AddFlags(pid, 100, (inventory.Credit, inventory.Flag));
+        var inventory = service.Wallet.InventoryOf(pid);
+        long flags = server.Game.Accounts.Wallets.AddFlags(pid, 100, (inventory.Credit, inventory.Flag));
         service.Hooks.Push(pid, new GS2CProtocolData.CNotifyFlagInfo { Flag = flags });
         await client.PumpUntilAsync(() => GolfAccountManager.Instance.Flag == flags, "the flags told");
 
@@ -56,7 +56,7 @@ public sealed class ArenaShopTests
         if (confirm.IsActive)
             await visit.Click(confirm.m_RightOkBtn, "the confirmation's OK");
         await client.PumpUntilAsync(() => coins.ArenaInfo.PurchaseCnt == 1 && GolfAccountManager.Instance.Flag == flags - 30, "the purchase told");
-        Assert.Equal(flags - 30, service.InventoryOf(pid).Flag);
+        Assert.Equal(flags - 30, service.Wallet.InventoryOf(pid).Flag);
         var stored = service.Shop.OffersOf(pid).Single(o => o.ProductID == FlagCoins);
         Assert.Equal((OfferKind.Arena, 1), (stored.Kind, stored.PurchaseCnt));
         Assert.Equal(1, ArenaManager.Instance.ArenaOfferList!.Single(o => o.ProductID == FlagCoins).PurchaseCnt);
@@ -68,7 +68,7 @@ public sealed class ArenaShopTests
         // Past the client's own check: the server refuses, nothing changes.
         ShopManager.Instance.SendCheckPurchaseProductReq(ArenaTab, FlagChest, ECostType.Flag, 400);
         await client.PumpUntilAsync(() => UIPopupPanelManager.Instance.LastNotice?.Term == "Error_20", "the not-enough-flags notice");
-        Assert.Equal(flags - 30, service.InventoryOf(pid).Flag);
+        Assert.Equal(flags - 30, service.Wallet.InventoryOf(pid).Flag);
 
         // The season ends: the screen closes, and the offers are no longer sold.
         visit.Arena.SetSeasonState(ERankingSeasonState.End);
@@ -76,7 +76,7 @@ public sealed class ArenaShopTests
         await client.PumpUntilAsync(() => UIPopupPanelManager.Instance.InputDefenceName.Length == 0, "no request pending");
         ShopManager.Instance.SendCheckPurchaseProductReq(ArenaTab, FlagCoins, ECostType.Flag, 30);
         await client.PumpUntilAsync(() => UIPopupPanelManager.Instance.LastNotice?.Term == "Error_7043", "the season-over notice");
-        Assert.Equal((flags - 30, 1), (service.InventoryOf(pid).Flag, service.Shop.OffersOf(pid).Single(o => o.ProductID == FlagCoins).PurchaseCnt));
+        Assert.Equal((flags - 30, 1), (service.Wallet.InventoryOf(pid).Flag, service.Shop.OffersOf(pid).Single(o => o.ProductID == FlagCoins).PurchaseCnt));
     }
 
     [Fact]
@@ -95,8 +95,8 @@ public sealed class ArenaShopTests
         var service = server.Game.Service;
         long pid = visit.Pid;
         var account = GolfAccountManager.Instance;
-        var inventory = service.InventoryOf(pid);
-        long flags = server.Game.Accounts.AddFlags(pid, 100, (inventory.Credit, inventory.Flag));
+        var inventory = service.Wallet.InventoryOf(pid);
+        long flags = server.Game.Accounts.Wallets.AddFlags(pid, 100, (inventory.Credit, inventory.Flag));
         service.Hooks.Push(pid, new GS2CProtocolData.CNotifyFlagInfo { Flag = flags });
         await client.PumpUntilAsync(() => account.Flag == flags, "the flags told");
 
@@ -106,7 +106,7 @@ public sealed class ArenaShopTests
         Assert.Single(service.Received.Skip(sent), id => id == C2GSProtocol.PurchaseProductReq);
         var draw = ChestManager.Instance.ListRandomBoxReward!;
         var drawn = draw.Single().RewardInfo!;
-        var stored = service.InventoryOf(pid);
+        var stored = service.Wallet.InventoryOf(pid);
         Assert.Equal(flags - ArenaBoxPrice + (drawn.ItemType == EItemType.Flag ? drawn.ItemValue : 0), stored.Flag);
         Assert.Equal(inventory.Coin + (drawn.ItemType == EItemType.Coin ? drawn.ItemValue : 0), stored.Coin);
         Assert.Equal((stored.Coin, stored.Cash, stored.Flag), (account.Coin, account.Goldbar, account.Flag));
@@ -133,8 +133,8 @@ public sealed class ArenaShopTests
         var service = server.Game.Service;
         long pid = visit.Pid;
         var account = GolfAccountManager.Instance;
-        var inventory = service.InventoryOf(pid);
-        long flags = server.Game.Accounts.AddFlags(pid, ArenaBoxPrice + 20 - inventory.Flag, (inventory.Credit, inventory.Flag));
+        var inventory = service.Wallet.InventoryOf(pid);
+        long flags = server.Game.Accounts.Wallets.AddFlags(pid, ArenaBoxPrice + 20 - inventory.Flag, (inventory.Credit, inventory.Flag));
         service.Hooks.Push(pid, new GS2CProtocolData.CNotifyFlagInfo { Flag = flags });
         await client.PumpUntilAsync(() => account.Flag == flags, "the flags told");
         await _BuyTheBoxAsync(visit, client, input);
@@ -143,7 +143,7 @@ public sealed class ArenaShopTests
         await client.PumpUntilAsync(() => opening.IsActive && opening.m_btnSkip!.ActiveInHierarchy, "the opening");
         await visit.Click(opening.m_btnSkip, "the opening's skip");
         await client.PumpUntilAsync(() => opening.m_isAllCardOpen && opening.m_btnBuyAgain!.SceneObject.ActiveInHierarchy, "the buy again");
-        var left = service.InventoryOf(pid);
+        var left = service.Wallet.InventoryOf(pid);
         Assert.True(left.Flag < ArenaBoxPrice, $"{left.Flag} flags left");
         var costumes = service.Shop.CostumesOf(pid);
         int sent = service.Received.Count;
@@ -153,7 +153,7 @@ public sealed class ArenaShopTests
 
         Assert.Equal("Error_20", UIPopupPanelManager.Instance.LastNotice?.Term);
         Assert.DoesNotContain(service.Received.Skip(sent), id => id == C2GSProtocol.PurchaseProductReq);
-        var after = service.InventoryOf(pid);
+        var after = service.Wallet.InventoryOf(pid);
         Assert.Equal((left.Coin, left.Cash, left.Flag), (after.Coin, after.Cash, after.Flag));
         Assert.Equal(costumes, service.Shop.CostumesOf(pid));
         Assert.Empty(client.Failures);

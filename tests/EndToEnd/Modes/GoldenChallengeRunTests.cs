@@ -23,7 +23,7 @@ public sealed class GoldenChallengeRunTests
 
         public GolfGame.LocalServer.Accounts.StoredGoldenChallenge Stored => golden.RunOf(Pid)!;
 
-        public long ServerCoin => server.Game.Accounts.WalletOf(Pid, 0, 0).Coin;
+        public long ServerCoin => server.Game.Accounts.Wallets.WalletOf(Pid, 0, 0).Coin;
 
         public async Task Click(SceneObject? target, string what)
         {

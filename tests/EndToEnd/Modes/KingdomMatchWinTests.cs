@@ -73,7 +73,7 @@ public sealed class KingdomMatchWinTests
         const int gift = 2;
         Assert.Equal((3, 0L, 3), (stored.DivisionID, (long)stored.Point, stored.PassMaxTier));
         Assert.Equal(KingdomService.SAMPLE_KINGDOM_PASS_LIVES - 1 + gift, service.LivesNowOf(pid));
-        long serverCoins = run.Server.Game.Service.InventoryOf(pid).Coin;
+        long serverCoins = run.Server.Game.Service.Wallet.InventoryOf(pid).Coin;
         Assert.Equal(coins - 200 + 400, serverCoins);
         // The result screen counts the division's prize; the client holds the server's division, lives and coins.
         var mine = result.playerData.First(c => c?.PID == pid)!;

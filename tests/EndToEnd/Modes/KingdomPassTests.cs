@@ -112,7 +112,7 @@ public sealed class KingdomPassTests
             var claim = TemplateManager.panelPopupCommonClaim!;
             await client.PumpUntilAsync(() => claim.IsActive && page.passSlotList[0].m_FreeItem!.m_objClaimed!.ActiveSelf, "the claim popup and the taken mark");
             Assert.Equal(coins + 200, GolfAccountManager.Instance.Coin);
-            Assert.Equal(server.Game.Service.InventoryOf(pid).Coin, GolfAccountManager.Instance.Coin);
+            Assert.Equal(server.Game.Service.Wallet.InventoryOf(pid).Coin, GolfAccountManager.Instance.Coin);
             Assert.Equal([2, 1], service.KingdomOf(pid)!.PassFreeTaken);
             Assert.False(page.passSlotList[0].m_FreeItem!.m_isClaim);
         }
@@ -185,7 +185,7 @@ public sealed class KingdomPassTests
             await _Click(client, input, premium.m_texItem!.SceneObject, "tier 1's premium gold bars");
             await client.PumpUntilAsync(() => premium.m_objClaimed!.ActiveSelf, "the premium reward taken");
             Assert.Equal(gold + 20, GolfAccountManager.Instance.m_Goldbar);
-            Assert.Equal(server.Game.Service.InventoryOf(pid).Cash, GolfAccountManager.Instance.m_Goldbar);
+            Assert.Equal(server.Game.Service.Wallet.InventoryOf(pid).Cash, GolfAccountManager.Instance.m_Goldbar);
             Assert.Equal([1], service.KingdomOf(pid)!.PassPremiumTaken);
             if (TemplateManager.panelPopupCommonClaim is { IsActive: true } claim)
                 claim.OutNow();
@@ -198,7 +198,7 @@ public sealed class KingdomPassTests
             Assert.Equal(GolfGame.LocalServer.GameServer.Match.MatchService.SCRIPTED_OPPONENT_PID, server.Game.Match.Matches.Single().FieldPlayerInfos![1].PID);
             Assert.Equal(2, service.LivesNowOf(pid));
             await client.PumpUntilAsync(() => KingdomManager.Instance.CurrentLifeCount() == 2 && GolfAccountManager.Instance.Coin == coins - 200, "the life and fee told");
-            Assert.Equal(server.Game.Service.InventoryOf(pid).Coin, GolfAccountManager.Instance.Coin);
+            Assert.Equal(server.Game.Service.Wallet.InventoryOf(pid).Coin, GolfAccountManager.Instance.Coin);
             Assert.Equal(CommonDefine.Phase.GolfReady, PhaseManager.Instance.CurrentPhase);
         }
 
@@ -231,11 +231,11 @@ public sealed class KingdomPassTests
         Assert.Empty(server.Game.Hooks.RequestsOf<C2GSProtocolData.CJoinKingdomMatchReq>());
         TemplateManager.panelPopupBuyKingdomLives!.OutNow();
 
-        long coins = server.Game.Service.InventoryOf(pid).Coin;
+        long coins = server.Game.Service.Wallet.InventoryOf(pid).Coin;
         GolfNetworkManager.Instance.SendJoinKingdomMatchReq(2);
         await client.PumpUntilAsync(() => UIPopupPanelManager.Instance.LastNotice?.Term == "Error_26014", "the join refused");
         Assert.Empty(server.Game.Match.Matches);
-        Assert.Equal(coins, server.Game.Service.InventoryOf(pid).Coin);
+        Assert.Equal(coins, server.Game.Service.Wallet.InventoryOf(pid).Coin);
         Assert.Equal(0, service.LivesNowOf(pid));
     }
 }

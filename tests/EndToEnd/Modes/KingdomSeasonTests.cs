@@ -208,7 +208,7 @@ public sealed class KingdomSeasonTests
                 await visit.Click(TemplateManager.panelPopupCommon!.m_RightOkBtn, "the purchase's confirmation");
             await client.PumpUntilAsync(() => !GolfGame.Game.Shop.ShopManager.Instance.IsPurchase && lives.labelKingdomLifeCount.Text == "3", "the bought life shown");
             Assert.Equal(3, visit.Kingdom.LivesNowOf(pid));
-            Assert.Equal(server.Game.Service.InventoryOf(pid).Coin, GolfAccountManager.Instance.Coin);
+            Assert.Equal(server.Game.Service.Wallet.InventoryOf(pid).Coin, GolfAccountManager.Instance.Coin);
             await client.PumpUntilAsync(() => Shown<GolfGame.Game.Shop.UIShopKingdomLifeSlot>(lives.m_baseListKingdomLife)[0].m_ableCount == 1, "today's purchase counted");
             Assert.Equal(1, server.Game.Service.Shop.OffersOf(pid).Single(o => o.ProductID == oneLife).PurchaseCnt);
             Assert.Empty(client.Failures);

@@ -242,7 +242,7 @@ public sealed class ShootoutChallengeTests
         state.IsFreeChanceUsed = true;
         server.Game.Accounts.ShootOut.StoreShootOutChallenge(run.Pid, state);
         ChallengeManager.Instance.m_data!.IsFreeChance = false;
-        long cash = server.Game.Service.InventoryOf(run.Pid).Cash;
+        long cash = server.Game.Service.Wallet.InventoryOf(run.Pid).Cash;
 
         // No chance left: the detail offers the two bundles of the shoot-out tab; the small one is bought by a tap,
         // through the shop's check and purchase, at the row's price.
@@ -252,7 +252,7 @@ public sealed class ShootoutChallengeTests
         Assert.Equal((GolfGame.Game.UI.LocalizeUtility.LocalizeFormat("Challenge_TryShot", 3), "30"), (Try.Screen.labelBuySmallCount!.Text, Try.Screen.labelBuySmallCost!.Text));
         await run.Click(Try.Screen.btnBuySmallBundle, "the small bundle");
         await client.PumpUntilAsync(() => ChallengeManager.Instance.GetTryCount(false) == 3 && Try.Screen.btnPlay.ActiveInHierarchy, "the bought chances");
-        Assert.Equal((cash - 30, 3), (server.Game.Service.InventoryOf(run.Pid).Cash, challenge.StateOf(run.Pid)!.PaidChanceCnt));
+        Assert.Equal((cash - 30, 3), (server.Game.Service.Wallet.InventoryOf(run.Pid).Cash, challenge.StateOf(run.Pid)!.PaidChanceCnt));
         Assert.Equal(cash - 30, GolfAccountManager.Instance.Goldbar);
         Assert.Equal(GolfGame.Game.UI.LocalizeUtility.LocalizeFormat("Challenge_TryShot", 3), Try.Screen.labelPlayCount!.Text);
         // The time runs out on the tee: the ball rests where it lies, inside the wide reward; the judgement waits for

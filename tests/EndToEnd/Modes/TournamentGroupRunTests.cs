@@ -50,7 +50,7 @@ public sealed class TournamentGroupRunTests
         // Entered at Rookie with a lost game of the round on record; the season pushed again tells the client.
         var held = new StoredTournament { SeasonNum = season.SeasonNum, LevelID = 1, RoundType = 1, State = (int)ETournamentPlayerState.Participation, PlayCnt = 1, Score = 1 };
         held.Played[1] = new StoredTournamentRound { Score = 1, PlayCnt = 1, Shots = [6] };
-        var wallet = run.Match.Accounts!.WalletOf(RoadRun.Pid, run.Match.StartCoin, run.Match.StartCash);
+        var wallet = run.Match.Accounts!.Wallets.WalletOf(RoadRun.Pid, run.Match.StartCoin, run.Match.StartCash);
         run.Match.Accounts.Tournament.StoreTournament(RoadRun.Pid, held, 0, wallet);
         tournament.Season = season;
         await run.UntilAsync(() => TournamentManager.Instance.m_ParticipationInfo is { PlayCnt: 1 }, "the participation");
@@ -141,7 +141,7 @@ public sealed class TournamentGroupRunTests
         // In the final with a won game of it on record; the season pushed again tells the client.
         var held = new StoredTournament { SeasonNum = season.SeasonNum, LevelID = 1, RoundType = 5, State = (int)ETournamentPlayerState.Participation, PlayCnt = 1, Score = 3 };
         held.Played[5] = new StoredTournamentRound { Score = 3, PlayCnt = 1, Shots = [4] };
-        var wallet = run.Match.Accounts!.WalletOf(RoadRun.Pid, run.Match.StartCoin, run.Match.StartCash);
+        var wallet = run.Match.Accounts!.Wallets.WalletOf(RoadRun.Pid, run.Match.StartCoin, run.Match.StartCash);
         run.Match.Accounts.Tournament.StoreTournament(RoadRun.Pid, held, 0, wallet);
         tournament.Season = season;
         await run.UntilAsync(() => TournamentManager.Instance.m_ParticipationInfo is { RoundType: ETournamentRoundType.Final, PlayCnt: 1 }, "the final's participation");

@@ -32,18 +32,18 @@ public class CareerPathLobbyTests
 
             // The coin milestone (100 trophies) first: it waits to be claimed, through its reward popup.
             var coin = await SlotAsync(client, career, 2, State.Collectable);
-            long coins = server.Game.Service.InventoryOf(pid).Coin;
+            long coins = server.Game.Service.Wallet.InventoryOf(pid).Coin;
             await client.TapAsync(input, coin.m_objIconClick!);
             var reward = TemplateManager.panelPopupReward!;
             await client.PumpUntilAsync(() => reward.IsActive, "the coin milestone's reward popup");
             await client.TapAsync(input, reward.m_btnOk!);
             await client.PumpUntilAsync(() => RewardManager.Instance.GetCareerPathInfo(2)?.IsRewarded == true && !reward.IsActive, "the coin milestone collected");
-            Assert.Equal(coins + 500, server.Game.Service.InventoryOf(pid).Coin);
+            Assert.Equal(coins + 500, server.Game.Service.Wallet.InventoryOf(pid).Coin);
             Assert.Equal(State.Collected, (await SlotAsync(client, career, 2, State.Collected)).m_StateType);
 
             // The chest milestone (200 trophies) is claimed by its tap alone; its opening shows the server's draw,
             // which the account holds.
-            long beforeChest = server.Game.Service.InventoryOf(pid).Coin;
+            long beforeChest = server.Game.Service.Wallet.InventoryOf(pid).Coin;
             var chest = await SlotAsync(client, career, 4, State.Collectable);
             await client.TapAsync(input, chest.m_objIconClick!);
             await SlotAsync(client, career, 4, State.Collected);
@@ -51,7 +51,7 @@ public class CareerPathLobbyTests
             var pack = TemplateManager.panelPopupOpenPack!;
             await client.PumpUntilAsync(() => pack.IsActive && pack.m_btnSkip!.ActiveInHierarchy, "the chest's opening");
             Assert.Equal(2, ChestManager.Instance.CurrOpenChestID);
-            Assert.Equal(beforeChest + ChestManager.Instance.GetRewardCoin(), server.Game.Service.InventoryOf(pid).Coin);
+            Assert.Equal(beforeChest + ChestManager.Instance.GetRewardCoin(), server.Game.Service.Wallet.InventoryOf(pid).Coin);
             await client.TapAsync(input, pack.m_btnSkip!);
             await client.PumpUntilAsync(() => pack.m_btnGetAll!.ActiveInHierarchy, "the opening's end");
             await client.TapAsync(input, pack.m_btnGetAll!);
@@ -59,13 +59,13 @@ public class CareerPathLobbyTests
 
             // A collected milestone's icon shows the item's information and sends nothing.
             int gifts = server.Game.Service.Gifts.GiftsOf(pid).Count;
-            long afterChest = server.Game.Service.InventoryOf(pid).Coin;
+            long afterChest = server.Game.Service.Wallet.InventoryOf(pid).Coin;
             await client.TapAsync(input, chest.m_objIconClick!);
             var packInfo = TemplateManager.panelPopupCommonPackInfo!;
             await client.PumpUntilAsync(() => packInfo.IsActive, "the chest's information");
             await client.PumpFramesAsync(20);
             Assert.False(reward.IsActive);
-            Assert.Equal(afterChest, server.Game.Service.InventoryOf(pid).Coin);
+            Assert.Equal(afterChest, server.Game.Service.Wallet.InventoryOf(pid).Coin);
             Assert.Equal(gifts, server.Game.Service.Gifts.GiftsOf(pid).Count);
         }
 

@@ -28,7 +28,7 @@ public sealed class QuestLobbyTests
 
         public StoredQuestBook Book => server.Game.Service.Quests.QuestBookOf(Pid)!;
 
-        public long ServerCash => server.Game.Accounts.WalletOf(Pid, 0, 0).Cash;
+        public long ServerCash => server.Game.Accounts.Wallets.WalletOf(Pid, 0, 0).Cash;
 
         public async Task Click(SceneObject? target)
         {
@@ -165,9 +165,9 @@ public sealed class QuestLobbyTests
             await lobby.Click(TemplateManager.panelPopupCommon!.m_RightOkBtn);
             await client.PumpUntilAsync(() => QuestManager.Instance.ChangeQuestFreeChance == 0, "the free change");
             under = lobby.UnderWayBut(complete.QuestID);
-            var inventory = accounts.InventoryOf(lobby.Pid, 0, 0)!;
+            var inventory = accounts.Wallets.InventoryOf(lobby.Pid, 0, 0)!;
             inventory.Cash = 0;
-            accounts.StoreInventory(lobby.Pid, inventory);
+            accounts.Wallets.StoreInventory(lobby.Pid, inventory);
             await lobby.Click(Lobby.Row(under).m_btnRefresh);
             var buy = TemplateManager.panelPopupCommonBuy!;
             await client.PumpUntilAsync(() => buy.IsActive, "the paid change's buy popup");

@@ -33,7 +33,7 @@ public sealed class QuestPassLobbyTests
             await client.PumpFramesAsync(5);
             long pid = GolfAccountManager.Instance.PID;
             StoredQuestBook Book() => server.Game.Service.Quests.QuestBookOf(pid)!;
-            long ServerCash() => server.Game.Accounts.WalletOf(pid, 0, 0).Cash;
+            long ServerCash() => server.Game.Accounts.Wallets.WalletOf(pid, 0, 0).Cash;
             var popup = TemplateManager.panelPopupQuestSystem!;
             var pass = popup.m_popupQuestPass!;
 
@@ -77,13 +77,13 @@ public sealed class QuestPassLobbyTests
             Assert.DoesNotContain(12, Book().PassClaims);
 
             // The free reward of tier 1, then gold bars for the pass on the server, pushed with the claim's wallet.
-            var inventory = server.Game.Accounts.InventoryOf(pid, 0, 0)!;
+            var inventory = server.Game.Accounts.Wallets.InventoryOf(pid, 0, 0)!;
             inventory.Cash = 1000;
-            server.Game.Accounts.StoreInventory(pid, inventory);
-            long coin = server.Game.Accounts.WalletOf(pid, 0, 0).Coin;
+            server.Game.Accounts.Wallets.StoreInventory(pid, inventory);
+            long coin = server.Game.Accounts.Wallets.WalletOf(pid, 0, 0).Coin;
             await Click(Card(1, true).m_texItem!.SceneObject);
             await client.PumpUntilAsync(() => Book().PassClaims.Contains(11) && GolfAccountManager.Instance.Goldbar == 1000 && TemplateManager.panelPopupCommonClaim is { IsActive: true }, "the free claim and its popup");
-            Assert.Equal(coin + 100, server.Game.Accounts.WalletOf(pid, 0, 0).Coin);
+            Assert.Equal(coin + 100, server.Game.Accounts.Wallets.WalletOf(pid, 0, 0).Coin);
             TemplateManager.panelPopupCommonClaim?.OutNow();
             await client.PumpUntilAsync(() => Card(1, true).m_objClaimed!.ActiveSelf, "the claimed mark");
 
@@ -176,16 +176,16 @@ public sealed class QuestPassLobbyTests
             await client.PumpUntilAsync(() => bank.m_labelClaimDesc!.SceneObject.ActiveSelf && bank.m_labelClaimTime!.SceneObject.ActiveSelf, "the bank's gift and its time left");
             await client.PumpFramesAsync(120);
 
-            long coin = server.Game.Accounts.WalletOf(pid, 0, 0).Coin;
+            long coin = server.Game.Accounts.Wallets.WalletOf(pid, 0, 0).Coin;
             await Tap(client, input, bank.m_btnClaim);
             await client.PumpUntilAsync(() => bank.m_labelDesc!.SceneObject.ActiveSelf, "the no-gift texts");
             TemplateManager.panelPopupCommonClaim?.OutNow();
             TemplateManager.panelPopupReward?.OutNow();
             await client.PumpFramesAsync(10);
             await Tap(client, input, bank.m_btnClaim);
-            await client.PumpUntilAsync(() => server.Game.Accounts.WalletOf(pid, 0, 0).Coin != coin, "the claim stored");
+            await client.PumpUntilAsync(() => server.Game.Accounts.Wallets.WalletOf(pid, 0, 0).Coin != coin, "the claim stored");
             await client.PumpFramesAsync(30);
-            Assert.Equal(coin + 94, server.Game.Accounts.WalletOf(pid, 0, 0).Coin);
+            Assert.Equal(coin + 94, server.Game.Accounts.Wallets.WalletOf(pid, 0, 0).Coin);
             Assert.DoesNotContain(server.Game.Accounts.Gifts.GiftsOf(pid), g => g.GiftType == GolfGame.LocalServer.GameServer.Quest.QuestService.GIFT_TYPE_PASS_BONUS);
         }
         finally

@@ -80,7 +80,7 @@ public sealed class QuestRoadTests
         await run.UntilAsync(() => refill.SceneObject.ActiveInHierarchy && refill.m_labelTime!.Text.Length > 0, "the refill countdown");
         Assert.InRange(QuestManager.Instance.NextQuestRefillTime, TimeSpan.FromSeconds(1), TimeSpan.FromDays(1));
         AssertSameQuests(run);
-        var wallet = run.Server.Game.Accounts.WalletOf(RoadRun.Pid, 0, 0);
+        var wallet = run.Server.Game.Accounts.Wallets.WalletOf(RoadRun.Pid, 0, 0);
         Assert.Equal((wallet.Coin, wallet.Cash), (GolfAccountManager.Instance.Coin, GolfAccountManager.Instance.Goldbar));
 
         await run.RestartAsync();
@@ -89,7 +89,7 @@ public sealed class QuestRoadTests
         await run.FramesAsync(10);
         AssertSameQuests(run);
         Assert.Equal(1 - Book(run).FreeChangesUsed, QuestManager.Instance.ChangeQuestFreeChance);
-        wallet = run.Server.Game.Accounts.WalletOf(RoadRun.Pid, 0, 0);
+        wallet = run.Server.Game.Accounts.Wallets.WalletOf(RoadRun.Pid, 0, 0);
         Assert.Equal((wallet.Coin, wallet.Cash), (GolfAccountManager.Instance.Coin, GolfAccountManager.Instance.Goldbar));
     }
 }

@@ -45,7 +45,7 @@ public sealed class ClaimPopupTests
         // Tier 2's free reward is the sample's wooden chest.
         var card = pass.m_listRewardSlots.First(s => s.SceneObject.ActiveSelf && s.TierID == 2).m_FreeItem!;
         Assert.True(card.m_objClaimPack!.ActiveSelf);
-        var before = server.Game.Accounts.InventoryOf(pid, 0, 0)!;
+        var before = server.Game.Accounts.Wallets.InventoryOf(pid, 0, 0)!;
         long coin = before.Coin;
         var cards = before.Clubs.ToDictionary(c => c.ID, c => c.CardAmount);
         await Tap(client, input, card.m_texPackItem!.SceneObject);
@@ -56,7 +56,7 @@ public sealed class ClaimPopupTests
         Assert.Equal(1, ChestManager.Instance.CurrOpenChestID);
         var drawn = ChestManager.Instance.ListReward!;
         Assert.NotEmpty(drawn);
-        var after = server.Game.Accounts.InventoryOf(pid, 0, 0)!;
+        var after = server.Game.Accounts.Wallets.InventoryOf(pid, 0, 0)!;
         Assert.Equal(coin + ChestManager.Instance.GetRewardCoin(), after.Coin);
         foreach (var club in drawn.Where(r => r.ItemType == EItemType.Club).GroupBy(r => r.ItemID))
             Assert.Equal(cards.GetValueOrDefault(club.Key) + club.Sum(r => r.ItemValue), after.Clubs.Single(c => c.ID == club.Key).CardAmount);
@@ -156,14 +156,14 @@ public sealed class ClaimPopupTests
 
         var card = page.passSlotList[1].m_PremiumItem!;
         Assert.True(card.m_objClaimPack!.ActiveSelf);
-        long coin = server.Game.Service.InventoryOf(pid).Coin;
+        long coin = server.Game.Service.Wallet.InventoryOf(pid).Coin;
         await Tap(client, input, card.m_texPackItem!.SceneObject);
         var pack = TemplateManager.panelPopupOpenPack!;
         await client.PumpUntilAsync(() => pack.IsActive, "the chest's opening");
         Assert.Equal(2, ChestManager.Instance.CurrOpenChestID);
         Assert.NotEmpty(ChestManager.Instance.ListReward!);
         Assert.Contains(2, kingdom.KingdomOf(pid)!.PassPremiumTaken);
-        Assert.Equal(coin + ChestManager.Instance.GetRewardCoin(), server.Game.Service.InventoryOf(pid).Coin);
+        Assert.Equal(coin + ChestManager.Instance.GetRewardCoin(), server.Game.Service.Wallet.InventoryOf(pid).Coin);
     }
 
     [Fact]

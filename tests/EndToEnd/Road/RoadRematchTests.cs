@@ -24,7 +24,7 @@ public sealed class RoadRematchTests
         long before = run.ServerCoin;
         await run.ChooseStageAsync();
         await run.UntilAsync(() => run.ServerCoin < before, "the entry fee taken", 60);
-        run.Match.Accounts!.AddCoin(RoadRun.Pid, -run.ServerCoin, run.Match.StartCoin, run.Match.StartCash);
+        run.Match.Accounts!.Wallets.AddCoin(RoadRun.Pid, -run.ServerCoin, run.Match.StartCoin, run.Match.StartCash);
         await run.UntilAsync(RoadRun.InResultButtons, "the result's buttons", 300);
 
         var screen = TemplateManager.panelGolfResult!;

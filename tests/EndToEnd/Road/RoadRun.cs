@@ -96,7 +96,7 @@ public sealed class RoadRun : IAsyncDisposable
     /// <summary>The signed-in player's id on the current host.</summary>
     public static long Pid => GolfAccountManager.Instance.PID;
 
-    public long ServerCoin => Match.Accounts!.WalletOf(Pid, Match.StartCoin, Match.StartCash).Coin;
+    public long ServerCoin => Match.Accounts!.Wallets.WalletOf(Pid, Match.StartCoin, Match.StartCash).Coin;
 
     public void Frame()
     {

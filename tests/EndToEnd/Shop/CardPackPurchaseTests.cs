@@ -69,7 +69,7 @@ public class CardPackPurchaseTests
             }
 
             // The server closes the pack's window after the client's list was filled: refused, nothing spent.
-            var before = server.Game.Service.InventoryOf(pid);
+            var before = server.Game.Service.Wallet.InventoryOf(pid);
             var open = server.Game.Service.Shop.ShopTables;
             using (var tables = new TempFolder("golf-card-pack-closed"))
             {
@@ -78,7 +78,7 @@ public class CardPackPurchaseTests
                 await client.PumpUntilAsync(() => UIPopupPanelManager.Instance.LastNotice?.Term == "Error_7012", "the closed window's notice");
             }
             server.Game.Service.Shop.ShopTables = open;
-            var refused = server.Game.Service.InventoryOf(pid);
+            var refused = server.Game.Service.Wallet.InventoryOf(pid);
             Assert.Equal((before.Coin, before.Cash), (refused.Coin, refused.Cash));
             Assert.Equal((before.Coin, before.Cash), (account.Coin, account.Goldbar));
             Assert.False(shop.IsPurchase);
@@ -94,7 +94,7 @@ public class CardPackPurchaseTests
             await client.PumpUntilAsync(() => pack.IsActive && pack.m_btnSkip!.ActiveInHierarchy, "the card-pack opening");
             var chests = ChestManager.Instance;
             Assert.Equal(2, chests.CurrOpenChestID);
-            var stored = server.Game.Service.InventoryOf(pid);
+            var stored = server.Game.Service.Wallet.InventoryOf(pid);
             Assert.Equal((before.Coin + chests.GetRewardCoin(), before.Cash - 60), (stored.Coin, stored.Cash));
             Assert.Equal((stored.Coin, stored.Cash), (account.Coin, account.Goldbar));
             Assert.Equal(8, chests.ListReward!.Where(r => r.ItemType == Galloran.Shared.EItemType.Club).Sum(r => r.ItemValue));
@@ -114,7 +114,7 @@ public class CardPackPurchaseTests
         using var again = new StartupClient(server, settings.Path);
         await again.ReachLobbyAsync();
         await again.PumpFramesAsync(3);
-        var kept = server.Game.Service.InventoryOf(pid);
+        var kept = server.Game.Service.Wallet.InventoryOf(pid);
         Assert.Equal((coin, cash), (kept.Coin, kept.Cash));
         Assert.Equal((coin, cash), (GolfAccountManager.Instance.Coin, GolfAccountManager.Instance.Goldbar));
         Assert.Empty(again.Failures);

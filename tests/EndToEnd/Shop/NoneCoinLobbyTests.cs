@@ -21,7 +21,7 @@ public class NoneCoinLobbyTests
     {
         await using var server = await StartupServer.StartAsync();
         server.Game.Service.SampleAccount = true;
-        server.Game.Service.SampleCoin = ShortOfCoins;
+        server.Game.Service.Wallet.SampleCoin = ShortOfCoins;
         using var settings = new TempFolder("golf-none-coin");
         var input = new ScriptedInputSource();
         long pid;
@@ -59,14 +59,14 @@ public class NoneCoinLobbyTests
             await client.PumpUntilAsync(() => service.Received.Contains(Galloran.Protocol.C2GSProtocol.RewardFreeCoinReq), $"the refill asked for (popup {popup.IsActive}, blocked {UIPopupPanelManager.Instance.IsInputDefence})");
             refilled = ShortOfCoins + standard;
             await client.PumpUntilAsync(() => !popup.IsActive && account.Coin == refilled, "the refill granted");
-            Assert.Equal(refilled, service.InventoryOf(pid).Coin);
+            Assert.Equal(refilled, service.Wallet.InventoryOf(pid).Coin);
             int day = (int)(service.Clock.GetUtcNow().UtcDateTime.Date - DateTime.UnixEpoch).TotalDays;
             Assert.Equal((1, 1), (account.FreeCoinRewardCount, server.Game.Accounts.Shop.FreeCoinRefillsOf(pid, day)));
 
             // Another device took the rest of the day's refills: the server refuses the next with its code, the popup
             // stays on its refill, and neither side's coins change.
             for (int i = 1; i < limit; i++)
-                server.Game.Accounts.Shop.StoreFreeCoinRefill(pid, day, service.InventoryOf(pid));
+                server.Game.Accounts.Shop.StoreFreeCoinRefill(pid, day, service.Wallet.InventoryOf(pid));
             popup.SetFillCoinContent();
             UIPopupPanelManager.Instance.PlayPopup(popup, false, UIPopupLevel.Bottom);
             await client.PumpFramesAsync(2);
@@ -74,7 +74,7 @@ public class NoneCoinLobbyTests
             await client.PumpUntilAsync(() => UIPopupPanelManager.Instance.LastNotice?.Term == "Error_20002", "the refill refused");
             Assert.True(popup.IsActive);
             Assert.Equal(PanelPopupNoneCoin.NoneCoinType.FillCoin, popup.type);
-            Assert.Equal((refilled, refilled), (account.Coin, service.InventoryOf(pid).Coin));
+            Assert.Equal((refilled, refilled), (account.Coin, service.Wallet.InventoryOf(pid).Coin));
             Assert.Empty(client.Failures);
         }
 

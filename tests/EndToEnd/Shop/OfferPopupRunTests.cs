@@ -74,11 +74,11 @@ public class OfferPopupRunTests
             popup.OutNow();
 
             // Bad input: the used-up offer asked for directly is refused by the server, and nothing changes.
-            var before = server.Game.Service.InventoryOf(pid);
+            var before = server.Game.Service.Wallet.InventoryOf(pid);
             Shop.SendCheckPurchaseProductReq(2, ShopService.SAMPLE_SOON_OFFER, ECostType.Cash, 30);
             await client.PumpUntilAsync(() => StartupClient.Popups.LastNotice?.Term == "Error_7019", "the refusal");
             Assert.False(Shop.IsPurchase);
-            var after = server.Game.Service.InventoryOf(pid);
+            var after = server.Game.Service.Wallet.InventoryOf(pid);
             Assert.Equal((before.Coin, before.Cash), (after.Coin, after.Cash));
             Assert.Equal((before.Coin, before.Cash), (GolfAccountManager.Instance.m_Coin, GolfAccountManager.Instance.m_Goldbar));
             Assert.Equal(1, server.Game.Service.Shop.OffersOf(pid).Single(o => o.ProductID == ShopService.SAMPLE_SOON_OFFER).PurchaseCnt);

@@ -109,7 +109,7 @@ public class OfferTabRunTests
             Assert.Equal((2, 3, false), (limited.m_ableCount, limited.m_ableMaxCount, limited.IsSoldOut));
             Assert.True(limited.m_labelLimitedProductAvailableNum!.SceneObject.ActiveSelf, $"'{limited.m_labelLimitedProductAvailableNum.Text}'");
             Assert.Equal(2, server.Game.Service.Shop.OffersOf(pid).Single(o => o.ProductID == ShopService.SAMPLE_LIMITED_PRODUCT).PurchaseCnt);
-            var stored = server.Game.Service.InventoryOf(pid);
+            var stored = server.Game.Service.Wallet.InventoryOf(pid);
             Assert.Equal(stored.Coin, GolfAccountManager.Instance.Coin);
             Assert.Empty(client.Failures);
         }
@@ -191,14 +191,14 @@ public class OfferTabRunTests
         // The tournament ended on the server, which has not told the client: the slot still shows it for sale.
         var held = server.Game.Service.Shop.OffersOf(pid).Single(o => o.ProductID == ShopService.SAMPLE_TOURNAMENT_OFFER);
         server.Game.Accounts.Shop.StoreOffer(pid, held with { EndTime = held.EndTime!.Value.AddDays(-8) });
-        var before = server.Game.Service.InventoryOf(pid);
+        var before = server.Game.Service.Wallet.InventoryOf(pid);
         await Click(slot.m_btnBuy!);
         if (CommonDefine.EnableSoftPurchaseConfirm)
             await Click(TemplateManager.panelPopupCommon!.m_RightOkBtn!);
         await client.PumpUntilAsync(() => StartupClient.Popups.LastNotice?.Term == "Error_7029", "the refusal");
 
         Assert.False(ShopManager.Instance.IsPurchase);
-        var after = server.Game.Service.InventoryOf(pid);
+        var after = server.Game.Service.Wallet.InventoryOf(pid);
         Assert.Equal((before.Coin, before.Cash), (after.Coin, after.Cash));
         Assert.Equal((before.Coin, before.Cash), (GolfAccountManager.Instance.Coin, GolfAccountManager.Instance.m_Goldbar));
         Assert.Equal(0, server.Game.Service.Shop.OffersOf(pid).Single(o => o.ProductID == ShopService.SAMPLE_TOURNAMENT_OFFER).PurchaseCnt);

@@ -49,9 +49,9 @@ public class PayBackPackBadInputTests
 
         void SetGold(long cash)
         {
-            var inventory = service.InventoryOf(pid);
+            var inventory = service.Wallet.InventoryOf(pid);
             inventory.Cash = cash;
-            server.Game.Accounts.StoreInventory(pid, inventory);
+            server.Game.Accounts.Wallets.StoreInventory(pid, inventory);
             server.Game.Hooks.Push(pid, new GS2CProtocolData.CNotifyMoneyInfo { Coin = inventory.Coin, Cash = cash, Credit = inventory.Credit });
         }
 
@@ -90,7 +90,7 @@ public class PayBackPackBadInputTests
         await Click(popup.m_btnBuyOn!);
         await client.PumpUntilAsync(() => UIPopupPanelManager.Instance.LastNotice?.Term == "Error_-300", "the ended sale refused");
         Assert.Equal(1, Sent());
-        Assert.Equal((AccountService.SAMPLE_CASH, AccountService.SAMPLE_CASH), (service.InventoryOf(pid).Cash, account.Goldbar));
+        Assert.Equal((AccountService.SAMPLE_CASH, AccountService.SAMPLE_CASH), (service.Wallet.InventoryOf(pid).Cash, account.Goldbar));
         var kept = service.Shop.PayBackPackOf(pid);
         Assert.Equal((true, (DateTime?)null, 1000L), (kept.IsActive, kept.RewardedTime, kept.CoinAccumulated));
         Assert.True(PayBackManager.Instance.IsActive());

@@ -114,8 +114,8 @@ public sealed class PayBackRoadTests
         Assert.NotNull(bought.RewardedTime);
         Assert.Equal(2, ChestManager.Instance.CurrOpenChestID);
         long drawnCash = ChestManager.Instance.ListReward!.Where(r => r.ItemType == EItemType.Cash).Sum(r => r.ItemValue);
-        Assert.Equal(cash - 50 + drawnCash, service.InventoryOf(pid).Cash);
-        await run.UntilAsync(() => account.Goldbar == service.InventoryOf(pid).Cash, "the gold bars told");
+        Assert.Equal(cash - 50 + drawnCash, service.Wallet.InventoryOf(pid).Cash);
+        await run.UntilAsync(() => account.Goldbar == service.Wallet.InventoryOf(pid).Cash, "the gold bars told");
         await Tap(opening.m_btnSkip!, "skip");
         await run.UntilAsync(() => opening.m_btnGetAll!.ActiveInHierarchy, "the opening's end");
         await Tap(opening.m_btnGetAll!, "take all");
@@ -140,7 +140,7 @@ public sealed class PayBackRoadTests
         await Tap(lucky.btnSalePrice!, "buy the lucky box");
         await run.UntilAsync(() => claim.IsActive && !lucky.IsActive, "the claim popup");
         Assert.Equal((EItemType)row.itemType, claim.m_ItemType);
-        var wallet = service.InventoryOf(pid);
+        var wallet = service.Wallet.InventoryOf(pid);
         Assert.Equal((coin - row.priceAfterAmount, gold + row.itemAmount), (wallet.Coin, wallet.Cash));
         await run.UntilAsync(() => account.Coin == wallet.Coin && account.Goldbar == wallet.Cash && !top.m_btnLuckyBox!.ActiveSelf, "the wallet told and the button gone");
         Assert.Equal(0, luckyBox.GetLuckyBoxRewardID);
@@ -154,7 +154,7 @@ public sealed class PayBackRoadTests
         await Tap(lucky.btnSalePrice!, "buy it again");
         await run.UntilAsync(() => UIPopupPanelManager.Instance.LastNotice?.Term == "Error_22004", "the second purchase refused");
         Assert.True(lucky.IsActive);
-        Assert.Equal((wallet.Coin, wallet.Cash), (service.InventoryOf(pid).Coin, service.InventoryOf(pid).Cash));
+        Assert.Equal((wallet.Coin, wallet.Cash), (service.Wallet.InventoryOf(pid).Coin, service.Wallet.InventoryOf(pid).Cash));
         Assert.Equal(2, service.Received.Count(id => id == C2GSProtocol.PurchaseLuckyBoxReq));
         Assert.Empty(run.Client.Failures);
 

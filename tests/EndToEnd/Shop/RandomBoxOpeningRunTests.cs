@@ -118,7 +118,7 @@ public class RandomBoxOpeningRunTests
 
             // The opening: the first card completes the character, the gauge filling from what it held before.
             await client.PumpUntilAsync(() => opening.IsActive, "the opening");
-            var stored = server.Game.Service.InventoryOf(pid);
+            var stored = server.Game.Service.Wallet.InventoryOf(pid);
             Assert.Equal((AccountService.SAMPLE_COIN - 3000, AccountService.SAMPLE_CASH + 100), (stored.Coin, stored.Cash));
             Assert.Equal((stored.Coin, stored.Cash), (account.Coin, account.Goldbar));
             var held = server.Game.Service.Shop.CharactersOf(pid).Single(c => c.ID == Character);
@@ -138,7 +138,7 @@ public class RandomBoxOpeningRunTests
             await run.Click(TemplateManager.panelPopupCommon!.m_RightOkBtn!);
             await client.PumpUntilAsync(() => opening.m_listReward.Count == 2 && opening.m_listReward.All(c => c.ItemValue == 0) && opening.m_btnSkip!.ActiveInHierarchy,
                 "the second opening");
-            stored = server.Game.Service.InventoryOf(pid);
+            stored = server.Game.Service.Wallet.InventoryOf(pid);
             Assert.Equal((AccountService.SAMPLE_COIN - 6000, AccountService.SAMPLE_CASH + 300), (stored.Coin, stored.Cash));
             Assert.Equal((stored.Coin, stored.Cash), (account.Coin, account.Goldbar));
             await run.Click(opening.m_btnSkip!);
@@ -168,7 +168,7 @@ public class RandomBoxOpeningRunTests
         using var again = new StartupClient(server, settings.Path);
         await again.ReachLobbyAsync();
         await again.PumpFramesAsync(3);
-        var kept = server.Game.Service.InventoryOf(pid);
+        var kept = server.Game.Service.Wallet.InventoryOf(pid);
         Assert.Equal((coin, cash), (kept.Coin, kept.Cash));
         Assert.Equal((coin, cash), (GolfAccountManager.Instance.Coin, GolfAccountManager.Instance.Goldbar));
         var character = GolfAccountManager.Instance.GetCharacterEquipment(Character)!;
@@ -216,7 +216,7 @@ public class RandomBoxOpeningRunTests
             await client.PumpUntilAsync(() => opening.IsActive && opening.m_btnSkip!.ActiveInHierarchy, "the tutorial box's opening");
             Assert.False(Run.Info.IsActive);
             Assert.True(account.TutorialStep >= EFTUEStep.ShopCostumeBox, $"{account.TutorialStep}");
-            var stored = server.Game.Service.InventoryOf(pid);
+            var stored = server.Game.Service.Wallet.InventoryOf(pid);
             Assert.Equal((AccountService.SAMPLE_COIN, stored.Coin), (stored.Coin, account.Coin));
             await run.Click(opening.m_btnSkip!);
             await client.PumpUntilAsync(() => opening.m_btnGetAll!.ActiveInHierarchy, "the end state");
@@ -236,7 +236,7 @@ public class RandomBoxOpeningRunTests
         using var again = new StartupClient(server, settings.Path);
         await again.ReachLobbyAsync();
         Assert.Equal(step, GolfAccountManager.Instance.TutorialStep);
-        Assert.Equal(server.Game.Service.InventoryOf(pid).Coin, GolfAccountManager.Instance.Coin);
+        Assert.Equal(server.Game.Service.Wallet.InventoryOf(pid).Coin, GolfAccountManager.Instance.Coin);
         Assert.Equal(10, GolfAccountManager.Instance.GetCharacterEquipment(Character)!.Amount);
         Assert.Empty(again.Failures);
     }

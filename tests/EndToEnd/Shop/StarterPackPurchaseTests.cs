@@ -39,7 +39,7 @@ public class StarterPackPurchaseTests
             var popup = TemplateManager.panelPopupOffer!;
             await client.PumpUntilAsync(() => popup.IsActive && popup.m_OfferSlot!.TableID == ShopService.SAMPLE_STARTER_PACK, "the login offer popup on the starter pack");
             Assert.Equal(ECostType.IAP, popup.m_OfferSlot!.CurrCostType);
-            long gold = server.Game.Service.InventoryOf(pid).Cash;
+            long gold = server.Game.Service.Wallet.InventoryOf(pid).Cash;
 
             await client.TapAsync(input, popup.m_btnPurchaseObject!, 2);
             await client.PumpUntilAsync(() => !ShopManager.Instance.IsPurchase && store.Unfinished.Count == 0 && server.Game.Accounts.Shop.StoreOrderCountOf(pid) == 1, "the starter pack bought and finished");
@@ -48,7 +48,7 @@ public class StarterPackPurchaseTests
             Assert.Equal(1, costume.PieceAmount);
             Assert.Equal(1, server.Game.Accounts.Shop.PurchaseCountOf(pid, ShopService.SAMPLE_STARTER_PACK));
             Assert.Equal(1, server.Game.Service.Shop.OffersOf(pid).Single(o => o.ProductID == ShopService.SAMPLE_STARTER_PACK).PurchaseCnt);
-            Assert.Equal(gold, server.Game.Service.InventoryOf(pid).Cash);
+            Assert.Equal(gold, server.Game.Service.Wallet.InventoryOf(pid).Cash);
             await client.PumpUntilAsync(() => GolfAccountManager.Instance.GetEquipmentInfo(CommonDefine.EquipTypes.Costume, StarterCostume)?.Amount == 1, "the client holding the costume piece");
             Assert.Single(server.Game.Hooks.RequestsOf<C2GSProtocolData.CPurchaseProductReq>());
 

@@ -44,7 +44,7 @@ public class StorePurchaseTests
         await _BuyCashSmallAsync(client);
 
         Assert.Equal(gold + CashSmallGold, StartupClient.Account.Goldbar);
-        Assert.Equal(gold + CashSmallGold, server.Game.Service.InventoryOf(pid).Cash);
+        Assert.Equal(gold + CashSmallGold, server.Game.Service.Wallet.InventoryOf(pid).Cash);
         Assert.Empty(store.Unfinished);
         Assert.Equal(1, server.Game.Accounts.Shop.StoreOrderCountOf(pid));
         var attribution = (RecordingAttribution)client.Host.Services.Get<StartupPlatformServices>()!.Attribution;
@@ -86,7 +86,7 @@ public class StorePurchaseTests
             var restore = server.Game.Hooks.RequestsOf<C2GSProtocolData.CPurchaseProductReq>().Single();
             Assert.True(restore.IsRestore);
             Assert.Equal("Error_7023", StartupClient.Popups.LastNotice?.Term);
-            Assert.Equal(gold + CashSmallGold, server.Game.Service.InventoryOf(pid).Cash);
+            Assert.Equal(gold + CashSmallGold, server.Game.Service.Wallet.InventoryOf(pid).Cash);
             Assert.Equal(gold + CashSmallGold, StartupClient.Account.Goldbar);
         }
         server.Game.Hooks.ClearRequests();
@@ -118,14 +118,14 @@ public class StorePurchaseTests
             await _TapCashSmallAsync(client);
             await client.PumpUntilAsync(() => StartupClient.Popups.LastNotice?.Term == $"Error_{(int)EErrorCode.DATABASE_ERROR}", "the purchase refused");
             Assert.Single(store.Unfinished);
-            Assert.Equal(gold, server.Game.Service.InventoryOf(pid).Cash);
+            Assert.Equal(gold, server.Game.Service.Wallet.InventoryOf(pid).Cash);
         }
 
         using (var client = _Client(server, settings.Path, key, out var store))
         {
             await client.ReachLobbyAsync();
             await client.PumpUntilAsync(() => store.Unfinished.Count == 0, "the restored order granted and finished");
-            Assert.Equal(gold + CashSmallGold, server.Game.Service.InventoryOf(pid).Cash);
+            Assert.Equal(gold + CashSmallGold, server.Game.Service.Wallet.InventoryOf(pid).Cash);
             Assert.Equal(gold + CashSmallGold, StartupClient.Account.Goldbar);
         }
         Assert.Equal(1, server.Game.Accounts.Shop.StoreOrderCountOf(pid));
@@ -150,7 +150,7 @@ public class StorePurchaseTests
         using var client = _Client(server, settings.Path, key, out var store, payment);
         await client.ReachLobbyAsync();
         long pid = StartupClient.Account.PID;
-        long gold = server.Game.Service.InventoryOf(pid).Cash;
+        long gold = server.Game.Service.Wallet.InventoryOf(pid).Cash;
         string account = pid.ToString(System.Globalization.CultureInfo.InvariantCulture);
         var paid = PurchasedProductInfo.From(store.DeliverPaid("cash_small", account)!);
         var other = PurchasedProductInfo.From(store.DeliverPaid("cash_large", account)!);
@@ -161,7 +161,7 @@ public class StorePurchaseTests
         Shop.OnInAppPurchase(true, spoil(paid, other), string.Empty, false, 0);
         await client.PumpUntilAsync(() => StartupClient.Popups.LastNotice?.Term == "Error_-300", because);
 
-        Assert.Equal(gold, server.Game.Service.InventoryOf(pid).Cash);
+        Assert.Equal(gold, server.Game.Service.Wallet.InventoryOf(pid).Cash);
         Assert.Equal(0, server.Game.Accounts.Shop.StoreOrderCountOf(pid));
         Assert.True(store.IsUnfinished(paid.OrderID));
     }

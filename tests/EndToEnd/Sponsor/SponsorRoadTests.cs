@@ -72,7 +72,7 @@ public sealed class SponsorRoadTests
 
     private static (long Coin, long Cash) Wallet(RoadRun run)
     {
-        var wallet = run.Match.Accounts!.WalletOf(RoadRun.Pid, run.Match.StartCoin, run.Match.StartCash);
+        var wallet = run.Match.Accounts!.Wallets.WalletOf(RoadRun.Pid, run.Match.StartCoin, run.Match.StartCash);
         return (wallet.Coin, wallet.Cash);
     }
 

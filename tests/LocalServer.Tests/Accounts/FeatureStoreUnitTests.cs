@@ -33,7 +33,7 @@ public sealed class FeatureStoreUnitTests : IDisposable
 
         using (var unit = m_Store.BeginUnit())
         {
-            m_Store.AddCoin(pid, 250, START_COIN, START_CASH);
+            m_Store.Wallets.AddCoin(pid, 250, START_COIN, START_CASH);
             // A claim's book and wallet together, in a transaction of the feature's own.
             m_Store.Quests.StoreQuestBook(pid, new StoredQuestBook { QuestPoint = 7 }, wallet);
             m_Store.Names.StoreNickname(pid, "Unit Swing", 1);
@@ -45,7 +45,7 @@ public sealed class FeatureStoreUnitTests : IDisposable
         }
 
         Assert.Equal(isCompleted ? 7 : null, m_Store.Quests.QuestBookOf(pid)?.QuestPoint);
-        Assert.Equal(isCompleted ? START_COIN - 350 : START_COIN, m_Store.WalletOf(pid, START_COIN, START_CASH).Coin);
+        Assert.Equal(isCompleted ? START_COIN - 350 : START_COIN, m_Store.Wallets.WalletOf(pid, START_COIN, START_CASH).Coin);
         Assert.Equal(isCompleted ? 5 : null, m_Store.Kingdom.KingdomOf(pid)?.SeasonNum);
         Assert.Equal(isCompleted ? "Unit Swing" : null, m_Store.Names.NicknameOf(pid)?.Nickname);
         Assert.Equal(isCompleted ? [3, 4] : [], m_Store.Career.CareerRewardsOf(pid).Order());
@@ -68,6 +68,6 @@ public sealed class FeatureStoreUnitTests : IDisposable
         Assert.Equal([pid], m_Store.Arena.AllArenas().Select(a => a.PID));
         Assert.Null(m_Store.Kingdom.KingdomOf(pid));
         Assert.Empty(m_Store.Kingdom.Kingdoms());
-        Assert.Equal((START_COIN - 130, START_CASH - 5), m_Store.WalletOf(pid, START_COIN, START_CASH));
+        Assert.Equal((START_COIN - 130, START_CASH - 5), m_Store.Wallets.WalletOf(pid, START_COIN, START_CASH));
     }
 }

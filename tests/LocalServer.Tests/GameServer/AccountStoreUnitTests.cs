@@ -33,13 +33,13 @@ public sealed class AccountStoreUnitTests : IDisposable
 
         using (var unit = m_Store.BeginUnit())
         {
-            m_Store.AddCoin(pid, 250, START_COIN, START_CASH);
+            m_Store.Wallets.AddCoin(pid, 250, START_COIN, START_CASH);
             m_Store.Stages.RecordMatch(pid, 1, 10, isWin: true);
             other.Chests.StoreVictoryChest(pid, new StoredVictoryChest(1, 7, null, false));
 
-            Assert.Equal(START_COIN + 250, m_Store.WalletOf(pid, START_COIN, START_CASH).Coin);
+            Assert.Equal(START_COIN + 250, m_Store.Wallets.WalletOf(pid, START_COIN, START_CASH).Coin);
             long seenElsewhere = 0;
-            var reader = new Thread(() => seenElsewhere = other.WalletOf(pid, START_COIN, START_CASH).Coin);
+            var reader = new Thread(() => seenElsewhere = other.Wallets.WalletOf(pid, START_COIN, START_CASH).Coin);
             reader.Start();
             reader.Join();
             Assert.Equal(START_COIN, seenElsewhere);
@@ -48,11 +48,11 @@ public sealed class AccountStoreUnitTests : IDisposable
         }
 
         int stored = isCompleted ? 1 : 0;
-        Assert.Equal(START_COIN + (stored * 250), m_Store.WalletOf(pid, START_COIN, START_CASH).Coin);
+        Assert.Equal(START_COIN + (stored * 250), m_Store.Wallets.WalletOf(pid, START_COIN, START_CASH).Coin);
         Assert.Equal(stored, m_Store.Stages.StageRecordsOf(pid).SingleOrDefault(r => r.StageID == 1)?.WinCnt ?? 0);
         Assert.Equal(stored, m_Store.Chests.VictoryChestsOf(pid).Count);
         // The store goes on by itself after the unit.
-        m_Store.AddCoin(pid, 1, START_COIN, START_CASH);
-        Assert.Equal(START_COIN + (stored * 250) + 1, m_Store.WalletOf(pid, START_COIN, START_CASH).Coin);
+        m_Store.Wallets.AddCoin(pid, 1, START_COIN, START_CASH);
+        Assert.Equal(START_COIN + (stored * 250) + 1, m_Store.Wallets.WalletOf(pid, START_COIN, START_CASH).Coin);
     }
 }

@@ -27,7 +27,7 @@ public sealed class ArenaHeartShopServiceTests() : SignedInServerTest("golf-aren
 
     private (long Coin, long Cash, int Hearts, int Stored, int Bought) State()
     {
-        var inventory = m_Service.InventoryOf(m_PID);
+        var inventory = m_Service.Wallet.InventoryOf(m_PID);
         int bought = m_Service.Shop.OffersOf(m_PID).Where(o => o.ProductID is OneHeart or ThreeHearts).Sum(o => o.PurchaseCnt);
         return (inventory.Coin, inventory.Cash, m_Service.Arena!.HeartsNowOf(m_PID), m_Store.Arena.ArenaOf(m_PID)!.HeartCount, bought);
     }
@@ -98,9 +98,9 @@ public sealed class ArenaHeartShopServiceTests() : SignedInServerTest("golf-aren
     {
         if (left >= 0)
         {
-            var inventory = m_Service.InventoryOf(m_PID);
+            var inventory = m_Service.Wallet.InventoryOf(m_PID);
             (inventory.Coin, inventory.Cash) = (left, left);
-            m_Store.StoreInventory(m_PID, inventory);
+            m_Store.Wallets.StoreInventory(m_PID, inventory);
         }
         var before = State();
         Assert.Equal(expected, await CheckAsync(tab, product, cost));

@@ -132,7 +132,7 @@ public sealed class ArenaRecordServiceTests() : SignedInServerTest("golf-arena-r
         var samples = new Dictionary<long, int> { [9001] = 4, [9002] = 2, [9003] = 0, [m_PID] = division };
         if (division > 0)
         {
-            var wallet = m_Service.InventoryOf(m_PID);
+            var wallet = m_Service.Wallet.InventoryOf(m_PID);
             m_Store.Kingdom.StoreKingdom(m_PID, new GolfGame.LocalServer.Accounts.StoredKingdom { PrevDivisionID = division, DivisionID = 1 }, 0, 0, (wallet.Coin, wallet.Cash));
         }
         await JoinAndPlayAsync();

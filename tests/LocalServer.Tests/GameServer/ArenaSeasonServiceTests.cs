@@ -24,7 +24,7 @@ public sealed class ArenaSeasonServiceTests() : SignedInServerTest("golf-arena-s
 
     private ArenaService Arena => m_Service.Arena!;
 
-    private long Cash => m_Store.WalletOf(m_PID, AccountService.SAMPLE_COIN, AccountService.SAMPLE_CASH).Cash;
+    private long Cash => m_Store.Wallets.WalletOf(m_PID, AccountService.SAMPLE_COIN, AccountService.SAMPLE_CASH).Cash;
 
     private async Task<GS2CProtocolData.CParticipateArenaSeasonAck> JoinAsync()
     {

@@ -30,12 +30,12 @@ public sealed class ArenaShopServiceTests() : SignedInServerTest("golf-arena-sho
 
     private ArenaService Arena => m_Service.Arena!;
 
-    private long Flags => m_Service.InventoryOf(m_PID).Flag;
+    private long Flags => m_Service.Wallet.InventoryOf(m_PID).Flag;
 
     private void GiveFlags(long flags)
     {
-        var inventory = m_Service.InventoryOf(m_PID);
-        m_Store.AddFlags(m_PID, flags, (inventory.Credit, inventory.Flag));
+        var inventory = m_Service.Wallet.InventoryOf(m_PID);
+        m_Store.Wallets.AddFlags(m_PID, flags, (inventory.Credit, inventory.Flag));
     }
 
     private async Task<EErrorCode> CheckAsync(int productID, ECostType cost)
@@ -68,7 +68,7 @@ public sealed class ArenaShopServiceTests() : SignedInServerTest("golf-arena-sho
         long before = Flags;
 
         Assert.Equal(EErrorCode.SUCCESS, await CheckAsync(FlagCoins, ECostType.Flag));
-        long coins = m_Service.InventoryOf(m_PID).Coin;
+        long coins = m_Service.Wallet.InventoryOf(m_PID).Coin;
         Assert.Equal(EErrorCode.SUCCESS, await BuyAsync(FlagCoins, ECostType.Flag));
 
         var ids = m_Peer.Received.ToList();
@@ -76,7 +76,7 @@ public sealed class ArenaShopServiceTests() : SignedInServerTest("golf-arena-sho
         int flags = ids.LastIndexOf(GS2CProtocol.NotifyFlagInfo), offers = ids.LastIndexOf(GS2CProtocol.NotifyArenaOfferInfos);
         Assert.True(flags < offers && offers < ack);
         Assert.Equal(before - 30, m_Peer.All<GS2CProtocolData.CNotifyFlagInfo>(GS2CProtocol.NotifyFlagInfo).Last().Flag);
-        Assert.Equal((before - 30, coins + 2000), (Flags, m_Service.InventoryOf(m_PID).Coin));
+        Assert.Equal((before - 30, coins + 2000), (Flags, m_Service.Wallet.InventoryOf(m_PID).Coin));
         Assert.Equal(1, LastTold(FlagCoins).PurchaseCnt);
 
         await StopAsync();
@@ -128,7 +128,7 @@ public sealed class ArenaShopServiceTests() : SignedInServerTest("golf-arena-sho
         var ids = m_Peer.Received.ToList();
         Assert.True(ids.LastIndexOf(GS2CProtocol.NotifyMoneyInfo) < ids.LastIndexOf(GS2CProtocol.PurchaseProductAck));
         // The chest's draw may hold gold bars of its own: the wallet told is the one stored.
-        Assert.Equal(m_Service.InventoryOf(m_PID).Cash, m_Peer.All<GS2CProtocolData.CNotifyMoneyInfo>(GS2CProtocol.NotifyMoneyInfo).Last().Cash);
+        Assert.Equal(m_Service.Wallet.InventoryOf(m_PID).Cash, m_Peer.All<GS2CProtocolData.CNotifyMoneyInfo>(GS2CProtocol.NotifyMoneyInfo).Last().Cash);
         Assert.Equal((1, 1), (LastTold(ArenaChest).PurchaseCnt, LastTold(ArenaChest).SeasonNum));
 
         // The next season's first purchase is its first: the stock counts again from none.

@@ -135,7 +135,7 @@ public sealed class ClanGiftServiceTests : IAsyncLifetime
         Assert.Equal(0, Clans.GiftInfoOf(a).NowSendCount);
         Assert.Equal(0, GiftBody(Clans.ChatOf(m_Store.Clans.ClanMemberOf(a)!.ClanID).First(e => e.PID == a)).NowCount);
 
-        long coinBefore = m_Service.InventoryOf(pids[1]).Coin;
+        long coinBefore = m_Service.Wallet.InventoryOf(pids[1]).Coin;
         // Another member's points count in the clan's league points the gift raises.
         m_Store.Clans.StoreClanMember(m_Store.Clans.ClanMemberOf(pids[3])! with { LeaguePoint = 40 });
         Assert.Equal(EErrorCode.SUCCESS, await GiveAsync(peers[1], a));
@@ -176,7 +176,7 @@ public sealed class ClanGiftServiceTests : IAsyncLifetime
         Assert.Equal(EErrorCode.SUCCESS, await RequestAsync(peers[0]));
         Assert.Equal(EErrorCode.SUCCESS, await GiveAsync(peers[1], pids[0]));
         Assert.Equal(EErrorCode.SUCCESS, await GiveAsync(peers[2], pids[0]));
-        long coin = m_Service.InventoryOf(pids[0]).Coin;
+        long coin = m_Service.Wallet.InventoryOf(pids[0]).Coin;
 
         await peers[0].SendAsync(new C2GSProtocolData.CReceiptClanGiftReq());
         Assert.Equal(EErrorCode.SUCCESS, (await peers[0].NextAsync<GS2CProtocolData.CReceiptClanGiftAck>(GS2CProtocol.ReceiptClanGiftAck)).ErrorCode);

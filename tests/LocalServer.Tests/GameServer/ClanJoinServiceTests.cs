@@ -110,7 +110,7 @@ public sealed class ClanJoinServiceTests : IAsyncLifetime
     {
         Clan("Taken", EClanType.Open, [EClanRoleType.Leader]);
         var (pid, peer) = await PlayerAsync();
-        long before = m_Service.InventoryOf(pid).Coin;
+        long before = m_Service.Wallet.InventoryOf(pid).Coin;
 
         var ack = await CreateAsync(peer, name);
 
@@ -119,13 +119,13 @@ public sealed class ClanJoinServiceTests : IAsyncLifetime
         if (expected != EErrorCode.SUCCESS)
         {
             Assert.Null(own);
-            Assert.Equal(before, m_Service.InventoryOf(pid).Coin);
+            Assert.Equal(before, m_Service.Wallet.InventoryOf(pid).Coin);
             return;
         }
         Assert.Equal(EClanRoleType.Leader, (EClanRoleType?)own?.Role);
         var clan = m_Store.Clans.FindClan(own!.ClanID)!;
         Assert.Equal((name, "#C" + clan.ClanID, (short)5, (short)2), (clan.Name, clan.Tag, clan.Icon, clan.Location));
-        Assert.Equal(before - Clans.CreateCostAmount, m_Service.InventoryOf(pid).Coin);
+        Assert.Equal(before - Clans.CreateCostAmount, m_Service.Wallet.InventoryOf(pid).Coin);
         // The money and the clan reach the player before the acknowledgement.
         var order = peer.Received.ToList();
         int ackAt = order.LastIndexOf(GS2CProtocol.CreateClanAck);
@@ -138,9 +138,9 @@ public sealed class ClanJoinServiceTests : IAsyncLifetime
     public async Task Create_IsRefused_ShortOfThePrice_OrInAClan()
     {
         var (poor, poorPeer) = await PlayerAsync();
-        m_Store.AddCoin(poor, -(m_Service.InventoryOf(poor).Coin - 1), 0, 0);
+        m_Store.Wallets.AddCoin(poor, -(m_Service.Wallet.InventoryOf(poor).Coin - 1), 0, 0);
         Assert.Equal(EErrorCode.NOT_ENOUGH_COIN, (await CreateAsync(poorPeer, "Poor")).ErrorCode);
-        Assert.Equal(1, m_Service.InventoryOf(poor).Coin);
+        Assert.Equal(1, m_Service.Wallet.InventoryOf(poor).Coin);
 
         var (clanID, pids) = Clan("Owners", EClanType.Open, [EClanRoleType.Leader]);
         var member = await SignInAsync(pids[0]);

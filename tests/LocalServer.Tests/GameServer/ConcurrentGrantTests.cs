@@ -66,7 +66,7 @@ public sealed class ConcurrentGrantTests : IAsyncLifetime
     [Fact]
     public async Task GoldenChallengeClaims_AndShopPurchases_OfTwoSessionsAtOnce_AreAllHeld()
     {
-        var inventory = m_Service.InventoryOf(m_PID);
+        var inventory = m_Service.Wallet.InventoryOf(m_PID);
         var (coin, cash) = (inventory.Coin, inventory.Cash);
         // The sample run's eleven wins reach every rung up to the twelfth; those paying coins or gold bars are claimed.
         var rungs = m_Service.GoldenChallenge!.Tables.Rewards.Where(r => r.WinCount <= 11 && (EItemType)r.Type is EItemType.Coin or EItemType.Cash).ToList();
@@ -91,7 +91,7 @@ public sealed class ConcurrentGrantTests : IAsyncLifetime
 
         long rungCoins = rungs.Where(r => (EItemType)r.Type == EItemType.Coin).Sum(r => (long)r.Amount);
         long rungCash = rungs.Where(r => (EItemType)r.Type == EItemType.Cash).Sum(r => (long)r.Amount);
-        var held = m_Store.WalletOf(m_PID, 0, 0);
+        var held = m_Store.Wallets.WalletOf(m_PID, 0, 0);
         Assert.Equal(coin + rungCoins + (Purchases * pack.ItemAmount), held.Coin);
         Assert.Equal(cash + rungCash - (Purchases * price), held.Cash);
         Assert.Equal(rungs.Select(r => r.ID).Order(), m_Store.GoldenChallenge.GoldenChallengeOf(m_PID)!.Claims.Keys.Order());
@@ -117,7 +117,7 @@ public sealed class ConcurrentGrantTests : IAsyncLifetime
             m_Store.Clans.StoreClanLeague(clan.ClanID, Division, 0);
             var claims = await _SignInAsync(pid);
             var shop = await _SignInAsync(pid);
-            var wallet = m_Store.WalletOf(pid, 0, 0);
+            var wallet = m_Store.Wallets.WalletOf(pid, 0, 0);
             players.Add((pid, claims, shop, wallet.Coin, wallet.Cash));
         }
 
@@ -147,7 +147,7 @@ public sealed class ConcurrentGrantTests : IAsyncLifetime
         int season = m_Service.Clans.BonusRoadSeason().SeasonNum;
         foreach (var (pid, _, _, coin, cash) in players)
         {
-            var held = m_Store.WalletOf(pid, 0, 0);
+            var held = m_Store.Wallets.WalletOf(pid, 0, 0);
             Assert.Equal((coin + tierCoins + (Purchases * pack.ItemAmount), cash + tierCash - (Purchases * price)), (held.Coin, held.Cash));
             Assert.Equal(tiers.Select(t => t.ID).Order(), m_Store.Clans.ClanBonusRoadClaimsOf(pid, season).Order());
             Assert.Equal(Purchases, m_Store.Shop.PurchaseCountOf(pid, CoinPack));

@@ -49,7 +49,7 @@ public sealed class CostumeShopServerTests : IAsyncLifetime
         Directory.Delete(m_Data, true);
     }
 
-    private (long Coin, long Cash) Wallet => m_Store.WalletOf(m_PID, StarterAccount.START_COIN, StarterAccount.START_CASH);
+    private (long Coin, long Cash) Wallet => m_Store.Wallets.WalletOf(m_PID, StarterAccount.START_COIN, StarterAccount.START_CASH);
 
     private async Task<EErrorCode> RefreshAsync(bool paid)
     {

@@ -56,7 +56,7 @@ public sealed class DailyDealPurchaseTests : IAsyncLifetime
         Directory.Delete(m_Data, true);
     }
 
-    private StoredInventory Inventory => m_Service.InventoryOf(m_PID);
+    private StoredInventory Inventory => m_Service.Wallet.InventoryOf(m_PID);
 
     private int Cards(int club) => Inventory.Clubs.Find(c => c.ID == club)?.CardAmount ?? 0;
 

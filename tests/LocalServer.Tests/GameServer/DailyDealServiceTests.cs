@@ -67,7 +67,7 @@ public sealed class DailyDealServiceTests : IAsyncLifetime
         Directory.Delete(m_Data, true);
     }
 
-    private long Coin => m_Service.InventoryOf(m_PID).Coin;
+    private long Coin => m_Service.Wallet.InventoryOf(m_PID).Coin;
 
     private async Task<EErrorCode> RefreshAsync(bool isVideo)
     {
@@ -89,7 +89,7 @@ public sealed class DailyDealServiceTests : IAsyncLifetime
         var tables = m_Service.Shop.DailyDealTables;
         foreach (var deal in m_LoginDeals.DailyDealInfos!)
         {
-            var club = m_Service.Tables.Club(deal.ClubID)!;
+            var club = m_Service.Wallet.Tables.Club(deal.ClubID)!;
             Assert.Contains(club.Rarity, tables.Slots.Single(s => s.SlotID == deal.Slot).Rarities);
             Assert.Equal(tables.FirstPrice(club.Rarity)!.Value.Price, deal.NextPurchaseCost);
         }
@@ -207,7 +207,7 @@ public sealed class DailyDealServiceTests : IAsyncLifetime
             await m_Peer.SendAsync(new C2GSProtocolData.CRewardAdsReq { OrderID = order });
             Assert.Equal(EErrorCode.SUCCESS, (await m_Peer.NextAsync<GS2CProtocolData.CRewardAdsAck>(GS2CProtocol.RewardAdsAck)).ErrorCode);
         }
-        var before = m_Service.InventoryOf(m_PID);
+        var before = m_Service.Wallet.InventoryOf(m_PID);
 
         // Rung 7: chest 2, drawn into the wallet and the clubs, its opening sent after the reply.
         await m_Peer.SendAsync(new C2GSProtocolData.CRewardAdsReq { OrderID = 7 });
@@ -216,7 +216,7 @@ public sealed class DailyDealServiceTests : IAsyncLifetime
         var opening = (await m_Peer.NextAsync<GS2CProtocolData.COpenChestAck>(GS2CProtocol.OpenChestAck)).ChestRewardInfo!;
         Assert.Equal(2, opening.ChestID);
         Assert.NotEmpty(opening.RewardInfos!);
-        var after = m_Service.InventoryOf(m_PID);
+        var after = m_Service.Wallet.InventoryOf(m_PID);
         long coins = opening.RewardInfos!.Where(static r => r.ItemType == EItemType.Coin).Sum(static r => r.ItemValue);
         long cash = opening.RewardInfos!.Where(static r => r.ItemType == EItemType.Cash).Sum(static r => r.ItemValue);
         Assert.Equal((before.Coin + coins, before.Cash + cash), (after.Coin, after.Cash));
@@ -227,7 +227,7 @@ public sealed class DailyDealServiceTests : IAsyncLifetime
         await m_Peer.SendAsync(new C2GSProtocolData.CRewardAdsReq { OrderID = 7 });
         Assert.Equal(EErrorCode.REWARD_EXCEED_ADS_ORDER_ID, (await m_Peer.NextAsync<GS2CProtocolData.CRewardAdsAck>(GS2CProtocol.RewardAdsAck)).ErrorCode);
         await m_Peer.SyncAsync();
-        Assert.Equal((after.Coin, after.Cash), (m_Service.InventoryOf(m_PID).Coin, m_Service.InventoryOf(m_PID).Cash));
+        Assert.Equal((after.Coin, after.Cash), (m_Service.Wallet.InventoryOf(m_PID).Coin, m_Service.Wallet.InventoryOf(m_PID).Cash));
         Assert.Equal(openings, m_Peer.All<GS2CProtocolData.COpenChestAck>(GS2CProtocol.OpenChestAck).Count);
     }
 
@@ -235,15 +235,15 @@ public sealed class DailyDealServiceTests : IAsyncLifetime
     private object Holding(EItemType type, int key) => type switch
     {
         EItemType.Coin => Coin,
-        EItemType.Cash => m_Service.InventoryOf(m_PID).Cash,
-        EItemType.Credit => m_Service.InventoryOf(m_PID).Credit,
-        EItemType.Club or EItemType.ClubPoint => m_Service.InventoryOf(m_PID).Clubs.Find(c => c.ID == key)?.CardAmount ?? 0,
-        EItemType.Ball => m_Service.InventoryOf(m_PID).Balls.Find(b => b.ID == key)?.Amount ?? 0,
+        EItemType.Cash => m_Service.Wallet.InventoryOf(m_PID).Cash,
+        EItemType.Credit => m_Service.Wallet.InventoryOf(m_PID).Credit,
+        EItemType.Club or EItemType.ClubPoint => m_Service.Wallet.InventoryOf(m_PID).Clubs.Find(c => c.ID == key)?.CardAmount ?? 0,
+        EItemType.Ball => m_Service.Wallet.InventoryOf(m_PID).Balls.Find(b => b.ID == key)?.Amount ?? 0,
         EItemType.Character => m_Service.Shop.CharactersOf(m_PID).Find(c => c.ID == key)?.PieceAmount ?? 0,
         EItemType.Costume => m_Service.Shop.CostumesOf(m_PID).Find(c => c.ID == key)?.PieceAmount ?? 0,
         EItemType.ClubHouse => m_Store.Locker.ClubhousesOf(m_PID).Any(c => c.ID == key && c.Expiration is null),
         EItemType.Caddie => m_Store.Locker.CaddiesOf(m_PID).Contains(key),
-        EItemType.PlayerExp => (m_Service.InventoryOf(m_PID).Level, m_Service.InventoryOf(m_PID).Exp),
+        EItemType.PlayerExp => (m_Service.Wallet.InventoryOf(m_PID).Level, m_Service.Wallet.InventoryOf(m_PID).Exp),
         _ => 0,
     };
 
@@ -323,12 +323,12 @@ public sealed class DailyDealServiceTests : IAsyncLifetime
     {
         m_Service.Shop.OffersAdRewards = true;
         m_Service.Shop.DailyDealTables.ReplaceAdRewards([new DailyDealTables.AdRewardRow(1, 91, 1, kind, 1, key)]);
-        var before = m_Service.InventoryOf(m_PID);
+        var before = m_Service.Wallet.InventoryOf(m_PID);
 
         await m_Peer.SendAsync(new C2GSProtocolData.CRewardAdsReq { OrderID = 1 });
         Assert.True(EErrorCode.INVALID == (await m_Peer.NextAsync<GS2CProtocolData.CRewardAdsAck>(GS2CProtocol.RewardAdsAck)).ErrorCode, because);
 
-        var after = m_Service.InventoryOf(m_PID);
+        var after = m_Service.Wallet.InventoryOf(m_PID);
         Assert.Equal((before.Coin, before.Cash, before.Exp, before.Balls.Count), (after.Coin, after.Cash, after.Exp, after.Balls.Count));
         Assert.Empty(m_Store.Shop.AdRewardsTakenOf(m_PID, (int)(Noon.Date - DateTime.UnixEpoch).TotalDays));
     }

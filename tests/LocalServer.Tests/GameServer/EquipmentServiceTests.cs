@@ -49,7 +49,7 @@ public sealed class EquipmentServiceTests : IAsyncLifetime
         Directory.Delete(m_Data, true);
     }
 
-    private StoredInventory Stored => m_Service.InventoryOf(m_PID);
+    private StoredInventory Stored => m_Service.Wallet.InventoryOf(m_PID);
 
     private StoredClub Club(int id) => Stored.Clubs.Single(c => c.ID == id);
 
@@ -83,7 +83,7 @@ public sealed class EquipmentServiceTests : IAsyncLifetime
     {
         var seeded = Stored;
         (seeded.Level, seeded.Exp) = (level, exp);
-        m_Store.StoreInventory(m_PID, seeded);
+        m_Store.Wallets.StoreInventory(m_PID, seeded);
 
         await m_Peer.SendAsync(new C2GSProtocolData.CLevelUpClubReq { ClubID = Ready });
         await m_Peer.NextAsync<GS2CProtocolData.CLevelUpClubAck>(GS2CProtocol.LevelUpClubAck);
@@ -109,7 +109,7 @@ public sealed class EquipmentServiceTests : IAsyncLifetime
         if (expected == EErrorCode.NOT_ENOUGH_COIN)
         {
             before.Coin = 100;
-            m_Store.StoreInventory(m_PID, before);
+            m_Store.Wallets.StoreInventory(m_PID, before);
         }
         await m_Peer.SendAsync(new C2GSProtocolData.CLevelUpClubReq { ClubID = clubID });
         var ack = await m_Peer.NextAsync<GS2CProtocolData.CLevelUpClubAck>(GS2CProtocol.LevelUpClubAck);
@@ -166,13 +166,13 @@ public sealed class EquipmentServiceTests : IAsyncLifetime
         m_Service.SampleAccount = false;
         var (account, _) = m_Store.Create();
         await using var fresh = await MatchPeer.ConnectAsync(m_Host, m_Service.Hooks, account.PID);
-        int starter = m_Service.InventoryOf(account.PID).Clubs[0].ID;
+        int starter = m_Service.Wallet.InventoryOf(account.PID).Clubs[0].ID;
 
         await fresh.SendAsync(new C2GSProtocolData.CAttachClubReq { ClubID = starter, ClubSlot = EClubSlot.Driver2 });
         var ack = await fresh.NextAsync<GS2CProtocolData.CAttachClubAck>(GS2CProtocol.AttachClubAck);
 
         Assert.Equal(EErrorCode.EQUIP_LOCKED_CLUB_SLOT, ack.ErrorCode);
-        Assert.Equal((int)EClubSlot.Driver1, m_Service.InventoryOf(account.PID).Clubs.Single(c => c.ID == starter).Slot);
+        Assert.Equal((int)EClubSlot.Driver1, m_Service.Wallet.InventoryOf(account.PID).Clubs.Single(c => c.ID == starter).Slot);
     }
 
     public static TheoryData<int, EErrorCode> BallAttaches => new()
@@ -199,7 +199,7 @@ public sealed class EquipmentServiceTests : IAsyncLifetime
     {
         var inventory = Stored;
         inventory.Balls[1] = inventory.Balls[1] with { Amount = 0 };
-        m_Store.StoreInventory(m_PID, inventory);
+        m_Store.Wallets.StoreInventory(m_PID, inventory);
 
         await m_Peer.SendAsync(new C2GSProtocolData.CAttachBallReq { BallID = 102 });
         var ack = await m_Peer.NextAsync<GS2CProtocolData.CAttachBallAck>(GS2CProtocol.AttachBallAck);
@@ -239,7 +239,7 @@ public sealed class EquipmentServiceTests : IAsyncLifetime
 
         var poor = Stored;
         poor.Cash = 10;
-        m_Store.StoreInventory(m_PID, poor);
+        m_Store.Wallets.StoreInventory(m_PID, poor);
         await m_Peer.SendAsync(new C2GSProtocolData.CPurchaseProductReq { ShopTabID = 3, ProductID = 6002, CostType = ECostType.Cash });
         var refused = await m_Peer.NextAsync<GS2CProtocolData.CPurchaseProductAck>(GS2CProtocol.PurchaseProductAck);
         Assert.Equal(EErrorCode.NOT_ENOUGH_CASH, refused.ErrorCode);

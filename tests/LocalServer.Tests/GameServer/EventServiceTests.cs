@@ -61,9 +61,9 @@ public sealed class EventServiceTests : IAsyncLifetime
 
     private void SpendCash(int amount)
     {
-        var inventory = m_Store.InventoryOf(m_PID, AccountService.SAMPLE_COIN, AccountService.SAMPLE_CASH)!;
+        var inventory = m_Store.Wallets.InventoryOf(m_PID, AccountService.SAMPLE_COIN, AccountService.SAMPLE_CASH)!;
         inventory.Cash -= amount;
-        m_Store.StoreInventory(m_PID, inventory);
+        m_Store.Wallets.StoreInventory(m_PID, inventory);
     }
 
     private async Task<(EErrorCode Code, List<EProtocolID> Order)> ClaimGoldAsync(int threshold, int eventID = 2)
@@ -154,12 +154,12 @@ public sealed class EventServiceTests : IAsyncLifetime
     {
         Assert.Equal(EErrorCode.EVENT_NOT_EXSIT_REGISTERED_REWARDINFO, (await ClaimGoldAsync(500)).Code);
 
-        long spent = m_Store.CashSpentOf(m_PID);
+        long spent = m_Store.Wallets.CashSpentOf(m_PID);
         Assert.Equal((GolfGame.LocalServer.GameServer.Event.CareerEventService.SAMPLE_EVENT_CASH_SPENT, 0L), (m_Store.Events.EventProgressOf(m_PID, 2).Spent, spent));
         SpendCash(150);
-        Assert.Equal(spent + 150, m_Store.CashSpentOf(m_PID));
+        Assert.Equal(spent + 150, m_Store.Wallets.CashSpentOf(m_PID));
         SpendCash(50);
-        Assert.Equal(spent + 200, m_Store.CashSpentOf(m_PID));
+        Assert.Equal(spent + 200, m_Store.Wallets.CashSpentOf(m_PID));
 
         Assert.Equal(GolfGame.LocalServer.GameServer.Event.CareerEventService.SAMPLE_EVENT_CASH_SPENT + 200, (await GoldDetailAsync()).ConsumeAmount);
         Assert.Equal(EErrorCode.SUCCESS, (await ClaimGoldAsync(500)).Code);

@@ -85,7 +85,7 @@ public sealed class FriendLockOrderTests : IAsyncLifetime
         }
         var gifts = await SignInAsync(pid);
         var shop = await SignInAsync(pid);
-        var before = m_Store.WalletOf(pid, 0, 0);
+        var before = m_Store.Wallets.WalletOf(pid, 0, 0);
         var pack = m_Service.Shop.ShopTables.Offer(CoinPack)!;
         long price = pack.PriceOf((int)ECostType.Cash)!.Value;
 
@@ -105,7 +105,7 @@ public sealed class FriendLockOrderTests : IAsyncLifetime
         for (int i = 0; i < Purchases; i++)
             Assert.Equal(EErrorCode.SUCCESS, (await shop.NextAsync<GS2CProtocolData.CPurchaseProductAck>(GS2CProtocol.PurchaseProductAck)).ErrorCode);
 
-        var held = m_Store.WalletOf(pid, 0, 0);
+        var held = m_Store.Wallets.WalletOf(pid, 0, 0);
         Assert.Equal((before.Coin + (Gifts * GiftCoins) + (Purchases * pack.ItemAmount), before.Cash - (Purchases * price)), (held.Coin, held.Cash));
         Assert.Empty(m_Store.Social.FriendGiftsOf(pid));
         Assert.Equal(Purchases, m_Store.Shop.PurchaseCountOf(pid, CoinPack));

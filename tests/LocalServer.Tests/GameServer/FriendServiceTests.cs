@@ -164,7 +164,7 @@ public sealed class FriendServiceTests : IAsyncLifetime
             await SignInAsync(target);
         }
         if (coinsOfA >= 0)
-            m_Store.AddCoin(aPid, coinsOfA - m_Store.WalletOf(aPid, m_Match.StartCoin, m_Match.StartCash).Coin, m_Match.StartCoin, m_Match.StartCash);
+            m_Store.Wallets.AddCoin(aPid, coinsOfA - m_Store.Wallets.WalletOf(aPid, m_Match.StartCoin, m_Match.StartCash).Coin, m_Match.StartCoin, m_Match.StartCash);
 
         await a.SendAsync(new C2GSProtocolData.CRequestFriendMatchReq { StageID = stage, FriendPID = target, AvailableMapIDs = [1101] });
         var ack = await a.NextAsync<GS2CProtocolData.CRequestFriendMatchAck>(GS2CProtocol.RequestFriendMatchAck);
@@ -195,7 +195,7 @@ public sealed class FriendServiceTests : IAsyncLifetime
     public async Task Acceptance_SeatsBothInOneMatch_FeesFromBoth_PrizeToTheWinner_RecordCounted()
     {
         var (a, aPid, b, bPid) = await FriendsAsync();
-        var coins = new[] { aPid, bPid }.Select(p => m_Store.WalletOf(p, m_Match.StartCoin, m_Match.StartCash).Coin).ToArray();
+        var coins = new[] { aPid, bPid }.Select(p => m_Store.Wallets.WalletOf(p, m_Match.StartCoin, m_Match.StartCash).Coin).ToArray();
         await a.SendAsync(new C2GSProtocolData.CRequestFriendMatchReq { StageID = 1, FriendPID = bPid, AvailableMapIDs = [1101, 1103] });
         await b.NextAsync<GS2CProtocolData.CNotifyWaitingFriendMatchInfos>(GS2CProtocol.NotifyWaitingFriendMatchInfos);
 
@@ -217,8 +217,8 @@ public sealed class FriendServiceTests : IAsyncLifetime
         var stage = (Fee: 50, Prize: 100);
         Assert.Equal(stage.Prize, end.Prize);
         Assert.Equal((bPid, stage.Prize, 0), end.MatchResultInfos!.Where(r => r.ResultType == EMatchResultType.Win).Select(r => (r.PID, r.RewardCoin, r.RewardTrophy)).Single());
-        Assert.Equal(coins[0] - stage.Fee, m_Store.WalletOf(aPid, m_Match.StartCoin, m_Match.StartCash).Coin);
-        Assert.Equal(coins[1] - stage.Fee + stage.Prize, m_Store.WalletOf(bPid, m_Match.StartCoin, m_Match.StartCash).Coin);
+        Assert.Equal(coins[0] - stage.Fee, m_Store.Wallets.WalletOf(aPid, m_Match.StartCoin, m_Match.StartCash).Coin);
+        Assert.Equal(coins[1] - stage.Fee + stage.Prize, m_Store.Wallets.WalletOf(bPid, m_Match.StartCoin, m_Match.StartCash).Coin);
         Assert.Equal((0, 1), m_Store.Social.FriendsOf(aPid).Select(f => (f.WinCnt, f.LoseCnt)).Single());
         Assert.Equal((1, 0), m_Store.Social.FriendsOf(bPid).Select(f => (f.WinCnt, f.LoseCnt)).Single());
     }

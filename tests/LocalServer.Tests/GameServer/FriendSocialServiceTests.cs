@@ -57,7 +57,7 @@ public sealed class FriendSocialServiceTests : IAsyncLifetime
         return peer;
     }
 
-    private long Coins(long pid) => m_Store.WalletOf(pid, m_Match.StartCoin, m_Match.StartCash).Coin;
+    private long Coins(long pid) => m_Store.Wallets.WalletOf(pid, m_Match.StartCoin, m_Match.StartCash).Coin;
 
     private async Task<GS2CProtocolData.CSendFriendGiftAck> SendGiftAsync(MatchPeer peer, long? to)
     {
@@ -126,8 +126,8 @@ public sealed class FriendSocialServiceTests : IAsyncLifetime
         var peerB = await SignInAsync(b);
         (long Coin, long Cash, long Credit, long Flag) Purse()
         {
-            var inventory = m_Service.InventoryOf(b);
-            var wallet = m_Store.WalletOf(b, m_Match.StartCoin, m_Match.StartCash);
+            var inventory = m_Service.Wallet.InventoryOf(b);
+            var wallet = m_Store.Wallets.WalletOf(b, m_Match.StartCoin, m_Match.StartCash);
             return (wallet.Coin, wallet.Cash, inventory.Credit, inventory.Flag);
         }
         var before = Purse();

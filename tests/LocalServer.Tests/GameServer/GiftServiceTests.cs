@@ -66,10 +66,10 @@ public sealed class GiftServiceTests : IAsyncLifetime
 
     private List<StoredGift> Gifts => m_Store.Gifts.GiftsOf(m_PID);
 
-    private long Coin => m_Store.WalletOf(m_PID, AccountService.SAMPLE_COIN, AccountService.SAMPLE_CASH).Coin;
+    private long Coin => m_Store.Wallets.WalletOf(m_PID, AccountService.SAMPLE_COIN, AccountService.SAMPLE_CASH).Coin;
 
     private int CardsOf(int clubID) =>
-        m_Store.InventoryOf(m_PID, AccountService.SAMPLE_COIN, AccountService.SAMPLE_CASH)!.Clubs.Single(c => c.ID == clubID).CardAmount;
+        m_Store.Wallets.InventoryOf(m_PID, AccountService.SAMPLE_COIN, AccountService.SAMPLE_CASH)!.Clubs.Single(c => c.ID == clubID).CardAmount;
 
     private StoredGift GiftOf(EItemType type) => Gifts.First(g => g.ItemType == (int)type);
 

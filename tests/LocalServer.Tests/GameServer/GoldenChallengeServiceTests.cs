@@ -66,7 +66,7 @@ public sealed class GoldenChallengeServiceTests : IAsyncLifetime
 
     private StoredGoldenChallenge Run => m_Store.GoldenChallenge.GoldenChallengeOf(m_PID)!;
 
-    private (long Coin, long Cash) Wallet => m_Store.WalletOf(m_PID, AccountService.SAMPLE_COIN, AccountService.SAMPLE_CASH);
+    private (long Coin, long Cash) Wallet => m_Store.Wallets.WalletOf(m_PID, AccountService.SAMPLE_COIN, AccountService.SAMPLE_CASH);
 
     private GS2CProtocolData.CNotifyGoldenChallengInfo LastPush => m_Peer.All<GS2CProtocolData.CNotifyGoldenChallengInfo>(GS2CProtocol.NotifyGoldenChallengInfo).Last();
 

@@ -63,7 +63,7 @@ public sealed class KingdomLifeShopServiceTests : IAsyncLifetime
 
     private (long Coin, long Cash, int Lives, int Bought) State()
     {
-        var inventory = m_Service.InventoryOf(m_PID);
+        var inventory = m_Service.Wallet.InventoryOf(m_PID);
         int bought = m_Service.Shop.OffersOf(m_PID).Where(o => o.ProductID is OneLife or ThreeLives).Sum(o => o.PurchaseCnt);
         return (inventory.Coin, inventory.Cash, Kingdom.LivesNowOf(m_PID), bought);
     }
@@ -123,7 +123,7 @@ public sealed class KingdomLifeShopServiceTests : IAsyncLifetime
     public async Task Refused_ChangesNothing(int tab, int product, ECostType cost, long coins, EErrorCode expected)
     {
         if (coins >= 0)
-            m_Store.Kingdom.StoreKingdom(m_PID, m_Store.Kingdom.KingdomOf(m_PID)!, coins - m_Service.InventoryOf(m_PID).Coin, 0, (AccountService.SAMPLE_COIN, AccountService.SAMPLE_CASH));
+            m_Store.Kingdom.StoreKingdom(m_PID, m_Store.Kingdom.KingdomOf(m_PID)!, coins - m_Service.Wallet.InventoryOf(m_PID).Coin, 0, (AccountService.SAMPLE_COIN, AccountService.SAMPLE_CASH));
         var before = State();
         Assert.Equal(expected, await CheckAsync(tab, product, cost));
         Assert.Equal(expected, await BuyAsync(tab, product, cost));

@@ -65,7 +65,7 @@ public sealed class KingdomMatchServiceTests : IAsyncLifetime
 
     private StoredKingdom Stored => m_Store.Kingdom.KingdomOf(m_PID)!;
 
-    private long Coin => m_Service.InventoryOf(m_PID).Coin;
+    private long Coin => m_Service.Wallet.InventoryOf(m_PID).Coin;
 
     private void Change(Action<StoredKingdom> change, long coinDelta = 0, long cashDelta = 0)
     {
@@ -233,7 +233,7 @@ public sealed class KingdomMatchServiceTests : IAsyncLifetime
     {
         Change(_ => { }, 0, 100);
         Assert.Equal(EErrorCode.SUCCESS, await BuyAsync(ECostType.Cash));
-        Assert.Equal(50, m_Service.InventoryOf(m_PID).Cash);
+        Assert.Equal(50, m_Service.Wallet.InventoryOf(m_PID).Cash);
         Assert.True(Stored.PassPremium);
 
         Change(k => (k.Joined, k.PassPremium) = (false, false));

@@ -52,7 +52,7 @@ public sealed class LockerServiceTests : IAsyncLifetime
 
     private string Wallet()
     {
-        var inventory = m_Service.InventoryOf(m_PID);
+        var inventory = m_Service.Wallet.InventoryOf(m_PID);
         return $"{inventory.Coin}/{inventory.Cash}/{inventory.Credit}";
     }
 
@@ -111,7 +111,7 @@ public sealed class LockerServiceTests : IAsyncLifetime
     [Fact]
     public async Task UnlockCostume_OnSaleWithADiscount_TakesTheDiscountedPrice_PushesCostumeThenWallet_ThenRefusesASecondForCoins()
     {
-        long coin = m_Service.InventoryOf(m_PID).Coin;
+        long coin = m_Service.Wallet.InventoryOf(m_PID).Coin;
         var row = m_Service.Locker.LockerTables.Costume(GolfGame.LocalServer.GameServer.Locker.LockerService.SAMPLE_SHOES)!;
 
         var (code, before) = await _SendAsync("unlock costume", GolfGame.LocalServer.GameServer.Locker.LockerService.SAMPLE_SHOES, 0);
@@ -119,23 +119,23 @@ public sealed class LockerServiceTests : IAsyncLifetime
         Assert.Equal(EErrorCode.SUCCESS, code);
         Assert.Equal([GS2CProtocol.NotifyCostumeInfos, GS2CProtocol.NotifyMoneyInfo], before);
         int full = LockerTables.Price(row.PriceBase, row.PricePiece, row.PiecesRequired, GolfGame.LocalServer.GameServer.Locker.LockerService.SAMPLE_SHOES_PIECES);
-        Assert.Equal(coin - full * 80 / 100, m_Service.InventoryOf(m_PID).Coin);
+        Assert.Equal(coin - full * 80 / 100, m_Service.Wallet.InventoryOf(m_PID).Coin);
         Assert.Contains("1104:3u ", Wardrobe() + " ");
 
         // Coins spent elsewhere since: the female set's two missing parts are refused for coins.
-        var inventory = m_Service.InventoryOf(m_PID);
+        var inventory = m_Service.Wallet.InventoryOf(m_PID);
         inventory.Coin = 10;
-        m_Store.StoreInventory(m_PID, inventory);
+        m_Store.Wallets.StoreInventory(m_PID, inventory);
         string wardrobe = Wardrobe();
         var (refused, pushed) = await _SendAsync("unlock costume", 0, 2);
         Assert.Equal((EErrorCode.NOT_ENOUGH_COIN, 0), (refused, pushed.Count));
-        Assert.Equal((wardrobe, 10L), (Wardrobe(), m_Service.InventoryOf(m_PID).Coin));
+        Assert.Equal((wardrobe, 10L), (Wardrobe(), m_Service.Wallet.InventoryOf(m_PID).Coin));
     }
 
     [Fact]
     public async Task UnlockCharacter_PricesTheMissingPieces_InTheRowsCurrency()
     {
-        long cash = m_Service.InventoryOf(m_PID).Cash;
+        long cash = m_Service.Wallet.InventoryOf(m_PID).Cash;
         var row = m_Service.Locker.LockerTables.Character(ShopService.SAMPLE_CHARACTER)!;
         int held = m_Service.Shop.CharactersOf(m_PID).Single(c => c.ID == row.ID).PieceAmount;
 
@@ -143,7 +143,7 @@ public sealed class LockerServiceTests : IAsyncLifetime
 
         Assert.Equal(EErrorCode.SUCCESS, code);
         Assert.Equal([GS2CProtocol.NotifyCharacterInfos, GS2CProtocol.NotifyMoneyInfo], before);
-        Assert.Equal(cash - (row.PriceBase + (row.PiecesRequired - held) * row.PricePiece), m_Service.InventoryOf(m_PID).Cash);
+        Assert.Equal(cash - (row.PriceBase + (row.PiecesRequired - held) * row.PricePiece), m_Service.Wallet.InventoryOf(m_PID).Cash);
         Assert.StartsWith($"1:0uw 2:0u 3:{held}u ", Wardrobe());
     }
 

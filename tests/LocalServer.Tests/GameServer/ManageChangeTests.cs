@@ -45,7 +45,7 @@ public sealed class ManageChangeTests : IAsyncLifetime
         Directory.Delete(m_Data, true);
     }
 
-    private (long Coin, long Cash) Wallet => m_Store.WalletOf(m_PID, StarterAccount.START_COIN, StarterAccount.START_CASH);
+    private (long Coin, long Cash) Wallet => m_Store.Wallets.WalletOf(m_PID, StarterAccount.START_COIN, StarterAccount.START_CASH);
 
     private async Task<EErrorCode> AskAsync<TAck>(CProtocolData request, EProtocolID ack, Func<TAck, EErrorCode> code) where TAck : CProtocolData
     {

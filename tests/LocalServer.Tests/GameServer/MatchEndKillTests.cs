@@ -79,7 +79,7 @@ public sealed class MatchEndKillTests : IDisposable
     private static long _CoinOf(string data, long pid)
     {
         using var accounts = new AccountStore(data);
-        return accounts.WalletOf(pid, StarterAccount.START_COIN, StarterAccount.START_CASH).Coin;
+        return accounts.Wallets.WalletOf(pid, StarterAccount.START_COIN, StarterAccount.START_CASH).Coin;
     }
 
     private static StageRecord? _RecordOf(AccountStore accounts, long pid) => accounts.Stages.StageRecordsOf(pid).SingleOrDefault(r => r.StageID == STAGE);

@@ -156,7 +156,7 @@ public sealed class MatchPlayTests : IAsyncLifetime
         Assert.Equal(4900L, moneySecond.Coin);
         Assert.Equal(10, recordsFirst.StageRecordInfos!.Single(r => r.StageID == Stage).Trophy);
         Assert.Equal((15, 1), (recordsSecond.StageRecordInfos!.Single(r => r.StageID == Stage).Trophy, recordsSecond.StageRecordInfos!.Single(r => r.StageID == Stage).LoseCnt));
-        Assert.Equal(5100L, m_Store.WalletOf(first.PID, 0, 0).Coin);
+        Assert.Equal(5100L, m_Store.Wallets.WalletOf(first.PID, 0, 0).Coin);
         // Each turn: one question to the watcher only, one confirmation from it, then the next turn.
         Assert.Equal(2, first.All<GS2CProtocolData.CSyncMatchTurnResultReq>(GS2CProtocol.SyncMatchTurnResultReq).Count);
         Assert.All(first.All<GS2CProtocolData.CSyncMatchTurnResultReq>(GS2CProtocol.SyncMatchTurnResultReq), s => Assert.Equal(second.PID, s.PID));
@@ -187,7 +187,7 @@ public sealed class MatchPlayTests : IAsyncLifetime
     [InlineData(100, EErrorCode.SUCCESS)]
     public async Task Join_FeeStage_AWalletShortOfTheFeeIsRefused_AndNotQueued(long coins, EErrorCode expected)
     {
-        m_Store.AddCoin(m_A.PID, coins - StarterAccount.START_COIN, StarterAccount.START_COIN, StarterAccount.START_CASH);
+        m_Store.Wallets.AddCoin(m_A.PID, coins - StarterAccount.START_COIN, StarterAccount.START_COIN, StarterAccount.START_CASH);
 
         await m_A.SendAsync(new C2GSProtocolData.CJoinMatchReq { StageID = Stage, AvailableMapIDs = [Map] });
         if (expected != EErrorCode.SUCCESS)
@@ -195,14 +195,14 @@ public sealed class MatchPlayTests : IAsyncLifetime
         await m_B.SendAsync(new C2GSProtocolData.CJoinMatchReq { StageID = Stage, AvailableMapIDs = [Map] });
 
         await ComesOrNotAsync(m_B, GS2CProtocol.ReadyToStartMatchReq, expected == EErrorCode.SUCCESS);
-        Assert.Equal(coins, m_Store.WalletOf(m_A.PID, 0, 0).Coin);
+        Assert.Equal(coins, m_Store.Wallets.WalletOf(m_A.PID, 0, 0).Coin);
     }
 
     [Fact]
     public async Task Rewards_SurviveARestartOnTheSameDatabase_AndTheLoginPushesThem()
     {
         var (account, key) = m_Store.Create();
-        m_Store.AddCoin(account.PID, 321, StarterAccount.START_COIN, StarterAccount.START_CASH);
+        m_Store.Wallets.AddCoin(account.PID, 321, StarterAccount.START_COIN, StarterAccount.START_CASH);
         m_Store.Stages.RecordMatch(account.PID, 2, 15, true);
         await m_Host.DisposeAsync();
         m_Store.Dispose();

@@ -72,7 +72,7 @@ public sealed class OfferServiceTests : IAsyncLifetime
         Directory.Delete(m_Data, true);
     }
 
-    private StoredInventory Stored => m_Service.InventoryOf(m_PID);
+    private StoredInventory Stored => m_Service.Wallet.InventoryOf(m_PID);
 
     private StoredOffer Offer(int product) => m_Service.Shop.OffersOf(m_PID).Single(o => o.ProductID == product);
 

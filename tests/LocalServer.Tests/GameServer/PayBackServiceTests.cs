@@ -81,13 +81,13 @@ public sealed class PayBackServiceTests : IAsyncLifetime
         Assert.Equal(1000, full.PayBackPackInfo!.CoinAccumulated);
         Assert.Equal(Noon.AddMinutes(1440), full.PayBackPackInfo.SaleEndTime);
         Assert.Equal(EErrorCode.REWARD_INVALID_PAYBACKPACK_LEVEL, await BuyPackAsync(2));
-        long cash = m_Service.InventoryOf(m_PID).Cash;
+        long cash = m_Service.Wallet.InventoryOf(m_PID).Cash;
 
         Assert.Equal(EErrorCode.SUCCESS, await BuyPackAsync(1));
 
         var opened = await m_Peer.NextAsync<GS2CProtocolData.COpenChestAck>(GS2CProtocol.OpenChestAck);
         Assert.Equal(2, opened.ChestRewardInfo!.ChestID);
-        Assert.Equal(cash - 50, m_Service.InventoryOf(m_PID).Cash);
+        Assert.Equal(cash - 50, m_Service.Wallet.InventoryOf(m_PID).Cash);
         var stored = m_Service.Shop.PayBackPackOf(m_PID);
         Assert.False(stored.IsActive);
         Assert.Equal(Noon, stored.RewardedTime);
@@ -106,12 +106,12 @@ public sealed class PayBackServiceTests : IAsyncLifetime
     [Fact]
     public async Task LuckyBox_BoughtOnce_PaysItsReducedPrice_TellsNoOfferBeforeTheAnswer_AndCountsTheCoins()
     {
-        var before = m_Service.InventoryOf(m_PID);
+        var before = m_Service.Wallet.InventoryOf(m_PID);
         Assert.Equal(EErrorCode.LUCKYBOX_INVALID_REWARDID, await BuyLuckyBoxAsync(3));
 
         Assert.Equal(EErrorCode.SUCCESS, await BuyLuckyBoxAsync(2));
 
-        var after = m_Service.InventoryOf(m_PID);
+        var after = m_Service.Wallet.InventoryOf(m_PID);
         Assert.Equal((before.Coin - 150, before.Cash + 20), (after.Coin, after.Cash));
         Assert.Equal(950, m_Service.Shop.PayBackPackOf(m_PID).CoinAccumulated);
         Assert.Equal(EErrorCode.LUCKYBOX_ALREADY_PURCHASE, await BuyLuckyBoxAsync(2));

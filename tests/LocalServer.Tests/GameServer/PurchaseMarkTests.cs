@@ -30,7 +30,7 @@ public sealed class PurchaseMarkTests : IDisposable
         Directory.Delete(m_Data, true);
     }
 
-    private StoredInventory _Read() => m_Store.InventoryOf(m_PID, 0, 0)!;
+    private StoredInventory _Read() => m_Store.Wallets.InventoryOf(m_PID, 0, 0)!;
 
     // The price paid from the inventory a session read, stored with the mark.
     private bool _Buy(StoredInventory read, Func<ClaimMark> mark)
@@ -82,7 +82,7 @@ public sealed class PurchaseMarkTests : IDisposable
 
     // What the purchases move: the wallet, the purchase count, the offer, the deals' counts and the premium pass.
     private (long Coin, int Purchases, StoredOffer Offer, string Deals, bool IsPremium) _Held() =>
-        (m_Store.WalletOf(m_PID, 0, 0).Coin, m_Store.Shop.PurchaseCountOf(m_PID, Product), m_Store.Shop.OffersOf(m_PID).Single(),
+        (m_Store.Wallets.WalletOf(m_PID, 0, 0).Coin, m_Store.Shop.PurchaseCountOf(m_PID, Product), m_Store.Shop.OffersOf(m_PID).Single(),
             string.Join(",", m_Store.Shop.DailyDealsOf(m_PID)!.Deals.Select(d => d.PurchaseCount)), m_Store.Quests.QuestBookOf(m_PID)?.IsPremium == true);
 
     [Fact]
@@ -91,7 +91,7 @@ public sealed class PurchaseMarkTests : IDisposable
         Assert.True(_Buy(_Read(), () => QuestStore.PremiumTaken(m_PID, new StoredQuestBook { PassSeason = 3, IsPremium = true })));
         Assert.True(_Buy(_Read(), () => QuestStore.PremiumTaken(m_PID, new StoredQuestBook { PassSeason = 4, IsPremium = true })));
 
-        Assert.Equal((1000 - (2 * Price), 4), (m_Store.WalletOf(m_PID, 0, 0).Coin, m_Store.Quests.QuestBookOf(m_PID)!.PassSeason));
+        Assert.Equal((1000 - (2 * Price), 4), (m_Store.Wallets.WalletOf(m_PID, 0, 0).Coin, m_Store.Quests.QuestBookOf(m_PID)!.PassSeason));
     }
 
     [Fact]
@@ -104,7 +104,7 @@ public sealed class PurchaseMarkTests : IDisposable
         Assert.True(_Buy(_Read(), () => ShopStore.PurchaseTaken(m_PID, Product + 1, null, stock: 2)));
         Assert.True(_Buy(_Read(), () => ShopStore.PurchaseTaken(m_PID, Product, new StoredOffer(Product, OfferKind.Normal, 8, 1, 0, null), stock: 1)));
 
-        Assert.Equal(1000 - 3 * Price, m_Store.WalletOf(m_PID, 0, 0).Coin);
+        Assert.Equal(1000 - 3 * Price, m_Store.Wallets.WalletOf(m_PID, 0, 0).Coin);
         Assert.Equal(2, m_Store.Shop.PurchaseCountOf(m_PID, Product + 1));
         Assert.Equal(8, m_Store.Shop.OffersOf(m_PID).Single().State);
     }

@@ -65,15 +65,15 @@ public sealed class QuestPassServiceTests : IAsyncLifetime
 
     private GS2CProtocolData.CNotifyQuestPassTierInfos LastPass => m_Peer.All<GS2CProtocolData.CNotifyQuestPassTierInfos>(GS2CProtocol.NotifyQuestPassTierInfos).Last();
 
-    private (long Coin, long Cash) Wallet => m_Store.WalletOf(m_PID, AccountService.SAMPLE_COIN, AccountService.SAMPLE_CASH);
+    private (long Coin, long Cash) Wallet => m_Store.Wallets.WalletOf(m_PID, AccountService.SAMPLE_COIN, AccountService.SAMPLE_CASH);
 
     private StoredQuestBook Book => m_Store.Quests.QuestBookOf(m_PID)!;
 
     private void SetCash(long cash)
     {
-        var inventory = m_Store.InventoryOf(m_PID, AccountService.SAMPLE_COIN, AccountService.SAMPLE_CASH)!;
+        var inventory = m_Store.Wallets.InventoryOf(m_PID, AccountService.SAMPLE_COIN, AccountService.SAMPLE_CASH)!;
         inventory.Cash = cash;
-        m_Store.StoreInventory(m_PID, inventory);
+        m_Store.Wallets.StoreInventory(m_PID, inventory);
     }
 
     private void SetPass(int tier, int points, bool isPremium)

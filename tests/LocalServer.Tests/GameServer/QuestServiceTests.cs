@@ -66,7 +66,7 @@ public sealed class QuestServiceTests : IAsyncLifetime
 
     private StoredQuest Quest(int id) => Book.Quests.Single(q => q.QuestID == id);
 
-    private (long Coin, long Cash) Wallet => m_Store.WalletOf(m_PID, AccountService.SAMPLE_COIN, AccountService.SAMPLE_CASH);
+    private (long Coin, long Cash) Wallet => m_Store.Wallets.WalletOf(m_PID, AccountService.SAMPLE_COIN, AccountService.SAMPLE_CASH);
 
     private GS2CProtocolData.CNotifyQuestInfos_V2 LastQuestNotice => m_Peer.All<GS2CProtocolData.CNotifyQuestInfos_V2>(GS2CProtocol.NotifyQuestInfos_V2).Last();
 
@@ -207,9 +207,9 @@ public sealed class QuestServiceTests : IAsyncLifetime
     [Fact]
     public async Task PaidChange_WithoutTheCash_IsRefused_AndChangesNothing()
     {
-        var inventory = m_Store.InventoryOf(m_PID, AccountService.SAMPLE_COIN, AccountService.SAMPLE_CASH)!;
+        var inventory = m_Store.Wallets.InventoryOf(m_PID, AccountService.SAMPLE_COIN, AccountService.SAMPLE_CASH)!;
         inventory.Cash = 9;
-        m_Store.StoreInventory(m_PID, inventory);
+        m_Store.Wallets.StoreInventory(m_PID, inventory);
 
         Assert.Equal(EErrorCode.NOT_ENOUGH_CASH, await ChangeAsync(6, false));
 

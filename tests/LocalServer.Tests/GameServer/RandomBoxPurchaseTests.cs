@@ -90,7 +90,7 @@ public sealed class RandomBoxPurchaseTests : IAsyncLifetime
         Directory.Delete(m_Data, true);
     }
 
-    private StoredInventory Stored => m_Service.InventoryOf(m_PID);
+    private StoredInventory Stored => m_Service.Wallet.InventoryOf(m_PID);
 
     public static TheoryData<string, int, int, ECostType, EErrorCode> Checks => new()
     {

@@ -84,19 +84,19 @@ public sealed class ResultVideoOfferTests : IAsyncLifetime
     {
         m_Service.Events.WinVideoOfferKind = kind;
         Assert.Single(Offers(true));
-        var before = m_Service.InventoryOf(m_PID);
+        var before = m_Service.Wallet.InventoryOf(m_PID);
 
         Assert.Equal(EErrorCode.SUCCESS, await CompleteAsync(kind));
         var opening = (await m_Peer.NextAsync<GS2CProtocolData.COpenChestAck>(GS2CProtocol.OpenChestAck)).ChestRewardInfo!;
         Assert.Equal(m_Match.Tables.VictoryChestID, opening.ChestID);
         long coins = opening.RewardInfos!.Where(static r => r.ItemType == EItemType.Coin).Sum(static r => r.ItemValue);
         long cash = opening.RewardInfos!.Where(static r => r.ItemType == EItemType.Cash).Sum(static r => r.ItemValue);
-        var after = m_Service.InventoryOf(m_PID);
+        var after = m_Service.Wallet.InventoryOf(m_PID);
         Assert.Equal((before.Coin + coins, before.Cash + cash), (after.Coin, after.Cash));
 
         Assert.Equal(EErrorCode.REWARD_NOT_EXIST_VIDEO_ADS_ID, await CompleteAsync(kind));
         await m_Peer.SyncAsync();
         Assert.Single(m_Peer.All<GS2CProtocolData.COpenChestAck>(GS2CProtocol.OpenChestAck));
-        Assert.Equal((after.Coin, after.Cash), (m_Service.InventoryOf(m_PID).Coin, m_Service.InventoryOf(m_PID).Cash));
+        Assert.Equal((after.Coin, after.Cash), (m_Service.Wallet.InventoryOf(m_PID).Coin, m_Service.Wallet.InventoryOf(m_PID).Cash));
     }
 }

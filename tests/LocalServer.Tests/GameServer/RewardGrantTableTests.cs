@@ -93,7 +93,7 @@ public sealed class RewardGrantTableTests : IAsyncLifetime
 
     private Holdings _Holdings()
     {
-        var inventory = m_Service.InventoryOf(m_PID);
+        var inventory = m_Service.Wallet.InventoryOf(m_PID);
         return new Holdings(inventory.Coin, inventory.Cash, inventory.Credit, inventory.Flag, inventory.Level, inventory.Exp,
             string.Join(",", inventory.Clubs.OrderBy(c => c.ID).Select(c => $"{c.ID}:{c.Level}:{c.CardAmount}")),
             string.Join(",", inventory.Balls.OrderBy(b => b.ID).Select(b => $"{b.ID}:{b.Amount}")),
@@ -114,7 +114,7 @@ public sealed class RewardGrantTableTests : IAsyncLifetime
     // in the inbox, a chest gives its seeded draw, costume pieces count up to the pieces the costume asks.
     private Holdings _Plus(Holdings before, IEnumerable<CRewardInfo> rewards, int choice, long takenGiftID)
     {
-        var inventory = m_Service.InventoryOf(m_PID);
+        var inventory = m_Service.Wallet.InventoryOf(m_PID);
         var clubs = inventory.Clubs.ToDictionary(c => c.ID, c => (c.Level, c.CardAmount));
         var balls = inventory.Balls.ToDictionary(b => b.ID, b => b.Amount);
         var costumes = m_Store.Wardrobe.CostumesOf(m_PID).ToDictionary(c => c.ID, c => (c.PieceAmount, c.IsUnlocked));
@@ -129,7 +129,7 @@ public sealed class RewardGrantTableTests : IAsyncLifetime
             {
                 case EItemType.Coin: h = h with { Coin = h.Coin + r.ItemValue }; break;
                 case EItemType.PlayerExp:
-                    var (level, exp) = m_Service.Tables.AddExp(h.Level, h.Exp, (int)r.ItemValue);
+                    var (level, exp) = m_Service.Wallet.Tables.AddExp(h.Level, h.Exp, (int)r.ItemValue);
                     h = h with { Level = level, Exp = exp };
                     break;
                 case EItemType.ClubHouse: clubhouses.Add(r.ItemID); break;
@@ -270,7 +270,7 @@ public sealed class RewardGrantTableTests : IAsyncLifetime
         var missingChest = m_Store.Gifts.AddGifts(m_PID, [new StoredGift(0, (int)EGiftType.System, (int)EItemType.Chest, 999, 1)]).Single();
         var emote = m_Store.Gifts.GiftsOf(m_PID).First(g => g.ItemType == (int)EItemType.CostumeSubscribe);
         var before = _Holdings();
-        long othersCoin = m_Store.WalletOf(other, 0, 0).Coin;
+        long othersCoin = m_Store.Wallets.WalletOf(other, 0, 0).Coin;
 
         var code = claim switch
         {
@@ -286,7 +286,7 @@ public sealed class RewardGrantTableTests : IAsyncLifetime
 
         Assert.NotEqual(EErrorCode.SUCCESS, code);
         Assert.Equal(before, _Holdings());
-        Assert.Equal(othersCoin, m_Store.WalletOf(other, 0, 0).Coin);
+        Assert.Equal(othersCoin, m_Store.Wallets.WalletOf(other, 0, 0).Coin);
         Assert.NotNull(m_Store.Gifts.FindGift(other, othersGift.GiftID));
         Assert.Empty(m_Store.PlatformRewardsOf(m_PID));
         Assert.Equal(0, m_Store.Shop.StoreOrderCountOf(m_PID));
@@ -641,7 +641,7 @@ public sealed class RewardGrantTableTests : IAsyncLifetime
         const int NormalClub = 101;
         int bought = m_Service.Shop.DailyDealTables.DealLimit - 1;
         m_Store.Shop.StoreDailyDeals(m_PID, new StoredDailyDeals(Noon.Date.AddDays(1), 0, [(1, NormalClub, (short)bought)]));
-        var price = m_Service.Shop.DailyDealTables.Price(m_Service.Tables.Club(NormalClub)!.Rarity, bought)!.Value;
+        var price = m_Service.Shop.DailyDealTables.Price(m_Service.Wallet.Tables.Club(NormalClub)!.Rarity, bought)!.Value;
         return new Claim(
             async () =>
             {
@@ -665,9 +665,9 @@ public sealed class RewardGrantTableTests : IAsyncLifetime
         var kingdom = m_Store.Kingdom.KingdomOf(m_PID)!;
         kingdom.PassPremium = false;
         m_Store.Kingdom.StoreKingdom(m_PID, kingdom, 0, 0, (AccountService.SAMPLE_COIN, AccountService.SAMPLE_CASH));
-        var inventory = m_Store.InventoryOf(m_PID, AccountService.SAMPLE_COIN, AccountService.SAMPLE_CASH)!;
+        var inventory = m_Store.Wallets.InventoryOf(m_PID, AccountService.SAMPLE_COIN, AccountService.SAMPLE_CASH)!;
         inventory.Cash = Math.Max(inventory.Cash, price);
-        m_Store.StoreInventory(m_PID, inventory);
+        m_Store.Wallets.StoreInventory(m_PID, inventory);
         return new Claim(
             async () =>
             {

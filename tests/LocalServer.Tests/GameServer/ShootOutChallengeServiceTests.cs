@@ -91,19 +91,19 @@ public sealed class ShootOutChallengeServiceTests() : SignedInServerTest("golf-s
         Assert.False(LastPush.IsFreeChance);
         Assert.Equal(1, await EndOnTheHoleAsync(join.MapID));
 
-        long coin = m_Store.InventoryOf(m_PID, 0, 0)!.Coin;
+        long coin = m_Store.Wallets.InventoryOf(m_PID, 0, 0)!.Coin;
         Assert.Equal(EErrorCode.SUCCESS, await ClaimAsync());
         var chest = await m_Peer.NextAsync<GS2CProtocolData.COpenChestAck>(GS2CProtocol.OpenChestAck);
         Assert.Equal([GS2CProtocol.NotifyShootOutChallengeInfo, GS2CProtocol.RewardShootOutChallengeAck], Traffic(GS2CProtocol.RewardShootOutChallengeAck).TakeLast(2));
         Assert.Equal(1, chest.ChestRewardInfo!.ChestID);
         Assert.True(LastPush.RewardInfos!.Single(r => r.RewardID == 1).IsRewarded);
         long drawn = chest.ChestRewardInfo.RewardInfos!.Where(r => r.ItemType == EItemType.Coin).Sum(r => r.ItemValue);
-        Assert.Equal(coin + drawn, m_Store.InventoryOf(m_PID, 0, 0)!.Coin);
+        Assert.Equal(coin + drawn, m_Store.Wallets.InventoryOf(m_PID, 0, 0)!.Coin);
 
         int pushes = m_Peer.All<GS2CProtocolData.CNotifyShootOutChallengeInfo>(GS2CProtocol.NotifyShootOutChallengeInfo).Count;
         Assert.Equal(EErrorCode.SHOOTOUT_CHALLENGE_ALREADY_RECEIVED_REWARD, await ClaimAsync());
         Assert.Equal(pushes, m_Peer.All<GS2CProtocolData.CNotifyShootOutChallengeInfo>(GS2CProtocol.NotifyShootOutChallengeInfo).Count);
-        Assert.Equal(coin + drawn, m_Store.InventoryOf(m_PID, 0, 0)!.Coin);
+        Assert.Equal(coin + drawn, m_Store.Wallets.InventoryOf(m_PID, 0, 0)!.Coin);
 
         await StopAsync();
         await StartAsync(m_PID);
@@ -170,12 +170,12 @@ public sealed class ShootOutChallengeServiceTests() : SignedInServerTest("golf-s
     [Fact]
     public async Task Bundle_BoughtThroughTheShop_PaysTheRowsPrice_AndPushesItsChancesBeforeTheAcknowledgement()
     {
-        long cash = m_Service.InventoryOf(m_PID).Cash;
+        long cash = m_Service.Wallet.InventoryOf(m_PID).Cash;
 
         Assert.Equal((EErrorCode.SUCCESS, EErrorCode.SUCCESS), await BuyBundleAsync(4201));
         Assert.Equal((EErrorCode.SUCCESS, EErrorCode.SUCCESS), await BuyBundleAsync(4202));
 
-        Assert.Equal((cash - 30 - 80, 13), (m_Service.InventoryOf(m_PID).Cash, Challenge.StateOf(m_PID)!.PaidChanceCnt));
+        Assert.Equal((cash - 30 - 80, 13), (m_Service.Wallet.InventoryOf(m_PID).Cash, Challenge.StateOf(m_PID)!.PaidChanceCnt));
         Assert.Equal(13, LastPush.PaidChanceCnt);
         var order = Traffic(GS2CProtocol.PurchaseProductAck).ToList();
         Assert.Equal(GS2CProtocol.NotifyShootOutChallengeInfo, order[^2]);
@@ -197,12 +197,12 @@ public sealed class ShootOutChallengeServiceTests() : SignedInServerTest("golf-s
     {
         if (when > 0)
             m_Clock.Now = (when == 1 ? Challenge.Season!.EndTime : Challenge.Season!.ExtensionEndTime).AddSeconds(1);
-        long cash = m_Service.InventoryOf(m_PID).Cash;
+        long cash = m_Service.Wallet.InventoryOf(m_PID).Cash;
 
         var (check, purchase) = await BuyBundleAsync(productID, cost, tab);
 
         Assert.True((refusal, refusal) == (check, purchase), $"{situation}: {check}, {purchase}");
-        Assert.Equal((cash, 0), (m_Service.InventoryOf(m_PID).Cash, Challenge.StateOf(m_PID)!.PaidChanceCnt));
+        Assert.Equal((cash, 0), (m_Service.Wallet.InventoryOf(m_PID).Cash, Challenge.StateOf(m_PID)!.PaidChanceCnt));
     }
 
     public static TheoryData<string, bool, EErrorCode> JoinRefusals => new()

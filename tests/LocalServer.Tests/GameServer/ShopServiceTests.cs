@@ -77,7 +77,7 @@ public sealed class ShopServiceTests : IAsyncLifetime
         Directory.Delete(m_Data, true);
     }
 
-    private StoredInventory Stored => m_Service.InventoryOf(m_PID);
+    private StoredInventory Stored => m_Service.Wallet.InventoryOf(m_PID);
 
     public static TheoryData<string, int, int, ECostType, EErrorCode> Checks => new()
     {
@@ -133,7 +133,7 @@ public sealed class ShopServiceTests : IAsyncLifetime
         Assert.Equal(watched, m_Peer.Received.Where(watched.Contains));
         var money = m_Peer.All<GS2CProtocolData.CNotifyMoneyInfo>(GS2CProtocol.NotifyMoneyInfo).Single();
         Assert.Equal((coin, cash, credit), (money.Coin, money.Cash, money.Credit));
-        Assert.Equal(credit, m_Service.CreditOf(m_PID));
+        Assert.Equal(credit, m_Service.Wallet.CreditOf(m_PID));
     }
 
     [Fact]

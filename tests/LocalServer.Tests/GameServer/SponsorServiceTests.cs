@@ -53,7 +53,7 @@ public sealed class SponsorServiceTests : IAsyncLifetime
 
     private StoredSponsor Stored => m_Service.Sponsors.SponsorOf(m_PID);
 
-    private long Cash => m_Store.WalletOf(m_PID, StarterAccount.START_COIN, StarterAccount.START_CASH).Cash;
+    private long Cash => m_Store.Wallets.WalletOf(m_PID, StarterAccount.START_COIN, StarterAccount.START_CASH).Cash;
 
     private void Seed(StoredSponsor sponsor) => m_Store.Sponsors.StoreSponsor(m_PID, sponsor with { CountDay = m_Clock.GetUtcNow().UtcDateTime.Date });
 
@@ -178,7 +178,7 @@ public sealed class SponsorServiceTests : IAsyncLifetime
     public async Task Claim_OnlyAfterTheEnd_PaysTheReachedBracketOnce_ThenCoolsDown()
     {
         Seed(StoredSponsor.Initial with { State = 1, ExpirationTime = Noon.AddMinutes(1), Point = 120 });
-        long coin = m_Store.WalletOf(m_PID, StarterAccount.START_COIN, StarterAccount.START_CASH).Coin;
+        long coin = m_Store.Wallets.WalletOf(m_PID, StarterAccount.START_COIN, StarterAccount.START_CASH).Coin;
         Assert.Equal(EErrorCode.SPONSOR_STATE_IS_NOT_ACTIVE, await ClaimAsync());
 
         m_Clock.Now = Noon.AddMinutes(1);
@@ -186,7 +186,7 @@ public sealed class SponsorServiceTests : IAsyncLifetime
         Assert.Equal(EErrorCode.SPONSOR_STATE_IS_NOT_ACTIVE, await ClaimAsync());
 
         // 120 points are in the 100..199 bracket of group 1: 300 coins.
-        Assert.Equal(coin + 300, m_Store.WalletOf(m_PID, 0, 0).Coin);
+        Assert.Equal(coin + 300, m_Store.Wallets.WalletOf(m_PID, 0, 0).Coin);
         Assert.Equal((2, (DateTime?)Noon.AddMinutes(1), (DateTime?)Noon.AddMinutes(61)), (Stored.State, Stored.RewardedTime, Stored.CoolExpirationTime));
         Assert.Single(m_Peer.All<GS2CProtocolData.CNotifySponsorInfo>(GS2CProtocol.NotifySponsorInfo));
     }

@@ -45,7 +45,7 @@ public sealed class SponsorshipServiceTests : IAsyncLifetime
 
     private long First(int type, int grade, bool attached = false) => Items.First(i => i.Type == type && i.Grade == grade && (i.Slot != 0) == attached).ID;
 
-    private long Coin => m_Store.WalletOf(m_PID, AccountService.SAMPLE_COIN, AccountService.SAMPLE_CASH).Coin;
+    private long Coin => m_Store.Wallets.WalletOf(m_PID, AccountService.SAMPLE_COIN, AccountService.SAMPLE_CASH).Coin;
 
     private async Task<GS2CProtocolData.CAttachSponsorshipAck> AttachAsync(ESponsorshipSlot slot, long id)
     {
@@ -171,7 +171,7 @@ public sealed class SponsorshipServiceTests : IAsyncLifetime
     public async Task Combine_Refused_AnswersItsCode_ChangesAndPushesNothing(string because, string picks, long coin, EErrorCode expected)
     {
         long other = m_Store.Create().Account.PID;
-        m_Store.AddCoin(m_PID, coin - Coin, AccountService.SAMPLE_COIN, AccountService.SAMPLE_CASH);
+        m_Store.Wallets.AddCoin(m_PID, coin - Coin, AccountService.SAMPLE_COIN, AccountService.SAMPLE_CASH);
         var used = new List<long>();
         long Pick(string word)
         {

@@ -51,7 +51,7 @@ public sealed class StorePurchaseServiceTests : IAsyncLifetime
         Directory.Delete(m_Data, true);
     }
 
-    private long Cash => m_Service.InventoryOf(m_PID).Cash;
+    private long Cash => m_Service.Wallet.InventoryOf(m_PID).Cash;
 
     // The store's purchase data: base64 of the JSON fields, a dot, base64 of their signature.
     private static string _Sign(ECDsa key, string orderID, string storeProduct, long pid)

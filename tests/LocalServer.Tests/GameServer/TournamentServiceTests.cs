@@ -56,7 +56,7 @@ public sealed partial class TournamentServiceTests : IAsyncLifetime
 
     private TournamentService Tournament => m_Service.Tournament!;
 
-    private long Coins => m_Store.WalletOf(m_PID, AccountService.SAMPLE_COIN, AccountService.SAMPLE_CASH).Coin;
+    private long Coins => m_Store.Wallets.WalletOf(m_PID, AccountService.SAMPLE_COIN, AccountService.SAMPLE_CASH).Coin;
 
     private CRankingSeasonInfoEx LastSeason => m_Peer.All<GS2CProtocolData.CNotifyTournamentSeasonInfos>(GS2CProtocol.NotifyTournamentSeasonInfos).Last().RankingSeasonInfos!.Single();
 
@@ -170,7 +170,7 @@ public sealed partial class TournamentServiceTests : IAsyncLifetime
         if (why != "no participation")
             Store(p => (p.SeasonNum, p.PlayCnt) = (why == "previous season" ? 6 : 7, why == "games used up" ? 3 : 0));
         if (why == "too few coins")
-            m_Store.AddCoin(m_PID, -Coins + 49, AccountService.SAMPLE_COIN, AccountService.SAMPLE_CASH);
+            m_Store.Wallets.AddCoin(m_PID, -Coins + 49, AccountService.SAMPLE_COIN, AccountService.SAMPLE_CASH);
         long coins = Coins;
         var before = m_Store.Tournament.TournamentOf(m_PID)?.PlayCnt;
 

@@ -9,10 +9,10 @@ namespace GolfGame.LocalServer.Tests.GameServer;
 // draw once, club points sent to the inbox, and a draw left by a client granted at the next sign-in.
 public sealed partial class VictoryChestServiceTests
 {
-    private long Coin => m_Store.WalletOf(m_PID, AccountService.SAMPLE_COIN, AccountService.SAMPLE_CASH).Coin;
+    private long Coin => m_Store.Wallets.WalletOf(m_PID, AccountService.SAMPLE_COIN, AccountService.SAMPLE_CASH).Coin;
 
     private Dictionary<int, int> CardsByClub =>
-        m_Store.InventoryOf(m_PID, AccountService.SAMPLE_COIN, AccountService.SAMPLE_CASH)!.Clubs.ToDictionary(c => c.ID, c => c.CardAmount);
+        m_Store.Wallets.InventoryOf(m_PID, AccountService.SAMPLE_COIN, AccountService.SAMPLE_CASH)!.Clubs.ToDictionary(c => c.ID, c => c.CardAmount);
 
     private static IEnumerable<(EItemType, int, long)> Rewards(CChestRewardInfo info) => info.RewardInfos!.Select(r => (r.ItemType, r.ItemID, r.ItemValue));
 

@@ -62,7 +62,7 @@ public sealed partial class VictoryChestServiceTests : IAsyncLifetime
         Directory.Delete(m_Data, true);
     }
 
-    private long Cash => m_Store.WalletOf(m_PID, AccountService.SAMPLE_COIN, AccountService.SAMPLE_CASH).Cash;
+    private long Cash => m_Store.Wallets.WalletOf(m_PID, AccountService.SAMPLE_COIN, AccountService.SAMPLE_CASH).Cash;
 
     private List<StoredVictoryChest> Slots => m_Store.Chests.VictoryChestsOf(m_PID);
 

@@ -13,36 +13,11 @@ public sealed partial class AccountService
     /// <summary>The wallet and inventory of these accounts.</summary>
     public Wallet.WalletService Wallet { get; }
 
-    Wallet.IWallet IAccountCore.Wallet => Wallet;
-
-    /// <summary>The stored inventory of <paramref name="pid"/>, seeded first when the account has none; a copy of the moment.</summary>
-    public StoredInventory InventoryOf(long pid) => Wallet.InventoryOf(pid);
-
-    /// <summary>The trophies a player holds: its stored stage records' (the sample account's when it has played nothing here).</summary>
-    public int TrophiesOf(long pid) => Wallet.TrophiesOf(pid);
-
-    /// <summary>The credits of <paramref name="pid"/> as stored; the sample account starts with its own, any other with none.</summary>
-    public long CreditOf(long pid) => Wallet.CreditOf(pid);
-
-    /// <summary>The reference rows the equipment requests are checked against; the sample tables' when not set.</summary>
-    public EquipmentTables Tables
-    {
-        get => Wallet.Tables;
-        set => Wallet.Tables = value;
-    }
-
-    /// <summary>The coins the sample account starts with when it is first stored; <see cref="SAMPLE_COIN"/> unless set.</summary>
-    public long SampleCoin
-    {
-        get => Wallet.SampleCoin;
-        set => Wallet.SampleCoin = value;
-    }
+    Wallet.IWallet IModeAccounts.Wallet => Wallet;
 
     AccountStore IAccountCore.Store => m_Login.Accounts;
 
     Chests.ChestTable IAccountCore.Chests => VictoryChests.Chests;
-
-    string IAccountCore.CountryCode => CountryCode;
 
     global::GolfGame.LocalServer.GameServer.Shop.ShopTables IAccountCore.ShopTables => Shop.ShopTables;
 
@@ -51,6 +26,8 @@ public sealed partial class AccountService
     StarterAccount IAccountCore.Starter => m_Starter;
 
     global::GolfGame.LocalServer.GameServer.Gifts.GiftTables IAccountCore.GiftTables => Gifts.GiftTables;
+
+    int IModeAccounts.WeeklyDivisionOf(long pid) => Rankings?.WeeklyDivisionOf(pid) ?? 0;
 
     PlayerState? IAccountCore.StateOf(GameSession session) => _StateOf(session);
 

@@ -15,7 +15,7 @@ namespace GolfGame.LocalServer.GameServer.Account;
 /// requests. Tests can make it give any login outcome, fail a request with an error code, or leave a request unanswered.
 /// </summary>
 /// <remarks>Handlers run on the sessions' receive threads; the state is guarded by one lock.</remarks>
-public sealed partial class AccountService : GameService, IAccountCore
+public sealed partial class AccountService : GameService, IAccountCore, IModeSamples
 {
     private readonly LoginService m_Login;
     private readonly StarterAccount m_Starter;
@@ -42,7 +42,7 @@ public sealed partial class AccountService : GameService, IAccountCore
             Accounts = login.Accounts,
             InventoryOf = Wallet.Inventory,
             Now = _Now,
-            Equipment = () => Tables,
+            Equipment = () => Wallet.Tables,
             PieceItems = () => Shop!.RandomBoxTables,
             Gifts = () => Gifts!.GiftTables,
             CostumeShop = () => CostumeShop!.CostumeShopTables,
@@ -68,7 +68,7 @@ public sealed partial class AccountService : GameService, IAccountCore
         Gifts = new Gifts.GiftService(this);
         Links = new LinkService(this);
         StageUnlocks = new Stage.StageUnlockService(this, Shop);
-        StartPushes = new Start.StartPushService(this, login.Accounts, starter);
+        StartPushes = new Start.StartPushService(this, new Start.StartPushSources(VictoryChests, Shop, Sponsors, CostumeShop, Locker, Tutorials, Links, Gifts, Events));
     }
 
     /// <summary>The pushes of the starting account after a login, the sample account's included.</summary>

@@ -36,9 +36,7 @@ public static class AccountServices
     public static AccountStore Attach(GameServer gameServer, string dataFolder, Action<string>? log, string? refDataFolder = null, Action<AccountService>? configure = null, Action<MatchService>? configureMatch = null)
     {
         ArgumentNullException.ThrowIfNull(gameServer);
-        refDataFolder ??= StarterAccount.FindRefDataFolder(Environment.CurrentDirectory)
-            ?? StarterAccount.FindRefDataFolder(AppContext.BaseDirectory)
-            ?? throw new DirectoryNotFoundException("content/refdata not found for the starting account");
+        refDataFolder ??= StarterAccount.RequireSampleRefDataFolder("starting account");
         var starter = StarterAccount.Load(refDataFolder);
         var clock = new ServerClock(gameServer);
         var accounts = new AccountStore(dataFolder, clock);
@@ -74,11 +72,11 @@ public static class AccountServices
         service.Sponsors.SponsorshipTables = SponsorshipTables.Load(refDataFolder);
         service.Locker.Clubhouses = ClubhouseTable.Load(refDataFolder);
         service.Locker.LockerTables = global::GolfGame.LocalServer.GameServer.Locker.LockerTables.Load(refDataFolder);
-        match.CreditOf = service.CreditOf;
+        match.CreditOf = service.Wallet.CreditOf;
         match.ThreeTimesOfferOf = service.Shop.TakeThreeTimesOffer;
         match.StageUnlock = service.StageUnlocks.UnlockStagesReached;
         match.NicknameOf = pid => service.FindPlayer(pid)?.Nickname;
-        match.TrophiesOf = service.TrophiesOf;
+        match.TrophiesOf = service.Wallet.TrophiesOf;
         match.Replays = Replay.ReplayService.Attach(hooks, gameServer.Handlers, dataFolder, refDataFolder, pid => service.FindPlayer(pid)?.BuildVersion);
         match.Replays.SampleRecordOf = pid => service.SampleAccount ? Replay.SampleReplay.Build(refDataFolder, pid, service.FindPlayer(pid)?.Nickname) : null;
         service.Profiles.FieldPlayerOf = match.LatestFieldPlayer;
@@ -168,7 +166,7 @@ public static class AccountServices
         ArgumentNullException.ThrowIfNull(service);
         ArgumentNullException.ThrowIfNull(clans);
         service.Clans = clans;
-        clans.AttachTo(service, accounts, handlers);
+        clans.AttachTo(service, service, accounts, handlers);
     }
 
     /// <summary>
@@ -207,12 +205,17 @@ public static class AccountServices
         return mode;
     }
 
-    private static void _AttachRankings(AccountService service, ServerMessageHandlers handlers, MatchService match) => service.Rankings.AttachTo(service, handlers, match);
+    private static void _AttachRankings(AccountService service, ServerMessageHandlers handlers, MatchService match)
+    {
+        service.Rankings.AttachTo(service, handlers, match);
+        service.Profiles.RivalProfileOf = service.Rankings.RivalProfileOf;
+    }
 
     private static void _AttachArena(AccountService service, IEnumerable<GameService> services, AccountStore accounts, string refDataFolder)
     {
         var arena = services.OfType<ArenaService>().Single();
-        arena.AttachTo(service, accounts, refDataFolder);
+        arena.AttachTo(service, service, accounts, refDataFolder);
+        arena.OfferInfosOf = service.Shop.ArenaOfferInfos;
         service.Arena = arena;
         service.RewardSources.ArenaHearts = arena;
     }
@@ -220,7 +223,7 @@ public static class AccountServices
     private static void _AttachKingdom(AccountService service, IEnumerable<GameService> services, AccountStore accounts, MatchService match, string refDataFolder)
     {
         var kingdom = services.OfType<KingdomService>().Single();
-        kingdom.AttachTo(service, accounts, match, refDataFolder);
+        kingdom.AttachTo(service, service, accounts, match, refDataFolder);
         service.Kingdom = kingdom;
         service.RewardSources.KingdomLives = kingdom;
     }
@@ -228,18 +231,18 @@ public static class AccountServices
     private static void _AttachTournament(AccountService service, IEnumerable<GameService> services, AccountStore accounts, MatchService match, string refDataFolder)
     {
         service.Tournament = services.OfType<TournamentService>().Single();
-        service.Tournament.AttachTo(service, accounts, match, refDataFolder);
+        service.Tournament.AttachTo(service, service, accounts, match, refDataFolder);
     }
 
     private static void _AttachGoldenChallenge(AccountService service, IEnumerable<GameService> services, AccountStore accounts, MatchService match, string refDataFolder)
     {
         service.GoldenChallenge = services.OfType<GoldenChallengeService>().Single();
-        service.GoldenChallenge.AttachTo(service, accounts, match, refDataFolder);
+        service.GoldenChallenge.AttachTo(service, service, accounts, match, refDataFolder);
     }
 
     private static void _AttachShootOutChallenge(AccountService service, IEnumerable<GameService> services, string refDataFolder)
     {
         service.ShootOutChallenge = services.OfType<ShootOutChallengeService>().Single();
-        service.ShootOutChallenge.AttachTo(service, refDataFolder);
+        service.ShootOutChallenge.AttachTo(service, service, refDataFolder);
     }
 }

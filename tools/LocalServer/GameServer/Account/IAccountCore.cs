@@ -8,7 +8,7 @@ namespace GolfGame.LocalServer.GameServer.Account;
 /// What the features of a signed-in player's account read and change of the account itself: the wallet and inventory
 /// they pay from, the grant table they pay through, and the lock under which all of them change it.
 /// </summary>
-public interface IAccountCore
+public interface IAccountCore : IModeAccounts
 {
     /// <summary>The hooks and the request record the game server's services share.</summary>
     ServiceHooks Hooks { get; }
@@ -19,17 +19,8 @@ public interface IAccountCore
     /// <summary>Held while any feature reads and writes a wallet, so that two features never change one at once.</summary>
     object Lock { get; }
 
-    /// <summary>The clock of the account's times.</summary>
-    TimeProvider Clock { get; }
-
     /// <summary>The accounts' database.</summary>
     AccountStore Store { get; }
-
-    /// <summary>The wallet and inventory every feature that pays, sells or grants reads and changes.</summary>
-    Wallet.IWallet Wallet { get; }
-
-    /// <summary>The grant table every reward goes through.</summary>
-    Rewards.IRewardTable Rewards { get; }
 
     /// <summary>New accounts are the sample account.</summary>
     bool SampleAccount { get; }
@@ -63,9 +54,6 @@ public interface IAccountCore
 
     /// <summary>The arena over these accounts, when attached.</summary>
     Arena.ArenaService? Arena { get; }
-
-    /// <summary>The country the players are answered to be in.</summary>
-    string CountryCode { get; }
 
     /// <summary>The shoot-out challenge over these accounts, when attached.</summary>
     Challenge.ShootOutChallengeService? ShootOutChallenge { get; }

@@ -96,6 +96,15 @@ public sealed class StarterAccount
         return null;
     }
 
+    /// <summary>The sample tables' folder found upwards from the working folder, or else from the program's; null when neither has one.</summary>
+    public static string? FindSampleRefDataFolder() =>
+        FindRefDataFolder(Environment.CurrentDirectory) ?? FindRefDataFolder(AppContext.BaseDirectory);
+
+    /// <summary>The sample tables' folder of <see cref="FindSampleRefDataFolder"/>, for the tables named <paramref name="what"/> loaded on first use.</summary>
+    /// <exception cref="DirectoryNotFoundException">Neither folder has the sample tables.</exception>
+    public static string RequireSampleRefDataFolder(string what) =>
+        FindSampleRefDataFolder() ?? throw new DirectoryNotFoundException($"content/refdata not found for the {what}");
+
     // The three price settings of a nickname change; a missing table or value counts as 0.
     private static (int, int, int) _NicknamePrice(string path)
     {

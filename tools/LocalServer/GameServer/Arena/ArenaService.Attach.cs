@@ -4,20 +4,20 @@ using GolfGame.LocalServer.GameServer.Account;
 namespace GolfGame.LocalServer.GameServer.Arena;
 
 // The arena over the account service's players: entries, hearts and records kept beside their accounts, heart prices
-// paid from their wallets, the season the sample's when the account service asks for it.
+// paid from their wallets, the season the sample's when asked for (the shop's offers are set by the assembler).
 public sealed partial class ArenaService
 {
-    /// <summary>Plays the arena over <paramref name="account"/>'s players, kept in <paramref name="accounts"/>, with the tables of <paramref name="refDataFolder"/>.</summary>
-    internal void AttachTo(AccountService account, AccountStore accounts, string refDataFolder)
+    /// <summary>Plays the arena over <paramref name="account"/>'s players (the sample season when <paramref name="samples"/> asks for it), kept in <paramref name="accounts"/>, with the tables of <paramref name="refDataFolder"/>.</summary>
+    internal void AttachTo(IModeAccounts account, IModeSamples samples, AccountStore accounts, string refDataFolder)
     {
         Clock = account.Clock;
         ArenaTables = ArenaTables.Load(refDataFolder);
-        if (account.SampleArena)
+        if (samples.SampleArena)
         {
             FirstHearts = SAMPLE_ARENA_HEARTS;
             var now = account.Clock.GetUtcNow().UtcDateTime;
-            JoinAtFirstSignIn = account.SampleArenaEndsIn is not null;
-            Season = account.SampleArenaEndsIn is { } ending ? ArenaSeason.SampleAt(now) with { EndTime = now + ending } : ArenaSeason.SampleAt(now);
+            JoinAtFirstSignIn = samples.SampleArenaEndsIn is not null;
+            Season = samples.SampleArenaEndsIn is { } ending ? ArenaSeason.SampleAt(now) with { EndTime = now + ending } : ArenaSeason.SampleAt(now);
         }
         // The arena reads the wallet and flags straight from the store, never under the accounts' lock: a shop
         // purchase holds that lock while it adds bought hearts under the arena's, so the arena, under its own, must not
@@ -25,7 +25,6 @@ public sealed partial class ArenaService
         var wallet = account.Wallet;
         UseAccounts(accounts, wallet.CoinAndCash, pid => wallet.Currencies(pid).Flag, wallet.TrophiesOf, wallet.MaxUnlockStage);
         NicknameOf = pid => accounts.Names.NicknameOf(pid)?.Nickname;
-        AddFlags = (pid, flags) => accounts.AddFlags(pid, flags, wallet.Currencies(pid));
-        OfferInfosOf = account.Shop.ArenaOfferInfos;
+        AddFlags = (pid, flags) => accounts.Wallets.AddFlags(pid, flags, wallet.Currencies(pid));
     }
 }

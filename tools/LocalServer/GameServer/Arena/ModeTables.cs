@@ -56,7 +56,7 @@ public sealed class ModeTables
     /// <summary>The tables found upwards from the program, or <see cref="Empty"/>.</summary>
     public static ModeTables Find()
     {
-        string? folder = StarterAccount.FindRefDataFolder(Environment.CurrentDirectory) ?? StarterAccount.FindRefDataFolder(AppContext.BaseDirectory);
+        string? folder = StarterAccount.FindSampleRefDataFolder();
         return folder is null ? Empty : Load(folder);
     }
 

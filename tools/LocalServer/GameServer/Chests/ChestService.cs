@@ -15,7 +15,7 @@ namespace GolfGame.LocalServer.GameServer.Chests;
 /// opens free once its time ran out, or at once for gold bars at the open-now price of the time left. The opening
 /// itself, its redraws and its take are the chest opening's. The chest and money notices go before the acknowledgement.
 /// </remarks>
-public sealed partial class ChestService : AccountFeatureService
+public sealed partial class ChestService : AccountFeatureService, Start.IStartChests
 {
     /// <summary>Creates the victory chests of <paramref name="account"/>'s players.</summary>
     public ChestService(IAccountCore account)

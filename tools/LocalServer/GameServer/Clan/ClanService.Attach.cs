@@ -5,33 +5,29 @@ using GolfGame.LocalServer.GameServer.Account;
 namespace GolfGame.LocalServer.GameServer.Clan;
 
 // The clans of the account service's players: their names, countries, wallets and divisions, a member's won match
-// counted for the league and the bonus road, and the sample clans when the account service asks for them.
+// counted for the league and the bonus road, and the sample clans when asked for.
 public sealed partial class ClanService
 {
-    /// <summary>Keeps the clans of <paramref name="account"/>'s players in <paramref name="accounts"/>, on its clock and names.</summary>
-    internal void AttachTo(AccountService account, AccountStore accounts, ServerMessageHandlers handlers)
+    /// <summary>Keeps the clans of <paramref name="account"/>'s players in <paramref name="accounts"/>, on its clock and names, the sample clans when <paramref name="samples"/> asks for them.</summary>
+    internal void AttachTo(IModeAccounts account, IModeSamples samples, AccountStore accounts, ServerMessageHandlers handlers)
     {
         Clock = account.Clock;
-        SampleClan = account.SampleClan;
+        SampleClan = samples.SampleClan;
         NicknameOf = pid => account.FindPlayer(pid)?.Nickname;
         CountryOf = _ => account.CountryCode;
-        WalletOf = pid =>
-        {
-            var inventory = account.InventoryOf(pid);
-            return (inventory.Coin, inventory.Cash);
-        };
+        WalletOf = account.Wallet.InventoryCoinAndCash;
         TakeCoins = (pid, delta) =>
         {
-            var inventory = account.InventoryOf(pid);
-            var (coin, cash) = accounts.AddCoin(pid, delta, inventory.Coin, inventory.Cash);
-            return new Galloran.Protocol.GS2CProtocolData.CNotifyMoneyInfo { Coin = coin, Cash = cash, Credit = account.CreditOf(pid) };
+            var inventory = account.Wallet.InventoryOf(pid);
+            var (coin, cash) = accounts.Wallets.AddCoin(pid, delta, inventory.Coin, inventory.Cash);
+            return new Galloran.Protocol.GS2CProtocolData.CNotifyMoneyInfo { Coin = coin, Cash = cash, Credit = account.Wallet.CreditOf(pid) };
         };
-        TrophiesOf = account.TrophiesOf;
+        TrophiesOf = account.Wallet.TrophiesOf;
         MaxUnlockStageOf = account.Wallet.MaxUnlockStage;
         Rewards = account.Rewards;
-        DivisionOf = pid => account.Rankings?.RecordOf(pid, ERankingType.WeeklyLeague, false)?.DivisionID ?? 0;
+        DivisionOf = account.WeeklyDivisionOf;
         UseAccounts(accounts, handlers);
-        if (account.SampleFindableClans)
+        if (samples.SampleFindableClans)
             SeedFindableClans();
     }
 

@@ -12,7 +12,7 @@ namespace GolfGame.LocalServer.GameServer.CostumeShop;
 /// paid new list a period, and the completion reward once every offerable costume is owned. A slot's pieces are priced
 /// here from the rarity's configured value, whatever the client shows. Changes are pushed before the acknowledgement.
 /// </summary>
-public sealed partial class CostumeShopService : AccountFeatureService
+public sealed partial class CostumeShopService : AccountFeatureService, Start.IStartCostumeShop
 {
     /// <summary>Creates the costume shop of <paramref name="account"/>'s players.</summary>
     public CostumeShopService(IAccountCore account)
@@ -40,7 +40,7 @@ public sealed partial class CostumeShopService : AccountFeatureService
     }
 
     // The costume shop's pushes after login: the running subscriptions, then the daily deal (dealt on a first login).
-    internal void SendAtSignIn(GameSession session, long pid)
+    public void SendAtSignIn(GameSession session, long pid)
     {
         List<CProtocolData> pushes;
         lock (m_Lock)

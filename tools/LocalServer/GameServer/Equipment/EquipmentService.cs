@@ -68,7 +68,7 @@ public sealed class EquipmentService : AccountFeatureService
         club = club with { Level = club.Level + 1, CardAmount = club.CardAmount - next.CardAmount };
         inventory.Clubs[index] = club;
         (inventory.Level, inventory.Exp) = Account.Wallet.Tables.AddExp(inventory.Level, inventory.Exp, next.PlayerExp);
-        Store.StoreInventory(pid, inventory);
+        Store.Wallets.StoreInventory(pid, inventory);
         return [EquipmentNotices.Clubs([club]), Account.Wallet.Money(inventory), new GS2CProtocolData.CNotifyExpInfo { Level = inventory.Level, Exp = inventory.Exp }];
     }
 
@@ -109,7 +109,7 @@ public sealed class EquipmentService : AccountFeatureService
             inventory.Clubs[occupant] = inventory.Clubs[occupant] with { Slot = club.Slot };
             moved.Add(inventory.Clubs[occupant]);
         }
-        Store.StoreInventory(pid, inventory);
+        Store.Wallets.StoreInventory(pid, inventory);
         changed.AddRange(moved.Select(static c => c.ID));
         return [EquipmentNotices.Clubs(moved)];
     }
@@ -166,7 +166,7 @@ public sealed class EquipmentService : AccountFeatureService
             inventory.Balls[i] = inventory.Balls[i] with { IsAttached = attach };
             changed.Add(inventory.Balls[i]);
         }
-        Store.StoreInventory(pid, inventory);
+        Store.Wallets.StoreInventory(pid, inventory);
         return [EquipmentNotices.Balls(changed)];
     }
 }

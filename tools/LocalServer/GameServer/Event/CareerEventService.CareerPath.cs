@@ -53,7 +53,7 @@ public sealed partial class CareerEventService
 
     // The sample account has collected every step its trophies reached but the club points, which wait to be claimed;
     // with the sample events, the coin and chest steps of the first 200 trophies wait too.
-    internal List<CCareerPathInfo> SampleCareerPath(long pid)
+    public List<CCareerPathInfo> SampleCareerPath(long pid)
     {
         lock (m_Lock)
         {

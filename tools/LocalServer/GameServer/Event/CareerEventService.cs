@@ -15,7 +15,7 @@ namespace GolfGame.LocalServer.GameServer.Event;
 /// acknowledgement.
 /// The career path and the match result's video offers are kept here too: they follow the same match ends.
 /// </summary>
-public sealed partial class CareerEventService : AccountFeatureService
+public sealed partial class CareerEventService : AccountFeatureService, Start.IStartCareer
 {
     private readonly PaidChests m_PaidChests;
     private readonly PaidChests m_AdChests;
@@ -89,7 +89,7 @@ public sealed partial class CareerEventService : AccountFeatureService
         lock (m_Lock)
         {
             var wallet = Account.Wallet.Inventory(pid);
-            Store.EnsureWallet(pid, wallet.Coin, wallet.Cash);
+            Store.Wallets.EnsureWallet(pid, wallet.Coin, wallet.Cash);
             // The sample player's count in the gold event starts with bars already spent.
             foreach (var row in EventTables.Events.Where(e => e.Type == EEventType.GoldConsumption && _IsRunning(e, now)))
                 Store.Events.EventProgressOf(pid, row.ID, SampleEvents && Account.SampleAccount ? SAMPLE_EVENT_CASH_SPENT : 0);

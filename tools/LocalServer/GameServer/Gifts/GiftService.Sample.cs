@@ -30,7 +30,7 @@ public sealed partial class GiftService
     /// <summary>The weekly-league gift's comment: division and rank, separated by ":".</summary>
     public const string SAMPLE_LEAGUE_COMMENT = "Gold:3";
 
-    internal void SeedSampleGifts(long pid)
+    public void SeedSampleGifts(long pid)
     {
         lock (m_Lock)
         {
@@ -48,7 +48,7 @@ public sealed partial class GiftService
     }
 
     // The mails expire days after the sign-in that tells them, so that they always read as live.
-    internal GS2CProtocolData.CNotifyClanMailInfos SampleClanMails()
+    public GS2CProtocolData.CNotifyClanMailInfos SampleClanMails()
     {
         var now = _Now();
         return new GS2CProtocolData.CNotifyClanMailInfos

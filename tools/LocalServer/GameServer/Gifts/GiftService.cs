@@ -15,7 +15,7 @@ namespace GolfGame.LocalServer.GameServer.Gifts;
 /// refused and stays. The notices of what changed go before the acknowledgement, which carries the item the gift
 /// turned into.
 /// </summary>
-public sealed partial class GiftService : AccountFeatureService
+public sealed partial class GiftService : AccountFeatureService, Start.IStartGifts
 {
     /// <summary>Creates the gift inboxes of <paramref name="account"/>'s players.</summary>
     public GiftService(IAccountCore account)
@@ -142,7 +142,7 @@ public sealed partial class GiftService : AccountFeatureService
     public List<StoredGift> GiftsOf(long pid) => Store.Gifts.GiftsOf(pid);
 
     // The inbox at sign-in; a player with no gifts is told nothing, which leaves the client's inbox as empty.
-    internal void SendStoredGifts(GameSession session, long pid)
+    public void SendStoredGifts(GameSession session, long pid)
     {
         var gifts = LiveGifts(pid);
         if (gifts.Count > 0)

@@ -214,7 +214,7 @@ public sealed partial class KingdomService
         foreach (var (pid, kingdom) in m_Accounts!.Kingdom.Kingdoms())
         {
             if (kingdom.Joined && kingdom.SeasonNum == season && kingdom.DivisionID == top)
-                records.Add(new CKingdomRecordInfo { PID = pid, Nickname = m_NicknameOf!(pid), Point = kingdom.Point, Level = m_Accounts.InventoryOf(pid, 0, 0)?.Level ?? 1, PrevKingdomDivisionID = kingdom.PrevDivisionID });
+                records.Add(new CKingdomRecordInfo { PID = pid, Nickname = m_NicknameOf!(pid), Point = kingdom.Point, Level = m_Accounts.Wallets.InventoryOf(pid, 0, 0)?.Level ?? 1, PrevKingdomDivisionID = kingdom.PrevDivisionID });
         }
         records = [.. records.OrderByDescending(r => r.Point).ThenBy(r => r.PID)];
         for (int i = 0; i < records.Count; i++)

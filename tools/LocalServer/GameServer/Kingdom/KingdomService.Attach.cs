@@ -4,23 +4,23 @@ using GolfGame.LocalServer.GameServer.Account;
 namespace GolfGame.LocalServer.GameServer.Kingdom;
 
 // The kingdom over the account service's players: entries, lives and histories kept beside their accounts, ranking
-// rewards paid into their wallets, the season and pass the sample's when the account service asks for them.
+// rewards paid into their wallets, the season and pass the sample's when asked for.
 public sealed partial class KingdomService
 {
     /// <summary>Plays the kingdom over <paramref name="account"/>'s players, kept in <paramref name="accounts"/>, its matches through <paramref name="match"/>.</summary>
-    internal void AttachTo(AccountService account, AccountStore accounts, Match.MatchService match, string refDataFolder)
+    internal void AttachTo(IModeAccounts account, IModeSamples samples, AccountStore accounts, Match.MatchService match, string refDataFolder)
     {
         UseMatches(match);
         Clock = account.Clock;
         Tables = KingdomTables.Load(refDataFolder);
-        CreditOf = account.CreditOf;
-        if (account.SampleKingdom || account.SampleKingdomPass)
+        CreditOf = account.Wallet.CreditOf;
+        if (samples.SampleKingdom || samples.SampleKingdomPass)
         {
             FirstLives = SAMPLE_KINGDOM_LIVES;
             FirstKingdom = SampleHistory;
             var season = KingdomSeason.SampleAt(account.Clock.GetUtcNow().UtcDateTime);
             Season = season;
-            if (account.SampleKingdomPass)
+            if (samples.SampleKingdomPass)
             {
                 FirstLives = SAMPLE_KINGDOM_PASS_LIVES;
                 FirstKingdom = k => SamplePass(k, season.SeasonNum, Tables.DivisionOf(2)?.PointCap ?? 0);

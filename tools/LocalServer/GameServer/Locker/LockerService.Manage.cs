@@ -44,7 +44,7 @@ public sealed partial class LockerService
     }
 
     /// <summary>The owned clubhouses at login, the one in use marked.</summary>
-    internal List<CClubHouseInfo> ClubhouseInfos(long pid)
+    public List<CClubHouseInfo> ClubhouseInfos(long pid)
     {
         int inUse = InUse(pid).Clubhouse;
         var list = new List<CClubHouseInfo>();
@@ -59,7 +59,7 @@ public sealed partial class LockerService
     }
 
     /// <summary>The owned caddies at login, the one in use marked.</summary>
-    internal List<CCaddieInfo> CaddieInfos(long pid)
+    public List<CCaddieInfo> CaddieInfos(long pid)
     {
         int inUse = InUse(pid).Caddie;
         var ids = new List<int>();

@@ -30,7 +30,7 @@ public sealed partial class LockerService
     public const int SAMPLE_SHOES_PIECES = 3;
 
     // Only an account that wears no character is given one: what it chose stays.
-    internal void SeedStartCharacter(long pid)
+    public void SeedStartCharacter(long pid)
     {
         var accounts = Store;
         if (accounts.Wardrobe.CharactersOf(pid).Any(static c => c.IsAttached))
@@ -39,7 +39,7 @@ public sealed partial class LockerService
         accounts.Wardrobe.StoreWardrobe(pid, [new StoredCharacter(START_CHARACTER, held?.PieceAmount ?? 0, true, true)], []);
     }
 
-    internal void SeedSampleWardrobe(long pid)
+    public void SeedSampleWardrobe(long pid)
     {
         var tables = Account.RandomBoxTables;
         var costumes = new List<StoredCostume>();

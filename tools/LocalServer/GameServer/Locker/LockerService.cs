@@ -13,7 +13,7 @@ namespace GolfGame.LocalServer.GameServer.Locker;
 /// changed at once and pushes the changed characters or costumes (and the wallet after a payment) before the
 /// acknowledgement; a refusal stores and pushes nothing.
 /// </summary>
-public sealed partial class LockerService : AccountFeatureService
+public sealed partial class LockerService : AccountFeatureService, Start.IStartLocker
 {
     private readonly CostumeShop.CostumeShopService m_CostumeShop;
 

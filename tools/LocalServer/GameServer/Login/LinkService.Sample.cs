@@ -17,7 +17,7 @@ public sealed partial class LinkService
     public static string SampleLinkID(long pid) => "sample-" + pid.ToString(System.Globalization.CultureInfo.InvariantCulture);
 
     // The account's platform list as the linking flow leaves it: the guest entry and every stored link.
-    internal GS2CProtocolData.CNotifyInterlockedPlatformInfos SamplePlatformInfos(long pid)
+    public GS2CProtocolData.CNotifyInterlockedPlatformInfos SamplePlatformInfos(long pid)
     {
         if (SamplePlatformLinked && Store.LinksOf(pid).All(l => l.Platform != (int)SAMPLE_LINK_PLATFORM))
         {

@@ -12,7 +12,7 @@ namespace GolfGame.LocalServer.GameServer.Login;
 /// owner. Nothing on the wire proves the platform identity, so only the platform and the id's form are checked, and the
 /// server listens on loopback alone.
 /// </summary>
-public sealed partial class LinkService : AccountFeatureService
+public sealed partial class LinkService : AccountFeatureService, Start.IStartLinks
 {
     /// <summary>Creates the platform links of <paramref name="account"/>'s players.</summary>
     public LinkService(IAccountCore account)
@@ -180,7 +180,7 @@ public sealed partial class LinkService : AccountFeatureService
         Account.Log?.Invoke($"[Account] device moves to {owner} for {request.PlatformType}");
     }
 
-    internal GS2CProtocolData.CNotifyInterlockedPlatformInfos PlatformInfos(long pid)
+    public GS2CProtocolData.CNotifyInterlockedPlatformInfos PlatformInfos(long pid)
     {
         var infos = new List<CInterlockedPlaformInfo> { new() { PlatformType = EPlatform.Guest, PlatformID = pid.ToString(System.Globalization.CultureInfo.InvariantCulture) } };
         infos.AddRange(Store.LinksOf(pid).Select(l => new CInterlockedPlaformInfo { PlatformType = (EPlatform)l.Platform, PlatformID = l.PlatformID }));

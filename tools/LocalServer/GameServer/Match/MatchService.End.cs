@@ -144,8 +144,8 @@ public sealed partial class MatchService
                 if (!live.Exists(l => l.First == seat) || seat.PID <= 0 || Accounts is not { } accounts)
                     continue;
                 var (coin, cash) = result.RewardCoin != 0
-                    ? accounts.AddCoin(seat.PID, result.RewardCoin, StartCoin, StartCash)
-                    : accounts.WalletOf(seat.PID, StartCoin, StartCash);
+                    ? accounts.Wallets.AddCoin(seat.PID, result.RewardCoin, StartCoin, StartCash)
+                    : accounts.Wallets.WalletOf(seat.PID, StartCoin, StartCash);
                 MatchEndStored?.Invoke(++stored);
                 if (end.IsStageMatch && IsUnrecordedStage?.Invoke(stage.StageID) != true)
                     accounts.Stages.RecordMatch(seat.PID, stage.StageID, result.RewardTrophy, result.ResultType == EMatchResultType.Win);

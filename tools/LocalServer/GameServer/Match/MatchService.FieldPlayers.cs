@@ -57,7 +57,7 @@ public sealed partial class MatchService
             return rival;
         }
 
-        if (accounts.InventoryOf(pid, StartCoin, StartCash) is not { } stored)
+        if (accounts.Wallets.InventoryOf(pid, StartCoin, StartCash) is not { } stored)
             return null;
         var worn = accounts.Wardrobe.CharactersOf(pid).FirstOrDefault(static c => c.IsAttached);
         int character = worn?.ID ?? FIELD_CHARACTER_ID;

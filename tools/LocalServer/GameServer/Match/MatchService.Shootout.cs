@@ -91,7 +91,7 @@ public sealed partial class MatchService
         if (m_Holes is null)
         {
             m_Holes = [];
-            var folder = StarterAccount.FindRefDataFolder(Environment.CurrentDirectory) ?? StarterAccount.FindRefDataFolder(AppContext.BaseDirectory);
+            var folder = StarterAccount.FindSampleRefDataFolder();
             var path = folder is null ? null : Path.Combine(folder, "RefMapHoleCup.txt");
             if (path is not null && File.Exists(path))
             {

@@ -61,7 +61,7 @@ public sealed partial class MatchService
 
     private static MatchTables _FindTables()
     {
-        string? folder = StarterAccount.FindRefDataFolder(Environment.CurrentDirectory) ?? StarterAccount.FindRefDataFolder(AppContext.BaseDirectory);
+        string? folder = StarterAccount.FindSampleRefDataFolder();
         return folder is null ? MatchTables.Empty : MatchTables.Load(folder);
     }
 
@@ -102,7 +102,7 @@ public sealed partial class MatchService
         if (Accounts is { } accounts && game.Stage.EntryFee > 0)
         {
             foreach (var seat in game.LiveSeats.Where(s => s.PID > 0))
-                accounts.AddCoin(seat.PID, -game.Stage.EntryFee, StartCoin, StartCash);
+                accounts.Wallets.AddCoin(seat.PID, -game.Stage.EntryFee, StartCoin, StartCash);
         }
         Hooks.Log?.Invoke($"[Match] field {game.Info.FieldID} starts on map {game.Info.MapID}");
         _StartTurn(game, 1);
@@ -114,7 +114,7 @@ public sealed partial class MatchService
         if (Accounts is not { } accounts || pid <= 0)
             return true;
         int fee = Tables.StageOf(stageID).EntryFee;
-        return fee <= 0 || accounts.WalletOf(pid, StartCoin, StartCash).Coin >= fee;
+        return fee <= 0 || accounts.Wallets.WalletOf(pid, StartCoin, StartCash).Coin >= fee;
     }
 
     private void _StartTurn(MatchGame game, int turn)

@@ -34,7 +34,7 @@ public sealed partial class MatchService
 
     private static int _FindTutorialStage()
     {
-        string? folder = StarterAccount.FindRefDataFolder(Environment.CurrentDirectory) ?? StarterAccount.FindRefDataFolder(AppContext.BaseDirectory);
+        string? folder = StarterAccount.FindSampleRefDataFolder();
         return folder is null ? 0 : TutorialStageOf(folder);
     }
 }

@@ -67,7 +67,7 @@ public sealed class ProfileService : AccountFeatureService
         if (player is null && !accounts.Exists(pid))
             return null;
         var records = accounts.Stages.StageRecordsOf(pid);
-        var inventory = accounts.InventoryOf(pid, StarterAccount.START_COIN, StarterAccount.START_CASH);
+        var inventory = accounts.Wallets.InventoryOf(pid, StarterAccount.START_COIN, StarterAccount.START_CASH);
         int won = records.Sum(static r => r.WinCnt);
         var profile = new CProfileWithMedalInfo
         {
@@ -123,7 +123,7 @@ public sealed class ProfileService : AccountFeatureService
         if (cost == 0)
             return [NicknameNotice(player)];
         inventory.Cash -= cost;
-        Store.StoreInventory(player.PID, inventory);
+        Store.Wallets.StoreInventory(player.PID, inventory);
         return [NicknameNotice(player), Account.Wallet.Money(inventory)];
     }
 }

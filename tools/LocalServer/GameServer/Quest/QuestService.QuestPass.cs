@@ -31,9 +31,7 @@ public sealed partial class QuestService
     /// <summary>The pass rows; the sample tables' when not set.</summary>
     public QuestPassTables QuestPassTables
     {
-        get => m_QuestPassTables ??= QuestPassTables.Load(StarterAccount.FindRefDataFolder(Environment.CurrentDirectory)
-            ?? StarterAccount.FindRefDataFolder(AppContext.BaseDirectory)
-            ?? throw new DirectoryNotFoundException("content/refdata not found for the quest pass tables"));
+        get => m_QuestPassTables ??= QuestPassTables.Load(StarterAccount.RequireSampleRefDataFolder("quest pass tables"));
         set => m_QuestPassTables = value;
     }
 

@@ -41,9 +41,7 @@ public sealed partial class QuestService : AccountFeatureService
     /// <summary>The rows quests and daily gifts are dealt from; the sample tables' when not set.</summary>
     public QuestTables QuestTables
     {
-        get => m_QuestTables ??= QuestTables.Load(StarterAccount.FindRefDataFolder(Environment.CurrentDirectory)
-            ?? StarterAccount.FindRefDataFolder(AppContext.BaseDirectory)
-            ?? throw new DirectoryNotFoundException("content/refdata not found for the quest tables"));
+        get => m_QuestTables ??= QuestTables.Load(StarterAccount.RequireSampleRefDataFolder("quest tables"));
         set => m_QuestTables = value;
     }
 

@@ -116,6 +116,9 @@ public sealed partial class RankingService : GameService
             return _SearchCode(pid, kind, _Now()) == EErrorCode.SUCCESS ? _Record(pid, kind, isLocal, _Now()) : null;
     }
 
+    /// <summary>The division <paramref name="pid"/>'s weekly league record names now; 0 when it has none.</summary>
+    public int WeeklyDivisionOf(long pid) => RecordOf(pid, ERankingType.WeeklyLeague, false)?.DivisionID ?? 0;
+
     /// <summary>A sample rival's profile, agreeing with its ranking row; null for an id that is no rival.</summary>
     public CProfileWithMedalInfo? RivalProfileOf(long pid)
     {

@@ -17,9 +17,7 @@ public sealed partial class ShopService
     /// <summary>The rows the deals and refills are drawn and checked against; the sample tables' when not set.</summary>
     public DailyDealTables DailyDealTables
     {
-        get => m_DailyDealTables ??= DailyDealTables.Load(StarterAccount.FindRefDataFolder(Environment.CurrentDirectory)
-            ?? StarterAccount.FindRefDataFolder(AppContext.BaseDirectory)
-            ?? throw new DirectoryNotFoundException("content/refdata not found for the daily-deal tables"));
+        get => m_DailyDealTables ??= DailyDealTables.Load(StarterAccount.RequireSampleRefDataFolder("daily-deal tables"));
         set => m_DailyDealTables = value;
     }
 

@@ -56,9 +56,7 @@ public sealed partial class ShopService
     /// <summary>The offer rows' grants and activations; the sample tables' when not set.</summary>
     public OfferTable OfferTable
     {
-        get => m_OfferTable ??= OfferTable.Load(StarterAccount.FindRefDataFolder(Environment.CurrentDirectory)
-            ?? StarterAccount.FindRefDataFolder(AppContext.BaseDirectory)
-            ?? throw new DirectoryNotFoundException("content/refdata not found for the offer table"));
+        get => m_OfferTable ??= OfferTable.Load(StarterAccount.RequireSampleRefDataFolder("offer table"));
         set => m_OfferTable = value;
     }
 

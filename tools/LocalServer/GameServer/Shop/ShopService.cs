@@ -16,7 +16,7 @@ namespace GolfGame.LocalServer.GameServer.Shop;
 /// is the row's, never the client's. A success stores the whole change at once and sends its notices before the
 /// acknowledgement; a refusal changes nothing.
 /// </remarks>
-public sealed partial class ShopService : AccountFeatureService
+public sealed partial class ShopService : AccountFeatureService, Start.IStartShop
 {
     /// <summary>Creates the shop of <paramref name="account"/>'s players, selling the quest pass of <paramref name="quests"/> and the costume shop's products of <paramref name="costumeShop"/> on their tabs; a rewarded ad's chest opening goes out through <paramref name="adChests"/>.</summary>
     public ShopService(IAccountCore account, Quest.QuestService quests, CostumeShop.CostumeShopService costumeShop, PaidChests adChests)
@@ -108,9 +108,7 @@ public sealed partial class ShopService : AccountFeatureService
     /// <summary>The shop rows the purchases are checked against; the sample tables' when not set.</summary>
     public ShopTables ShopTables
     {
-        get => m_ShopTables ??= ShopTables.Load(StarterAccount.FindRefDataFolder(Environment.CurrentDirectory)
-            ?? StarterAccount.FindRefDataFolder(AppContext.BaseDirectory)
-            ?? throw new DirectoryNotFoundException("content/refdata not found for the shop tables"));
+        get => m_ShopTables ??= ShopTables.Load(StarterAccount.RequireSampleRefDataFolder("shop tables"));
         set => m_ShopTables = value;
     }
 

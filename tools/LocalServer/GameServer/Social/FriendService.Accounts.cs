@@ -43,25 +43,25 @@ public sealed partial class FriendService
         {
             case ECostType.Coin:
             {
-                var (coin, cash) = accounts.AddCoin(pid, amount, match.StartCoin, match.StartCash);
+                var (coin, cash) = accounts.Wallets.AddCoin(pid, amount, match.StartCoin, match.StartCash);
                 return new GS2CProtocolData.CNotifyMoneyInfo { Coin = coin, Cash = cash, Credit = match.CreditOf?.Invoke(pid) ?? 0 };
             }
             case ECostType.Cash:
             {
-                var (coin, cash) = accounts.AddCash(pid, amount, match.StartCoin, match.StartCash);
+                var (coin, cash) = accounts.Wallets.AddCash(pid, amount, match.StartCoin, match.StartCash);
                 return new GS2CProtocolData.CNotifyMoneyInfo { Coin = coin, Cash = cash, Credit = match.CreditOf?.Invoke(pid) ?? 0 };
             }
             case ECostType.Credit:
             {
-                var inventory = account.InventoryOf(pid);
-                long credit = accounts.AddCredit(pid, amount, (inventory.Credit, inventory.Flag));
-                var (coin, cash) = accounts.WalletOf(pid, match.StartCoin, match.StartCash);
+                var inventory = account.Wallet.InventoryOf(pid);
+                long credit = accounts.Wallets.AddCredit(pid, amount, (inventory.Credit, inventory.Flag));
+                var (coin, cash) = accounts.Wallets.WalletOf(pid, match.StartCoin, match.StartCash);
                 return new GS2CProtocolData.CNotifyMoneyInfo { Coin = coin, Cash = cash, Credit = credit };
             }
             case ECostType.Flag:
             {
-                var inventory = account.InventoryOf(pid);
-                return new GS2CProtocolData.CNotifyFlagInfo { Flag = accounts.AddFlags(pid, amount, (inventory.Credit, inventory.Flag)) };
+                var inventory = account.Wallet.InventoryOf(pid);
+                return new GS2CProtocolData.CNotifyFlagInfo { Flag = accounts.Wallets.AddFlags(pid, amount, (inventory.Credit, inventory.Flag)) };
             }
             default:
                 return null;

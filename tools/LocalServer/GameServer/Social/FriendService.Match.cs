@@ -169,7 +169,7 @@ public sealed partial class FriendService
     }
 
     private bool _CanPay(long pid, int fee) =>
-        fee <= 0 || m_Match.Accounts is not { } accounts || accounts.WalletOf(pid, m_Match.StartCoin, m_Match.StartCash).Coin >= fee;
+        fee <= 0 || m_Match.Accounts is not { } accounts || accounts.Wallets.WalletOf(pid, m_Match.StartCoin, m_Match.StartCash).Coin >= fee;
 
     private sealed class Invitation(long requester, long friend, int stageID, DateTime expirationTime, GameSession session, IReadOnlyList<int> maps)
     {

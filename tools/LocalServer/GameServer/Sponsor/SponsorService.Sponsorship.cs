@@ -57,7 +57,7 @@ public sealed partial class SponsorService
             });
     }
 
-    internal void SendSponsorships(GameSession session, long pid)
+    public void SendSponsorships(GameSession session, long pid)
     {
         GS2CProtocolData.CNotifySponsorshipInfos notice;
         lock (m_Lock)

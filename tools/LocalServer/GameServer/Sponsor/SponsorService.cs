@@ -13,7 +13,7 @@ namespace GolfGame.LocalServer.GameServer.Sponsor;
 /// after every change, before the acknowledgement; a refusal stores and sends nothing. The day's activation count
 /// belongs to the UTC day of the server clock and starts again at its midnight.
 /// </summary>
-public sealed partial class SponsorService : AccountFeatureService
+public sealed partial class SponsorService : AccountFeatureService, Start.IStartSponsors
 {
     /// <summary>Creates the sponsor contracts and sponsorship items of <paramref name="account"/>'s players.</summary>
     public SponsorService(IAccountCore account)
@@ -69,7 +69,7 @@ public sealed partial class SponsorService : AccountFeatureService
         return sponsor.CountDay == now.Date ? sponsor : sponsor with { DailyActiveCount = 0, CountDay = now.Date };
     }
 
-    internal GS2CProtocolData.CNotifySponsorInfo SponsorNotice(long pid) => SponsorNotice(_Sponsor(pid, _Now()));
+    public GS2CProtocolData.CNotifySponsorInfo SponsorNotice(long pid) => SponsorNotice(_Sponsor(pid, _Now()));
 
     private static GS2CProtocolData.CNotifySponsorInfo SponsorNotice(StoredSponsor s) => new()
     {

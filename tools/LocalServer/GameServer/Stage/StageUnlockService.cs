@@ -31,9 +31,7 @@ public sealed class StageUnlockService
     /// </summary>
     public IReadOnlyDictionary<int, int> StageUnlockTrophies
     {
-        get => m_StageUnlockTrophies ??= _LoadStageUnlockTrophies(StarterAccount.FindRefDataFolder(Environment.CurrentDirectory)
-            ?? StarterAccount.FindRefDataFolder(AppContext.BaseDirectory)
-            ?? throw new DirectoryNotFoundException("content/refdata not found for the career path"));
+        get => m_StageUnlockTrophies ??= _LoadStageUnlockTrophies(StarterAccount.RequireSampleRefDataFolder("career path"));
         set => m_StageUnlockTrophies = value;
     }
 

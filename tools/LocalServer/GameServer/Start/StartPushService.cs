@@ -18,16 +18,18 @@ namespace GolfGame.LocalServer.GameServer.Start;
 /// <remarks>Sent under the accounts' lock where they read a wallet, and in the order the client reads them.</remarks>
 public sealed class StartPushService
 {
-    private readonly AccountService m_Account;
+    private readonly IAccountCore m_Account;
+    private readonly StartPushSources m_Features;
     private readonly AccountStore m_Store;
     private readonly StarterAccount m_Starter;
 
-    /// <summary>Creates the pushes of <paramref name="account"/>'s players, whose accounts <paramref name="store"/> keeps and who start as <paramref name="starter"/>.</summary>
-    public StartPushService(AccountService account, AccountStore store, StarterAccount starter)
+    /// <summary>Creates the pushes of <paramref name="account"/>'s players, with those of <paramref name="features"/>.</summary>
+    internal StartPushService(IAccountCore account, StartPushSources features)
     {
         m_Account = account ?? throw new ArgumentNullException(nameof(account));
-        m_Store = store ?? throw new ArgumentNullException(nameof(store));
-        m_Starter = starter ?? throw new ArgumentNullException(nameof(starter));
+        m_Features = features ?? throw new ArgumentNullException(nameof(features));
+        m_Store = account.Store;
+        m_Starter = account.Starter;
     }
 
     /// <summary>The highest stage the sample account has reached; below its second stage it stays at its second.</summary>
@@ -45,18 +47,18 @@ public sealed class StartPushService
     /// <summary>The address of the highlight item's picture, normally on the file endpoint; none sends no picture.</summary>
     public string? NewsImageURL { get; set; }
 
-    private object Lock => m_Account.Hooks.AccountLock;
+    private object Lock => m_Account.Lock;
 
     private DateTime _Now() => m_Account.Clock.GetUtcNow().UtcDateTime;
 
     /// <summary>Sends <paramref name="player"/>'s starting pushes to <paramref name="session"/>, the sample account's when the service gives every login the sample's.</summary>
     public void Send(GameSession session, PlayerState player)
     {
-        var account = m_Account;
+        var features = m_Features;
         lock (Lock)
-            account.VictoryChests.GrantLeftOpening(player.PID);
-        account.Shop.SendOffers(session, player.PID);
-        if (account.SampleAccount)
+            features.Chests.GrantLeftOpening(player.PID);
+        features.Shop.SendOffers(session, player.PID);
+        if (m_Account.SampleAccount)
         {
             lock (Lock)
             {
@@ -79,9 +81,9 @@ public sealed class StartPushService
             _SendEmptyStartGroups(session, player);
             _SendPolicyPushes(session, player);
         }
-        session.Send(account.Sponsors.SponsorNotice(player.PID));
-        account.Sponsors.SendSponsorships(session, player.PID);
-        account.CostumeShop.SendAtSignIn(session, player.PID);
+        session.Send(features.Sponsors.SponsorNotice(player.PID));
+        features.Sponsors.SendSponsorships(session, player.PID);
+        features.CostumeShop.SendAtSignIn(session, player.PID);
     }
 
     /// <summary>The sample news, as of <paramref name="now"/>: one highlight item leading to the stage selection, and two normal items, one leading to the shop, one to a web page.</summary>
@@ -129,13 +131,13 @@ public sealed class StartPushService
     {
         session.Send(WardrobeNotices.Characters(m_Store.Wardrobe.CharactersOf(pid)));
         session.Send(WardrobeNotices.Costumes(m_Store.Wardrobe.CostumesOf(pid)));
-        session.Send(new GS2CProtocolData.CNotifyClubHouseInfos { ClubHouseInfos = m_Account.Locker.ClubhouseInfos(pid), DeletedClubHouseIDs = [] });
-        session.Send(new GS2CProtocolData.CNotifyCaddieInfos { CaddieInfos = m_Account.Locker.CaddieInfos(pid) });
+        session.Send(new GS2CProtocolData.CNotifyClubHouseInfos { ClubHouseInfos = m_Features.Locker.ClubhouseInfos(pid), DeletedClubHouseIDs = [] });
+        session.Send(new GS2CProtocolData.CNotifyCaddieInfos { CaddieInfos = m_Features.Locker.CaddieInfos(pid) });
     }
 
     private void _SendPolicyPushes(GameSession session, PlayerState player)
     {
-        var tutorials = m_Account.Tutorials;
+        var tutorials = m_Features.Policies;
         lock (Lock)
         {
             session.Send(Profile.ProfileService.NicknameNotice(player));
@@ -179,16 +181,16 @@ public sealed class StartPushService
             MaxUnlockStageID = Math.Max(first + 1, records.Max(r => r.StageID)),
             StageRecordInfos = [.. records.Select(r => new CStageRecordInfo { StageID = r.StageID, Trophy = r.Trophy, BestTrophy = r.BestTrophy, WinCnt = r.WinCnt, LoseCnt = r.LoseCnt })],
         });
-        m_Account.Shop.SeedSampleCharacters(player.PID);
-        m_Account.Locker.SeedSampleWardrobe(player.PID);
+        m_Features.Shop.SeedSampleCharacters(player.PID);
+        m_Features.Locker.SeedSampleWardrobe(player.PID);
         // The first clubhouse and caddie, worn, so that the lobby has its 3D view.
         _SendWardrobe(session, player.PID);
-        session.Send(m_Account.Links.SamplePlatformInfos(player.PID));
-        m_Account.VictoryChests.SeedSampleChests(player.PID);
-        session.Send(m_Account.VictoryChests.StoredChestNotice(player.PID));
-        m_Account.Gifts.SeedSampleGifts(player.PID);
-        m_Account.Gifts.SendStoredGifts(session, player.PID);
-        session.Send(m_Account.Gifts.SampleClanMails());
+        session.Send(m_Features.Links.SamplePlatformInfos(player.PID));
+        m_Features.Chests.SeedSampleChests(player.PID);
+        session.Send(m_Features.Chests.StoredChestNotice(player.PID));
+        m_Features.Gifts.SeedSampleGifts(player.PID);
+        m_Features.Gifts.SendStoredGifts(session, player.PID);
+        session.Send(m_Features.Gifts.SampleClanMails());
         // The slots the account may use, as collected steps; then the steps its trophies reached.
         session.Send(new GS2CProtocolData.CNotifyCareerPathInfos
         {
@@ -196,8 +198,8 @@ public sealed class StartPushService
             [
                 new CCareerPathInfo { CareerID = 0, IsRewarded = true, UnlockContentType = EUnlockContentType.VictoryChestSlot, UnlockContentValue = AccountService.SAMPLE_CHEST_SLOTS },
                 .. _OpenedEquipSlots(player.PID),
-                new CCareerPathInfo { CareerID = 0, IsRewarded = true, UnlockContentType = EUnlockContentType.DailyDealSlot, UnlockContentValue = (byte)m_Account.Shop.OpenedDealSlots(player.PID) },
-                .. m_Account.Events.SampleCareerPath(player.PID),
+                new CCareerPathInfo { CareerID = 0, IsRewarded = true, UnlockContentType = EUnlockContentType.DailyDealSlot, UnlockContentValue = (byte)m_Features.Shop.OpenedDealSlots(player.PID) },
+                .. m_Features.Career.SampleCareerPath(player.PID),
             ],
         });
         session.Send(new GS2CProtocolData.CNotifyLDUSubDivisionInfo { IsLDUSubDivision = false });
@@ -234,16 +236,16 @@ public sealed class StartPushService
     private void _SendEmptyStartGroups(GameSession session, PlayerState player)
     {
         // Flags earned in the arena or bought are the player's after a restart too.
-        session.Send(new GS2CProtocolData.CNotifyFlagInfo { Flag = m_Store.CurrenciesOf(player.PID, 0, 0).Flag });
-        m_Account.Locker.SeedStartCharacter(player.PID);
+        session.Send(new GS2CProtocolData.CNotifyFlagInfo { Flag = m_Store.Wallets.CurrenciesOf(player.PID, 0, 0).Flag });
+        m_Features.Locker.SeedStartCharacter(player.PID);
         _SendWardrobe(session, player.PID);
-        session.Send(m_Account.Links.PlatformInfos(player.PID));
-        session.Send(m_Account.VictoryChests.StoredChestNotice(player.PID));
-        m_Account.Gifts.SendStoredGifts(session, player.PID);
+        session.Send(m_Features.Links.PlatformInfos(player.PID));
+        session.Send(m_Features.Chests.StoredChestNotice(player.PID));
+        m_Features.Gifts.SendStoredGifts(session, player.PID);
         // The deal slots the player's trophies have opened, so that the client locks the same slots the server does.
         session.Send(new GS2CProtocolData.CNotifyCareerPathInfos
         {
-            CareerPathInfos = [new CCareerPathInfo { CareerID = 0, IsRewarded = true, UnlockContentType = EUnlockContentType.DailyDealSlot, UnlockContentValue = (byte)m_Account.Shop.OpenedDealSlots(player.PID) }, .. m_Account.Events.CareerPathOf(player.PID)],
+            CareerPathInfos = [new CCareerPathInfo { CareerID = 0, IsRewarded = true, UnlockContentType = EUnlockContentType.DailyDealSlot, UnlockContentValue = (byte)m_Features.Shop.OpenedDealSlots(player.PID) }, .. m_Features.Career.CareerPathOf(player.PID)],
         });
         session.Send(new GS2CProtocolData.CNotifyLDUSubDivisionInfo { IsLDUSubDivision = false });
     }

@@ -12,7 +12,7 @@ namespace GolfGame.LocalServer.GameServer.Tutorial;
 /// step, past the shot tutorial when told so, or (the sample account, a player some way into the game) with every step
 /// done.
 /// </summary>
-public sealed partial class TutorialService : AccountFeatureService
+public sealed partial class TutorialService : AccountFeatureService, Start.IStartPolicies
 {
     /// <summary>Creates the tutorial road and the settings of <paramref name="account"/>'s players.</summary>
     public TutorialService(IAccountCore account)

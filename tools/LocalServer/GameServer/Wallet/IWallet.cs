@@ -14,6 +14,21 @@ public interface IWallet
     /// <summary>The stored inventory of <paramref name="pid"/>, seeded first when it has none; called under the accounts' lock.</summary>
     StoredInventory Inventory(long pid);
 
+    /// <summary>The stored inventory of <paramref name="pid"/>, seeded first when it has none, read under the accounts' lock; a copy of the moment.</summary>
+    StoredInventory InventoryOf(long pid);
+
+    /// <summary>The coins and cash of <paramref name="pid"/>'s inventory, seeded first when it has none, read under the accounts' lock.</summary>
+    (long Coin, long Cash) InventoryCoinAndCash(long pid);
+
+    /// <summary>The stored credits and flags of <paramref name="pid"/>, or those a player starts with.</summary>
+    (long Credit, long Flag) Currencies(long pid);
+
+    /// <summary>The credits of <paramref name="pid"/> as stored, or those a player starts with.</summary>
+    long CreditOf(long pid);
+
+    /// <summary>The trophies that open club slot <paramref name="position"/>; null when nothing opens it.</summary>
+    int? SlotTrophies(int position);
+
     /// <summary>The coins and cash of <paramref name="pid"/> as stored, or those a player starts with.</summary>
     (long Coin, long Cash) CoinAndCash(long pid);
 

@@ -46,13 +46,11 @@ public sealed class WalletService : IWallet
     /// <summary>The reference rows the equipment requests are checked against; the sample tables' when not set.</summary>
     public EquipmentTables Tables
     {
-        get => m_Tables ??= EquipmentTables.Load(StarterAccount.FindRefDataFolder(Environment.CurrentDirectory)
-            ?? StarterAccount.FindRefDataFolder(AppContext.BaseDirectory)
-            ?? throw new DirectoryNotFoundException("content/refdata not found for the equipment tables"));
+        get => m_Tables ??= EquipmentTables.Load(StarterAccount.RequireSampleRefDataFolder("equipment tables"));
         set => m_Tables = value;
     }
 
-    /// <summary>The stored inventory of <paramref name="pid"/>, seeded first when the account has none; a copy of the moment.</summary>
+    /// <inheritdoc/>
     public StoredInventory InventoryOf(long pid)
     {
         lock (m_Lock)
@@ -60,13 +58,20 @@ public sealed class WalletService : IWallet
     }
 
     /// <inheritdoc/>
+    public (long Coin, long Cash) InventoryCoinAndCash(long pid)
+    {
+        var inventory = InventoryOf(pid);
+        return (inventory.Coin, inventory.Cash);
+    }
+
+    /// <inheritdoc/>
     public StoredInventory Inventory(long pid)
     {
-        var inventory = m_Store.InventoryOf(pid, Sample ? AccountService.SAMPLE_COIN : StarterAccount.START_COIN, Sample ? AccountService.SAMPLE_CASH : StarterAccount.START_CASH);
+        var inventory = m_Store.Wallets.InventoryOf(pid, Sample ? AccountService.SAMPLE_COIN : StarterAccount.START_COIN, Sample ? AccountService.SAMPLE_CASH : StarterAccount.START_CASH);
         if (inventory is null)
         {
             inventory = Sample ? _SampleInventory() : _StarterInventory(pid);
-            m_Store.StoreInventory(pid, inventory);
+            m_Store.Wallets.StoreInventory(pid, inventory);
         }
         (inventory.Credit, inventory.Flag) = Currencies(pid);
         inventory.PID = pid;
@@ -75,14 +80,14 @@ public sealed class WalletService : IWallet
 
     /// <inheritdoc/>
     public (long Coin, long Cash) CoinAndCash(long pid) =>
-        m_Store.WalletOf(pid, Sample ? AccountService.SAMPLE_COIN : StarterAccount.START_COIN, Sample ? AccountService.SAMPLE_CASH : StarterAccount.START_CASH);
+        m_Store.Wallets.WalletOf(pid, Sample ? AccountService.SAMPLE_COIN : StarterAccount.START_COIN, Sample ? AccountService.SAMPLE_CASH : StarterAccount.START_CASH);
 
     /// <inheritdoc/>
     public (long Coin, long Cash) StartWallet => Sample ? (AccountService.SAMPLE_COIN, AccountService.SAMPLE_CASH) : (StarterAccount.START_COIN, StarterAccount.START_CASH);
 
     /// <summary>The stored credits and flags of <paramref name="pid"/>, or those a player starts with.</summary>
     public (long Credit, long Flag) Currencies(long pid) =>
-        m_Store.CurrenciesOf(pid, Sample ? AccountService.SAMPLE_CREDIT : 0, Sample ? Shop.ShopService.SAMPLE_FLAG : 0);
+        m_Store.Wallets.CurrenciesOf(pid, Sample ? AccountService.SAMPLE_CREDIT : 0, Sample ? Shop.ShopService.SAMPLE_FLAG : 0);
 
     /// <summary>The credits of <paramref name="pid"/> as stored; the sample account starts with its own, any other with none.</summary>
     public long CreditOf(long pid) => Currencies(pid).Credit;
@@ -155,7 +160,7 @@ public sealed class WalletService : IWallet
 
     private StoredInventory _StarterInventory(long pid)
     {
-        var (coin, cash) = m_Store.WalletOf(pid, StarterAccount.START_COIN, StarterAccount.START_CASH);
+        var (coin, cash) = m_Store.Wallets.WalletOf(pid, StarterAccount.START_COIN, StarterAccount.START_CASH);
         return new StoredInventory
         {
             Clubs = m_Starter.Clubs.Select(c => new StoredClub(c.ID, (int)c.Slot, c.Level, c.CardAmount)).ToList(),
