@@ -51,7 +51,7 @@ public class WithdrawalFlowTests
         LocalizationManager.Of(client.Host).CurrentLanguage = "German";
         await client.LoginAsync();
         long pid = GolfAccountManager.Instance.PID;
-        var stored = client.Server.Accounts.InventoryOf(pid, 0, 0)!;
+        var stored = client.Server.Accounts.Wallets.InventoryOf(pid, 0, 0)!;
         var popup = TemplateManager.panelPopupAccountWithdraw!;
         HubHarness.Popups.PlayPopup(popup, false, UIPopupLevel.Bottom);
         await client.PumpFramesAsync(20);
