@@ -51,22 +51,8 @@ public sealed partial class ShopStore
         ArgumentNullException.ThrowIfNull(inventory);
         using var connection = Database.Open();
         using var transaction = AccountDatabase.Begin(connection);
-        using (var ledger = connection.CreateCommand())
-        {
-            ledger.Transaction = transaction;
-            ledger.CommandText =
-                """
-                INSERT INTO StoreOrders (OrderID, PID, ProductID, StoreProductID, GrantedAt) VALUES ($order, $pid, $product, $store, $at)
-                    ON CONFLICT (OrderID) DO NOTHING
-                """;
-            ledger.Parameters.AddWithValue("$order", orderID);
-            ledger.Parameters.AddWithValue("$pid", pid);
-            ledger.Parameters.AddWithValue("$product", productID);
-            ledger.Parameters.AddWithValue("$store", storeProductID);
-            ledger.Parameters.AddWithValue("$at", grantedAt);
-            if (ledger.ExecuteNonQuery() == 0)
-                return false;
-        }
+        if (!_AddOrderToLedger(connection, transaction, pid, productID, orderID, storeProductID, grantedAt))
+            return false;
         m_Wallets.PutHoldings(connection, transaction, pid, inventory);
         using var command = connection.CreateCommand();
         command.Transaction = transaction;
@@ -80,5 +66,23 @@ public sealed partial class ShopStore
         command.ExecuteNonQuery();
         transaction.Commit();
         return true;
+    }
+
+    // The order's ledger row; false when the order is in the ledger already.
+    private static bool _AddOrderToLedger(SqliteConnection connection, SqliteTransaction? transaction, long pid, int productID, string orderID, string storeProductID, long grantedAt)
+    {
+        using var ledger = connection.CreateCommand();
+        ledger.Transaction = transaction;
+        ledger.CommandText =
+            """
+            INSERT INTO StoreOrders (OrderID, PID, ProductID, StoreProductID, GrantedAt) VALUES ($order, $pid, $product, $store, $at)
+                ON CONFLICT (OrderID) DO NOTHING
+            """;
+        ledger.Parameters.AddWithValue("$order", orderID);
+        ledger.Parameters.AddWithValue("$pid", pid);
+        ledger.Parameters.AddWithValue("$product", productID);
+        ledger.Parameters.AddWithValue("$store", storeProductID);
+        ledger.Parameters.AddWithValue("$at", grantedAt);
+        return ledger.ExecuteNonQuery() != 0;
     }
 }

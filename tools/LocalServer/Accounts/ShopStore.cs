@@ -88,22 +88,8 @@ public sealed partial class ShopStore : FeatureStore
     {
         if (!_IsPurchasable(connection, transaction, pid, productID, offer, stock))
             return false;
-        using (var ledger = connection.CreateCommand())
-        {
-            ledger.Transaction = transaction;
-            ledger.CommandText =
-                """
-                INSERT INTO StoreOrders (OrderID, PID, ProductID, StoreProductID, GrantedAt) VALUES ($order, $pid, $product, $store, $at)
-                    ON CONFLICT (OrderID) DO NOTHING
-                """;
-            ledger.Parameters.AddWithValue("$order", orderID);
-            ledger.Parameters.AddWithValue("$pid", pid);
-            ledger.Parameters.AddWithValue("$product", productID);
-            ledger.Parameters.AddWithValue("$store", storeProductID);
-            ledger.Parameters.AddWithValue("$at", grantedAt);
-            if (ledger.ExecuteNonQuery() == 0)
-                return false;
-        }
+        if (!_AddOrderToLedger(connection, transaction, pid, productID, orderID, storeProductID, grantedAt))
+            return false;
         _CountPurchase(connection, transaction, pid, productID);
         if (offer is not null)
             _UpsertOffer(connection, transaction, pid, offer, replace: true);
