@@ -37,7 +37,6 @@ public sealed partial class FriendService
             {
                 PID = f.PID,
                 Nickname = f.Nickname,
-                FacebookID = Hooks.Portraits.Of(f.PID),
                 Trophy = f.Trophy,
                 FriendType = f.Type,
                 FriendState = f.State,
