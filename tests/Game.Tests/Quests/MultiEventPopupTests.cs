@@ -147,6 +147,23 @@ public sealed class MultiEventPopupTests : QuestScreenScene
     }
 
     [Fact]
+    public void TheOverlay_IsALayerOverThePopup_WhoseControlsUnderItAreOutOfReach()
+    {
+        Store.SetEventInfos([Running(4, EEventType.Play)]);
+        Open();
+        Sent();
+        Events.OnEventDetailInfoAck(4);
+        Tap(Events.uiPlayEvent!.btnInfo);
+        Tick(2);
+
+        var findings = GameScreenCheck.Run(Host, "info").Select(f => f.ToString()).Where(f => f.Contains(" PanelPopupMultiEvent/", StringComparison.Ordinal)).ToList();
+        Assert.Empty(findings);
+        // A tap on the popup's close button under the overlay leaves the popup open.
+        Tap(Events.btnClose!);
+        Assert.True(Events.IsActive);
+    }
+
+    [Fact]
     public void Back_WhileTheOverlayShows_HidesOnlyTheOverlay()
     {
         Store.SetEventInfos([Running(4, EEventType.Play)]);
