@@ -146,14 +146,20 @@ public sealed class MultiEventPopupTests : QuestScreenScene
         Assert.False(Events.IsActive);
     }
 
-    [Fact]
-    public void TheOverlay_IsALayerOverThePopup_WhoseControlsUnderItAreOutOfReach()
+    // The play event's page with its info overlay opened by its button.
+    private void OpenPlayInfo()
     {
         Store.SetEventInfos([Running(4, EEventType.Play)]);
         Open();
         Sent();
         Events.OnEventDetailInfoAck(4);
         Tap(Events.uiPlayEvent!.btnInfo);
+    }
+
+    [Fact]
+    public void TheOverlay_IsALayerOverThePopup_WhoseControlsUnderItAreOutOfReach()
+    {
+        OpenPlayInfo();
         Tick(2);
 
         var findings = GameScreenCheck.Run(Host, "info").Select(f => f.ToString()).Where(f => f.Contains(" PanelPopupMultiEvent/", StringComparison.Ordinal)).ToList();
@@ -166,11 +172,7 @@ public sealed class MultiEventPopupTests : QuestScreenScene
     [Fact]
     public void Back_WhileTheOverlayShows_HidesOnlyTheOverlay()
     {
-        Store.SetEventInfos([Running(4, EEventType.Play)]);
-        Open();
-        Sent();
-        Events.OnEventDetailInfoAck(4);
-        Tap(Events.uiPlayEvent!.btnInfo);
+        OpenPlayInfo();
         Assert.True(Events.uiMultiEventPopupInfo!.SceneObject.ActiveSelf);
         Assert.Equal("Play points", Events.uiMultiEventPopupInfo.labelTitle!.Text);
 
