@@ -41,6 +41,8 @@ public sealed class DebugToolTests : PanelScene
     [Fact]
     public void LongLines_WrapInsideTheLogPanel_AndTheToolsOwnControlsAreClear()
     {
+        // Measured as the window measures them.
+        Host.UI.DefaultFont = GolfGame.Engine.UI.UIFont.Load(Path.Combine(GolfGame.Game.Tests.RefData.TestArchives.SampleFolder(), "..", "fonts", "DejaVuSans.ttf"));
         Log.Info(Tag, "screenshot out/developer/06-GolfTitle-ServerSelect-DebugTool-LogELw-Lines0-Profile-GroupRelease-Fps0x0-PanelServerForceSelect.png");
         Tick();
         Click(m_Tool.warningToggleBtn!);
