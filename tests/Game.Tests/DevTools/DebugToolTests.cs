@@ -39,6 +39,25 @@ public sealed class DebugToolTests : PanelScene
     }
 
     [Fact]
+    public void LongLines_WrapInsideTheLogPanel_AndTheToolsOwnControlsAreClear()
+    {
+        // Measured as the window measures them.
+        Host.UI.DefaultFont = GolfGame.Engine.UI.UIFont.Load(Path.Combine(GolfGame.Game.Tests.RefData.TestArchives.SampleFolder(), "..", "fonts", "DejaVuSans.ttf"));
+        Log.Info(Tag, "screenshot out/developer/06-GolfTitle-ServerSelect-DebugTool-LogELw-Lines0-Profile-GroupRelease-Fps0x0-PanelServerForceSelect.png");
+        Tick();
+        Click(m_Tool.warningToggleBtn!);
+        Log.Info(Tag, "the next line");
+        Tick();
+        // Warnings filtered out again: the toggle shows its mark.
+        Click(m_Tool.warningToggleBtn!);
+        Tick();
+
+        Assert.Contains("PanelServerForceSelect", m_Tool.logLabel!.Text, StringComparison.Ordinal);
+        var findings = GameScreenCheck.Run(Host, "tool").Select(f => f.ToString()).Where(f => f.Contains(" PanelDebugTool/", StringComparison.Ordinal)).ToList();
+        Assert.Empty(findings);
+    }
+
+    [Fact]
     public void ThreeLineWarning_WithWarningsShown_QueuesThreeWarningLines()
     {
         Click(m_Tool.warningToggleBtn!);
