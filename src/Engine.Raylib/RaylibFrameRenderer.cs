@@ -17,6 +17,7 @@ internal sealed class RaylibFrameRenderer : IDisposable
     private int _worldDraws;
     private uint? _worldTexture;
     private readonly List<(string Texture, int Order, WorldItem Item)> _textured = new();
+    private readonly OffscreenRedraws _offscreen = new();
 
     /// <summary>What the last frame rendered asked of the drawing layer.</summary>
     public WindowDrawCounts LastCounts { get; private set; }
@@ -30,9 +31,13 @@ internal sealed class RaylibFrameRenderer : IDisposable
     public void Render(RenderFrame frame, Vector2 screenSize, float renderScale)
     {
         _worldItems = _worldCorners = _worldDraws = 0;
-        // Render textures first, so that the widgets showing them this frame show this frame's picture.
+        // Render textures first, so that the widgets showing them this frame show this frame's picture; one whose views
+        // are as they were last drawn keeps that picture.
+        _offscreen.Plan(frame);
         foreach (var (target, view) in frame.OffscreenViews)
         {
+            if (!_offscreen.IsDue(target))
+                continue;
             var texture = _ui.RenderTarget(target);
             BeginTextureMode(texture);
             DrawView(view, new Vector2(target.Width, target.Height), 1f);
