@@ -2,7 +2,8 @@
 # Memory over matches in a window: the main road's sign-in and ten seconds in the lobby, then MATCHES (ten) matches
 # that the scripted opponent concedes at its first turn, each left to the lobby for ten seconds, with the App's frame
 # log on. Reports per stay in the lobby (after start, after each match) the managed heap's floor and the working set
-# at its end; with GCDUMP naming the dotnet-gcdump program, a heap dump after the last match and its largest types.
+# at its end; with GCDUMP naming the dotnet-gcdump program, heap dumps in the lobby after the start and after the last
+# match, and the types whose count grew between them.
 # It reports and judges nothing about sizes, which depend on the machine; it fails only when the road itself does.
 set -euo pipefail
 cd "$(dirname "$0")/.."
@@ -16,6 +17,15 @@ start_app --frames 900000 --frame-log "$out/frames.log"
 road_sign_in
 at_step "ten seconds in the lobby after the start"
 sleep 10
+
+# A heap dump of the game as it runs ($1 names it) and its table of types.
+heap_dump() {
+  [ -n "${GCDUMP:-}" ] || return 0
+  at_step "the heap dump $1"
+  "$GCDUMP" collect -p "$app" -o "$out/$1.gcdump" >"$out/gcdump.log" 2>&1 || fail "no heap dump: $(tail -3 "$out/gcdump.log")"
+  "$GCDUMP" report "$out/$1.gcdump" >"$out/$1.txt" 2>&1 || fail "no report of the heap dump $1"
+}
+heap_dump start
 
 # The lobby bare of the popups a match leaves behind: the lucky box's offer is closed, a claim goes by itself.
 lobby_bare() {
@@ -78,11 +88,18 @@ conceded_match() {
 
 for m in $(seq 1 "$matches"); do conceded_match "$m"; done
 
+heap_dump after
 if [ -n "${GCDUMP:-}" ]; then
-  at_step "the heap dump"
-  "$GCDUMP" collect -p "$app" -o "$out/after.gcdump" >"$out/gcdump.log" 2>&1 || fail "no heap dump: $(tail -3 "$out/gcdump.log")"
-  "$GCDUMP" report "$out/after.gcdump" >"$out/gcdump-report.txt" 2>&1 || true
-  head -40 "$out/gcdump-report.txt"
+  # Per type: objects in the lobby after the start, after the last match, the growth; the twenty that grew most.
+  echo "memory: types grown over the matches (objects at start, after, growth)"
+  awk 'FNR == 1 { file++ }
+    match($0, /^ *[0-9,]+ +[0-9,]+ +/) {
+      head = substr($0, 1, RLENGTH); type = substr($0, RLENGTH + 1); sub(/ +\[.*$/, "", type); sub(/ \(Bytes > [0-9K]+\)$/, "", type)
+      split(head, n, " "); gsub(/,/, "", n[2])
+      count[file, type] += n[2]; types[type] = 1
+    }
+    END { for (t in types) if (count[2, t] > count[1, t]) printf "%d %d %d %s\n", count[1, t], count[2, t], count[2, t] - count[1, t], t }' \
+    "$out/start.txt" "$out/after.txt" | sort -k3,3nr | head -20 | sed 's/^/memory:   /'
 fi
 stop_app
 
