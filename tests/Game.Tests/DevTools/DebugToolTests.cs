@@ -1,3 +1,4 @@
+using Galloran.Protocol;
 using GolfGame.Engine.Core;
 using GolfGame.Engine.Diagnostics;
 using GolfGame.Engine.Input;
@@ -5,6 +6,7 @@ using GolfGame.Engine.Platform;
 using GolfGame.Game.Platform.DevTools;
 using GolfGame.Game.Tests.UI.Panels;
 using GolfGame.Game.UI;
+using GolfGame.TestSupport;
 
 namespace GolfGame.Game.Tests.DevTools;
 
@@ -151,7 +153,7 @@ public sealed class DebugToolTests : PanelScene
         Tick(2);
     }
 
-    private int Sent() => Manager.InputDefenceLog.Count(l => l == "raise:" + nameof(GolfGame.Game.Account.GolfNetworkManager.SendProfileInfoReq));
+    private int Sent() => SentMessages.OfCurrentHost.Count(C2GSProtocol.ProfileInfoReq);
 
     [Fact]
     public void TypedPid_OfTwoHundredCharacters_IsCutTo128()
