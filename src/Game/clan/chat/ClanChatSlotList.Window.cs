@@ -46,6 +46,9 @@ public sealed partial class ClanChatSlotList
     /// <summary>The distance from the list's top to the top of the cell of the entry <see cref="ChatInfos"/> holds at <paramref name="index"/>.</summary>
     public float RowTop(int index) => _tops[_positions[index]];
 
+    /// <summary>The entries the list shows as rows (those of a kind with a look), with a slot or not.</summary>
+    public int ShownCount => _rows.Count(static r => r.Shown);
+
     /// <summary>The height of the whole list, every row's cell with its padding.</summary>
     public float ListHeight => _tops.Count > 0 ? _tops[^1] : 0f;
 

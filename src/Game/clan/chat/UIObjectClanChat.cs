@@ -99,6 +99,9 @@ public class UIObjectClanChat : UIObjectClanTabBase, IClanChatListView
     /// <summary>The merged copies shown.</summary>
     public List<CClanChatInfo> ListChatInfos => m_listChatInfos;
 
+    /// <summary>The entries the list shows as rows, scrolled into view or not.</summary>
+    public int ShownEntries => List.ShownCount;
+
     /// <summary>The open keyboard, or null.</summary>
     public ScreenKeyboardHandle? InputTouchScreenKeyboard => m_InputTouchScreenKeyboard;
 
