@@ -79,11 +79,12 @@ public class GrowingListsBenchmark
     {
         _host = SampleHost("mail");
         var now = CNetworkManager.Instance.ServerTime;
-        ClanManager.Instance.m_listClanMailData.AddRange(Enumerable.Range(1, Entries).Select(i => new CClanMailInfo
+        // One push of every mail, as the server sends them, oldest expiry first.
+        ClanManager.Instance.UpdateMailData([.. Enumerable.Range(1, Entries).Select(i => new CClanMailInfo
         {
             ClanID = 7, Name = "Clan", MailType = EClanMailType.Leader, SenderName = "Leader", Title = "Mail " + i, Message = "Message " + i,
             ExpirationTime = now.AddDays(7).AddMinutes(i),
-        }));
+        })], null);
         _host.Tick(Frame);
         _inbox = TemplateManager.panelPopupRewardBox!;
         _inbox.Show(true);
