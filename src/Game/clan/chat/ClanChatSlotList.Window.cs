@@ -18,7 +18,6 @@ public sealed partial class ClanChatSlotList
     private readonly List<int> _positions = [];
     private readonly Dictionary<DateTime, int> _indexByTime = [];
     private readonly List<CClanChatInfo?> _seen = [];
-    private readonly List<string?> _seenTexts = [];
     private readonly List<(int Made, int Resume)> _steps = [];
     private (int Limit, int Interval) _mergeRule = (-1, -1);
     private long _nextSeq = 1;
@@ -97,7 +96,7 @@ public sealed partial class ClanChatSlotList
         }
     }
 
-    // The clan's entries met against the ones merged last time, by reference: the copies before the first change
+    // The clan's entries met against the ones merged last time: the copies before the first change
     // stay as they were (with their heights and places), the merge starts again at the open run before it, and only
     // the copies from there on are made, numbered and measured again. A push costs what it changed.
     private void MergeChanged(IReadOnlyList<CClanChatInfo?> source, int limit, int interval)
@@ -106,7 +105,9 @@ public sealed partial class ClanChatSlotList
         if (_mergeRule == (limit, interval))
         {
             var n = Math.Min(source.Count, _seen.Count);
-            while (first < n && ReferenceEquals(source[first], _seen[first]) && ReferenceEquals(source[first]?.Message, _seenTexts[first]))
+            // By reference only: a push replaces an entry with a new record and nothing edits one in place, so the
+            // records themselves (spread over the heap) are never read here.
+            while (first < n && ReferenceEquals(source[first], _seen[first]))
                 first++;
             if (first == source.Count && first == _seen.Count)
                 return;
@@ -122,13 +123,9 @@ public sealed partial class ClanChatSlotList
         var dropped = DropFrom(made);
         _steps.RemoveRange(Math.Min(resume, _steps.Count), _steps.Count - Math.Min(resume, _steps.Count));
         _seen.RemoveRange(resume, _seen.Count - resume);
-        _seenTexts.RemoveRange(resume, _seenTexts.Count - resume);
         Merge(source, resume, ChatInfos, limit, interval, _steps);
         for (var j = resume; j < source.Count; j++)
-        {
             _seen.Add(source[j]);
-            _seenTexts.Add(source[j]?.Message);
-        }
 
         AddFrom(made, dropped);
     }
