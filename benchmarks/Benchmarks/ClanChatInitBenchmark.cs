@@ -95,10 +95,7 @@ public class ClanChatInitBenchmark
         return merged.Count;
     }
 
-    private static int Check(UIObjectIngameClanChat chat, int expected) =>
-        chat.ListChatInfos.Count == expected && chat.m_listSlot.Count == expected
-            ? expected
-            : throw new InvalidOperationException($"{chat.ListChatInfos.Count} entries, {chat.m_listSlot.Count} slots, {expected} expected");
+    private static int Check(UIObjectIngameClanChat chat, int expected) => ClanChatSizeBenchmark.CheckShown(chat, expected);
 
     private static (EngineHost Host, UIObjectIngameClanChat Chat) Open(int mergeCount, int mergeSeconds, string name)
     {

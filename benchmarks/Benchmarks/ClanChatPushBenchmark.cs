@@ -77,12 +77,11 @@ public class ClanChatPushBenchmark
         return Check(_pushChat);
     }
 
-    // Two members take turns, so no texts merge and every entry has its slot.
+    // Two members take turns, so no texts merge.
     private static CClanChatInfo Entry(int i) =>
         new() { ClanID = 7, PID = 100 + i % 2, ChatType = EClanChatType.Message, Message = "message " + i, CreatedTime = Start.AddSeconds(20 * i) };
 
-    private static int Check(UIObjectIngameClanChat chat) =>
-        chat.m_listSlot.Count == Entries ? Entries : throw new InvalidOperationException($"{chat.m_listSlot.Count} slots, {Entries} expected");
+    private static int Check(UIObjectIngameClanChat chat) => ClanChatSizeBenchmark.CheckShown(chat, Entries);
 
     private static (EngineHost Host, UIObjectIngameClanChat Chat) Open(string name)
     {

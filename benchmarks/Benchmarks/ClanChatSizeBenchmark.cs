@@ -58,7 +58,16 @@ public class ClanChatSizeBenchmark
     public int Rebuild()
     {
         _chat.Init(true);
-        return _chat.m_listSlot.Count == Entries ? Entries : throw new InvalidOperationException($"{_chat.m_listSlot.Count} slots, {Entries} expected");
+        return CheckShown(_chat, Entries);
+    }
+
+    /// <summary>The chat holds <paramref name="expected"/> entries and shows the newest as its last row with a slot (only the rows near the view have one).</summary>
+    internal static int CheckShown(UIObjectIngameClanChat chat, int expected)
+    {
+        var last = chat.m_listSlot.Count > 0 ? chat.m_listSlot[^1].GetClanChatInfo() : null;
+        return chat.ListChatInfos.Count == expected && ReferenceEquals(last, chat.ListChatInfos[^1])
+            ? expected
+            : throw new InvalidOperationException($"{chat.ListChatInfos.Count} entries, {expected} expected, the last with a slot {last?.Message}");
     }
 
     [Benchmark(Description = "clan chat idle frame")]

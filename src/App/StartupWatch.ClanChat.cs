@@ -4,14 +4,14 @@ using GolfGame.Game.UI;
 
 namespace GolfGame.App;
 
-// The clan chat's moments that a window run photographs: the entries shown, the coin requests' given counts and an
+// The clan chat's moments that a window run photographs: the entries the list shows (near the view or not), the coin requests' given counts and an
 // open information bubble, a shared replay, a comment typed into the share popup, an open member menu, the emoticon picker and the keyboard
 // with the length of the text typed on it.
 public sealed partial class StartupWatch
 {
     private static string ClanChatMoment(UIObjectClanChat chat)
     {
-        var text = chat.m_listSlot.Count.ToString(CultureInfo.InvariantCulture);
+        var text = chat.ShownEntries.ToString(CultureInfo.InvariantCulture);
         if (chat.m_listSlot.OfType<UIObjectClanChatMemberSlot>().Any(s => s.m_objRequestPopup is { ActiveSelf: true }))
             text += "-Menu";
         foreach (var coin in chat.m_listSlot.OfType<UIObjectClanChatSharedCoin>())

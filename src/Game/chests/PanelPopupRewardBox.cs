@@ -239,7 +239,9 @@ public partial class PanelPopupRewardBox : UIPopupPanel
     {
         m_listMailData.Clear();
         m_listMailData.AddRange(ClanManager.Instance.GetMailList(true));
-        m_listMailData.Sort((a, b) => b.ExpirationTime.CompareTo(a.ExpirationTime));
+        // The manager keeps its mails in this order: a refill sorts only mails put there some other way.
+        if (!InOrder(m_listMailData))
+            m_listMailData.Sort(ClanManager.LatestExpiryFirst);
         int count = m_listMailData.Count;
         UITools.SetActive(m_objMailEmpty, count < 1);
         if (m_wrapMail is null)
@@ -248,6 +250,16 @@ public partial class PanelPopupRewardBox : UIPopupPanel
             m_wrapMail.ResetContents(count, 0, 0.05f, null);
         else
             m_wrapMail.RefreshContents(count);
+    }
+
+    private static bool InOrder(List<CClanMailInfo> mails)
+    {
+        for (int i = 1; i < mails.Count; i++)
+        {
+            if (ClanManager.LatestExpiryFirst(mails[i - 1], mails[i]) > 0)
+                return false;
+        }
+        return true;
     }
 
     /// <summary>Fills a mail row for the mail at the real index.</summary>

@@ -6,11 +6,11 @@ using GolfGame.Game.Clan;
 
 namespace GolfGame.Game.Match;
 
-// The entry list, kept by the clan chat's shared list: copies merged, slots reconciled, the keyboard followed.
+// The entry list, kept by the clan chat's shared list: copies merged, rows shown through a recycled window, the keyboard followed.
 public partial class UIObjectIngameClanChat : IClanChatListView
 {
-    /// <summary>The number the first slot is named with; a slot name that is no number continues at 101.</summary>
-    public const int FirstSlotNumber = ClanChatSlotList.FirstSlotNumber, SlotNumberAfterBadName = ClanChatSlotList.SlotNumberAfterBadName;
+    /// <summary>The number the first row is named with; a row is named by its place in the list.</summary>
+    public const int FirstSlotNumber = ClanChatSlotList.FirstSlotNumber;
 
     private ClanChatSlotList? m_list;
 
@@ -44,17 +44,14 @@ public partial class UIObjectIngameClanChat : IClanChatListView
     /// <summary>The first <paramref name="limit"/> UTF-16 units of <paramref name="text"/>, never ending inside a surrogate pair.</summary>
     public static string CutText(string text, int limit) => ClanChatSlotList.CutText(text, limit);
 
-    /// <summary>Rebuilds the copies from the clan's entries, then the slots: kept by creation time, new ones numbered on.</summary>
+    /// <summary>Rebuilds the copies from the clan's entries, then the rows: measured once, slots only in and near the view.</summary>
     public void Init(bool isRefresh)
     {
-        List.Rebuild(uiTable?.Transform, GetChatObject, SlotCallback);
+        List.Rebuild(uiTable, uiScrollView, GetChatObject, SlotCallback);
         if (uiScrollView?.Panel is { } panel && m_InputTouchScreenKeyboard is null)
             chatOriginalPos = panel.FinalClipRegion;
         StartRepositionSlotList(isRefresh);
     }
-
-    /// <summary>Makes one slot from <paramref name="obj"/> under the table, named by <paramref name="index"/>, showing <paramref name="info"/>.</summary>
-    public void MakeSlot(SceneObject obj, CClanChatInfo info, int index) => List.MakeSlot(uiTable?.Transform, obj, info, index, SlotCallback);
 
     /// <summary>Lays the list out again after a frame; <paramref name="isRefresh"/> false also shows the newest entries.</summary>
     public void StartRepositionSlotList(bool isRefresh) => StartRoutine(ClanChatSlotList.RepositionSlotList(uiTable, uiScrollView, isRefresh));

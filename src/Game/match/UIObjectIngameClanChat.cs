@@ -59,7 +59,7 @@ public partial class UIObjectIngameClanChat : ScriptComponent
     /// <summary>The open or close routine is running; closing is refused meanwhile.</summary>
     public bool isClanChatAnimationActive;
 
-    /// <summary>The entries shown, in creation order.</summary>
+    /// <summary>The slots of the rows in and near the view, in the list's order.</summary>
     public readonly List<UIObjectClanChatSlotBase> m_listSlot = [];
 
     /// <summary>The overlay's copies of the clan's entries, merged.</summary>

@@ -122,13 +122,12 @@ public sealed class ClanChatRunTests
             Assert.Equal((true, a.Read(() => LocalizeUtility.Localize("ClanChatting_Me"))), LookOf(a));
             Assert.Equal((false, clans.MemberRecordsOf(clanID).Single(m => m.PID == pidA).Nickname), LookOf(b));
 
-            // The second text within a minute joins the first on both sides: one entry of two lines, its slot renewed.
-            var first = Assert.Single(b.Slots).SceneObject;
+            // The second text within a minute joins the first on both sides: one entry of two lines, one row showing both.
             await WriteAsync(sides, a, "Anyone for a round?");
             await PumpAsync(sides, () => sides.Take(2).All(s => s.Shown.SequenceEqual(["Hello clan\nAnyone for a round?"])), "one merged entry on both tabs");
             Assert.Equal(2, clans.ChatOf(clanID).Count);
-            Assert.True(first.IsDestroyed);
-            Assert.NotSame(first, Assert.Single(b.Slots).SceneObject);
+            var row = Assert.IsType<UIObjectClanChatMsg>(Assert.Single(b.Slots));
+            Assert.Equal("Hello clan\nAnyone for a round?", b.Read(() => row.m_labelMsg!.Text));
 
             // B picks emoticon 3: the entry carries "03" and draws its sprite on A's tab.
             await TapAsync(sides, b, () => b.Chat.btnEmoticon, "the emoticon button");

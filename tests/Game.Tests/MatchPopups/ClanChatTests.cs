@@ -111,7 +111,7 @@ public sealed class ClanChatTests : MatchScreenScene
     }
 
     [Fact]
-    public void Slots_AreNumberedInCreationOrder_AMergedEntryMovesToTheEnd_AndAnEmptyListDestroysThem()
+    public void Rows_AreNamedByTheirPlace_AMergedEntryMovesToTheEnd_AndAnEmptyListDestroysThem()
     {
         Push(Entry(0, "a"), Entry(5, "{\"Nickname\":\"Bo\"}", 0, EClanChatType.Join), Entry(100, "y", Other, EClanChatType.RequestMatch));
         Open();
@@ -121,19 +121,139 @@ public sealed class ClanChatTests : MatchScreenScene
         Assert.Equal(("Ann", "a"), (msg.m_labelName!.Text, msg.m_labelMsg!.Text));
         Assert.Equal("Bo joined the clan.", Assert.IsType<UIObjectClanChatNotify>(Chat.m_listSlot[1]).m_labelNotify!.Text);
 
-        // Ann's next message joins her entry, which takes its time: the old slot goes, a new one comes at the end.
+        // Ann's next message joins her entry, which takes its time: it moves below the notice, before the emoticon.
         Push(Entry(30, "b"), Entry(40, "5", Other, EClanChatType.Emoticon));
-        Assert.Equal(["0000000002", "0000000003", "0000000004"], Chat.m_listSlot.Select(s => s.SceneObject.Name));
+        Assert.Equal(3, Chat.m_listSlot.Count);
+        Assert.Equal("Bo joined the clan.", Assert.IsType<UIObjectClanChatNotify>(Chat.m_listSlot[0]).m_labelNotify!.Text);
         Assert.Equal("a\nb", Assert.IsType<UIObjectClanChatMsg>(Chat.m_listSlot[1]).m_labelMsg!.Text);
         Assert.IsType<UIObjectClanChatEmoticon>(Chat.m_listSlot[2]);
+        AssertStacked();
 
-        var slots = Chat.m_listSlot.Select(s => s.SceneObject).ToList();
+        var slots = Chat.uiTable!.Transform.Children.Select(c => c.SceneObject).Where(o => o.GetComponent<UIObjectClanChatSlotBase>() is not null).ToList();
         GolfNetworkManager.Instance.OnNotifyClanChatInfos(new GS2CProtocolData.CNotifyClanChatInfos
         {
             DeletedClanChatCreatedTime = [.. ClanManager.Instance.ClanChatInfos.Select(c => c!.CreatedTime)],
         });
         Assert.Empty(Chat.m_listSlot);
         Assert.All(slots, s => Assert.True(s.IsDestroyed));
+    }
+
+    // Two members by turns (so nothing merges), texts with an emoticon every third entry and a join notice every
+    // fifth: rows of three heights.
+    private static CClanChatInfo[] LongChat(int count) =>
+        [.. Enumerable.Range(0, count).Select(i => (i % 5, i % 3) switch
+        {
+            (4, _) => Entry(20 * i, $"{{\"Nickname\":\"Cy{i}\"}}", 0, EClanChatType.Join),
+            (_, 2) => Entry(20 * i, "1", i % 2 == 0 ? Member : Other, EClanChatType.Emoticon),
+            _ => Entry(20 * i, $"text {i}", i % 2 == 0 ? Member : Other),
+        })];
+
+    // What a row shows: its text, the notice's line, or the emoticon's entry.
+    private static string TextOf(UIObjectClanChatSlotBase slot) => slot switch
+    {
+        UIObjectClanChatMsg msg => msg.m_labelMsg!.Text,
+        UIObjectClanChatNotify notice => notice.m_labelNotify!.Text,
+        _ => "emoticon " + slot.GetClanChatInfo()!.CreatedTime.Ticks,
+    };
+
+    // The rows with slots follow each other down the list, each cell's padding between two rows' widgets.
+    private static void AssertStacked()
+    {
+        var table = Chat.uiTable!;
+        var boxes = Chat.m_listSlot.Select(s => UITools.CalculateRelativeWidgetBounds(table.Transform, s.Transform)).ToList();
+        for (var k = 1; k < boxes.Count; k++)
+            Assert.Equal(boxes[k - 1].Min.Y - 2f * table.padding.Y, boxes[k].Max.Y, 0.01f);
+    }
+
+    private static bool InView(UIObjectClanChatSlotBase slot)
+    {
+        var panel = Chat.uiScrollView!.Panel!;
+        var clip = panel.FinalClipRegion;
+        var b = UITools.CalculateRelativeWidgetBounds(panel.Transform, slot.Transform);
+        return b.Max.Y > clip.Y - clip.W / 2f && b.Min.Y < clip.Y + clip.W / 2f;
+    }
+
+    [Theory]
+    [InlineData(301)]
+    [InlineData(3001)]
+    public void ALongChat_HasSlotsOnlyInAndNearTheView_ScrollsOverItsWholeHeight_AndReusesItsSlots(int count)
+    {
+        Configure(0, 60, 5);
+        Push(LongChat(count));
+        Open();
+
+        // The newest entries are in view at the foot of the list; only the rows near the view have slots.
+        Assert.InRange(Chat.m_listSlot.Count, 4, 40);
+        Assert.Equal($"text {count - 1}", TextOf(Chat.m_listSlot[^1]));
+        Assert.True(InView(Chat.m_listSlot[^1]));
+        AssertStacked();
+        var heights = Chat.m_listSlot.Select(s => UITools.CalculateRelativeWidgetBounds(s.Transform, s.Transform).Size.Y).Distinct().Count();
+        Assert.True(heights >= 3, "texts, emoticons and notices are rows of their own heights");
+
+        // The scroll view spans every row as measured: its foot is the newest row's, its top the first entry's.
+        var table = Chat.uiTable!;
+        var scroll = Chat.uiScrollView!;
+        AssertExtentEndsAt(Chat.m_listSlot[^1], foot: true);
+        var made = SlotObjects();
+        scroll.ResetPosition(UIPivot.TopLeft);
+        Tick();
+        Assert.Equal("text 0", TextOf(Chat.m_listSlot[0]));
+        Assert.True(InView(Chat.m_listSlot[0]));
+        AssertExtentEndsAt(Chat.m_listSlot[0], foot: false);
+        AssertStacked();
+
+        // Back and forth a few times: the slots scrolled away are the ones that come back into view.
+        for (var i = 0; i < 4; i++)
+        {
+            scroll.ResetPosition(UIPivot.BottomLeft);
+            Tick();
+            scroll.ResetPosition(UIPivot.TopLeft);
+            Tick();
+        }
+
+        Assert.True(SlotObjects() <= made + 6, $"{SlotObjects()} slot objects after scrolling, {made} before");
+        Assert.All(Chat.m_listSlot, s => Assert.Same(table.Transform, s.Transform.Parent));
+    }
+
+    private static int SlotObjects() => Chat.uiTable!.Transform.Children.Count(c => c.SceneObject.GetComponent<UIObjectClanChatSlotBase>() is not null);
+
+    // The scroll view's extent ends where the last row's widgets end (and, at the top, where the first row's begin).
+    private static void AssertExtentEndsAt(UIObjectClanChatSlotBase slot, bool foot)
+    {
+        var scroll = Chat.uiScrollView!;
+        scroll.InvalidateBounds();
+        var b = UITools.CalculateRelativeWidgetBounds(scroll.Transform, slot.Transform);
+        Assert.Equal(foot ? b.Min.Y : b.Max.Y, foot ? scroll.Bounds.Min.Y : scroll.Bounds.Max.Y, 0.01f);
+    }
+
+    [Fact]
+    public void APushAboveTheView_KeepsTheShownRowsInTheirSlotsAndPlaces_SoAPressAcrossItIsNotLost()
+    {
+        Configure(0, 60, 5);
+        Push(LongChat(200));
+        Open();
+        var before = Chat.m_listSlot.ToDictionary(TextOf, s => (s.SceneObject, s.Transform.LocalPosition));
+        var target = Chat.m_listSlot.OfType<UIObjectClanChatMsg>().Last(s => !s.IsMine && InView(s));
+        var text = TextOf(target);
+
+        // An entry far above the view is replaced while the player holds a row down.
+        Down(UICamera.GetScreenPosition(target.GetComponent<UIWidget>()!));
+        Tick();
+        Push(Entry(20 * 10, "text 10 edited", Member));
+        Tick();
+        Up();
+        Tick(30);
+
+        Assert.All(Chat.m_listSlot, s => Assert.Equal(before[TextOf(s)], (s.SceneObject, s.Transform.LocalPosition)));
+        Assert.True(target.m_objRequestPopup!.ActiveSelf, "the press made before the push opens the menu");
+        Assert.Equal(text, TextOf(target));
+
+        // A new entry comes in below and is scrolled into view.
+        Push(Entry(20 * 200, "newest", Member));
+        Tick(30);
+        Assert.Equal("newest", TextOf(Chat.m_listSlot[^1]));
+        Assert.True(InView(Chat.m_listSlot[^1]), "a new entry scrolls into view");
+        AssertStacked();
     }
 
     [Fact]

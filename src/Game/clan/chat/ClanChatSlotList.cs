@@ -1,5 +1,4 @@
 using System.Collections;
-using System.Globalization;
 using System.Numerics;
 using Galloran.Shared;
 using GolfGame.Engine.Core;
@@ -44,15 +43,16 @@ public interface IClanChatListView
 }
 
 /// <summary>
-/// The entries of a clan chat list and their slots: the clan's entries copied (a member's run of texts merged), the
-/// slots kept by creation time and new ones numbered on, the keyboard followed. One implementation serves every list.
+/// The entries of a clan chat list and their rows: the clan's entries copied (a member's run of texts merged), shown
+/// through a recycled window of slots (only the rows in and near the view have one), the keyboard followed. One
+/// implementation serves every list.
 /// </summary>
-public sealed class ClanChatSlotList(List<UIObjectClanChatSlotBase> slots, List<CClanChatInfo> chatInfos)
+public sealed partial class ClanChatSlotList(List<UIObjectClanChatSlotBase> slots, List<CClanChatInfo> chatInfos)
 {
-    /// <summary>The number the first slot is named with; a slot name that is no number continues at 101.</summary>
-    public const int FirstSlotNumber = 1, SlotNumberAfterBadName = 101;
+    /// <summary>The number the first row is named with; a row is named by its place in the list.</summary>
+    public const int FirstSlotNumber = 1;
 
-    /// <summary>The live slots, in creation order.</summary>
+    /// <summary>The slots of the rows in and near the view, in the list's order.</summary>
     public List<UIObjectClanChatSlotBase> Slots { get; } = slots;
 
     /// <summary>The list's copies of the clan's entries, merged.</summary>
@@ -63,11 +63,7 @@ public sealed class ClanChatSlotList(List<UIObjectClanChatSlotBase> slots, List<
     {
         ArgumentNullException.ThrowIfNull(source);
         ArgumentNullException.ThrowIfNull(target);
-        foreach (var info in source)
-        {
-            if (info is not null)
-                target.Add(Copy(info));
-        }
+        Merge(source, 0, target, 0, 0, null);
     }
 
     /// <summary>
@@ -79,15 +75,27 @@ public sealed class ClanChatSlotList(List<UIObjectClanChatSlotBase> slots, List<
     {
         ArgumentNullException.ThrowIfNull(source);
         ArgumentNullException.ThrowIfNull(target);
+        Merge(source, 0, target, limit, interval, null);
+    }
+
+    // Copies (and, with a limit and an interval of at least 1, merges) from source entry `from` on. With `steps` it
+    // notes before each entry, and after the last, the copies made so far and the entry a merge must start again from
+    // to reach the same state there: the start of the run still open, or the entry itself before any run.
+    private static void Merge(IReadOnlyList<CClanChatInfo?> source, int from, List<CClanChatInfo> target, int limit, double interval, List<(int Made, int Resume)>? steps)
+    {
+        var merging = limit >= 1 && interval >= 1;
         long? member = null;
         var start = DateTime.MinValue;
         CClanChatInfo? run = null;
         var count = 0;
-        foreach (var info in source)
+        var runStart = from;
+        for (var j = from; j < source.Count; j++)
         {
+            steps?.Add((target.Count, member is null ? j : runStart));
+            var info = source[j];
             if (info is null)
                 continue;
-            if (info.ChatType == EClanChatType.Message && info.PID == member && (info.CreatedTime - start).TotalSeconds <= interval && count < limit)
+            if (merging && info.ChatType == EClanChatType.Message && info.PID == member && (info.CreatedTime - start).TotalSeconds <= interval && count < limit)
             {
                 if (run is not null)
                 {
@@ -100,16 +108,19 @@ public sealed class ClanChatSlotList(List<UIObjectClanChatSlotBase> slots, List<
             }
 
             var copy = Copy(info);
-            if (info.ChatType == EClanChatType.Message)
+            if (merging && info.ChatType == EClanChatType.Message)
             {
                 member = info.PID;
                 start = info.CreatedTime;
                 run = copy;
+                runStart = j;
             }
 
             target.Add(copy);
             count = 0;
         }
+
+        steps?.Add((target.Count, member is null ? source.Count : runStart));
     }
 
     private static CClanChatInfo Copy(CClanChatInfo info) => new()
@@ -133,97 +144,29 @@ public sealed class ClanChatSlotList(List<UIObjectClanChatSlotBase> slots, List<
     }
 
     /// <summary>
-    /// Rebuilds the copies from the clan's entries, then the slots: a slot whose entry kept its time and clan is bound
-    /// again, the others go at once, and each entry without a slot gets one from <paramref name="templateOf"/> under
-    /// <paramref name="parent"/>, named by the next number.
+    /// Rebuilds the copies from the clan's entries, then the rows: each entry's height is measured once (kept while
+    /// its text stays), a live slot whose entry kept its time and clan stays on it and is bound again, and only the
+    /// rows in and near the view of <paramref name="scrollView"/> get slots, cloned from <paramref name="templateOf"/>
+    /// under <paramref name="table"/> or taken back from the ones scrolled away. An empty chat destroys every slot.
     /// </summary>
-    public void Rebuild(Transform? parent, Func<EClanChatType, SceneObject?> templateOf, Action<CClanChatInfo> callback)
+    public void Rebuild(CustomClanChatUITable? table, UIScrollView? scrollView, Func<EClanChatType, SceneObject?> templateOf, Action<CClanChatInfo> callback)
     {
         ArgumentNullException.ThrowIfNull(templateOf);
-        ChatInfos.Clear();
+        Attach(table, scrollView);
+        _templateOf = templateOf;
+        _callback = callback;
         var source = ClanManager.Instance.ClanChatInfos;
         if (source.Count == 0)
-        {
-            foreach (var slot in Slots)
-            {
-                slot.Clear();
-                slot.SceneObject.SetActive(false);
-                slot.SceneObject.DestroyImmediate();
-            }
-
-            Slots.Clear();
-        }
+            DestroyRows();
 
         var data = DataManager.Instance;
         var limit = data.GetClanConfig<int>("ClanChat_MergeMessage_MaxCount");
         var interval = data.GetClanConfig<int>("ClanChat_MergeMessage_MaxInterval_Second");
         if (limit < 1 || interval < 1)
-            CopyChatInfos(source, ChatInfos);
-        else
-            MergeChatInfos(source, ChatInfos, limit, interval);
-
-        // Entries and slots met by creation time, the first of equal times as a search in order would: one pass each.
-        var shownTimes = new HashSet<DateTime>();
-        if (Slots.Count > 0 && ChatInfos.Count > 0)
-        {
-            var byTime = new Dictionary<DateTime, CClanChatInfo>(ChatInfos.Count);
-            foreach (var copy in ChatInfos)
-                byTime.TryAdd(copy.CreatedTime, copy);
-            var kept = 0;
-            for (var i = 0; i < Slots.Count; i++)
-            {
-                var slot = Slots[i];
-                var shown = slot.GetClanChatInfo();
-                if (shown is not null && byTime.TryGetValue(shown.CreatedTime, out var copy) && copy.ClanID == shown.ClanID)
-                {
-                    slot.Activate(copy, callback);
-                    Slots[kept++] = slot;
-                    continue;
-                }
-
-                slot.SceneObject.DestroyImmediate();
-            }
-
-            Slots.RemoveRange(kept, Slots.Count - kept);
-            foreach (var slot in Slots)
-            {
-                if (slot.GetClanChatInfo() is { } shown)
-                    shownTimes.Add(shown.CreatedTime);
-            }
-        }
-
-        var number = NextSlotNumber();
-        foreach (var copy in ChatInfos)
-        {
-            if (shownTimes.Contains(copy.CreatedTime) || templateOf(copy.ChatType) is not { } template)
-                continue;
-            var made = Slots.Count;
-            MakeSlot(parent, template, copy, number++, callback);
-            if (Slots.Count > made)
-                shownTimes.Add(copy.CreatedTime);
-        }
-    }
-
-    private int NextSlotNumber()
-    {
-        if (Slots.Count == 0)
-            return FirstSlotNumber;
-        return int.TryParse(Slots[^1].SceneObject.Name, NumberStyles.Integer, CultureInfo.InvariantCulture, out var last) ? last + 1 : SlotNumberAfterBadName;
-    }
-
-    /// <summary>Makes one slot from <paramref name="template"/> under <paramref name="parent"/>, named by <paramref name="index"/>, showing <paramref name="info"/>.</summary>
-    public void MakeSlot(Transform? parent, SceneObject template, CClanChatInfo info, int index, Action<CClanChatInfo> callback)
-    {
-        ArgumentNullException.ThrowIfNull(template);
-        var copy = template.Clone(parent);
-        if (copy.GetComponent<UIObjectClanChatSlotBase>() is not { } slot)
-            return;
-        copy.Transform.LocalScale = Vector3.One;
-        copy.Transform.LocalPosition = new Vector3(0f, -1000f, 0f);
-        copy.Name = UIUtility.GetSortName(index);
-        copy.SetActive(true);
-        slot.Activate(info, callback);
-        Slots.Add(slot);
+            limit = interval = 0;
+        MergeChanged(source, limit, interval);
+        RebindLiveRows();
+        Layout();
     }
 
     /// <summary>After a frame lays the table out; unless <paramref name="isRefresh"/>, also brings the newest entries into view.</summary>

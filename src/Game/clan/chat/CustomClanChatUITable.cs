@@ -73,6 +73,9 @@ public class CustomClanChatUITable : UIWidgetContainer
     /// <summary>Told after every layout.</summary>
     public OnReposition? onReposition;
 
+    /// <summary>Lays the rows out in place of the children's cells, when set: a recycled list places its own rows.</summary>
+    public Action? onLayoutRows;
+
     /// <summary>The order for <see cref="Sorting.Custom"/>.</summary>
     public Comparison<Transform>? onCustomSort;
 
@@ -144,9 +147,17 @@ public class CustomClanChatUITable : UIWidgetContainer
         if (!mInitDone && SceneObject.ActiveInHierarchy)
             Init();
         mReposition = false;
-        var children = GetChildList();
-        if (children.Count > 0)
-            RepositionVariableSize(children);
+        if (onLayoutRows is not null)
+        {
+            onLayoutRows();
+        }
+        else
+        {
+            var children = GetChildList();
+            if (children.Count > 0)
+                RepositionVariableSize(children);
+        }
+
         if (keepWithinPanel && mPanel is { } panel)
             KeepWithinAndRefresh(panel, Transform);
         onReposition?.Invoke();

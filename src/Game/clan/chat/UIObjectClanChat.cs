@@ -14,7 +14,7 @@ using GolfGame.Game.UI.Common;
 namespace GolfGame.Game.Clan;
 
 /// <summary>
-/// The clan screen's chat tab: the clan's entries as slots in a scroll view (a member's run of texts merged), a text
+/// The clan screen's chat tab: the clan's entries as rows in a scroll view (a member's run of texts merged), a text
 /// typed on the on-screen keyboard, an emoticon from the picker, the coin request with its cool-down and the replay
 /// share. The list is rebuilt whenever a chat push arrives while the tab is shown; otherwise the tab's badge lights.
 /// </summary>
@@ -68,7 +68,7 @@ public class UIObjectClanChat : UIObjectClanTabBase, IClanChatListView
     /// <summary>The chat's background; its height enters the keyboard's shift.</summary>
     public UIWidget? contentsBG;
 
-    /// <summary>The live slots, in creation order.</summary>
+    /// <summary>The slots of the rows in and near the view, in the list's order.</summary>
     public readonly List<UIObjectClanChatSlotBase> m_listSlot = [];
 
     /// <summary>The tab's copies of the clan's entries, merged.</summary>
@@ -98,6 +98,9 @@ public class UIObjectClanChat : UIObjectClanTabBase, IClanChatListView
 
     /// <summary>The merged copies shown.</summary>
     public List<CClanChatInfo> ListChatInfos => m_listChatInfos;
+
+    /// <summary>The entries the list shows as rows, scrolled into view or not.</summary>
+    public int ShownEntries => List.ShownCount;
 
     /// <summary>The open keyboard, or null.</summary>
     public ScreenKeyboardHandle? InputTouchScreenKeyboard => m_InputTouchScreenKeyboard;
@@ -217,7 +220,7 @@ public class UIObjectClanChat : UIObjectClanTabBase, IClanChatListView
     /// <summary>Rebuilds the copies and the slots from the clan's entries; <paramref name="isRefresh"/> keeps the scroll position.</summary>
     public void Init(bool isRefresh)
     {
-        List.Rebuild(uiTable?.Transform, GetChatObject, SlotCallback);
+        List.Rebuild(uiTable, uiScrollView, GetChatObject, SlotCallback);
         if (uiScrollView?.Panel is { } panel && m_InputTouchScreenKeyboard is null)
             chatOriginalPos = panel.FinalClipRegion;
         StartRepositionSlotList(isRefresh);

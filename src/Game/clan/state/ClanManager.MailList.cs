@@ -83,6 +83,9 @@ public partial class ClanManager
         settings.Save();
     }
 
+    /// <summary>The inbox's order of mails: the latest expiry first.</summary>
+    public static readonly Comparison<CClanMailInfo> LatestExpiryFirst = static (a, b) => b.ExpirationTime.CompareTo(a.ExpirationTime);
+
     /// <summary>A mail push: expired ones go with their ids, sent ones replace those of their expiry and count unread unless read before.</summary>
     public void UpdateMailData(List<CClanMailInfo>? mails, List<DateTime>? deleted)
     {
@@ -104,6 +107,10 @@ public partial class ClanManager
             if (!m_listConfirmedMails.Contains(id) && !m_listNewMails.Contains(id))
                 m_listNewMails.Add(id);
         }
+
+        // Kept in the inbox's order, so that a refill of the inbox copies them as they stand.
+        if (mails is { Count: > 0 })
+            m_listClanMailData.Sort(LatestExpiryFirst);
 
         if (read != m_listConfirmedMails.Count)
             SaveNewMails();
