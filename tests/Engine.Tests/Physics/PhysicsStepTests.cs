@@ -1,4 +1,6 @@
 using System.Numerics;
+using GolfGame.Engine.Core;
+using GolfGame.Engine.Physics;
 using GolfGame.Engine.Tests.Core;
 
 namespace GolfGame.Engine.Tests.Physics;
@@ -260,5 +262,57 @@ public class PhysicsStepTests
 
         Assert.Equal(1f, ball.Velocity.X, 4);
         Assert.Equal(0f, ball.Velocity.Y, 4);
+    }
+
+    // A step keeps what it read of the colliders to the next one while nothing of theirs changed: each change that
+    // takes the wall out of the ball's way between two steps is seen by the next step.
+    [Theory]
+    [InlineData("moved")]
+    [InlineData("parent moved")]
+    [InlineData("resized")]
+    [InlineData("centre moved")]
+    [InlineData("switched off")]
+    [InlineData("object hidden")]
+    [InlineData("parent hidden")]
+    [InlineData("put under another object")]
+    [InlineData("sphere shrunk")]
+    public void Step_WallChangedBetweenSteps_TheNextStepSeesIt(string change)
+    {
+        var scene = new PhysicsScene();
+        scene.World.Gravity = Vector3.Zero;
+        var parent = new SceneObject(scene.Host, "parent");
+        var wall = scene.Box("wall", new Vector3(2f, 0f, 0f), new Vector3(0.2f, 20f, 20f));
+        wall.Transform.SetParent(parent.Transform, keepWorld: true);
+        var post = new SceneObject(scene.Host, "post") { Layer = TestLayers.Ground };
+        var sphere = post.AddComponent<SphereCollider>();
+        sphere.Radius = change == "sphere shrunk" ? 1f : 0.01f;
+        post.Transform.Position = change == "sphere shrunk" ? new Vector3(2f, 5.5f, 0f) : new Vector3(4f, 50f, 0f);
+        if (change == "sphere shrunk")
+            wall.Enabled = false;
+        var ball = scene.Ball(new Vector3(0f, 5f, 0f), new Vector3(10f, 0f, 0f));
+        ball.Drag = 0f;
+
+        scene.World.Step(0.03f);
+        switch (change)
+        {
+            case "moved": wall.Transform.Position = new Vector3(2f, 50f, 0f); break;
+            case "parent moved": parent.Transform.Position = new Vector3(0f, 50f, 0f); break;
+            case "resized": wall.Size = new Vector3(0.2f, 1f, 1f); break;
+            case "centre moved": wall.Center = new Vector3(0f, 50f, 0f); break;
+            case "switched off": wall.Enabled = false; break;
+            case "object hidden": wall.SceneObject.SetActive(false); break;
+            case "parent hidden": parent.SetActive(false); break;
+            case "put under another object":
+                var other = new SceneObject(scene.Host, "other");
+                other.Transform.Position = new Vector3(0f, 50f, 0f);
+                wall.Transform.SetParent(other.Transform, keepWorld: false);
+                break;
+            default: sphere.Radius = 0.01f; break;
+        }
+        for (var i = 0; i < 15; i++)
+            scene.World.Step(0.03f);
+
+        Assert.True(ball.Position.X > 4f, $"the ball stopped at {ball.Position.X}");
+        Assert.Equal(10f, ball.Velocity.X, 4);
     }
 }
