@@ -21,13 +21,7 @@ public abstract class Collider : Component, IPhysicsCollider
     public Vector3 Center
     {
         get => _center;
-        set
-        {
-            if (_center == value)
-                return;
-            _center = value;
-            ShapeChanged();
-        }
+        set => SetShape(ref _center, value);
     }
 
     /// <summary>True for a trigger zone: bodies pass through it and only report entering it.</summary>
@@ -37,13 +31,7 @@ public abstract class Collider : Component, IPhysicsCollider
     public bool Enabled
     {
         get => _enabled;
-        set
-        {
-            if (_enabled == value)
-                return;
-            _enabled = value;
-            ShapeChanged();
-        }
+        set => SetShape(ref _enabled, value);
     }
 
     /// <summary>Share of the normal speed a body keeps when it bounces off this collider (0 none, 1 all).</summary>
@@ -68,6 +56,14 @@ public abstract class Collider : Component, IPhysicsCollider
     internal int ShapeVersion => _shapeVersion;
 
     private protected void ShapeChanged() => _shapeVersion++;
+
+    private protected void SetShape<T>(ref T field, T value) where T : IEquatable<T>
+    {
+        if (field.Equals(value))
+            return;
+        field = value;
+        ShapeChanged();
+    }
 
     /// <summary>The world-space centre of the shape.</summary>
     public Vector3 WorldCenter => Transform.TransformPoint(Center);

@@ -17,13 +17,7 @@ public sealed class MeshCollider : Collider
     public bool Convex
     {
         get => _convex;
-        set
-        {
-            if (_convex == value)
-                return;
-            _convex = value;
-            ShapeChanged();
-        }
+        set => SetShape(ref _convex, value);
     }
 
     /// <summary>The vertices in local space.</summary>
