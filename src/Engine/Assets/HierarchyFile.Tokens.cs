@@ -304,7 +304,11 @@ public static partial class HierarchyFile
         {
             if (kind != JsonTokenType.Number)
                 throw Wrong(path, "a number");
-            object number = reader.TryGetInt64(out long whole) ? whole : reader.GetDouble();
+            // Whole numbers past a double's exact range and decimals are read as what they are, not through a double.
+            object number = reader.TryGetInt64(out long whole) ? whole
+                : reader.TryGetUInt64(out ulong large) ? large
+                : type == typeof(decimal) && reader.TryGetDecimal(out decimal exact) ? exact
+                : reader.GetDouble();
             return FieldValueConverter.TryConvert(number, type, out var converted) ? converted : throw Wrong(path, $"a number that fits {type.Name}");
         }
         if (type == typeof(Vector2))

@@ -290,7 +290,11 @@ public static partial class HierarchyFile
         {
             if (value.ValueKind != JsonValueKind.Number)
                 throw Wrong(path, "a number");
-            object number = value.TryGetInt64(out long whole) ? whole : value.GetDouble();
+            // Whole numbers past a double's exact range and decimals are read as what they are, not through a double.
+            object number = value.TryGetInt64(out long whole) ? whole
+                : value.TryGetUInt64(out ulong large) ? large
+                : type == typeof(decimal) && value.TryGetDecimal(out decimal exact) ? exact
+                : value.GetDouble();
             return FieldValueConverter.TryConvert(number, type, out var converted) ? converted : throw Wrong(path, $"a number that fits {type.Name}");
         }
         if (type == typeof(Vector2))

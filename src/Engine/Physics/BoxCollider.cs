@@ -5,8 +5,14 @@ namespace GolfGame.Engine.Physics;
 /// <summary>A box turned with its object; its world size is the size times the object's scale.</summary>
 public sealed class BoxCollider : Collider
 {
+    private Vector3 _size = Vector3.One;
+
     /// <summary>Edge lengths in the object's local units.</summary>
-    public Vector3 Size { get; set; } = Vector3.One;
+    public Vector3 Size
+    {
+        get => _size;
+        set => SetShape(ref _size, value);
+    }
 
     internal override void GetShape(out ShapeSupport shape, out Vector3 position, out Quaternion rotation)
     {

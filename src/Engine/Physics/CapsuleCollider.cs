@@ -5,11 +5,22 @@ namespace GolfGame.Engine.Physics;
 /// <summary>A capsule along the object's local Y axis: <see cref="Height"/> from cap to cap.</summary>
 public sealed class CapsuleCollider : Collider
 {
+    private float _radius = 0.5f;
+    private float _height = 2f;
+
     /// <summary>The radius in local units, scaled by the larger horizontal axis of the object's scale.</summary>
-    public float Radius { get; set; } = 0.5f;
+    public float Radius
+    {
+        get => _radius;
+        set => SetShape(ref _radius, value);
+    }
 
     /// <summary>The whole height, caps included, in local units, scaled by the object's Y scale.</summary>
-    public float Height { get; set; } = 2f;
+    public float Height
+    {
+        get => _height;
+        set => SetShape(ref _height, value);
+    }
 
     internal override void GetShape(out ShapeSupport shape, out Vector3 position, out Quaternion rotation)
     {

@@ -13,15 +13,26 @@ namespace GolfGame.Engine.Physics;
 public abstract class Collider : Component, IPhysicsCollider
 {
     private int _order;
+    private Vector3 _center;
+    private bool _enabled = true;
+    private int _shapeVersion;
 
     /// <summary>The shape's centre in the object's local space.</summary>
-    public Vector3 Center { get; set; }
+    public Vector3 Center
+    {
+        get => _center;
+        set => SetShape(ref _center, value);
+    }
 
     /// <summary>True for a trigger zone: bodies pass through it and only report entering it.</summary>
     public bool IsTrigger { get; set; }
 
     /// <summary>False takes the collider out of every step and query.</summary>
-    public bool Enabled { get; set; } = true;
+    public bool Enabled
+    {
+        get => _enabled;
+        set => SetShape(ref _enabled, value);
+    }
 
     /// <summary>Share of the normal speed a body keeps when it bounces off this collider (0 none, 1 all).</summary>
     public float Bounciness { get; set; }
@@ -40,6 +51,19 @@ public abstract class Collider : Component, IPhysicsCollider
 
     /// <summary>Order of creation, which breaks ties between hits at the same distance.</summary>
     internal int Order => _order;
+
+    /// <summary>Counts the changes of what the collider's shape is made of besides its transform: a pose kept while it and its tree's count stay is still the collider's.</summary>
+    internal int ShapeVersion => _shapeVersion;
+
+    private protected void ShapeChanged() => _shapeVersion++;
+
+    private protected void SetShape<T>(ref T field, T value) where T : IEquatable<T>
+    {
+        if (field.Equals(value))
+            return;
+        field = value;
+        ShapeChanged();
+    }
 
     /// <summary>The world-space centre of the shape.</summary>
     public Vector3 WorldCenter => Transform.TransformPoint(Center);

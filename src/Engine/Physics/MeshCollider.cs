@@ -8,11 +8,17 @@ namespace GolfGame.Engine.Physics;
 /// </summary>
 public sealed class MeshCollider : Collider
 {
+    private bool _convex;
+
     private Vector3[] _vertices = [];
     private int[] _indices = [];
 
     /// <summary>Treats the mesh as its convex hull; may be switched at run time.</summary>
-    public bool Convex { get; set; }
+    public bool Convex
+    {
+        get => _convex;
+        set => SetShape(ref _convex, value);
+    }
 
     /// <summary>The vertices in local space.</summary>
     public IReadOnlyList<Vector3> Vertices => _vertices;
@@ -41,6 +47,7 @@ public sealed class MeshCollider : Collider
 
         _vertices = [.. vertices];
         _indices = [.. indices];
+        ShapeChanged();
     }
 
     internal override int PartCount => Convex ? 1 : _indices.Length / 3;

@@ -17,6 +17,9 @@ public sealed partial class PhysicsWorld
     private readonly List<Collider> _touchedNow = [];
     private readonly List<Collider> _insideNow = [];
     private ColliderPose[] _poses = [];
+    private Transform?[] _poseRoots = [];
+    private int[] _poseTreeVersions = [];
+    private int[] _poseShapeVersions = [];
     private readonly Stack<List<PhysicsBody>> _spareBodies = new();
 
     /// <summary>
@@ -151,8 +154,8 @@ public sealed partial class PhysicsWorld
 
         body.Velocity = v;
         body.Position = centre - offset;
-        // The body's own colliders, and any under it, moved with it.
-        KeepPoses();
+        // The body's own colliders, and any under it, moved with it; nothing else did.
+        KeepPosesUnder(body.Transform);
 
         // A surface within the skin is still touched: a rolling ball keeps one contact.
         var poses = _poses.AsSpan(0, _colliders.Count);
@@ -186,18 +189,55 @@ public sealed partial class PhysicsWorld
         RaiseEvents(body, sphere);
     }
 
-    // Only the surface the body would meet first towards it counts: a face buried inside another collider, as where
-    // one ground is laid over another, lies within the skin but is never reached.
     // What a body's step reads of every collider, read once: no callback runs and nothing but the body moves between
-    // the calls that keep them.
+    // the calls that keep them. A pose is kept from step to step while its collider is the same, in the same tree,
+    // and neither the tree (a move, a parent, an activity) nor the collider's shape or switch changed since it was
+    // read: a course's colliders are read once for a whole shot rather than twice a step.
     private void KeepPoses()
     {
-        if (_poses.Length < _colliders.Count)
-            _poses = new ColliderPose[Math.Max(_colliders.Count, _poses.Length * 2)];
-        for (var i = 0; i < _colliders.Count; i++)
-            _poses[i] = new ColliderPose(_colliders[i]);
+        var count = _colliders.Count;
+        if (_poses.Length < count)
+        {
+            var size = Math.Max(count, _poses.Length * 2);
+            _poses = new ColliderPose[size];
+            _poseRoots = new Transform?[size];
+            _poseTreeVersions = new int[size];
+            _poseShapeVersions = new int[size];
+        }
+
+        for (var i = 0; i < count; i++)
+        {
+            var collider = _colliders[i];
+            var root = collider.Transform.Root;
+            if (_poses[i].Collider != collider || _poseRoots[i] != root || _poseTreeVersions[i] != root.TreeVersion
+                || _poseShapeVersions[i] != collider.ShapeVersion)
+            {
+                Repose(i, collider, root);
+            }
+        }
     }
 
+    // The kept poses of the colliders on or under a moved transform read again; the others keep what they read.
+    private void KeepPosesUnder(Transform moved)
+    {
+        for (var i = 0; i < _colliders.Count; i++)
+        {
+            var collider = _colliders[i];
+            if (collider.Transform.IsChildOf(moved))
+                Repose(i, collider, collider.Transform.Root);
+        }
+    }
+
+    private void Repose(int i, Collider collider, Transform root)
+    {
+        _poses[i] = new ColliderPose(collider);
+        _poseRoots[i] = root;
+        _poseTreeVersions[i] = root.TreeVersion;
+        _poseShapeVersions[i] = collider.ShapeVersion;
+    }
+
+    // Only the surface the body would meet first towards it counts: a face buried inside another collider, as where
+    // one ground is laid over another, lies within the skin but is never reached.
     private bool IsFirstWithinSkin(SphereCollider sphere, int layer, Vector3 centre, float radius, ref ColliderPose candidate)
     {
         if (!NearestPoint(ref candidate, centre, radius + ContactSkin, out var point))

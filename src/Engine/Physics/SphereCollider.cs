@@ -5,8 +5,14 @@ namespace GolfGame.Engine.Physics;
 /// <summary>A sphere; its world radius is the radius times the largest axis of the object's scale.</summary>
 public sealed class SphereCollider : Collider
 {
+    private float _radius = 0.5f;
+
     /// <summary>The radius in the object's local units.</summary>
-    public float Radius { get; set; } = 0.5f;
+    public float Radius
+    {
+        get => _radius;
+        set => SetShape(ref _radius, value);
+    }
 
     /// <summary>The radius in world units.</summary>
     public float WorldRadius => Radius * MaxScale;

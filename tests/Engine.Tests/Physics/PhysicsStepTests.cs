@@ -1,4 +1,6 @@
 using System.Numerics;
+using GolfGame.Engine.Core;
+using GolfGame.Engine.Physics;
 using GolfGame.Engine.Tests.Core;
 
 namespace GolfGame.Engine.Tests.Physics;
@@ -260,5 +262,73 @@ public class PhysicsStepTests
 
         Assert.Equal(1f, ball.Velocity.X, 4);
         Assert.Equal(0f, ball.Velocity.Y, 4);
+    }
+
+    // A step keeps what it read of the colliders to the next one while nothing of theirs changed: each change that
+    // puts an obstacle into the ball's way between two steps is met by the next step. The first step reads the slab
+    // whole (the ball passes through its box but misses it), so a pose kept too long would miss it again.
+    [Theory]
+    [InlineData("turned")]
+    [InlineData("parent turned")]
+    [InlineData("resized")]
+    [InlineData("centre moved")]
+    [InlineData("switched on")]
+    [InlineData("shown")]
+    [InlineData("parent shown")]
+    [InlineData("moved")]
+    [InlineData("put under another object")]
+    [InlineData("sphere grown")]
+    public void Step_ObstaclePutInTheWayBetweenSteps_TheNextStepMeetsIt(string change)
+    {
+        var scene = new PhysicsScene();
+        scene.World.Gravity = Vector3.Zero;
+        var tilt = Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI / 4f);
+        var parent = new SceneObject(scene.Host, "parent");
+        if (change == "parent turned")
+            parent.Transform.LocalRotation = tilt;
+        var slab = scene.Box("slab", new Vector3(3f, 0f, 0f), new Vector3(0.2f, 20f, 2f));
+        slab.Transform.SetParent(parent.Transform, keepWorld: false);
+        slab.Transform.LocalPosition = new Vector3(3f, change is "moved" or "put under another object" ? 50f : 0f, 0f);
+        if (change != "parent turned")
+            slab.Transform.LocalRotation = tilt;
+        var post = new SceneObject(scene.Host, "post") { Layer = TestLayers.Ground };
+        post.Transform.Position = new Vector3(3.6f, 5.5f, 0f);
+        var sphere = post.AddComponent<SphereCollider>();
+        sphere.Radius = 0.01f;
+        if (change == "sphere grown")
+            slab.Enabled = false;
+        if (change == "switched on")
+            slab.Enabled = false;
+        if (change == "shown")
+            slab.SceneObject.SetActive(false);
+        if (change == "parent shown")
+            parent.SetActive(false);
+        var ball = scene.Ball(new Vector3(2.6f, 5f, 0f), new Vector3(10f, 0f, 0f));
+        ball.Drag = 0f;
+
+        scene.World.Step(0.03f);
+        Assert.Equal(10f, ball.Velocity.X, 4);
+        switch (change)
+        {
+            case "turned": slab.Transform.LocalRotation = Quaternion.Identity; break;
+            case "parent turned": parent.Transform.LocalRotation = Quaternion.Identity; break;
+            case "resized": slab.Size = new Vector3(0.2f, 20f, 20f); break;
+            case "centre moved": slab.Center = new Vector3(0f, 5f / MathF.Sqrt(2f), -5f / MathF.Sqrt(2f)); break;
+            case "switched on": slab.Enabled = true; slab.Transform.LocalRotation = Quaternion.Identity; break;
+            case "shown": slab.SceneObject.SetActive(true); slab.Transform.LocalRotation = Quaternion.Identity; break;
+            case "parent shown": parent.SetActive(true); slab.Transform.LocalRotation = Quaternion.Identity; break;
+            case "moved": slab.Transform.LocalPosition = new Vector3(3f, 0f, 0f); slab.Transform.LocalRotation = Quaternion.Identity; break;
+            case "put under another object":
+                var other = new SceneObject(scene.Host, "other");
+                other.Transform.Position = new Vector3(0f, -50f, 0f);
+                slab.Transform.SetParent(other.Transform, keepWorld: false);
+                slab.Transform.LocalRotation = Quaternion.Identity;
+                break;
+            default: sphere.Radius = 0.6f; break;
+        }
+        for (var i = 0; i < 15; i++)
+            scene.World.Step(0.03f);
+
+        Assert.True(ball.Velocity.X < 9f, $"the ball went on at {ball.Velocity} to {ball.Position}");
     }
 }
