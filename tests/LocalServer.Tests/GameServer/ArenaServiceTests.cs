@@ -29,6 +29,7 @@ public sealed class ArenaServiceTests : IAsyncLifetime
         m_Service.Register(m_Host.GameServer.Handlers);
         new ArenaService(m_Service.Hooks).Register(m_Host.GameServer.Handlers);
         m_Peer = await RawPeer.ConnectAsync(m_Host.GameServerUri);
+        m_Peer.AcknowledgesFrames = true;
         await m_Peer.HandshakeAsync();
     }
 

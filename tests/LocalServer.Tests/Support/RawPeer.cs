@@ -14,6 +14,15 @@ public sealed class RawPeer : IAsyncDisposable
 
     public byte[]? SharedKey { get; private set; }
 
+    /// <summary>
+    /// When set, the peer does as the game's client does with each numbered frame it reads: acknowledges it, and
+    /// skips one it has read before. Unset, nothing is acknowledged and the server resends (for tests of the resend);
+    /// a test that waits for a frame not to come sets it, or a slow run sees a resent frame in its quiet window.
+    /// </summary>
+    public bool AcknowledgesFrames { get; set; }
+
+    private readonly HashSet<long> m_Read = [];
+
     public static async Task<RawPeer> ConnectAsync(Uri uri)
     {
         var peer = new RawPeer();
@@ -103,9 +112,20 @@ public sealed class RawPeer : IAsyncDisposable
             }
             while (!result.EndOfMessage);
             var frame = new CMessage(message.ToArray());
+            if (!await _TakeAsync(frame))
+                continue;
             if (frame.ProtocolID == protocolID)
                 return frame;
         }
+    }
+
+    // False for a numbered frame read before, when the peer acknowledges frames.
+    private async Task<bool> _TakeAsync(CMessage frame)
+    {
+        if (!AcknowledgesFrames || frame.SequenceNum <= 0)
+            return true;
+        await SendAsync(new CPData_RecvedProtocolInfo4C { RecvedSequenceNum = frame.SequenceNum });
+        return m_Read.Add(frame.SequenceNum);
     }
 
     /// <summary>The next frame of any id; ends with <see cref="OperationCanceledException"/> when <paramref name="cancellation"/> fires.</summary>
