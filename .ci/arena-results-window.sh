@@ -9,6 +9,8 @@
 # table's rows must differ from the screens without them.
 set -euo pipefail
 cd "$(dirname "$0")/.."
+# Its screens are clean: a finding of the screen check not in the allow-list fails the run (CHECK_SCREENS=0 turns it off).
+export CHECK_SCREENS=${CHECK_SCREENS:-1}
 out=out/arena-results
 rm -rf "$out"; mkdir -p "$out"
 . .ci/road-window.sh

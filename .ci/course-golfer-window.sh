@@ -7,6 +7,8 @@
 # game placed it (its rectangle differs from the ground beside it), and so is the see-through golfer.
 set -euo pipefail
 cd "$(dirname "$0")/.."
+# Its screens are clean: a finding of the screen check not in the allow-list fails the run (CHECK_SCREENS=0 turns it off).
+export CHECK_SCREENS=${CHECK_SCREENS:-1}
 out=out/course-golfer
 rm -rf "$out"; mkdir -p "$out"
 . .ci/road-window.sh

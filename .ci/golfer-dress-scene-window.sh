@@ -4,6 +4,8 @@
 # dressed golfer's torso (the set's top) must differ from the undressed one's (the base body's shirt).
 set -euo pipefail
 cd "$(dirname "$0")/.."
+# Its screens are clean: a finding of the screen check not in the allow-list fails the run (CHECK_SCREENS=0 turns it off).
+export CHECK_SCREENS=${CHECK_SCREENS:-1}
 out=out/golfer-dress-scene
 rm -rf "$out"; mkdir -p "$out"
 . .ci/window-lib.sh

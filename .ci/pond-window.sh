@@ -11,6 +11,8 @@
 # from the turn's first aim where the pond lies, and the falling ball from the splash.
 set -euo pipefail
 cd "$(dirname "$0")/.."
+# Its screens are clean: a finding of the screen check not in the allow-list fails the run (CHECK_SCREENS=0 turns it off).
+export CHECK_SCREENS=${CHECK_SCREENS:-1}
 . .ci/road-window.sh
 out=out/pond
 rm -rf "$out"; mkdir -p "$out"

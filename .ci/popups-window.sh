@@ -9,6 +9,8 @@
 # both bubbles must stand where the screen before them showed none, and the server must have passed the emoticon on.
 set -euo pipefail
 cd "$(dirname "$0")/.."
+# Its screens are clean: a finding of the screen check not in the allow-list fails the run (CHECK_SCREENS=0 turns it off).
+export CHECK_SCREENS=${CHECK_SCREENS:-1}
 out=out/popups
 . .ci/road-window.sh
 . .ci/match-moments.sh

@@ -4,6 +4,8 @@
 # shoot-out banner. Each picture must hold more than one flat colour, and the two must differ.
 set -euo pipefail
 cd "$(dirname "$0")/.."
+# Its screens are clean: a finding of the screen check not in the allow-list fails the run (CHECK_SCREENS=0 turns it off).
+export CHECK_SCREENS=${CHECK_SCREENS:-1}
 out=out/recorded-turn
 rm -rf "$out"; mkdir -p "$out"
 . .ci/window-lib.sh

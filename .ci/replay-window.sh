@@ -7,6 +7,8 @@
 # name must be the field's whole text, and show in the field, its start and its end.
 set -euo pipefail
 cd "$(dirname "$0")/.."
+# Its screens are clean: a finding of the screen check not in the allow-list fails the run (CHECK_SCREENS=0 turns it off).
+export CHECK_SCREENS=${CHECK_SCREENS:-1}
 . .ci/road-window.sh
 out=out/replay
 rm -rf "$out"; mkdir -p "$out"

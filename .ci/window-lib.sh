@@ -574,15 +574,18 @@ putt_until_holed() {
   wait_log '^\[Screen\] Tutorial-Step11-' 300
 }
 
-# Starts one of the App's scripted scenes (no server) for FRAMES frames, saving its screenshots; extra App options
-# after the two; sets $app. The scene runs till its frames are spent or it is killed at exit.
+# Starts one of the App's scripted scenes (no server) for FRAMES frames, saving its screenshots (and, with
+# CHECK_SCREENS=1, checking its settled screens as start_app does); extra App options after the two; sets $app. The scene runs till its frames are spent or it is killed at exit.
 start_scene() {
   local scene=$1 frames=$2; shift 2
   app=""
   trap 'window_cleanup' EXIT
   at_step "the scene $scene's start"
   frame_file=$out/.frame; rm -f "$frame_file"
-  dotnet "$app_dll" --scene "$scene" --screenshot-dir "$out" --lock-frame 0.0166667 --frames "$frames" --frame-file "$frame_file" "$@" \
+  local check=()
+  [ "${CHECK_SCREENS:-0}" = 1 ] && check=(--check-screens)
+  [ -f "$out/app.log" ] && { grep -s '^\[ScreenCheck\] ' "$out/app.log" >>"$out/screen-check.log" || true; }
+  dotnet "$app_dll" --scene "$scene" --screenshot-dir "$out" --lock-frame 0.0166667 --frames "$frames" --frame-file "$frame_file" "${check[@]}" "$@" \
     >"$out/app.log" 2>&1 &
   app=$!
 }
@@ -684,7 +687,9 @@ sponsor_step() { if [ -n "$2" ]; then shot "$1" "$2"; else settled "$1" >/dev/nu
 scene_shot() {
   at_step "the scene $1's start for $3"
   frame_file=$out/$3.frame; rm -f "$frame_file"
-  dotnet "$app_dll" --scene "$1" --frames "$2" --print-widgets --lock-frame 0.0166667 --screenshot "$out/$3.png" --frame-file "$frame_file" >"$out/$3.log" 2>&1 &
+  local check=()
+  [ "${CHECK_SCREENS:-0}" = 1 ] && check=(--check-screens)
+  dotnet "$app_dll" --scene "$1" --frames "$2" --print-widgets "${check[@]}" --lock-frame 0.0166667 --screenshot "$out/$3.png" --frame-file "$frame_file" >"$out/$3.log" 2>&1 &
   app=$!
   scene_name=$3
   shots+=("$3")

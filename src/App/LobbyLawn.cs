@@ -26,12 +26,14 @@ internal static class LobbyLawn
     }
 
     /// <summary>
-    /// Lays out the home screen's left button column. The lobby's tab bar does it when it shows the home tab; the
-    /// scenes open the home screen without the tab bar, so without this its buttons would stand on one another.
+    /// Lays out the home screen's left button column, and the offers stacked under it. The lobby's tab bar does it when
+    /// it shows the home tab; the scenes open the home screen without the tab bar, so without this its buttons would
+    /// stand on one another, and a random-box banner placed under a shorter column on a button.
     /// </summary>
     internal static void LayOutColumn(PanelMain main)
     {
         if (main.m_gridAnchorBL.IsAlive())
             main.m_gridAnchorBL.Reposition();
+        main.PlaceOffersBelowShortcuts();
     }
 }

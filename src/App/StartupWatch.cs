@@ -37,6 +37,7 @@ public sealed partial class StartupWatch : ScriptComponent
     private string m_Screen = string.Empty;
     private int m_StableFrames;
     private bool m_Shot;
+    private bool m_SceneChecked;
     private int m_Index;
     private int m_LobbyFrames;
 
@@ -68,6 +69,7 @@ public sealed partial class StartupWatch : ScriptComponent
             m_Screen = screen;
             m_StableFrames = 0;
             m_Shot = false;
+            m_SceneChecked = false;
             Console.WriteLine($"[Screen] {screen}");
             if (PrintWidgets)
                 PrintClickable(screen);
@@ -84,6 +86,12 @@ public sealed partial class StartupWatch : ScriptComponent
             // The settled screen is the one a scripted run acts on: what a player reads there.
             if (CheckScreens)
                 PrintFindings(screen);
+        }
+        else if (CheckScreens && !m_SceneChecked && m_StableFrames >= SettleFrames && IsScene(screen))
+        {
+            // A scripted scene's screen (no phase of the game's own) takes its own screenshots, but is checked alike.
+            m_SceneChecked = true;
+            PrintFindings(screen);
         }
         else if (m_StableFrames == RestFrames && m_Shot && PrintWidgets)
         {
@@ -148,6 +156,8 @@ public sealed partial class StartupWatch : ScriptComponent
         || house.Component.IsAlive();
 
     // Before the title there is nothing on screen but the clear colour.
+    private static bool IsScene(string screen) => screen.StartsWith("None", StringComparison.Ordinal);
+
     private static bool IsShown(string screen) => !screen.StartsWith("None", StringComparison.Ordinal) && !screen.StartsWith("Initialize", StringComparison.Ordinal);
 
     private static string ScreenName()

@@ -42,8 +42,9 @@ public static partial class UIScreenCheck
                 rect = Box(walk, texture, world);
                 if (!IsVisible(rect, clip))
                     return null;
-                // A plain picture slot without a picture draws a flat box; the styled kinds draw their own fill.
-                if (texture.MainTexture is null && texture.GetType() == typeof(UITexture))
+                // A plain picture slot without a picture draws a flat box; the styled kinds draw their own fill, and so do
+                // a focused field's caret and selection, coloured boxes by design.
+                if (texture.MainTexture is null && texture.GetType() == typeof(UITexture) && !IsInputOverlay(texture))
                     walk.Add(UIScreenRule.PlaceholderPicture, path, rect, "no picture");
                 else if (texture.MainTexture is { } picture && (walk.Options.IsPlaceholderPicture?.Invoke(texture) ?? false))
                     walk.Add(UIScreenRule.PlaceholderPicture, path, rect, $"stand-in \"{picture.Path}\"");
@@ -61,6 +62,9 @@ public static partial class UIScreenCheck
         var d = widget.DrawingDimensions;
         return walk.DesignRect(world, d.X, d.Y, d.Z, d.W);
     }
+
+    private static bool IsInputOverlay(UITexture texture) =>
+        texture.SceneObject.Name is UIInput.CaretName or UIInput.HighlightName && texture.Transform.Parent?.SceneObject.GetComponent<UILabel>() is not null;
 
     // Wholly outside the clips or the screen, a widget is not shown: a parked panel, a list's far rows.
     private static bool IsVisible(Rect rect, Clip? clip)

@@ -36,13 +36,16 @@ public static partial class EquipTemplates
         return t;
     }
 
+    // The item popups' grade badge under the name: its word ("Rare", "Legendary") read at a glance, inside the badge.
+    internal const int GradeBadgeWidth = 124, GradeBadgeHeight = 30, GradeBadgeText = 20;
+
     // The club and ball popups' frame: the name, the grade under it at the left, and the stand's picture.
     private static Transform ItemInfoFrame(PanelPopupCommonItemInfo popup, int height, float nameY, float gradeY, int previewWidth, int previewHeight, float previewY, out UITexture preview)
     {
         var t = InfoFrame(popup, height, out var close);
         popup.m_btnClose = close;
         popup.m_labelName = Label(t, "Name", "", 24, 3, new Vector2(0f, nameY), 400, 32);
-        popup.m_Grade = Grade(t, "Grade", 80, 20, 3, new Vector2(-180f, gradeY), 14);
+        popup.m_Grade = Grade(t, "Grade", GradeBadgeWidth, GradeBadgeHeight, 3, new Vector2(-170f, gradeY), GradeBadgeText);
         preview = UITemplateParts.Box(t, "Preview", previewWidth, previewHeight, Dark, 2, new Vector2(0f, previewY));
         preview.SceneObject.AddComponent<BoxColliderUI>();
         return t;
@@ -92,7 +95,7 @@ public static partial class EquipTemplates
         var t = InfoFrame(popup, 520, out var close);
         popup.m_btnClose = close;
         popup.m_labelItemName = Label(t, "Name", "", 24, 3, new Vector2(0f, 220f), 400, 32);
-        popup.m_Grade = Grade(t, "Grade", 80, 20, 3, new Vector2(-180f, 184f), 14);
+        popup.m_Grade = Grade(t, "Grade", GradeBadgeWidth, GradeBadgeHeight, 3, new Vector2(-170f, 184f), GradeBadgeText);
         popup.m_texItem = UITemplateParts.Box(t, "Icon", 180, 180, Color.White, 2, new Vector2(0f, 60f));
         var gender = UITemplateParts.Child(t, "Gender", new Vector2(120f, 130f)).AddComponent<UISprite>();
         gender.SetDimensions(32, 32);

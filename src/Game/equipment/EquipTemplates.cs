@@ -104,6 +104,23 @@ public static partial class EquipTemplates
         return grade;
     }
 
+    /// <summary>
+    /// A grade badge set by its grade alone (no text of its own): each grade's badge carries the grade's translated
+    /// word in the grade's colour, so the badge reads as "Rare" and not as a coloured pill.
+    /// </summary>
+    internal static UIEquipGradeObject NamedGrade(Transform parent, string name, int width, int height, int depth, Vector2 pos, int labelSize)
+    {
+        var obj = UITemplateParts.Child(parent, name, pos);
+        var grade = obj.AddComponent<UIEquipGradeObject>();
+        for (int i = 0; i < Grades.Length; i++)
+        {
+            var badge = UITemplateParts.Box(obj.Transform, $"Grade{i + 1}", width, height, Shade(Grades[i]), depth);
+            UITemplateParts.Translated(Label(badge.Transform, "Word", "", labelSize, depth + 1, default, width - 8, height, Grades[i]), UIUtility.GetGradeTerm(i + 1));
+            grade.m_listGradeObjects.Add(badge.SceneObject);
+        }
+        return grade;
+    }
+
     private static SceneObject Button(Transform parent, string name, string text, Color color, int depth, Vector2 pos, int width = 140, int height = 44) =>
         UITemplateParts.Button(parent, name, text, color, depth, pos, width, height);
 

@@ -144,10 +144,11 @@ public static class PanelPopupBallSpinTemplate
         card.m_objOn = UITemplateParts.Box(t, "On", 290, 250, CardOn, 4).SceneObject;
         card.m_objOff = UITemplateParts.Box(t, "Off", 290, 250, CardOff, 4).SceneObject;
         card.m_objOn.SetActive(false);
-        card.m_objGrade = EquipTemplates.Grade(t, "Grade", 60, 22, 5, new Vector2(-100f, 100f), 14);
-        card.m_labelName = UITemplateParts.Label(t, "Name", "", 20, Color.White, 6, new Vector2(30f, 100f), 200, 28);
+        // The name across the top; under it the icon, the grade's word on its badge and the slot.
+        card.m_labelName = UITemplateParts.Label(t, "Name", "", 20, Color.White, 6, new Vector2(0f, 100f), 270, 28);
         card.m_texItem = UITemplateParts.Box(t, "Icon", 56, 56, Color.White, 5, new Vector2(-100f, 50f));
-        UITemplateParts.Label(t, "Slot", LobbyTemplates.Term("BallSpin_Slot", "Slot") + " " + slot, 18, Color.FromBytes(200, 206, 216), 6, new Vector2(40f, 55f), 160, 24);
+        card.m_objGrade = EquipTemplates.NamedGrade(t, "Grade", 104, 28, 5, new Vector2(0f, 58f), 17);
+        UITemplateParts.Label(t, "Slot", LobbyTemplates.Term("BallSpin_Slot", "Slot") + " " + slot, 18, Color.FromBytes(200, 206, 216), 6, new Vector2(98f, 58f), 84, 24);
         Stat[] stats = [Stat.Power, Stat.Accuracy, Stat.TopSpin, Stat.BackSpin, Stat.SideSpin];
         for (var i = 0; i < stats.Length; i++)
             card.m_listClubStats.Add(EquipTemplates.StatBar(t, stats[i], 6, new Vector2(-10f, 10f - 26f * i)));

@@ -5,6 +5,7 @@ using GolfGame.Engine.Core;
 using GolfGame.Engine.UI;
 using GolfGame.Game.Assets.Sound;
 using GolfGame.Game.RefData;
+using GolfGame.Game.UI;
 using GolfGame.Game.UI.Anim;
 using GolfGame.Game.UI.Common;
 
@@ -75,6 +76,9 @@ public partial class PanelPopupGoldenChallengeMain
     {
         if (textureEmblem is null || labelNumOfWins is null)
             return;
+        // A pulse cut short by the popup's closing leaves the emblem at its height: drawn anew, it stands at its size.
+        if (emblemAnimation is { IsPlaying: false, DefaultClip: { } pulse })
+            UIUtility.InitAnimation(emblemAnimation.SceneObject, pulse, 0f);
         var golden = GoldenChallengeManager.Instance;
         if (golden.isWinCountIncreased && golden.winCount < 1)
             return;

@@ -13,6 +13,9 @@ namespace GolfGame.Game.Social;
 /// <remarks>Main thread only.</remarks>
 public class PanelFriendResultMsg : SceneBehaviourObject
 {
+    /// <summary>The team icon's sprite, shown with gifts and accepted invitations.</summary>
+    public const string TeamIconSprite = "TeamIcon";
+
     /// <summary>The team icon; may be absent.</summary>
     public UISprite? m_Icon;
 
@@ -31,7 +34,7 @@ public class PanelFriendResultMsg : SceneBehaviourObject
             case PanelSocialFriends.ContentMsgType.Invites:
                 if (m_Icon.IsAlive())
                 {
-                    m_Icon.SpriteName = "TeamIcon";
+                    m_Icon.SpriteName = TeamIconSprite;
                     m_Icon.SceneObject.SetActive(true);
                 }
                 break;

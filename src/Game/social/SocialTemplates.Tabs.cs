@@ -157,6 +157,8 @@ public static partial class SocialTemplates
             slot.m_btnInvite = UITemplateParts.Button(b, "Invite", Term("Social_Invite", "Invite"), Go, 6, new Vector2(215f, 0f), 120, 56);
             var overlay = UITemplateParts.Box(b, "Invited", 120, 56, Grey, 6, new Vector2(215f, 0f));
             UITemplateParts.Label(overlay.Transform, "Text", Term("Social_Invited", "Invited"), 18, Text, 7, default, 116, 40);
+            // One state at a time where the button stands: a row not yet filled shows the button alone.
+            overlay.SceneObject.SetActive(false);
             slot.m_objDisable = overlay.SceneObject;
         }
         var wrap = content.AddComponent<CustomUIWrapContent>();

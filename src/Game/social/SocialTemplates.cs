@@ -157,6 +157,7 @@ public static partial class SocialTemplates
         icon.Width = 40;
         icon.Height = 40;
         icon.Depth = 21;
+        UICostIconAtlas.Attach(icon);
         msg.m_Icon = icon;
         msg.m_labelMsg = UITemplateParts.Label(strip.Transform, "Msg", "", 24, Color.White, 21, new Vector2(20f, 0f), 460, 40);
         var player = strip.SceneObject.AddComponent<ClipPlayer>();
@@ -174,7 +175,9 @@ public static partial class SocialTemplates
         var clip = view.AddComponent<UIPanel>();
         clip.Depth = 41;
         clip.Clipping = UIClipping.SoftClip;
-        clip.BaseClipRegion = new Vector4(0f, 0f, RowWidth + 12f, ListHeight);
+        // As wide as the rows: a row slid out by its own width (an answered invitation or suggestion) rests wholly
+        // past the list's edge while its message plays.
+        clip.BaseClipRegion = new Vector4(0f, 0f, RowWidth, ListHeight);
         var scroll = view.AddComponent<UIScrollView>();
         scroll.Movement = UIScrollMovement.Vertical;
         scroll.ContentPivot = UIPivot.Top;
@@ -211,8 +214,8 @@ public static partial class SocialTemplates
     {
         var player = row.AddComponent<ClipPlayer>();
         player.PlayAutomatically = false;
-        player.DefaultClip = new AnimationClip("SocialRowSlide", 0.35f)
-            .AddCurve(new CurveBinding(string.Empty, CurveTarget.ScaleZ), new AnimationCurve([new Keyframe(0f, 1f), new Keyframe(0.35f, 1f)]));
+        player.DefaultClip = new AnimationClip("SocialRowSlide", 0.25f)
+            .AddCurve(new CurveBinding(string.Empty, CurveTarget.ScaleZ), new AnimationCurve([new Keyframe(0f, 1f), new Keyframe(0.25f, 1f)]));
     }
 
     private static SceneObject Tab(Transform parent, string name) => UITemplateParts.Child(parent, name);

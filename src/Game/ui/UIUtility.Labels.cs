@@ -57,7 +57,10 @@ public static partial class UIUtility
     };
 
     /// <summary>The translated grade name; 1 and every value outside 2..4 are "Grade_Normal".</summary>
-    public static string GetGradeName(int grade) => LocalizeUtility.Localize(grade is >= 2 and <= 4 ? "Grade_" + (ERarity)grade : "Grade_Normal");
+    public static string GetGradeName(int grade) => LocalizeUtility.Localize(GetGradeTerm(grade));
+
+    /// <summary>The term of a grade's name: "Grade_" and the rarity for 2..4, "Grade_Normal" for any other.</summary>
+    public static string GetGradeTerm(int grade) => grade is >= 2 and <= 4 ? "Grade_" + (ERarity)grade : "Grade_Normal";
 
     /// <summary>The translated name of an item type ("ItemType_" and the member name, or its number).</summary>
     public static string GetItemType(EItemType type) => LocalizeUtility.Localize("ItemType_" + type);

@@ -251,6 +251,22 @@ public class ScreenCheckTests
     }
 
     [Fact]
+    public void Pictures_AFocusedFieldsCaret_IsAFillNotAnEmptySlot()
+    {
+        var field = _scene.AddWidget("Field", _panel.Transform, 0, Vector2.Zero, 200, 40);
+        var label = Label("Text", "", 200, 40, field.Transform);
+        var input = field.SceneObject.AddComponent<UIInput>();
+        input.Label = label;
+
+        _scene.Click(field);
+        _scene.Input.Type("Birdie");
+        _scene.Tick();
+        Assert.Contains(label.Transform.Children, c => c.SceneObject.Name == UIInput.CaretName && c.SceneObject.GetComponent<UITexture>()!.Enabled);
+
+        Assert.Empty(Check().Select(f => f.ToString()));
+    }
+
+    [Fact]
     public void Place_PartlyOffTheScreenOrCutByAFixedClip_IsFound_WhollyOffOrABackdrop_IsNot()
     {
         Button("HalfOut", new Vector2(-320f, 0f));

@@ -322,6 +322,8 @@ public sealed class SocialPopupTests : FriendScene
         Seconds(0.3);
         Assert.Equal(rows[0].m_DestX, rows[0].Transform.LocalPosition.X, 0.01f);
         Assert.Equal(Term("Social_FriendAdded"), Pane.m_FriendResultMsg!.m_labelMsg!.Text);
+        // Slid out, the row waits wholly past the list's edge while the message plays: no strip of it stays in view.
+        Assert.Empty(GameScreenCheck.Run(Host, "invites").Where(f => f.Path.Contains("InvitesContents/List/Rows", StringComparison.Ordinal)).Select(f => f.ToString()));
         Seconds(1.5);
         Assert.Equal(["Old"], Rows<UIFriendInvitesSlot>(tab).Select(r => r.m_labelName!.Text));
         Assert.Equal("1", Badge(SocialFriendTabTypes.Invites));

@@ -273,6 +273,31 @@ public sealed class BallSpinPopupTests : MatchScreenScene
     }
 
     // Each card shows its club's small picture.
+    // Each card's grade badge reads as its club's grade, a word inside the badge clear of the card's other texts.
+    [Fact]
+    public void Open_EachCardsGradeBadge_ReadsItsClubsGrade()
+    {
+        // Measured in the window's font.
+        Host.UI.DefaultFont = GolfGame.Engine.UI.UIFont.Load(Path.Combine(GolfGame.Game.Tests.RefData.TestArchives.SampleFolder(), "..", "fonts", "DejaVuSans.ttf"));
+        string[] words = ["Normal", "Normal", "Rare", "Epic", "Legendary"];
+        Engine.Localization.CsvImport.Import(Engine.Localization.LocalizationManager.Of(Host).MainSource,
+            "Key,English (en)\nGrade_Normal,Normal\nGrade_Rare,Rare\nGrade_Epic,Epic\nGrade_Legendary,Legendary\n");
+        Open();
+
+        foreach (var card in new[] { Popup.m_ClubSlot1!, Popup.m_ClubSlot2! })
+        {
+            var grade = card.m_objGrade!;
+            var badge = grade.m_listGradeObjects[grade.ShownIndex]!;
+            var word = Assert.Single(badge.GetComponentsInChildren<UILabel>());
+            Assert.True(word.SceneObject.ActiveInHierarchy);
+            Assert.Equal(words[Math.Clamp((int)card.ClubEquipInfo!.RefData!.rarity, 0, 4)], word.Text);
+            var (printed, size) = (word.PrintedBounds, badge.GetComponent<UIWidget>()!);
+            Assert.True(word.PrintedFontSize >= 16f, $"the grade's word printed at {word.PrintedFontSize}");
+            Assert.True(printed.Z - printed.X > 1f && printed.X >= -size.Width / 2f && printed.Z <= size.Width / 2f, $"\"{word.Text}\" printed at {printed} in a badge {size.Width} wide");
+        }
+        Assert.Empty(GameScreenCheck.Run(Host, "ballspin").Where(f => f.Path.Contains("/ClubSlot", StringComparison.Ordinal)).Select(f => f.ToString()));
+    }
+
     [Fact]
     public void Open_BothCardsShowTheirClubsPicture()
     {

@@ -131,6 +131,15 @@ public sealed class ArenaRankingTabTests : ArenaScene
         Assert.Equal(before + 1, Sent(C2GSProtocol.ProfileInfoReq));
     }
 
+    // A full list: the tip's button stands clear of the tab bar under it and of the list's last rows above it.
+    [Fact]
+    public void FullList_NoControlLiesOverAnother()
+    {
+        Open([.. Enumerable.Range(1, 10).Select(rank => Record(rank == 1 ? MyPid : 100 + rank, rank))]);
+
+        Assert.Empty(GameScreenCheck.Run(Host, "arena-ranking").Where(f => f.Rule == UIScreenRule.Covered).Select(f => f.ToString()));
+    }
+
     [Fact]
     public void Tip_FlagsPerHole_TwoSeconds_ATapRestartsThem_LeavingTheTabHidesIt()
     {

@@ -307,6 +307,29 @@ public sealed class GoldenChallengeScreenTests : GoldenChallengeScene
         Assert.True(pack.frontInfoBase.ActiveSelf && !pack.backInfoBase.ActiveSelf);
     }
 
+    // The count is over half-way through the emblem's pulse: a popup closed then (the completion's OK, the finish)
+    // and opened again shows the emblem at its own size, not at the pulse's height where it stopped.
+    [Fact]
+    public void Main_ClosedDuringTheEmblemsPulse_OpensAgainWithTheEmblemAtItsSize()
+    {
+        Push(Info(wins: 2, equips: Offers(chosen: 9)));
+        Push(Info(wins: 3, equips: Offers(chosen: 9), rewards: []));
+        Manager.Play(Main);
+        for (int i = 0; i < 600 && Golden.isWinCountIncreased; i++)
+            Tick();
+        Assert.False(Golden.isWinCountIncreased);
+        Assert.True(Main.emblemAnimation!.IsPlaying);
+        Assert.True(Main.textureEmblem!.Transform.LocalScale.X > 1.1f);
+
+        Main.OutNow();
+        Manager.Play(Main);
+        TickSeconds(1f);
+
+        Assert.Equal("3/12", Main.labelNumOfWins!.Text);
+        var scale = Main.textureEmblem.Transform.LocalScale;
+        Assert.Equal((1f, 1f), (scale.X, scale.Y));
+    }
+
     [Theory]
     // lives | wins | state | play shown | completion
     [InlineData(0, 3, EGoldenChallengePlayerState.End, false, false)]

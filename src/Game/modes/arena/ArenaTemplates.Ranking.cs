@@ -40,7 +40,8 @@ public static partial class ArenaTemplates
         tab.grid.CellWidth = 600f;
         tab.grid.CellHeight = RankingRowHeight;
         tab.rankingSlotBase = _RankingRow(root.Transform);
-        tab.btnTip = UITemplateParts.Button(root.Transform, "BtnTip", "?", UIStyleRole.Secondary, 14, new Vector2(260f, -240f), 50, 50);
+        // Between the list's window and the tab bar: clear of both.
+        tab.btnTip = UITemplateParts.Button(root.Transform, "BtnTip", "?", UIStyleRole.Secondary, 14, new Vector2(260f, -236f), 44, 44);
         tab.objTip = UITemplateParts.Box(root.Transform, "Tip", 420, 70, Band, 15, new Vector2(20f, -180f)).SceneObject;
         tab.labelTip = UITemplateParts.Label(tab.objTip.Transform, "Text", string.Empty, 20, Text, 16, Vector2.Zero, 400, 60);
         tab.objTip.SetActive(false);

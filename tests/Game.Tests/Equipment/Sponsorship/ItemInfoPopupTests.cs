@@ -23,7 +23,7 @@ public sealed class ItemInfoPopupTests : PanelScene
         var account = GolfAccountManager.Instance;
         account.SetClubInfos([new CClubInfo { ID = 101, Level = 5 }, new CClubInfo { ID = 102, Level = 2, CardAmount = 3 }]);
         account.SetBallInfos([new CBallInfo { ID = 102, Amount = 5, IsAttached = true }]);
-        CsvImport.Import(LocalizationManager.Of(Host).MainSource, "Key,English (en)\nBallCount_Unlimit,Unlimited\n");
+        CsvImport.Import(LocalizationManager.Of(Host).MainSource, "Key,English (en)\nBallCount_Unlimit,Unlimited\nGrade_Normal,Normal\nGrade_Rare,Rare\nGrade_Epic,Epic\nGrade_Legendary,Legendary\n");
         Tick();
     }
 
@@ -129,6 +129,30 @@ public sealed class ItemInfoPopupTests : PanelScene
         Ball.OnBackButton();
         Tick();
         Assert.Null(Ball.m_CurrBall);
+    }
+
+    // The grade under the club's name is a badge read at a glance: every grade's word, at the size of the popup's own
+    // lines, stands inside its coloured badge.
+    [Fact]
+    public void ClubGrade_EveryGradesWord_IsReadableInsideItsBadge()
+    {
+        // Measured in the window's font.
+        Host.UI.DefaultFont = GolfGame.Engine.UI.UIFont.Load(Path.Combine(GolfGame.Game.Tests.RefData.TestArchives.SampleFolder(), "..", "fonts", "DejaVuSans.ttf"));
+        OpenClub(102);
+        var grade = Club.m_Grade!;
+        var label = grade.m_labelGrade!;
+        for (int rarity = 1; rarity <= 4; rarity++)
+        {
+            grade.SetGrade(rarity, UIUtility.GetGradeName(rarity), true);
+            Tick();
+            var badge = grade.m_listGradeObjects[grade.ShownIndex]!.GetComponent<GolfGame.Engine.UI.UIWidget>()!;
+            var printed = label.PrintedBounds;
+
+            Assert.True(badge.SceneObject.ActiveInHierarchy);
+            Assert.True(label.PrintedFontSize >= 18f, $"\"{label.Text}\" printed at {label.PrintedFontSize}");
+            Assert.True(printed.Z - printed.X > 1f && printed.X >= -badge.Width / 2f + 4f && printed.Z <= badge.Width / 2f - 4f && printed.Y >= -badge.Height / 2f && printed.W <= badge.Height / 2f,
+                $"\"{label.Text}\" printed at {printed} in a badge of {badge.Width}x{badge.Height}");
+        }
     }
 
     private sealed class Archive : IReferenceArchiveSource
