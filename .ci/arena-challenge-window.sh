@@ -46,19 +46,25 @@ arena_turn() {
   fail "none in 10800 frames"
 }
 
+# The arena's turn of thirty seconds runs on the clock: a loaded machine's slow frames must not end it before the
+# scripted stroke.
+long_turns=1
 start_server 48070 --sample-account --sample-arena
 start_app --frames 40000 --arena 1001
 sign_in_as_guest
 wait_log '^\[Checkpoint\] arena hole of map 1001' 1200
 cp "$(settled "Arena-Watch")" "$out/arena-match-opening.png"
 cp "$(arena_turn 1)" "$out/arena-match-turn1.png"
-sleep 1
-# From the turn's top view to the view behind the golfer, then the handle pulled past the club's minimum and let go.
+# From the turn's top view to the view behind the golfer, then the handle pulled past the club's minimum and let go
+# once the game says the needle swings, and the stroke taken as it says.
 click Contents/BtnNomalView
 sleep 1.5
+needles=$(grep -c '^\[MatchNeedle\] perfect' "$out/app.log" || true)
 pull_handle
-sleep 0.6
+at_step "the needle swinging under the pulled handle"
+await 1800 "a needle line after the pull" eval '[ "$(grep -c "^\[MatchNeedle\] perfect" "$out/app.log" || true)" -gt "$needles" ]'
 xdotool mouseup 1
+wait_log '^\[MatchNeedle\] released' 300
 cp "$(arena_turn 2)" "$out/arena-match-turn2.png"
 stop_app
 match=("$out/arena-match-opening.png" "$out/arena-match-turn1.png" "$out/arena-match-turn2.png")

@@ -342,9 +342,10 @@ switch_row() {
 # when the script exits.
 # The content comes from $content_dir when it is set, else from content/. With $long_turns set, matches give each
 # turn four minutes instead of the tables' forty seconds, on the server and in the tables it serves (a served table
-# newer than the program's packaged copy, so that the client takes them): a run that drives turns by a scripted mouse
-# and waits on each step, on a busy machine whose fixed frame steps fall behind the clock (the turn's time is the
-# server's, on the clock; at a load of 180 on 15 cores a first own turn outlasted two minutes).
+# newer than the program's packaged copy, so that the client takes them; the arena's turn of thirty seconds too): a
+# run that drives turns by a scripted mouse and waits on each step, on a busy machine whose fixed frame steps fall
+# behind the clock (the turn's time is the server's, on the clock; at a load of 180 on 15 cores a first own turn
+# outlasted two minutes).
 long_turn_seconds=240
 start_server() {
   # The port lies 20000 below BASE, under the range the system hands out to outgoing connections (from 32768 on):
@@ -360,6 +361,9 @@ start_server() {
     mkdir -p "$work/content"; cp -r "$source/." "$work/content/"; source=$work/content
     sed -i "s/^defaultTurnTime;40\$/defaultTurnTime;$long_turn_seconds/" "$source/refdata/RefCommonConfig.txt"
     grep -q "^defaultTurnTime;$long_turn_seconds\$" "$source/refdata/RefCommonConfig.txt" || fail "the tables have no defaultTurnTime row of 40 seconds"
+    # The arena's turn is timed by the client alone, on the clock, by the arena table's own length.
+    sed -i "s/^ArenaTurnDurationSecond;30\$/ArenaTurnDurationSecond;$long_turn_seconds/" "$source/refdata/RefArenaConfig.txt"
+    grep -q "^ArenaTurnDurationSecond;$long_turn_seconds\$" "$source/refdata/RefArenaConfig.txt" || fail "the tables have no ArenaTurnDurationSecond row of 30 seconds"
     sed -i 's/^table=.*/table=9/' "$source/versions.txt"
     # The scripted opponent's turn opens and its result follows three times later than a full-speed client needs:
     # these runs photograph its flight, which a result arriving before the slow client has flown the ball cuts short.

@@ -190,7 +190,6 @@ if (!CProtocolMethodManager.Initialize(typeof(CMessage).Assembly, out string reg
 // A line may quote what a client sent, which can be megabytes long: every line is cut to a bounded length.
 Action<string> log = line => Console.WriteLine(NetLog.Cut(line));
 await using var host = await LocalServerHost.StartAsync(new LocalServerOptions { Port = port, Log = log });
-Console.WriteLine($"[LocalServer] game server: {host.GameServerUri}");
 string? country = Option("--country");
 if (country is not null && (country.Length is < 2 or > 3 || !country.All(char.IsAsciiLetter)))
 {
@@ -286,6 +285,9 @@ if (Array.IndexOf(args, "--clan-bonus-road-ended") >= 0)
     accountService!.Clans?.EndBonusRoadSeason();
 if (Array.IndexOf(args, "--clan-seasons-ended") >= 0 && accountService!.Clans is { } endedClans)
     endedClans.SampleSeasonsEnded = true;
+
+// The game server's address, told once its services answer a login.
+Console.WriteLine($"[LocalServer] game server: {host.GameServerUri}");
 
 // Resource server and file server: started after the game server, so that they can announce its address.
 Directory.CreateDirectory(contentFolder);

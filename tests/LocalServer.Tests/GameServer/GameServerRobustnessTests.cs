@@ -1,6 +1,9 @@
 using System.Collections.Concurrent;
 using System.Net.WebSockets;
+using Galloran.Protocol;
+using Galloran.Shared;
 using GolfGame.LocalServer.GameServer;
+using GolfGame.LocalServer.GameServer.Account;
 using GolfGame.LocalServer.Tests.Support;
 using VORN.Engine.NetworkCommon;
 
@@ -54,6 +57,39 @@ public class GameServerRobustnessTests
         Assert.Equal(1, host.GameServer.BadFrameCount);
         Assert.Contains(m_Log, x => x == $"[GameServer] bad frame: system frame {C2SSystemProtocol.AuthReq} with option {option} refused");
         Assert.Empty(host.GameServer.Sessions);
+    }
+
+    // The listener takes sockets before the services are attached: a login then is answered busy, not taken in and
+    // left unanswered, and the client's next try, once they are, signs in.
+    [Fact]
+    public async Task Login_BeforeTheServicesAreAttached_AnsweredBusy_AndTheNextTrySignsIn()
+    {
+        string data = Path.Combine(Path.GetTempPath(), "golf-early-login-" + Guid.NewGuid().ToString("N"));
+        await using var host = await StartAsync();
+        try
+        {
+            Assert.Equal(EErrorCode.UNKNOWN, (await _SignInAsync(host)).ErrorCode);
+            Assert.Contains(m_Log, x => x == "[GameServer] login answered busy: no login service yet");
+
+            string refData = StarterAccount.FindRefDataFolder(AppContext.BaseDirectory) ?? throw new DirectoryNotFoundException("content/refdata");
+            using var accounts = AccountService.Attach(host.GameServer, data, null, refData);
+            Assert.Equal(EErrorCode.SUCCESS, (await _SignInAsync(host)).ErrorCode);
+        }
+        finally
+        {
+            await host.DisposeAsync();
+            Microsoft.Data.Sqlite.SqliteConnection.ClearAllPools();
+            if (Directory.Exists(data))
+                Directory.Delete(data, true);
+        }
+    }
+
+    private static async Task<GS2CProtocolData.CLoginAck> _SignInAsync(LocalServerHost host)
+    {
+        await using var peer = await RawPeer.ConnectAsync(host.GameServerUri);
+        await peer.HandshakeAsync();
+        await peer.SendAsync(new C2GSProtocolData.CLoginReq_v4 { LoginInfo = new CLoginInfo_v4() }, 1);
+        return ServerFrameCodec.Decode<GS2CProtocolData.CLoginAck>(await peer.ReceiveAsync(GS2CProtocol.LoginAck), peer.SharedKey)!;
     }
 
     [Fact]

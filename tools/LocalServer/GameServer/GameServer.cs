@@ -164,9 +164,11 @@ public sealed class GameServer : IAsyncDisposable
     {
         if (data.Length < CMessage.WIRE_HEADER_SIZE)
             return false;
-        var id = (EProtocolID)BitConverter.ToInt32(data, 8);
-        return id == C2GSProtocol.LoginReq || id == C2GSProtocol.LoginReq_v2 || id == C2GSProtocol.LoginReq_v3 || id == C2GSProtocol.LoginReq_v4;
+        return _IsLogin((EProtocolID)BitConverter.ToInt32(data, 8));
     }
+
+    private static bool _IsLogin(EProtocolID id) =>
+        id == C2GSProtocol.LoginReq || id == C2GSProtocol.LoginReq_v2 || id == C2GSProtocol.LoginReq_v3 || id == C2GSProtocol.LoginReq_v4;
 
     private void _OnMessage(GameConnection connection, byte[] data, bool busy)
     {
@@ -306,8 +308,12 @@ public sealed class GameServer : IAsyncDisposable
         {
             foreach (var released in session.Processor._ProcessableRecvMessages(frame))
             {
+                // A login before the services that answer it are attached (the socket is open from the listener's
+                // start on) is answered busy too: taken in and left unanswered, it would leave the client waiting.
                 if (busy && released == frame)
-                    _AnswerBusy(session);
+                    _AnswerBusy(session, "too many logins at once");
+                else if (_IsLogin(released.ProtocolID) && !Handlers.Handles(released.ProtocolID))
+                    _AnswerBusy(session, "no login service yet");
                 else
                     _Deliver(session, (CMessage)released);
             }
@@ -337,9 +343,9 @@ public sealed class GameServer : IAsyncDisposable
     }
 
     // The frame is taken in (acknowledged, in order) and answered without its work: the player may try again.
-    private void _AnswerBusy(GameSession session)
+    private void _AnswerBusy(GameSession session, string why)
     {
-        Log?.Invoke("[GameServer] login answered busy: too many logins at once");
+        Log?.Invoke($"[GameServer] login answered busy: {why}");
         session.Send(new GS2CProtocolData.CLoginAck { ErrorCode = Galloran.Shared.EErrorCode.UNKNOWN });
     }
 

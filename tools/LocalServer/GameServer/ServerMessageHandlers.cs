@@ -36,6 +36,13 @@ public sealed class ServerMessageHandlers
             m_Handlers.Remove(protocolID);
     }
 
+    /// <summary>True when message <paramref name="protocolID"/> has a handler now.</summary>
+    internal bool Handles(EProtocolID protocolID)
+    {
+        lock (m_Lock)
+            return m_Handlers.ContainsKey(protocolID);
+    }
+
     internal void Dispatch(GameSession session, CMessage frame)
     {
         (Type RecordType, Action<GameSession, object?> Handler) entry;
