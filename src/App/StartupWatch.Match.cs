@@ -30,7 +30,7 @@ public sealed partial class StartupWatch
         switch (phase)
         {
             case CommonDefine.Phase.GolfReady:
-                return GolfNetworkManager.Instance_noneCreate?.SetUpSteps.Contains("opponent shown") == true ? "-Matched" : string.Empty;
+                return GolfNetworkManager.Instance_noneCreate is { IsOpponentShown: true } ? "-Matched" : string.Empty;
             // A draw's shoot-out turns and an arena hole's strokes are the match's turns too.
             case CommonDefine.Phase.Golf or CommonDefine.Phase.GolfShootout or CommonDefine.Phase.Arena:
                 var players = GolfPlayerManager.Instance_noneCreate;

@@ -38,8 +38,11 @@ public partial class GolfNetworkManager
     /// <summary>Why the last set-up stopped early; empty when it did not.</summary>
     public string SetUpStopReason { get; private set; } = string.Empty;
 
-    /// <summary>The steps the set-up routines reached, in order; for diagnostics.</summary>
-    public RecentLog<string> SetUpSteps { get; } = new();
+    /// <summary>How far the current matching's set-up has come; <see cref="MatchSetUpStep.None"/> until it starts.</summary>
+    public MatchSetUpStep SetUpStep { get; private set; }
+
+    /// <summary>Whether the current matching's set-up has revealed the opponent and not stopped since.</summary>
+    public bool IsOpponentShown => SetUpStep is >= MatchSetUpStep.OpponentShown and <= MatchSetUpStep.ReadySent;
 
     /// <summary>The join reply: 0 waits for the pairing; 1004 and other codes end the matching through the notice's OK.</summary>
     public void OnJoinMatchAck(GS2CProtocolData.CJoinMatchAck? record)
@@ -124,7 +127,7 @@ public partial class GolfNetworkManager
         round.MatchRoomID = matchInfo.FieldID;
         if (rematchCost > 0)
             round.m_NextRematchCost = rematchCost;
-        _SetUpStep("kept");
+        SetUpStep = MatchSetUpStep.Kept;
 
         if (winCountInfo is not null)
             players.m_listWinCountInfo = winCountInfo;
@@ -160,7 +163,7 @@ public partial class GolfNetworkManager
 
         round.ReloadUseNewPutt();
         SetPlayerInfo(players.m_MatchingAIType, matchInfo.FieldPlayerInfos, sponsorShipInfos, sponsorActiveInfo);
-        _SetUpStep("players");
+        SetUpStep = MatchSetUpStep.Players;
 
         while (!record.IsPlayData || !record.IsShootoutLoad)
         {
@@ -174,7 +177,7 @@ public partial class GolfNetworkManager
         }
 
         if (record.PlayData is not null || record.ShootOutData is not null)
-            _SetUpStep("record");
+            SetUpStep = MatchSetUpStep.Record;
         players.RegisterPlayerAIData(record.PlayData, record.ShootOutData);
         players.AllPlayerLoad();
 
@@ -200,7 +203,7 @@ public partial class GolfNetworkManager
 
         Utility.SetRandValueInfo(randomValues);
         WindManager.Instance.SetServerWindInfos(matchInfo.WindInfos);
-        _SetUpStep("course set");
+        SetUpStep = MatchSetUpStep.CourseSet;
 
         yield return null;
         while (TemplateManager.panelMatching is { } panel && (panel.IsAnimationPlaying || !panel.IsActive))
@@ -215,11 +218,11 @@ public partial class GolfNetworkManager
         }
 
         yield return StartRoutine(StartMachingSuccessRoutine());
-        _SetUpStep("opponent shown");
+        SetUpStep = MatchSetUpStep.OpponentShown;
 
         var fieldID = GolfAccountManager.Instance.MaxUnlockStageID < DataManager.Instance.GetCommonConfig<int>("Report_Unlock") ? 0 : matchInfo.FieldID;
         round.CreateGolfRound(fieldID, CommonDefine.StageTypes.Multi, [.. MatchKeepAssets(sponsorShipInfos)]);
-        _SetUpStep("round created");
+        SetUpStep = MatchSetUpStep.RoundCreated;
         while (!round.m_LoadComplete)
         {
             if (ReEntryGone())
@@ -237,7 +240,7 @@ public partial class GolfNetworkManager
             yield return null;
         }
 
-        _SetUpStep("round loaded");
+        SetUpStep = MatchSetUpStep.RoundLoaded;
         var waited = 0f;
         while (!players.IsLoadComplete(false))
         {
@@ -257,7 +260,7 @@ public partial class GolfNetworkManager
             yield return null;
         }
 
-        _SetUpStep("golfers loaded");
+        SetUpStep = MatchSetUpStep.GolfersLoaded;
         yield return new WaitSeconds(1f);
         GolfEffectManager.Instance.PreLoadEffect();
 
@@ -274,13 +277,13 @@ public partial class GolfNetworkManager
             if (round.m_ReEntryMatchingStep == CommonDefine.ReEntryMatchingSteps.ReEntryMatchinCreateRoundWaiting)
             {
                 SendCompleteReEntryMatchReq(true);
-                _SetUpStep("re-entry confirmed");
+                SetUpStep = MatchSetUpStep.ReEntryConfirmed;
             }
         }
         else if (!round.IsReEntryMatching)
         {
             _Send(C2GSProtocol.ReadyToStartMatchAck);
-            _SetUpStep("ready sent");
+            SetUpStep = MatchSetUpStep.ReadySent;
         }
 
         TEST_ClearReadyToStartCounter();
@@ -329,7 +332,7 @@ public partial class GolfNetworkManager
         if (success && DataManager.Instance.ReloadReferenceData())
         {
             m_isResourceFileLoad = true;
-            _SetUpStep("table loaded");
+            SetUpStep = MatchSetUpStep.TableLoaded;
             return;
         }
 
@@ -462,7 +465,7 @@ public partial class GolfNetworkManager
         }
 
         m_isResourceFileLoad = false;
-        _SetUpStep("table download");
+        SetUpStep = MatchSetUpStep.TableDownload;
         GolfVersionManager.Instance.LoadResultTableData(latest.ResourceVersion, latest.ReferenceFileURL,
             bytes => DataManager.Instance.ArchiveSource = new DownloadedArchiveSource(bytes), OnCallbackResouceLoad);
         return true;
@@ -543,7 +546,8 @@ public partial class GolfNetworkManager
         return keep;
     }
 
-    private void _SetUpStep(string step) => SetUpSteps.Add(step);
+    /// <summary>A new matching screen opened: the last matching's set-up no longer stands for it.</summary>
+    public void ForgetSetUpStep() => SetUpStep = MatchSetUpStep.None;
 
     /// <summary>
     /// Drops the running set-up without a ready report: the matching it belongs to has ended (a refused join or an
@@ -556,7 +560,7 @@ public partial class GolfNetworkManager
             return;
         StopRoutine(m_ReadytoStartRoutine);
         m_ReadytoStartRoutine = null;
-        _SetUpStep("stopped: matching ended");
+        SetUpStep = MatchSetUpStep.Stopped;
         TEST_ClearReadyToStartCounter();
         m_isResourceFileLoad = true;
     }
@@ -566,7 +570,7 @@ public partial class GolfNetworkManager
     private void _StopSetUp(string reason)
     {
         SetUpStopReason = reason;
-        _SetUpStep("stopped: " + reason);
+        SetUpStep = MatchSetUpStep.Stopped;
         TEST_ClearReadyToStartCounter();
         m_ReadytoStartRoutine = null;
         m_isResourceFileLoad = true;
@@ -579,7 +583,7 @@ public partial class GolfNetworkManager
     // replies have told the player.
     private void _EndReEntrySetUp()
     {
-        _SetUpStep("re-entry cleared");
+        SetUpStep = MatchSetUpStep.ReEntryCleared;
         TEST_ClearReadyToStartCounter();
         m_ReadytoStartRoutine = null;
         m_isResourceFileLoad = true;

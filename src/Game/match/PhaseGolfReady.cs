@@ -46,6 +46,7 @@ public partial class PhaseGolfReady : PhaseBase
         LobbyManager.Instance.SetGameState(CommonDefine.GameStateTypes.InGameReady, false);
         EnsureCameraRig();
         m_MatchingState = CommonDefine.MatchingState.None;
+        GolfNetworkManager.Instance.ForgetSetUpStep();
         if (panelMatching is { } screen)
             screen.m_CallbackCancel = CancelMatching;
         UIPopupPanelManager.Instance.PlayPopup(panelMatching, false, UIPopupLevel.Bottom);

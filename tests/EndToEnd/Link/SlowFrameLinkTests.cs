@@ -18,7 +18,7 @@ public sealed class SlowFrameLinkTests
         run.Client.Host.Activate();
         await run.SignInAsync();
         await run.ChooseStageAsync();
-        await run.UntilAsync(() => GolfNetworkManager.Instance.SetUpSteps.Contains("opponent shown"), "the opponent's card", 60);
+        await run.UntilAsync(() => GolfNetworkManager.Instance.IsOpponentShown, "the opponent's card", 60);
         var session = server.Sessions.Single();
 
         // A device that stands still longer than two pings between frames, while its socket and timer run on.

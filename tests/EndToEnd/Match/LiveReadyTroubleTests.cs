@@ -6,6 +6,7 @@ using GolfGame.Game.Match;
 using GolfGame.Game.RefData;
 using GolfGame.Game.Startup;
 using GolfGame.LocalServer.GameServer;
+using GolfGame.TestSupport;
 
 using static GolfGame.EndToEnd.Tests.Match.LiveMatchTests;
 
@@ -86,7 +87,7 @@ public sealed class LiveReadyTroubleTests
         Assert.All(run.Sides, s => Assert.Equal(0L, s.Read(() => RoundManager.Instance.m_MatchRoomID)));
     }
 
-    private static bool HasSentReady(LiveSide side) => side.Read(() => GolfNetworkManager.Instance.SetUpSteps.Contains("ready sent"));
+    private static bool HasSentReady(LiveSide side) => side.Read(() => SentMessages.OfCurrentHost.Count(C2GSProtocol.ReadyToStartMatchAck) > 0);
 
     private static GameSession SessionOf(LiveRun run, LiveSide side)
     {

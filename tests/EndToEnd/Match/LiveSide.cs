@@ -190,7 +190,7 @@ internal sealed class LiveSide(StartupClient client, int idleTurn, int viewsOnTu
         $"{PhaseManager.Instance.CurrentPhase} net {VORN.Engine.NetClient.CNetworkManager.Instance.NetClientState} turn {GolfPlayerManager.Instance.m_CurrTurn} mine {GolfPlayerManager.Instance.m_isMyTurn} "
         + $"throw {GolfBallController.Instance.m_isBallThrow} stop {GolfBallController.Instance.m_isBallStop} ai-end {AIManager.Instance.IsOpponentPlayEnd()} "
         + $"screen {ScreenState()} "
-        + $"steps [{string.Join(",", GolfGame.Game.Account.GolfNetworkManager.Instance.SetUpSteps)}] failures [{string.Join(" | ", client.Failures)}]");
+        + $"set-up {GolfGame.Game.Account.GolfNetworkManager.Instance.SetUpStep} failures [{string.Join(" | ", client.Failures)}]");
 
     private static string ScreenState()
     {

@@ -3,6 +3,7 @@ using Galloran.Shared;
 using GolfGame.ContentBuilder.RefData;
 using GolfGame.EndToEnd.Tests.Assets;
 using GolfGame.EndToEnd.Tests.Hub;
+using GolfGame.Game.Account;
 using GolfGame.Game.Assets.Web;
 using GolfGame.Game.Match;
 using GolfGame.Game.UI;
@@ -65,12 +66,18 @@ public sealed class MatchSetUpDownloadTests(FileServerFixture files) : IClassFix
         using var __ = validator;
         NewerTable(match);
 
+        // The table the golfers are registered with, seen on the frame the registration is.
+        int? versionAtPlayers = null;
         harness.Hub.SendSelectedMapJoinMatchReq(Stage, Map);
+        await harness.PumpUntilAsync(() =>
+        {
+            if (harness.Hub.SetUpStep is >= MatchSetUpStep.Players and < MatchSetUpStep.Stopped)
+                versionAtPlayers ??= ClientVersion.ResVersion;
+            return versionAtPlayers is not null;
+        }, "the golfers registered", ReadyWait);
         await ReadyAsync(harness);
 
-        var steps = harness.Hub.SetUpSteps;
-        Assert.True(steps.IndexOf("table download") < steps.IndexOf("table loaded"));
-        Assert.True(steps.IndexOf("table loaded") < steps.IndexOf("players"), string.Join(",", steps));
+        Assert.Equal(7, versionAtPlayers);
         Assert.Equal(1, files.Hooks.RequestCount(Table));
         Assert.Equal(7, ClientVersion.ResVersion);
         Assert.True(harness.Hub.m_isResourceFileLoad);
@@ -95,7 +102,6 @@ public sealed class MatchSetUpDownloadTests(FileServerFixture files) : IClassFix
         await ReadyAsync(harness);
 
         Assert.Equal("recorded play"u8.ToArray(), read);
-        Assert.Contains("record", harness.Hub.SetUpSteps);
         Assert.Equal(files.Url(Record), RoundManager.Instance.AIUrl);
         Assert.Equal(1, RoundManager.Instance.m_TeeZoneIndex);
         Assert.Equal(0, files.Hooks.TotalRequests - files.Hooks.RequestCount(Record));
@@ -123,7 +129,6 @@ public sealed class MatchSetUpDownloadTests(FileServerFixture files) : IClassFix
         await ReadyAsync(harness);
 
         Assert.Equal(0, reads);
-        Assert.DoesNotContain("record", harness.Hub.SetUpSteps);
         Assert.Equal(string.Empty, RoundManager.Instance.AIUrl);
         Assert.Equal(Map, RoundManager.Instance.CurrMapID);
     }
@@ -186,7 +191,7 @@ public sealed class MatchSetUpDownloadTests(FileServerFixture files) : IClassFix
         Assert.Equal(reason, harness.Hub.SetUpStopReason);
         Assert.Equal(NoticeType.ResourceErrorCode, HubHarness.Popups.LastNotice?.Type);
         Assert.DoesNotContain(C2GSProtocol.ReadyToStartMatchAck, harness.Server.Hooks.Received);
-        Assert.DoesNotContain("round created", harness.Hub.SetUpSteps);
+        Assert.Equal(MatchSetUpStep.Stopped, harness.Hub.SetUpStep);
         Assert.Null(RoundManager.Instance.GetCurrRound());
         Assert.Equal(coins, HubHarness.Account.Coin);
         Assert.True(harness.Hub.m_isResourceFileLoad);

@@ -1,6 +1,7 @@
 using Galloran.Protocol;
 using Galloran.Shared;
 using GolfGame.EndToEnd.Tests.Hub;
+using GolfGame.Game.Account;
 using GolfGame.Game.Match;
 using GolfGame.Game.Platform;
 using GolfGame.Game.RefData;
@@ -46,7 +47,8 @@ public sealed class MatchSetUpTests
         harness.Hub.SendSelectedMapJoinMatchReq(Stage, Map);
         await harness.PumpUntilAsync(() => harness.Server.Hooks.Received.Contains(C2GSProtocol.ReadyToStartMatchAck), "ready report", ReadyWait);
 
-        Assert.Equal(["kept", "players", "course set", "opponent shown", "round created", "round loaded", "golfers loaded", "ready sent"], harness.Hub.SetUpSteps);
+        Assert.Equal(MatchSetUpStep.ReadySent, harness.Hub.SetUpStep);
+        Assert.True(harness.Hub.IsOpponentShown);
         Assert.True(RoundManager.Instance.IsLoadComplete);
         Assert.Equal(Map, RoundManager.Instance.CurrMapID);
         Assert.Equal(match.Matches.Single().FieldID, RoundManager.Instance.FieldID);
@@ -77,7 +79,7 @@ public sealed class MatchSetUpTests
         CReferenceManager.Instance.FindRefCommonConfig("GoogleAnalyticsLogOnOff")!.value = "1";
 
         harness.Hub.SendSelectedMapJoinMatchReq(Stage, Map);
-        await harness.PumpUntilAsync(() => harness.Hub.SetUpSteps.Contains("round created"), "first set-up");
+        await harness.PumpUntilAsync(() => harness.Hub.SetUpStep == MatchSetUpStep.RoundCreated, "first set-up");
         Assert.DoesNotContain(ExceptionHandler.SentMessages, m => m.Condition == MapDiagnostic);
         harness.Hub.OnReadyToStartMatchReq(new GS2CProtocolData.CReadyToStartMatchReq { MatchInfo = RoundManager.Instance.NormalMatchInfo });
         ((HoleCourseLoader)RoundManager.Instance.CourseLoader!).Hold = false;
@@ -85,7 +87,7 @@ public sealed class MatchSetUpTests
         await harness.PumpFramesAsync(10);
 
         Assert.Single(harness.Server.Hooks.Received, id => id == C2GSProtocol.ReadyToStartMatchAck);
-        Assert.Equal(2, harness.Hub.SetUpSteps.Count(s => s == "kept"));
+        Assert.Equal(MatchSetUpStep.ReadySent, harness.Hub.SetUpStep);
         var (_, text) = Assert.Single(ExceptionHandler.SentMessages, m => m.Condition == MapDiagnostic);
         Assert.Equal($"PacketID: {Map}  NormalMatchInfoID: {Map}  Count: 2", text);
     }
@@ -130,7 +132,7 @@ public sealed class MatchSetUpTests
 
         harness.Hub.SendSelectedMapJoinMatchReq(Stage, Map);
         await harness.PumpUntilAsync(() => harness.Server.Hooks.Received.Contains(C2GSProtocol.JoinMatchReq)
-            && (!paired || harness.Hub.SetUpSteps.Contains("round created")), paired ? "pairing" : "queued");
+            && (!paired || harness.Hub.SetUpStep >= MatchSetUpStep.RoundCreated), paired ? "pairing" : "queued");
         harness.Hub.SendCancelMatchingReq();
         await harness.PumpUntilAsync(() => harness.Server.Hooks.Received.Contains(C2GSProtocol.CancelMatchingReq)
             && HubHarness.Popups.InputDefenceName.Length == 0, "cancel reply");

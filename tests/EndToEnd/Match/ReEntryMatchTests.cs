@@ -563,7 +563,7 @@ public sealed class ReEntryMatchTests
         public string Describe() => m_Dropped ? "dropped" : Read(() =>
             $"{PhaseManager.Instance.CurrentPhase} net {VORN.Engine.NetClient.CNetworkManager.Instance.NetClientState} turn {GolfPlayerManager.Instance.m_CurrTurn} mine {GolfPlayerManager.Instance.m_isMyTurn} "
             + $"reentry {RoundManager.Instance.m_ReEntryMatchingStep} send {AIManager.Instance.m_isStartSendPacket} force {AIManager.Instance.m_isForceReEntry} "
-            + $"steps [{string.Join(",", GolfNetworkManager.Instance.SetUpSteps)}] notice [{StartupClient.Popups.LastNotice?.Term}] failures [{string.Join(" | ", client.Failures)}]");
+            + $"set-up {GolfNetworkManager.Instance.SetUpStep} notice [{StartupClient.Popups.LastNotice?.Term}] failures [{string.Join(" | ", client.Failures)}]");
 
         public void Dispose()
         {

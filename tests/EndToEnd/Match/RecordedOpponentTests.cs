@@ -193,7 +193,7 @@ public sealed class RecordedOpponentTests
         public Task PlayToTheEndAsync(bool decided = false) => Pump.UntilAsync(Frame,
             () => (Read(InResult) && Match.EndNotices.Count == 1) || (!decided && Server.Game.Hooks.Received.Contains(C2GSProtocol.ReadyToShootOutAck)),
             () => Read(() => $"{PhaseManager.Instance.CurrentPhase} turn {GolfPlayerManager.Instance.m_CurrTurn} mine {GolfPlayerManager.Instance.m_isMyTurn} "
-                + $"steps [{string.Join(",", GolfNetworkManager.Instance.SetUpSteps)}] failures [{string.Join(" | ", Client.Failures)}]"),
+                + $"set-up {GolfNetworkManager.Instance.SetUpStep} failures [{string.Join(" | ", Client.Failures)}]"),
             TimeSpan.FromSeconds(300), TimeSpan.FromMilliseconds(1));
 
         private static bool InResult() =>

@@ -219,7 +219,7 @@ public sealed class RoadRun : IAsyncDisposable
     /// <summary>The matching, then every own turn pulled and released at the handle until the result screen shows its buttons.</summary>
     public async Task PlayMatchAsync()
     {
-        await UntilAsync(() => GolfNetworkManager.Instance.SetUpSteps.Contains("opponent shown"), "the opponent's card", 60);
+        await UntilAsync(() => GolfNetworkManager.Instance.IsOpponentShown, "the opponent's card", 60);
         var game = Match.Matches.Single();
         Steps.Add(string.Create(CultureInfo.InvariantCulture, $"matched map {game.MapID} players {string.Join(",", game.FieldPlayerInfos!.Select(p => p.PID == Pid ? "me" : p.PID.ToString(CultureInfo.InvariantCulture)))}"));
         // Five minutes of the world's time, counted in frames as the server's clock moves.
@@ -351,7 +351,7 @@ public sealed class RoadRun : IAsyncDisposable
 
     public string Describe() =>
         $"phase {PhaseManager.Instance_noneCreate?.CurrentPhase} lobby {GolfGame.Game.Lobby.PanelMainLeft.MainStateType} stage panel {TemplateManager.panelSelectStage?.IsActive} {TemplateManager.panelSelectStage?.GetSelectType} turn {GolfPlayerManager.Instance_noneCreate?.m_CurrTurn} mine {GolfPlayerManager.Instance_noneCreate?.m_isMyTurn} "
-        + $"result step {TemplateManager.panelGolfResult?.m_step} set-up [{string.Join(",", GolfNetworkManager.Instance_noneCreate?.SetUpSteps ?? [])}] "
+        + $"result step {TemplateManager.panelGolfResult?.m_step} set-up {GolfNetworkManager.Instance_noneCreate?.SetUpStep} "
         + $"stop {GolfNetworkManager.Instance_noneCreate?.SetUpStopReason} link {VORN.Engine.NetClient.CNetworkManager.Instance.NetClientState} lost '{VORN.Engine.NetClient.CNetworkManager.Instance.LossReason}' steps [{string.Join(" | ", Steps.TakeLast(8))}] "
         + $"notice [{UIPopupPanelManager.Instance.LastNotice?.Term}] failures [{string.Join(" | ", Client.Failures.Take(5))}]";
 

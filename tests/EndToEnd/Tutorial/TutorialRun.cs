@@ -217,7 +217,7 @@ public sealed class TutorialRun : IAsyncDisposable
     /// <summary>The first match against the recorded opponent up to its first own turn and the guides that show there; its entry has reported the step.</summary>
     public async Task FirstOwnTurnAsync()
     {
-        await Road.UntilAsync(() => GolfNetworkManager.Instance.SetUpSteps.Contains("opponent shown"), "the opponent's card", 60);
+        await Road.UntilAsync(() => GolfNetworkManager.Instance.IsOpponentShown, "the opponent's card", 60);
         var game = Road.Match.Matches.Single();
         Steps.Add(string.Create(CultureInfo.InvariantCulture, $"matched stage {game.StageID} map {game.MapID} kind {game.AIType} opponent {game.FieldPlayerInfos![1].PID}"));
         await Road.UntilAsync(() => PhaseManager.Instance.CurrentPhase == CommonDefine.Phase.Golf && GolfPlayerManager.Instance.m_isMyTurn

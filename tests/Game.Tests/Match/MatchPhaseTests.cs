@@ -137,10 +137,15 @@ public sealed class MatchPhaseTests : HostedTest
         {
             MatchInfo = new CNormalMatchInfo { StageID = 1001, MapID = 1101, FieldID = 31, FieldPlayerInfos = [] },
         });
-        bool Reached() => reached == "entry fee" ? TemplateManager.panelMatching!.objPrizeInfoBasic!.ActiveSelf : hub.SetUpSteps.Contains(reached);
+        bool Reached() => reached switch
+        {
+            "entry fee" => TemplateManager.panelMatching!.objPrizeInfoBasic!.ActiveSelf,
+            "course set" => hub.SetUpStep >= MatchSetUpStep.CourseSet,
+            _ => hub.SetUpStep >= MatchSetUpStep.RoundCreated,
+        };
         for (var i = 0; i < 600 && !Reached(); i++)
             Frames(1);
-        Assert.True(Reached(), string.Join(",", hub.SetUpSteps));
+        Assert.True(Reached(), hub.SetUpStep.ToString());
 
         hub.OnJoinMatchAck(new GS2CProtocolData.CJoinMatchAck { ErrorCode = EErrorCode.MATCH_EXPIRED_MATCH_READY_TIME });
         UIPopupPanelManager.Instance.LastNotice!.OkAction!();
@@ -150,11 +155,43 @@ public sealed class MatchPhaseTests : HostedTest
         Assert.Equal(CommonDefine.Phase.GolfMain, PhaseManager.Instance.CurrentPhase);
         Assert.Equal(CommonDefine.MainStateTypes.SelectStage, PanelMainLeft.MainStateType);
         Assert.Null(hub.m_ReadytoStartRoutine);
-        Assert.Equal("stopped: matching ended", hub.SetUpSteps[^1]);
-        Assert.DoesNotContain("ready sent", hub.SetUpSteps);
+        Assert.Equal((MatchSetUpStep.Stopped, string.Empty), (hub.SetUpStep, hub.SetUpStopReason));
+        Assert.DoesNotContain(C2GSProtocol.ReadyToStartMatchAck, SentMessages.OfCurrentHost.Ids);
         Assert.True(hub.m_isResourceFileLoad);
         Assert.False(RoundManager.Instance.m_LoadComplete);
         Assert.Null(RoundManager.Instance.GetCurrRound());
+    }
+
+    // The matching screen shows the opponent only once this matching's set-up has revealed one: a second matching in
+    // the same run starts without the first one's opponent, until its own pairing reveals it.
+    [Fact]
+    public void SecondMatching_ShowsNoOpponentUntilItsOwnSetUpRevealsOne()
+    {
+        SampleRefData.Load();
+        RoundManager.Instance.CourseLoader = new ScriptedCourseLoader(Host) { PollsToComplete = 2 };
+        CommonDefine.TutorialOnOff = false;
+        var hub = GolfNetworkManager.Instance;
+        var pairing = new GS2CProtocolData.CReadyToStartMatchReq
+        {
+            MatchInfo = new CNormalMatchInfo { StageID = 1001, MapID = 1101, FieldID = 31, FieldPlayerInfos = [] },
+        };
+        PhaseManager.Instance.MovePhaseGolfReady(CommonDefine.MatchTypes.OneVsOne);
+        FramesPastTheScreen();
+        Assert.False(hub.IsOpponentShown);
+        hub.OnReadyToStartMatchReq(pairing);
+        for (var i = 0; i < 600 && hub.SetUpStep != MatchSetUpStep.ReadySent; i++)
+            Frames(1);
+        Assert.True(hub.IsOpponentShown, hub.SetUpStep.ToString());
+
+        PhaseManager.Instance.MovePhaseMain();
+        PhaseManager.Instance.MovePhaseGolfReady(CommonDefine.MatchTypes.OneVsOne);
+        FramesPastTheScreen();
+        Assert.False(hub.IsOpponentShown, hub.SetUpStep.ToString());
+
+        hub.OnReadyToStartMatchReq(pairing);
+        for (var i = 0; i < 600 && !hub.IsOpponentShown; i++)
+            Frames(1);
+        Assert.True(hub.IsOpponentShown);
     }
 
     [Fact]

@@ -47,9 +47,9 @@ public sealed class MatchSetUpRoutineTests : HostedTest
         Hub.StartRoutine(Hub.ReadyToStartRoutine(info, null, null, 0, null));
         Frames(1);
 
-        Assert.Equal(downloads, Hub.SetUpSteps.Contains("table download"));
+        // Without a download the set-up goes on at once, up to the match's unknown map.
+        Assert.Equal(downloads ? (MatchSetUpStep.TableDownload, string.Empty) : (MatchSetUpStep.Stopped, "map"), (Hub.SetUpStep, Hub.SetUpStopReason));
         Assert.Equal(!downloads, Hub.m_isResourceFileLoad);
-        Assert.Equal(!downloads, Hub.SetUpSteps.Contains("players"));
     }
 
     [Theory]
@@ -106,13 +106,13 @@ public sealed class MatchSetUpRoutineTests : HostedTest
     }
 
     [Theory]
-    [InlineData(CommonDefine.ReEntryMatchingSteps.None, CommonDefine.ReEntryMatchingSteps.None, "ready sent")]
-    [InlineData(CommonDefine.ReEntryMatchingSteps.ReEntryMatchinCreateRoundWaiting, CommonDefine.ReEntryMatchingSteps.ReEntryMatchinCreateRoundWaiting, "re-entry confirmed")]
-    [InlineData(CommonDefine.ReEntryMatchingSteps.ReEntryMatchingWaiting, CommonDefine.ReEntryMatchingSteps.ReEntryMatchinCreateRoundWaiting, "re-entry confirmed")]
-    [InlineData(CommonDefine.ReEntryMatchingSteps.ReEntryMatchingReady, CommonDefine.ReEntryMatchingSteps.ReEntryMatchingReady, "golfers loaded")]
-    [InlineData(CommonDefine.ReEntryMatchingSteps.ReEntryMatchingWaiting, CommonDefine.ReEntryMatchingSteps.None, "re-entry cleared")]
+    [InlineData(CommonDefine.ReEntryMatchingSteps.None, CommonDefine.ReEntryMatchingSteps.None, MatchSetUpStep.ReadySent)]
+    [InlineData(CommonDefine.ReEntryMatchingSteps.ReEntryMatchinCreateRoundWaiting, CommonDefine.ReEntryMatchingSteps.ReEntryMatchinCreateRoundWaiting, MatchSetUpStep.ReEntryConfirmed)]
+    [InlineData(CommonDefine.ReEntryMatchingSteps.ReEntryMatchingWaiting, CommonDefine.ReEntryMatchingSteps.ReEntryMatchinCreateRoundWaiting, MatchSetUpStep.ReEntryConfirmed)]
+    [InlineData(CommonDefine.ReEntryMatchingSteps.ReEntryMatchingReady, CommonDefine.ReEntryMatchingSteps.ReEntryMatchingReady, MatchSetUpStep.GolfersLoaded)]
+    [InlineData(CommonDefine.ReEntryMatchingSteps.ReEntryMatchingWaiting, CommonDefine.ReEntryMatchingSteps.None, MatchSetUpStep.ReEntryCleared)]
     public void ReadyToStart_ReEntry_ConfirmsOnlyInTheCreateRoundStepAndNeverReportsReady(CommonDefine.ReEntryMatchingSteps start,
-        CommonDefine.ReEntryMatchingSteps later, string last)
+        CommonDefine.ReEntryMatchingSteps later, MatchSetUpStep last)
     {
         var round = RoundManager.Instance;
         round.m_ReEntryMatchingStep = start;
@@ -123,9 +123,11 @@ public sealed class MatchSetUpRoutineTests : HostedTest
                 round.m_ReEntryMatchingStep = later;
         });
 
-        Assert.Equal(last, Hub.SetUpSteps[^1]);
-        Assert.Equal(last == "re-entry confirmed", SentMessages.OfCurrentHost.Ids.Contains(C2GSProtocol.CompleteReEntryMatchReq));
-        Assert.Equal(last == "re-entry cleared", !round.IsLoadComplete && round.GetCurrRound() is null);
+        var sent = SentMessages.OfCurrentHost.Ids;
+        Assert.Equal(last, Hub.SetUpStep);
+        Assert.Equal(last == MatchSetUpStep.ReEntryConfirmed, sent.Contains(C2GSProtocol.CompleteReEntryMatchReq));
+        Assert.Equal(last == MatchSetUpStep.ReadySent, sent.Contains(C2GSProtocol.ReadyToStartMatchAck));
+        Assert.Equal(last == MatchSetUpStep.ReEntryCleared, !round.IsLoadComplete && round.GetCurrRound() is null);
     }
 
     [Theory]
@@ -147,7 +149,8 @@ public sealed class MatchSetUpRoutineTests : HostedTest
         Assert.Equal(type, GolfPlayerManager.Instance.m_MatchType);
         Assert.Equal(31, RoundManager.Instance.NormalMatchInfo?.FieldID);
         Assert.Equal(31, RoundManager.Instance.MatchRoomID);
-        Assert.Equal("ready sent", Hub.SetUpSteps[^1]);
+        Assert.Equal(MatchSetUpStep.ReadySent, Hub.SetUpStep);
+        Assert.Single(SentMessages.OfCurrentHost.Ids, id => id == C2GSProtocol.ReadyToStartMatchAck);
     }
 
 
