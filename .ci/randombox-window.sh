@@ -11,6 +11,8 @@
 # the flag popup's price area must have changed where they show.
 set -euo pipefail
 cd "$(dirname "$0")/.."
+# Its screens are clean: a finding of the screen check not in the allow-list fails the run (CHECK_SCREENS=0 turns it off).
+export CHECK_SCREENS=${CHECK_SCREENS:-1}
 out=out/randombox
 rm -rf "$out"; mkdir -p "$out"
 . .ci/window-lib.sh

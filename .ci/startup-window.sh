@@ -6,6 +6,8 @@
 # have a screenshot of. Each screenshot is checked for more than one flat colour.
 set -euo pipefail
 cd "$(dirname "$0")/.."
+# Its screens are clean: a finding of the screen check not in the allow-list fails the run (CHECK_SCREENS=0 turns it off).
+export CHECK_SCREENS=${CHECK_SCREENS:-1}
 name=$1; click=$2; expect=$3; shift 3
 out=out/startup/$name
 rm -rf "$out"; mkdir -p "$out"

@@ -11,7 +11,7 @@ namespace GolfGame.App;
 /// </summary>
 /// <remarks>
 /// Main thread. Lines, times in milliseconds and sizes in megabytes:
-/// <c>frame N WORK DRAW INTERVAL WORLD CORNERS MESHES TEXTS GLYPHS CLIPS TEXTURES KIND SCREEN WORLDDRAWS</c> (the counts are the window's
+/// <c>frame N WORK DRAW INTERVAL WORLD CORNERS MESHES TEXTS GLYPHS CLIPS TEXTURES KIND SCREEN WORLDDRAWS OFFSCREEN</c> (the counts are the window's
 /// <see cref="WindowDrawCounts"/>) and
 /// <c>memory SECONDS MANAGED WORKINGSET GC0 GC1 GC2</c>, the collections counted since the start.
 /// <see cref="FrameLogReport"/> reads them.
@@ -32,7 +32,7 @@ public sealed class FrameLog : IDisposable
         if (folder is not null)
             Directory.CreateDirectory(folder);
         _writer = new StreamWriter(path, append: false) { AutoFlush = false };
-        _writer.WriteLine("# frame N work-ms draw-ms interval-ms world-items world-corners meshes text-runs glyphs clip-changes texture-changes kind screen world-draws"
+        _writer.WriteLine("# frame N work-ms draw-ms interval-ms world-items world-corners meshes text-runs glyphs clip-changes texture-changes kind screen world-draws offscreen-views"
             + " | memory seconds managed-MB working-set-MB gc0 gc1 gc2");
         _last = _start;
     }
@@ -47,7 +47,7 @@ public sealed class FrameLog : IDisposable
         double work = Math.Max(0.0, interval - (window.WaitSeconds + window.PictureSeconds) * 1000.0);
         _writer.WriteLine(string.Create(CultureInfo.InvariantCulture,
             $"frame {++_frame} {work:F3} {window.DrawSeconds * 1000.0:F3} {interval:F3} {counts.WorldItems} {counts.WorldCorners} {counts.Meshes} {counts.TextRuns} "
-            + $"{counts.Glyphs} {counts.ClipChanges} {counts.TextureChanges} {Token(kind)} {Token(screen)} {counts.WorldDraws}"));
+            + $"{counts.Glyphs} {counts.ClipChanges} {counts.TextureChanges} {Token(kind)} {Token(screen)} {counts.WorldDraws} {counts.OffscreenViews}"));
         if (_lastMemory == long.MinValue || Stopwatch.GetElapsedTime(_lastMemory, now).TotalSeconds >= 1.0)
         {
             _lastMemory = now;

@@ -30,11 +30,13 @@ public static class FrameLogReport
             string[] fields = line.Split(' ');
             switch (fields[0])
             {
-                // A log written before the world's draws were counted has no last field; they read as none.
-                case "frame" when fields.Length is 14 or 15 && Numbers(fields, 1, 11, out var f)
-                    && (fields.Length == 14 || Numbers(fields, 14, 14, out _)):
-                    int worldDraws = fields.Length == 15 ? int.Parse(fields[14], CultureInfo.InvariantCulture) : 0;
-                    var counts = new Engine.Raylib.WindowDrawCounts((int)f[4], (int)f[5], (int)f[6], (int)f[7], (int)f[8], (int)f[9], (int)f[10], worldDraws);
+                // A log written before the world's draws or the offscreen views were counted lacks their last fields;
+                // they read as none.
+                case "frame" when fields.Length is >= 14 and <= 16 && Numbers(fields, 1, 11, out var f)
+                    && (fields.Length == 14 || Numbers(fields, 14, fields.Length - 1, out _)):
+                    int worldDraws = fields.Length >= 15 ? int.Parse(fields[14], CultureInfo.InvariantCulture) : 0;
+                    int offscreen = fields.Length == 16 ? int.Parse(fields[15], CultureInfo.InvariantCulture) : 0;
+                    var counts = new Engine.Raylib.WindowDrawCounts((int)f[4], (int)f[5], (int)f[6], (int)f[7], (int)f[8], (int)f[9], (int)f[10], worldDraws, offscreen);
                     frames.Add(new FrameSample((int)f[0], f[1], f[2], f[3], counts, fields[12], fields[13]));
                     break;
                 case "memory" when fields.Length == 7 && Numbers(fields, 1, 6, out _):
@@ -60,10 +62,11 @@ public static class FrameLogReport
         double emptyMedian = Percentile(baseline.Select(f => f.WorkMs), 0.5);
         var text = new StringBuilder();
         text.AppendLine("frames: work per frame in ms (all of a frame but the wait for the frame rate); medians of the window's drawing,");
-        text.AppendLine("        the interval and what a frame asks of the drawing layer (world items and corners, UI meshes, text runs, glyphs, clip and texture changes, the world's draw calls)");
+        text.AppendLine("        the interval and what a frame asks of the drawing layer (world items and corners, UI meshes, text runs, glyphs, clip and texture changes, the world's draw calls,");
+        text.AppendLine("        the views drawn into render textures)");
         text.AppendLine(string.Create(CultureInfo.InvariantCulture,
             $"{"kind",-12} {"frames",7} {"median",8} {"p95",8} {"p99",8} {"max",8} {"draw",8} {"interval",8} {"x empty",8} {"over 16.7",9}"
-            + $" {"world",6} {"corners",7} {"meshes",6} {"texts",6} {"glyphs",6} {"clips",6} {"texs",6} {"wdraws",6}"));
+            + $" {"world",6} {"corners",7} {"meshes",6} {"texts",6} {"glyphs",6} {"clips",6} {"texs",6} {"wdraws",6} {"offs",5}"));
         text.AppendLine(Row("empty", baseline, emptyMedian));
         foreach (var kind in run.GroupBy(f => f.Kind))
             text.AppendLine(Row(kind.Key, [.. kind], emptyMedian));
@@ -90,7 +93,7 @@ public static class FrameLogReport
             + $"{Percentile(frames.Select(f => f.DrawMs), 0.5),8:F2} {Percentile(frames.Select(f => f.IntervalMs), 0.5),8:F2} "
             + $"{(emptyMedian > 0 ? median / emptyMedian : 0),8:F2} {over,8:F1}%"
             + $" {Median(frames, f => f.Counts.WorldItems),6} {Median(frames, f => f.Counts.WorldCorners),7} {Median(frames, f => f.Counts.Meshes),6} {Median(frames, f => f.Counts.TextRuns),6}"
-            + $" {Median(frames, f => f.Counts.Glyphs),6} {Median(frames, f => f.Counts.ClipChanges),6} {Median(frames, f => f.Counts.TextureChanges),6} {Median(frames, f => f.Counts.WorldDraws),6}");
+            + $" {Median(frames, f => f.Counts.Glyphs),6} {Median(frames, f => f.Counts.ClipChanges),6} {Median(frames, f => f.Counts.TextureChanges),6} {Median(frames, f => f.Counts.WorldDraws),6} {Median(frames, f => f.Counts.OffscreenViews),5}");
     }
 
     private static int Median(IReadOnlyList<FrameSample> frames, Func<FrameSample, int> count) =>

@@ -15,8 +15,10 @@ internal sealed class RaylibFrameRenderer : IDisposable
     private int _worldItems;
     private int _worldCorners;
     private int _worldDraws;
+    private int _offscreenViews;
     private uint? _worldTexture;
     private readonly List<(string Texture, int Order, WorldItem Item)> _textured = new();
+    private readonly OffscreenRedraws _offscreen = new();
 
     /// <summary>What the last frame rendered asked of the drawing layer.</summary>
     public WindowDrawCounts LastCounts { get; private set; }
@@ -29,10 +31,15 @@ internal sealed class RaylibFrameRenderer : IDisposable
 
     public void Render(RenderFrame frame, Vector2 screenSize, float renderScale)
     {
-        _worldItems = _worldCorners = _worldDraws = 0;
-        // Render textures first, so that the widgets showing them this frame show this frame's picture.
+        _worldItems = _worldCorners = _worldDraws = _offscreenViews = 0;
+        // Render textures first, so that the widgets showing them this frame show this frame's picture; one whose views
+        // are as they were last drawn keeps that picture.
+        _offscreen.Plan(frame);
         foreach (var (target, view) in frame.OffscreenViews)
         {
+            if (!_offscreen.IsDue(target))
+                continue;
+            _offscreenViews++;
             var texture = _ui.RenderTarget(target);
             BeginTextureMode(texture);
             DrawView(view, new Vector2(target.Width, target.Height), 1f);
@@ -44,7 +51,7 @@ internal sealed class RaylibFrameRenderer : IDisposable
         _ui.BeginFrame();
         foreach (var item in frame.ScreenItems)
             DrawScreenItem(item);
-        LastCounts = _ui.Counts(_worldItems, _worldCorners, _worldDraws);
+        LastCounts = _ui.Counts(_worldItems, _worldCorners, _worldDraws, _offscreenViews);
         _ui.EndFrame();
     }
 

@@ -50,8 +50,8 @@ internal sealed class RaylibUIDrawing : IDisposable
     public void EndClip() => SetClip(null);
 
     /// <summary>The screen items' counts since <see cref="BeginFrame"/>, with the world's beside them.</summary>
-    public WindowDrawCounts Counts(int worldItems, int worldCorners, int worldDraws) =>
-        new(worldItems, worldCorners, _meshes, _textRuns, _glyphs, _clipChanges, _textureChanges, worldDraws);
+    public WindowDrawCounts Counts(int worldItems, int worldCorners, int worldDraws, int offscreenViews) =>
+        new(worldItems, worldCorners, _meshes, _textRuns, _glyphs, _clipChanges, _textureChanges, worldDraws, offscreenViews);
 
     // A rectangle drawn by the library itself uses its default texture.
     public void CountRectangle() => UseTexture(Rlgl.GetTextureIdDefault());

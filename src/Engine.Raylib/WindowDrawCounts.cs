@@ -12,4 +12,6 @@ namespace GolfGame.Engine.Raylib;
 /// Draw calls of the world's items: one for each view's first item, and one more at each change of the texture its
 /// items draw with (none counted as one texture).
 /// </param>
-public readonly record struct WindowDrawCounts(int WorldItems, int WorldCorners, int Meshes, int TextRuns, int Glyphs, int ClipChanges, int TextureChanges, int WorldDraws = 0);
+/// <param name="OffscreenViews">Camera views drawn into render textures; one whose texture keeps its picture is not drawn.</param>
+public readonly record struct WindowDrawCounts(int WorldItems, int WorldCorners, int Meshes, int TextRuns, int Glyphs, int ClipChanges, int TextureChanges, int WorldDraws = 0,
+    int OffscreenViews = 0);

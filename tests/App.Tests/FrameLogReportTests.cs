@@ -14,7 +14,7 @@ public sealed class FrameLogReportTests : IDisposable
         string path = Path.Combine(_folder, "run.log");
         using (var log = new FrameLog(path))
         {
-            log.Frame(new Engine.Raylib.WindowFrameTimes(0.004, 0.010), new Engine.Raylib.WindowDrawCounts(3, 900, 40, 12, 150, 6, 9, 5), "lobby", "GolfMain-TabHome");
+            log.Frame(new Engine.Raylib.WindowFrameTimes(0.004, 0.010), new Engine.Raylib.WindowDrawCounts(3, 900, 40, 12, 150, 6, 9, 5, 2), "lobby", "GolfMain-TabHome");
             log.Frame(new Engine.Raylib.WindowFrameTimes(0.006, 0.0), default, "flight", "Golf Watch");
         }
 
@@ -23,7 +23,7 @@ public sealed class FrameLogReportTests : IDisposable
         Assert.Equal(["lobby", "flight"], frames.Select(f => f.Kind));
         Assert.Equal(["GolfMain-TabHome", "Golf_Watch"], frames.Select(f => f.Screen));
         Assert.Equal(4.0, frames[0].DrawMs, 3);
-        Assert.Equal(new Engine.Raylib.WindowDrawCounts(3, 900, 40, 12, 150, 6, 9, 5), frames[0].Counts);
+        Assert.Equal(new Engine.Raylib.WindowDrawCounts(3, 900, 40, 12, 150, 6, 9, 5, 2), frames[0].Counts);
         // The work is the interval less the wait for the frame rate, never below nothing.
         Assert.All(frames, f => Assert.InRange(f.WorkMs, 0.0, f.IntervalMs));
     }
@@ -39,6 +39,8 @@ public sealed class FrameLogReportTests : IDisposable
     [InlineData("frame 1 2.0 1.0 16.7 0 1 2 3 4 5 6 lobby GolfMain\nmemory 0.1 4 100 0 0 0\nsomething else\n", "line 3")]
     [InlineData("frame 1 2.0 1.0 16.7 0 1 2 3 4 5 6 lobby GolfMain x\nmemory 0.1 4 100 0 0 0\n", "line 1")]
     [InlineData("frame 1 2.0 1.0 16.7 0 1 2 3 4 5 6 lobby GolfMain -2\nmemory 0.1 4 100 0 0 0\n", "line 1")]
+    [InlineData("frame 1 2.0 1.0 16.7 0 1 2 3 4 5 6 lobby GolfMain 2 x\nmemory 0.1 4 100 0 0 0\n", "line 1")]
+    [InlineData("frame 1 2.0 1.0 16.7 0 1 2 3 4 5 6 lobby GolfMain 2 1 0\nmemory 0.1 4 100 0 0 0\n", "line 1")]
     public void Read_MalformedLog_FailsNamingWhy(string text, string why)
     {
         string path = Path.Combine(_folder, "bad.log");

@@ -19,6 +19,7 @@ public class UILabel : UIWidget
     private UITextAlignment _alignment;
     private UILabelOverflow _overflow = UILabelOverflow.ShrinkContent;
     private int _maxLineCount;
+    private string _breakAfter = string.Empty;
     private bool _supportEncoding = true;
     private LayoutKey _laidOut;
     private List<UITextMarkup.StyledChar> _chars = new();
@@ -67,6 +68,16 @@ public class UILabel : UIWidget
     {
         get => _maxLineCount;
         set => Change(ref _maxLineCount, Math.Max(0, value));
+    }
+
+    /// <summary>
+    /// Characters after which a wrapped line may also break, kept at the line's end (a path's "/" and "-" in a log);
+    /// empty (the default) breaks at spaces only.
+    /// </summary>
+    public string BreakAfter
+    {
+        get => _breakAfter;
+        set => Change(ref _breakAfter, value ?? string.Empty);
     }
 
     /// <summary>True (the default) to read colour codes; false prints them as text.</summary>
@@ -208,7 +219,7 @@ public class UILabel : UIWidget
     protected void EnsureLayout()
     {
         var font = EffectiveFont;
-        var key = new LayoutKey(_text, font, font?.Version ?? 0, Color, _fontSize, Width, Height, _overflow, _maxLineCount, _supportEncoding, true);
+        var key = new LayoutKey(_text, font, font?.Version ?? 0, Color, _fontSize, Width, Height, _overflow, _maxLineCount, _supportEncoding, _breakAfter, true);
         if (key == _laidOut)
             return;
         if (font is null)
@@ -236,12 +247,12 @@ public class UILabel : UIWidget
                 SetDimensions((int)MathF.Ceiling(_lines.Max(l => l.Width)), (int)MathF.Ceiling(_lines.Count * _printedSize));
                 break;
             case UILabelOverflow.ResizeHeight:
-                _lines = UITextLayout.Layout(_chars, font, _fontSize, wrap: true, Width);
+                _lines = UITextLayout.Layout(_chars, font, _fontSize, wrap: true, Width, breakAfter: _breakAfter);
                 _cut = CutToLineLimit();
                 SetDimensions(Width, (int)MathF.Ceiling(_lines.Count * _printedSize));
                 break;
             case UILabelOverflow.ClampContent:
-                _lines = UITextLayout.Layout(_chars, font, _fontSize, wrap: true, Width);
+                _lines = UITextLayout.Layout(_chars, font, _fontSize, wrap: true, Width, breakAfter: _breakAfter);
                 int fitting = Math.Max(1, (int)(Height / _printedSize));
                 if (_maxLineCount > 0)
                     fitting = Math.Min(fitting, _maxLineCount);
@@ -253,7 +264,7 @@ public class UILabel : UIWidget
                 for (int size = _fontSize; ; size--)
                 {
                     _printedSize = size;
-                    var lines = UITextLayout.Layout(_chars, font, size, wrap: true, Width);
+                    var lines = UITextLayout.Layout(_chars, font, size, wrap: true, Width, breakAfter: _breakAfter);
                     // A word wider than the box is never broken, so it fits only at a size where it is no wider.
                     bool fits = lines.Count * size <= Height && (_maxLineCount == 0 || lines.Count <= _maxLineCount)
                         && UITextLayout.FitsWidth(lines, Width);
@@ -290,5 +301,5 @@ public class UILabel : UIWidget
     }
 
     private readonly record struct LayoutKey(string? Text, UIFont? Font, int FontVersion, Rendering.Color Color, int Size, int Width, int Height,
-        UILabelOverflow Overflow, int MaxLines, bool Encoding, bool Valid);
+        UILabelOverflow Overflow, int MaxLines, bool Encoding, string BreakAfter, bool Valid);
 }

@@ -31,6 +31,9 @@ public static partial class UIScreenCheck
             for (int upper = 0; upper < lower; upper++)
             {
                 var over = controls[upper];
+                // An overlay's control lies on a layer of its own over the screen's.
+                if (over.Overlay && !under.Overlay)
+                    continue;
                 var shared = Intersect(over.Rect, under.Rect);
                 if (shared.Width <= tolerance || shared.Height <= tolerance)
                     continue;

@@ -29,7 +29,7 @@ public static partial class UIScreenCheck
             return findings;
         var walk = new Walk(camera, screen, options ?? new UIScreenCheckOptions(), findings);
         // The camera's object is where the screens are placed: paths start below it.
-        walk.Visit(camera.Transform, null, camera.Transform.Parent?.LocalToWorldMatrix ?? Matrix4x4.Identity, 1f, null, null);
+        walk.Visit(camera.Transform, null, camera.Transform.Parent?.LocalToWorldMatrix ?? Matrix4x4.Identity, 1f, null, null, false);
         CheckControls(walk);
         CheckCoveredText(walk);
         return findings;
@@ -91,11 +91,12 @@ public static partial class UIScreenCheck
         }
 
         // The world matrix is carried down the walk, as the drawing does, so each object costs one multiplication.
-        public void Visit(Transform transform, Node? node, Matrix4x4 parentWorld, float alpha, Clip? clip, UIPanel? panel)
+        public void Visit(Transform transform, Node? node, Matrix4x4 parentWorld, float alpha, Clip? clip, UIPanel? panel, bool overlay)
         {
             var obj = transform.SceneObject;
             if (!obj.ActiveSelf || obj.IsDestroyed || obj.IsDestroyPending || (Options.Skip?.Invoke(obj) ?? false))
                 return;
+            overlay = overlay || (Options.IsOverlay?.Invoke(obj) ?? false);
             var world = transform.LocalMatrix * parentWorld;
             int order = _order++;
             if (obj.GetComponent<UIPanel>() is { IsActiveAndEnabled: true } own)
@@ -118,10 +119,10 @@ public static partial class UIScreenCheck
                     Drawn.Add(new DrawnWidget(widget, node, shown, GroupOf(panel), widget.Depth, order, childAlpha));
             }
             if (node is not null && obj.GetComponent<BoxColliderUI>() is { Enabled: true } collider && Layers.Contains(Camera.EventMask, obj.Layer))
-                AddControl(collider, node, world, clip, panel, order);
+                AddControl(collider, node, world, clip, panel, order, overlay);
             var children = transform.Children;
             for (int i = 0; i < children.Count; i++)
-                Visit(children[i], new Node(node, children[i]), world, childAlpha, clip, panel);
+                Visit(children[i], new Node(node, children[i]), world, childAlpha, clip, panel, overlay);
         }
 
         // Widgets draw panel by panel, in the order of the panels' depths and, at equal depths, of the tree.
@@ -134,7 +135,7 @@ public static partial class UIScreenCheck
             return group;
         }
 
-        private void AddControl(BoxColliderUI collider, Node node, Matrix4x4 world, Clip? clip, UIPanel? panel, int order)
+        private void AddControl(BoxColliderUI collider, Node node, Matrix4x4 world, Clip? clip, UIPanel? panel, int order, bool overlay)
         {
             var center = collider.Center;
             var half = collider.Size / 2f;
@@ -142,7 +143,7 @@ public static partial class UIScreenCheck
             var visible = clip is { } c ? Intersect(c.Visible, rect) : rect;
             if (visible.Width < 1f || visible.Height < 1f)
                 return;
-            Controls.Add(new Control(collider, node, visible, panel?.Depth ?? 0, UIHitTest.WidgetDepth(collider.SceneObject), order));
+            Controls.Add(new Control(collider, node, visible, panel?.Depth ?? 0, UIHitTest.WidgetDepth(collider.SceneObject), order, overlay));
         }
 
         // A local rectangle (left, bottom, right, top) of an object with world matrix WORLD, on the design screen.
@@ -194,7 +195,7 @@ public static partial class UIScreenCheck
 
     private readonly record struct DrawnWidget(UIWidget Widget, Node Node, Rect Rect, int Group, int Depth, int Order, float Alpha);
 
-    private readonly record struct Control(BoxColliderUI Collider, Node Node, Rect Rect, int PanelDepth, int WidgetDepth, int Order);
+    private readonly record struct Control(BoxColliderUI Collider, Node Node, Rect Rect, int PanelDepth, int WidgetDepth, int Order, bool Overlay);
 
     private static Rect Intersect(Rect a, Rect b)
     {

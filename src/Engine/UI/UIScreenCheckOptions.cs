@@ -23,4 +23,11 @@ public sealed class UIScreenCheckOptions
 
     /// <summary>Objects the check leaves out, with what is below them (a developer overlay); null for none.</summary>
     public Func<Core.SceneObject, bool>? Skip { get; init; }
+
+    /// <summary>
+    /// Objects drawn as a layer of their own over whatever screen shows (a developer's overlay, usable beside the
+    /// screen under it); null for none. Everything below them is checked, their controls among themselves; a control
+    /// of the screen under one of theirs is on another layer, not covered.
+    /// </summary>
+    public Func<Core.SceneObject, bool>? IsOverlay { get; init; }
 }

@@ -3,9 +3,10 @@ using GolfGame.Engine.Rendering;
 namespace GolfGame.Engine.UI;
 
 /// <summary>
-/// Breaks styled text into lines: at line breaks, and, when wrapping, at the last space that keeps a line within the
-/// width. A word is never broken: one longer than the width stands alone on its line, wider than the width, so that a
-/// label that shrinks to fit sees it does not fit. The space a line is broken at is dropped.
+/// Breaks styled text into lines: at line breaks, and, when wrapping, at the last space (or character named to break
+/// after) that keeps a line within the width. A word is never broken: one longer than the width stands alone on its
+/// line, wider than the width, so that a label that shrinks to fit sees it does not fit. The space a line is broken at
+/// is dropped; a character broken after ends its line.
 /// </summary>
 public static class UITextLayout
 {
@@ -14,17 +15,19 @@ public static class UITextLayout
 
     /// <summary>
     /// Lays out <paramref name="chars"/> at <paramref name="size"/> pixels; <paramref name="maxWidth"/> applies only while
-    /// <paramref name="wrap"/> is on. <paramref name="maxLines"/> above 0 keeps that many lines at most.
+    /// <paramref name="wrap"/> is on. <paramref name="maxLines"/> above 0 keeps that many lines at most; a line may also
+    /// break after any of <paramref name="breakAfter"/>'s characters.
     /// </summary>
-    public static List<Line> Layout(IReadOnlyList<UITextMarkup.StyledChar> chars, UIFont font, float size, bool wrap, float maxWidth, int maxLines = 0)
+    public static List<Line> Layout(IReadOnlyList<UITextMarkup.StyledChar> chars, UIFont font, float size, bool wrap, float maxWidth, int maxLines = 0, string? breakAfter = null)
     {
         ArgumentNullException.ThrowIfNull(chars);
         ArgumentNullException.ThrowIfNull(font);
         var lines = new List<Line>();
         int start = 0;
         float width = 0f;
-        int lastSpace = -1;
-        float widthAtSpace = 0f;
+        // The last place the line could end: where it would end, where the next would start, and its width there.
+        int breakEnd = -1, breakNext = -1;
+        float widthAtBreak = 0f;
         for (int i = 0; i < chars.Count; i++)
         {
             char c = chars[i].Char;
@@ -33,7 +36,7 @@ public static class UITextLayout
                 lines.Add(new Line(start, i, width));
                 start = i + 1;
                 width = 0f;
-                lastSpace = -1;
+                breakNext = -1;
                 continue;
             }
             float advance = font.GetAdvance(c, size);
@@ -44,21 +47,24 @@ public static class UITextLayout
                     lines.Add(new Line(start, i, width));
                     start = i + 1;
                     width = 0f;
-                    lastSpace = -1;
+                    breakNext = -1;
                     continue;
                 }
-                if (lastSpace >= start)
+                if (breakNext > start)
                 {
-                    lines.Add(new Line(start, lastSpace, widthAtSpace));
-                    start = lastSpace + 1;
+                    lines.Add(new Line(start, breakEnd, widthAtBreak));
+                    start = breakNext;
                     width = Measure(chars, start, i, font, size);
-                    lastSpace = -1;
+                    breakNext = -1;
                 }
             }
             if (c == ' ')
             {
-                lastSpace = i;
-                widthAtSpace = width;
+                (breakEnd, breakNext, widthAtBreak) = (i, i + 1, width);
+            }
+            else if (breakAfter is { Length: > 0 } && breakAfter.Contains(c, StringComparison.Ordinal) && i + 1 < chars.Count)
+            {
+                (breakEnd, breakNext, widthAtBreak) = (i + 1, i + 1, width + advance);
             }
             width += advance;
         }

@@ -212,7 +212,9 @@ public static class MultiEventTemplates
         root.AddComponent<UIPanel>().Depth = 40;
         var info = root.AddComponent<UIMultiEventPopupInfo>();
         var p = root.Transform;
-        UITemplateParts.Box(p, "Shade", 620, 880, new Color(0f, 0f, 0f, 0.5f), 20).SceneObject.AddComponent<BoxColliderUI>();
+        // Its shade spans the screen, as a popup's backdrop does: the popup's close button, menu and page under it
+        // are out of reach while it shows.
+        UITemplateParts.Box(p, "Shade", 640, 960, new Color(0f, 0f, 0f, 0.5f), 20).SceneObject.AddComponent<BoxColliderUI>();
         UITemplateParts.Box(p, "Back", 520, 420, QuestTemplates.Block, 21);
         info.labelTitle = UITemplateParts.Label(p, "Title", "", 28, QuestTemplates.Gold, 22, new Vector2(0f, 150f), 480, 40);
         info.labelSubTitle = UITemplateParts.Label(p, "SubTitle", "", 22, Color.White, 22, new Vector2(0f, 80f), 480, 60);

@@ -15,6 +15,8 @@ public static class GameScreenCheck
     public static UIScreenCheckOptions Options { get; } = new()
     {
         IsPlaceholderPicture = texture => ResourceManager.IsFallbackPicture(texture.MainTexture),
+        // The developer's debug tool lies over every screen and leaves what its panels do not cover usable.
+        IsOverlay = obj => obj.GetComponent<Platform.DevTools.PanelDebugTool>() is not null,
     };
 
     /// <summary>The findings on the shown screen of <paramref name="host"/>, named <paramref name="screen"/>; none without the game's UI.</summary>

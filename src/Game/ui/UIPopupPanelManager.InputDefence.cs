@@ -14,7 +14,6 @@ public partial class UIPopupPanelManager
     private const string InvokeCloseName = nameof(InvokeCloseTouchDefence);
     private const string InvokeIconName = nameof(InvokSetLoadingIcon);
 
-    private readonly RecentLog<string> m_inputDefenceLog = new();
     private Action? m_pInvokeCloseTouchDefenceDelegate;
     private Action? m_InputDefenceCloseCallback;
     private string m_InputDefenceLoadingFunctionName = string.Empty;
@@ -40,9 +39,6 @@ public partial class UIPopupPanelManager
     /// <summary>True while the black backdrop shows.</summary>
     public bool IsInputDefenceBlackBack => UserTouchDefence?.m_blackBack?.ActiveSelf ?? false;
 
-    /// <summary>What was raised and closed, in order: "raise:{name}" and "close:{name}".</summary>
-    public IReadOnlyList<string> InputDefenceLog => m_inputDefenceLog;
-
     /// <summary>Raises the blocker; a positive <paramref name="fAutoDelayTime"/> closes it that many seconds later.</summary>
     public void OpenTouchDefence(float fAutoDelayTime = 0f)
     {
@@ -64,7 +60,6 @@ public partial class UIPopupPanelManager
     public void SetInputDefenceLoadingIcon(float fAutoDelayTime = 0f, float AutoVisibleIcon = 1f, Action? autoDelayCallback = null)
     {
         m_InputDefenceCloseCallback = autoDelayCallback;
-        m_inputDefenceLog.Add("raise:" + m_InputDefenceLoadingFunctionName);
         InputDefenceIconDelay = AutoVisibleIcon;
         OpenTouchDefence(fAutoDelayTime);
         if (UserTouchDefence is null)
@@ -94,7 +89,6 @@ public partial class UIPopupPanelManager
     /// <summary>Lowers the blocker, cancels its timers and runs a stored close callback once, even when it was down.</summary>
     public void CloseTouchDefence()
     {
-        m_inputDefenceLog.Add("close:" + m_InputDefenceLoadingFunctionName);
         LowerInputDefence();
         // Cleared before it runs, so a callback that raises the blocker again with a callback keeps that one.
         var callback = m_InputDefenceCloseCallback;

@@ -9,7 +9,6 @@ public partial class UIPopupPanelManager
         m_InputDefenceCloseCallback = null;
         LowerInputDefence();
         LastNotice = null;
-        m_inputDefenceLog.Clear();
         m_agreePopupCompleteCallback = null;
         OpenAgreePopup = null;
     }

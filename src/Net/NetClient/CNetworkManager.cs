@@ -21,11 +21,20 @@ public sealed partial class CNetworkManager : CClientSingleton<CNetworkManager>,
     private readonly INetClient? m_NetClient;
     private string? m_ResourceServerURL;
 
-    /// <summary>Creates the manager with its connection client: pings on a timer, 256-bit key agreement.</summary>
+    /// <summary>
+    /// Creates the manager with its connection client: the one <see cref="NetClientFactory"/> makes, else the library's
+    /// own (pings on a timer, 256-bit key agreement).
+    /// </summary>
     public CNetworkManager()
-        : this(new CNetClient(enablePingTimer: true, ECryptographicKeySize.KS256))
+        : this(NetClientFactory?.Invoke() ?? new CNetClient(enablePingTimer: true, ECryptographicKeySize.KS256))
     {
     }
+
+    /// <summary>
+    /// Makes the connection client of each manager created after it is set, in the flow of the client the manager
+    /// belongs to; unset, each manager makes the library's own. A test or tool sets it once, before any manager exists.
+    /// </summary>
+    public static Func<INetClient>? NetClientFactory { get; set; }
 
     /// <summary>Creates the manager over a given client, or none; for tests and tools.</summary>
     internal CNetworkManager(INetClient? netClient)

@@ -88,7 +88,9 @@ public sealed class VersionRunTests : WebTestBase, IClassFixture<FileServerFixtu
         var fileProgress = m_Progress.Take(m_Progress.Count - 1).ToList();
         Assert.All(fileProgress, p => Assert.Equal(BaseVersionManager.VersionType.Asset, p.Type));
         Assert.All(fileProgress, p => Assert.InRange(p.Rate, 0f, 1f));
-        Assert.Equal(2, fileProgress.Count(p => p.Rate == 1f));
+        // Each file's reports end at 1; a download whose bytes are all in reports 1 in every frame until it is done,
+        // so how often depends on the machine's speed: what counts is that each of the two files got there.
+        Assert.True(fileProgress.Count(p => p.Rate == 1f) >= 2);
         Assert.Equal(1f, fileProgress[^1].Rate);
     }
 

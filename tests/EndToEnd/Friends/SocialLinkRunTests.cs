@@ -87,7 +87,8 @@ public sealed class SocialLinkRunTests
             await client.ReachLobbyAsync();
             Assert.Equal(pid, GolfAccountManager.Instance.PID);
             Assert.True(FacebookManager.Instance.IsLoggedIn);
-            Assert.Contains(ERewardConditionType.FirstFacebookLogin, GolfAccountManager.Instance.ListPlatformRewardInfo);
+            // The rewards taken are told after the login's answer, among its other pushes: the lobby may stand first.
+            await client.PumpUntilAsync(() => GolfAccountManager.Instance.ListPlatformRewardInfo.Contains(ERewardConditionType.FirstFacebookLogin), "the taken reward told at sign-in");
             var pane = await OpenSocialAsync(client, input);
             Assert.True(pane.m_isMainPlatformConnected);
             Assert.True(pane.m_FirendLeftConnected!.SceneObject.ActiveInHierarchy);

@@ -1,7 +1,7 @@
-using GolfGame.Game.Tests.Hub;
 using Galloran.Shared;
 using GolfGame.Game.Account;
 using GolfGame.Game.Assets.Bundles;
+using GolfGame.Game.Tests.Hub;
 using VORN.Engine.NetworkCommon;
 using static Galloran.Protocol.C2GSProtocolData;
 using Ids = Galloran.Protocol.C2GSProtocol;
@@ -137,7 +137,7 @@ public class HubRequestReplyFieldTests
         await hub.PumpUntilAsync(() => hub.Server.Hooks.Requests.Skip(before).Any(r => r.ID == Ids.RecommendClanReq), "marker request");
 
         Assert.DoesNotContain(hub.Server.Hooks.Requests.Skip(before), r => r.ID == Ids.ChooseGoldenChallengeEquipReq);
-        Assert.Empty(popups.InputDefenceLog);
+        Assert.False(popups.IsInputDefence);
     }
 
     private static void _WithCachedMaps(Action send)

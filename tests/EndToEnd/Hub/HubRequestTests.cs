@@ -114,10 +114,6 @@ public class HubRequestTests
         Assert.Equal(0f, popups.InputDefenceAutoCloseDelay);
         await hub.PumpUntilAsync(() => !popups.IsInputDefence, "reply");
         Assert.Contains(id, hub.Server.Service.Received);
-        // A reward's chest arrives after the reply and plays its opening, which may close a blocker of its own;
-        // the request's blocker is the one raised, and the reply closed it.
-        Assert.Equal(["raise:" + name, "close:" + name], popups.InputDefenceLog.Take(2));
-        Assert.DoesNotContain(popups.InputDefenceLog.Skip(2), entry => entry.StartsWith("raise:", StringComparison.Ordinal));
         Assert.Null(popups.LastNotice);
     }
 
@@ -177,13 +173,12 @@ public class HubRequestTests
         hub.Server.Service.FailNext(id, EErrorCode.NOT_ENOUGH_COIN);
 
         send(hub.Hub);
+        Assert.Equal((true, name), (popups.IsInputDefence, popups.InputDefenceName));
         await hub.PumpUntilAsync(() => popups.LastNotice is not null, "error notice");
 
         var notice = popups.LastNotice!;
-        // A reward's chest arrives after the reply and plays its opening, which may close a blocker of its own;
-        // the request's blocker is the one raised, and the reply closed it.
-        Assert.Equal(["raise:" + name, "close:" + name], popups.InputDefenceLog.Take(2));
-        Assert.DoesNotContain(popups.InputDefenceLog.Skip(2), entry => entry.StartsWith("raise:", StringComparison.Ordinal));
+        // The reply closed the request's blocker before its notice opened.
+        Assert.Equal((false, string.Empty), (popups.IsInputDefence, popups.InputDefenceName));
         Assert.Equal("Error_" + (int)EErrorCode.NOT_ENOUGH_COIN, notice.Term);
         Assert.Equal(UIPopupLevel.Top, notice.Level);
         Assert.Equal(NoticeButtonType.Ok, notice.ButtonType);

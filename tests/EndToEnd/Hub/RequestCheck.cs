@@ -23,12 +23,12 @@ internal static class RequestCheck
         send(hub.Hub);
         if (iconDelay is { } delay)
         {
-            Assert.Equal(["raise:" + operation.Split(' ')[0]], popups.InputDefenceLog);
+            Assert.Equal((true, operation.Split(' ')[0]), (popups.IsInputDefence, popups.InputDefenceName));
             Assert.Equal((delay, 0f), (popups.InputDefenceIconDelay, popups.InputDefenceAutoCloseDelay));
         }
         else
         {
-            Assert.Empty(popups.InputDefenceLog);
+            Assert.False(popups.IsInputDefence);
         }
         await hub.PumpUntilAsync(() => hub.Server.Hooks.Requests.Skip(before).Any(r => r.ID == id), operation);
         if (awaitAnswer && iconDelay is not null)

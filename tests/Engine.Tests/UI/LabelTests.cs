@@ -45,6 +45,21 @@ public class LabelTests
     }
 
     [Theory]
+    [InlineData("out/dev/06-Golf", 50, "/-", "out/\ndev/\n06-\nGolf")]
+    [InlineData("out/dev/06-Golf", 50, "", "out/dev/06-Golf")]
+    [InlineData("a-b cd", 30, "-", "a-b\ncd")]
+    [InlineData("ab/", 20, "/", "ab/")]
+    public void Wrap_AfterTheNamedCharacters_KeepsThemAtTheLinesEnd_AndBreaksNoWord(string text, int width, string breakAfter, string expected)
+    {
+        var label = AddLabel("", width, 1000, UILabelOverflow.ResizeHeight);
+        label.BreakAfter = breakAfter;
+        label.Text = text;
+
+        Assert.Equal(expected, label.ProcessedText);
+        Assert.Equal(-1, label.BreakInsideWord);
+    }
+
+    [Theory]
     [InlineData("[ff0000]red[-] plain", true, "red plain")]
     [InlineData("[ff0000]red", true, "red")]
     [InlineData("[ff00]x", true, "[ff00]x")]

@@ -106,6 +106,23 @@ public class ScreenCheckTests
     }
 
     [Fact]
+    public void AnOverlaysControls_LieOnALayerOfTheirOwn_CheckedAmongThemselves()
+    {
+        Button("LobbyShop", new Vector2(0f, 0f));
+        var tool = _scene.AddPanel("Tool", 30, _scene.Camera.Transform);
+        _scene.AddWidget("Log", tool.Transform, 0, new Vector2(20f, 0f), 200, 100);
+        _scene.AddWidget("Clear", tool.Transform, 1, new Vector2(0f, 20f), 80, 40);
+        var options = new UIScreenCheckOptions { IsOverlay = o => o.Name == "Tool" };
+
+        // Without the overlay named, the shop button is under the tool; named, only the tool's own overlap is left
+        // (the log's back holds its clear button, so nothing).
+        Assert.Equal(["Screen/LobbyShop"], Check().Select(f => f.Path));
+        Assert.Empty(Check(options));
+        _scene.AddWidget("Filter", tool.Transform, 2, new Vector2(60f, 20f), 60, 30);
+        Assert.Equal(["Tool/Clear"], Check(options).Select(f => f.Path));
+    }
+
+    [Fact]
     public void ControlsUnderAWholeScreenBackdrop_AreOutOfReachByDesign()
     {
         Button("LobbyPlay", new Vector2(0f, 0f));

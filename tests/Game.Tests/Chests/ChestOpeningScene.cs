@@ -4,6 +4,7 @@ using GolfGame.Game.Account;
 using GolfGame.Game.Chests;
 using GolfGame.Game.Tests.Equipment;
 using GolfGame.Game.UI;
+using GolfGame.TestSupport;
 
 namespace GolfGame.Game.Tests.Chests;
 
@@ -22,7 +23,7 @@ public abstract class ChestOpeningScene : EquipScene
     protected static CRewardInfo Reward(EItemType type, int id, long amount) => new() { ItemType = type, ItemID = id, ItemValue = amount };
 
     /// <summary>The open requests raised so far.</summary>
-    protected int OpenRequests => Manager.InputDefenceLog.Count(static l => l == "raise:SendOpenChestReq");
+    protected int OpenRequests => SentMessages.OfCurrentHost.Count(C2GSProtocol.OpenChestReq);
 
     /// <summary>Asks to open sample chest <paramref name="chestID"/> from slot 1, as a player past the tutorial's chest step.</summary>
     protected static void RequestChest(int chestID = 1, EChestOpenOption option = EChestOpenOption.None)

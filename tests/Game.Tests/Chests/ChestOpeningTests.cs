@@ -3,6 +3,7 @@ using Galloran.Shared;
 using GolfGame.Game.RefData;
 using GolfGame.Game.Startup;
 using GolfGame.Game.UI;
+using GolfGame.TestSupport;
 
 namespace GolfGame.Game.Tests.Chests;
 
@@ -34,7 +35,7 @@ public sealed class ChestOpeningTests : ChestOpeningScene
 
             Assert.True(Chests.SendChestOpen(1, EChestOpenOption.None, 1));
             Assert.Equal(0, OpenRequests);
-            Assert.Contains("raise:SendCompleteTutorialReq", Manager.InputDefenceLog);
+            Assert.Contains(C2GSProtocol.CompleteTutorialReq, SentMessages.OfCurrentHost.Ids);
 
             Account.NextMainTutorial(new GS2CProtocolData.CCompleteTutorialAck { StepID = (int)EFTUEStep.UnlockChest }, true);
             Assert.Equal(1, OpenRequests);
@@ -181,14 +182,14 @@ public sealed class ChestOpeningTests : ChestOpeningScene
     {
         Assert.True(Chests.SendRandomBoxOpen(3, 1, ECostType.Cash, 40, false));
         Assert.True(Chests.SendRandomBoxBuyAgain());
-        Assert.Equal(2, Manager.InputDefenceLog.Count(static l => l == "raise:SendCheckPurchaseProductReq"));
+        Assert.Equal(2, SentMessages.OfCurrentHost.Count(C2GSProtocol.CheckPurchaseProductReq));
 
         Chests.OpenRandomBoxAck(new GS2CProtocolData.CNotifyRandomBoxRewardInfos { RandomBoxRewardInfos = [] });
 
         Assert.Null(Chests.CurrRandomBoxRef);
         Assert.Equal(40, Chests.m_Price);
         Assert.False(Chests.SendRandomBoxBuyAgain());
-        Assert.Equal(2, Manager.InputDefenceLog.Count(static l => l == "raise:SendCheckPurchaseProductReq"));
+        Assert.Equal(2, SentMessages.OfCurrentHost.Count(C2GSProtocol.CheckPurchaseProductReq));
         Assert.False(Chests.SendRandomBoxOpen(3, 999, ECostType.Cash, 40, false));
     }
 }

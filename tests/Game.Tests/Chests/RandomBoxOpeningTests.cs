@@ -1,12 +1,13 @@
 using Galloran.Protocol;
 using Galloran.Shared;
-using GolfGame.Game.Assets.Bundles;
 using GolfGame.Engine.Rendering;
 using GolfGame.Game.Account;
+using GolfGame.Game.Assets.Bundles;
 using GolfGame.Game.RefData;
 using GolfGame.Game.Shop;
 using GolfGame.Game.UI;
 using GolfGame.Game.UI.Common;
+using GolfGame.TestSupport;
 
 namespace GolfGame.Game.Tests.Chests;
 
@@ -204,10 +205,10 @@ public sealed class RandomBoxOpeningTests : RandomBoxOpeningScene
     {
         OpenBox(Pair(EItemType.Coin, 0, 500), Pair(EItemType.Cash, 0, 5));
         SkipToEndState();
-        int checks = Manager.InputDefenceLog.Count(l => l == "raise:SendCheckPurchaseProductReq");
+        int checks = SentMessages.OfCurrentHost.Count(C2GSProtocol.CheckPurchaseProductReq);
 
         Click(Opening.m_btnBuyAgain!.SceneObject);
-        TickUntil(() => Manager.InputDefenceLog.Count(l => l == "raise:SendCheckPurchaseProductReq") > checks, "the purchase check", 240);
+        TickUntil(() => SentMessages.OfCurrentHost.Count(C2GSProtocol.CheckPurchaseProductReq) > checks, "the purchase check", 240);
         Assert.Equal((BoxTab, 1, ECostType.Coin), (ShopManager.Instance.GetPurchaseInfo.ShowTabID, ShopManager.Instance.GetPurchaseInfo.ProductID, ShopManager.Instance.GetPurchaseInfo.CostType));
         Assert.Equal(0, LaidCards);
 
@@ -268,13 +269,13 @@ public sealed class RandomBoxOpeningTests : RandomBoxOpeningScene
         OpenBox(Pair(EItemType.Coin, 0, 500));
         SkipToEndState();
         Account.SetMoneyInfo(100, 250, 40);
-        int checks = Manager.InputDefenceLog.Count(l => l == "raise:SendCheckPurchaseProductReq");
+        int checks = SentMessages.OfCurrentHost.Count(C2GSProtocol.CheckPurchaseProductReq);
 
         Click(Opening.m_btnBuyAgain!.SceneObject);
         Tick(2);
 
         Assert.True(TemplateManager.panelPopupSoftPurchase!.IsActive);
-        Assert.Equal(checks, Manager.InputDefenceLog.Count(l => l == "raise:SendCheckPurchaseProductReq"));
+        Assert.Equal(checks, SentMessages.OfCurrentHost.Count(C2GSProtocol.CheckPurchaseProductReq));
         Assert.True(Opening.IsActive);
         Assert.Null(Opening.m_BuyAgainCardRoutine);
     }
@@ -290,7 +291,7 @@ public sealed class RandomBoxOpeningTests : RandomBoxOpeningScene
         Tick(2);
         SkipToEndState();
         Account.SetFlagInfo(10);
-        int checks = Manager.InputDefenceLog.Count(l => l == "raise:SendCheckPurchaseProductReq");
+        int checks = SentMessages.OfCurrentHost.Count(C2GSProtocol.CheckPurchaseProductReq);
 
         Click(Opening.m_btnBuyAgain!.SceneObject);
         Tick(2);
@@ -298,7 +299,7 @@ public sealed class RandomBoxOpeningTests : RandomBoxOpeningScene
         var notice = TemplateManager.panelPopupCommon!;
         Assert.True(notice.IsActive);
         Assert.Equal("Error_20", Manager.LastNotice?.Term);
-        Assert.Equal(checks, Manager.InputDefenceLog.Count(l => l == "raise:SendCheckPurchaseProductReq"));
+        Assert.Equal(checks, SentMessages.OfCurrentHost.Count(C2GSProtocol.CheckPurchaseProductReq));
         Assert.Null(Opening.m_BuyAgainCardRoutine);
         Click(notice.m_CenterOkBtn!);
         Assert.True(Opening.IsActive);

@@ -1,5 +1,5 @@
+using Galloran.Protocol;
 using Galloran.Shared;
-using GolfGame.Game.Account;
 using GolfGame.Game.Clan;
 using GolfGame.Game.UI;
 using VORN.ReferenceTable;
@@ -54,15 +54,15 @@ public sealed class ClanBonusTabTests : ClanScene
 
         foreach (int tier in new[] { 3, 4, 5 })
             TapTier(tab, tier);
-        Assert.Equal((0, false), (Sent(nameof(GolfNetworkManager.SendRewardClanBonusRoadTier)), reward.IsActive));
+        Assert.Equal((0, false), (Sent(C2GSProtocol.RewardClanBonusRoadTierReq), reward.IsActive));
 
         TapTier(tab, 1);
-        Assert.Equal((1, false), (Sent(nameof(GolfNetworkManager.SendRewardClanBonusRoadTier)), reward.IsActive));
+        Assert.Equal((1, false), (Sent(C2GSProtocol.RewardClanBonusRoadTierReq), reward.IsActive));
         Hub.OnRewardClanBonusRoadTierAck(new() { TierID = 1 });
         Tick();
 
         TapTier(tab, 2);
-        Assert.Equal((1, true), (Sent(nameof(GolfNetworkManager.SendRewardClanBonusRoadTier)), reward.IsActive));
+        Assert.Equal((1, true), (Sent(C2GSProtocol.RewardClanBonusRoadTierReq), reward.IsActive));
         // A refused claim closes the popup it opened.
         tab.OnCallbackRewardClanBonusRoadTier(EErrorCode.CLAN_BONUS_ROAD_NOT_UNLOCKED_TIER, 2);
         Assert.False(reward.IsActive);

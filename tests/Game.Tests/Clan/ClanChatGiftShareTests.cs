@@ -1,7 +1,7 @@
 using System.Text.Json;
+using Galloran.Protocol;
 using Galloran.Shared;
 using GolfGame.Engine.UI;
-using GolfGame.Game.Account;
 using GolfGame.Game.Clan;
 using GolfGame.Game.UI;
 using VORN.ReferenceTable;
@@ -102,7 +102,7 @@ public sealed class ClanChatGiftShareTests : ClanScene
         if (toast is null)
         {
             Click(look.btnSend);
-            Assert.Equal(1, Sent(nameof(GolfNetworkManager.SendClanGiftReq)));
+            Assert.Equal(1, Sent(C2GSProtocol.SendClanGiftReq));
             Assert.True(Clans.IsClanGiftSend, name);
             return;
         }
@@ -200,7 +200,7 @@ public sealed class ClanChatGiftShareTests : ClanScene
 
         Click(popup.m_btnShare!);
         Tick(2);
-        Assert.Equal(1, Sent(nameof(GolfNetworkManager.SendClanShareReplayRecord)));
+        Assert.Equal(1, Sent(C2GSProtocol.ShareReplayRecordReq));
         Assert.False(popup.IsActive);
     }
 }

@@ -1,4 +1,5 @@
 using System.Text.Json;
+using Galloran.Protocol;
 using Galloran.Shared;
 using GolfGame.Engine.Platform;
 using GolfGame.Game.Clan;
@@ -139,7 +140,7 @@ public sealed class ClanChatTabTests : ClanScene
 
         Click(picker.m_listSlot[2].SceneObject);
 
-        Assert.Equal(1, Sent(nameof(GolfGame.Game.Account.GolfNetworkManager.SendChatClanReq)));
+        Assert.Equal(1, Sent(C2GSProtocol.ChatClanReq));
         Assert.False(picker.SceneObject.ActiveSelf);
     }
 
@@ -163,12 +164,12 @@ public sealed class ClanChatTabTests : ClanScene
         var now = DateTime.UtcNow;
         OpenClanScreen();
         Chat.Now = () => now;
-        Assert.Equal(1, Sent(nameof(GolfGame.Game.Account.GolfNetworkManager.SendReceiptClanGift)));
+        Assert.Equal(1, Sent(C2GSProtocol.ReceiptClanGiftReq));
         Push(Entry(EClanChatType.Message, "a"), Entry(EClanChatType.Message, "b", Me));
         TapTab(SubState.Members);
         now = now.AddSeconds(59);
         TapTab(SubState.Chat);
-        Assert.Equal(1, Sent(nameof(GolfGame.Game.Account.GolfNetworkManager.SendReceiptClanGift)));
+        Assert.Equal(1, Sent(C2GSProtocol.ReceiptClanGiftReq));
         Assert.Equal(2, Chat.m_listSlot.Count);
 
         Hub.OnNotifyClanChatInfos(new() { DeletedClanChatCreatedTime = [.. Clans.ClanChatInfos.Select(c => c!.CreatedTime)] });
@@ -191,7 +192,7 @@ public sealed class ClanChatTabTests : ClanScene
         keyboard.Done();
         Tick(2);
 
-        Assert.Equal(1, Sent(nameof(GolfGame.Game.Account.GolfNetworkManager.SendChatClanReq)));
+        Assert.Equal(1, Sent(C2GSProtocol.ChatClanReq));
         Assert.Null(Chat.InputTouchScreenKeyboard);
     }
 
@@ -213,6 +214,6 @@ public sealed class ClanChatTabTests : ClanScene
         Tick(70);
         Assert.Equal((true, false), (Chat.btnRequestShareOn.ActiveSelf, Chat.btnRequestShareOff.ActiveSelf));
         Click(Chat.btnRequestShareOn);
-        Assert.Equal(1, Sent(nameof(GolfGame.Game.Account.GolfNetworkManager.SendRequestClanGiftReq)));
+        Assert.Equal(1, Sent(C2GSProtocol.RequestClanGiftReq));
     }
 }

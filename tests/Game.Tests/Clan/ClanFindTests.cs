@@ -242,7 +242,7 @@ public sealed class ClanFindTests : ClanScene
         {
             TapOnOff(form.btnCreate);
             Assert.Equal(LocalizeUtility.Localize("PanelClan_ClanName_TooShort"), form.labelNameError!.Text);
-            Assert.Equal(0, Sent("SendCreateClanReq"));
+            Assert.Equal(0, Sent(C2GSProtocol.CreateClanReq));
         }
     }
 
@@ -262,7 +262,7 @@ public sealed class ClanFindTests : ClanScene
             TapOnOff(form.btnTypeRight!);
         Assert.Equal((EClanType.Closed, false), (form.Values.Type, form.btnTypeRight!.m_bEnabled));
         TapOnOff(form.btnCreate);
-        Assert.Equal(1, Sent("SendCreateClanReq"));
+        Assert.Equal(1, Sent(C2GSProtocol.CreateClanReq));
         Hub.OnCreateClanAck(new GS2CProtocolData.CCreateClanAck { ErrorCode = EErrorCode.CLAN_DUPLICATED_NAME });
         Tick();
         Assert.Equal(LocalizeUtility.Localize("PanelClan_ClanName_Used"), form.labelNameError!.Text);
@@ -348,7 +348,7 @@ public sealed class ClanFindTests : ClanScene
         if (toast is not null)
             Assert.Contains(LocalizeUtility.Localize(toast), Toasts());
         else
-            Assert.Equal(1, Sent("SendJoinClan"));
+            Assert.Equal(1, Sent(C2GSProtocol.JoinClanReq));
     }
 
     [Fact]
@@ -366,7 +366,7 @@ public sealed class ClanFindTests : ClanScene
         var request = TemplateManager.panelPopupRequestToJoin!;
         Assert.Equal((true, 9), (request.IsActive, request.TargetClanID));
         Tap(request.btnSend!);
-        Assert.Equal(1, Sent("SendJoinClan"));
+        Assert.Equal(1, Sent(C2GSProtocol.JoinClanReq));
 
         Hub.OnNotifyClanPlayerRequestToJoinInfos(new GS2CProtocolData.CNotifyClanPlayerRequestToJoinInfos { ClanPlayerRequestToJoinInfos = [new() { ClanID = 9, State = EClanRequestToJoinState.RequestToJoin, ExpirationTime = Now.AddDays(1) }] });
         Hub.OnJoinClanAck(new GS2CProtocolData.CJoinClanAck { Type = EClanType.InvateOnly });
@@ -424,9 +424,9 @@ public sealed class ClanFindTests : ClanScene
         Assert.Equal("On", ShownLook(setting.btnSlangFilter!));
         Tap(setting.btnLeave!);
         Assert.Equal(LocalizeUtility.Localize("PanelClan_LeaveClan_Msg"), UIPopupPanelManager.Instance.LastNotice!.Term);
-        Assert.Equal(0, Sent("SendChangeClanMemberReq"));
+        Assert.Equal(0, Sent(C2GSProtocol.ChangeClanMemberReq));
         UIPopupPanelManager.Instance.LastNotice.OkAction!();
-        Assert.Equal(1, Sent("SendChangeClanMemberReq"));
+        Assert.Equal(1, Sent(C2GSProtocol.ChangeClanMemberReq));
     }
 
     // The text of the look the toggle shows, as the player reads it.
@@ -456,7 +456,7 @@ public sealed class ClanFindTests : ClanScene
         Assert.False(mail.btnSend.m_bEnabled);
         TapOnOff(mail.btnSend!);
         Assert.Contains(LocalizeUtility.Localize("ClanLeaderMail_Empty"), Toasts());
-        Assert.Equal(0, Sent("SendLeaderMailReq"));
+        Assert.Equal(0, Sent(C2GSProtocol.SendClanLeaderMailReq));
     }
 
     public static TheoryData<string, EClanChangeMemberType, string?, string, string> SystemMails => new()

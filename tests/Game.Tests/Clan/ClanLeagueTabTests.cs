@@ -189,11 +189,11 @@ public sealed class ClanLeagueTabTests : ClanScene
         var own = Rows(tab).Single(s => s.m_id == ClanID);
         Click(own.SceneObject);
         Assert.Equal([LocalizeUtility.Localize("PanelClan_League_MyClan")], Toasts());
-        Assert.Equal(0, Sent("SendDetailClanInfoReq"));
+        Assert.Equal(0, Sent(C2GSProtocol.DetailClanInfoReq));
 
         Click(Rows(tab).First(s => s.m_id != ClanID).SceneObject);
         Assert.Single(Toasts());
-        Assert.Equal(1, Sent("SendDetailClanInfoReq"));
+        Assert.Equal(1, Sent(C2GSProtocol.DetailClanInfoReq));
     }
 
     [Fact]

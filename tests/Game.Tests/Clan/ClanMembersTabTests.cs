@@ -1,3 +1,4 @@
+using Galloran.Protocol;
 using Galloran.Shared;
 using GolfGame.Engine.Core;
 using GolfGame.Game.UI;
@@ -52,7 +53,7 @@ public sealed class ClanMembersTabTests : ClanScene
         TapMember(1);
 
         Assert.Equal((true, buttons), (Shown(Menu.SceneObject), MenuButtons()));
-        Assert.Equal(0, Sent("SendProfileInfoReq"));
+        Assert.Equal(0, Sent(C2GSProtocol.ProfileInfoReq));
     }
 
     [Theory]
@@ -67,7 +68,7 @@ public sealed class ClanMembersTabTests : ClanScene
 
         TapMember(1);
 
-        Assert.Equal((false, 1), (Shown(Menu.SceneObject), Sent("SendProfileInfoReq")));
+        Assert.Equal((false, 1), (Shown(Menu.SceneObject), Sent(C2GSProtocol.ProfileInfoReq)));
     }
 
     [Fact]
@@ -93,7 +94,7 @@ public sealed class ClanMembersTabTests : ClanScene
         TapOnOff(Menu.btnKick);
 
         Assert.Equal(LocalizeUtility.Localize("PanelProfile_ClanMenuMsg_CooltimeError"), Toasts().Last());
-        Assert.Equal((false, 0), (Shown(Menu.SceneObject), Sent("SendChangeClanMemberReq")));
+        Assert.Equal((false, 0), (Shown(Menu.SceneObject), Sent(C2GSProtocol.ChangeClanMemberReq)));
         Assert.Null(Manager.LastNotice);
     }
 
@@ -113,7 +114,7 @@ public sealed class ClanMembersTabTests : ClanScene
         Assert.Equal(LocalizeUtility.LocalizeFormat(term, "Ann", LocalizeUtility.Localize(GolfGame.Game.RefData.CommonDefine.GetClanRoleLocalKey(newRole))), notice.Term);
         Assert.Equal(LocalizeUtility.Localize("PanelProfile_ClanMenu_Promote"), notice.Title);
         notice.OkAction!();
-        Assert.Equal((1, false), (Sent("SendChangeClanMemberReq"), Shown(Menu.SceneObject)));
+        Assert.Equal((1, false), (Sent(C2GSProtocol.ChangeClanMemberReq), Shown(Menu.SceneObject)));
     }
 
     [Theory]
@@ -133,7 +134,7 @@ public sealed class ClanMembersTabTests : ClanScene
         Tick();
         Manager.LastNotice!.CancelAction?.Invoke();
 
-        Assert.Equal((0, menuStays), (Sent("SendChangeClanMemberReq"), Shown(Menu.SceneObject)));
+        Assert.Equal((0, menuStays), (Sent(C2GSProtocol.ChangeClanMemberReq), Shown(Menu.SceneObject)));
     }
 
     [Fact]

@@ -1,3 +1,4 @@
+using Galloran.Protocol;
 using Galloran.Shared;
 using GolfGame.Engine.Localization;
 using GolfGame.Game.Account;
@@ -6,6 +7,7 @@ using GolfGame.Game.Lobby;
 using GolfGame.Game.Tests.RefData;
 using GolfGame.Game.Tests.UI.Panels;
 using GolfGame.Game.UI;
+using GolfGame.TestSupport;
 using VORN.Engine.NetClient;
 using VORN.Engine.NetworkCommon;
 using VORN.ReferenceTable;
@@ -77,7 +79,7 @@ public abstract class ClanScene : PanelScene
         Click(TemplateManager.panelMainLeft!.m_dicTabs[Tab.Clan]);
         Tick(2);
         // The chat tab opens first and asks for the gift receipts; the answer takes the blocker down.
-        if (Manager.InputDefenceLog.Contains("raise:" + nameof(GolfNetworkManager.SendReceiptClanGift)))
+        if (SentMessages.OfCurrentHost.Ids.Contains(C2GSProtocol.ReceiptClanGiftReq))
         {
             Hub.OnReceiptClanGiftAck(new());
             Tick(2);
@@ -112,8 +114,8 @@ public abstract class ClanScene : PanelScene
     /// <summary>Every toast asked for, shown or waiting.</summary>
     protected static List<string> Toasts() => [.. TemplateManager.panelPopupClanMsgNoti!.Shown.Select(m => m.Msg)];
 
-    /// <summary>How often the blocker was raised for <paramref name="request"/>, i.e. how often it was sent.</summary>
-    protected int Sent(string request) => Manager.InputDefenceLog.Count(l => l == "raise:" + request);
+    /// <summary>How many <paramref name="message"/> messages the client sent.</summary>
+    protected static int Sent(EProtocolID message) => SentMessages.OfCurrentHost.Count(message);
 
     /// <summary>The server clock the tests move.</summary>
     protected sealed class MovableClock : INetClock

@@ -1,3 +1,4 @@
+using Galloran.Protocol;
 using Galloran.Shared;
 using GolfGame.Engine.Core;
 using GolfGame.Game.Account;
@@ -130,14 +131,14 @@ public sealed class ClanScreenTests : ClanScene
 
         Click(Joined.btnInvite!);
         Tick();
-        Assert.Equal(0, Sent("SendShareInviteClanTokenReq"));
+        Assert.Equal(0, Sent(C2GSProtocol.InviteClanTokenReq));
 
         GolfGame.Engine.Platform.ScreenKeyboard.Of(Host).Current!.Cancel();
         Tick();
         Assert.False(Joined.IsClanChatKeyboardActive());
         Click(Joined.btnInvite!);
         Tick();
-        Assert.Equal(1, Sent("SendShareInviteClanTokenReq"));
+        Assert.Equal(1, Sent(C2GSProtocol.InviteClanTokenReq));
     }
 
     [Fact]

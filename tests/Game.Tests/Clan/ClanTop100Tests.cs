@@ -1,3 +1,4 @@
+using Galloran.Protocol;
 using Galloran.Shared;
 using GolfGame.Engine.Core;
 using GolfGame.Engine.Rendering;
@@ -58,10 +59,10 @@ public sealed class ClanTop100Tests : ClanScene
         Click(Tab.m_listSlots.Single(s => s.m_id == ClanID).SceneObject);
         Tick(2);
         Assert.Contains(LocalizeUtility.Localize("PanelClan_League_MyClan"), Toasts());
-        Assert.Equal(0, Sent(nameof(GolfGame.Game.Account.GolfNetworkManager.SendDetailClanInfoReq)));
+        Assert.Equal(0, Sent(C2GSProtocol.DetailClanInfoReq));
 
         Click(Tab.m_listSlots.Single(s => s.m_id == 5001).SceneObject);
-        Assert.Equal(1, Sent(nameof(GolfGame.Game.Account.GolfNetworkManager.SendDetailClanInfoReq)));
+        Assert.Equal(1, Sent(C2GSProtocol.DetailClanInfoReq));
     }
 
     [Fact]
@@ -174,13 +175,13 @@ public sealed class ClanTop100Tests : ClanScene
         Assert.Equal([99L, Me], popup.m_listData!.Select(m => m.PID));
 
         Click(popup.m_listSlots.Single(s => s.m_pid == 99).SceneObject);
-        Assert.Equal(1, Sent(nameof(GolfGame.Game.Account.GolfNetworkManager.SendProfileInfoReq)));
+        Assert.Equal(1, Sent(C2GSProtocol.ProfileInfoReq));
         Hub.OnProfileInfoWithMedalAckEvent(new() { ErrorCode = EErrorCode.SUCCESS, ProfileInfo = new() { PID = 99 } });
         TemplateManager.panelPopupProfile!.OutNow();
         Tick(3);
         Click(popup.m_listSlots.Single(s => s.m_pid == Me).SceneObject);
         Tick(2);
-        Assert.Equal(1, Sent(nameof(GolfGame.Game.Account.GolfNetworkManager.SendProfileInfoReq)));
+        Assert.Equal(1, Sent(C2GSProtocol.ProfileInfoReq));
         Assert.Equal((true, Me), (TemplateManager.panelPopupProfile!.IsActive, TemplateManager.panelPopupProfile.Profile?.PID));
     }
 
@@ -217,7 +218,7 @@ public sealed class ClanTop100Tests : ClanScene
         Assert.True(Shown(Menu.SceneObject));
         Click(header.btnTop100History!);
         Tick(2);
-        Assert.Equal((1, false), (Sent(nameof(GolfGame.Game.Account.GolfNetworkManager.SendClanLeagueChampionsHistoryReq)), Shown(Menu.SceneObject)));
+        Assert.Equal((1, false), (Sent(C2GSProtocol.ClanLeagueChampionsHistoryReq), Shown(Menu.SceneObject)));
         Hub.OnClanLeagueChampionsHistoryAck(new() { ClanLeagueChampionsHistoryInfos = [] });
         Click(TemplateManager.panelPopupClanCrownHistory!.btnClose!);
         Tick(3);
@@ -227,7 +228,7 @@ public sealed class ClanTop100Tests : ClanScene
         Click(header.btnToClanLeagueTab!);
         Click(header.btnTop100History!);
         Tick(2);
-        Assert.Equal((SubState.Members, 1), (Joined.ActivatedState, Sent(nameof(GolfGame.Game.Account.GolfNetworkManager.SendClanLeagueChampionsHistoryReq))));
+        Assert.Equal((SubState.Members, 1), (Joined.ActivatedState, Sent(C2GSProtocol.ClanLeagueChampionsHistoryReq)));
     }
 
     [Fact]

@@ -1,3 +1,4 @@
+using Galloran.Protocol;
 using GolfGame.Engine.Core;
 using GolfGame.Engine.Diagnostics;
 using GolfGame.Engine.Input;
@@ -5,6 +6,7 @@ using GolfGame.Engine.Platform;
 using GolfGame.Game.Platform.DevTools;
 using GolfGame.Game.Tests.UI.Panels;
 using GolfGame.Game.UI;
+using GolfGame.TestSupport;
 
 namespace GolfGame.Game.Tests.DevTools;
 
@@ -36,6 +38,25 @@ public sealed class DebugToolTests : PanelScene
         Click(m_Tool.debugLogBtn!);
 
         Assert.False(m_Tool.debugToolPanel.ActiveSelf || m_Tool.ingameTimeToolPanel.ActiveSelf || m_Tool.profileToolPanel.ActiveSelf);
+    }
+
+    [Fact]
+    public void LongLines_WrapInsideTheLogPanel_AndTheToolsOwnControlsAreClear()
+    {
+        // Measured as the window measures them.
+        Host.UI.DefaultFont = GolfGame.Engine.UI.UIFont.Load(Path.Combine(GolfGame.Game.Tests.RefData.TestArchives.SampleFolder(), "..", "fonts", "DejaVuSans.ttf"));
+        Log.Info(Tag, "screenshot out/developer/06-GolfTitle-ServerSelect-DebugTool-LogELw-Lines0-Profile-GroupRelease-Fps0x0-PanelServerForceSelect.png");
+        Tick();
+        Click(m_Tool.warningToggleBtn!);
+        Log.Info(Tag, "the next line");
+        Tick();
+        // Warnings filtered out again: the toggle shows its mark.
+        Click(m_Tool.warningToggleBtn!);
+        Tick();
+
+        Assert.Contains("PanelServerForceSelect", m_Tool.logLabel!.Text, StringComparison.Ordinal);
+        var findings = GameScreenCheck.Run(Host, "tool").Select(f => f.ToString()).Where(f => f.Contains(" PanelDebugTool/", StringComparison.Ordinal)).ToList();
+        Assert.Empty(findings);
     }
 
     [Fact]
@@ -132,7 +153,7 @@ public sealed class DebugToolTests : PanelScene
         Tick(2);
     }
 
-    private int Sent() => Manager.InputDefenceLog.Count(l => l == "raise:" + nameof(GolfGame.Game.Account.GolfNetworkManager.SendProfileInfoReq));
+    private int Sent() => SentMessages.OfCurrentHost.Count(C2GSProtocol.ProfileInfoReq);
 
     [Fact]
     public void TypedPid_OfTwoHundredCharacters_IsCutTo128()

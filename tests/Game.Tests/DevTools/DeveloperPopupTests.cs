@@ -123,6 +123,28 @@ public sealed class DeveloperPopupTests : PanelScene
         Assert.True(TemplateManager.panelDebugTool!.SceneObject.ActiveSelf);
     }
 
+    [Fact]
+    public void CommandPopup_OpenedWithTheLogShown_LiesAboveTheTool_AndTakesItsTaps()
+    {
+        DeveloperSettings.Of(Host).IsOn = true;
+        new SceneObject(Host, "On").AddComponent<DeveloperTools>();
+        Tick();
+        var tool = TemplateManager.panelDebugTool!;
+        Click(tool.debugLogBtn!);
+        Assert.True(tool.debugToolPanel!.ActiveSelf);
+        Press(Key.F5);
+        var popup = TemplateManager.panelPopupCheat!;
+        Tick(30);
+
+        var findings = GameScreenCheck.Run(Host, "commands").Select(f => f.ToString()).Where(f => f.Contains(" PanelPopupCheat/", StringComparison.Ordinal)).ToList();
+        Assert.Empty(findings);
+        // Its close button stands where the log panel lies: the tap reaches the popup.
+        Click(popup.btnExit!);
+        Tick(30);
+        Assert.False(popup.IsActive);
+        Assert.True(tool.debugToolPanel.ActiveSelf);
+    }
+
     private void Press(Key key)
     {
         Input.HoldKey(key);

@@ -167,13 +167,15 @@ public sealed class GolfNetworkManagerTests : IDisposable
     [Fact]
     public void SendGuardedRequests_GuardFails_NothingRaised()
     {
+        int mark = SentMessages.OfCurrentHost.Mark;
         Hub.SendProfileInfoReq(0, EProfileSceneType.None);
         Hub.SendChangeFavoriteMatchReplayTurnNameReq(1, "");
         Hub.SendDeleteFavoriteMatchReplayTurnsReq([]);
         Hub.SendCheckPurchaseProductReq(null);
         Hub.SendCheckInterlockedPlatformPlayerReq(EPlatform.Guest, "");
 
-        Assert.Empty(Popups.InputDefenceLog);
+        Assert.False(Popups.IsInputDefence);
+        Assert.Empty(SentMessages.OfCurrentHost.GameIdsSince(mark));
     }
 
     public void Dispose() => m_Host.Shutdown();

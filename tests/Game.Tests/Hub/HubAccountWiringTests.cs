@@ -5,6 +5,7 @@ using GolfGame.Game.Account;
 using GolfGame.Game.Platform;
 using GolfGame.Game.RefData;
 using GolfGame.Game.UI;
+using GolfGame.TestSupport;
 
 namespace GolfGame.Game.Tests.Hub;
 
@@ -57,10 +58,12 @@ public sealed class HubAccountWiringTests : IDisposable
     public void SendCompleteTutorialReq_TutorialsOff_SendsNothing()
     {
         CommonDefine.TutorialOnOff = false;
+        int mark = SentMessages.OfCurrentHost.Mark;
 
         Hub.SendCompleteTutorialReq(EFTUEStep.AgreePolicy, true);
 
-        Assert.Empty(Popups.InputDefenceLog);
+        Assert.False(Popups.IsInputDefence);
+        Assert.Empty(SentMessages.OfCurrentHost.GameIdsSince(mark));
         Assert.Equal(EFTUEStep.None, Account.TutorialStep);
     }
 

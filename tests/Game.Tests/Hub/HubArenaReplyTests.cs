@@ -1,3 +1,4 @@
+using Galloran.Protocol;
 using Galloran.Shared;
 using GolfGame.Game.Account;
 using GolfGame.Game.Match;
@@ -7,6 +8,7 @@ using GolfGame.Game.Sim;
 using GolfGame.Game.Startup;
 using GolfGame.Game.Tests.Equipment;
 using GolfGame.Game.UI;
+using GolfGame.TestSupport;
 
 namespace GolfGame.Game.Tests.Hub;
 
@@ -196,10 +198,12 @@ public sealed class HubArenaReplyTests : HubReplyFixture
     [InlineData(EBallState.HoleIn, 12.3456f, 0.0)]
     public void SendEndArenaReq_RecordsTheYardsLeftCutToTwoDecimals(EBallState state, float x, double score)
     {
+        int mark = SentMessages.OfCurrentHost.Mark;
         Hub.SendEndArenaReq(new System.Numerics.Vector3(x, 0f, 0f), state);
 
         Assert.Equal((score, state), (Arena.InGameMyScore, Arena.InGameHoleState));
-        Assert.Equal(["raise:SendEndArenaReq"], Popups.InputDefenceLog);
+        Assert.Equal([C2GSProtocol.EndArenaReq], SentMessages.OfCurrentHost.GameIdsSince(mark));
+        Assert.True(Popups.IsInputDefence);
     }
 
     [Fact]
@@ -214,30 +218,35 @@ public sealed class HubArenaReplyTests : HubReplyFixture
     }
 
     [Theory]
-    // arena screen shown | blocker raised by the ranking-tab and the best-replay searches
-    [InlineData(false, new string[0])]
-    [InlineData(true, new[] { "raise:SendSearchArenaSeasonRankingTapInfoReq", "raise:SendSearchArenaBestReplayInfoReq" })]
-    public void ArenaScreenSearches_BlockOnlyWhileTheArenaShows(bool isShown, string[] log)
+    // arena screen shown: the ranking-tab and the best-replay searches raise the blocker; both are sent either way
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ArenaScreenSearches_BlockOnlyWhileTheArenaShows(bool isShown)
     {
         if (isShown)
             ArenaOpen();
+        int mark = SentMessages.OfCurrentHost.Mark;
 
         Hub.SendSearchArenaSeasonRankingTapInfoReq();
+        Assert.Equal(isShown, Popups.IsInputDefence);
         Hub.SendSearchArenaBestReplayInfoReq();
 
-        Assert.Equal(log, Popups.InputDefenceLog);
+        Assert.Equal(isShown ? nameof(Hub.SendSearchArenaBestReplayInfoReq) : string.Empty, Popups.InputDefenceName);
+        Assert.Equal([C2GSProtocol.SearchArenaSeasonRankingTapInfoReq, C2GSProtocol.SearchArenaBestReplayInfoReq],
+            SentMessages.OfCurrentHost.GameIdsSince(mark));
     }
 
     [Fact]
     public void SeasonRankingReply_RequestWithoutIcon_StillClosesWhicheverBlockerIsUp()
     {
         Hub.SendSearchArenaSeasonRankingRecordReq(false);
-        Assert.Empty(Popups.InputDefenceLog);
+        Assert.False(Popups.IsInputDefence);
         Hub.SendConsumeArenaHeartReq();
+        Assert.True(Popups.IsInputDefence);
 
         Hub.OnSearchArenaSeasonRankingRecordAckEvent(new());
 
-        Assert.Equal(["raise:SendConsumeArenaHeartReq", "close:SendConsumeArenaHeartReq"], Popups.InputDefenceLog);
+        Assert.False(Popups.IsInputDefence);
     }
 
     [Fact]

@@ -36,10 +36,11 @@ public sealed class HubRequestBookkeepingTests : HostedTest
     {
         Popups.SetInputDefenceLoadingIcon("SendCheckCountryCodeReq", 0f, 1f, null);
         Hub.m_isSendPushPacket = true;
+        Assert.True(Popups.IsInputDefence);
 
         Hub.OnCheckCountryCodeAckEvent(new GS2CProtocolData.CCheckCountryCodeAck { CountryCode = country });
 
-        Assert.Equal(["raise:SendCheckCountryCodeReq", "close:SendCheckCountryCodeReq"], Popups.InputDefenceLog);
+        Assert.False(Popups.IsInputDefence);
         Assert.Equal(country, GolfAccountManager.Instance.CountryCode);
         Assert.Equal(popup, Popups.OpenAgreePopup);
         var terms = popup == UIPopupPanelManager.AgreePopupType.AgreePush ? StartupTemplates.panelPopupAgreePush : StartupTemplates.panelPopupGDPRAgreeTerm;
@@ -96,13 +97,15 @@ public sealed class HubRequestBookkeepingTests : HostedTest
     {
         RoundManager.Instance.Clear(false);
         FriendManager.Instance.ClearFriendMatch();
+        int mark = SentMessages.OfCurrentHost.Mark;
 
         Hub.SendAcceptFriendMatchReq(stageID, 78);
 
         Assert.Equal(isKnown ? stageID : 0, RoundManager.Instance.CurrStageID);
         var friends = FriendManager.Instance;
         Assert.Equal(isKnown ? (78L, stageID, false) : (0L, 0, false), (friends.CurrFriendMatchPID, friends.ChoiceStage, friends.IsRequestFriendMatch));
-        Assert.Equal(isKnown ? ["raise:SendAcceptFriendMatchReq"] : [], Popups.InputDefenceLog);
+        Assert.Equal(isKnown ? [C2GSProtocol.AcceptFriendMatchReq] : [], SentMessages.OfCurrentHost.GameIdsSince(mark));
+        Assert.Equal(isKnown, Popups.IsInputDefence);
     }
 
     [Fact]

@@ -1,3 +1,4 @@
+using Galloran.Protocol;
 using Galloran.Shared;
 using GolfGame.Game.Account;
 using GolfGame.Game.Clan;
@@ -9,6 +10,7 @@ using GolfGame.Game.Social;
 using GolfGame.Game.Startup;
 using GolfGame.Game.Tests.Equipment;
 using GolfGame.Game.UI;
+using GolfGame.TestSupport;
 using static Galloran.Protocol.GS2CProtocolData;
 
 namespace GolfGame.Game.Tests.Hub;
@@ -77,7 +79,7 @@ public sealed class HubSocialReplyTests : HubReplyFixture
         // Friend matches
         C("friend match asked", h => h.OnRequestFriendMatchAck(new() { StageID = 1, FriendPID = 5 }), true, null, ["Phase.GolfReady(Friend)"]),
         C("friend match asked on an unknown stage", h => h.OnRequestFriendMatchAck(new() { StageID = 4242, FriendPID = 5 }), false, null, [])
-            with { Then = () => Popups.InputDefenceLog.SequenceEqual(["raise:" + PENDING, "close:" + PENDING, "raise:SendCancelFriendMatchReq"]) },
+            with { Then = () => Popups.InputDefenceName == nameof(GolfNetworkManager.SendCancelFriendMatchReq) && SentMessages.OfCurrentHost.Count(C2GSProtocol.CancelFriendMatchReq) == 1 },
         C("friend match ask refused", h => h.OnRequestFriendMatchAck(new() { ErrorCode = ERR, StageID = 1 }), true, ERR_TERM, []),
         C("friend match cancel outside matching", h => h.OnCancelFriendMatchAck(new()), true, null, []),
         C("friend match cancel", h => h.OnCancelFriendMatchAck(new()), true, null, ["PanelMatching.CancelMatching()"])

@@ -1,29 +1,19 @@
-using System.Reflection;
 using Galloran.Protocol;
 using Galloran.Shared;
 using GolfGame.Game.Match;
 using GolfGame.Game.RefData;
 using GolfGame.Game.Sim;
-using VORN.Engine.NetClient;
+using GolfGame.TestSupport;
 using VORN.Engine.NetworkCommon;
 
 namespace GolfGame.Game.Tests.Hub;
 
-/// <summary>
-/// The frames this host's client holds for the server. A unit test never connects, so every game frame sent waits in
-/// the client's send queue: reading it shows what the server would receive, in order.
-/// </summary>
+/// <summary>The game messages this host's client sent, as the server would receive them, in order.</summary>
 internal static class Outbox
 {
-    private static readonly FieldInfo s_client = typeof(CNetworkManager).GetField("m_NetClient", BindingFlags.Instance | BindingFlags.NonPublic)
-        ?? throw new MissingFieldException(nameof(CNetworkManager), "m_NetClient");
-
-    private static readonly FieldInfo s_queue = typeof(CNetClient).GetField("m_QueueWaitingSendMessage", BindingFlags.Instance | BindingFlags.NonPublic)
-        ?? throw new MissingFieldException(nameof(CNetClient), "m_QueueWaitingSendMessage");
-
     /// <summary>
     /// Makes this client the one playing the turn, sending on: a multi-player round's turn (an arena's as it is), so that
-    /// what the turn relays reaches the queue.
+    /// what the turn relays is sent.
     /// </summary>
     public static void SendingMyTurn()
     {
@@ -34,32 +24,11 @@ internal static class Outbox
         AIManager.Instance.m_isStartSendPacket = true;
     }
 
-    /// <summary>The ids of the frames waiting, oldest first.</summary>
-    public static IReadOnlyList<EProtocolID> Ids() => [.. Frames().Select(static f => f.ProtocolID)];
+    /// <summary>The ids of the game messages sent, oldest first.</summary>
+    public static IReadOnlyList<EProtocolID> Ids() => SentMessages.OfCurrentHost.GameIds;
 
-    private static IMessage[] Frames()
-    {
-        var client = (CNetClient)s_client.GetValue(CNetworkManager.Instance)!;
-        var queue = (Queue<IMessage>)s_queue.GetValue(client)!;
-        lock (queue)
-            return [.. queue.Where(static f => f is not null)];
-    }
-
-    /// <summary>The records of type <typeparamref name="T"/> waiting, oldest first, decoded from their frames.</summary>
-    public static IReadOnlyList<T> Records<T>() where T : CProtocolData, new()
-    {
-        var id = new T().ProtocolID;
-        var records = new List<T>();
-        foreach (var frame in Frames().Where(f => f.ProtocolID == id))
-        {
-            var bytes = frame.ToArray() ?? throw new InvalidOperationException($"{id} has no header");
-            var option = (CMessage.EOption)bytes[12];
-            if ((option & (CMessage.EOption.Compress | CMessage.EOption.Encrypt)) != 0)
-                throw new NotSupportedException($"{id} is sent {option}; only plain frames are read back");
-            records.Add((T)CBinaryConverter.Deserialize(bytes[CMessage.WIRE_HEADER_SIZE..], typeof(T))!);
-        }
-        return records;
-    }
+    /// <summary>The records of type <typeparamref name="T"/> sent, oldest first.</summary>
+    public static IReadOnlyList<T> Records<T>() where T : CProtocolData, new() => SentMessages.OfCurrentHost.Of<T>();
 
     /// <summary>The play events relayed for the turn, match or arena message alike, oldest first.</summary>
     public static IReadOnlyList<EActionEventType> PlayEvents()
@@ -78,7 +47,7 @@ internal static class Outbox
     public static IReadOnlyList<string> Emoticons() =>
         [.. Records<C2GSProtocolData.CNotifyEmoticonInfo>().Select(static r => $"{r.EmoticonInfo?.EmoticonID}:{r.PlayerPID}")];
 
-    /// <summary>How many frames of the record type <typeparamref name="T"/> are waiting.</summary>
+    /// <summary>How many messages of the record type <typeparamref name="T"/> were sent.</summary>
     public static int Count<T>() where T : CProtocolData, new()
     {
         var id = new T().ProtocolID;

@@ -1,7 +1,9 @@
+using Galloran.Protocol;
 using GolfGame.Game.Lobby;
 using GolfGame.Game.Results.Review;
 using GolfGame.Game.Tests.UI.Panels;
 using GolfGame.Game.UI;
+using GolfGame.TestSupport;
 
 namespace GolfGame.Game.Tests.Lobby;
 
@@ -29,6 +31,6 @@ public sealed class ReviewButtonTests : PanelScene
         Tick(2);
 
         Assert.Equal(isReviewRun, PanelPopupReportReplay.Created is { IsActive: true });
-        Assert.Equal(isReviewRun ? 1 : 0, Manager.InputDefenceLog.Count(l => l == "raise:SendSearchHackingPlayersReq"));
+        Assert.Equal(isReviewRun ? 1 : 0, SentMessages.OfCurrentHost.Count(C2GSProtocol.SearchHackingPlayersReq));
     }
 }

@@ -1,5 +1,5 @@
-using GolfGame.Engine.Diagnostics;
 using Galloran.Protocol;
+using GolfGame.Engine.Diagnostics;
 using GolfGame.Game.Account;
 using GolfGame.Game.Lobby;
 using GolfGame.Game.Tests.UI.Panels;
@@ -207,7 +207,7 @@ public sealed class SideMenuTests : PanelScene
 
         Click(menu.m_btnShotTutorial!);
         Assert.True(menu.IsTutorialLoading);
-        Assert.Equal(["raise:"], Manager.InputDefenceLog);
+        Assert.True(Manager.IsInputDefence);
         Assert.Equal(Galloran.Shared.EFTUEStep.ShotTutorial, GolfAccountManager.Instance.TrainTutorialStep);
         menu.OnClickShotTutorial();
         Tick(10);
@@ -218,7 +218,7 @@ public sealed class SideMenuTests : PanelScene
 
         Assert.Equal(GolfGame.Game.RefData.CommonDefine.Phase.TutorialReady, GolfGame.Game.Startup.PhaseManager.Instance.CurrentPhase);
         Assert.False(menu.IsTutorialLoading);
-        Assert.Equal(["raise:", "close:"], Manager.InputDefenceLog);
+        Assert.False(Manager.IsInputDefence);
     }
 
     [Fact]
@@ -231,7 +231,7 @@ public sealed class SideMenuTests : PanelScene
         Click(menu.m_btnShotTutorial!);
 
         Assert.False(menu.IsTutorialLoading);
-        Assert.Empty(Manager.InputDefenceLog);
+        Assert.False(Manager.IsInputDefence);
         Assert.Equal(Galloran.Shared.EFTUEStep.None, GolfAccountManager.Instance.TrainTutorialStep);
     }
 

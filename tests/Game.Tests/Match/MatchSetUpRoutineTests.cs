@@ -1,3 +1,4 @@
+using Galloran.Protocol;
 using Galloran.Shared;
 using GolfGame.Game.Account;
 using GolfGame.Game.Assets.Web;
@@ -123,7 +124,7 @@ public sealed class MatchSetUpRoutineTests : HostedTest
         });
 
         Assert.Equal(last, Hub.SetUpSteps[^1]);
-        Assert.Equal(last == "re-entry confirmed", UIPopupPanelManager.Instance.InputDefenceLog.Contains("raise:SendCompleteReEntryMatchReq"));
+        Assert.Equal(last == "re-entry confirmed", SentMessages.OfCurrentHost.Ids.Contains(C2GSProtocol.CompleteReEntryMatchReq));
         Assert.Equal(last == "re-entry cleared", !round.IsLoadComplete && round.GetCurrRound() is null);
     }
 

@@ -1,7 +1,7 @@
+using Galloran.Protocol;
 using Galloran.Shared;
 using GolfGame.Engine.Core;
 using GolfGame.Engine.UI;
-using GolfGame.Game.Account;
 using GolfGame.Game.Equipment;
 using GolfGame.Game.Match;
 using GolfGame.Game.RefData;
@@ -9,6 +9,7 @@ using GolfGame.Game.Tests.Golfer;
 using GolfGame.Game.Tests.Hub;
 using GolfGame.Game.Tests.MatchScreen;
 using GolfGame.Game.UI;
+using GolfGame.TestSupport;
 using VORN.ReferenceTable;
 
 namespace GolfGame.Game.Tests.MatchPopups;
@@ -61,7 +62,7 @@ public sealed class BallListTests : MatchScreenScene
     }
 
     private bool Requested(int from) =>
-        UIPopupPanelManager.Instance.InputDefenceLog.Skip(from).Contains("raise:" + nameof(GolfNetworkManager.SendChangeEquipInMatchReq));
+        SentMessages.OfCurrentHost.GameIdsSince(from).Contains(C2GSProtocol.ChangeEquipInMatchReq);
 
     [Fact]
     public void Opening_ListsHeldTableBallsThenUnlistedOwnedOnes_InDisplayOrder_TheAttachedMarked_AndAUsedUpBallHidesOnReopening()
@@ -149,7 +150,7 @@ public sealed class BallListTests : MatchScreenScene
         Assert.Equal(chosen, List.SelectBallID);
         Assert.Equal(chosen == 301 ? [301] : [chosen], List.ShownSlots().Where(c => c.IsSelect).Select(c => c.BallID));
 
-        var from = UIPopupPanelManager.Instance.InputDefenceLog.Count;
+        var from = SentMessages.OfCurrentHost.Mark;
         Click(List.m_btnOK!);
 
         Assert.False(List.IsActive);
@@ -189,7 +190,7 @@ public sealed class BallListTests : MatchScreenScene
 
         Click(Card(303).SceneObject);
         Assert.Equal(303, Spin.SelectBallID);
-        var from = UIPopupPanelManager.Instance.InputDefenceLog.Count;
+        var from = SentMessages.OfCurrentHost.Mark;
         Click(List.m_btnOK!);
         Assert.False(List.IsActive);
         Assert.False(Requested(from));

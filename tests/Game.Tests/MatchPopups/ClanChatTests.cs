@@ -14,6 +14,8 @@ using GolfGame.Game.Sim;
 using GolfGame.Game.Tests.MatchScreen;
 using GolfGame.Game.Tests.RefData;
 using GolfGame.Game.UI;
+using GolfGame.TestSupport;
+using VORN.Engine.NetworkCommon;
 using VORN.ReferenceTable;
 
 namespace GolfGame.Game.Tests.MatchPopups;
@@ -58,7 +60,7 @@ public sealed class ClanChatTests : MatchScreenScene
     private static void Push(params CClanChatInfo[] entries) =>
         GolfNetworkManager.Instance.OnNotifyClanChatInfos(new GS2CProtocolData.CNotifyClanChatInfos { ClanChatInfos = [.. entries] });
 
-    private static int Raised(string request) => UIPopupPanelManager.Instance.InputDefenceLog.Count(l => l == "raise:" + request);
+    private static int Raised(EProtocolID message) => SentMessages.OfCurrentHost.Count(message);
 
     private void Click(SceneObject obj)
     {
@@ -140,7 +142,7 @@ public sealed class ClanChatTests : MatchScreenScene
         var now = T0;
         Chat.Now = () => now;
         Open();
-        Assert.Equal(1, Raised(nameof(GolfNetworkManager.SendReceiptClanGift)));
+        Assert.Equal(1, Raised(C2GSProtocol.ReceiptClanGiftReq));
         Chat.isClanChatAnimationActive = false;
         Click(Chat.btnCloseChat!);
         Tick(30);
@@ -149,14 +151,14 @@ public sealed class ClanChatTests : MatchScreenScene
         Push(Entry(0, "a"));
         now = T0.AddSeconds(59);
         Open();
-        Assert.Equal(1, Raised(nameof(GolfNetworkManager.SendReceiptClanGift)));
+        Assert.Equal(1, Raised(C2GSProtocol.ReceiptClanGiftReq));
         Assert.Single(Chat.m_listSlot);
         Click(Chat.btnCloseChat!);
         Tick(30);
 
         now = T0.AddSeconds(60);
         Open();
-        Assert.Equal(2, Raised(nameof(GolfNetworkManager.SendReceiptClanGift)));
+        Assert.Equal(2, Raised(C2GSProtocol.ReceiptClanGiftReq));
     }
 
     [Fact]
@@ -215,14 +217,14 @@ public sealed class ClanChatTests : MatchScreenScene
         Tick();
         Tick();
         Assert.Equal(kept, keyboard.Text);
-        var before = Raised(nameof(GolfNetworkManager.SendChatClanReq));
+        var before = Raised(C2GSProtocol.ChatClanReq);
         var pressed = Enum.Parse<Key>(key);
         Input.HoldKey(pressed);
         Tick();
         Input.ReleaseKey(pressed);
         Tick();
 
-        Assert.Equal(sent ? 1 : 0, Raised(nameof(GolfNetworkManager.SendChatClanReq)) - before);
+        Assert.Equal(sent ? 1 : 0, Raised(C2GSProtocol.ChatClanReq) - before);
         Assert.Null(Chat.InputTouchScreenKeyboard);
         Assert.False(ScreenKeyboard.Of(Host).Visible);
     }
@@ -279,7 +281,7 @@ public sealed class ClanChatTests : MatchScreenScene
 
         Click(member.SceneObject);
         Click(member.m_btnProfile!);
-        Assert.Equal(1, Raised(nameof(GolfNetworkManager.SendProfileInfoReq)));
+        Assert.Equal(1, Raised(C2GSProtocol.ProfileInfoReq));
         Assert.False(member.m_objRequestPopup!.ActiveSelf);
         UIPopupPanelManager.Instance.CloseTouchDefence();
 
@@ -287,9 +289,9 @@ public sealed class ClanChatTests : MatchScreenScene
         Click(gone.m_btnReport!);
         var notice = UIPopupPanelManager.Instance.LastNotice!;
         Assert.Equal(("Report Unknown", "Report this message from Unknown?", NoticeButtonType.CancelOk), (notice.Title, notice.Term, notice.ButtonType));
-        Assert.Equal(0, Raised(nameof(GolfNetworkManager.SendReportClanChatReq)));
+        Assert.Equal(0, Raised(C2GSProtocol.ReportClanChatReq));
         notice.OkAction!();
-        Assert.Equal(1, Raised(nameof(GolfNetworkManager.SendReportClanChatReq)));
+        Assert.Equal(1, Raised(C2GSProtocol.ReportClanChatReq));
 
         GolfNetworkManager.Instance.OnReportClanChatAck(new GS2CProtocolData.CReportClanChatAck());
         Assert.Equal("The message was reported.", TemplateManager.panelPopupClanMsgNoti!.Shown[^1].Msg);

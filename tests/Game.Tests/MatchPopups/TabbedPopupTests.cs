@@ -11,10 +11,11 @@ using GolfGame.Game.Match;
 using GolfGame.Game.RefData;
 using GolfGame.Game.Tests.Golfer;
 using GolfGame.Game.Tests.MatchScreen;
+using GolfGame.Game.Tests.Quests;
 using GolfGame.Game.Tests.RefData;
 using GolfGame.Game.UI;
+using GolfGame.TestSupport;
 using VORN.ReferenceTable;
-using GolfGame.Game.Tests.Quests;
 
 namespace GolfGame.Game.Tests.MatchPopups;
 
@@ -74,7 +75,7 @@ public sealed class TabbedPopupTests : MatchScreenScene
     private UIObjectBallSlot Card(int id) => BallCards.Shown(BallTab.m_listBallSlot).Single(c => c.BallID == id);
 
     private static bool Requested(int from) =>
-        UIPopupPanelManager.Instance.InputDefenceLog.Skip(from).Contains("raise:" + nameof(GolfNetworkManager.SendChangeEquipInMatchReq));
+        SentMessages.OfCurrentHost.GameIdsSince(from).Contains(C2GSProtocol.ChangeEquipInMatchReq);
 
     [Fact]
     public void ClubTab_ShowsTheThreeSlots_TheClubInHandSelected_AndAnEmptySlotTakesNoTap()
@@ -148,7 +149,7 @@ public sealed class TabbedPopupTests : MatchScreenScene
         Open(club: true);
         Click(ClubTab.m_ClubSlot2!.SceneObject);
         Click(ClubTab.m_ClubSlot1!.SceneObject);
-        var from = UIPopupPanelManager.Instance.InputDefenceLog.Count;
+        var from = SentMessages.OfCurrentHost.Mark;
         Click(ClubTab.m_btnOK!);
 
         Assert.False(Popup.IsActive);
@@ -162,7 +163,7 @@ public sealed class TabbedPopupTests : MatchScreenScene
         Open(club: true);
         Click(ClubTab.m_ClubSlot2!.SceneObject);
         Golfer.m_activatedClub = m_Second;
-        var from = UIPopupPanelManager.Instance.InputDefenceLog.Count;
+        var from = SentMessages.OfCurrentHost.Mark;
         Click(ClubTab.m_btnOK!);
 
         Assert.False(Popup.IsActive);

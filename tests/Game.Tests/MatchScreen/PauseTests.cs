@@ -13,6 +13,8 @@ using GolfGame.Game.Startup;
 using GolfGame.Game.Tests.Hub;
 using GolfGame.Game.Tests.RefData;
 using GolfGame.Game.UI;
+using GolfGame.TestSupport;
+using VORN.Engine.NetworkCommon;
 using Step = GolfGame.Game.Match.PanelPopupGolfPause.Step;
 
 namespace GolfGame.Game.Tests.MatchScreen;
@@ -59,7 +61,7 @@ public sealed class PauseTests
             Assert.True(data.Load(), data.LastArchiveError?.ToString());
         }
 
-        public int Raised(string request) => UIPopupPanelManager.Instance.InputDefenceLog.Count(l => l == "raise:" + request);
+        public static int Raised(EProtocolID message) => SentMessages.OfCurrentHost.Count(message);
     }
 
     private static SceneObject ButtonOf(PanelPopupGolfPause p, string name) => name switch
@@ -138,7 +140,7 @@ public sealed class PauseTests
             s.Tap(b);
 
         Assert.Equal(CommonDefine.Phase.GolfResult, PhaseManager.Instance.CurrentPhase);
-        Assert.Equal(0, s.Raised("SendLeaveMatchReq"));
+        Assert.Equal(0, Scene.Raised(C2GSProtocol.LeaveMatchReq));
         Assert.False(LeaveSent());
     }
 
@@ -160,7 +162,7 @@ public sealed class PauseTests
             s.Tap(b);
 
         Assert.True(LeaveSent());
-        Assert.Equal(1, s.Raised("SendLeaveMatchReq"));
+        Assert.Equal(1, Scene.Raised(C2GSProtocol.LeaveMatchReq));
         Assert.NotEqual(CommonDefine.Phase.GolfResult, PhaseManager.Instance.CurrentPhase);
     }
 
@@ -200,8 +202,8 @@ public sealed class PauseTests
         foreach (var b in new[] { s.Pause.btnSetting!, s.Pause.btnForfeit!, s.Pause.btnArenaQuit! })
             s.Tap(b);
 
-        Assert.Equal(1, s.Raised("SendCancelArenaReq"));
-        Assert.Equal(0, s.Raised("SendLeaveMatchReq"));
+        Assert.Equal(1, Scene.Raised(C2GSProtocol.CancelArenaReq));
+        Assert.Equal(0, Scene.Raised(C2GSProtocol.LeaveMatchReq));
     }
 
     [Fact]
@@ -213,7 +215,7 @@ public sealed class PauseTests
         s.Tap(s.Pause.m_btnReplayQuit!);
 
         Assert.Equal(CommonDefine.Phase.ReplayResult, PhaseManager.Instance.CurrentPhase);
-        Assert.Empty(UIPopupPanelManager.Instance.InputDefenceLog);
+        Assert.Empty(SentMessages.OfCurrentHost.GameIds);
     }
 
     [Theory]
@@ -230,7 +232,7 @@ public sealed class PauseTests
             s.Tap(b);
 
         Assert.Equal(withCallback ? 1 : 0, calls);
-        Assert.Empty(UIPopupPanelManager.Instance.InputDefenceLog);
+        Assert.Empty(SentMessages.OfCurrentHost.GameIds);
         Assert.False(LeaveSent());
     }
 

@@ -1,17 +1,19 @@
-using Galloran.Protocol;
 using System.Numerics;
+using Galloran.Protocol;
 using Galloran.Shared;
+using GolfGame.Engine.Rendering;
 using GolfGame.Game.Account;
 using GolfGame.Game.Assets.Bundles;
-using GolfGame.Engine.Rendering;
 using GolfGame.Game.InGame;
 using GolfGame.Game.Match;
 using GolfGame.Game.Modes;
 using GolfGame.Game.RefData;
 using GolfGame.Game.Sim;
-using GolfGame.Game.Tests.Golfer;
 using GolfGame.Game.Tests.Equipment;
+using GolfGame.Game.Tests.Golfer;
 using GolfGame.Game.UI;
+using GolfGame.TestSupport;
+using VORN.Engine.NetworkCommon;
 using VORN.ReferenceTable;
 
 namespace GolfGame.Game.Tests.MatchScreen;
@@ -48,7 +50,7 @@ public sealed class ProfileCardTests
 
         public void Frames(int n) => Tick(n);
 
-        public int Raised(string request) => UIPopupPanelManager.Instance.InputDefenceLog.Count(l => l == "raise:" + request);
+        public static int Raised(EProtocolID message) => SentMessages.OfCurrentHost.Count(message);
     }
 
     [Fact]
@@ -71,7 +73,7 @@ public sealed class ProfileCardTests
 
         s.Tap(s.Card(1));
 
-        Assert.Equal(1, s.Raised("SendProfileInfoReq"));
+        Assert.Equal(1, Scene.Raised(C2GSProtocol.ProfileInfoReq));
         GolfNetworkManager.Instance.OnProfileInfoWithMedalAckEvent(new GS2CProtocolData.CProfileInfoWithMedalAck
         {
             ErrorCode = EErrorCode.SUCCESS,
@@ -90,7 +92,7 @@ public sealed class ProfileCardTests
         s.Tap(s.Card(1));
         s.Tap(s.Card(0));
 
-        Assert.Equal(0, s.Raised("SendProfileInfoReq"));
+        Assert.Equal(0, Scene.Raised(C2GSProtocol.ProfileInfoReq));
         Assert.False(TemplateManager.panelPopupProfile!.IsActive);
     }
 
@@ -102,7 +104,7 @@ public sealed class ProfileCardTests
 
         s.Tap(s.Card(0));
 
-        Assert.Equal(0, s.Raised("SendProfileInfoReq"));
+        Assert.Equal(0, Scene.Raised(C2GSProtocol.ProfileInfoReq));
         Assert.True(TemplateManager.panelPopupProfile!.IsActive);
     }
 

@@ -1,9 +1,11 @@
+using Galloran.Protocol;
 using Galloran.Shared;
 using GolfGame.Engine.UI;
 using GolfGame.Game.InGame;
 using GolfGame.Game.Match;
 using GolfGame.Game.Tests.Equipment;
 using GolfGame.Game.UI;
+using GolfGame.TestSupport;
 using VORN.Engine.NetClient;
 using static GolfGame.Game.Tests.Modes.ShootoutFixture;
 using Item = GolfGame.Game.InGame.UIObjectIngameChallengeRewardItem;
@@ -37,7 +39,7 @@ public sealed class ShootoutOverlayTests : EquipScene
     // The row's pop as the judged reward: it is drawn taller while the pop plays.
     private bool Pops(int i) => Row(i).SceneObject.Transform.LocalScale.Y > 1.01f;
 
-    private int Claims => Manager.InputDefenceLog.Count(l => l == "raise:SendRewardShootOutChallengeReq");
+    private int Claims => SentMessages.OfCurrentHost.Count(C2GSProtocol.RewardShootOutChallengeReq);
 
     private void Activate(params int[] claimed)
     {

@@ -1,3 +1,4 @@
+using Galloran.Protocol;
 using Galloran.Shared;
 using GolfGame.Engine.UI;
 using GolfGame.Game.Account;
@@ -117,17 +118,17 @@ public sealed class ArenaRankingTabTests : ArenaScene
     {
         GolfAccountManager.Instance.SetStageInfos(new() { StageRecordInfos = [] });
         Open(Record(MyPid, 1), Record(201, 2));
-        int before = Sent(nameof(GolfNetworkManager.SendProfileInfoReq));
+        int before = Sent(C2GSProtocol.ProfileInfoReq);
 
         Click(Rows[0].SceneObject);
         Tick(3);
         Assert.True(TemplateManager.panelPopupProfile!.IsActive);
-        Assert.Equal(before, Sent(nameof(GolfNetworkManager.SendProfileInfoReq)));
+        Assert.Equal(before, Sent(C2GSProtocol.ProfileInfoReq));
         TemplateManager.panelPopupProfile.OutNow();
         Tick(3);
 
         Click(Rows[1].SceneObject);
-        Assert.Equal(before + 1, Sent(nameof(GolfNetworkManager.SendProfileInfoReq)));
+        Assert.Equal(before + 1, Sent(C2GSProtocol.ProfileInfoReq));
     }
 
     [Fact]
@@ -153,15 +154,15 @@ public sealed class ArenaRankingTabTests : ArenaScene
     [Fact]
     public void OpeningTheTab_AsksTheServer_AnAnswerOnAnotherTabIsShownAfterTheNextOpeningsAnswer()
     {
-        int before = Sent(nameof(GolfNetworkManager.SendSearchArenaSeasonRankingTapInfoReq));
+        int before = Sent(C2GSProtocol.SearchArenaSeasonRankingTapInfoReq);
         Open(Record(MyPid, 1));
-        Assert.Equal(before + 1, Sent(nameof(GolfNetworkManager.SendSearchArenaSeasonRankingTapInfoReq)));
+        Assert.Equal(before + 1, Sent(C2GSProtocol.SearchArenaSeasonRankingTapInfoReq));
 
         Click(Screen.btnArenaTab!);
         Answer(Record(MyPid, 1), Record(201, 2));
         Assert.Single(Tab.rankingSlotList, r => r.SceneObject.ActiveSelf);
         Click(Screen.btnRankingTab!);
-        Assert.Equal(before + 2, Sent(nameof(GolfNetworkManager.SendSearchArenaSeasonRankingTapInfoReq)));
+        Assert.Equal(before + 2, Sent(C2GSProtocol.SearchArenaSeasonRankingTapInfoReq));
         Answer(Record(MyPid, 1), Record(201, 2));
 
         Assert.Equal(2, Rows.Count);

@@ -1,3 +1,4 @@
+using Galloran.Protocol;
 using Galloran.Shared;
 using GolfGame.Game.Account;
 using GolfGame.Game.Modes;
@@ -55,10 +56,10 @@ public sealed class ArenaReplayTabTests : ArenaScene
     [Fact]
     public void Holes_InTheSeasonsOrder_WhateverTheAnswersOrder_WithNumberAndStrokeLimit()
     {
-        int before = Sent(nameof(GolfNetworkManager.SendSearchArenaBestReplayInfoReq));
+        int before = Sent(C2GSProtocol.SearchArenaBestReplayInfoReq);
         Open(new() { [5] = [Shot(12, 301, 500)], [9] = [Shot(100, 302, 500)], [1] = [Shot(7, 303, 500)] });
 
-        Assert.Equal(before + 1, Sent(nameof(GolfNetworkManager.SendSearchArenaBestReplayInfoReq)));
+        Assert.Equal(before + 1, Sent(C2GSProtocol.SearchArenaBestReplayInfoReq));
         Assert.Equal([100, 7, 12], Rows.Select(r => Shots(r)[0].replayInfo!.MapID));
         Assert.Equal(["Hole 1", "Hole 2", "Hole 3"], Rows.Select(r => r.labelHoleNumber!.Text));
         Assert.All(Rows, r => Assert.Equal("3 strokes", r.labelShotNumber!.Text));
@@ -108,7 +109,7 @@ public sealed class ArenaReplayTabTests : ArenaScene
         Assert.Equal(7, Arena.selectedMapID);
         // A second tap while the first download runs starts none.
         entry.OnClickFunction(entry.btnPlay!);
-        Assert.Equal(1, Sent(nameof(UIArenaReplayMiniSlot)));
+        Assert.Equal((true, nameof(UIArenaReplayMiniSlot)), (Manager.IsInputDefence, Manager.InputDefenceName));
 
         entry.OnCompleteReplayDownloadPlay("https://127.0.0.1/replays/b.arena", false);
 
@@ -124,7 +125,7 @@ public sealed class ArenaReplayTabTests : ArenaScene
 
         Click(Shots(Assert.Single(Rows))[0].btnPlay!);
 
-        Assert.Equal(0, Sent(nameof(UIArenaReplayMiniSlot)));
+        Assert.False(Manager.IsInputDefence);
         Assert.False(Shots(Rows[0])[0].isBtnReplayClicked);
     }
 

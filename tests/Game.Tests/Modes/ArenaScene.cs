@@ -2,7 +2,9 @@ using GolfGame.Engine.Localization;
 using GolfGame.Game.Account;
 using GolfGame.Game.Modes;
 using GolfGame.Game.Tests.Equipment;
+using GolfGame.TestSupport;
 using VORN.Engine.NetClient;
+using VORN.Engine.NetworkCommon;
 
 namespace GolfGame.Game.Tests.Modes;
 
@@ -29,6 +31,6 @@ public abstract class ArenaScene : EquipScene
 
     protected void TickSeconds(float seconds) => Tick((int)MathF.Ceiling(seconds / Frame));
 
-    /// <summary>How many times a request raised its blocker.</summary>
-    protected int Sent(string request) => Manager.InputDefenceLog.Count(l => l == "raise:" + request);
+    /// <summary>How many <paramref name="message"/> messages the client sent.</summary>
+    protected static int Sent(EProtocolID message) => SentMessages.OfCurrentHost.Count(message);
 }

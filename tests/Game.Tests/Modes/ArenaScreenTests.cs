@@ -1,3 +1,4 @@
+using Galloran.Protocol;
 using Galloran.Shared;
 using GolfGame.Game.Account;
 using GolfGame.Game.Lobby.Select;
@@ -57,7 +58,7 @@ public sealed class ArenaScreenTests : ArenaScene
         Assert.Equal(PanelArena.TabType.Join, Screen.currentTabType);
 
         Click(Screen.joinScript!.btnJoin!);
-        Assert.Equal(1, Sent(nameof(GolfNetworkManager.SendParticipateArenaSeasonReq)));
+        Assert.Equal(1, Sent(C2GSProtocol.ParticipateArenaSeasonReq));
         Hub.OnParticipateArenaSeasonAckEvent(new() { DivisionID = 1, LeagueID = 1 });
         Tick();
         Assert.Equal(PanelArena.TabType.Arena, Screen.currentTabType);
@@ -78,7 +79,7 @@ public sealed class ArenaScreenTests : ArenaScene
         Assert.False(Screen.joinScript.btnJoin.ActiveSelf);
         Assert.True(Screen.joinScript.btnDeactivatedJoin!.ActiveSelf);
         Click(Screen.joinScript.btnDeactivatedJoin);
-        Assert.Equal(0, Sent(nameof(GolfNetworkManager.SendParticipateArenaSeasonReq)));
+        Assert.Equal(0, Sent(C2GSProtocol.ParticipateArenaSeasonReq));
     }
 
     public static TheoryData<string, CArenaRecordInfo[], string, string, bool> RowCases => new()
@@ -242,7 +243,7 @@ public sealed class ArenaScreenTests : ArenaScene
         Assert.True(Refill.IsActive);
         Assert.Equal((sentence, cost, buy), (Refill.labelRefillNumber!.Text, Refill.labelCost!.Text, Refill.labelHeartBuyNumber!.Text));
         Click(Refill.btnRefill!);
-        Assert.Equal(1, Sent(nameof(GolfNetworkManager.SendBuyArenaHeartReq)));
+        Assert.Equal(1, Sent(C2GSProtocol.BuyArenaHeartReq));
     }
 
     [Fact]
@@ -257,7 +258,7 @@ public sealed class ArenaScreenTests : ArenaScene
         Click(Refill.btnRefill!);
         Tick();
 
-        Assert.Equal(0, Sent(nameof(GolfNetworkManager.SendBuyArenaHeartReq)));
+        Assert.Equal(0, Sent(C2GSProtocol.BuyArenaHeartReq));
         Assert.True(TemplateManager.panelPopupSoftPurchase!.IsActive);
     }
 

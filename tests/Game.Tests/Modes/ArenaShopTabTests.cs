@@ -104,7 +104,7 @@ public sealed class ArenaShopTabTests : ArenaScene
         Assert.True(Shown(OfferSlot.goSoldOut) && Shown(PackageSlot(Package).goSoldOut));
         Click(OfferSlot.btnBuy!);
         Tick();
-        Assert.Equal(0, Sent(nameof(GolfNetworkManager.SendCheckPurchaseProductReq)));
+        Assert.Equal(0, Sent(C2GSProtocol.CheckPurchaseProductReq));
 
         Push(0, 0, season: 2);
         Tick();
@@ -112,7 +112,7 @@ public sealed class ArenaShopTabTests : ArenaScene
         Assert.False(Shown(OfferSlot.goSoldOut) || Shown(PackageSlot(Package).goSoldOut));
         Click(OfferSlot.btnBuy!);
         Tick();
-        Assert.Equal(1, Sent(nameof(GolfNetworkManager.SendCheckPurchaseProductReq)));
+        Assert.Equal(1, Sent(C2GSProtocol.CheckPurchaseProductReq));
         Assert.Equal((2, Offer, ECostType.Cash, 50), (ShopManager.Instance.GetPurchaseInfo.ShowTabID, ShopManager.Instance.GetPurchaseInfo.ProductID,
             ShopManager.Instance.GetPurchaseInfo.CostType, ShopManager.Instance.GetPurchaseInfo.Price));
     }
@@ -131,7 +131,7 @@ public sealed class ArenaShopTabTests : ArenaScene
         Assert.False(OfferSlot.isSoldOut);
         Click(OfferSlot.btnBuy!);
         Tick();
-        Assert.Equal(1, Sent(nameof(GolfNetworkManager.SendCheckPurchaseProductReq)));
+        Assert.Equal(1, Sent(C2GSProtocol.CheckPurchaseProductReq));
     }
 
     [Fact]
@@ -145,7 +145,7 @@ public sealed class ArenaShopTabTests : ArenaScene
         Click(dear.btnUnavailable!);
         Tick(2);
         Assert.Equal("Error_20", UIPopupPanelManager.Instance.LastNotice?.Term);
-        Assert.Equal(0, Sent(nameof(GolfNetworkManager.SendCheckPurchaseProductReq)));
+        Assert.Equal(0, Sent(C2GSProtocol.CheckPurchaseProductReq));
         TemplateManager.panelPopupCommon!.OutNow();
         Tick(2);
         Tick(2);

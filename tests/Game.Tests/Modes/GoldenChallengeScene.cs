@@ -1,5 +1,7 @@
 using GolfGame.Game.Tests.Equipment;
+using GolfGame.TestSupport;
 using VORN.Engine.NetClient;
+using VORN.Engine.NetworkCommon;
 using static GolfGame.Game.Tests.Modes.GoldenChallengeFixture;
 
 namespace GolfGame.Game.Tests.Modes;
@@ -18,6 +20,6 @@ public abstract class GoldenChallengeScene : EquipScene
 
     protected GoldenChallengeFixture.MovableClock Clock { get; } = new() { UtcNow = Noon };
 
-    /// <summary>How many times a request raised its blocker.</summary>
-    protected int Sent(string request) => Manager.InputDefenceLog.Count(l => l == "raise:" + request);
+    /// <summary>How many <paramref name="message"/> messages the client sent.</summary>
+    protected static int Sent(EProtocolID message) => SentMessages.OfCurrentHost.Count(message);
 }

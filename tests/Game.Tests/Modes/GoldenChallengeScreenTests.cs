@@ -1,3 +1,4 @@
+using Galloran.Protocol;
 using Galloran.Shared;
 using GolfGame.Game.Modes;
 using GolfGame.Game.UI;
@@ -107,11 +108,11 @@ public sealed class GoldenChallengeScreenTests : GoldenChallengeScene
         Assert.Equal("Lv.2", Slots[0].labelClubLevel!.Text);
 
         Tap(Slots[1].btnSlotBase);
-        Assert.Equal(0, Sent("SendChooseGoldenChallengeEquipReq"));
+        Assert.Equal(0, Sent(C2GSProtocol.ChooseGoldenChallengeEquipReq));
         TickSeconds(1.2f);
         Tap(Slots[1].btnSlotBase);
         Tap(Slots[0].btnSlotBase);
-        Assert.Equal(1, Sent("SendChooseGoldenChallengeEquipReq"));
+        Assert.Equal(1, Sent(C2GSProtocol.ChooseGoldenChallengeEquipReq));
         Assert.True(Golden.IsEquipInfoEmpty());
 
         Answer(EErrorCode.SUCCESS);
@@ -140,10 +141,10 @@ public sealed class GoldenChallengeScreenTests : GoldenChallengeScene
         TickSeconds(1.2f);
         // The refusal's notice takes every tap while it is open: the pick behind it waits for its OK.
         Tap(Slots[2].btnSlotBase);
-        Assert.Equal(1, Sent("SendChooseGoldenChallengeEquipReq"));
+        Assert.Equal(1, Sent(C2GSProtocol.ChooseGoldenChallengeEquipReq));
         Tap(TemplateManager.panelPopupCommon!.m_CenterOkBtn);
         Tap(Slots[2].btnSlotBase);
-        Assert.Equal(2, Sent("SendChooseGoldenChallengeEquipReq"));
+        Assert.Equal(2, Sent(C2GSProtocol.ChooseGoldenChallengeEquipReq));
     }
 
     [Fact]
@@ -204,9 +205,9 @@ public sealed class GoldenChallengeScreenTests : GoldenChallengeScene
 
         Tap(Main.rewardSlots[3]!.btnSlot);
         Tap(Main.rewardSlots[0]!.btnSlot);
-        Assert.Equal(0, Sent("SendRewardGoldenChallengeReq"));
+        Assert.Equal(0, Sent(C2GSProtocol.RewardGoldenChallengeReq));
         Tap(Main.rewardSlots[1]!.btnSlot);
-        Assert.Equal(1, Sent("SendRewardGoldenChallengeReq"));
+        Assert.Equal(1, Sent(C2GSProtocol.RewardGoldenChallengeReq));
         Push(Info(wins: 2, rewards: [new CGoldenChallengeRewardInfo { RewardID = 2, RewardedTime = Noon }]));
         CNetworkManager.Instance.RewardGoldenChallengeAckEvent!(new() { RewardID = 2 });
         Tick();
@@ -299,7 +300,7 @@ public sealed class GoldenChallengeScreenTests : GoldenChallengeScene
         Assert.Equal(("16", "[ffd800]+3[-]"), (back.m_labelItemCount!.Text, back.m_labelItemCountBonus!.Text));
         Assert.Equal(("2~4[ffd800]+0~1[-]", "1~2"), (back.m_labelGuaranteedCount1!.Text, back.m_labelGuaranteedCount2!.Text));
         Assert.False(back.m_objGuaranteed3!.ActiveSelf);
-        Assert.Equal(0, Sent("SendRewardGoldenChallengeReq"));
+        Assert.Equal(0, Sent(C2GSProtocol.RewardGoldenChallengeReq));
 
         Tap(pack.btnSlot);
         Tick(10);
@@ -382,7 +383,7 @@ public sealed class GoldenChallengeScreenTests : GoldenChallengeScene
         Assert.Equal("PanelPopupGoldenChallengeFinishGame_Desc2", finish.labelDesc2!.Text);
 
         Tap(finish.btnOk);
-        Assert.Equal(1, Sent("SendFinishGoldenChallengeReq"));
+        Assert.Equal(1, Sent(C2GSProtocol.FinishGoldenChallengeReq));
         CNetworkManager.Instance.FinishGoldenChallengeAckEvent!(new());
         Tick();
 

@@ -1,8 +1,10 @@
+using Galloran.Protocol;
 using Galloran.Shared;
 using GolfGame.Engine.Core;
 using GolfGame.Game.Lobby.Select;
 using GolfGame.Game.Tests.Lobby.Select;
 using GolfGame.Game.UI;
+using GolfGame.TestSupport;
 using VORN.Engine.NetClient;
 using static GolfGame.Game.Tests.Modes.GoldenChallengeFixture;
 using Kind = GolfGame.Game.Lobby.Select.BaseSelectStageSlot.SelectStageSlotType;
@@ -26,7 +28,7 @@ public sealed class GoldenChallengeSlotTests : SelectStageScene
 
     private static PanelSelectStageGoldenChallengeSlot GoldenSlot => Modes.m_listSlots.OfType<PanelSelectStageGoldenChallengeSlot>().Single();
 
-    private int Joins => Manager.InputDefenceLog.Count(l => l == "raise:SendJoinGoldenChallengeReq");
+    private int Joins => SentMessages.OfCurrentHost.Count(C2GSProtocol.JoinGoldenChallengeReq);
 
     // The lobby's play button with the carousel asked to centre on the golden challenge.
     private void OpenOnTheSlot(Galloran.Protocol.GS2CProtocolData.CNotifyGoldenChallengInfo info)

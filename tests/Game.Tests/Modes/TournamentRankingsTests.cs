@@ -4,6 +4,8 @@ using GolfGame.Engine.Core;
 using GolfGame.Game.Account;
 using GolfGame.Game.Modes;
 using GolfGame.Game.UI;
+using GolfGame.TestSupport;
+using VORN.Engine.NetworkCommon;
 using static GolfGame.Game.RefData.CommonDefine;
 using static GolfGame.Game.Tests.Modes.TournamentFixture;
 using static GolfGame.Game.Tests.Modes.TournamentGroupFixture;
@@ -24,7 +26,7 @@ public sealed class TournamentRankingsTests : TournamentScene
 
     private static bool Shown(SceneObject? part) => part is not null && part.ActiveInHierarchy;
 
-    private int Sent(string request) => Manager.InputDefenceLog.Count(l => l == "raise:" + request);
+    private static int Sent(EProtocolID message) => SentMessages.OfCurrentHost.Count(message);
 
     private void OpenMain(int round = 1, ETournamentPlayerState state = ETournamentPlayerState.Participation, int played = 1, int participationRound = 0)
     {
@@ -184,7 +186,7 @@ public sealed class TournamentRankingsTests : TournamentScene
         Reply(Group(4, 1));
 
         Click(Tab.m_listSlots[1]);
-        Assert.Equal(1, Sent(nameof(GolfNetworkManager.SendTournamentRoundHoleScoreReq)));
+        Assert.Equal(1, Sent(C2GSProtocol.TournamentRoundHoleScoreReq));
         GolfNetworkManager.Instance.OnTournamentRoundHoleScoreAck(new GS2CProtocolData.CTournamentRoundHoleScoreAck
         {
             ErrorCode = EErrorCode.SUCCESS,

@@ -4,6 +4,8 @@ using GolfGame.Engine.Core;
 using GolfGame.Game.Account;
 using GolfGame.Game.Modes;
 using GolfGame.Game.UI;
+using GolfGame.TestSupport;
+using VORN.Engine.NetworkCommon;
 using VORN.ReferenceTable;
 using static GolfGame.Game.RefData.CommonDefine;
 using static GolfGame.Game.Tests.Modes.TournamentFixture;
@@ -26,7 +28,7 @@ public sealed class TournamentScreenTests : TournamentScene
 
     private static UITournamentMain Main => Popup.uiMain!;
 
-    private int Sent(string request) => Manager.InputDefenceLog.Count(l => l == "raise:" + request);
+    private static int Sent(EProtocolID message) => SentMessages.OfCurrentHost.Count(message);
 
     private void Open(PanelPopupTournamentTypes page)
     {
@@ -129,7 +131,7 @@ public sealed class TournamentScreenTests : TournamentScene
         Click(Select.btnEnter!);
         Click(Select.btnEnter!);
 
-        Assert.Equal(sent, Sent(nameof(GolfNetworkManager.SendSelectTournamentLevelReq)));
+        Assert.Equal(sent, Sent(C2GSProtocol.SelectTournamentLevelReq));
         Assert.Equal(shop, TemplateManager.panelPopupSoftPurchase!.IsActive);
         Assert.Equal(sent == 1, Select.IsSendLevelReq);
         // The close button waits for the reply as the back button does.

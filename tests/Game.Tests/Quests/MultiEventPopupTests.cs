@@ -146,14 +146,33 @@ public sealed class MultiEventPopupTests : QuestScreenScene
         Assert.False(Events.IsActive);
     }
 
-    [Fact]
-    public void Back_WhileTheOverlayShows_HidesOnlyTheOverlay()
+    // The play event's page with its info overlay opened by its button.
+    private void OpenPlayInfo()
     {
         Store.SetEventInfos([Running(4, EEventType.Play)]);
         Open();
         Sent();
         Events.OnEventDetailInfoAck(4);
         Tap(Events.uiPlayEvent!.btnInfo);
+    }
+
+    [Fact]
+    public void TheOverlay_IsALayerOverThePopup_WhoseControlsUnderItAreOutOfReach()
+    {
+        OpenPlayInfo();
+        Tick(2);
+
+        var findings = GameScreenCheck.Run(Host, "info").Select(f => f.ToString()).Where(f => f.Contains(" PanelPopupMultiEvent/", StringComparison.Ordinal)).ToList();
+        Assert.Empty(findings);
+        // A tap on the popup's close button under the overlay leaves the popup open.
+        Tap(Events.btnClose!);
+        Assert.True(Events.IsActive);
+    }
+
+    [Fact]
+    public void Back_WhileTheOverlayShows_HidesOnlyTheOverlay()
+    {
+        OpenPlayInfo();
         Assert.True(Events.uiMultiEventPopupInfo!.SceneObject.ActiveSelf);
         Assert.Equal("Play points", Events.uiMultiEventPopupInfo.labelTitle!.Text);
 

@@ -4,6 +4,7 @@ using GolfGame.Game.Account;
 using GolfGame.Game.Quests;
 using GolfGame.Game.RefData;
 using GolfGame.Game.UI;
+using GolfGame.TestSupport;
 using VORN.ReferenceTable;
 
 namespace GolfGame.Game.Tests.Quests;
@@ -57,7 +58,7 @@ public sealed class QuestPassPurchaseTests : QuestPassScene
 
         Click(Row(1).m_btnBuy!);
 
-        Assert.Equal(sent, Manager.InputDefenceLog.Contains("raise:SendPurchaseQuestPassTiersReq"));
+        Assert.Equal(sent, SentMessages.OfCurrentHost.Ids.Contains(C2GSProtocol.PurchaseQuestPassTiersReq));
         Assert.Equal(notEnough, TemplateManager.panelPopupSoftPurchase!.IsActive);
     }
 

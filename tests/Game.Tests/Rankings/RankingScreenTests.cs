@@ -10,6 +10,7 @@ using GolfGame.Game.Tests.Account2;
 using GolfGame.Game.Tests.RefData;
 using GolfGame.Game.Tests.UI.Panels;
 using GolfGame.Game.UI;
+using GolfGame.TestSupport;
 using VORN.Engine.NetClient;
 using VORN.ReferenceTable;
 using Tab = GolfGame.Game.RefData.CommonDefine.MainStateTypes;
@@ -376,7 +377,7 @@ public sealed class RankingScreenTests : PanelScene
 
         Click(row);
         Tick(2);
-        Assert.Equal(1, UIPopupPanelManager.Instance.InputDefenceLog.Count(l => l == "raise:SendProfileInfoReq"));
+        Assert.Equal(1, SentMessages.OfCurrentHost.Count(C2GSProtocol.ProfileInfoReq));
         Hub.OnProfileInfoWithMedalAckEvent(new GS2CProtocolData.CProfileInfoWithMedalAck { ErrorCode = EErrorCode.NOT_EXIST_PLAYER_INFO });
         Tick(2);
 

@@ -1,3 +1,4 @@
+using Galloran.Protocol;
 using Galloran.Shared;
 using GolfGame.Game.Lobby;
 using GolfGame.Game.Modes;
@@ -6,6 +7,8 @@ using GolfGame.Game.Results;
 using GolfGame.Game.Social;
 using GolfGame.Game.Tests.Equipment;
 using GolfGame.Game.UI;
+using GolfGame.TestSupport;
+using VORN.Engine.NetworkCommon;
 
 namespace GolfGame.Game.Tests.Results;
 
@@ -56,13 +59,13 @@ public sealed class MatchingScreenTests : ResultsScene
     }
 
     [Theory]
-    [InlineData(CommonDefine.MatchTypes.OneVsOne, "SendCancelMatchingReq")]
-    [InlineData(CommonDefine.MatchTypes.Friend, "SendCancelFriendMatchReq")]
-    [InlineData(CommonDefine.MatchTypes.GoldenChallenge, "SendCancelMatchingReq")]
-    [InlineData(CommonDefine.MatchTypes.Kingdom, "SendCancelMatchingReq")]
-    [InlineData(CommonDefine.MatchTypes.Tournament, "SendCancelMatchingReq")]
-    [InlineData(CommonDefine.MatchTypes.Arena, "SendCancelArenaReq")]
-    public void CancelButton_SendsTheKindsRequest_AndSetsItsReturnFlags(CommonDefine.MatchTypes kind, string request)
+    [InlineData(CommonDefine.MatchTypes.OneVsOne, C2GSProtocol.CancelMatchingReq)]
+    [InlineData(CommonDefine.MatchTypes.Friend, C2GSProtocol.CancelFriendMatchReq)]
+    [InlineData(CommonDefine.MatchTypes.GoldenChallenge, C2GSProtocol.CancelMatchingReq)]
+    [InlineData(CommonDefine.MatchTypes.Kingdom, C2GSProtocol.CancelMatchingReq)]
+    [InlineData(CommonDefine.MatchTypes.Tournament, C2GSProtocol.CancelMatchingReq)]
+    [InlineData(CommonDefine.MatchTypes.Arena, C2GSProtocol.CancelArenaReq)]
+    public void CancelButton_SendsTheKindsRequest_AndSetsItsReturnFlags(CommonDefine.MatchTypes kind, EProtocolID request)
     {
         Kind(kind);
         FriendManager.Instance.m_isRequestFriendMatch = true;
@@ -71,7 +74,7 @@ public sealed class MatchingScreenTests : ResultsScene
 
         Click(Screen.m_btnCancel!);
 
-        Assert.Equal([$"raise:{request}"], Manager.InputDefenceLog);
+        Assert.Equal([request], SentMessages.OfCurrentHost.GameIds);
         Assert.Equal(kind == CommonDefine.MatchTypes.GoldenChallenge, GoldenChallengeManager.Instance.IsGoldenChallengeStageSelectMove);
         Assert.Equal(kind == CommonDefine.MatchTypes.Kingdom, KingdomManager.Instance.IsKingdomStageSelectMove);
         Assert.Equal(kind == CommonDefine.MatchTypes.Tournament, TournamentManager.Instance.m_isTournamentStageSelectMove);
@@ -84,10 +87,10 @@ public sealed class MatchingScreenTests : ResultsScene
         Open();
         Screen.SetCancelAble(false, false);
         Screen.OnBackButton();
-        Assert.Empty(Manager.InputDefenceLog);
+        Assert.Empty(SentMessages.OfCurrentHost.GameIds);
         Screen.SetCancelAble(true, false);
         Screen.OnBackButton();
-        Assert.Equal(["raise:SendCancelMatchingReq"], Manager.InputDefenceLog);
+        Assert.Equal([C2GSProtocol.CancelMatchingReq], SentMessages.OfCurrentHost.GameIds);
     }
 
     [Theory]
@@ -111,13 +114,13 @@ public sealed class MatchingScreenTests : ResultsScene
         clock = clock.AddSeconds(expected - 0.02);
         Tick();
         Assert.Equal((0.02).ToString("N2", System.Globalization.CultureInfo.CurrentCulture), Screen.m_labelFriedWaitingTime!.Text);
-        Assert.Empty(Manager.InputDefenceLog);
+        Assert.Empty(SentMessages.OfCurrentHost.GameIds);
 
         clock = clock.AddSeconds(0.02);
         Tick(3);
         clock = clock.AddSeconds(100);
         Tick(3);
-        Assert.Equal(["raise:SendCancelFriendMatchReq"], Manager.InputDefenceLog);
+        Assert.Equal([C2GSProtocol.CancelFriendMatchReq], SentMessages.OfCurrentHost.GameIds);
         Assert.Null(Screen.m_FriendWaitingRoutine);
         SampleRefData.Load();
     }

@@ -1,3 +1,4 @@
+using Galloran.Protocol;
 using Galloran.Shared;
 using GolfGame.Game.Account;
 using GolfGame.Game.Chests;
@@ -8,6 +9,8 @@ using GolfGame.Game.RefData;
 using GolfGame.Game.Results;
 using GolfGame.Game.Startup;
 using GolfGame.Game.UI;
+using GolfGame.TestSupport;
+using VORN.Engine.NetworkCommon;
 using Step = GolfGame.Game.Results.PanelGolfResult.Step;
 
 namespace GolfGame.Game.Tests.Results;
@@ -49,7 +52,7 @@ public sealed class ResultButtonsTests : ResultsScene
         Round.NextRematchCost = cost;
     }
 
-    private int Sent(string request) => Manager.InputDefenceLog.Count(l => l == "raise:" + request);
+    private static int Sent(EProtocolID message) => SentMessages.OfCurrentHost.Count(message);
 
     [Fact]
     public void Leave_TwoTapsWhileTheAnswerIsPending_SendOneRequest_ARefusalAllowsAnother()
@@ -62,12 +65,12 @@ public sealed class ResultButtonsTests : ResultsScene
 
         Click(exit);
         Click(exit);
-        Assert.Equal(1, Sent("SendLeaveMatchReq"));
+        Assert.Equal(1, Sent(C2GSProtocol.LeaveMatchReq));
 
         GolfNetworkManager.Instance.OnLeaveMatchAck(new() { ErrorCode = EErrorCode.INVALID });
         Assert.True(Screen.IsActive);
         Click(exit);
-        Assert.Equal(2, Sent("SendLeaveMatchReq"));
+        Assert.Equal(2, Sent(C2GSProtocol.LeaveMatchReq));
 
         GolfNetworkManager.Instance.OnLeaveMatchAck(new() { ErrorCode = EErrorCode.MATCH_NOT_EXIST_FIELD });
         Assert.Equal(CommonDefine.Phase.GolfMain, PhaseManager.Instance.CurrentPhase);
@@ -133,7 +136,7 @@ public sealed class ResultButtonsTests : ResultsScene
 
         Click(Screen.btnExit[1]!);
 
-        Assert.Equal(0, Sent("SendLeaveMatchReq"));
+        Assert.Equal(0, Sent(C2GSProtocol.LeaveMatchReq));
         Assert.Equal(CommonDefine.Phase.GolfMain, PhaseManager.Instance.CurrentPhase);
         Assert.Equal(tournamentFlags, TournamentManager.Instance.m_isTournamentStageSelectMove && TournamentManager.Instance.m_isTournamentStageSelecPanelOn);
         Assert.Equal(tab, PanelMainLeft.MainStateType);
@@ -212,7 +215,7 @@ public sealed class ResultButtonsTests : ResultsScene
 
         Click(Screen.btnHack);
         Manager.LastNotice!.OkAction!();
-        Assert.Equal(1, Sent("SendReportHackingPlayerReq"));
+        Assert.Equal(1, Sent(C2GSProtocol.ReportHackingPlayerReq));
         GolfNetworkManager.Instance.OnReportHackingPlayerAckEvent(new() { ErrorCode = code });
 
         Assert.False(Screen.btnHack.ActiveSelf);

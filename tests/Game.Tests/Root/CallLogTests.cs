@@ -25,7 +25,6 @@ public sealed partial class CallLogTests
     private static readonly string[] KnownLogs =
     [
         "AIManager.AppliedEvents", "AIManager.ReceivedRelays", "GolfNetworkManager.SetUpSteps", "PhaseGolf.TurnLog",
-        "UIPopupPanelManager.m_inputDefenceLog",
     ];
 
     [Fact]

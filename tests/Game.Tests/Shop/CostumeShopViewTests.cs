@@ -1,3 +1,4 @@
+using Galloran.Protocol;
 using Galloran.Shared;
 using GolfGame.ContentBuilder.RefData;
 using GolfGame.Game.Costume;
@@ -6,6 +7,7 @@ using GolfGame.Game.Shop;
 using GolfGame.Game.Tests.Equipment;
 using GolfGame.Game.Tests.RefData;
 using GolfGame.Game.UI;
+using GolfGame.TestSupport;
 using VORN.Engine.NetClient;
 using VORN.ReferenceTable;
 
@@ -94,7 +96,7 @@ public sealed class CostumeShopViewTests : EquipScene
 
         OpenView();
 
-        Assert.Equal(asks ? 1 : 0, Manager.InputDefenceLog.Count(l => l == "raise:SendRefreshCostumeDailyDealReq"));
+        Assert.Equal(asks ? 1 : 0, SentMessages.OfCurrentHost.Count(C2GSProtocol.RefreshCostumeDailyDealReq));
     }
 
     // On sale in the sample: box 1 (both shops), 2 (normal shop), 3 (costume shop, a daily hour), 4 (flag shop).

@@ -1,8 +1,11 @@
+using Galloran.Protocol;
 using Galloran.Shared;
 using GolfGame.Game.RefData;
 using GolfGame.Game.Shop;
 using GolfGame.Game.UI;
+using GolfGame.TestSupport;
 using VORN.Engine.NetClient;
+using VORN.Engine.NetworkCommon;
 using VORN.ReferenceTable;
 using static Galloran.Protocol.GS2CProtocolData;
 
@@ -22,6 +25,7 @@ public sealed class DailyDealTabTests : ShopScreenScene
         Account.UnlockContent(EUnlockContentType.DailyDealSlot, 1, true);
         Manager.CloseTouchDefence();
         Manager.ResetRecords();
+        SentMessages.OfCurrentHost.Clear();
     }
 
     private static UIShopListDailyDeal List => (UIShopListDailyDeal)ListOf(TabID);
@@ -30,7 +34,8 @@ public sealed class DailyDealTabTests : ShopScreenScene
 
     private static DateTime Now => CNetworkManager.Instance.ServerTime;
 
-    private IEnumerable<string> Raised => Manager.InputDefenceLog.Where(static l => l.StartsWith("raise:", StringComparison.Ordinal));
+    // The game messages the client sent.
+    private static IReadOnlyList<EProtocolID> Sent => SentMessages.OfCurrentHost.GameIds;
 
     private static CDailyDealInfo Deal(byte slot, int club, short count = 0, int? price = 100) =>
         new() { Slot = slot, ClubID = club, PurchaseCnt = count, NextPurchaseCostType = price is null ? null : ECostType.Coin, NextPurchaseCost = price };
@@ -78,7 +83,7 @@ public sealed class DailyDealTabTests : ShopScreenScene
         Click(List.m_btnWatchVideo!);
         video.FinishShown(true);
 
-        Assert.Contains("raise:SendRefreshDailyDealReq", Raised);
+        Assert.Contains(C2GSProtocol.RefreshDailyDealReq, Sent);
     }
 
     [Fact]
@@ -127,7 +132,7 @@ public sealed class DailyDealTabTests : ShopScreenScene
         Assert.False(SlotOf(1).m_objLock!.SceneObject.ActiveSelf);
 
         Click(locked.m_btnBuy!);
-        Assert.Empty(Raised);
+        Assert.Empty(Sent);
     }
 
     [Theory]
@@ -142,7 +147,7 @@ public sealed class DailyDealTabTests : ShopScreenScene
         Assert.True(slot.IsSoldOut);
         Assert.True(slot.m_objSoldOut!.ActiveSelf);
         Click(slot.m_btnBuy!);
-        Assert.Empty(Raised);
+        Assert.Empty(Sent);
         // A sold-out deal still opens its popup, on the inactive buy button.
         Click(slot.m_btnSoldOut!);
         Tick(2);
@@ -164,7 +169,7 @@ public sealed class DailyDealTabTests : ShopScreenScene
         Click(slot.m_btnBuy!);
         Tick(2);
 
-        Assert.Equal(["raise:SendCheckPurchaseProductReq"], Raised);
+        Assert.Equal([C2GSProtocol.CheckPurchaseProductReq], Sent);
         var info = Shop.GetPurchaseInfo;
         Assert.Equal((TabID, 1, ECostType.Coin, 200), (info.ShowTabID, info.ProductID, info.CostType, info.Price));
     }

@@ -1,3 +1,4 @@
+using Galloran.Protocol;
 using Galloran.Shared;
 using GolfGame.Game.Account;
 using GolfGame.Game.Lobby;
@@ -6,7 +7,9 @@ using GolfGame.Game.Shop;
 using GolfGame.Game.Tests.UI.Panels;
 using GolfGame.Game.UI;
 using GolfGame.Game.UI.Common;
+using GolfGame.TestSupport;
 using VORN.Engine.NetClient;
+using VORN.Engine.NetworkCommon;
 using static Galloran.Protocol.GS2CProtocolData;
 
 namespace GolfGame.Game.Tests.Shop;
@@ -15,7 +18,7 @@ namespace GolfGame.Game.Tests.Shop;
 // without a due refresh, its marker, and the pacing of the open shop's refresh requests.
 public sealed class DailyDealTests : PanelScene
 {
-    private const string Refresh = "raise:SendRefreshDailyDealReq";
+    private const EProtocolID Refresh = C2GSProtocol.RefreshDailyDealReq;
 
     public DailyDealTests()
     {
@@ -24,6 +27,7 @@ public sealed class DailyDealTests : PanelScene
         Manager.Play(TemplateManager.panelMain!, [TemplateManager.panelMainLeft!, TemplateManager.panelMainTop!]);
         Tick(2);
         Manager.ResetRecords();
+        SentMessages.OfCurrentHost.Clear();
     }
 
     private static ShopManager Shop => ShopManager.Instance;
@@ -34,7 +38,7 @@ public sealed class DailyDealTests : PanelScene
 
     private static DateTime Now => CNetworkManager.Instance.ServerTime;
 
-    private int Requests => Manager.InputDefenceLog.Count(static l => l == Refresh);
+    private static int Requests => SentMessages.OfCurrentHost.Count(Refresh);
 
     private static CNotifyDailyDealInfos Notice(DateTime expiry, params (byte Slot, int Club)[] deals) =>
         new() { VideoCnt = 1, ExpirationTime = expiry, DailyDealInfos = [.. deals.Select(static d => new CDailyDealInfo { Slot = d.Slot, ClubID = d.Club })] };

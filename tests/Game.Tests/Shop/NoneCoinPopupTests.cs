@@ -11,6 +11,8 @@ using GolfGame.Game.Startup;
 using GolfGame.Game.Tests.Equipment;
 using GolfGame.Game.Tests.UI.Panels;
 using GolfGame.Game.UI;
+using GolfGame.TestSupport;
+using VORN.Engine.NetworkCommon;
 using VORN.ReferenceTable;
 
 namespace GolfGame.Game.Tests.Shop;
@@ -37,6 +39,7 @@ public sealed class NoneCoinPopupTests : PanelScene
         Account.SetCoin(120);
         m_video = Tests.Platform.ScriptedVideo.Install();
         Manager.ResetRecords();
+        SentMessages.OfCurrentHost.Clear();
     }
 
     private static GolfAccountManager Account => GolfAccountManager.Instance;
@@ -65,7 +68,7 @@ public sealed class NoneCoinPopupTests : PanelScene
         Tick();
     }
 
-    private int Raised(string request) => Manager.InputDefenceLog.Count(l => l == "raise:" + request);
+    private static int Raised(EProtocolID message) => SentMessages.OfCurrentHost.Count(message);
 
     [Theory]
     // ads left | refills taken | ads forbidden | opens | content
@@ -140,12 +143,12 @@ public sealed class NoneCoinPopupTests : PanelScene
         Assert.True(m_video.IsShowing);
         Assert.Equal(AdsManager.DefaultRewardedUnit, Assert.Single(m_video.Shown));
         Assert.Equal(1, GolfGame.Game.Tests.Platform.AttributionLog.Count(AdjustManager.MainAdsClickKey));
-        Assert.Equal(0, Raised("SendRewardAdsReq"));
+        Assert.Equal(0, Raised(C2GSProtocol.RewardAdsReq));
 
         m_video.FinishShown(true);
         Tick();
 
-        Assert.Equal(1, Raised("SendRewardAdsReq"));
+        Assert.Equal(1, Raised(C2GSProtocol.RewardAdsReq));
         Assert.NotNull(GolfNetworkManager.Instance.OnRewardAdsAckCallback);
         Assert.False(Popup.IsActive);
     }
@@ -161,7 +164,7 @@ public sealed class NoneCoinPopupTests : PanelScene
         m_video.FinishShown(true);
 
         Assert.Equal(NoticeType.VideoRewardError_2, Manager.LastNotice!.Type);
-        Assert.Equal(0, Raised("SendRewardAdsReq"));
+        Assert.Equal(0, Raised(C2GSProtocol.RewardAdsReq));
     }
 
     [Theory]
@@ -198,7 +201,7 @@ public sealed class NoneCoinPopupTests : PanelScene
         Open();
 
         Tap(Popup.btnFillCoin);
-        Assert.Equal(1, Raised("SendRewardFreeCoin"));
+        Assert.Equal(1, Raised(C2GSProtocol.RewardFreeCoinReq));
         Account.SetCoin(620);
         GolfNetworkManager.Instance.OnRewardFreeCoinAck(new());
         Tick(2);

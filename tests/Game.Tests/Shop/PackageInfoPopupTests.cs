@@ -1,10 +1,13 @@
 using System.Numerics;
+using Galloran.Protocol;
 using Galloran.Shared;
 using GolfGame.Engine.Core;
 using GolfGame.Game.RefData;
 using GolfGame.Game.Shop;
 using GolfGame.Game.Tests.UI.Panels;
 using GolfGame.Game.UI;
+using GolfGame.TestSupport;
+using VORN.Engine.NetworkCommon;
 using VORN.ReferenceTable;
 
 namespace GolfGame.Game.Tests.Shop;
@@ -27,11 +30,13 @@ public sealed class PackageInfoPopupTests : ShopScene
         Assert.True(references.RegistRefShopOffer(offers));
         CommonDefine.EnableSoftPurchaseConfirm = true;
         Manager.ResetRecords();
+        SentMessages.OfCurrentHost.Clear();
     }
 
     private static PanelPopupPackageInfo Popup => TemplateManager.panelPopupPackageInfo!;
 
-    private IEnumerable<string> Raised => Manager.InputDefenceLog.Where(static l => l.StartsWith("raise:", StringComparison.Ordinal));
+    // The game messages the client sent.
+    private static IReadOnlyList<EProtocolID> Sent => SentMessages.OfCurrentHost.GameIds;
 
     private static bool Shown(SceneObject? part) => part is not null && part.ActiveInHierarchy;
 
@@ -115,13 +120,13 @@ public sealed class PackageInfoPopupTests : ShopScene
         var confirm = TemplateManager.panelPopupCommon!;
         Assert.True(confirm.IsActive);
         Assert.Equal(LocalizeUtility.LocalizeFormat("ConfirmSoftPurchase_Body", LocalizeUtility.Localize("Chest_Silver")), confirm.m_NoticeLabel!.Text);
-        Assert.Empty(Raised);
+        Assert.Empty(Sent);
         Click(confirm.m_RightOkBtn!);
         Tick(30);
 
         var pending = Shop.GetPurchaseInfo;
         Assert.Equal((ChestTab, 1001, ECostType.Cash, 60), (pending.ShowTabID, pending.ProductID, pending.CostType, pending.Price));
-        Assert.Equal(["raise:SendCheckPurchaseProductReq"], Raised);
+        Assert.Equal([C2GSProtocol.CheckPurchaseProductReq], Sent);
         Assert.False(Popup.IsActive);
         Assert.Equal((0, 0, ECostType.None, 0, string.Empty), (Popup.m_ShowTabID, Popup.m_ProductID, Popup.m_CostType, Popup.m_Price, Popup.m_ItemName));
 
@@ -140,7 +145,7 @@ public sealed class PackageInfoPopupTests : ShopScene
         Tick();
 
         Assert.False(TemplateManager.panelPopupCommon!.IsActive);
-        Assert.Equal(["raise:SendCheckPurchaseProductReq"], Raised);
+        Assert.Equal([C2GSProtocol.CheckPurchaseProductReq], Sent);
         Assert.Equal((1902, ECostType.IAP), (Shop.GetPurchaseInfo.ProductID, Shop.GetPurchaseInfo.CostType));
         Assert.False(Popup.IsActive);
     }
@@ -156,7 +161,7 @@ public sealed class PackageInfoPopupTests : ShopScene
         var soft = TemplateManager.panelPopupSoftPurchase!;
         Assert.Equal((true, ECostType.Coin), (soft.IsActive, soft.m_CostType));
         Assert.False(TemplateManager.panelPopupCommon!.IsActive);
-        Assert.Empty(Raised);
+        Assert.Empty(Sent);
         Assert.False(Shop.IsPurchase);
         Assert.True(Popup.IsActive);
     }
@@ -182,7 +187,7 @@ public sealed class PackageInfoPopupTests : ShopScene
         Tick();
 
         Assert.Equal((true, false), (Popup.IsActive, TemplateManager.panelPopupCommon!.IsActive));
-        Assert.Empty(Raised);
+        Assert.Empty(Sent);
     }
 
     [Fact]

@@ -5,6 +5,7 @@ using GolfGame.Game.Equipment;
 using GolfGame.Game.RefData;
 using GolfGame.Game.Shop;
 using GolfGame.Game.UI;
+using GolfGame.TestSupport;
 using VORN.Engine.NetClient;
 using VORN.ReferenceTable;
 
@@ -20,6 +21,7 @@ public sealed class PayBackPanelTests : ShopScene
         SponsorSystemManager.Instance.SetSponsorInfo(new GS2CProtocolData.CNotifySponsorInfo { SponsorLevel = 1 });
         _ = GolfNetworkManager.Instance;
         Manager.ResetRecords();
+        SentMessages.OfCurrentHost.Clear();
     }
 
     private static PanelPayBackNoti Notice => TemplateManager.panelPayBackNoti!;
@@ -113,7 +115,7 @@ public sealed class PayBackPanelTests : ShopScene
         Assert.Equal(row, popup.m_refData);
 
         Click(popup.btnSalePrice!);
-        Assert.Contains("raise:SendPurchaseLuckyBoxReq", Manager.InputDefenceLog);
+        Assert.Contains(C2GSProtocol.PurchaseLuckyBoxReq, SentMessages.OfCurrentHost.Ids);
         Assert.True(popup.IsActive);
 
         CNetworkManager.Instance.PurchaseLuckyBoxAckEvent!(new GS2CProtocolData.CPurchaseLuckyBoxAck { RewardID = row.ID });
@@ -140,7 +142,7 @@ public sealed class PayBackPanelTests : ShopScene
         Tick(2);
 
         Click(popup.m_btnBuyOn!);
-        Assert.Contains("raise:SendBuyPayBackPack", Manager.InputDefenceLog);
+        Assert.Contains(C2GSProtocol.BuyPayBackPackReq, SentMessages.OfCurrentHost.Ids);
         Assert.False(TemplateManager.panelPopupCommon!.IsActive);
 
         var network = GolfNetworkManager.Instance;
@@ -172,7 +174,7 @@ public sealed class PayBackPanelTests : ShopScene
         Assert.Equal(rateText, popup.labelSaleRate!.Text);
 
         Click(priceType == 0 ? popup.btnFree : popup.btnSalePrice);
-        Assert.Equal(!asks, Manager.InputDefenceLog.Contains("raise:SendPurchaseLuckyBoxReq"));
+        Assert.Equal(!asks, SentMessages.OfCurrentHost.Ids.Contains(C2GSProtocol.PurchaseLuckyBoxReq));
         Assert.Equal(asks, popup.uiPopupBuy!.IsShowing);
         if (!asks)
             return;

@@ -1,9 +1,12 @@
+using Galloran.Protocol;
 using Galloran.Shared;
 using GolfGame.Game.Account;
 using GolfGame.Game.Chests;
 using GolfGame.Game.RefData;
 using GolfGame.Game.Shop;
 using GolfGame.Game.UI;
+using GolfGame.TestSupport;
+using VORN.Engine.NetworkCommon;
 using VORN.ReferenceTable;
 
 namespace GolfGame.Game.Tests.Shop;
@@ -37,13 +40,15 @@ public sealed class PurchaseExchangeTests : StoreScene
         Assert.True(references.RegistRefShopOffer(offers));
         Shop.OnCompletePurchaseProductSuccessEvent += m_successes.Add;
         Manager.ResetRecords();
+        SentMessages.OfCurrentHost.Clear();
     }
 
     private static GolfNetworkManager Hub => GolfNetworkManager.Instance;
 
     private static PanelPopupCommonClaim Claim => TemplateManager.panelPopupCommonClaim!;
 
-    private IEnumerable<string> Raised => Manager.InputDefenceLog.Where(static l => l.StartsWith("raise:", StringComparison.Ordinal));
+    // The game messages the client sent.
+    private static IReadOnlyList<EProtocolID> Sent => SentMessages.OfCurrentHost.GameIds;
 
     [Fact]
     public void BallTab_TapCheckAndPurchase_TheClaimShowsX10WithTheBallsIcon_AndTheRecordClears()
@@ -61,7 +66,7 @@ public sealed class PurchaseExchangeTests : StoreScene
         // A ball package is no offer row, though an offer could carry the same number.
         Assert.Equal((EShopTabType.Ball, null), ((EShopTabType)pending.RefShopTab!.tabType, pending.RefShopOffer));
         Hub.OnCheckPurchaseProductAck(new() { ShopTabID = 3, ProductID = 6001 });
-        Assert.Equal(["raise:SendCheckPurchaseProductReq", "raise:SendPurchaseProductReq"], Raised);
+        Assert.Equal([C2GSProtocol.CheckPurchaseProductReq, C2GSProtocol.PurchaseProductReq], Sent);
 
         // The server's notices go first, then its answer.
         Account.SetBallInfos([new CBallInfo { ID = 101, IsAttached = true }, new CBallInfo { ID = 102, Amount = 15 }]);
@@ -87,7 +92,7 @@ public sealed class PurchaseExchangeTests : StoreScene
 
         Hub.OnCheckPurchaseProductAck(new() { ShopTabID = tabID, ProductID = productID });
 
-        Assert.Equal(["raise:SendCheckPurchaseProductReq"], Raised);
+        Assert.Equal([C2GSProtocol.CheckPurchaseProductReq], Sent);
         Assert.Equal((3, 6001), (Shop.GetPurchaseInfo.ShowTabID, Shop.GetPurchaseInfo.ProductID));
     }
 
@@ -223,7 +228,8 @@ public sealed class PurchaseExchangeTests : StoreScene
         Hub.OnCheckPurchaseProductAck(new() { ShopTabID = tabID, ProductID = 2001 });
 
         Assert.Equal($"Error_{(int)EErrorCode.INVALID}", Manager.LastNotice!.Term);
-        Assert.Equal(["raise:SendCheckPurchaseProductReq", "raise:SendPurchaseProductReq"], Raised);
+        // The store never started, so no purchase reaches the server.
+        Assert.Equal([C2GSProtocol.CheckPurchaseProductReq], Sent);
         Assert.False(Manager.IsInputDefence);
         Assert.False(Shop.IsPurchase);
         Assert.False(Shop.IsPurchasingIAPItem);

@@ -1,7 +1,10 @@
+using Galloran.Protocol;
 using Galloran.Shared;
 using GolfGame.Game.RefData;
 using GolfGame.Game.Shop;
 using GolfGame.Game.UI;
+using GolfGame.TestSupport;
+using VORN.Engine.NetworkCommon;
 
 namespace GolfGame.Game.Tests.Shop;
 
@@ -14,11 +17,16 @@ public sealed class ShopEquipInfoPopupTests : ShopScreenScene
     private const int Upgradable = 102;
     private const int NotOwned = 104;
 
-    public ShopEquipInfoPopupTests() => Manager.ResetRecords();
+    public ShopEquipInfoPopupTests()
+    {
+        Manager.ResetRecords();
+        SentMessages.OfCurrentHost.Clear();
+    }
 
     private static PanelPopupShopEquipInfo Popup => TemplateManager.panelPopupShopEquipInfo!;
 
-    private IEnumerable<string> Raised => Manager.InputDefenceLog.Where(static l => l.StartsWith("raise:", StringComparison.Ordinal));
+    // The game messages the client sent.
+    private static IReadOnlyList<EProtocolID> Sent => SentMessages.OfCurrentHost.GameIds;
 
     private void Open(int clubID, bool soldOut = false, bool locked = false, int price = 300)
     {
@@ -47,7 +55,7 @@ public sealed class ShopEquipInfoPopupTests : ShopScreenScene
         Click(shown.SceneObject);
         Tick(2);
 
-        Assert.Equal(active ? ["raise:SendCheckPurchaseProductReq"] : [], Raised);
+        Assert.Equal(active ? [C2GSProtocol.CheckPurchaseProductReq] : [], Sent);
         // The popup stays open for the answer.
         Assert.True(Popup.IsActive);
     }
@@ -86,7 +94,7 @@ public sealed class ShopEquipInfoPopupTests : ShopScreenScene
         if (acquire)
         {
             Click(Popup.m_btnAcquire);
-            Assert.Equal(["raise:SendLevelUpClubReq"], Raised);
+            Assert.Equal([C2GSProtocol.LevelUpClubReq], Sent);
         }
     }
 
@@ -105,7 +113,7 @@ public sealed class ShopEquipInfoPopupTests : ShopScreenScene
         Click(upgrade.SceneObject);
         Tick(2);
 
-        Assert.Equal(affordable ? ["raise:SendLevelUpClubReq"] : [], Raised);
+        Assert.Equal(affordable ? [C2GSProtocol.LevelUpClubReq] : [], Sent);
         Assert.Equal(!affordable, TemplateManager.panelPopupSoftPurchase!.IsActive);
     }
 

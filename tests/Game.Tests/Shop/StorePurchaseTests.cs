@@ -1,3 +1,4 @@
+using Galloran.Protocol;
 using Galloran.Shared;
 using GolfGame.Engine.Platform;
 using GolfGame.Game.Account;
@@ -5,22 +6,21 @@ using GolfGame.Game.RefData;
 using GolfGame.Game.Shop;
 using GolfGame.Game.UI;
 using GolfGame.Game.UI.Common;
+using GolfGame.TestSupport;
 using VORN.ReferenceTable;
 
 namespace GolfGame.Game.Tests.Shop;
 
 // Real-money purchases through the store client: the products registered from the offer rows, each outcome of the
 // payment step, and the restore of unfinished payments at start-up, one at a time, keyed by order id. What was sent is
-// read from the blocker each request raises and from the pending record; what was finished, from the store.
+// read from the messages the client sent and from the pending record; what was finished, from the store.
 public sealed class StorePurchaseTests : StoreScene
 {
     private const int TestOfferID = 9001;
 
     private static GolfNetworkManager Hub => GolfNetworkManager.Instance;
 
-    private IEnumerable<string> Raised => Manager.InputDefenceLog.Where(static l => l.StartsWith("raise:", StringComparison.Ordinal));
-
-    private int PurchasesSent => Raised.Count(static l => l == "raise:SendPurchaseProductReq");
+    private int PurchasesSent => SentMessages.OfCurrentHost.Count(C2GSProtocol.PurchaseProductReq);
 
     private static void AddOffer(string? iapID, string priceType = "4", string priceAmount = "999")
     {
@@ -194,12 +194,12 @@ public sealed class StorePurchaseTests : StoreScene
         if (outcome == StorePaymentOutcome.Pay)
         {
             var paid = Store.Unfinished.Single();
-            Assert.Equal(2, PurchasesSent);
+            Assert.Equal(1, PurchasesSent);
             Assert.Equal((paid.OrderId, "cash_small"), (Shop.GetPurchaseInfo.InAppData!.OrderID, Shop.GetPurchaseInfo.InAppData.ProductID));
             Assert.True(Manager.IsInputDefence);
             return;
         }
-        Assert.Equal(1, PurchasesSent);
+        Assert.Equal(0, PurchasesSent);
         Assert.Empty(Store.Unfinished);
         Assert.Equal((false, false, false), (Shop.IsPurchase, Shop.PurchaseCurrency, Manager.IsInputDefence));
         Assert.Null(Manager.LastNotice);
@@ -252,7 +252,7 @@ public sealed class StorePurchaseTests : StoreScene
         var other = Paid("cash_large");
 
         Assert.Equal([other.OrderID], InApp.GetPurchasedList().Select(p => p.OrderID));
-        Assert.Equal(1, PurchasesSent);
+        Assert.Equal(0, PurchasesSent);
         Assert.True(Shop.IsPurchasingIAPItem);
     }
 
@@ -300,7 +300,7 @@ public sealed class StorePurchaseTests : StoreScene
         Tick();
 
         Assert.Null(panel.Open);
-        Assert.Equal(1, PurchasesSent);
+        Assert.Equal(0, PurchasesSent);
         Assert.Empty(Store.Unfinished);
         Assert.False(Shop.IsPurchase);
     }
@@ -336,7 +336,7 @@ public sealed class StorePurchaseTests : StoreScene
         Tick();
 
         Assert.Null(panel.Open);
-        Assert.Equal(2, PurchasesSent);
+        Assert.Equal(1, PurchasesSent);
         Assert.Equal(Store.Unfinished.Single().OrderId, Shop.GetPurchaseInfo.InAppData!.OrderID);
     }
 }

@@ -95,15 +95,25 @@ public sealed class MatchEndKillTests : IDisposable
 
         public Account Account { get; } = account;
 
+        // A login that waited behind another past the server's limit is answered busy (a slow machine makes the
+        // first login of a fresh process slow): the client signs in again on a new socket, as a player confirming
+        // the notice does.
         public static async Task<Client> SignInAsync(Uri server, Account? account)
         {
-            var peer = await RawPeer.ConnectAsync(server);
-            Assert.Equal(ESystemErrorCode.SUCCESS, (await peer.HandshakeAsync()).ErrorCode);
-            var info = account is null ? new CLoginInfo_v4() : new CLoginInfo_v4 { PID = account.PID, AccessKey = account.AccessKey };
-            await peer.SendAsync(new C2GSProtocolData.CLoginReq_v4 { LoginInfo = info }, 1);
-            var ack = ServerFrameCodec.Decode<GS2CProtocolData.CLoginAck>(await peer.ReceiveAsync(GS2CProtocol.LoginAck, GUARD), peer.SharedKey)!;
-            Assert.Equal(EErrorCode.SUCCESS, ack.ErrorCode);
-            return new Client(peer, account ?? new Account(ack.PID, ack.AccessKey!));
+            var watch = System.Diagnostics.Stopwatch.StartNew();
+            while (true)
+            {
+                var peer = await RawPeer.ConnectAsync(server);
+                Assert.Equal(ESystemErrorCode.SUCCESS, (await peer.HandshakeAsync()).ErrorCode);
+                var info = account is null ? new CLoginInfo_v4() : new CLoginInfo_v4 { PID = account.PID, AccessKey = account.AccessKey };
+                await peer.SendAsync(new C2GSProtocolData.CLoginReq_v4 { LoginInfo = info }, 1);
+                var ack = ServerFrameCodec.Decode<GS2CProtocolData.CLoginAck>(await peer.ReceiveAsync(GS2CProtocol.LoginAck, GUARD), peer.SharedKey)!;
+                if (ack.ErrorCode == EErrorCode.SUCCESS)
+                    return new Client(peer, account ?? new Account(ack.PID, ack.AccessKey!));
+                await peer.DisposeAsync();
+                Assert.Equal(EErrorCode.UNKNOWN, ack.ErrorCode);
+                Assert.True(watch.Elapsed < GUARD, "answered busy for the whole guard");
+            }
         }
 
         public Task SendAsync(CProtocolData record) => Peer.SendAsync(record, ++m_Sequence);

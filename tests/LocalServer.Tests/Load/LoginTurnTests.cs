@@ -72,4 +72,32 @@ public sealed class LoginTurnTests : IAsyncLifetime
         Assert.Equal((EErrorCode.SUCCESS, 4L), (answered.ErrorCode, answered.PID));
         Assert.Equal([1L, 4L], m_Worked);
     }
+
+    [Fact]
+    public async Task ALoginThatWaitedPastTheLimit_IsAnsweredBusy()
+    {
+        var options = new LocalServerOptions();
+        options.GameServer.LoginWaitLimit = TimeSpan.FromMilliseconds(200);
+        await using var host = await LocalServerHost.StartAsync(options);
+        using var release = new ManualResetEventSlim(false);
+        host.GameServer.Handlers.Register<C2GSProtocolData.CLoginReq_v4>(C2GSProtocol.LoginReq_v4, (session, request) =>
+        {
+            if (request!.LoginInfo!.PID == 1)
+                release.Wait(TimeSpan.FromMinutes(1));
+            session.Send(new GS2CProtocolData.CLoginAck { ErrorCode = EErrorCode.SUCCESS, PID = request.LoginInfo.PID });
+        });
+        async Task<RawPeer> Login(long pid)
+        {
+            var peer = await RawPeer.ConnectAsync(host.GameServerUri);
+            await peer.HandshakeAsync();
+            await peer.SendAsync(new C2GSProtocolData.CLoginReq_v4 { LoginInfo = new CLoginInfo_v4 { PID = pid } }, 1);
+            return peer;
+        }
+        await using var first = await Login(1);
+        await Task.Delay(100);
+        await using var second = await Login(2);
+        var busy = ServerFrameCodec.Decode<GS2CProtocolData.CLoginAck>(await second.ReceiveAsync(GS2CProtocol.LoginAck), second.SharedKey)!;
+        Assert.Equal(EErrorCode.UNKNOWN, busy.ErrorCode);
+        release.Set();
+    }
 }

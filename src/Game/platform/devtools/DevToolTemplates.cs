@@ -38,7 +38,8 @@ public static partial class DevToolTemplates
     {
         var tool = UITemplateParts.Root<PanelDebugTool>(host, "PanelDebugTool", DebugToolDepth);
         var t = tool.Transform;
-        tool.debugLogBtn = UITemplateParts.Button(t, "DebugLog", LobbyTemplates.Term("DevTool_Open", "DEV"), ToolColor, 1, new Vector2(280f, 455f), 70, 40);
+        // In the screen's top right corner, above the top bar's boxes and right of their captions.
+        tool.debugLogBtn = UITemplateParts.Button(t, "DebugLog", LobbyTemplates.Term("DevTool_Open", "DEV"), ToolColor, 1, new Vector2(284f, 466f), 64, 24);
 
         // The log panel along the top, clear of the popups in the middle of the screen and of the open button.
         var log = UITemplateParts.Child(t, "DebugToolPanel", new Vector2(-40f, 320f));
@@ -61,6 +62,8 @@ public static partial class DevToolTemplates
         label.Alignment = UITextAlignment.Left;
         label.Overflow = UILabelOverflow.ResizeHeight;
         label.SupportEncoding = true;
+        // A long path or name wraps at its separators rather than running past the panel.
+        label.BreakAfter = "/\\-_.:=,";
         tool.logLabel = label;
         (tool.errorToggleBtn, tool.errorXIcon) = Toggle(l, "ErrorToggle", LobbyTemplates.Term("DevTool_Error", "Error"), new Vector2(-195f, -123f));
         (tool.logToggleBtn, tool.logXIcon) = Toggle(l, "LogToggle", LobbyTemplates.Term("DevTool_Plain", "Log"), new Vector2(-60f, -123f));
@@ -104,8 +107,9 @@ public static partial class DevToolTemplates
     private static (SceneObject Button, SceneObject Mark) Toggle(Transform parent, string name, string text, Vector2 at)
     {
         var button = UITemplateParts.Button(parent, name, text, ToolColor, 3, at, 130, 44);
-        var mark = UITemplateParts.Box(button.Transform, "X", 26, 26, MarkColor, 5, new Vector2(50f, 0f));
-        UITemplateParts.Label(mark.Transform, "Text", "X", 18, Color.White, 6, default, 26, 26);
+        // On the button's top right corner, clear of its caption.
+        var mark = UITemplateParts.Box(button.Transform, "X", 22, 22, MarkColor, 5, new Vector2(56f, 14f));
+        UITemplateParts.Label(mark.Transform, "Text", "X", 16, Color.White, 6, default, 22, 22);
         return (button, mark.SceneObject);
     }
 }

@@ -9,7 +9,7 @@ namespace GolfGame.Game.Platform.DevTools;
 /// <summary>
 /// Puts the developer screens into the start scene when the developer switch is on: the debug tool over every
 /// phase, the frame-rate window on the UI camera's object, F5 for the command popup and F4 for the map list of the
-/// current stage. Without the switch it removes itself and nothing opens them.
+/// current stage, both opened above the debug tool (a popup takes every tap while open). Without the switch it removes itself and nothing opens them.
 /// </summary>
 public class DeveloperTools : ScriptComponent
 {
@@ -39,11 +39,11 @@ public class DeveloperTools : ScriptComponent
         var input = Host.Input;
         var popups = UIPopupPanelManager.Instance;
         if (input.GetKeyDown(Key.F5) && TemplateManager.panelPopupCheat is { IsActive: false } cheat)
-            popups.PlayPopup(cheat, true, UIPopupLevel.Middle);
+            popups.PlayPopup(cheat, true, UIPopupLevel.Sky);
         else if (input.GetKeyDown(Key.F4) && TemplateManager.panelPopupMapSelect is { IsActive: false } maps)
         {
             maps.SetData(CurrentStageID);
-            popups.PlayPopup(maps, true, UIPopupLevel.Middle);
+            popups.PlayPopup(maps, true, UIPopupLevel.Sky);
         }
     }
 

@@ -1,7 +1,8 @@
 using Galloran.Protocol;
 using Galloran.Shared;
-using GolfGame.Game.Modes;
 using GolfGame.Engine.Localization;
+using GolfGame.Game.Modes;
+using GolfGame.TestSupport;
 using VORN.ReferenceTable;
 
 namespace GolfGame.Game.Tests.Modes.Kingdom;
@@ -299,6 +300,6 @@ public sealed class KingdomManagerTests : KingdomScene
         Assert.Equal((ECostType.IAP, 990), (Kingdom.KingdomPassCostType, Kingdom.KingdomPassPrice));
         Kingdom.UpdatePrice("1,4", "10");
         Assert.Equal((ECostType.None, 0), (Kingdom.KingdomPassCostType, Kingdom.KingdomPassPrice));
-        Assert.DoesNotContain(Manager.InputDefenceLog, l => l.Contains("Purchase", StringComparison.Ordinal));
+        Assert.DoesNotContain(SentMessages.OfCurrentHost.GameIds, id => id is C2GSProtocol.CheckPurchaseProductReq or C2GSProtocol.PurchaseProductReq);
     }
 }

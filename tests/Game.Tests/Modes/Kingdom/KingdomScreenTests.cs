@@ -5,6 +5,7 @@ using GolfGame.Game.Lobby.Select;
 using GolfGame.Game.Modes;
 using GolfGame.Game.RefData;
 using GolfGame.Game.UI;
+using GolfGame.TestSupport;
 using VORN.ReferenceTable;
 using Notice = GolfGame.Game.Modes.PanelPopupKingdomNotice.KingdomNoticeType;
 
@@ -59,7 +60,7 @@ public sealed class KingdomScreenTests : KingdomScene
 
         card.OnClickFunction(card.btnEnter!);
 
-        Assert.DoesNotContain(Manager.InputDefenceLog, l => l.Contains("ParticipateKingdom", StringComparison.Ordinal));
+        Assert.DoesNotContain(C2GSProtocol.ParticipateKingdomSeasonReq, SentMessages.OfCurrentHost.Ids);
         Assert.False(TemplateManager.panelPopupKingdom!.IsActive);
     }
 
@@ -320,7 +321,7 @@ public sealed class KingdomScreenTests : KingdomScene
         var page = Popup.kingdomRank!;
         var device = new DateTime(2026, 5, 1, 12, 0, 0, DateTimeKind.Utc);
         page.DeviceNow = () => device;
-        int Sent() => Manager.InputDefenceLog.Count(l => l == "raise:SendSearchKingdomSeasonTopRankingRecordReq");
+        int Sent() => SentMessages.OfCurrentHost.Count(C2GSProtocol.SearchKingdomSeasonTopRankingRecordReq);
 
         page.SetData();
         page.SetData();

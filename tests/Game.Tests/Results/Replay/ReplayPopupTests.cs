@@ -1,11 +1,13 @@
+using Galloran.Protocol;
+using Galloran.Shared;
 using GolfGame.Engine.Core;
 using GolfGame.Engine.Platform;
-using GolfGame.Game.Account;
-using GolfGame.Game.Results;
 using GolfGame.Game.Platform;
-using Galloran.Shared;
+using GolfGame.Game.Results;
 using GolfGame.Game.UI;
 using GolfGame.Game.UI.Common;
+using GolfGame.TestSupport;
+using VORN.Engine.NetworkCommon;
 using static GolfGame.Game.Tests.Results.Replay.ReplayRecords;
 
 namespace GolfGame.Game.Tests.Results.Replay;
@@ -23,7 +25,7 @@ public sealed class ReplayPopupTests : ReplayScene
 
     private static SceneObject Tab(PanelPopupReplay popup, int index) => popup.m_ToggleController!.m_listToggles[index]!.SceneObject;
 
-    private int Sent(string request) => Manager.InputDefenceLog.Count(l => l == "raise:" + request);
+    private static int Sent(EProtocolID message) => SentMessages.OfCurrentHost.Count(message);
 
     private static string Url(byte index) => $"https://files.example/replays/r{index}.record";
 
@@ -132,7 +134,7 @@ public sealed class ReplayPopupTests : ReplayScene
         var row = popup.m_UIReplayRecently!.m_TurnInfoList!.ShownSlots.Single(r => r.Turn == 3);
 
         Click(row.m_objLikeOff!);
-        Assert.Equal(0, Sent(nameof(GolfNetworkManager.SendToggleFavoriteMatchReplayTurnReq)));
+        Assert.Equal(0, Sent(C2GSProtocol.ToggleFavoriteMatchReplayTurnReq));
         Assert.True(TemplateManager.panelPopupCommon!.IsActive);
 
         Replays.SetReplayInfos(Recents(Recent(1, favourites: 3)));
@@ -220,10 +222,10 @@ public sealed class ReplayPopupTests : ReplayScene
         Click(like.m_btnCheckBox!);
         Click(like.m_btnDeleteAll!);
         Assert.True(TemplateManager.panelPopupCommon.IsActive);
-        Assert.Equal(0, Sent(nameof(GolfNetworkManager.SendDeleteFavoriteMatchReplayTurnsReq)));
+        Assert.Equal(0, Sent(C2GSProtocol.DeleteFavoriteMatchReplayTurnsReq));
         Click(TemplateManager.panelPopupCommon.m_RightOkBtn!);
 
-        Assert.Equal(1, Sent(nameof(GolfNetworkManager.SendDeleteFavoriteMatchReplayTurnsReq)));
+        Assert.Equal(1, Sent(C2GSProtocol.DeleteFavoriteMatchReplayTurnsReq));
         Assert.Equal(2, like.ShownSlots.Count());
     }
 
@@ -249,7 +251,7 @@ public sealed class ReplayPopupTests : ReplayScene
             Assert.True(rename.m_Input.Label!.Color.R < 100, $"typed text colour {rename.m_Input.Label.Color}");
         Click(canConfirm ? rename.m_btnConfirm : rename.m_btnClose!);
 
-        Assert.Equal(sent, Sent(nameof(GolfNetworkManager.SendChangeFavoriteMatchReplayTurnNameReq)));
+        Assert.Equal(sent, Sent(C2GSProtocol.ChangeFavoriteMatchReplayTurnNameReq));
         Assert.False(rename._activeSelf);
     }
 
@@ -327,7 +329,7 @@ public sealed class ReplayPopupTests : ReplayScene
 
         Click(popup.m_UIReplayRecently!.m_TurnInfoList!.ShownSlots.Single(r => r.Turn == 2).m_objLikeOn!);
 
-        Assert.Equal(1, Sent(nameof(GolfNetworkManager.SendToggleFavoriteMatchReplayTurnReq)));
+        Assert.Equal(1, Sent(C2GSProtocol.ToggleFavoriteMatchReplayTurnReq));
     }
 
     [Fact]

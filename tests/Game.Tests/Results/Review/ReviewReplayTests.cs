@@ -1,3 +1,4 @@
+using Galloran.Protocol;
 using GolfGame.Engine.Rendering;
 using GolfGame.Game.RefData;
 using GolfGame.Game.Results.Review;
@@ -42,10 +43,10 @@ public sealed class ReviewReplayTests : ReviewScene
 
         Type(search.m_fidInput!, "0", true);
         Click(search.m_btnSearch!);
-        Assert.Equal(0, Sent("SendSearchReplayRecordReq"));
+        Assert.Equal(0, Sent(C2GSProtocol.SearchReplayRecordReq));
         Type(search.m_fidInput!, "9000000042", true);
         Click(search.m_btnSearch!);
-        Assert.Equal(1, Sent("SendSearchReplayRecordReq"));
+        Assert.Equal(1, Sent(C2GSProtocol.SearchReplayRecordReq));
     }
 
     [Fact]

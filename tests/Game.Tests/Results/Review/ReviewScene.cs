@@ -1,9 +1,12 @@
+using Galloran.Protocol;
 using Galloran.Shared;
 using GolfGame.Engine.Core;
 using GolfGame.Game.Account;
 using GolfGame.Game.Results.Review;
 using GolfGame.Game.Tests.Results.Replay;
 using GolfGame.Game.UI;
+using GolfGame.TestSupport;
+using VORN.Engine.NetworkCommon;
 
 namespace GolfGame.Game.Tests.Results.Review;
 
@@ -29,9 +32,9 @@ public abstract class ReviewScene : ReplayScene
         return tool;
     }
 
-    protected int Sent(string request) => Manager.InputDefenceLog.Count(l => l == "raise:" + request);
+    protected static int Sent(EProtocolID message) => SentMessages.OfCurrentHost.Count(message);
 
-    protected int Searches => Sent("SendSearchHackingPlayersReq");
+    protected int Searches => Sent(C2GSProtocol.SearchHackingPlayersReq);
 
     /// <summary>A date-search answer through the hub, which also lowers the search's blocker.</summary>
     protected void Answer(int total, int page, params CHackingPlayerInfo[] entries)

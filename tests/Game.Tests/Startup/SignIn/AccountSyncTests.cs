@@ -8,6 +8,7 @@ using GolfGame.Game.Tests.Account2;
 using GolfGame.Game.Tests.RefData;
 using GolfGame.Game.Tests.UI.Panels;
 using GolfGame.Game.UI;
+using GolfGame.TestSupport;
 
 namespace GolfGame.Game.Tests.Startup.SignIn;
 
@@ -175,7 +176,7 @@ public sealed class AccountSyncTests : PanelScene
         sync.m_input!.Value = Word;
 
         Click(sync.m_btnConfirm!);
-        Assert.Contains("raise:" + nameof(GolfNetworkManager.SendCancelWithdrawAck), Manager.InputDefenceLog);
+        Assert.Contains(C2GSProtocol.CancelWithdrawReq, SentMessages.OfCurrentHost.Ids);
         Assert.Empty(m_Choices);
         GolfNetworkManager.Instance.OnCancelWithdrawAck(new GS2CProtocolData.CCancelWithdrawAck());
 

@@ -10,6 +10,7 @@ using GolfGame.Game.Tests.Account2;
 using GolfGame.Game.Tests.RefData;
 using GolfGame.Game.Tests.UI.Panels;
 using GolfGame.Game.UI;
+using GolfGame.TestSupport;
 using VORN.ReferenceTable;
 
 namespace GolfGame.Game.Tests.Startup.SignIn;
@@ -94,7 +95,7 @@ public sealed class LineNoticeTests : PanelScene
         Assert.False(notice.snsGooglePlay!.IsConnected);
 
         Click(notice.snsGooglePlay.btnIcon!);
-        Assert.Contains("raise:snsGooglePlay.btnIcon", Manager.InputDefenceLog);
+        Assert.Contains(C2GSProtocol.CheckInterlockedPlatformPlayerReq, SentMessages.OfCurrentHost.Ids);
         GolfNetworkManager.Instance.OnCheckInterlockedPlatformPlayerAck(new GS2CProtocolData.CCheckInterlockedPlatformPlayerAck { ErrorCode = EErrorCode.PLATFORM_NOT_EXIST_INTERLOCKED_PLATFORM_PLAYER });
         Assert.Contains("Interlock GooglePlayGames g-9 G  True", m_Services.Calls);
         Assert.Null(GolfNetworkManager.Instance.OnCheckInterlockPlayerCallback);

@@ -8,6 +8,7 @@ using GolfGame.Game.Startup;
 using GolfGame.Game.Tests.Account2;
 using GolfGame.Game.Tests.UI.Panels;
 using GolfGame.Game.UI;
+using GolfGame.TestSupport;
 
 namespace GolfGame.Game.Tests.Startup.SignIn;
 
@@ -34,7 +35,7 @@ public sealed class LinkingPopupTests : PanelScene
         return popup;
     }
 
-    private static int CheckSends() => UIPopupPanelManager.Instance.InputDefenceLog.Count(n => n == "raise:" + nameof(GolfNetworkManager.SendCheckInterlockedPlatformPlayerReq));
+    private static int CheckSends() => SentMessages.OfCurrentHost.Count(C2GSProtocol.CheckInterlockedPlatformPlayerReq);
 
     private static GS2CProtocolData.CCheckInterlockedPlatformPlayerAck Reply(EErrorCode code) => new() { ErrorCode = code, PID = 77, Nickname = "Other", Level = 4 };
 
@@ -112,7 +113,7 @@ public sealed class LinkingPopupTests : PanelScene
 
         Click(popup.btnGoogleGame!);
 
-        Assert.Contains("raise:btnConnectGP", Manager.InputDefenceLog);
+        Assert.True(Manager.IsInputDefence);
         Assert.Equal(1, CheckSends());
         Assert.Equal((EPlatform.GooglePlayGames, "g-9"), (popup.CurrentPlatform, popup.CurrentID));
         Assert.True(GolfNetworkManager.Instance.OnCheckInterlockPlayerCallback == popup.OnGameCenterLoginCheckInterlockedPlayerInfo);
@@ -157,7 +158,8 @@ public sealed class LinkingPopupTests : PanelScene
         popup.OnClickButton(popup.btnFB!);
 
         Assert.Equal(0, m_Services.GameServices.SignInCount);
-        Assert.Empty(Manager.InputDefenceLog);
+        Assert.False(Manager.IsInputDefence);
+        Assert.Empty(SentMessages.OfCurrentHost.GameIds);
         Assert.Equal(0, m_Services.Social.SignInCount);
         Assert.Equal(1, GolfGame.Game.Tests.Platform.AttributionLog.Count(AdjustManager.SnsConnectKey));
     }

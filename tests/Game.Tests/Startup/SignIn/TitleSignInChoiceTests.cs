@@ -8,6 +8,7 @@ using GolfGame.Game.Tests.Account2;
 using GolfGame.Game.Tests.RefData3;
 using GolfGame.Game.Tests.UI.Panels;
 using GolfGame.Game.UI;
+using GolfGame.TestSupport;
 using VORN.ReferenceTable;
 
 namespace GolfGame.Game.Tests.Startup.SignIn;
@@ -35,7 +36,7 @@ public sealed class TitleSignInChoiceTests : PanelScene
         return popup;
     }
 
-    private static int CheckSends() => UIPopupPanelManager.Instance.InputDefenceLog.Count(n => n == "raise:" + nameof(GolfNetworkManager.SendCheckInterlockedPlatformPlayerReq));
+    private static int CheckSends() => SentMessages.OfCurrentHost.Count(C2GSProtocol.CheckInterlockedPlatformPlayerReq);
 
     private static GS2CProtocolData.CCheckInterlockedPlatformPlayerAck Reply(EErrorCode code, long pid = 77) => new() { ErrorCode = code, PID = pid, Nickname = "Other" };
 
@@ -114,7 +115,7 @@ public sealed class TitleSignInChoiceTests : PanelScene
 
         Click(popup.btnGooglePlay!);
 
-        Assert.Contains("raise:btnConnectGP", Manager.InputDefenceLog);
+        Assert.Equal(checks, Manager.IsInputDefence);
         Assert.Equal(checks ? 1 : 0, CheckSends());
         Assert.Equal(checks, GolfNetworkManager.Instance.OnCheckInterlockPlayerCallback == popup.OnGameCenterLoginCheckInterlockedPlayerInfo);
         Assert.Equal(checks ? null : NoticeType.GameCenterLoginFailed, Manager.LastNotice?.Type);

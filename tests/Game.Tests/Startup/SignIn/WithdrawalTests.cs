@@ -6,6 +6,8 @@ using GolfGame.Game.Tests.RefData;
 using GolfGame.Game.Tests.UI.Panels;
 using GolfGame.Game.UI;
 using GolfGame.Game.UI.Common;
+using GolfGame.TestSupport;
+using VORN.Engine.NetworkCommon;
 
 namespace GolfGame.Game.Tests.Startup.SignIn;
 
@@ -20,7 +22,7 @@ public sealed class WithdrawalTests : PanelScene
 
     private static string Word => LocalizeUtility.Localize(PanelPopupAccountWithdraw.ConfirmTerm);
 
-    private static int Raised(string request) => UIPopupPanelManager.Instance.InputDefenceLog.Count(n => n == "raise:" + request);
+    private static int Raised(EProtocolID message) => SentMessages.OfCurrentHost.Count(message);
 
     private T Open<T>(T? popup) where T : UIPopupPanel
     {
@@ -74,11 +76,11 @@ public sealed class WithdrawalTests : PanelScene
         popup.confirmInput!.Value = Word.ToLowerInvariant();
         popup.OnClickConfirm();
         Assert.True(popup.IsActive);
-        Assert.Equal(0, Raised(nameof(GolfNetworkManager.SendWithdrawReq)));
+        Assert.Equal(0, Raised(C2GSProtocol.WithdrawReq));
 
         popup.confirmInput.Value = Word;
         Click(popup.confirmBtn!);
-        Assert.Equal(1, Raised(nameof(GolfNetworkManager.SendWithdrawReq)));
+        Assert.Equal(1, Raised(C2GSProtocol.WithdrawReq));
         Assert.False(popup.IsActive);
 
         GolfNetworkManager.Instance.OnWithdrawAck(new GS2CProtocolData.CWithdrawAck());
@@ -149,7 +151,7 @@ public sealed class WithdrawalTests : PanelScene
         popup.confirmInput.Value = Word;
         Click(popup.confirmBtn);
 
-        Assert.Equal(1, Raised(nameof(GolfNetworkManager.SendCancelWithdrawAck)));
+        Assert.Equal(1, Raised(C2GSProtocol.CancelWithdrawReq));
     }
 
     [Theory]
@@ -197,7 +199,7 @@ public sealed class WithdrawalTests : PanelScene
 
         Click(popup.btnReleaseDormant!);
         Assert.True(popup.IsSending);
-        Assert.Equal(1, Raised(nameof(GolfNetworkManager.SendReleaseDormancyPlayerReq)));
+        Assert.Equal(1, Raised(C2GSProtocol.ReleaseDormancyPlayerReq));
         PressBack();
         Assert.True(popup.IsActive);
         popup.OnReleaseDormancyPlayerAck(code);

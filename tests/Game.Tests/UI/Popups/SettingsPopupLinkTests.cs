@@ -3,8 +3,8 @@ using Galloran.Shared;
 using GolfGame.Engine.Platform;
 using GolfGame.Engine.Rendering;
 using GolfGame.Game.Account;
-using GolfGame.Game.Assets.Web;
 using GolfGame.Game.Assets;
+using GolfGame.Game.Assets.Web;
 using GolfGame.Game.Chests;
 using GolfGame.Game.Platform;
 using GolfGame.Game.RefData;
@@ -12,6 +12,7 @@ using GolfGame.Game.Tests.Account2;
 using GolfGame.Game.Tests.RefData;
 using GolfGame.Game.Tests.UI.Panels;
 using GolfGame.Game.UI;
+using GolfGame.TestSupport;
 using VORN.ReferenceTable;
 
 namespace GolfGame.Game.Tests.UI.Popups;
@@ -38,7 +39,7 @@ public sealed class SettingsPopupLinkTests : PanelScene
 
     private static UIPopupPanelManager Popups => UIPopupPanelManager.Instance;
 
-    private static int CheckSends() => Popups.InputDefenceLog.Count(n => n == "raise:" + nameof(GolfNetworkManager.SendCheckInterlockedPlatformPlayerReq));
+    private static int CheckSends() => SentMessages.OfCurrentHost.Count(C2GSProtocol.CheckInterlockedPlatformPlayerReq);
 
     /// <summary>Presses the Apple button and steps frames until the chain ends: a check sent or a notice shown.</summary>
     private void SignInApple()
