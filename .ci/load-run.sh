@@ -5,7 +5,7 @@
 # Not part of .ci/run; run it by hand: .ci/load-run.sh [--filter NAME]
 set -euo pipefail
 cd "$(dirname "$0")/.."
-dotnet build tests/EndToEnd -warnaserror -nologo -v q
+dotnet build tests/EndToEnd -warnaserror -nologo -v q -m:4
 cores=$(nproc)
 loops=()
 stop() { kill "${loops[@]}" 2>/dev/null || true; wait "${loops[@]}" 2>/dev/null || true; }

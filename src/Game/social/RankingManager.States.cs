@@ -8,6 +8,7 @@ namespace GolfGame.Game.Social;
 
 // The state of each ranking and when it searches again: at most once a minute on the device clock, unless forced or
 // its season changed; once a season runs, every refresh that passes re-sends the search and the reply completes it.
+// A refresh forced while the search is out is not lost: the search goes again once the reply is in.
 public partial class RankingManager
 {
     private static readonly RankingFlag[] s_RefreshOrder =
@@ -45,8 +46,11 @@ public partial class RankingManager
     public bool CheckNoEntryState(RankingFlag flag) =>
         m_dicSeasonsSubState.GetValueOrDefault(flag) == EErrorCode.RANKING_NOT_EXIST_PLAYER_LEAGUE && NeedCheckNoEntry(flag);
 
-    private void UpdateRankingStatus(RankingFlag flag, bool set_force, bool skip_recordreq)
+    private void UpdateRankingStatus(RankingFlag flag, bool set_force, bool skip_recordreq, bool is_reply = false)
     {
+        // The search out may have been answered before what forces this refresh: it goes again after that reply.
+        if (set_force && !is_reply && m_dicRankingStatus.GetValueOrDefault(flag)?.state == RankingState.Running_WaitingReply)
+            m_nSearchAgainFlags |= (int)flag;
         bool isDirty = (m_nRankingUpdateState & (int)flag) != 0;
         var now = GolfAccountManager.Instance.DetailServices.LocalNow;
         if (!set_force && !isDirty)
@@ -165,8 +169,12 @@ public partial class RankingManager
         }
     }
 
-    private static void SendSearchRank(RankingFlag flag) =>
+    // A search sent now answers every force before it.
+    private void SendSearchRank(RankingFlag flag)
+    {
+        m_nSearchAgainFlags &= ~(int)flag;
         GolfNetworkManager.Instance.SendSearchRankingSeasonRankingRecordReq(ConvertToERankingType(flag), flag == RankingFlag.GlobalLocal);
+    }
 
     private bool NeedCheckNoEntry(RankingFlag flag)
     {

@@ -26,6 +26,8 @@ public partial class RankingManager : Singleton<RankingManager>
     private readonly Dictionary<RankingFlag, RankingStatusData> m_dicRankingStatus = new();
     private readonly Dictionary<ERankingType, List<RankingEvent>> m_dicRankingEvents = new();
     private int m_nRankingUpdateState;
+    // Flags forced while their search was out: searched again once that search's reply is in.
+    private int m_nSearchAgainFlags;
     private int m_weeklyLeaguePromotionRankRiseIndex;
     private int m_weeklyLeagueDemotionRankRiseIndex;
 
@@ -180,6 +182,7 @@ public partial class RankingManager : Singleton<RankingManager>
     public void Clear()
     {
         m_nRankingUpdateState = 0;
+        m_nSearchAgainFlags = 0;
         m_dicSeasons.Clear();
         m_dicSeasonsSubState.Clear();
         m_dicRankingStatus.Clear();
@@ -198,11 +201,13 @@ public partial class RankingManager : Singleton<RankingManager>
         m_dicRank.Remove(flag);
         m_dicRankingStatus.Remove(flag);
         m_dicRankingEvents.Remove(type);
+        m_nSearchAgainFlags &= ~(int)flag;
     }
 
     private static long MyPID => GolfAccountManager.Instance.PID;
 
-    // A reply: the rank stored, the no-entry errors kept, and the flag refreshed when it waited for the reply.
+    // A reply: the rank stored, the no-entry errors kept, and the flag refreshed when it waited for the reply; a flag
+    // forced while this search was out searches again, as the reply may tell what was before the force's cause.
     private void UpdateRankData(EErrorCode error, RankingFlag flag, int rank)
     {
         if (rank >= 0)
@@ -210,10 +215,15 @@ public partial class RankingManager : Singleton<RankingManager>
         if (error is EErrorCode.RANKING_ENTRY_CLOSED_DIVISION or EErrorCode.RANKING_NOT_EXIST_PLAYER_LEAGUE)
         {
             m_dicSeasonsSubState[flag] = error;
-            UpdateRankingStatus(flag, true, false);
+            UpdateRankingStatus(flag, true, false, true);
         }
         else if (m_dicRankingStatus.TryGetValue(flag, out var status) && status.state == RankingState.Running_WaitingReply)
         {
+            UpdateRankingStatus(flag, true, false, true);
+        }
+        if ((m_nSearchAgainFlags & (int)flag) != 0)
+        {
+            m_nSearchAgainFlags &= ~(int)flag;
             UpdateRankingStatus(flag, true, false);
         }
     }

@@ -36,24 +36,38 @@ public sealed class TournamentGroupRunTests
         await run.FramesAsync(30);
     }
 
-    [Fact]
-    public async Task AGameLifts_RankUpPopup_RankingsAsTheServerRanks_ACard_AndTheResultAtTheRoundsEnd()
+    // Signed in, entered at Rookie with a lost game of the round on record; the season pushed again tells the client.
+    // The caller activates the run's host: a host made current in here would not be current after it.
+    private static async Task<(TournamentService Tournament, TournamentSeason Season)> EnteredAsync(RoadRun run, bool offers)
     {
-        var run = await RoadRun.StartAsync("golf-tournament-group");
-        await using var _ = run;
-        run.Client.Host.Activate();
         var tournament = run.Server.Game.UseTournament();
         var season = TournamentSeason.SampleAt(run.Server.Clock.GetUtcNow().UtcDateTime);
         tournament.Season = season;
-        tournament.GrantOffers((3001, TimeSpan.FromHours(2)), (1003, TimeSpan.FromDays(1)));
+        if (offers)
+            tournament.GrantOffers((3001, TimeSpan.FromHours(2)), (1003, TimeSpan.FromDays(1)));
         await run.SignInAsync();
-        // Entered at Rookie with a lost game of the round on record; the season pushed again tells the client.
         var held = new StoredTournament { SeasonNum = season.SeasonNum, LevelID = 1, RoundType = 1, State = (int)ETournamentPlayerState.Participation, PlayCnt = 1, Score = 1 };
         held.Played[1] = new StoredTournamentRound { Score = 1, PlayCnt = 1, Shots = [6] };
         var wallet = run.Match.Accounts!.Wallets.WalletOf(RoadRun.Pid, run.Match.StartCoin, run.Match.StartCash);
         run.Match.Accounts.Tournament.StoreTournament(RoadRun.Pid, held, 0, wallet);
         tournament.Season = season;
         await run.UntilAsync(() => TournamentManager.Instance.m_ParticipationInfo is { PlayCnt: 1 }, "the participation");
+        return (tournament, season);
+    }
+
+    // What the popup and its rankings tab show, and the searches the server answered, for a wait that times out.
+    private static string Shown(RoadRun run) =>
+        $"(popup {Popup.IsActive} main page {Popup.uiMain?.SceneObject.ActiveInHierarchy} rows {Tab.m_listSlots.Count} empty '{Tab.EmptyTerm}' "
+        + $"ranking {Game.Social.RankingManager.Instance.GetRankingState(ERankingType.Tournament, false)} "
+        + $"searches {run.Server.Game.Hooks.RequestsOf<Galloran.Protocol.C2GSProtocolData.CSearchTournamentSeasonRankingRecordReq>().Count} slot centred {Slot.m_isCenter})";
+
+    [Fact]
+    public async Task AGameLifts_RankUpPopup_RankingsAsTheServerRanks_ACard_AndTheResultAtTheRoundsEnd()
+    {
+        var run = await RoadRun.StartAsync("golf-tournament-group");
+        await using var _ = run;
+        run.Client.Host.Activate();
+        var (tournament, season) = await EnteredAsync(run, offers: true);
         // The ranking searched at sign-in found no group yet: searched again, as after a game.
         Game.Social.RankingManager.Instance.UpdateRankingStates(Game.Social.RankingFlag.Tournament, true);
         await ToSlotAsync(run);
@@ -64,7 +78,7 @@ public sealed class TournamentGroupRunTests
 
         await TapAsync(run, Slot.btnEnter, "the slot's enter button");
         var main = Popup.uiMain!;
-        await run.UntilAsync(() => Popup.IsActive && main.SceneObject.ActiveInHierarchy && Tab.m_listSlots.Count == 17, "the main page's rankings");
+        await run.UntilAsync(() => Popup.IsActive && main.SceneObject.ActiveInHierarchy && Tab.m_listSlots.Count == 17, () => "the main page's rankings " + Shown(run));
         int before = Tab.ShownRows.Single(r => r?.PID == RoadRun.Pid)!.Rank;
 
         while (Game.Startup.PhaseManager.Instance.CurrentPhase != Game.RefData.CommonDefine.Phase.GolfReady)
@@ -126,6 +140,32 @@ public sealed class TournamentGroupRunTests
         {
             await run.UntilAsync(() => !Popup.IsActive, "the popup closed");
         }
+    }
+
+    [Fact]
+    public async Task ARankingSearchAnsweredBeforeTheEntry_ForcedAgainWhileOut_IsSearchedAgain_AndTheTabShowsTheGroup()
+    {
+        var run = await RoadRun.StartAsync("golf-tournament-stale");
+        await using var _ = run;
+        run.Client.Host.Activate();
+        var tournament = (await EnteredAsync(run, offers: false)).Tournament;
+        var ranking = Game.Social.RankingManager.Instance;
+        await run.UntilAsync(() => ranking.GetRankingState(ERankingType.Tournament, false) != Game.Social.RankingState.Running_WaitingReply, "no search out");
+
+        // The search out when the game was stored had been answered before it, with no group; the game's end forces
+        // the refresh again while that answer is on its way.
+        run.Server.Game.Hooks.AnswerNext(Galloran.Protocol.C2GSProtocol.SearchTournamentSeasonRankingRecordReq, new Galloran.Protocol.GS2CProtocolData.CSearchTournamentSeasonRankingRecordAck_V4
+        {
+            RankingType = ERankingType.Tournament,
+            RankingSeasonRankingRecordInfo = new CTournamentSeasonRankingRecordInfo_V4 { RankingType = ERankingType.Tournament, RankingRecordInfos = [] },
+        });
+        ranking.UpdateRankingStates(Game.Social.RankingFlag.Tournament, true);
+        ranking.UpdateRankingStates(Game.Social.RankingFlag.Tournament, true);
+        await ToSlotAsync(run);
+        await TapAsync(run, Slot.btnEnter, "the slot's enter button");
+
+        await run.UntilAsync(() => Popup.IsActive && Tab.ShownRows.Any(r => r?.PID == RoadRun.Pid), () => "the own row in the rankings " + Shown(run));
+        Assert.Equal(tournament.GroupOf(RoadRun.Pid).Select(r => r.PID), Tab.ShownRows.OfType<CTournamentRecordInfo_V4>().Select(r => r.PID));
     }
 
     [Fact]

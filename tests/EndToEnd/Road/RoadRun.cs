@@ -112,8 +112,11 @@ public sealed class RoadRun : IAsyncDisposable
         }
     }
 
-    public Task UntilAsync(Func<bool> condition, string what, int seconds = 120) =>
-        Pump.UntilAsync(Frame, condition, () => $"{what}; {Describe()}", TimeSpan.FromSeconds(seconds), TimeSpan.FromMilliseconds(1));
+    public Task UntilAsync(Func<bool> condition, string what, int seconds = 120) => UntilAsync(condition, () => what, seconds);
+
+    /// <summary>Runs frames until <paramref name="condition"/> holds; a timeout names <paramref name="what"/> as it stands then.</summary>
+    public Task UntilAsync(Func<bool> condition, Func<string> what, int seconds = 120) =>
+        Pump.UntilAsync(Frame, condition, () => $"{what()}; {Describe()}", TimeSpan.FromSeconds(seconds), TimeSpan.FromMilliseconds(1));
 
     public async Task FramesAsync(int frames)
     {
@@ -353,7 +356,7 @@ public sealed class RoadRun : IAsyncDisposable
         $"phase {PhaseManager.Instance_noneCreate?.CurrentPhase} lobby {GolfGame.Game.Lobby.PanelMainLeft.MainStateType} stage panel {TemplateManager.panelSelectStage?.IsActive} {TemplateManager.panelSelectStage?.GetSelectType} turn {GolfPlayerManager.Instance_noneCreate?.m_CurrTurn} mine {GolfPlayerManager.Instance_noneCreate?.m_isMyTurn} "
         + $"result step {TemplateManager.panelGolfResult?.m_step} set-up {GolfNetworkManager.Instance_noneCreate?.SetUpStep} "
         + $"stop {GolfNetworkManager.Instance_noneCreate?.SetUpStopReason} link {VORN.Engine.NetClient.CNetworkManager.Instance.NetClientState} lost '{VORN.Engine.NetClient.CNetworkManager.Instance.LossReason}' steps [{string.Join(" | ", Steps.TakeLast(8))}] "
-        + $"notice [{UIPopupPanelManager.Instance.LastNotice?.Term}] failures [{string.Join(" | ", Client.Failures.Take(5))}]";
+        + $"popup {UIPopupPanelManager.Instance.CurrentPopup?.SceneObject.Name} notice [{UIPopupPanelManager.Instance.LastNotice?.Term}] failures [{string.Join(" | ", Client.Failures.Take(5))}]";
 
     public async ValueTask DisposeAsync()
     {

@@ -66,6 +66,36 @@ public sealed class RankingManagerTests : GolfGame.Game.Tests.UI.Panels.PanelSce
         Assert.True(expected == Ranking.UpdateAndGetRankingStates(ERankingType.WeeklyLeague, false), because);
     }
 
+    private static CTournamentSeasonRankingRecordInfo_V4 TournamentGroup(params long[] pids) => new()
+    {
+        RankingType = ERankingType.Tournament,
+        RankingRecordInfos = [.. pids.Select((pid, at) => new CTournamentRecordInfo_V4 { PID = pid, Rank = at + 1 })],
+    };
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ARefreshForcedWhileTheSearchIsOut_SearchesAgainOnceItsReplyIsIn(bool answeredBefore)
+    {
+        Season(ERankingType.Tournament);
+        if (answeredBefore)
+        {
+            Ranking.UpdateRankingStates(RankingFlag.Tournament, true);
+            Ranking.UpdateRankingData(EErrorCode.SUCCESS, ERankingType.Tournament, TournamentGroup());
+        }
+        Ranking.UpdateRankingStates(RankingFlag.Tournament, true);
+        Assert.Equal(RankingState.Running_WaitingReply, Ranking.GetRankingState(ERankingType.Tournament, false));
+
+        // A game ends while the search is out: its reply was made before the game and knows no group yet.
+        Ranking.UpdateRankingStates(RankingFlag.Tournament, true);
+        Ranking.UpdateRankingData(EErrorCode.SUCCESS, ERankingType.Tournament, TournamentGroup());
+
+        Assert.Equal(RankingState.Running_WaitingReply, Ranking.GetRankingState(ERankingType.Tournament, false));
+        Ranking.UpdateRankingData(EErrorCode.SUCCESS, ERankingType.Tournament, TournamentGroup(7, Me));
+        Assert.Equal(RankingState.Running, Ranking.GetRankingState(ERankingType.Tournament, false));
+        Assert.Equal(2, Ranking.GetMyRank(ERankingType.Tournament, false));
+    }
+
     [Fact]
     public void SeasonPush_TheSameSetsNoUpdateBit_AChangedEndTimeDoes_SoTheNextVisitSearches()
     {

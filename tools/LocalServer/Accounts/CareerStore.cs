@@ -34,15 +34,7 @@ public sealed class CareerStore : FeatureStore
     /// <summary>The career-path steps <paramref name="pid"/> has collected.</summary>
     public HashSet<int> CareerRewardsOf(long pid)
     {
-        using var connection = Database.Open();
-        using var command = connection.CreateCommand();
-        command.CommandText = "SELECT CareerID FROM CareerRewards WHERE PID = $pid";
-        command.Parameters.AddWithValue("$pid", pid);
-        using var reader = command.ExecuteReader();
-        var steps = new HashSet<int>();
-        while (reader.Read())
-            steps.Add(reader.GetInt32(0));
-        return steps;
+        return [.. ReadRows("SELECT CareerID FROM CareerRewards WHERE PID = $pid", reader => reader.GetInt32(0), ("$pid", pid))];
     }
 
     /// <summary>Marks <paramref name="careerIDs"/> collected for <paramref name="pid"/> unless its steps were seeded before.</summary>

@@ -45,18 +45,10 @@ public sealed partial class ChestStore : FeatureStore
     /// <summary>The victory chests of <paramref name="pid"/>, by slot.</summary>
     public List<StoredVictoryChest> VictoryChestsOf(long pid)
     {
-        using var connection = Database.Open();
-        using var command = connection.CreateCommand();
-        command.CommandText = "SELECT Slot, ChestID, OpenTicks, IsReduction FROM VictoryChests WHERE PID = $pid ORDER BY Slot";
-        command.Parameters.AddWithValue("$pid", pid);
-        using var reader = command.ExecuteReader();
-        var list = new List<StoredVictoryChest>();
-        while (reader.Read())
-        {
-            list.Add(new StoredVictoryChest((byte)reader.GetInt32(0), reader.GetInt32(1),
-                reader.IsDBNull(2) ? null : new DateTime(reader.GetInt64(2), DateTimeKind.Utc), reader.GetInt32(3) != 0));
-        }
-        return list;
+        return ReadRows("SELECT Slot, ChestID, OpenTicks, IsReduction FROM VictoryChests WHERE PID = $pid ORDER BY Slot",
+            reader => new StoredVictoryChest((byte)reader.GetInt32(0), reader.GetInt32(1),
+                reader.IsDBNull(2) ? null : new DateTime(reader.GetInt64(2), DateTimeKind.Utc), reader.GetInt32(3) != 0),
+            ("$pid", pid));
     }
 
     /// <summary>Stores <paramref name="chests"/> for <paramref name="pid"/> unless its slots were seeded before; true when they were stored now.</summary>

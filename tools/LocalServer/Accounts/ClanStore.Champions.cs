@@ -77,15 +77,9 @@ public sealed partial class ClanStore
     /// <summary>The champions seasons of clan <paramref name="clanID"/>, by season number.</summary>
     public List<(int SeasonNum, int Rank, long Score, DateTime SeasonTime, int MedalID)> ClanChampionsHistoryOf(int clanID)
     {
-        using var connection = Database.Open();
-        using var command = connection.CreateCommand();
-        command.CommandText = "SELECT SeasonNum, Rank, Score, SeasonTicks, MedalID FROM ClanChampionsHistory WHERE ClanID = $clan ORDER BY SeasonNum";
-        command.Parameters.AddWithValue("$clan", clanID);
-        using var reader = command.ExecuteReader();
-        var list = new List<(int, int, long, DateTime, int)>();
-        while (reader.Read())
-            list.Add((reader.GetInt32(0), reader.GetInt32(1), reader.GetInt64(2), _ClanTime(reader.GetInt64(3)), reader.GetInt32(4)));
-        return list;
+        return ReadRows("SELECT SeasonNum, Rank, Score, SeasonTicks, MedalID FROM ClanChampionsHistory WHERE ClanID = $clan ORDER BY SeasonNum",
+            reader => (reader.GetInt32(0), reader.GetInt32(1), reader.GetInt64(2), _ClanTime(reader.GetInt64(3)), reader.GetInt32(4)),
+            ("$clan", clanID));
     }
 
     /// <summary>Stores one champions season of clan <paramref name="clanID"/>, replacing that season's.</summary>

@@ -34,15 +34,9 @@ public sealed partial class ClanStore
     /// <summary>The chat of clan <paramref name="clanID"/>, oldest first.</summary>
     public List<StoredClanChat> ClanChatOf(int clanID)
     {
-        using var connection = Database.Open();
-        using var command = connection.CreateCommand();
-        command.CommandText = "SELECT ClanID, CreatedTicks, PID, ChatType, Message FROM ClanChats WHERE ClanID = $clan ORDER BY CreatedTicks";
-        command.Parameters.AddWithValue("$clan", clanID);
-        using var reader = command.ExecuteReader();
-        var chat = new List<StoredClanChat>();
-        while (reader.Read())
-            chat.Add(new StoredClanChat(reader.GetInt32(0), _ClanTime(reader.GetInt64(1)), reader.GetInt64(2), reader.GetInt32(3), reader.GetString(4)));
-        return chat;
+        return ReadRows("SELECT ClanID, CreatedTicks, PID, ChatType, Message FROM ClanChats WHERE ClanID = $clan ORDER BY CreatedTicks",
+            reader => new StoredClanChat(reader.GetInt32(0), _ClanTime(reader.GetInt64(1)), reader.GetInt64(2), reader.GetInt32(3), reader.GetString(4)),
+            ("$clan", clanID));
     }
 
     /// <summary>

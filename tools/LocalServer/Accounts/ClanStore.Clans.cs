@@ -170,15 +170,9 @@ public sealed partial class ClanStore
     /// <summary>The action cool times of the members of clan <paramref name="clanID"/>.</summary>
     public List<StoredClanAction> ClanActionsOf(int clanID)
     {
-        using var connection = Database.Open();
-        using var command = connection.CreateCommand();
-        command.CommandText = "SELECT ClanID, PID, Type, ExpiryTicks FROM ClanActions WHERE ClanID = $clan ORDER BY rowid";
-        command.Parameters.AddWithValue("$clan", clanID);
-        using var reader = command.ExecuteReader();
-        var actions = new List<StoredClanAction>();
-        while (reader.Read())
-            actions.Add(new StoredClanAction(reader.GetInt32(0), reader.GetInt64(1), reader.GetInt32(2), _ClanTime(reader.GetInt64(3))));
-        return actions;
+        return ReadRows("SELECT ClanID, PID, Type, ExpiryTicks FROM ClanActions WHERE ClanID = $clan ORDER BY rowid",
+            reader => new StoredClanAction(reader.GetInt32(0), reader.GetInt64(1), reader.GetInt32(2), _ClanTime(reader.GetInt64(3))),
+            ("$clan", clanID));
     }
 
     /// <summary>Stores a cool time, replacing the member's earlier one of the same action.</summary>

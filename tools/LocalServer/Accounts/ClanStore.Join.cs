@@ -80,14 +80,9 @@ public sealed partial class ClanStore
 
     private List<StoredClanJoinRequest> _JoinRequests(string where, long key)
     {
-        using var connection = Database.Open();
-        using var command = connection.CreateCommand();
-        command.CommandText = "SELECT ClanID, PID, Message, State, ExpiryTicks FROM ClanJoinRequests WHERE " + where + " ORDER BY rowid";
-        command.Parameters.AddWithValue("$key", key);
-        using var reader = command.ExecuteReader();
-        var requests = new List<StoredClanJoinRequest>();
-        while (reader.Read())
-            requests.Add(new StoredClanJoinRequest(reader.GetInt32(0), reader.GetInt64(1), reader.IsDBNull(2) ? null : reader.GetString(2), reader.GetInt32(3), _ClanTime(reader.GetInt64(4))));
-        return requests;
+        return ReadRows("SELECT ClanID, PID, Message, State, ExpiryTicks FROM ClanJoinRequests WHERE " + where + " ORDER BY rowid",
+            reader => new StoredClanJoinRequest(reader.GetInt32(0), reader.GetInt64(1),
+                reader.IsDBNull(2) ? null : reader.GetString(2), reader.GetInt32(3), _ClanTime(reader.GetInt64(4))),
+            ("$key", key));
     }
 }

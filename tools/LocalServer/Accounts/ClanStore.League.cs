@@ -100,16 +100,9 @@ public sealed partial class ClanStore
     /// <summary>The tiers <paramref name="pid"/> claimed in bonus road season <paramref name="seasonNum"/>.</summary>
     public HashSet<int> ClanBonusRoadClaimsOf(long pid, int seasonNum)
     {
-        using var connection = Database.Open();
-        using var command = connection.CreateCommand();
-        command.CommandText = "SELECT TierID FROM ClanBonusRoadClaims WHERE PID = $pid AND SeasonNum = $num";
-        command.Parameters.AddWithValue("$pid", pid);
-        command.Parameters.AddWithValue("$num", seasonNum);
-        using var reader = command.ExecuteReader();
-        var tiers = new HashSet<int>();
-        while (reader.Read())
-            tiers.Add(reader.GetInt32(0));
-        return tiers;
+        return [.. ReadRows("SELECT TierID FROM ClanBonusRoadClaims WHERE PID = $pid AND SeasonNum = $num",
+            reader => reader.GetInt32(0),
+            ("$pid", pid), ("$num", seasonNum))];
     }
 
     /// <summary>Marks a season's result told to <paramref name="pid"/>; false when it was told before.</summary>

@@ -113,15 +113,9 @@ public sealed partial class CostumeShopStore
     /// <summary>The emote subscriptions of <paramref name="pid"/> stored, ended or not.</summary>
     public List<StoredCostumeSubscription> CostumeSubscriptionsOf(long pid)
     {
-        using var connection = Database.Open();
-        using var command = connection.CreateCommand();
-        command.CommandText = "SELECT SubscribeID, CostumeID, EndTicks FROM CostumeSubscriptions WHERE PID = $pid ORDER BY SubscribeID, CostumeID";
-        command.Parameters.AddWithValue("$pid", pid);
-        using var reader = command.ExecuteReader();
-        var list = new List<StoredCostumeSubscription>();
-        while (reader.Read())
-            list.Add(new StoredCostumeSubscription(reader.GetInt32(0), reader.GetInt32(1), new DateTime(reader.GetInt64(2), DateTimeKind.Utc)));
-        return list;
+        return ReadRows("SELECT SubscribeID, CostumeID, EndTicks FROM CostumeSubscriptions WHERE PID = $pid ORDER BY SubscribeID, CostumeID",
+            reader => new StoredCostumeSubscription(reader.GetInt32(0), reader.GetInt32(1), new DateTime(reader.GetInt64(2), DateTimeKind.Utc)),
+            ("$pid", pid));
     }
 
     /// <summary>Stores a bought subscription with the wallet paid from, at once; one that ended is replaced.</summary>

@@ -49,15 +49,9 @@ public sealed class GiftStore : FeatureStore
     /// <summary>The gifts in the inbox of <paramref name="pid"/>, oldest first.</summary>
     public List<StoredGift> GiftsOf(long pid)
     {
-        using var connection = Database.Open();
-        using var command = connection.CreateCommand();
-        command.CommandText = "SELECT GiftID, GiftType, ItemType, ItemID, ItemValue, Comment, Expiry FROM Gifts WHERE PID = $pid ORDER BY GiftID";
-        command.Parameters.AddWithValue("$pid", pid);
-        using var reader = command.ExecuteReader();
-        var gifts = new List<StoredGift>();
-        while (reader.Read())
-            gifts.Add(_ReadGift(reader));
-        return gifts;
+        return ReadRows("SELECT GiftID, GiftType, ItemType, ItemID, ItemValue, Comment, Expiry FROM Gifts WHERE PID = $pid ORDER BY GiftID",
+            _ReadGift,
+            ("$pid", pid));
     }
 
     /// <summary>The gift <paramref name="giftID"/> in the inbox of <paramref name="pid"/>; null when it is not there (never was, or was received).</summary>

@@ -22,15 +22,9 @@ public sealed partial class LockerStore
     /// <summary>The clubhouses <paramref name="pid"/> bought, by id, with the end of each rental.</summary>
     public List<(int ID, DateTime? Expiration)> ClubhousesOf(long pid)
     {
-        using var connection = Database.Open();
-        using var command = connection.CreateCommand();
-        command.CommandText = "SELECT ClubhouseID, ExpirationTicks FROM BoughtClubhouses WHERE PID = $pid ORDER BY ClubhouseID";
-        command.Parameters.AddWithValue("$pid", pid);
-        using var reader = command.ExecuteReader();
-        var list = new List<(int, DateTime?)>();
-        while (reader.Read())
-            list.Add((reader.GetInt32(0), reader.IsDBNull(1) ? null : new DateTime(reader.GetInt64(1), DateTimeKind.Utc)));
-        return list;
+        return ReadRows("SELECT ClubhouseID, ExpirationTicks FROM BoughtClubhouses WHERE PID = $pid ORDER BY ClubhouseID",
+            reader => (reader.GetInt32(0), reader.IsDBNull(1) ? (DateTime?)null : new DateTime(reader.GetInt64(1), DateTimeKind.Utc)),
+            ("$pid", pid));
     }
 
     /// <summary>Stores a bought clubhouse and the wallet paid from, at once; a rental bought again replaces the ended one.</summary>

@@ -27,15 +27,7 @@ public sealed partial class LockerStore
     /// <summary>The caddies <paramref name="pid"/> bought, by id.</summary>
     public List<int> CaddiesOf(long pid)
     {
-        using var connection = Database.Open();
-        using var command = connection.CreateCommand();
-        command.CommandText = "SELECT CaddieID FROM BoughtCaddies WHERE PID = $pid ORDER BY CaddieID";
-        command.Parameters.AddWithValue("$pid", pid);
-        using var reader = command.ExecuteReader();
-        var list = new List<int>();
-        while (reader.Read())
-            list.Add(reader.GetInt32(0));
-        return list;
+        return ReadRows("SELECT CaddieID FROM BoughtCaddies WHERE PID = $pid ORDER BY CaddieID", reader => reader.GetInt32(0), ("$pid", pid));
     }
 
     /// <summary>The clubhouse and caddie <paramref name="pid"/> uses, or the given starting ones when none was changed.</summary>

@@ -159,15 +159,8 @@ public sealed partial class ShopStore
     /// <summary>The ad-reward orders <paramref name="pid"/> took on <paramref name="day"/>.</summary>
     public HashSet<byte> AdRewardsTakenOf(long pid, int day)
     {
-        using var connection = Database.Open();
-        using var command = connection.CreateCommand();
-        command.CommandText = "SELECT OrderID FROM AdRewardsTaken WHERE PID = $pid AND Day = $day";
-        command.Parameters.AddWithValue("$pid", pid);
-        command.Parameters.AddWithValue("$day", day);
-        using var reader = command.ExecuteReader();
-        var taken = new HashSet<byte>();
-        while (reader.Read())
-            taken.Add((byte)reader.GetInt32(0));
-        return taken;
+        return [.. ReadRows("SELECT OrderID FROM AdRewardsTaken WHERE PID = $pid AND Day = $day",
+            reader => (byte)reader.GetInt32(0),
+            ("$pid", pid), ("$day", day))];
     }
 }

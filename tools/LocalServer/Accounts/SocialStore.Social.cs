@@ -53,15 +53,10 @@ public sealed partial class SocialStore
     /// <summary>The gifts in <paramref name="receiver"/>'s gift box, oldest first.</summary>
     public List<StoredFriendGift> FriendGiftsOf(long receiver)
     {
-        using var connection = Database.Open();
-        using var command = connection.CreateCommand();
-        command.CommandText = "SELECT Sender, GiftType, ItemType, Amount, RegistrationTicks FROM FriendGifts WHERE Receiver = $pid ORDER BY rowid";
-        command.Parameters.AddWithValue("$pid", receiver);
-        using var reader = command.ExecuteReader();
-        var gifts = new List<StoredFriendGift>();
-        while (reader.Read())
-            gifts.Add(new StoredFriendGift(receiver, reader.GetInt64(0), reader.GetInt32(1), reader.GetInt32(2), reader.GetInt32(3), new DateTime(reader.GetInt64(4), DateTimeKind.Utc)));
-        return gifts;
+        return ReadRows("SELECT Sender, GiftType, ItemType, Amount, RegistrationTicks FROM FriendGifts WHERE Receiver = $pid ORDER BY rowid",
+            reader => new StoredFriendGift(receiver, reader.GetInt64(0), reader.GetInt32(1), reader.GetInt32(2), reader.GetInt32(3),
+                new DateTime(reader.GetInt64(4), DateTimeKind.Utc)),
+            ("$pid", receiver));
     }
 
     /// <summary>The cool-downs of <paramref name="pid"/> towards <paramref name="friendPID"/>.</summary>
@@ -167,18 +162,10 @@ public sealed partial class SocialStore
     /// <summary>The players suggested to <paramref name="owner"/>, latest played first.</summary>
     public List<StoredSuggestion> SuggestionsOf(long owner)
     {
-        using var connection = Database.Open();
-        using var command = connection.CreateCommand();
-        command.CommandText = "SELECT PID, Nickname, IsAI, Trophy, PlayedTicks, ExpiryTicks FROM Suggestions WHERE Owner = $pid ORDER BY PlayedTicks DESC, rowid";
-        command.Parameters.AddWithValue("$pid", owner);
-        using var reader = command.ExecuteReader();
-        var list = new List<StoredSuggestion>();
-        while (reader.Read())
-        {
-            list.Add(new StoredSuggestion(owner, reader.GetInt64(0), reader.GetString(1), reader.GetInt64(2) != 0, reader.GetInt32(3),
-                new DateTime(reader.GetInt64(4), DateTimeKind.Utc), new DateTime(reader.GetInt64(5), DateTimeKind.Utc)));
-        }
-        return list;
+        return ReadRows("SELECT PID, Nickname, IsAI, Trophy, PlayedTicks, ExpiryTicks FROM Suggestions WHERE Owner = $pid ORDER BY PlayedTicks DESC, rowid",
+            reader => new StoredSuggestion(owner, reader.GetInt64(0), reader.GetString(1), reader.GetInt64(2) != 0, reader.GetInt32(3),
+                new DateTime(reader.GetInt64(4), DateTimeKind.Utc), new DateTime(reader.GetInt64(5), DateTimeKind.Utc)),
+            ("$pid", owner));
     }
 
     /// <summary>Adds or renews a suggestion.</summary>
@@ -219,18 +206,10 @@ public sealed partial class SocialStore
     /// <summary>The invitations <paramref name="receiver"/> received, latest first.</summary>
     public List<StoredInvitation> InvitationsOf(long receiver)
     {
-        using var connection = Database.Open();
-        using var command = connection.CreateCommand();
-        command.CommandText = "SELECT Sender, InvitationType, TeamName, Nickname, Trophy, RegistrationTicks, ExpiryTicks FROM Invitations WHERE Receiver = $pid ORDER BY RegistrationTicks DESC, rowid";
-        command.Parameters.AddWithValue("$pid", receiver);
-        using var reader = command.ExecuteReader();
-        var list = new List<StoredInvitation>();
-        while (reader.Read())
-        {
-            list.Add(new StoredInvitation(receiver, reader.GetInt64(0), reader.GetInt32(1), reader.IsDBNull(2) ? null : reader.GetString(2), reader.GetString(3),
-                reader.GetInt32(4), new DateTime(reader.GetInt64(5), DateTimeKind.Utc), new DateTime(reader.GetInt64(6), DateTimeKind.Utc)));
-        }
-        return list;
+        return ReadRows("SELECT Sender, InvitationType, TeamName, Nickname, Trophy, RegistrationTicks, ExpiryTicks FROM Invitations WHERE Receiver = $pid ORDER BY RegistrationTicks DESC, rowid",
+            reader => new StoredInvitation(receiver, reader.GetInt64(0), reader.GetInt32(1),
+                reader.IsDBNull(2) ? null : reader.GetString(2), reader.GetString(3), reader.GetInt32(4), new DateTime(reader.GetInt64(5), DateTimeKind.Utc), new DateTime(reader.GetInt64(6), DateTimeKind.Utc)),
+            ("$pid", receiver));
     }
 
     /// <summary>Stores an invitation; false when the sender's invitation is already there.</summary>

@@ -56,15 +56,9 @@ public sealed partial class SocialStore : FeatureStore
     /// <summary>The friends of <paramref name="pid"/>, in the order the friendships were made.</summary>
     public List<StoredFriendship> FriendsOf(long pid)
     {
-        using var connection = Database.Open();
-        using var command = connection.CreateCommand();
-        command.CommandText = "SELECT FriendPID, FriendType, WinCnt, LoseCnt, DrawCnt FROM Friendships WHERE PID = $pid ORDER BY rowid";
-        command.Parameters.AddWithValue("$pid", pid);
-        using var reader = command.ExecuteReader();
-        var friends = new List<StoredFriendship>();
-        while (reader.Read())
-            friends.Add(new StoredFriendship(reader.GetInt64(0), reader.GetInt32(1), reader.GetInt32(2), reader.GetInt32(3), reader.GetInt32(4)));
-        return friends;
+        return ReadRows("SELECT FriendPID, FriendType, WinCnt, LoseCnt, DrawCnt FROM Friendships WHERE PID = $pid ORDER BY rowid",
+            reader => new StoredFriendship(reader.GetInt64(0), reader.GetInt32(1), reader.GetInt32(2), reader.GetInt32(3), reader.GetInt32(4)),
+            ("$pid", pid));
     }
 
     /// <summary>Whether <paramref name="pid"/> counts <paramref name="friendPID"/> among its friends.</summary>

@@ -38,15 +38,9 @@ public sealed class StageStore : FeatureStore
     /// <summary>The stored stage records of <paramref name="pid"/>, by stage.</summary>
     public List<StageRecord> StageRecordsOf(long pid)
     {
-        using var connection = Database.Open();
-        using var command = connection.CreateCommand();
-        command.CommandText = "SELECT StageID, Trophy, BestTrophy, WinCnt, LoseCnt FROM StageRecords WHERE PID = $pid ORDER BY StageID";
-        command.Parameters.AddWithValue("$pid", pid);
-        using var reader = command.ExecuteReader();
-        var records = new List<StageRecord>();
-        while (reader.Read())
-            records.Add(new StageRecord(reader.GetInt32(0), reader.GetInt32(1), reader.GetInt32(2), reader.GetInt32(3), reader.GetInt32(4)));
-        return records;
+        return ReadRows("SELECT StageID, Trophy, BestTrophy, WinCnt, LoseCnt FROM StageRecords WHERE PID = $pid ORDER BY StageID",
+            reader => new StageRecord(reader.GetInt32(0), reader.GetInt32(1), reader.GetInt32(2), reader.GetInt32(3), reader.GetInt32(4)),
+            ("$pid", pid));
     }
 
     /// <summary>

@@ -44,29 +44,17 @@ public sealed partial class WardrobeStore
     /// <summary>The characters <paramref name="pid"/> holds, by id order.</summary>
     public List<StoredCharacter> CharactersOf(long pid)
     {
-        using var connection = Database.Open();
-        using var command = connection.CreateCommand();
-        command.CommandText = "SELECT CharID, PieceAmount, IsUnlocked, IsAttached FROM CharacterItems WHERE PID = $pid ORDER BY CharID";
-        command.Parameters.AddWithValue("$pid", pid);
-        using var reader = command.ExecuteReader();
-        var characters = new List<StoredCharacter>();
-        while (reader.Read())
-            characters.Add(new StoredCharacter(reader.GetInt32(0), reader.GetInt32(1), reader.GetInt32(2) != 0, reader.GetInt32(3) != 0));
-        return characters;
+        return ReadRows("SELECT CharID, PieceAmount, IsUnlocked, IsAttached FROM CharacterItems WHERE PID = $pid ORDER BY CharID",
+            reader => new StoredCharacter(reader.GetInt32(0), reader.GetInt32(1), reader.GetInt32(2) != 0, reader.GetInt32(3) != 0),
+            ("$pid", pid));
     }
 
     /// <summary>The costumes <paramref name="pid"/> holds, by id order.</summary>
     public List<StoredCostume> CostumesOf(long pid)
     {
-        using var connection = Database.Open();
-        using var command = connection.CreateCommand();
-        command.CommandText = "SELECT CostumeID, Slot, PieceAmount, IsUnlocked, IsAttached FROM CostumeItems WHERE PID = $pid ORDER BY CostumeID";
-        command.Parameters.AddWithValue("$pid", pid);
-        using var reader = command.ExecuteReader();
-        var costumes = new List<StoredCostume>();
-        while (reader.Read())
-            costumes.Add(new StoredCostume(reader.GetInt32(0), reader.GetInt32(1), reader.GetInt32(2), reader.GetInt32(3) != 0, reader.GetInt32(4) != 0));
-        return costumes;
+        return ReadRows("SELECT CostumeID, Slot, PieceAmount, IsUnlocked, IsAttached FROM CostumeItems WHERE PID = $pid ORDER BY CostumeID",
+            reader => new StoredCostume(reader.GetInt32(0), reader.GetInt32(1), reader.GetInt32(2), reader.GetInt32(3) != 0, reader.GetInt32(4) != 0),
+            ("$pid", pid));
     }
 
     /// <summary>Whether <paramref name="pid"/> has had the costume tutorial's free box.</summary>

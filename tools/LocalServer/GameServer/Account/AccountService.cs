@@ -15,7 +15,7 @@ namespace GolfGame.LocalServer.GameServer.Account;
 /// requests. Tests can make it give any login outcome, fail a request with an error code, or leave a request unanswered.
 /// </summary>
 /// <remarks>Handlers run on the sessions' receive threads; the state is guarded by one lock.</remarks>
-public sealed partial class AccountService : GameService, IAccountCore, IModeSamples
+public sealed partial class AccountService : GameService, IAccountCore, IModeSamples, Social.IFriendAccounts
 {
     private readonly LoginService m_Login;
     private readonly StarterAccount m_Starter;
@@ -94,6 +94,8 @@ public sealed partial class AccountService : GameService, IAccountCore, IModeSam
 
     /// <summary>The sponsor contracts and the sponsorship items of these accounts.</summary>
     public Sponsor.SponsorService Sponsors { get; }
+
+    Sponsor.ISponsorContracts Social.IFriendAccounts.SponsorContracts => Sponsors;
 
     /// <summary>The characters and costumes worn and unlocked, and the clubhouse and caddie in use, of these accounts.</summary>
     public Locker.LockerService Locker { get; }

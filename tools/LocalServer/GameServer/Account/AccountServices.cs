@@ -217,6 +217,7 @@ public static class AccountServices
         arena.AttachTo(service, service, accounts, refDataFolder);
         arena.OfferInfosOf = service.Shop.ArenaOfferInfos;
         service.Arena = arena;
+        service.Shop.Arena = arena;
         service.RewardSources.ArenaHearts = arena;
     }
 
@@ -225,6 +226,8 @@ public static class AccountServices
         var kingdom = services.OfType<KingdomService>().Single();
         kingdom.AttachTo(service, service, accounts, match, refDataFolder);
         service.Kingdom = kingdom;
+        service.Shop.Kingdom = kingdom;
+        service.Profiles.KingdomProfile = kingdom.FillProfile;
         service.RewardSources.KingdomLives = kingdom;
     }
 
@@ -244,5 +247,6 @@ public static class AccountServices
     {
         service.ShootOutChallenge = services.OfType<ShootOutChallengeService>().Single();
         service.ShootOutChallenge.AttachTo(service, service, refDataFolder);
+        service.Shop.ShootOutChallenge = service.ShootOutChallenge;
     }
 }

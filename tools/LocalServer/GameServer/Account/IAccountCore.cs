@@ -49,15 +49,6 @@ public interface IAccountCore : IModeAccounts
     /// <summary>The state of <paramref name="pid"/>, loaded from the store first when it has not signed in yet. Called under <see cref="Lock"/>.</summary>
     PlayerState Player(long pid);
 
-    /// <summary>The kingdom over these accounts, when attached.</summary>
-    Kingdom.KingdomService? Kingdom { get; }
-
-    /// <summary>The arena over these accounts, when attached.</summary>
-    Arena.ArenaService? Arena { get; }
-
-    /// <summary>The shoot-out challenge over these accounts, when attached.</summary>
-    Challenge.ShootOutChallengeService? ShootOutChallenge { get; }
-
     /// <summary>Whether the store receipt <paramref name="info"/> is signed and names this order, <paramref name="storeProductID"/> and <paramref name="pid"/>.</summary>
     bool IsReceiptFor(CInAppPurchaseInfo info, string storeProductID, long pid);
 }

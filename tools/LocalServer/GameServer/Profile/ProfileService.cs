@@ -40,6 +40,9 @@ public sealed class ProfileService : AccountFeatureService
     /// <summary>The profile of a sample ranking rival, or null; the ranking service's when attached.</summary>
     public Func<long, CProfileWithMedalInfo?>? RivalProfileOf { get; set; }
 
+    /// <summary>Adds a stored player's kingdom values to its profile; the kingdom service's when attached.</summary>
+    public Action<long, CProfileWithMedalInfo>? KingdomProfile { get; set; }
+
     private IEnumerable<CProtocolData> _CheckProfile(GameSession session, C2GSProtocolData.CProfileInfoReq? request, ref EErrorCode code)
     {
         long pid = request?.OpponentPID ?? 0;
@@ -81,7 +84,7 @@ public sealed class ProfileService : AccountFeatureService
             TotalGames = won + records.Sum(static r => r.LoseCnt),
             Medals = [],
         };
-        Account.Kingdom?.FillProfile(pid, profile);
+        KingdomProfile?.Invoke(pid, profile);
         return profile;
     }
 

@@ -80,7 +80,8 @@ public sealed partial class ShopService : AccountFeatureService, Start.IStartSho
 
     private global::GolfGame.LocalServer.GameServer.Chests.ChestTable Chests => Account.Chests;
 
-    private Challenge.ShootOutChallengeService? ShootOutChallenge => Account.ShootOutChallenge;
+    /// <summary>The shoot-out challenge whose paid chances the shop sells; set once attached.</summary>
+    internal Challenge.ShootOutChallengeService? ShootOutChallenge { get; set; }
 
     private GS2CProtocolData.CNotifyMoneyInfo _Money(StoredInventory inventory) => Account.Wallet.Money(inventory);
 
@@ -90,9 +91,11 @@ public sealed partial class ShopService : AccountFeatureService, Start.IStartSho
 
     private string CountryCode => Account.CountryCode;
 
-    private Kingdom.KingdomService? Kingdom => Account.Kingdom;
+    /// <summary>The kingdom whose lives and premium pass the shop sells; set once attached.</summary>
+    internal Kingdom.KingdomService? Kingdom { get; set; }
 
-    private Arena.ArenaService? Arena => Account.Arena;
+    /// <summary>The arena whose hearts and offers the shop sells; set once attached.</summary>
+    internal Arena.ArenaService? Arena { get; set; }
 
     /// <summary>The store the desktop client buys through, as its offer rows name it.</summary>
     internal const int CLIENT_STORE_TYPE = 1;

@@ -14,7 +14,7 @@ public sealed partial class FriendService
     /// Answers the friend requests of <paramref name="gameServer"/> for the players of <paramref name="account"/>,
     /// whose friendships <paramref name="accounts"/> keeps, seating friend matches through <paramref name="match"/>.
     /// </summary>
-    public static FriendService Attach(GameServer gameServer, AccountService account, MatchService match, AccountStore accounts, string refDataFolder)
+    public static FriendService Attach(GameServer gameServer, IFriendAccounts account, MatchService match, AccountStore accounts, string refDataFolder)
     {
         ArgumentNullException.ThrowIfNull(account);
         var service = new FriendService(account.Hooks, accounts, match)
@@ -25,7 +25,7 @@ public sealed partial class FriendService
             TrophiesOf = account.Wallet.TrophiesOf,
             BuildVersionOf = pid => account.FindPlayer(pid)?.BuildVersion,
         };
-        service.SponsorActiveOf = pid => account.Sponsors.SponsorOf(pid).ExpirationTime is { } end && end > service.Now();
+        service.SponsorActiveOf = pid => account.SponsorContracts.SponsorOf(pid).ExpirationTime is { } end && end > service.Now();
         service.Social = SocialConfig.Load(refDataFolder);
         service.Credit = (pid, costType, amount) => _CreditGift(accounts, account, match, pid, costType, amount);
         ArgumentNullException.ThrowIfNull(gameServer);
@@ -35,7 +35,7 @@ public sealed partial class FriendService
 
     // A taken gift in its own currency: coins and gold bars in the wallet, credits and flags in the currencies row;
     // the notice of the changed currency after the credit.
-    private static CProtocolData? _CreditGift(AccountStore accounts, AccountService account, MatchService match, long pid, int costType, long amount)
+    private static CProtocolData? _CreditGift(AccountStore accounts, IModeAccounts account, MatchService match, long pid, int costType, long amount)
     {
         if (amount <= 0)
             return null;

@@ -13,7 +13,7 @@ namespace GolfGame.LocalServer.GameServer.Sponsor;
 /// after every change, before the acknowledgement; a refusal stores and sends nothing. The day's activation count
 /// belongs to the UTC day of the server clock and starts again at its midnight.
 /// </summary>
-public sealed partial class SponsorService : AccountFeatureService, Start.IStartSponsors
+public sealed partial class SponsorService : AccountFeatureService, Start.IStartSponsors, ISponsorContracts
 {
     /// <summary>Creates the sponsor contracts and sponsorship items of <paramref name="account"/>'s players.</summary>
     public SponsorService(IAccountCore account)
