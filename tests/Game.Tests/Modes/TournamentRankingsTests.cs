@@ -201,6 +201,28 @@ public sealed class TournamentRankingsTests : TournamentScene
     }
 
     [Fact]
+    public void OpenCard_IsALayerOverTheRankings_NoRowReachableOrPeekingOutUnderIt()
+    {
+        Rounds(12, 50);
+        OpenMain();
+        Reply(Group(12, 1));
+        Click(Tab.m_listSlots[0]);
+        GolfNetworkManager.Instance.OnTournamentRoundHoleScoreAck(new GS2CProtocolData.CTournamentRoundHoleScoreAck
+        {
+            ErrorCode = EErrorCode.SUCCESS,
+            RoundHoleScoreInfos = [new CTournamentRoundHoleScoreInfo { RoundType = ETournamentRoundType.Qualifying_1, HoleScore = "4,5,3" }],
+        });
+        Tick(2);
+        Assert.True(Shown(Card.objSelf));
+
+        Assert.Empty(GameScreenCheck.Run(Host, "score card").Where(f => f.Rule == GolfGame.Engine.UI.UIScreenRule.Covered).Select(f => f.ToString()));
+        foreach (var row in Tab.m_listSlots.Skip(1).Take(8))
+            Click(row);
+        Assert.Equal(1, Sent(nameof(GolfNetworkManager.SendTournamentRoundHoleScoreReq)));
+        Assert.True(Shown(Card.objSelf));
+    }
+
+    [Fact]
     public void HoleScores_Refused_OpenNoCard()
     {
         Rounds(4, 50);
