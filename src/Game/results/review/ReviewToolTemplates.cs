@@ -236,6 +236,11 @@ public static class ReviewToolTemplates
     {
         var box = UITemplateParts.Box(parent, "StartPanel", 620, 800, Color.FromBytes(20, 26, 40), 60, new Vector2(0f, -40f));
         box.SceneObject.AddComponent<BoxColliderUI>();
+        // A layer of its own over the tool's pages: its panel draws it above them, and a dimmed cover, twice the
+        // design area so that it spans the screen, takes every tap outside it while it shows.
+        box.SceneObject.AddComponent<UIPanel>().Depth = 50;
+        UITemplateParts.Box(box.Transform, "Cover", UIRoot.DesignWidth * 2, UIRoot.DesignHeight * 2, new Color(0f, 0f, 0f, 0.6f), 59)
+            .SceneObject.AddComponent<BoxColliderUI>();
         var start = box.SceneObject.AddComponent<UIReportMatchingReplay>();
         start.m_PanelPopupReportReplay = panel;
         var s = box.Transform;

@@ -122,6 +122,15 @@ public sealed class ReviewReplayTests : ReviewScene
         Assert.Equal(("Type: Full Replay", Color.FromBytes(0, 255, 255, 255)), (start.m_labelReplayType!.Text, start.m_labelReplayType.Color));
     }
 
+    [Fact]
+    public void StartPanel_IsALayerOverTheToolsPages_NothingOfThemReachableOrPrintedUnderIt()
+    {
+        Host.UI.DefaultFont = Engine.UI.UIFont.Load(Path.Combine(GolfGame.Game.Tests.RefData.TestArchives.SampleFolder(), "..", "fonts", "DejaVuSans.ttf"));
+        Prepared(Rival, 0, UIReportMatchingReplay.ReportReplayType.FullVer);
+
+        Assert.Empty(GameScreenCheck.Run(Host, "start").Where(f => f.Rule is Engine.UI.UIScreenRule.Covered or Engine.UI.UIScreenRule.TextCovered).Select(f => f.ToString()));
+    }
+
     [Theory]
     [InlineData(Me, "Kim")]
     [InlineData(Rival, "Lee")]
