@@ -65,6 +65,9 @@ public partial class UIInput
         Caret.Alpha = Caret.Alpha > 0f ? 0f : CaretColor.A;
     }
 
+    // The caret and the highlight are flat fills by design, not picture slots waiting for a picture.
+    private sealed class FlatFill : UITexture;
+
     /// <summary>The overlay widget <paramref name="name"/> on the label's object, made on first use: on top of everything, with the label's pivot.</summary>
     protected UITexture EnsureOverlay(UITexture? existing, string name, UILabel label)
     {
@@ -73,7 +76,7 @@ public partial class UIInput
         {
             var obj = new SceneObject(Host, name) { Layer = label.SceneObject.Layer };
             obj.Transform.SetParent(label.Transform, keepWorld: false);
-            existing = obj.AddComponent<UITexture>();
+            existing = obj.AddComponent<FlatFill>();
             existing.Depth = int.MaxValue;
         }
         // Without an image a texture widget fills its rectangle with its colour: the plain white the caret needs.

@@ -234,6 +234,24 @@ public class ScreenCheckTests
     }
 
     [Fact]
+    public void Pictures_AFocusedInputsCaret_IsAFlatFill_NoEmptySlot()
+    {
+        var field = _scene.AddWidget("Field", _panel.Transform, 0, Vector2.Zero, 200, 40);
+        var label = _scene.AddWidget<UILabel>("Text", field.Transform, 0, Vector2.Zero, 200, 40, collider: false);
+        label.FontSize = 10;
+        var input = field.SceneObject.AddComponent<UIInput>();
+        input.Label = label;
+        _scene.Click(field);
+        _scene.Input.Type("ab");
+
+        var findings = Check();
+
+        Assert.True(input.IsSelected);
+        Assert.NotNull(label.SceneObject.Transform.Find(UIInput.CaretName));
+        Assert.DoesNotContain(findings, f => f.Rule == UIScreenRule.PlaceholderPicture);
+    }
+
+    [Fact]
     public void Place_PartlyOffTheScreenOrCutByAFixedClip_IsFound_WhollyOffOrABackdrop_IsNot()
     {
         Button("HalfOut", new Vector2(-320f, 0f));
