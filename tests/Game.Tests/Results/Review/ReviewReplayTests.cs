@@ -188,6 +188,16 @@ public sealed class ReviewReplayTests : ReviewScene
     private float Scale => Host.Time.TimeScale;
 
     [Fact]
+    public void Bar_SpeedButtonsAndRestart_LieSideBySide_AndTheLastSpeedsTapPauses()
+    {
+        var bar = Bar();
+
+        Assert.DoesNotContain(GameScreenCheck.Run(Host, "bar").Select(f => f.ToString()), f => f.Contains(" covered PanelReportReplayInGame/", StringComparison.Ordinal));
+        Click(bar.m_btnTimeScale4!);
+        Assert.Equal(0f, Scale);
+    }
+
+    [Fact]
     public void Bar_FourTimesThenPause_StaysStill_NormalRestores1AtOnce_LabelFollows()
     {
         var bar = Bar();
