@@ -176,6 +176,17 @@ public sealed class TournamentRankingsTests : TournamentScene
         Assert.Equal("The last round's ranking is not available.", Tab.labelEmpty!.Text);
     }
 
+    // The server's hole scores of the tapped row's player: three holes of the first qualifying round.
+    private void ReplyHoleScores()
+    {
+        GolfNetworkManager.Instance.OnTournamentRoundHoleScoreAck(new GS2CProtocolData.CTournamentRoundHoleScoreAck
+        {
+            ErrorCode = EErrorCode.SUCCESS,
+            RoundHoleScoreInfos = [new CTournamentRoundHoleScoreInfo { RoundType = ETournamentRoundType.Qualifying_1, HoleScore = "4,5,3" }],
+        });
+        Tick(2);
+    }
+
     [Fact]
     public void RowTap_AsksForTheHoleScores_AndTheReplyOpensTheCard()
     {
@@ -185,12 +196,7 @@ public sealed class TournamentRankingsTests : TournamentScene
 
         Click(Tab.m_listSlots[1]);
         Assert.Equal(1, Sent(nameof(GolfNetworkManager.SendTournamentRoundHoleScoreReq)));
-        GolfNetworkManager.Instance.OnTournamentRoundHoleScoreAck(new GS2CProtocolData.CTournamentRoundHoleScoreAck
-        {
-            ErrorCode = EErrorCode.SUCCESS,
-            RoundHoleScoreInfos = [new CTournamentRoundHoleScoreInfo { RoundType = ETournamentRoundType.Qualifying_1, HoleScore = "4,5,3" }],
-        });
-        Tick(2);
+        ReplyHoleScores();
 
         Assert.True(Shown(Card.objSelf));
         Assert.Equal(ETournamentRoundType.Qualifying_1, Card.ShownRound);
@@ -207,12 +213,7 @@ public sealed class TournamentRankingsTests : TournamentScene
         OpenMain();
         Reply(Group(12, 1));
         Click(Tab.m_listSlots[0]);
-        GolfNetworkManager.Instance.OnTournamentRoundHoleScoreAck(new GS2CProtocolData.CTournamentRoundHoleScoreAck
-        {
-            ErrorCode = EErrorCode.SUCCESS,
-            RoundHoleScoreInfos = [new CTournamentRoundHoleScoreInfo { RoundType = ETournamentRoundType.Qualifying_1, HoleScore = "4,5,3" }],
-        });
-        Tick(2);
+        ReplyHoleScores();
         Assert.True(Shown(Card.objSelf));
 
         Assert.Empty(GameScreenCheck.Run(Host, "score card").Where(f => f.Rule == GolfGame.Engine.UI.UIScreenRule.Covered).Select(f => f.ToString()));
