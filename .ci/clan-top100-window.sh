@@ -8,6 +8,8 @@
 # must hold more than one flat colour, they must differ, and each step must have changed where it shows.
 set -euo pipefail
 cd "$(dirname "$0")/.."
+# Its screens are clean: a finding of the screen check not in the allow-list fails the run (CHECK_SCREENS=0 turns it off).
+export CHECK_SCREENS=${CHECK_SCREENS:-1}
 out=out/clan-top100
 rm -rf "$out"; mkdir -p "$out"
 . .ci/window-lib.sh

@@ -6,6 +6,8 @@
 # a log is missing or malformed (or the road itself fails). FRAMES_MSAA=on|off|auto picks the window's multisampling.
 set -euo pipefail
 cd "$(dirname "$0")/.."
+# Its screens are clean: a finding of the screen check not in the allow-list fails the run (CHECK_SCREENS=0 turns it off).
+export CHECK_SCREENS=${CHECK_SCREENS:-1}
 . .ci/road-window.sh
 out=out/frames
 rm -rf "$out"; mkdir -p "$out"

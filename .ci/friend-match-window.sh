@@ -8,6 +8,8 @@
 # Each screenshot must hold more than one flat colour, and they must differ; the regions named below must change.
 set -euo pipefail
 cd "$(dirname "$0")/.."
+# Its screens are clean: a finding of the screen check not in the allow-list fails the run (CHECK_SCREENS=0 turns it off).
+export CHECK_SCREENS=${CHECK_SCREENS:-1}
 out=out/friend-match
 rm -rf "$out"; mkdir -p "$out/a" "$out/b"
 . .ci/window-lib.sh

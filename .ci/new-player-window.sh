@@ -9,6 +9,8 @@
 # and no two may be the same.
 set -euo pipefail
 cd "$(dirname "$0")/.."
+# Its screens are clean: a finding of the screen check not in the allow-list fails the run (CHECK_SCREENS=0 turns it off).
+export CHECK_SCREENS=${CHECK_SCREENS:-1}
 out=out/new-player
 rm -rf "$out"; mkdir -p "$out/keep"
 . .ci/window-lib.sh

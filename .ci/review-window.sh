@@ -7,6 +7,8 @@
 # Each step keeps a screenshot in out/review/, each checked not to be one flat colour, and no two alike.
 set -euo pipefail
 cd "$(dirname "$0")/.."
+# Its screens are clean: a finding of the screen check not in the allow-list fails the run (CHECK_SCREENS=0 turns it off).
+export CHECK_SCREENS=${CHECK_SCREENS:-1}
 out=out/review
 rm -rf "$out"; mkdir -p "$out"
 . .ci/window-lib.sh

@@ -10,6 +10,8 @@
 # Each picture is checked not to be one flat colour.
 set -euo pipefail
 cd "$(dirname "$0")/.."
+# Its screens are clean: a finding of the screen check not in the allow-list fails the run (CHECK_SCREENS=0 turns it off).
+export CHECK_SCREENS=${CHECK_SCREENS:-1}
 out=out/shot-promise
 . .ci/road-window.sh
 . .ci/match-moments.sh

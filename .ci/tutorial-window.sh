@@ -8,6 +8,8 @@
 # must stand where its counting screen showed none.
 set -euo pipefail
 cd "$(dirname "$0")/.."
+# Its screens are clean: a finding of the screen check not in the allow-list fails the run (CHECK_SCREENS=0 turns it off).
+export CHECK_SCREENS=${CHECK_SCREENS:-1}
 out=out/tutorial
 rm -rf "$out"; mkdir -p "$out"
 . .ci/window-lib.sh

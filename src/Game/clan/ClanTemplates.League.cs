@@ -17,6 +17,9 @@ public static partial class ClanTemplates
     /// <summary>The height of one division row.</summary>
     public const int DivisionRowHeight = 96;
 
+    /// <summary>The zone badges' pictures in the icons' atlas: promotion, neither, relegation.</summary>
+    public const string ZoneUpSprite = "ClanZone_Up", ZoneEqualSprite = "ClanZone_Equal", ZoneDownSprite = "ClanZone_Down";
+
     private const int GroupHeight = 340;
     private const int DivisionsHeight = 460;
 
@@ -44,9 +47,9 @@ public static partial class ClanTemplates
         tab.labelRemainTime = UITemplateParts.Label(endIn.Transform, "RemainTime", "", 22, Text, 3, new Vector2(0f, -8f), 170, 30);
         var end = UITemplateParts.Label(d, "End", Term("PanelClan_League_End", "Season over"), 20, Dim, 3, new Vector2(150f, 222f), 170, 30);
         tab.objEnd = end.SceneObject;
-        tab.objBadgeUp = ZoneBadge(d, "BadgeUp", "^", Promotion);
-        tab.objBadgeEqual = ZoneBadge(d, "BadgeEqual", "=", Plain);
-        tab.objBadgeDown = ZoneBadge(d, "BadgeDown", "v", Relegation);
+        tab.objBadgeUp = ZoneBadge(d, "BadgeUp", ZoneUpSprite);
+        tab.objBadgeEqual = ZoneBadge(d, "BadgeEqual", ZoneEqualSprite);
+        tab.objBadgeDown = ZoneBadge(d, "BadgeDown", ZoneDownSprite);
 
         var view = UITemplateParts.Child(d, "Group", new Vector2(0f, -40f));
         var clip = view.AddComponent<UIPanel>();
@@ -97,10 +100,10 @@ public static partial class ClanTemplates
         return tab;
     }
 
-    private static SceneObject ZoneBadge(Transform parent, string name, string mark, Color color)
+    private static SceneObject ZoneBadge(Transform parent, string name, string sprite)
     {
-        var badge = UITemplateParts.Box(parent, name, 40, 40, color, 4, new Vector2(270f, 200f));
-        UITemplateParts.Label(badge.Transform, "Mark", mark, 24, Color.White, 5, default, 40, 36);
+        var badge = BadgeSprite(parent, name, 40, 4, new Vector2(270f, 200f));
+        badge.SpriteName = sprite;
         return badge.SceneObject;
     }
 
@@ -159,7 +162,7 @@ public static partial class ClanTemplates
         // The own division's mark carries the clan's badge, so that it shows on that row only.
         slot.objMine = UITemplateParts.Child(b, "MineMark", new Vector2(190f, 0f));
         UITemplateParts.Label(slot.objMine.Transform, "Text", Term("PanelClan_League_MyDivision", "Your clan"), 18, Text, 6, new Vector2(-30f, 0f), 110, 28);
-        slot.sprClanIcon = UITemplateParts.Box(slot.objMine.Transform, "ClanBadge", 40, 40, Gold, 7, new Vector2(60f, 0f));
+        slot.sprClanIcon = BadgeSprite(slot.objMine.Transform, "ClanBadge", 40, 7, new Vector2(60f, 0f));
         slot.objTop100Eff = UITemplateParts.Box(slot.objMine.Transform, "Top100", 48, 48, new Color(1f, 0.85f, 0.2f, 0.45f), 6, new Vector2(60f, 0f)).SceneObject;
         slot.objMine.SetActive(false);
         slot.objTop100Eff.SetActive(false);

@@ -11,7 +11,7 @@ namespace GolfGame.Game.InGame;
 public static partial class PanelInGameUITemplate
 {
     /// <summary>The handle's rest, in the content's space, on the right hand's side.</summary>
-    public static readonly Vector2 HandleRest = new(190f, -230f);
+    public static readonly Vector2 HandleRest = new(190f, -200f);
 
     /// <summary>The dead zone's length and the pull from its end to full power, in UI units.</summary>
     public const float CancelLength = 36f;

@@ -35,7 +35,7 @@ public static class LobbyTabBarParts
         float x(CommonDefine.MainStateTypes tab) => -320f + 640f / PanelMainLeft.Tabs.Length * (Array.IndexOf(PanelMainLeft.Tabs, tab) + 0.5f);
         panel.m_objTutorial = root;
         panel.m_StagePlayTutorial = Hint(t, "StagePlay", "Tap PLAY!", new Vector2(0f, -90f));
-        panel.m_ChestOpenTutorial = Hint(t, "ChestOpen", "Open your chest!", new Vector2(-225f, -240f));
+        panel.m_ChestOpenTutorial = Hint(t, "ChestOpen", "Open your chest!", new Vector2(-212f, -240f));
         panel.m_ClubSlotOpenTutorial = Hint(t, "ClubSlotOpen", "A new club slot!", new Vector2(150f, -30f), 300, 70, 14f);
         panel.m_labelClubSlotOpenTutorial = UITemplateParts.Label(panel.m_ClubSlotOpenTutorial.Transform, "Trophies", "", 18, HintText, 23, new Vector2(0f, -16f), 290, 24);
         panel.m_EquipMenuMoveTutorial = Hint(t, "EquipMenuMove", "Equip", new Vector2(x(CommonDefine.MainStateTypes.Equip), BarY + 64f), 100);

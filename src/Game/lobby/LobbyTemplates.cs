@@ -309,9 +309,9 @@ public static partial class LobbyTemplates
         UITemplateParts.Box(t, "LevelBack", 64, 64, TabOnColor, 1, new Vector2(-280f, Height / 2f - 45f));
         panel.m_labelLevel = UITemplateParts.Label(t, "Level", "1", 30, Color.White, 2, new Vector2(-280f, Height / 2f - 45f), 60, 50);
         panel.m_labelNickname = UITemplateParts.Label(t, "Nickname", "", 18, Color.White, 2, new Vector2(-250f, Height / 2f - 95f), 130, 24);
-        panel.m_Coin = Counter(t, "Coin", Galloran.Shared.ECostType.Coin, Term("Lobby_Coins", "Coins"), -120f, CoinColor);
-        panel.m_Goldbar = Counter(t, "Goldbar", Galloran.Shared.ECostType.Cash, Term("Lobby_Goldbars", "Gold bars"), 60f, CoinColor);
-        panel.m_Credit = Counter(t, "Credit", Galloran.Shared.ECostType.Credit, Term("Lobby_Credits", "Credits"), 220f, Color.FromBytes(140, 210, 255));
+        panel.m_Coin = Counter(t, "Coin", Galloran.Shared.ECostType.Coin, "Lobby_Coins", "Coins", -120f, CoinColor);
+        panel.m_Goldbar = Counter(t, "Goldbar", Galloran.Shared.ECostType.Cash, "Lobby_Goldbars", "Gold bars", 60f, CoinColor);
+        panel.m_Credit = Counter(t, "Credit", Galloran.Shared.ECostType.Credit, "Lobby_Credits", "Credits", 220f, Color.FromBytes(140, 210, 255));
         var effect = UITemplateParts.Box(t, "EffectCoin", 150, 8, CoinColor, 3, new Vector2(-120f, Height / 2f - 100f));
         panel.m_EffectCoin = effect.SceneObject;
         panel.m_EffectCoin.SetActive(false);
@@ -387,12 +387,15 @@ public static partial class LobbyTemplates
         return label;
     }
 
-    // The counter's box takes the tap into the shop's tab of its currency.
-    private static Shop.UICostInfo Counter(Transform parent, string name, Galloran.Shared.ECostType costType, string caption, float x, Color color)
+    // The counter's box takes the tap into the shop's tab of its currency; its caption follows the language chosen
+    // (while the term has no translation it keeps the built-in word).
+    private static Shop.UICostInfo Counter(Transform parent, string name, Galloran.Shared.ECostType costType, string term, string fallback, float x, Color color)
     {
         var counter = Shop.CostInfoTemplate.Build(parent, name + "Back", costType, new Vector2(x, Height / 2f - 50f), 160, 44, Color.FromBytes(10, 18, 32), Color.White, 26, 1);
         counter.m_label!.SceneObject.Name = name;
-        UITemplateParts.Label(parent, name + "Caption", caption, 16, color, 2, new Vector2(x, Height / 2f - 16f), 160, 22);
+        var caption = UITemplateParts.Label(parent, name + "Caption", Term(term, fallback), 16, color, 2, new Vector2(x, Height / 2f - 16f), 160, 22);
+        if (LocalizeUtility.Localize(term).Length > 0)
+            UITemplateParts.Translated(caption, term);
         return counter;
     }
 }

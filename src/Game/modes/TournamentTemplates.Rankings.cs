@@ -139,6 +139,10 @@ public static partial class TournamentTemplates
         var card = root.AddComponent<UITournamentProfileScore>();
         card.objSelf = root;
         var t = root.Transform;
+        // The card is a layer over the rankings and the page: a dimmed cover, twice the design area so that it spans
+        // the screen wherever the card stands, takes every tap outside the card while it is open.
+        UITemplateParts.Box(t, "Cover", UIRoot.DesignWidth * 2, UIRoot.DesignHeight * 2, new Color(0f, 0f, 0f, 0.5f), 0)
+            .SceneObject.AddComponent<BoxColliderUI>();
         var back = UITemplateParts.Box(t, "Back", 580, 330, Frame, 1);
         back.SceneObject.AddComponent<BoxColliderUI>();
         UITemplateParts.Label(t, "Title", Term("Tournament_ScoreCard", "Score card"), 24, Gold, 3, new Vector2(-150f, 140f), 240, 32);

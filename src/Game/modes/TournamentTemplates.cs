@@ -3,6 +3,7 @@ using GolfGame.Engine.Core;
 using GolfGame.Engine.Rendering;
 using GolfGame.Engine.UI;
 using GolfGame.Game.Lobby;
+using GolfGame.Game.RefData;
 using GolfGame.Game.UI;
 using GolfGame.Game.UI.Widgets;
 
@@ -94,11 +95,16 @@ public static partial class TournamentTemplates
         return splash.SceneObject;
     }
 
-    // A level's emblem: a coloured disc of the level with its name.
+    // A level's emblem: the level's medal on a plate of the level's colour, its name below the medal.
     private static SceneObject _Emblem(Transform parent, string level, Color color, Vector2 at, int size)
     {
         var emblem = UITemplateParts.Box(parent, "Emblem" + level, size, size, color, 4, at);
-        UITemplateParts.Label(emblem.Transform, "Name", Term("Tournament_Level_" + level, level), Math.Max(16, size / 8), Panel, 5, default, size, 40);
+        var medal = UITemplateParts.Child(emblem.Transform, "Medal", new Vector2(0f, size * 0.14f)).AddComponent<UISprite>();
+        medal.SetDimensions(size * 6 / 10, size * 6 / 10);
+        medal.Depth = 5;
+        UICostIconAtlas.Attach(medal);
+        medal.SpriteName = CommonDefine.GetTournamentLevelIconName(Array.FindIndex(Levels, l => l.Name == level) + 1);
+        UITemplateParts.Label(emblem.Transform, "Name", Term("Tournament_Level_" + level, level), Math.Max(16, size / 8), Panel, 5, new Vector2(0f, -size * 0.36f), size, Math.Max(22, size / 5));
         emblem.SceneObject.SetActive(false);
         return emblem.SceneObject;
     }
@@ -158,6 +164,8 @@ public static partial class TournamentTemplates
     private static void _RewardRow(Transform parent, int index, int rowHeight)
     {
         var row = UITemplateParts.Child(parent, "Row" + index);
+        // The row's collider takes the row's own size, so that rows one pitch apart do not lie over each other.
+        row.AddComponent<UIWidget>().SetDimensions(530, rowHeight - 6);
         row.AddComponent<BoxColliderUI>();
         row.AddComponent<CustomDragScrollView>();
         var slot = row.AddComponent<UITournamentRewardSlot>();

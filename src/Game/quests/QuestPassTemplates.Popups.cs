@@ -56,6 +56,7 @@ public static partial class QuestPassTemplates
         row.m_sprPrice.Width = 28;
         row.m_sprPrice.Height = 28;
         row.m_sprPrice.Depth = 6;
+        UICostIconAtlas.Attach(row.m_sprPrice);
         row.m_labelPrice = UITemplateParts.Label(row.m_btnBuy.Transform, "Price", "", 22, Color.White, 6, new Vector2(14f, 0f), 100, 30);
         row.m_btnNotAvailable = UITemplateParts.Box(b, "NotAvailable", 150, 56, Color.FromBytes(90, 90, 100), 4, new Vector2(160f, 0f)).SceneObject;
         UITemplateParts.Label(row.m_btnNotAvailable.Transform, "Label", QuestTemplates.Term("QuestPass_NotAvailable", "Not available"), 18, QuestTemplates.Dim, 5, default, 146, 50);

@@ -71,9 +71,10 @@ public static class MatchingTemplates
         panel.m_objMapInfo = UITemplateParts.Child(t, "MapInfo", new Vector2(0f, 350f));
         panel.m_labelMapName = UITemplateParts.Label(panel.m_objMapInfo.Transform, "MapName", "", 24, Muted, 3, new Vector2(-80f, 0f), 300, 34);
         panel.m_labelParCount = UITemplateParts.Label(panel.m_objMapInfo.Transform, "ParCount", "", 24, Muted, 3, new Vector2(150f, 0f), 160, 34);
-        panel.objTournamentInfo = UITemplateParts.Child(t, "TournamentInfo", new Vector2(0f, 400f));
+        // The round's name and its hole stand above the map line, which a tournament match shows under them.
+        panel.objTournamentInfo = UITemplateParts.Child(t, "TournamentInfo", new Vector2(0f, 410f));
         panel.labelTournamentRoundName = UITemplateParts.Label(panel.objTournamentInfo.Transform, "RoundName", "", 30, Color.White, 3, default, 560, 44);
-        panel.labelTouranmentParInfo = UITemplateParts.Label(panel.objTournamentInfo.Transform, "ParInfo", "", 22, Muted, 3, new Vector2(0f, -40f), 300, 30);
+        panel.labelTouranmentParInfo = UITemplateParts.Label(panel.objTournamentInfo.Transform, "ParInfo", "", 22, Muted, 3, new Vector2(0f, -32f), 300, 30);
         panel.textureTournamentEblem = UITemplateParts.Box(panel.objTournamentInfo.Transform, "Emblem", 64, 64, Color.White, 3, new Vector2(-250f, 0f));
         panel.objGoldenChallengeInfo = UITemplateParts.Label(t, "GoldenChallengeInfo", "Golden challenge", 30, Gold, 3, new Vector2(0f, 400f), 560, 44).SceneObject;
         // The kingdom header belongs to the kingdom frame, shown only in kingdom matches.

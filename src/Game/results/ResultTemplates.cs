@@ -125,7 +125,8 @@ public static partial class ResultTemplates
         panel.clipIntro = Clip(DrawIntroClip, DrawIntroLength, "Title", CurveTarget.ScaleX, 2f, 1f, CurveTarget.ScaleY);
         panel.aniCtrl.AddClip(panel.clipIntro);
         UITemplateParts.Box(t, "Back", Width, Height, Color.FromBytes(0, 0, 0, 150), 0);
-        UITemplateParts.Label(t, "Title", "DRAW", 64, Gold, 3, new Vector2(0f, 300f), 400, 80);
+        // Below the map line, clear of it from twice its size at the intro's start.
+        UITemplateParts.Label(t, "Title", "DRAW", 64, Gold, 3, new Vector2(0f, 260f), 400, 80);
         panel.labelStageName = UITemplateParts.Label(t, "StageName", "", 28, Color.White, 3, new Vector2(0f, 400f), 560, 40);
         panel.labelMapName = UITemplateParts.Label(t, "MapName", "", 22, Muted, 3, new Vector2(-80f, 360f), 300, 30);
         panel.labelParCount = UITemplateParts.Label(t, "ParCount", "", 22, Muted, 3, new Vector2(150f, 360f), 160, 30);
@@ -200,6 +201,9 @@ public static partial class ResultTemplates
         var tr = card.objTournamentResult.Transform;
         card.objMatchCanceled = UITemplateParts.Label(tr, "MatchCanceled", "Match cancelled", 20, Muted, 3, default, 220, 28).SceneObject;
         card.objForfeited = UITemplateParts.Label(tr, "Forfeited", "Forfeited", 20, Cancel, 3, default, 220, 28).SceneObject;
+        // Both marks stand in one place: each shows only when the server's score sets it.
+        card.objMatchCanceled.SetActive(false);
+        card.objForfeited.SetActive(false);
         card.labelTournamentTotalRecord = UITemplateParts.Label(tr, "TotalRecord", "", 22, CardText, 3, new Vector2(-30f, -28f), 160, 28);
         card.labelTournamemtRecord = UITemplateParts.Label(tr, "Record", "", 22, CardText, 3, new Vector2(80f, -28f), 80, 28);
         card.aniTournamentRecord = card.labelTournamemtRecord.SceneObject.AddComponent<ClipPlayer>();

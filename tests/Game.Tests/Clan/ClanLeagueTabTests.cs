@@ -1,6 +1,7 @@
 using Galloran.Protocol;
 using Galloran.Shared;
 using GolfGame.Game.Clan;
+using GolfGame.Game.RefData;
 using GolfGame.Game.Social;
 using GolfGame.Game.UI;
 using VORN.ReferenceTable;
@@ -81,6 +82,8 @@ public sealed class ClanLeagueTabTests : ClanScene
         Assert.Equal(UIObjectClanTabLeague.DisplayState.AllDivisions, tab.m_displayState);
         Assert.Equal(rows, tab.m_listDivisionSlots);
         Assert.Equal([false, true, false], tab.m_listDivisionSlots.Select(s => s.objMine!.ActiveSelf));
+        // The own division's mark carries the clan's badge picture.
+        Assert.Equal(CommonDefine.GetClanBadgeName(12), tab.m_listDivisionSlots[1].sprClanIcon!.SpriteName);
     }
 
     [Theory]

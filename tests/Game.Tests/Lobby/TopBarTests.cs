@@ -41,6 +41,21 @@ public sealed class TopBarTests : PanelScene
         Tick(2);
     }
 
+    [Fact]
+    public void CurrencyCaptions_FollowTheLanguageChosen()
+    {
+        string terms = File.ReadAllText(Path.Combine(GolfGame.Game.Tests.RefData.TestArchives.SampleFolder(), "..", "localization", "terms.csv"));
+        var language = GolfGame.Engine.Localization.LocalizationManager.Of(Host);
+        GolfGame.Engine.Localization.CsvImport.Import(language.MainSource, terms);
+        OpenLobby();
+        var caption = Top.Transform.Find("CoinCaption")!.SceneObject.GetComponent<UILabel>()!;
+        Assert.Equal("Coins", caption.Text);
+
+        language.CurrentLanguage = "German";
+
+        Assert.Equal("Münzen", caption.Text);
+    }
+
     private static SceneObject Part(string name)
     {
         var obj = UITemplateParts.Child(Top.Transform, name);

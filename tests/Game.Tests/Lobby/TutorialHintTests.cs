@@ -65,6 +65,9 @@ public sealed class TutorialHintTests : SelectStageScene
         Assert.Equal(after, Account.TutorialStep);
         Assert.Equal(openSlotRecorded, Account.SubTutorialSteps.Contains((int)EFTUESubStep.OpenEquipSlot));
         Assert.Equal(openSlotRecorded ? EFTUESubStep.OpenEquipSlot : EFTUESubStep.None, Account.CurrSubTutorialStep);
+        // Each hint shown stands inside the screen.
+        Tick();
+        Assert.DoesNotContain(GolfGame.Game.UI.GameScreenCheck.Run(Host, "home").Select(f => f.ToString()), f => f.Contains(" off-screen PanelMainLeft/Tutorial/", StringComparison.Ordinal));
         if (hints.Contains("ClubSlotOpen", StringComparison.Ordinal))
         {
             // The sample's career path has no entry for the second slot: no trophy count is named.

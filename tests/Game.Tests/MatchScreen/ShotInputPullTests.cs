@@ -57,6 +57,9 @@ public sealed class ShotInputPullTests
         public void Pause() => Host.NotifyApplicationPause(true);
 
         public void RightDownOnHandle() { Down(HandleScreen, MouseButton.Right); Tick(2); }
+
+        public List<string> Findings(string rule) =>
+            [.. Game.UI.GameScreenCheck.Run(Host, "pull").Where(f => f.Rule == rule).Select(f => f.ToString())];
     }
 
     [Theory]
@@ -216,6 +219,21 @@ public sealed class ShotInputPullTests
 
         Assert.Equal(angle, s.Screen.m_PullAngle, 3);
         Assert.Equal(-angle, s.Screen.GetInputAngle(), 3);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void HeldAtFullPower_TheHandleAndItsGlowStandInsideTheScreen(bool leftHanded)
+    {
+        using var s = new Scene(pc: false, leftHanded);
+        s.StartTurn();
+
+        s.Pull(1f);
+        s.Frames(2);
+
+        Assert.Contains(s.Set.aniPower100Eff!, e => e is not null && e.SceneObject.ActiveInHierarchy);
+        Assert.DoesNotContain(s.Findings(GolfGame.Engine.UI.UIScreenRule.OffScreen), f => f.Contains("/Club", StringComparison.Ordinal));
     }
 
     [Theory]

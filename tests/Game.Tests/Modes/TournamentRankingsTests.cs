@@ -178,6 +178,17 @@ public sealed class TournamentRankingsTests : TournamentScene
         Assert.Equal("The last round's ranking is not available.", Tab.labelEmpty!.Text);
     }
 
+    // The server's hole scores of the tapped row's player: three holes of the first qualifying round.
+    private void ReplyHoleScores()
+    {
+        GolfNetworkManager.Instance.OnTournamentRoundHoleScoreAck(new GS2CProtocolData.CTournamentRoundHoleScoreAck
+        {
+            ErrorCode = EErrorCode.SUCCESS,
+            RoundHoleScoreInfos = [new CTournamentRoundHoleScoreInfo { RoundType = ETournamentRoundType.Qualifying_1, HoleScore = "4,5,3" }],
+        });
+        Tick(2);
+    }
+
     [Fact]
     public void RowTap_AsksForTheHoleScores_AndTheReplyOpensTheCard()
     {
@@ -187,12 +198,7 @@ public sealed class TournamentRankingsTests : TournamentScene
 
         Click(Tab.m_listSlots[1]);
         Assert.Equal(1, Sent(C2GSProtocol.TournamentRoundHoleScoreReq));
-        GolfNetworkManager.Instance.OnTournamentRoundHoleScoreAck(new GS2CProtocolData.CTournamentRoundHoleScoreAck
-        {
-            ErrorCode = EErrorCode.SUCCESS,
-            RoundHoleScoreInfos = [new CTournamentRoundHoleScoreInfo { RoundType = ETournamentRoundType.Qualifying_1, HoleScore = "4,5,3" }],
-        });
-        Tick(2);
+        ReplyHoleScores();
 
         Assert.True(Shown(Card.objSelf));
         Assert.Equal(ETournamentRoundType.Qualifying_1, Card.ShownRound);
@@ -200,6 +206,23 @@ public sealed class TournamentRankingsTests : TournamentScene
 
         Click(Card.btnClose!);
         Assert.False(Shown(Card.objSelf));
+    }
+
+    [Fact]
+    public void OpenCard_IsALayerOverTheRankings_NoRowReachableOrPeekingOutUnderIt()
+    {
+        Rounds(12, 50);
+        OpenMain();
+        Reply(Group(12, 1));
+        Click(Tab.m_listSlots[0]);
+        ReplyHoleScores();
+        Assert.True(Shown(Card.objSelf));
+
+        Assert.Empty(GameScreenCheck.Run(Host, "score card").Where(f => f.Rule == GolfGame.Engine.UI.UIScreenRule.Covered).Select(f => f.ToString()));
+        foreach (var row in Tab.m_listSlots.Skip(1).Take(8))
+            Click(row);
+        Assert.Equal(1, Sent(C2GSProtocol.TournamentRoundHoleScoreReq));
+        Assert.True(Shown(Card.objSelf));
     }
 
     [Fact]

@@ -111,6 +111,8 @@ public sealed class TournamentRewardsTests : TournamentScene
         var rows = Tab.uiWrapContent!.Transform.Children.Select(c => c.SceneObject).ToList();
         Assert.Equal(3, rows.Count(r => r.ActiveSelf));
         Assert.Equal("RewardsMedal_01", rows[0].GetComponent<UITournamentRewardSlot>()!.objTopMedal!.SpriteName);
+        // Each row takes the taps of its own place only: none lies over the next.
+        Assert.Empty(GameScreenCheck.Run(Host, "rewards").Where(f => f.Rule == GolfGame.Engine.UI.UIScreenRule.Covered && f.Path.Contains("/RewardsTab/", StringComparison.Ordinal)).Select(f => f.ToString()));
 
         Enter(4, 1);
         Tab.Activate();

@@ -41,6 +41,19 @@ public sealed class DrawResultTests : ResultsScene
     }
 
     [Fact]
+    public void FromTheIntrosStartToItsEnd_TheTitleStandsClearOfTheMapLine()
+    {
+        Host.UI.DefaultFont = GolfGame.Engine.UI.UIFont.Load(Path.Combine(GolfGame.Game.Tests.RefData.TestArchives.SampleFolder(), "..", "fonts", "DejaVuSans.ttf"));
+        Round.CurrMapData = new VORN.ReferenceTable.CRefMap { mapID = 1, mapName = "Map_Test_01", parRound = 4, maxRound = 8 };
+        Open();
+        // The title shrinks from twice its size onto its place.
+        List<string> Covered() => [.. GameScreenCheck.Run(Host, "draw").Where(f => f.Rule == GolfGame.Engine.UI.UIScreenRule.TextCovered && f.Path.StartsWith("PanelMatchingDraw/", StringComparison.Ordinal)).Select(f => f.ToString())];
+        Assert.Empty(Covered());
+        TickUntil(() => Screen.m_isClosable, 3f, "closable");
+        Assert.Empty(Covered());
+    }
+
+    [Fact]
     public void AnIntroLongerThanTheLimit_EndsWhenItEnds()
     {
         Screen.clipIntro = MatchingTemplates.Clip("LongIntro", 6f, "", Engine.Animation.CurveTarget.ScaleX, 1f, 1f);

@@ -1,6 +1,7 @@
 using Galloran.Protocol;
 using Galloran.Shared;
 using GolfGame.Game.Lobby;
+using GolfGame.Game.Match;
 using GolfGame.Game.Modes;
 using GolfGame.Game.RefData;
 using GolfGame.Game.Results;
@@ -272,5 +273,13 @@ public sealed class MatchingScreenTests : ResultsScene
         Assert.True(Screen.objTournamentInfo!.ActiveSelf);
         Assert.False(Screen.objStageInfo!.ActiveSelf);
         Assert.Equal(LocalizeUtility.LocalizeFormat("Tournament_HoleNum", hole, 3), Screen.labelTouranmentParInfo!.Text);
+
+        // Matched, the map line shows under the round's hole, neither text over the other.
+        Host.UI.DefaultFont = GolfGame.Engine.UI.UIFont.Load(Path.Combine(GolfGame.Game.Tests.RefData.TestArchives.SampleFolder(), "..", "fonts", "DejaVuSans.ttf"));
+        RoundManager.Instance.CurrMapData = new VORN.ReferenceTable.CRefMap { mapID = 1, mapName = "Map_Test_01", parRound = 4, maxRound = 8 };
+        Screen.SetMapInfo();
+        Tick();
+        Assert.True(Screen.m_objMapInfo!.ActiveInHierarchy);
+        Assert.Empty(GameScreenCheck.Run(Host, "matched").Where(f => f.Rule == GolfGame.Engine.UI.UIScreenRule.TextCovered).Select(f => f.ToString()));
     }
 }

@@ -185,6 +185,17 @@ public sealed class ResultCountUpTests : ResultsScene
     }
 
     [Fact]
+    public void Tournament_ACardWithoutAScoreOfTheServer_ShowsNeitherTheCancelledNorTheForfeitedMark()
+    {
+        Kind(CommonDefine.MatchTypes.Tournament);
+        Round.m_MatchResultTournametScoreInfo = [new CTournamentEndMatchScoreInfo { PID = Me, PrevScore = -3, CurScore = -5 }];
+        Fill(Result(Me, EMatchResultType.Win, 0, 0), Result(Rival, EMatchResultType.Lose, 0, 0));
+
+        Assert.True(Theirs.objTournamentResult!.ActiveSelf);
+        Assert.Equal((false, false), (Theirs.objMatchCanceled!.ActiveSelf, Theirs.objForfeited!.ActiveSelf));
+    }
+
+    [Fact]
     public void SponsorPoints_InADraw_EndAtZeroForBothCards()
     {
         Round.IsSponsorMatch = true;

@@ -25,16 +25,13 @@ public class UIObjectClanDivisionSlot : ScriptComponent
     public SceneObject? objMine;
 
     /// <summary>The own clan's badge; may be absent.</summary>
-    public UITexture? sprClanIcon;
+    public UISprite? sprClanIcon;
 
     /// <summary>The own clan's top-100 effect.</summary>
     public SceneObject? objTop100Eff;
 
     /// <summary>On for the own division.</summary>
     public UIOnOffButton? scriptBG;
-
-    /// <summary>The badge's sprite name shown on the own division; empty otherwise.</summary>
-    public string ClanBadgeName { get; private set; } = string.Empty;
 
     /// <summary>Shows <paramref name="division"/> (none: empty texts and the default icon); <paramref name="is_mine"/> marks the own clan's.</summary>
     public void SetData(CRefClanLeagueDivision? division, bool is_mine)
@@ -54,7 +51,8 @@ public class UIObjectClanDivisionSlot : ScriptComponent
         {
             if (ClanManager.Instance.ActivatedClan is { } clan)
             {
-                ClanBadgeName = sprClanIcon.IsAlive() ? CommonDefine.GetClanBadgeName(clan.Icon) : string.Empty;
+                if (sprClanIcon.IsAlive())
+                    sprClanIcon.SpriteName = CommonDefine.GetClanBadgeName(clan.Icon);
                 UITools.SetActive(objTop100Eff, ClanManager.IsTop100RankEffValid(ClanManager.Instance.ClanPrevRank));
             }
             UITools.SetActive(objMine, true);

@@ -236,6 +236,11 @@ public static class ReviewToolTemplates
     {
         var box = UITemplateParts.Box(parent, "StartPanel", 620, 800, Color.FromBytes(20, 26, 40), 60, new Vector2(0f, -40f));
         box.SceneObject.AddComponent<BoxColliderUI>();
+        // A layer of its own over the tool's pages: its panel draws it above them, and a dimmed cover, twice the
+        // design area so that it spans the screen, takes every tap outside it while it shows.
+        box.SceneObject.AddComponent<UIPanel>().Depth = 50;
+        UITemplateParts.Box(box.Transform, "Cover", UIRoot.DesignWidth * 2, UIRoot.DesignHeight * 2, new Color(0f, 0f, 0f, 0.6f), 59)
+            .SceneObject.AddComponent<BoxColliderUI>();
         var start = box.SceneObject.AddComponent<UIReportMatchingReplay>();
         start.m_PanelPopupReportReplay = panel;
         var s = box.Transform;
@@ -277,13 +282,12 @@ public static class ReviewToolTemplates
         var sprites = new UISprite?[captions.Length];
         for (int k = 0; k < captions.Length; k++)
         {
-            // The sample atlas has no button sprites: a plain box under each shows the button.
-            UITemplateParts.Box(b, "TimeScaleBack" + k, 90, 50, Card, 72, new Vector2(-240f + k * 100f, 25f));
-            var sprite = UITemplateParts.Child(b, "TimeScale" + k, new Vector2(-240f + k * 100f, 25f)).AddComponent<UISprite>();
-            sprite.SetDimensions(90, 50);
+            // The idle and chosen looks are pictures of the icons' atlas; the row ends before the restart button.
+            var sprite = UITemplateParts.Child(b, "TimeScale" + k, new Vector2(-250f + k * 98f, 25f)).AddComponent<UISprite>();
+            sprite.SetDimensions(88, 50);
             sprite.Depth = 73;
+            UICostIconAtlas.Attach(sprite);
             sprite.SpriteName = PanelReportReplayInGame.IdleSprite;
-            sprite.Color = Card;
             sprite.SceneObject.AddComponent<BoxColliderUI>();
             UITemplateParts.Label(sprite.Transform, "Label", captions[k], 22, Color.White, 74, default, 84, 44);
             buttons[k] = sprite.SceneObject;
@@ -291,7 +295,7 @@ public static class ReviewToolTemplates
         }
         (panel.m_btnTimeScale0, panel.m_btnTimeScale1, panel.m_btnTimeScale2, panel.m_btnTimeScale3, panel.m_btnTimeScale4) = (buttons[0], buttons[1], buttons[2], buttons[3], buttons[4]);
         panel.m_uiSpriteTimeScale = sprites;
-        panel.m_btnRestart = UITemplateParts.Button(b, "Restart", "Restart", Red, 72, new Vector2(250f, 25f), 100, 50);
+        panel.m_btnRestart = UITemplateParts.Button(b, "Restart", "Restart", Red, 72, new Vector2(250f, 25f), 104, 50);
         panel.m_LabelCurrentTimeScale = UITemplateParts.Label(b, "TimeScale", "", 22, Gold, 72, new Vector2(0f, -35f), 500, 32);
         return panel.SceneObject;
     }

@@ -123,6 +123,15 @@ public sealed class ReviewReplayTests : ReviewScene
         Assert.Equal(("Type: Full Replay", Color.FromBytes(0, 255, 255, 255)), (start.m_labelReplayType!.Text, start.m_labelReplayType.Color));
     }
 
+    [Fact]
+    public void StartPanel_IsALayerOverTheToolsPages_NothingOfThemReachableOrPrintedUnderIt()
+    {
+        Host.UI.DefaultFont = Engine.UI.UIFont.Load(Path.Combine(GolfGame.Game.Tests.RefData.TestArchives.SampleFolder(), "..", "fonts", "DejaVuSans.ttf"));
+        Prepared(Rival, 0, UIReportMatchingReplay.ReportReplayType.FullVer);
+
+        Assert.Empty(GameScreenCheck.Run(Host, "start").Where(f => f.Rule is Engine.UI.UIScreenRule.Covered or Engine.UI.UIScreenRule.TextCovered).Select(f => f.ToString()));
+    }
+
     [Theory]
     [InlineData(Me, "Kim")]
     [InlineData(Rival, "Lee")]
@@ -178,6 +187,16 @@ public sealed class ReviewReplayTests : ReviewScene
     }
 
     private float Scale => Host.Time.TimeScale;
+
+    [Fact]
+    public void Bar_SpeedButtonsAndRestart_LieSideBySide_AndTheLastSpeedsTapPauses()
+    {
+        var bar = Bar();
+
+        Assert.DoesNotContain(GameScreenCheck.Run(Host, "bar").Select(f => f.ToString()), f => f.Contains(" covered PanelReportReplayInGame/", StringComparison.Ordinal));
+        Click(bar.m_btnTimeScale4!);
+        Assert.Equal(0f, Scale);
+    }
 
     [Fact]
     public void Bar_FourTimesThenPause_StaysStill_NormalRestores1AtOnce_LabelFollows()
