@@ -6,9 +6,23 @@ internal sealed class RoutineScheduler
     private readonly List<Routine> _running = new();
     private readonly List<Routine> _work = new();
 
+    // The list is swept of ended routines at the end of each phase; between phases (a list refilled many times in one
+    // frame, each refill restarting its rows' routines) it is also swept whenever it doubles, so the stopped ones
+    // never pile up and a routine's start costs the same however many were stopped before it.
+    private const int MinSweepAt = 64;
+    private int _sweepAt = MinSweepAt;
+
     internal int Count => _running.Count;
 
-    internal void Add(Routine routine) => _running.Add(routine);
+    internal void Add(Routine routine)
+    {
+        if (_running.Count >= _sweepAt)
+        {
+            Compact();
+        }
+
+        _running.Add(routine);
+    }
 
     /// <summary>After the updates: routines waiting for the next frame, a time, another routine or an operation.</summary>
     internal void RunFramePhase(EngineClock clock)
@@ -78,5 +92,6 @@ internal sealed class RoutineScheduler
         }
 
         _running.RemoveRange(kept, _running.Count - kept);
+        _sweepAt = Math.Max(MinSweepAt, 2 * kept);
     }
 }

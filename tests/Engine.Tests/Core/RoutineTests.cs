@@ -231,6 +231,44 @@ public class RoutineTests
         Assert.IsType<InvalidOperationException>(Assert.Single(failures));
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void StartRoutine_RestartedThousandsOfTimesInOneFrame_KeepsOnlyTheLiveOnesAndEachStillRuns(bool fromAFramesRoutine)
+    {
+        const int restarts = 10_000;
+        var kept = _runner.StartRoutine(_runner.Ticker("kept"));
+        int most = 0;
+        void RestartMany()
+        {
+            IEnumerator? slot = null;
+            for (var i = 0; i < restarts; i++)
+            {
+                _runner.StopRoutine(slot);
+                slot = _runner.Ticker("restarted");
+                _runner.StartRoutine(slot);
+                most = Math.Max(most, _host.RoutineCount);
+            }
+        }
+
+        if (fromAFramesRoutine)
+        {
+            _runner.StartRoutine(YieldThen(null, RestartMany));
+        }
+        else
+        {
+            RestartMany();
+        }
+
+        Tick(fromAFramesRoutine ? 2 : 1);
+
+        // The stopped ones are let go as they pile up, not held until the frame's end.
+        Assert.InRange(most, 2, 200);
+        Assert.True(kept.IsRunning);
+        Assert.Equal((2, 2), (_runner.RunningRoutineCount, _host.RoutineCount));
+        Assert.Equal((fromAFramesRoutine ? 3 : 2, restarts + 1), (_runner.Ticks["kept"], _runner.Ticks["restarted"]));
+    }
+
     private void Tick(int frames)
     {
         for (var i = 0; i < frames; i++)

@@ -126,6 +126,34 @@ public sealed class SocialPopupTests : FriendScene
         Assert.False(Shown(row.m_btnSendGift) || Shown(row.m_objDisable));
     }
 
+    [Fact]
+    public void FriendsTab_RefilledAThousandTimesInOneFrame_HoldsNoPileOfRoutines_AndShowsWhatOneRefillShows()
+    {
+        PushFriends([.. Enumerable.Range(1, 8).Select(i => Friend(i, "Golfer" + i, hoursAgo: 2 + i, sendCoolMinutes: i % 3 == 0 ? 30 : 0))]);
+        Open();
+        var tab = Pane.m_SocialFriends!;
+        string Screen() => string.Join(" | ", Rows<UISocialFriendSlot>(tab).Select(r =>
+            $"{r.m_labelNumber?.Text} {r.m_labelName!.Text} {r.m_labelState!.Text} {Shown(r.m_btnSendGift)} {Shown(r.m_objDisable)} {r.m_lableTime!.Text}"));
+        tab.RefreshUI(false);
+        int afterOne = Host.RoutineCount;
+        string once = Screen();
+
+        int most = 0;
+        for (int i = 0; i < 1000; i++)
+        {
+            tab.RefreshUI(false);
+            most = Math.Max(most, Host.RoutineCount);
+        }
+
+        Assert.InRange(most, afterOne, 2 * afterOne + 64);
+        Assert.Equal(once, Screen());
+        Seconds(1.1);
+        var rows = Rows<UISocialFriendSlot>(tab);
+        Assert.Equal(6, rows.Length);
+        // Each state line counts on from the last refill: one second later it reads the friend's period.
+        Assert.All(rows, r => Assert.Equal(Term("Friend_Period2", (int)(ServerNow - Friends.GetFriendInfo(r.PID)!.LastLoginTime).TotalHours), r.m_labelState!.Text));
+    }
+
     [Theory]
     // friends confirmed | the strip's text
     [InlineData(0, "Social_GiftSend1")]
