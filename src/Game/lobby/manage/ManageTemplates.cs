@@ -72,7 +72,7 @@ public static class ManageTemplates
     {
         var obj = UITemplateParts.Child(parent, name, new Vector2(0f, y));
         var clip = obj.AddComponent<UIPanel>();
-        clip.Depth = 1;
+        clip.Depth = OverLobbyDepth + 1;
         clip.Clipping = UIClipping.SoftClip;
         clip.BaseClipRegion = new Vector4(0f, 0f, 600f, 300f);
         var view = obj.AddComponent<UIScrollView>();
