@@ -51,6 +51,7 @@ public static class LobbyExtrasScene
                 break;
             case ConfirmName:
                 manager.Play(main, UIPopupLevel.Bottom);
+                LobbyLawn.LayOutColumn(main);
                 CommonDefine.EnableSoftPurchaseConfirm = true;
                 account.SetMoneyInfo(10000, 1000, 0);
                 var panel = TemplateManager.panelManage!;
@@ -64,6 +65,7 @@ public static class LobbyExtrasScene
                 break;
             default:
                 manager.Play(main, UIPopupLevel.Bottom);
+                LobbyLawn.LayOutColumn(main);
                 GolfGame.Game.Clan.ClanManager.Instance.UpdateClanMembers([new CClanMemberInfo_V2 { ClanID = 5, PID = account.PID }], null);
                 var season = new DateTime(2026, 3, 8, 0, 0, 0, DateTimeKind.Utc);
                 TemplateManager.panelPopupProfile!.Show(new CProfileWithMedalInfo

@@ -162,7 +162,7 @@ public partial class PanelMatchingPlayer : SceneBehaviourObject
         string flagID = flag ?? string.Empty;
         if (m_texFlag.IsAlive() && !string.Equals(flagID, m_FlagAssetID, StringComparison.Ordinal))
         {
-            m_texFlag.MainTexture = ResourceManager.GetFlag(flagID);
+            SafeUtility.SafeSetFlag(m_texFlag, flagID);
             m_FlagAssetID = flagID;
         }
 

@@ -135,6 +135,14 @@ public sealed class ArenaSeasonTests
         Assert.Equal(assets.GetFullAssetNameFromLookup("Frame_Kingdom_4"), FrameOf(9001));
         Assert.Equal(assets.GetFullAssetNameFromLookup("Frame_Kingdom_2"), FrameOf(9002));
         Assert.Equal(("", ""), (FrameOf(9003), FrameOf(visit.Pid)));
+
+        // Every row carries the name and level the server stores; the player's own reads as the lobby's top bar does.
+        var top = TemplateManager.panelMainTop!;
+        var own = visit.Arena.LeagueTableOf(visit.Pid).Single(r => r.PID == visit.Pid);
+        Assert.Equal(server.Game.Service.Wallet.InventoryOf(visit.Pid).Level, own.Level);
+        var ownRow = ranking.rankingSlotList.Single(r => r.SceneObject.ActiveSelf && r.RecordInfo!.PID == visit.Pid);
+        Assert.Equal((top.m_labelNickname!.Text, "LV." + top.m_labelLevel!.Text), (ownRow.labelName!.Text, ownRow.labelLevel!.Text));
+        Assert.All(ranking.rankingSlotList.Where(r => r.SceneObject.ActiveSelf), r => Assert.NotEqual("LV.0", r.labelLevel!.Text));
     }
 
     [Fact]

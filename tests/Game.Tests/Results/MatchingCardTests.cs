@@ -59,6 +59,23 @@ public sealed class MatchingCardTests : ResultsScene
     }
 
     [Fact]
+    public void Flag_TheRivalsCountryPicture_DrawnUntinted_NoBoxWithoutOne()
+    {
+        GolfGame.Game.Assets.BuiltInText.Resources.Register("Flag/us", new TextureRef("us.png", 48, 32));
+        CommonDefine.IsFlagEnable = true;
+        Card.SetPlayerInfo(Rival, "Rival", "US", "", 1, true, 0, true);
+        var flag = Card.m_texFlag!;
+        Assert.Equal("us.png", flag.MainTexture?.Path);
+        Assert.True(flag.Enabled);
+        Assert.Equal(Color.White, flag.Color);
+
+        // A country without a picture (or none told) leaves no coloured box behind.
+        Card.SetPlayerInfo(Rival, "Rival", "", "", 1, true, 0, true);
+        Assert.Null(flag.MainTexture);
+        Assert.False(flag.Enabled);
+    }
+
+    [Fact]
     public void Photo_ALateAnswerForAnotherRequest_IsIgnored()
     {
         var late = new TextureRef("late", 1, 1);

@@ -20,6 +20,9 @@ public static class ManageTemplates
     private static readonly Color Frame = Color.FromBytes(30, 44, 72);
     private static readonly Color Gold = Color.FromBytes(250, 210, 60);
 
+    /// <summary>The panel depth of the management panel: above the lobby's home screen and its side panels.</summary>
+    public const int OverLobbyDepth = 30;
+
     /// <summary>Registers the template on <paramref name="host"/>.</summary>
     public static void Register(EngineHost host)
     {
@@ -31,8 +34,11 @@ public static class ManageTemplates
 
     private static SceneObject BuildManage(EngineHost host)
     {
-        var panel = UITemplateParts.Root<PanelManage>(host, "PanelManage");
+        // Over the lobby's screen, as its side panels lie over it.
+        var panel = UITemplateParts.Root<PanelManage>(host, "PanelManage", OverLobbyDepth);
         var t = panel.Transform;
+        // The panel lies over the lobby as a full layer: the lobby's previews show around its frame, its buttons take no press.
+        UITemplateParts.Box(t, "Blocker", UIRoot.DesignWidth, UIRoot.DesignHeight, new Color(0f, 0f, 0f, 0f), 0).SceneObject.AddComponent<BoxColliderUI>();
         UITemplateParts.Box(t, "Back", 640, 740, Frame, 0, new Vector2(0f, -10f));
         panel.m_btnTabClubHouse = UITemplateParts.Button(t, "TabClubHouse", "Clubhouses", Color.FromBytes(70, 120, 200), 3, new Vector2(-140f, 320f), 240, 56);
         panel.m_btnTabCaddie = UITemplateParts.Button(t, "TabCaddie", "Caddies", Color.FromBytes(70, 120, 200), 3, new Vector2(140f, 320f), 240, 56);
@@ -50,7 +56,7 @@ public static class ManageTemplates
         panel.m_objEffectInfo = UITemplateParts.Child(i, "Effect", new Vector2(-80f, 0f));
         panel.m_labelBenefit = UITemplateParts.Label(panel.m_objEffectInfo.Transform, "Days", "", 20, Color.White, 2, new Vector2(0f, 0f), 380, 30);
         panel.m_lableBenefitNum = UITemplateParts.Label(panel.m_objEffectInfo.Transform, "Num", "", 22, Gold, 2, new Vector2(0f, -30f), 200, 30);
-        panel.m_lableBenefitBonusRate = UITemplateParts.Label(panel.m_objEffectInfo.Transform, "Bonus", "", 18, Gold, 2, new Vector2(150f, -30f), 200, 30);
+        panel.m_lableBenefitBonusRate = UITemplateParts.Label(panel.m_objEffectInfo.Transform, "Bonus", "", 18, Gold, 2, new Vector2(110f, -30f), 150, 30);
         panel.m_objNoneEffect = UITemplateParts.Label(i, "NoEffect", "No benefit", 20, Color.White, 2, new Vector2(-80f, 0f), 380, 30).SceneObject;
         panel.m_objNextIncomeInfo = UITemplateParts.Child(i, "NextIncome", new Vector2(-80f, -65f));
         panel.m_labelNextIncomeTime = UITemplateParts.Label(panel.m_objNextIncomeInfo.Transform, "Time", "", 20, Gold, 2, default, 300, 30);
@@ -66,7 +72,7 @@ public static class ManageTemplates
     {
         var obj = UITemplateParts.Child(parent, name, new Vector2(0f, y));
         var clip = obj.AddComponent<UIPanel>();
-        clip.Depth = 1;
+        clip.Depth = OverLobbyDepth + 1;
         clip.Clipping = UIClipping.SoftClip;
         clip.BaseClipRegion = new Vector4(0f, 0f, 600f, 300f);
         var view = obj.AddComponent<UIScrollView>();

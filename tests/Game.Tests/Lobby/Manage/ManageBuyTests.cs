@@ -28,6 +28,23 @@ public sealed class ManageBuyTests : SelectStageScene
     private static PanelManageSlot SlotOf(Type tab, int id) =>
         (tab == Type.Caddie ? Manage.m_listCaddieSlots : Manage.m_listClubhouseSlots).Single(s => s.EquipInfo!.ItemID == id);
 
+    // Over the lobby's home screen the panel is a full layer: no lobby button lies tappable under its rows, and the
+    // info block's texts stand clear of the sale button.
+    [Fact]
+    public void OverTheLobby_NothingCovered_NoTextUnderTheBuyButton()
+    {
+        Manager.Play(TemplateManager.panelMain!, UIPopupLevel.Bottom);
+        OpenPanel();
+        Click(SlotOf(Type.ClubHouse, 2).SceneObject);
+        Tick(2);
+
+        var findings = GameScreenCheck.Run(Host, "manage")
+            .Where(f => f.Rule == GolfGame.Engine.UI.UIScreenRule.Covered || f.Rule == GolfGame.Engine.UI.UIScreenRule.TextCovered)
+            .Select(f => f.ToString());
+
+        Assert.Empty(findings);
+    }
+
     [Fact]
     public void DiscountedClubhouse_ShowsTheDiscountLook_AndAClubhouseNotForSaleHidesTheButton()
     {

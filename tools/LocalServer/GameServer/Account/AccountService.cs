@@ -228,7 +228,7 @@ public sealed partial class AccountService : GameService, IAccountCore, IModeSam
     // Under the lock: the stored nickname, settings and steps, or the starting ones of a first login (the steps stored at once).
     private PlayerState _LoadPlayer(long pid)
     {
-        var player = new PlayerState { PID = pid, Nickname = pid.ToString(System.Globalization.CultureInfo.InvariantCulture) };
+        var player = new PlayerState { PID = pid, Nickname = NameStore.DefaultNickname(pid) };
         if (m_Login.Accounts.Names.NicknameOf(pid) is { } name)
             (player.Nickname, player.NicknameChangeCount) = name;
         Tutorials.Load(player);

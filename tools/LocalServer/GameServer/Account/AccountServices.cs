@@ -76,6 +76,7 @@ public static class AccountServices
         match.ThreeTimesOfferOf = service.Shop.TakeThreeTimesOffer;
         match.StageUnlock = service.StageUnlocks.UnlockStagesReached;
         match.NicknameOf = pid => service.FindPlayer(pid)?.Nickname;
+        match.CountryOf = () => service.CountryCode;
         match.TrophiesOf = service.Wallet.TrophiesOf;
         match.Replays = Replay.ReplayService.Attach(hooks, gameServer.Handlers, dataFolder, refDataFolder, pid => service.FindPlayer(pid)?.BuildVersion);
         match.Replays.SampleRecordOf = pid => service.SampleAccount ? Replay.SampleReplay.Build(refDataFolder, pid, service.FindPlayer(pid)?.Nickname) : null;

@@ -24,7 +24,8 @@ public sealed partial class ArenaService
         // wait for that one.
         var wallet = account.Wallet;
         UseAccounts(accounts, wallet.CoinAndCash, pid => wallet.Currencies(pid).Flag, wallet.TrophiesOf, wallet.MaxUnlockStage);
-        NicknameOf = pid => accounts.Names.NicknameOf(pid)?.Nickname;
+        NicknameOf = accounts.Names.ShownNicknameOf;
+        LevelOf = pid => wallet.InventoryOf(pid).Level;
         AddFlags = (pid, flags) => accounts.Wallets.AddFlags(pid, flags, wallet.Currencies(pid));
     }
 }

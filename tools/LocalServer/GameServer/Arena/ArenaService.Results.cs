@@ -15,8 +15,17 @@ public sealed partial class ArenaService
     /// <summary>The nickname of a stored player; none when null.</summary>
     public Func<long, string?>? NicknameOf { get; set; }
 
+    /// <summary>The level of a stored player, as its lobby shows it; none when null.</summary>
+    public Func<long, int?>? LevelOf { get; set; }
+
+    /// <summary>The level every sample league player's rows carry.</summary>
+    public const int SAMPLE_LEAGUE_LEVEL = 10;
+
     /// <summary>Adds flags to a stored player's wallet and returns the new count; flags are not paid when null.</summary>
     public Func<long, long, long>? AddFlags { get; set; }
+
+    // The level a league row shows: a sample player's own, a stored player's as its lobby shows it.
+    private int _LevelOf(long pid) => Array.Exists(s_LeagueRecords, r => r.PID == pid) ? SAMPLE_LEAGUE_LEVEL : LevelOf?.Invoke(pid) ?? 1;
 
     /// <summary>Ends the season now whatever its times say: holders kept, flags paid, the table told, then the season as ended.</summary>
     public void EndSeason()
@@ -60,7 +69,7 @@ public sealed partial class ArenaService
             {
                 _Records(ranking, maps[index]).Add(new CArenaRecordInfo
                 {
-                    PID = other, Nickname = nickname, MapID = maps[index], Score = score, Round = round, IsHoleIn = holed, PrevKingdomDivisionID = kingdomOf(other),
+                    PID = other, Nickname = nickname, Level = SAMPLE_LEAGUE_LEVEL, MapID = maps[index], Score = score, Round = round, IsHoleIn = holed, PrevKingdomDivisionID = kingdomOf(other),
                 });
             }
         }
@@ -70,7 +79,7 @@ public sealed partial class ArenaService
             {
                 _Records(ranking, mapID).Add(new CArenaRecordInfo
                 {
-                    PID = member, Nickname = NicknameOf?.Invoke(member) ?? string.Empty, MapID = mapID, Score = own.Score, Round = own.Round, IsHoleIn = own.IsHoleIn,
+                    PID = member, Nickname = NicknameOf?.Invoke(member) ?? string.Empty, Level = _LevelOf(member), MapID = mapID, Score = own.Score, Round = own.Round, IsHoleIn = own.IsHoleIn,
                     Url = own.Url, PrevKingdomDivisionID = kingdomOf(member),
                 });
             }
@@ -91,12 +100,12 @@ public sealed partial class ArenaService
         var kingdomOf = _KingdomDivisions();
         var players = new Dictionary<long, CArenaRankingTapRecordInfo>();
         foreach (var (other, nickname, _, _, _, _) in s_LeagueRecords)
-            players.TryAdd(other, new CArenaRankingTapRecordInfo { PID = other, Nickname = nickname, MapIDs = string.Empty, PrevKingdomDivisionID = kingdomOf(other) });
+            players.TryAdd(other, new CArenaRankingTapRecordInfo { PID = other, Nickname = nickname, Level = SAMPLE_LEAGUE_LEVEL, MapIDs = string.Empty, PrevKingdomDivisionID = kingdomOf(other) });
         foreach (var (member, _) in _LeagueOf(pid, arena))
         {
             players.TryAdd(member, new CArenaRankingTapRecordInfo
             {
-                PID = member, Nickname = NicknameOf?.Invoke(member) ?? string.Empty, MapIDs = string.Empty, PrevKingdomDivisionID = kingdomOf(member),
+                PID = member, Nickname = NicknameOf?.Invoke(member) ?? string.Empty, Level = _LevelOf(member), MapIDs = string.Empty, PrevKingdomDivisionID = kingdomOf(member),
             });
         }
         foreach (var (mapID, records) in ranking.RankingRecordInfos!.OrderBy(r => r.Key))
@@ -171,7 +180,7 @@ public sealed partial class ArenaService
             {
                 PrevSeasonRankingRecordInfos = [.. table.Select(r => new CArenaPrevSeasonRecordInfo
                 {
-                    PID = r.PID, Nickname = r.Nickname, Rank = r.Rank, HolesTaken = r.HolesTaken, MapIDs = r.MapIDs, PrevKingdomDivisionID = kingdomOf(r.PID),
+                    PID = r.PID, Nickname = r.Nickname, Level = _LevelOf(r.PID), Rank = r.Rank, HolesTaken = r.HolesTaken, MapIDs = r.MapIDs, PrevKingdomDivisionID = kingdomOf(r.PID),
                 })],
             },
         ];

@@ -30,7 +30,7 @@ public sealed partial class KingdomService
         // holds that lock while it adds bought lives under the kingdom's, so the kingdom, under its own, must not wait
         // for that one. A player who never chose a name goes by the id, as at sign-in.
         UseAccounts(accounts, account.Wallet.MaxUnlockStage,
-            pid => accounts.Names.NicknameOf(pid)?.Nickname ?? pid.ToString(System.Globalization.CultureInfo.InvariantCulture), account.Wallet.CoinAndCash);
+            accounts.Names.ShownNicknameOf, account.Wallet.CoinAndCash);
         Rewards = account.Rewards;
     }
 }

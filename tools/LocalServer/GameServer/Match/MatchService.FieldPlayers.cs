@@ -28,11 +28,12 @@ public sealed partial class MatchService
     // A player the server keeps no account of (the scripted or a recorded opponent), in the starting equipment; a
     // bare record with its id when the server has no starting account.
     private CFieldPlayerInfo _StarterField(long pid, string nickname) => m_Starter is not { } starter
-        ? new CFieldPlayerInfo { PID = pid, Nickname = nickname }
+        ? new CFieldPlayerInfo { PID = pid, Nickname = nickname, CountryCode = CountryOf?.Invoke() }
         : new CFieldPlayerInfo
         {
             PID = pid,
             Nickname = nickname,
+            CountryCode = CountryOf?.Invoke(),
             AttachedClubInfos = [.. starter.Clubs],
             BallInfos = [new CBallInfo { ID = starter.Ball.ID, IsAttached = true, Amount = starter.Ball.Amount }],
             AttachedCharacterInfo = _Character(FIELD_CHARACTER_ID),
@@ -65,6 +66,7 @@ public sealed partial class MatchService
         {
             PID = pid,
             Nickname = _Nickname(pid),
+            CountryCode = CountryOf?.Invoke(),
             Level = stored.Level,
             Trophy = accounts.Stages.StageRecordsOf(pid).Sum(static r => r.Trophy),
             AttachedClubInfos = [.. stored.Clubs.Where(static c => c.Slot != (int)EClubSlot.None)

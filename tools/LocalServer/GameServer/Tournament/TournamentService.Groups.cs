@@ -13,7 +13,7 @@ public sealed partial class TournamentService
 
     protected override void _ForgetSession(GameSession session) => m_HoleScores.Remove(session);
 
-    private string _Nickname(long pid) => m_Accounts?.Names.NicknameOf(pid)?.Nickname ?? pid.ToString(System.Globalization.CultureInfo.InvariantCulture);
+    private string _Nickname(long pid) => m_Accounts?.Names.ShownNicknameOf(pid) ?? NameStore.DefaultNickname(pid);
 
     /// <summary>The group of the round <paramref name="pid"/>'s participation is in, ranked, as the rankings answer it; empty without one.</summary>
     public List<CTournamentRecordInfo_V4> GroupOf(long pid)
