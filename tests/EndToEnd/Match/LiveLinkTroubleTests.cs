@@ -74,7 +74,7 @@ public sealed class LiveLinkTroubleTests
             var received = run.Sides[i].Read(() => AIManager.Instance.ReceivedRelays.Where(r => r.Kind != "shot").Select(r => r.Time).ToList());
             Assert.Equal(sent.Count, received.Count);
             Assert.All(sent.Zip(received), p => Assert.Equal(p.First, p.Second, 1e-4f));
-            Assert.Equal(run.Events.Count(e => e.PID != pid), run.Sides[i].Read(() => AIManager.Instance.AppliedEvents.Count));
+            Assert.Equal(run.Events.Count(e => e.PID != pid), run.Sides[i].Playback.Played.Count);
             run.Sides[i].Read(() =>
             {
                 Assert.Same(run.Sides[i].NoticeAtEntry, UIPopupPanelManager.Instance.LastNotice);
