@@ -8,8 +8,7 @@ namespace GolfGame.EndToEnd.Tests.Match;
 /// <summary>
 /// The opponent's events as this client played them, seen after every frame: the playback's place in the turn's
 /// events moves past each event it plays. A recorded opponent may pass several in a frame; a live one plays at most
-/// one a frame, so on a live turn only a step of one counts, and a re-entry's jump to its restored place is no event
-/// played.
+/// one a frame, and a re-entry's jump to its restored place is no event played.
 /// </summary>
 internal sealed class PlaybackWatch
 {
@@ -46,9 +45,10 @@ internal sealed class PlaybackWatch
 
         if (m_Live)
         {
-            // A step of one from the place seen last in the same record, or a new record's first event.
-            bool stepped = ReferenceEquals(turn, m_Turn) ? index == m_Next + 1 : index == 1;
-            if (stepped && events[index - 1] is { } played)
+            // The playback holds the event it applied until its next frame: a place moved to just past the event it
+            // holds is that event played. A re-entry's jump to its restored place holds the event still to come.
+            bool moved = !ReferenceEquals(turn, m_Turn) || index != m_Next;
+            if (moved && index >= 1 && index <= events.Count && events[index - 1] is { } played && ReferenceEquals(played, ai.m_NextOpponentPlayEventData))
                 Played.Add((played.ActionEventType, played.Time, ai.TurnTime));
             m_Turn = turn;
             m_Next = index;
