@@ -218,7 +218,7 @@ public sealed class ReEntryMatchTests
         // The recorded turn's result is the one the returned client reported, not the server's time-out.
         var result = run.Match.Traffic.Last(t => t.ID == GS2CProtocol.SyncMatchTurnResultReq && t.Turn == 2);
         Assert.False(((GS2CProtocolData.CSyncMatchTurnResultReq)result.Record!).TurnResultInfo!.IsByServer);
-        Assert.Empty(back.Read(() => AIManager.Instance.ReceivedRelays.ToList()));
+        Assert.Empty(back.Relays.Accepted);
         run.AssertNoFailures(player);
     }
 
@@ -436,6 +436,9 @@ public sealed class ReEntryMatchTests
         /// <summary>The live opponent's events this player played, seen after each of its frames.</summary>
         public PlaybackWatch Playback { get; } = PlaybackWatch.Live();
 
+        /// <summary>The relays this player took into its turn records.</summary>
+        public RelayWatch Relays { get; } = new();
+
         public long Pid { get; set; } = client.Host is { } host ? ReadPid(host) : 0;
 
         public int IdleTurn { get; set; }
@@ -485,6 +488,7 @@ public sealed class ReEntryMatchTests
             client.Frame();
             client.Host.Activate();
             Playback.Look();
+            Relays.Look();
             if (StartupClient.Popups.OpenAgreePopup is not null)
                 StartupClient.Popups.ConfirmAgreePopup();
             var players = GolfPlayerManager.Instance;

@@ -57,7 +57,7 @@ public sealed class ScriptedOpponentMatchTests
         Assert.Equal(MatchService.SCRIPTED_OPPONENT_PID, game.FieldPlayerInfos!.MaxBy(p => p.MyTurn)!.PID);
         // The opponent's turns: each its start, the catch and the shot, in order, none before sender time / 1.2.
         var applied = side.Playback.Played;
-        Assert.True(applied.Count > 0, side.Read(() => $"relays kept [{string.Join(",", AIManager.Instance.ReceivedRelays)}]"));
+        Assert.True(applied.Count > 0, $"relays kept [{string.Join(",", side.Relays.Accepted)}]");
         Assert.Equal(0, applied.Count % 3);
         for (var i = 0; i < applied.Count; i += 3)
         {
