@@ -23,9 +23,6 @@ public partial class AIManager
     /// <summary>The longest the needle is waited for before the shot fires anyway, in game seconds.</summary>
     public const float NeedleWaitSeconds = 3f;
 
-    /// <summary>The events applied by the live playback, in order, with the local turn time at which each was applied.</summary>
-    public RecentLog<(EActionEventType Type, float SenderTime, float LocalTime)> AppliedEvents { get; } = new();
-
     /// <summary>Starts the live playback when relayed data is accepted.</summary>
     public void StartTurnMultiOpponentPlay(GolfPlayer? player)
     {
@@ -60,7 +57,6 @@ public partial class AIManager
                 yield return null;
             while (GolfFollowCamera.Instance.IsCameraViewMove)
                 yield return null;
-            AppliedEvents.Add((next.ActionEventType, next.Time, TurnTime));
             ApplyMultiOpponentPlayEventData(next, m_CurrEvnetIndex);
             m_CurrEvnetIndex++;
             switch (m_EndTurnEventType)

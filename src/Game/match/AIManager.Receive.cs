@@ -7,9 +7,6 @@ namespace GolfGame.Game.Match;
 // The live opponent's relayed turn, collected into the current record as it arrives; and the readers of that queue.
 public partial class AIManager
 {
-    /// <summary>Every relayed event and sample accepted into a record, as (message kind, sender's time), in arrival order.</summary>
-    public RecentLog<(string Kind, float Time)> ReceivedRelays { get; } = new();
-
     /// <summary>An action event of the opponent; the first one starts the opponent's turn clock.</summary>
     public void RecvActionEventInfo(GS2CProtocolData.CNotifyActionEventInfo? packet)
     {
@@ -18,7 +15,6 @@ public partial class AIManager
         if (!ValidRecvData() || packet?.ActionEventInfo is not { } info)
             return;
         ValidTurnTimeCheck(info.Time);
-        ReceivedRelays.Add(("event", info.Time));
         m_CurrTurnInfo!.AddPlayEventType(info.ActionEventType, info.Time, 0f);
         if (m_isStartTurnTime)
             return;
@@ -36,7 +32,6 @@ public partial class AIManager
         ValidTurnTimeCheck(info.Time);
         if (info.Pos is null || info.Rotation is null)
             return;
-        ReceivedRelays.Add(("camera", info.Time));
         m_CurrTurnInfo!.AddCameraAction(Utility.ToVector3(info.Pos), Utility.ToVector3(info.Rotation), info.Time);
     }
 
@@ -46,7 +41,6 @@ public partial class AIManager
         if (!ValidRecvData() || packet?.TargetPointActionInfo is not { TargetPos: { } pos } info)
             return;
         ValidTurnTimeCheck(info.Time);
-        ReceivedRelays.Add(("aim", info.Time));
         m_CurrTurnInfo!.AddTargetProjectorPos(Utility.ToVector3(pos), info.Time);
     }
 
@@ -56,7 +50,6 @@ public partial class AIManager
         if (!ValidRecvData() || packet?.BallSpinActionInfo is not { PointPos: { } point } info)
             return;
         ValidTurnTimeCheck(info.Time);
-        ReceivedRelays.Add(("ball", info.Time));
         m_CurrTurnInfo!.AddBallSpinAction(info.Slot, info.BallID, info.Scrollbar, Utility.ToVector3(point), info.BallSpinActionType, info.Time);
     }
 
@@ -66,7 +59,6 @@ public partial class AIManager
         if (!ValidRecvData() || packet?.IndicatorActionInfo is not { } info)
             return;
         ValidTurnTimeCheck(info.Time);
-        ReceivedRelays.Add(("pull", info.Time));
         m_CurrTurnInfo!.AddIndicatorAction(info.Power, info.Angle, info.Time);
     }
 
@@ -75,7 +67,6 @@ public partial class AIManager
     {
         if (!ValidRecvData() || packet?.ChangeEquipActionInfo is not { } info)
             return;
-        ReceivedRelays.Add(("change", 0f));
         m_CurrTurnInfo!.AddChangeEquipAction(info.ClobSlot, info.BallID);
     }
 
@@ -84,7 +75,6 @@ public partial class AIManager
     {
         if (!ValidRecvData() || packet?.SwingInfo is not { BallSimulateInfos: { } samples, DicBallSimulateEvent: { } events } swing)
             return;
-        ReceivedRelays.Add(("shot", 0f));
         m_CurrTurnInfo!.ShotIndicatorAngle = swing.ShotIndicatorAngle;
         m_CurrTurnInfo.AddShotResult(swing.BallState, samples, events);
     }

@@ -1,6 +1,5 @@
 using Galloran.Protocol;
 using Galloran.Shared;
-using GolfGame.Game.Match;
 using GolfGame.Game.UI;
 using GolfGame.LocalServer.GameServer;
 using GolfGame.LocalServer.GameServer.Match;
@@ -71,10 +70,10 @@ public sealed class LiveLinkTroubleTests
         {
             var pid = run.Sides[i].Read(() => GolfGame.Game.Account.GolfAccountManager.Instance.PID);
             var sent = run.Relayed.Where(r => r.To == pid && r.ID != C2GSProtocol.NotifyMatchSwingInfo).Select(r => r.Time).ToList();
-            var received = run.Sides[i].Read(() => AIManager.Instance.ReceivedRelays.Where(r => r.Kind != "shot").Select(r => r.Time).ToList());
+            var received = run.Sides[i].Relays.Accepted.Where(r => r.Kind != "shot").Select(r => r.Time).ToList();
             Assert.Equal(sent.Count, received.Count);
             Assert.All(sent.Zip(received), p => Assert.Equal(p.First, p.Second, 1e-4f));
-            Assert.Equal(run.Events.Count(e => e.PID != pid), run.Sides[i].Read(() => AIManager.Instance.AppliedEvents.Count));
+            Assert.Equal(run.Events.Count(e => e.PID != pid), run.Sides[i].Playback.Played.Count);
             run.Sides[i].Read(() =>
             {
                 Assert.Same(run.Sides[i].NoticeAtEntry, UIPopupPanelManager.Instance.LastNotice);

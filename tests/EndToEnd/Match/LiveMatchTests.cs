@@ -54,7 +54,7 @@ public sealed class LiveMatchTests
         for (var i = 0; i < 2; i++)
         {
             var watched = run.Events.Where(e => e.PID != pids[i]).Select(e => (e.Type, e.Time)).ToList();
-            var applied = run.Sides[i].Read(() => AIManager.Instance.AppliedEvents.ToList());
+            var applied = run.Sides[i].Playback.Played;
             Assert.Equal(watched.Select(w => w.Type), applied.Select(a => a.Type));
             Assert.All(watched.Zip(applied), p => Assert.Equal(p.First.Time, p.Second.SenderTime, 1e-4f));
             Assert.All(applied, a => Assert.True(a.LocalTime >= a.SenderTime / AIManager.CatchUpFactor - Frame, $"{a}"));

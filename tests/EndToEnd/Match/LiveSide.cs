@@ -47,6 +47,12 @@ internal sealed class LiveSide(StartupClient client, int idleTurn, int viewsOnTu
 
     public StartupClient Client => client;
 
+    /// <summary>The live opponent's events this side played, seen after each of its frames.</summary>
+    public PlaybackWatch Playback { get; } = PlaybackWatch.Live();
+
+    /// <summary>The relays this side took into its turn records.</summary>
+    public RelayWatch Relays { get; } = new();
+
     /// <summary>Where the course's hole zone starts in the next match; none makes the match level.</summary>
     public float? HoleZone { get; set; } = holeZone;
 
@@ -78,6 +84,8 @@ internal sealed class LiveSide(StartupClient client, int idleTurn, int viewsOnTu
     {
         client.Frame();
         client.Host.Activate();
+        Playback.Look();
+        Relays.Look();
         var players = GolfPlayerManager.Instance;
         // Two rounds are enough for a whole match.
         if (rounds > 0 && PhaseManager.Instance.CurrentPhase == CommonDefine.Phase.GolfReady && players.MaxRound != rounds && RoundManager.Instance.IsLoadComplete)

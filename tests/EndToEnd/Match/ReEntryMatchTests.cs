@@ -54,7 +54,7 @@ public sealed class ReEntryMatchTests
                 dropTurn = 2;
                 other.TopViewHoldOnTurn = 2;
                 dropAt = () => other.IsHoldingTopView && run.ServerGot(EActionEventType.TopView)
-                    && dropped.Read(() => AIManager.Instance.AppliedEvents.Any(e => e.Type == EActionEventType.TopView));
+                    && dropped.Playback.Played.Any(e => e.Type == EActionEventType.TopView);
                 break;
             default:
                 // Its clock runs out and the TimeOut goes; its own report of the turn is lost with the drop.
@@ -93,7 +93,7 @@ public sealed class ReEntryMatchTests
         if (point == "the opponent's top view")
         {
             // The watcher is back on the restored view before the shooter goes on.
-            await run.PumpUntilAsync(() => back.Read(() => AIManager.Instance.AppliedEvents.Count > 0 && !AIManager.Instance.m_isForceReEntry), "the restored top view");
+            await run.PumpUntilAsync(() => back.Playback.Played.Count > 0 && back.Read(() => !AIManager.Instance.m_isForceReEntry), "the restored top view");
             other.ReleaseTopView();
         }
 
@@ -136,7 +136,7 @@ public sealed class ReEntryMatchTests
                 break;
             case "the opponent's top view":
                 // The top view was restored without a click and live playback went on from it.
-                var applied = back.Read(() => AIManager.Instance.AppliedEvents.ToList());
+                var applied = back.Playback.Played;
                 Assert.Equal(EActionEventType.TopView, applied[0].Type);
                 Assert.Contains(applied, e => e.Type == EActionEventType.Shot);
                 break;
@@ -218,7 +218,7 @@ public sealed class ReEntryMatchTests
         // The recorded turn's result is the one the returned client reported, not the server's time-out.
         var result = run.Match.Traffic.Last(t => t.ID == GS2CProtocol.SyncMatchTurnResultReq && t.Turn == 2);
         Assert.False(((GS2CProtocolData.CSyncMatchTurnResultReq)result.Record!).TurnResultInfo!.IsByServer);
-        Assert.Empty(back.Read(() => AIManager.Instance.ReceivedRelays.ToList()));
+        Assert.Empty(back.Relays.Accepted);
         run.AssertNoFailures(player);
     }
 
@@ -433,6 +433,12 @@ public sealed class ReEntryMatchTests
 
         public StartupClient Client => client;
 
+        /// <summary>The live opponent's events this player played, seen after each of its frames.</summary>
+        public PlaybackWatch Playback { get; } = PlaybackWatch.Live();
+
+        /// <summary>The relays this player took into its turn records.</summary>
+        public RelayWatch Relays { get; } = new();
+
         public long Pid { get; set; } = client.Host is { } host ? ReadPid(host) : 0;
 
         public int IdleTurn { get; set; }
@@ -481,6 +487,8 @@ public sealed class ReEntryMatchTests
                 return;
             client.Frame();
             client.Host.Activate();
+            Playback.Look();
+            Relays.Look();
             if (StartupClient.Popups.OpenAgreePopup is not null)
                 StartupClient.Popups.ConfirmAgreePopup();
             var players = GolfPlayerManager.Instance;

@@ -129,7 +129,7 @@ public sealed class RecordedOpponentTests
         public StartupClient Client { get; }
 
         /// <summary>The recorded opponent's events the client played.</summary>
-        public PlaybackWatch Playback { get; } = new();
+        public PlaybackWatch Playback { get; } = PlaybackWatch.Recorded();
 
         public MatchService Match => Server.Game.Match;
 

@@ -56,7 +56,7 @@ public sealed class RecordedOpponentTurnTests
             strokes.Add((results.Single(r => r.PID == run.PID).Round, recordedStrokes));
             // Every recorded event was shown no earlier than its time, and not much later.
             Assert.NotEmpty(played);
-            Assert.All(played, e => Assert.InRange(e.TurnTime, e.RecordedTime, e.RecordedTime + 1f));
+            Assert.All(played, e => Assert.InRange(e.LocalTime, e.SenderTime, e.SenderTime + 1f));
             // Its shot went no earlier than its recorded time, and no later than the needle's longest wait after it.
             Assert.NotNull(ballGone);
             Assert.InRange(ballGone.Value, RecordedShotTime, RecordedShotTime + 1f + AIManager.NeedleWaitSeconds);

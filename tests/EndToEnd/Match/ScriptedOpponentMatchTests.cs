@@ -43,7 +43,7 @@ public sealed class ScriptedOpponentMatchTests
         {
             side.Frame();
             var received = server.Game.Hooks.Received.ToList();
-            var (turn, mine, appliedCount) = side.Read(() => (GolfPlayerManager.Instance.m_CurrTurn, GolfPlayerManager.Instance.m_isMyTurn, AIManager.Instance.AppliedEvents.Count));
+            var (turn, mine, appliedCount) = side.Read(() => (GolfPlayerManager.Instance.m_CurrTurn, GolfPlayerManager.Instance.m_isMyTurn, side.Playback.Played.Count));
             if (!mine && appliedCount > appliedSeen)
                 watchedTurn = turn;
             appliedSeen = appliedCount;
@@ -56,8 +56,8 @@ public sealed class ScriptedOpponentMatchTests
         Assert.Equal(ScriptedMap, game.MapID);
         Assert.Equal(MatchService.SCRIPTED_OPPONENT_PID, game.FieldPlayerInfos!.MaxBy(p => p.MyTurn)!.PID);
         // The opponent's turns: each its start, the catch and the shot, in order, none before sender time / 1.2.
-        var applied = side.Read(() => AIManager.Instance.AppliedEvents.ToList());
-        Assert.True(applied.Count > 0, side.Read(() => $"relays kept [{string.Join(",", AIManager.Instance.ReceivedRelays)}]"));
+        var applied = side.Playback.Played;
+        Assert.True(applied.Count > 0, $"relays kept [{string.Join(",", side.Relays.Accepted)}]");
         Assert.Equal(0, applied.Count % 3);
         for (var i = 0; i < applied.Count; i += 3)
         {

@@ -170,24 +170,6 @@ public sealed class OpponentPlaybackTests : HostedTest
         Assert.Null(AI.m_IndicatorActionRoutine);
     }
 
-    // The client lives through match after match: the record of applied events keeps a bounded tail, the latest last.
-    [Fact]
-    public void ManyTurnsOfEvents_AppliedEventsKeepABoundedTail_TheLatestLast()
-    {
-        const int turns = 3 * RecentLog<string>.Kept;
-        for (var turn = 1; turn <= turns; turn++)
-        {
-            AI.StartMatchTurnInfo(Rival);
-            AI.StartTurnMultiOpponentPlay(null);
-            Event(EActionEventType.TurnStart, turn * 1e-3f);
-            var sent = turn * 1e-3f;
-            Run(() => AI.AppliedEvents.Count > 0 && AI.AppliedEvents[^1].SenderTime == sent);
-        }
-
-        Assert.InRange(AI.AppliedEvents.Count, RecentLog<string>.Kept, 2 * RecentLog<string>.Kept);
-        Assert.Equal(turns * 1e-3f, AI.AppliedEvents[^1].SenderTime);
-    }
-
     [Fact]
     public void ChangeEquipEvent_WaitsForItsChange_ThenAppliesItOnce()
     {

@@ -24,7 +24,7 @@ public sealed partial class CallLogTests
     // test, so the list only shrinks.
     private static readonly string[] KnownLogs =
     [
-        "AIManager.AppliedEvents", "AIManager.ReceivedRelays", "PhaseGolf.TurnLog",
+        "PhaseGolf.TurnLog",
     ];
 
     [Fact]
