@@ -107,6 +107,13 @@ public sealed class SampleSpriteNameTests : IClassFixture<SampleIconTests.BuiltS
         string[] lifeKinds = [.. new[] { EItemType.KingdomLife, EItemType.Arenaheart }.Select(k => ((int)k).ToString(System.Globalization.CultureInfo.InvariantCulture))];
         foreach (var row in Rows("RefShopOffer").Where(r => lifeKinds.Contains(r["itemType"])))
             yield return (Place.Bundle, "", row["assetID"]);
+        // Every other shop row shows the special-offer picture of its asset id, and of its second one in the picture
+        // test's B group.
+        foreach (var row in Rows("RefShopOffer").Where(r => !(r["priceType"] == ((int)ECostType.Flag).ToString(System.Globalization.CultureInfo.InvariantCulture) && currencyKinds.Contains(r["itemType"]))))
+        {
+            foreach (string id in new[] { row["assetID"], row["assetID2"] }.Where(id => id.Length > 1))
+                yield return (Place.Bundle, "", id);
+        }
         foreach (var row in Rows("RefSponsor"))
             yield return (Place.Bundle, "", row["AssetID"]);
         // The mode cards' emblems: stage pictures ("Tex_" and the name) that the modes' configurations name.
