@@ -68,8 +68,10 @@ shot "PanelPopupOpenRandomBox-End" box-end
 click Choices/BuyAgain
 shot "PanelPopupOpenRandomBox-End" box-bought-again
 stop_app
-# The costume shop view over the locker room, in its scene (no server).
-start_scene costume-shop 400
+# The costume shop view over the locker room, in its scene (no server). The scene sets up no preview camera, so the
+# locker's golfer preview stands empty under the shop: the screen check stays off here; the same screens in the real
+# flow are checked by costume-shop-window.sh.
+CHECK_SCREENS=0 start_scene costume-shop 400
 wait_log '^\[Checkpoint\] costume-shop-boxes' 600
 wait_log '^\[Checkpoint\] costume-shop-daily-deal' 600
 sleep 1

@@ -52,14 +52,16 @@ shot "PanelPopupSponsor-Ship" sponsorship-tab
 stop_app
 
 # The expired-clubhouse popup over the sample tables (no control of the lobby opens the clubhouse list yet): the first
-# of two pages; the left arrow wrapping to the last; the right arrow, then the buy button's confirmation.
-scene_shot expired-clubhouse 120 expired-first
+# of two pages; the left arrow wrapping to the last; the right arrow, then the buy button's confirmation. The scene
+# builds the popup over a bare manage panel that no flow of the game shows, whose Buy and Equip stand together under
+# the popup's dim: the screen check stays off for this scene.
+CHECK_SCREENS=0 scene_shot expired-clubhouse 120 expired-first
 wait_scene
-scene_shot expired-clubhouse 1200 expired-left-wraps
+CHECK_SCREENS=0 scene_shot expired-clubhouse 1200 expired-left-wraps
 scene_widget PanelPopupExpiredClubhouse/Left
 click_at PanelPopupExpiredClubhouse/Left
 wait_scene
-scene_shot expired-clubhouse 1200 expired-rent-again
+CHECK_SCREENS=0 scene_shot expired-clubhouse 1200 expired-rent-again
 scene_widget PanelPopupExpiredClubhouse/Right
 click_at PanelPopupExpiredClubhouse/Right
 sleep 1
