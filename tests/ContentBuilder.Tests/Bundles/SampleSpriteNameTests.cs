@@ -88,7 +88,9 @@ public sealed class SampleSpriteNameTests : IClassFixture<SampleIconTests.BuiltS
             yield return (Place.BuiltIn, "", CommonDefine.CurrencyPath + "/" + name);
         // The arena shop's packages (bought with flags) that hold a currency show the currency picture of their asset id.
         string[] currencyKinds = [.. currencies.Take(3).Select(k => ((int)k).ToString(System.Globalization.CultureInfo.InvariantCulture))];
-        foreach (var row in Rows("RefShopOffer").Where(r => r["priceType"] == ((int)ECostType.Flag).ToString(System.Globalization.CultureInfo.InvariantCulture) && currencyKinds.Contains(r["itemType"])))
+        bool IsFlagCurrencyPackage(Dictionary<string, string> row) =>
+            row["priceType"] == ((int)ECostType.Flag).ToString(System.Globalization.CultureInfo.InvariantCulture) && currencyKinds.Contains(row["itemType"]);
+        foreach (var row in Rows("RefShopOffer").Where(IsFlagCurrencyPackage))
             yield return (Place.BuiltIn, "", CommonDefine.CurrencyPath + "/" + row["assetID"]);
         foreach (string country in Countries())
             yield return (Place.BuiltIn, "", CommonDefine.FlagPath(country));
@@ -109,7 +111,7 @@ public sealed class SampleSpriteNameTests : IClassFixture<SampleIconTests.BuiltS
             yield return (Place.Bundle, "", row["assetID"]);
         // Every other shop row shows the special-offer picture of its asset id, and of its second one in the picture
         // test's B group.
-        foreach (var row in Rows("RefShopOffer").Where(r => !(r["priceType"] == ((int)ECostType.Flag).ToString(System.Globalization.CultureInfo.InvariantCulture) && currencyKinds.Contains(r["itemType"]))))
+        foreach (var row in Rows("RefShopOffer").Where(r => !IsFlagCurrencyPackage(r)))
         {
             foreach (string id in new[] { row["assetID"], row["assetID2"] }.Where(id => id.Length > 1))
                 yield return (Place.Bundle, "", id);
