@@ -62,20 +62,11 @@ enter_match() {
 
 # One match to its result and back to the lobby: the own first turn, when it comes first, is pulled and let go.
 conceded_match() {
-  local results turns buttons lobbies played=0 exit=Root2Btns/Exit2
-  results=$(count '^\[Screen\] GolfResult'); turns=$(count '^\[Screen\] Golf-MyTurn')
+  local results turns buttons lobbies exit=Root2Btns/Exit2
+  results=$(count '^\[Screen\] GolfResult'); turns=$(grep -cE '^\[Screen\] Golf-MyTurn(-|$)' "$out/app.log" || true)
   buttons=$(count '^\[Widget\] GolfResult.*-Buttons'); lobbies=$(count '^\[Screen\] GolfMain')
   enter_match "$1"
-  at_step "match $1 to its result"
-  for _ in $(seq 1 3600); do
-    more_than '^\[Screen\] GolfResult' "$results" && break
-    if [ "$played" -eq 0 ] && more_than '^\[Screen\] Golf-MyTurn' "$turns"; then
-      sleep 1; pull_handle; sleep 0.6; xdotool mouseup 1; played=1
-    fi
-    app_alive "in match $1"
-    sleep 0.1
-  done
-  more_than '^\[Screen\] GolfResult' "$results" || fail "match $1 came to no result in 21600 frames"
+  play_to_conceded_result "match $1" "$results" "$turns"
   await 5400 "match $1's result buttons" more_than '^\[Widget\] GolfResult.*-Buttons' "$buttons"
   sleep 1
   grep -q "^\[Widget\] GolfResult.*-Buttons.* $exit " "$out/app.log" || exit=Root1Btn/Exit1

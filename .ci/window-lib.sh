@@ -616,13 +616,14 @@ mark_clicks() {
 }
 
 # A match against the scripted opponent that concedes at its own turn, up to its result: the player's first turn, when
-# it comes first, is pulled and let go. $1 names the match in the steps.
+# it comes first, is pulled and let go. $1 names the match in the steps; in a run that has played matches before,
+# $2 and $3 are the result screens and own turns the log held before this match (none by default).
 play_to_conceded_result() {
-  local played=0
+  local played=0 results=${2:-0} turns=${3:-0}
   at_step "$1 to its result"
   for _ in $(seq 1 1800); do
-    grep -q '^\[Screen\] GolfResult' "$out/app.log" && break
-    if [ "$played" -eq 0 ] && grep -qE '^\[Screen\] Golf-MyTurn(-|$)' "$out/app.log"; then
+    more_than '^\[Screen\] GolfResult' "$results" && break
+    if [ "$played" -eq 0 ] && [ "$(grep -cE '^\[Screen\] Golf-MyTurn(-|$)' "$out/app.log" || true)" -gt "$turns" ]; then
       sleep 1
       pull_handle
       sleep 0.6
@@ -632,7 +633,7 @@ play_to_conceded_result() {
     app_alive "in $1"
     sleep 0.1
   done
-  grep -q '^\[Screen\] GolfResult' "$out/app.log" || fail "no result in 10800 frames"
+  more_than '^\[Screen\] GolfResult' "$results" || fail "no result in 10800 frames"
 }
 
 # Waits (5400 frames) for the game's picture of its moment $1 ("[Checkpoint] $1", then $1.png: the game takes it when
