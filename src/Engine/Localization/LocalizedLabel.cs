@@ -5,12 +5,13 @@ namespace GolfGame.Engine.Localization;
 
 /// <summary>
 /// Sets the <see cref="UILabel"/> of its object from a localization term while it is on, and again on each language
-/// change. A term without a translation shows the term itself, so a missing text stands out.
+/// change. A term without a translation shows <see cref="Fallback"/>, or else the term itself, so a missing text stands out.
 /// </summary>
 /// <remarks>Main thread only.</remarks>
 public sealed class LocalizedLabel : ScriptComponent
 {
     private string _term = string.Empty;
+    private string _fallback = string.Empty;
     private LocalizationManager? _package;
 
     /// <summary>The term shown; setting it updates the label at once when the component is on.</summary>
@@ -25,13 +26,28 @@ public sealed class LocalizedLabel : ScriptComponent
         }
     }
 
+    /// <summary>The text shown while <see cref="Term"/> has no translation (a built-in word); empty shows the term.</summary>
+    public string Fallback
+    {
+        get => _fallback;
+        set
+        {
+            _fallback = value ?? string.Empty;
+            if (IsActiveAndEnabled)
+                Refresh();
+        }
+    }
+
     /// <summary>Writes the current translation of <see cref="Term"/> to the label.</summary>
     public void Refresh()
     {
         var label = GetComponent<UILabel>();
         if (label is null || _term.Length == 0)
             return;
-        label.Text = LocalizationManager.Of(Host).GetTranslation(_term) ?? _term;
+        string? text = LocalizationManager.Of(Host).GetTranslation(_term);
+        if (string.IsNullOrEmpty(text) && _fallback.Length > 0)
+            text = _fallback;
+        label.Text = text ?? _term;
     }
 
     /// <inheritdoc/>

@@ -32,12 +32,12 @@ public static class SponsorEntryTemplates
     public static void SideMenuEntries(PanelMainRight panel, Transform menu, Vector2 position)
     {
         ArgumentNullException.ThrowIfNull(panel);
-        panel.m_sponsorSystem = SideMenuEntry(menu, "SponsorSystem", UIObjectPanelMainRightSpnsor.SponsorBtnType.System, Term("MainRight_Sponsor", "Sponsor"), position + new Vector2(-66f, 0f));
-        panel.m_sponsorShip = SideMenuEntry(menu, "SponsorShip", UIObjectPanelMainRightSpnsor.SponsorBtnType.Ship, Term("MainRight_Sponsorship", "Sponsorship"), position + new Vector2(66f, 0f));
+        panel.m_sponsorSystem = SideMenuEntry(menu, "SponsorSystem", UIObjectPanelMainRightSpnsor.SponsorBtnType.System, "MainRight_Sponsor", "Sponsor", position + new Vector2(-66f, 0f));
+        panel.m_sponsorShip = SideMenuEntry(menu, "SponsorShip", UIObjectPanelMainRightSpnsor.SponsorBtnType.Ship, "MainRight_Sponsorship", "Sponsorship", position + new Vector2(66f, 0f));
     }
 
     // One entry: the tap area with its three faces over it and the badge in its corner.
-    private static UIObjectPanelMainRightSpnsor SideMenuEntry(Transform menu, string name, UIObjectPanelMainRightSpnsor.SponsorBtnType type, string caption, Vector2 position)
+    private static UIObjectPanelMainRightSpnsor SideMenuEntry(Transform menu, string name, UIObjectPanelMainRightSpnsor.SponsorBtnType type, string term, string caption, Vector2 position)
     {
         var area = UITemplateParts.Box(menu, name, 126, 76, Dark, 2, position);
         area.SceneObject.AddComponent<BoxColliderUI>();
@@ -46,14 +46,14 @@ public static class SponsorEntryTemplates
         entry.Btn = area.SceneObject;
         var a = area.Transform;
         var on = UITemplateParts.Box(a, "On", 126, 76, Entry, 3);
-        UITemplateParts.Label(on.Transform, "Label", caption, 20, Color.White, 4, default, 118, 68);
+        UITemplateParts.Localized(UITemplateParts.Label(on.Transform, "Label", caption, 20, Color.White, 4, default, 118, 68), term);
         entry.objOn = on.SceneObject;
         var locked = UITemplateParts.Box(a, "StageLockOff", 126, 76, Grey, 3);
-        UITemplateParts.Label(locked.Transform, "Caption", caption, 16, Text, 4, new Vector2(0f, 16f), 118, 22);
+        UITemplateParts.Localized(UITemplateParts.Label(locked.Transform, "Caption", caption, 16, Text, 4, new Vector2(0f, 16f), 118, 22), term);
         entry.labelStageLock = UITemplateParts.Label(locked.Transform, "StageLock", string.Empty, 15, Gold, 4, new Vector2(0f, -14f), 118, 36);
         entry.objStageLockOff = locked.SceneObject;
         var off = UITemplateParts.Box(a, "ConfigOff", 126, 76, Grey, 3);
-        UITemplateParts.Label(off.Transform, "Label", Term("MainRight_Sponsor_Off", "Closed"), 18, Text, 4, default, 118, 68);
+        UITemplateParts.Localized(UITemplateParts.Label(off.Transform, "Label", "Closed", 18, Text, 4, default, 118, 68), "MainRight_Sponsor_Off");
         entry.objConfingOff = off.SceneObject;
         entry.objNoti = UITemplateParts.Box(a, "Noti", 16, 16, Color.FromBytes(220, 50, 50), 6, new Vector2(52f, 28f)).SceneObject;
         foreach (var face in new[] { entry.objOn, entry.objStageLockOff, entry.objConfingOff, entry.objNoti })
@@ -79,17 +79,17 @@ public static class SponsorEntryTemplates
         bar.sponsorBase = sponsor;
         var s = sponsor.Transform;
 
-        bar.sponsorFreeActivateBase = TopLook(s, "Free", at, Go, out bar.btnSponsorFreeActivate, Term("Sponsor_MainTop_Free", "Free sponsor"));
-        bar.sponsorCoolTimeActivateBase = TopLook(s, "CoolTime", at, Cool, out bar.btnSponsorCoolTimeActivate, string.Empty);
+        bar.sponsorFreeActivateBase = TopLook(s, "Free", at, Go, out bar.btnSponsorFreeActivate, "Sponsor_MainTop_Free", "Free sponsor");
+        bar.sponsorCoolTimeActivateBase = TopLook(s, "CoolTime", at, Cool, out bar.btnSponsorCoolTimeActivate, string.Empty, string.Empty);
         bar.labelSponsorCoolTimeLevel = TopLine(bar.sponsorCoolTimeActivateBase, "Level", 26f, 18, Gold);
         bar.labelSponsorCoolTimeLeft = TopLine(bar.sponsorCoolTimeActivateBase, "Left", -14f, 14, Text);
-        bar.sponsorActivatingBase = TopLook(s, "Activating", at, Cell, out bar.btnSponsorActivatingBase, string.Empty);
+        bar.sponsorActivatingBase = TopLook(s, "Activating", at, Cell, out bar.btnSponsorActivatingBase, string.Empty, string.Empty);
         bar.labelSponsorActivatingLevel = TopLine(bar.sponsorActivatingBase, "Level", 26f, 18, Gold);
         bar.labelSponsorActivatingTimeLeft = TopLine(bar.sponsorActivatingBase, "Left", -6f, 16, Text);
         bar.progressBarSponsorActivatingTimeLeft = TopBar(bar.sponsorActivatingBase.Transform, "TimeBar", new Vector2(0f, -34f), 110, Gold);
-        bar.sponsorExceededBase = TopLook(s, "Exceeded", at, Grey, out bar.btnSponsorExceededBase, Term("Sponsor_MainTop_Exceeded", "Today's contracts"));
+        bar.sponsorExceededBase = TopLook(s, "Exceeded", at, Grey, out bar.btnSponsorExceededBase, "Sponsor_MainTop_Exceeded", "Today's contracts");
         bar.labelSponsorExceededDay = TopLine(bar.sponsorExceededBase, "Day", -18f, 20, Gold);
-        bar.sponsorGetRewardBase = TopLook(s, "GetReward", at, Gold, out bar.btnSponsorGetRewardBase, Term("Sponsor_MainTop_Reward", "Contract ended"));
+        bar.sponsorGetRewardBase = TopLook(s, "GetReward", at, Gold, out bar.btnSponsorGetRewardBase, "Sponsor_MainTop_Reward", "Contract ended");
 
         // Beside the menu button, below the bar: the pack the points reach while active, and the claim once ended.
         var packAt = new Vector2(-150f, 330f);
@@ -97,18 +97,21 @@ public static class SponsorEntryTemplates
         bar.textureSponsorActivatingReward = UITemplateParts.Box(bar.btnSponsorActivatingReward.Transform, "Pack", 30, 30, Color.White, 5, new Vector2(-20f, 8f));
         bar.labelSponsorActivatingReward = UITemplateParts.Label(bar.btnSponsorActivatingReward.Transform, "Points", string.Empty, 13, Text, 6, new Vector2(12f, 8f), 50, 20);
         bar.progressBarSponsorReward = TopBar(bar.btnSponsorActivatingReward.Transform, "PointBar", new Vector2(0f, -16f), 66, Go);
-        bar.btnSponsorGetReward = UITemplateParts.Button(bar.sponsorGetRewardBase.Transform, "Claim", Term("Sponsor_Receive", "Receive"), Go, 4, packAt - at, 76, 56);
+        bar.btnSponsorGetReward = UITemplateParts.Localized(UITemplateParts.Button(bar.sponsorGetRewardBase.Transform, "Claim", "Receive", Go, 4, packAt - at, 76, 56), "Sponsor_Receive");
         bar.textureSponsorGetReward = UITemplateParts.Box(bar.btnSponsorGetReward.Transform, "Pack", 24, 24, Color.White, 6, new Vector2(-26f, 16f));
         foreach (var look in new[] { bar.sponsorFreeActivateBase, bar.sponsorCoolTimeActivateBase, bar.sponsorActivatingBase, bar.sponsorExceededBase, bar.sponsorGetRewardBase })
             look.SetActive(false);
         sponsor.SetActive(false);
     }
 
-    // One look of the sponsor block: its button fills the block; the caption is its first line.
-    private static SceneObject TopLook(Transform block, string name, Vector2 at, Color color, out SceneObject? button, string caption)
+    // One look of the sponsor block: its button fills the block; the caption, the translation of the term when there is
+    // one, is its first line.
+    private static SceneObject TopLook(Transform block, string name, Vector2 at, Color color, out SceneObject? button, string term, string caption)
     {
         var look = UITemplateParts.Child(block, name, at);
         button = UITemplateParts.Button(look.Transform, "Button", caption, color, 2, default, 126, 96);
+        if (term.Length > 0)
+            UITemplateParts.Localized(button, term);
         var label = button.GetComponentInChildren<UILabel>(includeInactive: true)!;
         label.FontSize = 16;
         label.Transform.LocalPosition = new Vector3(0f, 26f, 0f);

@@ -35,20 +35,20 @@ public static partial class LobbyTemplates
         var rt = root.Transform;
         var back = UITemplateParts.Box(rt, "Back", ChestSlotWidth, ChestSlotHeight, EmptyColor, 3);
         // The empty slot's word, shown only while the slot holds no chest.
-        slot.m_objEmptyText = UITemplateParts.Label(back.Transform, "Text", Term("Lobby_Chest_Empty", "Empty"), 18, Color.FromBytes(170, 210, 180), 3, default, 130, 28).SceneObject;
-        slot.m_btnLock = _StateButton(rt, "Lock", Term("Lobby_Chest_TapToUnlock", "Tap to unlock"), ChestColor);
+        slot.m_objEmptyText = UITemplateParts.Localized(UITemplateParts.Label(back.Transform, "Text", "Empty", 18, Color.FromBytes(170, 210, 180), 3, default, 130, 28), "Lobby_Chest_Empty").SceneObject;
+        slot.m_btnLock = UITemplateParts.Localized(_StateButton(rt, "Lock", "Tap to unlock", ChestColor), "Lobby_Chest_TapToUnlock");
         slot.m_btnUnlocking = _StateButton(rt, "Unlocking", string.Empty, UnlockingColor);
         slot.m_labelUnlockTime = slot.m_btnUnlocking.GetComponentInChildren<UILabel>(includeInactive: true);
-        slot.m_btnUnlock = _StateButton(rt, "Unlock", Term("Lobby_Chest_Open", "Open!"), UnlockColor);
+        slot.m_btnUnlock = UITemplateParts.Localized(_StateButton(rt, "Unlock", "Open!", UnlockColor), "Lobby_Chest_Open");
         // The picture over the state button, untinted, so that the chest's own colours show.
         slot.m_texCard = UITemplateParts.Child(rt, "Card", new Vector2(0f, 6f)).AddComponent<UITexture>();
         slot.m_texCard.SetDimensions(58, 58);
         slot.m_texCard.Depth = 6;
-        slot.m_objQueued = UITemplateParts.Badge(rt, "Queued", Term("Lobby_Chest_Queued", "Queued"), 8, new Vector2(34f, 26f), 68, 22, ActionQueueColor).SceneObject;
+        slot.m_objQueued = UITemplateParts.Localized(UITemplateParts.Badge(rt, "Queued", "Queued", 8, new Vector2(34f, 26f), 68, 22, ActionQueueColor).SceneObject, "Lobby_Chest_Queued");
         var bottom = new Vector2(0f, -42f);
-        slot.m_btnUnlockNow = _Action(rt, "UnlockNow", Term("Lobby_Chest_UnlockNow", "Unlock"), ActionUnlockColor, bottom);
-        slot.m_btnOpenNow = _Action(rt, "OpenNow", Term("Lobby_Chest_OpenNow", "Open"), ActionOpenColor, bottom);
-        slot.m_btnQueue = _Action(rt, "Queue", Term("Lobby_Chest_Queue", "Queue"), ActionQueueColor, bottom);
+        slot.m_btnUnlockNow = UITemplateParts.Localized(_Action(rt, "UnlockNow", "Unlock", ActionUnlockColor, bottom), "Lobby_Chest_UnlockNow");
+        slot.m_btnOpenNow = UITemplateParts.Localized(_Action(rt, "OpenNow", "Open", ActionOpenColor, bottom), "Lobby_Chest_OpenNow");
+        slot.m_btnQueue = UITemplateParts.Localized(_Action(rt, "Queue", "Queue", ActionQueueColor, bottom), "Lobby_Chest_Queue");
         slot.m_btnGetNow = _Action(rt, "GetNow", string.Empty, ActionCashColor, bottom);
         slot.m_UnLockingPrice = slot.m_btnGetNow.GetComponentInChildren<UILabel>(includeInactive: true);
         // A gold bar beside the price.
@@ -57,7 +57,7 @@ public static partial class LobbyTemplates
         _Arrival(slot, rt);
         var cover = UITemplateParts.Box(st, "LockCover", ChestSlotWidth, ChestSlotHeight, LockedColor, 10);
         cover.SceneObject.AddComponent<BoxColliderUI>();
-        UITemplateParts.Label(cover.Transform, "Text", Term("Lobby_Chest_Locked", "Locked"), 18, Color.White, 11, new Vector2(0f, -30f), 130, 28);
+        UITemplateParts.Localized(UITemplateParts.Label(cover.Transform, "Text", "Locked", 18, Color.White, 11, new Vector2(0f, -30f), 130, 28), "Lobby_Chest_Locked");
         // A padlock: its shackle above its body.
         UITemplateParts.Box(cover.Transform, "Shackle", 22, 18, Color.FromBytes(150, 150, 160), 11, new Vector2(0f, 22f));
         UITemplateParts.Box(cover.Transform, "Body", 36, 28, Color.FromBytes(200, 170, 70), 12, new Vector2(0f, 6f));

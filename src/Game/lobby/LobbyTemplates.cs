@@ -76,8 +76,8 @@ public static partial class LobbyTemplates
         var root = UITemplateParts.Child(t, "Root");
         panel.m_Root = root;
         var r = root.Transform;
-        panel.m_btnPlayBig = UITemplateParts.Button(r, "PlayBig", Term("Lobby_Play", "PLAY"), PlayColor, 4, new Vector2(0f, -170f), 300, 96);
-        panel.m_btnPlaySmall = UITemplateParts.Button(r, "PlaySmall", Term("Lobby_Play", "PLAY"), PlayColor, 4, new Vector2(-60f, -170f), 180, 80);
+        panel.m_btnPlayBig = UITemplateParts.Localized(UITemplateParts.Button(r, "PlayBig", "PLAY", PlayColor, 4, new Vector2(0f, -170f), 300, 96), "Lobby_Play");
+        panel.m_btnPlaySmall = UITemplateParts.Localized(UITemplateParts.Button(r, "PlaySmall", "PLAY", PlayColor, 4, new Vector2(-60f, -170f), 180, 80), "Lobby_Play");
         panel.m_btnPlaySmall.SetActive(false);
         BuildModes(panel, r);
         BuildShortcuts(panel, r);
@@ -99,11 +99,11 @@ public static partial class LobbyTemplates
     {
         // Right of the small play button, which stands clear of the left column's last shortcut.
         var at = new Vector2(150f, -170f);
-        panel.m_btnTournament = Hidden(UITemplateParts.Button(r, "Tournament", Term("Lobby_Mode_Tournament", "Tournament"), ModeColor, 4, at, 220, 80));
-        panel.m_btnShootOutChallenge = Hidden(UITemplateParts.Button(r, "ShootOut", Term("Lobby_Mode_ShootOut", "Shoot-out"), ModeColor, 4, at, 220, 80));
-        panel.m_btnGoldenChallenge = Hidden(UITemplateParts.Button(r, "GoldenChallenge", Term("Lobby_Mode_GoldenChallenge", "Golden challenge"), ModeColor, 4, at, 220, 80));
-        panel.m_btnKingdom = Hidden(UITemplateParts.Button(r, "Kingdom", Term("Lobby_Mode_Kingdom", "Kingdom"), ModeColor, 4, at, 220, 80));
-        panel.m_btnArena = Hidden(UITemplateParts.Button(r, "Arena", Term("Lobby_Mode_Arena", "Arena"), ModeColor, 4, at, 220, 80));
+        panel.m_btnTournament = Hidden(UITemplateParts.Localized(UITemplateParts.Button(r, "Tournament", "Tournament", ModeColor, 4, at, 220, 80), "Lobby_Mode_Tournament"));
+        panel.m_btnShootOutChallenge = Hidden(UITemplateParts.Localized(UITemplateParts.Button(r, "ShootOut", "Shoot-out", ModeColor, 4, at, 220, 80), "Lobby_Mode_ShootOut"));
+        panel.m_btnGoldenChallenge = Hidden(UITemplateParts.Localized(UITemplateParts.Button(r, "GoldenChallenge", "Golden challenge", ModeColor, 4, at, 220, 80), "Lobby_Mode_GoldenChallenge"));
+        panel.m_btnKingdom = Hidden(UITemplateParts.Localized(UITemplateParts.Button(r, "Kingdom", "Kingdom", ModeColor, 4, at, 220, 80), "Lobby_Mode_Kingdom"));
+        panel.m_btnArena = Hidden(UITemplateParts.Localized(UITemplateParts.Button(r, "Arena", "Arena", ModeColor, 4, at, 220, 80), "Lobby_Mode_Arena"));
         // The mode's icon stands at the button's left: the name takes the room right of it.
         foreach (var button in new[] { panel.m_btnTournament, panel.m_btnShootOutChallenge, panel.m_btnGoldenChallenge, panel.m_btnKingdom, panel.m_btnArena })
         {
@@ -125,8 +125,8 @@ public static partial class LobbyTemplates
         var timer = UITemplateParts.Box(r, "Timer", 180, 30, BarColor, 6, at + new Vector2(0f, 52f));
         panel.m_objTimer = Hidden(timer.SceneObject);
         panel.m_labelTimerTime = UITemplateParts.Label(timer.Transform, "Time", "", 20, Color.White, 7, default, 176, 28);
-        panel.m_objNotiFree = Hidden(UITemplateParts.Label(r, "NotiFree", Term("Lobby_Free", "FREE"), 20, BadgeColor, 7, at + new Vector2(90f, 34f), 70, 26).SceneObject);
-        panel.m_objJoinNoti = Hidden(UITemplateParts.Label(r, "NotiJoin", Term("Lobby_Join", "JOIN"), 20, BadgeColor, 7, at + new Vector2(90f, 34f), 70, 26).SceneObject);
+        panel.m_objNotiFree = Hidden(UITemplateParts.Localized(UITemplateParts.Label(r, "NotiFree", "FREE", 20, BadgeColor, 7, at + new Vector2(90f, 34f), 70, 26), "Lobby_Free").SceneObject);
+        panel.m_objJoinNoti = Hidden(UITemplateParts.Localized(UITemplateParts.Label(r, "NotiJoin", "JOIN", 20, BadgeColor, 7, at + new Vector2(90f, 34f), 70, 26), "Lobby_Join").SceneObject);
     }
 
     // The bottom-left column: free reward, news, offer wall and the app update, laid out by a grid.
@@ -139,19 +139,19 @@ public static partial class LobbyTemplates
         grid.CellHeight = 78f;
         panel.m_gridAnchorBL = grid;
         var c = column.Transform;
-        var free = UITemplateParts.Button(c, "FreeReward", Term("Lobby_FreeReward", "Free"), ShortcutColor, 4, default, 104, 70);
+        var free = UITemplateParts.Localized(UITemplateParts.Button(c, "FreeReward", "Free", ShortcutColor, 4, default, 104, 70), "Lobby_FreeReward");
         panel.m_btnFreeReward = free;
         panel.m_objFreeRewardDefault = UITemplateParts.Child(free.Transform, "Default");
         panel.m_objFreeRewardDisable = UITemplateParts.Child(free.Transform, "Disable");
-        panel.m_objFreeRewardDefaultMsg = Hidden(UITemplateParts.Label(free.Transform, "Message", Term("Lobby_FreeReward_Msg", "Watch!"), 16, CoinColor, 6, new Vector2(0f, 44f), 100, 20).SceneObject);
-        panel.m_objFreeRewardGoldBar = Hidden(UITemplateParts.Label(free.Transform, "GoldBar", Term("Lobby_FreeReward_Gold", "Gold bars!"), 16, CoinColor, 6, new Vector2(0f, 44f), 100, 20).SceneObject);
+        panel.m_objFreeRewardDefaultMsg = Hidden(UITemplateParts.Localized(UITemplateParts.Label(free.Transform, "Message", "Watch!", 16, CoinColor, 6, new Vector2(0f, 44f), 100, 20), "Lobby_FreeReward_Msg").SceneObject);
+        panel.m_objFreeRewardGoldBar = Hidden(UITemplateParts.Localized(UITemplateParts.Label(free.Transform, "GoldBar", "Gold bars!", 16, CoinColor, 6, new Vector2(0f, 44f), 100, 20), "Lobby_FreeReward_Gold").SceneObject);
         panel.m_labelFreeRewardDisableNumTime = UITemplateParts.Label(panel.m_objFreeRewardDisable.Transform, "Time", "", 14, Color.White, 6, new Vector2(0f, -24f), 100, 18);
-        var news = Hidden(UITemplateParts.Button(c, "News", Term("Lobby_News", "News"), ShortcutColor, 4, default, 104, 70));
+        var news = Hidden(UITemplateParts.Localized(UITemplateParts.Button(c, "News", "News", ShortcutColor, 4, default, 104, 70), "Lobby_News"));
         panel.m_btnNews = news;
         panel.m_labelNotiNews = UITemplateParts.Label(news.Transform, "Noti", "", 18, BadgeColor, 6, new Vector2(40f, 28f), 30, 22);
-        panel.m_btnProfile = UITemplateParts.Button(c, "Profile", Term("Lobby_Profile", "Profile"), ShortcutColor, 4, default, 104, 70);
-        panel.m_btnOfferWall = Hidden(UITemplateParts.Button(c, "OfferWall", Term("Lobby_OfferWall", "Offers"), ShortcutColor, 4, default, 104, 70));
-        panel.m_btnUpdateApp = Hidden(UITemplateParts.Button(c, "UpdateApp", Term("Lobby_UpdateApp", "Update"), ShortcutColor, 4, default, 104, 70));
+        panel.m_btnProfile = UITemplateParts.Localized(UITemplateParts.Button(c, "Profile", "Profile", ShortcutColor, 4, default, 104, 70), "Lobby_Profile");
+        panel.m_btnOfferWall = Hidden(UITemplateParts.Localized(UITemplateParts.Button(c, "OfferWall", "Offers", ShortcutColor, 4, default, 104, 70), "Lobby_OfferWall"));
+        panel.m_btnUpdateApp = Hidden(UITemplateParts.Localized(UITemplateParts.Button(c, "UpdateApp", "Update", ShortcutColor, 4, default, 104, 70), "Lobby_UpdateApp"));
         // The review tool's button, on the right under the status buttons; only a review run shows it.
         panel.m_btnReportReplay = Hidden(UITemplateParts.Button(r, "ReportReplay", "Review", ShortcutColor, 4, new Vector2(250f, 60f), 130, 70));
     }
@@ -165,23 +165,23 @@ public static partial class LobbyTemplates
         panel.m_btnCoinRush = RushButton(tr1.Transform, panel.dataRushBtn, -90f);
         var tr2 = Hidden(UITemplateParts.Child(r, "AnchorTR2", new Vector2(250f, 250f)));
         panel.anchorTR2Base = tr2;
-        var sponsor = UITemplateParts.Button(tr2.Transform, "Sponsor", Term("Lobby_Sponsor", "Sponsor"), ShortcutColor, 4, default, 130, 80);
+        var sponsor = UITemplateParts.Localized(UITemplateParts.Button(tr2.Transform, "Sponsor", "Sponsor", ShortcutColor, 4, default, 130, 80), "Lobby_Sponsor");
         panel.m_btnSponsor = sponsor;
         var st = sponsor.Transform;
         panel.sponsorActivatingBase = Hidden(UITemplateParts.Child(st, "Activating"));
         panel.labelSponsorActivatingTimeLeft = UITemplateParts.Label(panel.sponsorActivatingBase.Transform, "Time", "", 16, CoinColor, 6, new Vector2(0f, -28f), 126, 20);
         panel.sponsorCoolTimeActivateBase = Hidden(UITemplateParts.Child(st, "CoolTimeActivate"));
         panel.labelFreeCoolTimeLeft = UITemplateParts.Label(panel.sponsorCoolTimeActivateBase.Transform, "Time", "", 16, CoinColor, 6, new Vector2(0f, -28f), 126, 20);
-        panel.sponsorFreeActivateBase = Hidden(UITemplateParts.Label(st, "Free", Term("Lobby_Free", "FREE"), 16, BadgeColor, 6, new Vector2(0f, 28f), 126, 20).SceneObject);
+        panel.sponsorFreeActivateBase = Hidden(UITemplateParts.Localized(UITemplateParts.Label(st, "Free", "FREE", 16, BadgeColor, 6, new Vector2(0f, 28f), 126, 20), "Lobby_Free").SceneObject);
         panel.sponsorCooltimeBase = Hidden(UITemplateParts.Child(st, "CoolTime"));
-        panel.sponsorGetRewardBase = Hidden(UITemplateParts.Label(st, "GetReward", Term("Lobby_Sponsor_Reward", "Reward!"), 16, BadgeColor, 6, new Vector2(0f, 28f), 126, 20).SceneObject);
+        panel.sponsorGetRewardBase = Hidden(UITemplateParts.Localized(UITemplateParts.Label(st, "GetReward", "Reward!", 16, BadgeColor, 6, new Vector2(0f, 28f), 126, 20), "Lobby_Sponsor_Reward").SceneObject);
         panel.m_btnQuest2 = QuestButton(tr2.Transform, panel.dataQuestBtn_2, -90f);
         panel.m_btnCoinRush2 = RushButton(tr2.Transform, panel.dataRushBtn_2, -180f);
     }
 
     private static SceneObject QuestButton(Transform parent, PanelMain.QuestBtnData data, float y)
     {
-        var button = UITemplateParts.Button(parent, "Quest", Term("Lobby_Quest", "Quests"), ShortcutColor, 4, new Vector2(0f, y), 130, 80);
+        var button = UITemplateParts.Localized(UITemplateParts.Button(parent, "Quest", "Quests", ShortcutColor, 4, new Vector2(0f, y), 130, 80), "Lobby_Quest");
         var t = button.Transform;
         data.m_goQuestNormal = Hidden(UITemplateParts.Child(t, "Normal"));
         data.m_labelQuestNormalDesc = UITemplateParts.Label(data.m_goQuestNormal.Transform, "Desc", "", 12, Color.White, 6, new Vector2(0f, -22f), 126, 16);
@@ -190,19 +190,19 @@ public static partial class LobbyTemplates
         data.m_labelQuestClaimNotiCount = UITemplateParts.Label(data.m_goQuestClaim.Transform, "Count", "", 18, BadgeColor, 6, new Vector2(52f, 30f), 30, 22);
         data.m_goQuestWait = Hidden(UITemplateParts.Child(t, "Wait"));
         data.m_labelQuestWaitTime = UITemplateParts.Label(data.m_goQuestWait.Transform, "Time", "", 14, CoinColor, 6, new Vector2(0f, -28f), 126, 18);
-        data.m_goQuestLocked = Hidden(UITemplateParts.Label(t, "Locked", Term("Lobby_Locked", "Locked"), 13, Color.White, 6, new Vector2(0f, -24f), 126, 30).SceneObject);
+        data.m_goQuestLocked = Hidden(UITemplateParts.Localized(UITemplateParts.Label(t, "Locked", "Locked", 13, Color.White, 6, new Vector2(0f, -24f), 126, 30), "Lobby_Locked").SceneObject);
         return button;
     }
 
     private static SceneObject RushButton(Transform parent, PanelMain.RushRankingBtnData data, float y)
     {
-        var button = UITemplateParts.Button(parent, "CoinRush", Term("Lobby_CoinRush", "Coin rush"), ShortcutColor, 4, new Vector2(0f, y), 130, 80);
+        var button = UITemplateParts.Localized(UITemplateParts.Button(parent, "CoinRush", "Coin rush", ShortcutColor, 4, new Vector2(0f, y), 130, 80), "Lobby_CoinRush");
         var t = button.Transform;
         data.objRootInProgress = Hidden(UITemplateParts.Child(t, "InProgress"));
         data.labelTime = UITemplateParts.Label(data.objRootInProgress.Transform, "Time", "", 14, CoinColor, 6, new Vector2(0f, -28f), 126, 18);
         data.labelRank = UITemplateParts.Label(data.objRootInProgress.Transform, "Rank", "", 16, Color.White, 6, new Vector2(0f, 28f), 126, 18);
         data.goCoinRushIcon = UITemplateParts.Box(data.objRootInProgress.Transform, "Icon", 18, 18, CoinColor, 6, new Vector2(52f, 28f)).SceneObject;
-        data.objRootClosed = Hidden(UITemplateParts.Label(t, "Closed", Term("Lobby_Closed", "Closed"), 14, Color.White, 6, new Vector2(0f, -28f), 126, 18).SceneObject);
+        data.objRootClosed = Hidden(UITemplateParts.Localized(UITemplateParts.Label(t, "Closed", "Closed", 14, Color.White, 6, new Vector2(0f, -28f), 126, 18), "Lobby_Closed").SceneObject);
         data.objRootLock = Hidden(UITemplateParts.Child(t, "Lock"));
         return button;
     }
@@ -218,12 +218,12 @@ public static partial class LobbyTemplates
         panel.m_texBanner = picture;
         panel.m_BannerName = UITemplateParts.Label(banner.Transform, "Name", "", 14, Color.White, 6, new Vector2(0f, -36f), 146, 18);
         panel.m_BannerTime = UITemplateParts.Label(banner.Transform, "Time", "", 14, CoinColor, 6, new Vector2(0f, 36f), 146, 18);
-        var box = Hidden(UITemplateParts.Button(r, "RandomBox", Term("Lobby_RandomBox", "Random box"), ModeColor, 4, new Vector2(-240f, -50f), 150, 90));
+        var box = Hidden(UITemplateParts.Localized(UITemplateParts.Button(r, "RandomBox", "Random box", ModeColor, 4, new Vector2(-240f, -50f), 150, 90), "Lobby_RandomBox"));
         panel.objRandomBoxBanner = box;
         panel.btnRandomBoxBanner = box;
         panel.labelRandomBoxTitle = UITemplateParts.Label(box.Transform, "Title", "", 14, Color.White, 6, new Vector2(0f, 30f), 146, 18);
         panel.labelRandomBoxTime = UITemplateParts.Label(box.Transform, "Time", "", 14, CoinColor, 6, new Vector2(0f, -30f), 146, 18);
-        var payback = Hidden(UITemplateParts.Button(r, "PaybackPack", Term("Lobby_Payback", "Pay-back"), ModeColor, 4, new Vector2(-240f, -145f), 150, 70));
+        var payback = Hidden(UITemplateParts.Localized(UITemplateParts.Button(r, "PaybackPack", "Pay-back", ModeColor, 4, new Vector2(-240f, -145f), 150, 70), "Lobby_Payback"));
         panel.m_objPaybackPackBase = payback;
         panel.m_objPaybackTimeBase = Hidden(UITemplateParts.Child(payback.Transform, "TimeBase"));
         panel.m_labelPaybackLeftTime = UITemplateParts.Label(panel.m_objPaybackTimeBase.Transform, "Time", "", 14, CoinColor, 6, new Vector2(0f, -28f), 146, 18);
@@ -243,7 +243,7 @@ public static partial class LobbyTemplates
         string[] names = ["Friend", "Replay", "Rewards", "MapInfo", "Settings", "Support", "ShotTutorial"];
         var buttons = new SceneObject[names.Length];
         for (int i = 0; i < names.Length; i++)
-            buttons[i] = UITemplateParts.Button(m, names[i], Term($"Lobby_Menu_{names[i]}", names[i]), TabOffColor, 2, new Vector2(0f, 290f - i * 90f), 260, 76);
+            buttons[i] = UITemplateParts.Localized(UITemplateParts.Button(m, names[i], names[i], TabOffColor, 2, new Vector2(0f, 290f - i * 90f), 260, 76), $"Lobby_Menu_{names[i]}");
         (panel.m_btnFriend, panel.m_btnReplay, panel.m_btnRewards, panel.m_btnMapInfo, panel.m_btnSettings, panel.m_btnSupport) =
             (buttons[0], buttons[1], buttons[2], buttons[3], buttons[4], buttons[5]);
         panel.m_btnShotTutorial = buttons[6];
@@ -281,8 +281,8 @@ public static partial class LobbyTemplates
         for (int i = 0; i < PanelMainLeft.Tabs.Length; i++)
         {
             var type = PanelMainLeft.Tabs[i];
-            var tab = UITemplateParts.Button(t, $"Tab{type}", TabCaption(type), TabOffColor, 3,
-                new Vector2(-Width / 2f + step * (i + 0.5f), -Height / 2f + 50f), (int)step - 6, 88);
+            var tab = UITemplateParts.Localized(UITemplateParts.Button(t, $"Tab{type}", type.ToString(), TabOffColor, 3,
+                new Vector2(-Width / 2f + step * (i + 0.5f), -Height / 2f + 50f), (int)step - 6, 88), $"Lobby_Tab_{type}");
             panel.m_dicTabs[type] = tab;
         }
         LobbyTabBarParts.Add(panel);
@@ -291,8 +291,6 @@ public static partial class LobbyTemplates
         PanelMainLeft.AddClanNewNoti(panel);
         return panel.SceneObject;
     }
-
-    private static string TabCaption(CommonDefine.MainStateTypes type) => Term($"Lobby_Tab_{type}", type.ToString());
 
     /// <summary>The translation of <paramref name="term"/>, or <paramref name="fallback"/> while the terms are not loaded.</summary>
     public static string Term(string term, string fallback)
@@ -321,10 +319,10 @@ public static partial class LobbyTemplates
         // The block ends before the second place of the career-path rewards, where a collectable reward stands.
         var trophy = UITemplateParts.Child(t, "Trophy", new Vector2(-65f, Height / 2f - 150f)).AddComponent<UITrophyInfo>();
         UITemplateParts.Box(trophy.Transform, "Back", 220, 56, BarColor, 4);
-        UITemplateParts.Label(trophy.Transform, "Icon", Term("Lobby_Trophies", "Trophies"), 20, CoinColor, 5, new Vector2(-50f, 0f), 110, 40);
+        UITemplateParts.Localized(UITemplateParts.Label(trophy.Transform, "Icon", "Trophies", 20, CoinColor, 5, new Vector2(-50f, 0f), 110, 40), "Lobby_Trophies");
         trophy.m_labelTrophy = UITemplateParts.Label(trophy.Transform, "Count", "0", 28, Color.White, 5, new Vector2(55f, 0f), 100, 44);
         panel.m_TrophyInfo = trophy;
-        panel.btnMainRight = UITemplateParts.Button(t, "MenuButton", Term("Lobby_Menu", "Menu"), TabOffColor, 4, new Vector2(-250f, Height / 2f - 150f), 110, 56);
+        panel.btnMainRight = UITemplateParts.Localized(UITemplateParts.Button(t, "MenuButton", "Menu", TabOffColor, 4, new Vector2(-250f, Height / 2f - 150f), 110, 56), "Lobby_Menu");
         panel.m_notiMainRight = Hidden(UITemplateParts.Box(panel.btnMainRight.Transform, "Noti", 16, 16, Color.FromBytes(220, 50, 50), 6, new Vector2(50f, 24f)).SceneObject);
         BuildTopExtras(panel, t);
         Equipment.SponsorEntryTemplates.TopBarBlocks(panel);
@@ -343,7 +341,7 @@ public static partial class LobbyTemplates
         var next = UITemplateParts.Box(t, "NextReward", 56, 56, Color.FromBytes(60, 84, 120), 4, rewardAt);
         next.SceneObject.AddComponent<BoxColliderUI>();
         panel.m_objNextReward = next.SceneObject;
-        UITemplateParts.Label(next.Transform, "Caption", Term("Lobby_NextReward", "Next"), 14, CoinColor, 5, default, 54, 20);
+        UITemplateParts.Localized(UITemplateParts.Label(next.Transform, "Caption", "Next", 14, CoinColor, 5, default, 54, 20), "Lobby_NextReward");
         panel.m_objNextNoti = UITemplateParts.Label(next.Transform, "NextNoti", "", 12, Color.White, 5, new Vector2(0f, -20f), 54, 14).SceneObject;
         var collectable = UITemplateParts.Box(t, "CollectableReward", 56, 56, CoinColor, 4, rewardAt);
         collectable.SceneObject.AddComponent<BoxColliderUI>();
@@ -357,13 +355,13 @@ public static partial class LobbyTemplates
         grid.CellWidth = 62f;
         panel.m_btnGrid = grid;
         var b = buttons.Transform;
-        panel.m_btnEvent = Hidden(UITemplateParts.Button(b, "Event", Term("Lobby_Event", "Event"), ModeColor, 4, default, 58, 56));
+        panel.m_btnEvent = Hidden(UITemplateParts.Localized(UITemplateParts.Button(b, "Event", "Event", ModeColor, 4, default, 58, 56), "Lobby_Event"));
         var eventTimer = UITemplateParts.Box(panel.m_btnEvent.Transform, "Timer", 58, 18, BarColor, 6, new Vector2(0f, -34f));
         panel.m_objEventTimer = eventTimer.SceneObject;
         panel.m_labelEventLeftTime = UITemplateParts.Label(eventTimer.Transform, "Time", "", 12, Color.White, 7, default, 58, 16);
         panel.m_objEventBadge = Hidden(UITemplateParts.Box(panel.m_btnEvent.Transform, "Badge", 14, 14, BadgeColor, 6, new Vector2(24f, 24f)).SceneObject);
         panel.m_aniEvent = _EventButtonClips(panel.m_btnEvent);
-        panel.m_btnLuckyBox = Hidden(UITemplateParts.Button(b, "LuckyBox", Term("Lobby_LuckyBox", "Lucky"), Color.FromBytes(190, 120, 30), 4, default, 58, 56));
+        panel.m_btnLuckyBox = Hidden(UITemplateParts.Localized(UITemplateParts.Button(b, "LuckyBox", "Lucky", Color.FromBytes(190, 120, 30), 4, default, 58, 56), "Lobby_LuckyBox"));
         // The button's word at the bar's size would wrap in a button this narrow.
         panel.m_btnLuckyBox.Transform.GetChild(0).SceneObject.GetComponent<UILabel>()!.FontSize = 16;
         var luckyTimer = UITemplateParts.Box(panel.m_btnLuckyBox.Transform, "Timer", 58, 18, BarColor, 6, new Vector2(0f, -34f));
@@ -372,30 +370,27 @@ public static partial class LobbyTemplates
 
         // The shop's own counters, in a row of their own below the bar; the shop's group shows them.
         var shop = new PanelMainTop.MainTopInfo { MainType = CommonDefine.MainStateTypes.Shop };
-        panel.m_KingdomLife = ShopCounter(t, "KingdomLife", Term("Lobby_KingdomLife", "Kingdom lives"), 110f, shop);
-        panel.m_ArenaTicket = ShopCounter(t, "ArenaHeart", Term("Lobby_ArenaHeart", "Arena hearts"), 245f, shop);
+        panel.m_KingdomLife = ShopCounter(t, "KingdomLife", "Lobby_KingdomLife", "Kingdom lives", 110f, shop);
+        panel.m_ArenaTicket = ShopCounter(t, "ArenaHeart", "Lobby_ArenaHeart", "Arena hearts", 245f, shop);
         panel.m_ListTopInfos.Add(shop);
     }
 
-    private static UILabel ShopCounter(Transform parent, string name, string caption, float x, PanelMainTop.MainTopInfo group)
+    private static UILabel ShopCounter(Transform parent, string name, string term, string caption, float x, PanelMainTop.MainTopInfo group)
     {
         var back = UITemplateParts.Box(parent, name + "Back", 130, 56, Color.FromBytes(10, 18, 32), 1, new Vector2(x, Height / 2f - 215f));
-        UITemplateParts.Label(back.Transform, "Caption", caption, 14, CoinColor, 2, new Vector2(0f, 16f), 128, 20);
+        UITemplateParts.Localized(UITemplateParts.Label(back.Transform, "Caption", caption, 14, CoinColor, 2, new Vector2(0f, 16f), 128, 20), term);
         var label = UITemplateParts.Label(back.Transform, name, "0", 22, Color.White, 2, new Vector2(0f, -8f), 120, 30);
         back.SceneObject.SetActive(false);
         group.ListObjects.Add(back.SceneObject);
         return label;
     }
 
-    // The counter's box takes the tap into the shop's tab of its currency; its caption follows the language chosen
-    // (while the term has no translation it keeps the built-in word).
-    private static Shop.UICostInfo Counter(Transform parent, string name, Galloran.Shared.ECostType costType, string term, string fallback, float x, Color color)
+    // The counter's box takes the tap into the shop's tab of its currency.
+    private static Shop.UICostInfo Counter(Transform parent, string name, Galloran.Shared.ECostType costType, string term, string caption, float x, Color color)
     {
         var counter = Shop.CostInfoTemplate.Build(parent, name + "Back", costType, new Vector2(x, Height / 2f - 50f), 160, 44, Color.FromBytes(10, 18, 32), Color.White, 26, 1);
         counter.m_label!.SceneObject.Name = name;
-        var caption = UITemplateParts.Label(parent, name + "Caption", Term(term, fallback), 16, color, 2, new Vector2(x, Height / 2f - 16f), 160, 22);
-        if (LocalizeUtility.Localize(term).Length > 0)
-            UITemplateParts.Translated(caption, term);
+        UITemplateParts.Localized(UITemplateParts.Label(parent, name + "Caption", caption, 16, color, 2, new Vector2(x, Height / 2f - 16f), 160, 22), term);
         return counter;
     }
 }

@@ -67,6 +67,28 @@ public static class UITemplateParts
         return button;
     }
 
+    /// <summary>
+    /// Shows the translation of <paramref name="term"/> on <paramref name="label"/>, again on each change of language;
+    /// while the term has no translation the label keeps the text it was built with. Returns the label.
+    /// </summary>
+    public static UILabel Localized(UILabel label, string term)
+    {
+        var localized = label.SceneObject.AddComponent<LocalizedLabel>();
+        localized.Fallback = label.Text;
+        localized.Term = term;
+        return label;
+    }
+
+    /// <summary>
+    /// <see cref="Localized(UILabel, string)"/> on the label of <paramref name="button"/> (its first child); returns the
+    /// button.
+    /// </summary>
+    public static SceneObject Localized(SceneObject button, string term)
+    {
+        Localized(button.Transform.GetChild(0).SceneObject.GetComponent<UILabel>()!, term);
+        return button;
+    }
+
     /// <summary>A centred, wrapping label.</summary>
     public static UILabel Label(Transform parent, string name, string text, int fontSize, Color color, int depth, Vector2 position = default, int width = 400, int height = 40)
     {

@@ -33,4 +33,19 @@ public class LocalizedLabelTests : IDisposable
         localized.Enabled = true;
         Assert.Equal("Bye", label.Text);
     }
+
+    [Fact]
+    public void Fallback_StandsForATermWithoutTranslation_UntilTheLanguageHasOne()
+    {
+        var obj = new SceneObject(_env.Host, "label");
+        var label = obj.AddComponent<UILabel>();
+        var localized = obj.AddComponent<LocalizedLabel>();
+        localized.Fallback = "Built-in";
+        localized.Term = "Missing";
+        Assert.Equal("Built-in", label.Text);
+
+        localized.Term = "Hello";
+        _env.Package.CurrentLanguage = "German";
+        Assert.Equal("Hallo", label.Text);
+    }
 }

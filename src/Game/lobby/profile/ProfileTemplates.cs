@@ -142,7 +142,7 @@ public static class ProfileTemplates
         block.items = [.. entries.Select((e, i) =>
         {
             var at = new Vector2(-180f + (i * 180f), 0f);
-            UITemplateParts.Label(block.Transform, "Caption" + i, LobbyTemplates.Term(e.Term, e.Caption), 16, Color.White, 3, at + new Vector2(0f, 12f), 170, 22);
+            UITemplateParts.Localized(UITemplateParts.Label(block.Transform, "Caption" + i, e.Caption, 16, Color.White, 3, at + new Vector2(0f, 12f), 170, 22), e.Term);
             return new Modes.UIObjectProfileArena.ArenaHistoryData
             {
                 type = e.Type,

@@ -21,7 +21,7 @@ public static class ChallengeSlotTemplate
         ArgumentNullException.ThrowIfNull(slot);
         slot.labelExtra = UITemplateParts.Label(card, "Extra", string.Empty, 24, Color.White, 4, new Vector2(0f, 100f), 380, 60);
         slot.labelTime = UITemplateParts.Label(card, "Time", string.Empty, 24, Color.White, 4, new Vector2(0f, 30f), 380, 36);
-        slot.btnEntry = UITemplateParts.Button(card, "Entry", Lobby.LobbyTemplates.Term("Challenge_Entry", "ENTER"), Entry, 4, new Vector2(0f, -150f), 240, 80);
+        slot.btnEntry = UITemplateParts.Localized(UITemplateParts.Button(card, "Entry", "ENTER", Entry, 4, new Vector2(0f, -150f), 240, 80), "Challenge_Entry");
         slot.scriptEntryColor = slot.btnEntry.GetComponent<UIStyleButton>();
         slot.aniEntry = slot.btnEntry.AddComponent<ClipPlayer>();
         slot.aniEntry.PlayAutomatically = false;

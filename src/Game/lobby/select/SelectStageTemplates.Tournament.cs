@@ -34,10 +34,10 @@ public static partial class SelectStageTemplates
         slot.objSumming_1 = UITemplateParts.Child(interval.Transform, "Summing1", new Vector2(0f, 60f));
         slot.labelSumming_1 = UITemplateParts.Label(slot.objSumming_1.Transform, "Text", string.Empty, 22, Color.White, 4, default, 360, 60);
         slot.objSumming_2 = UITemplateParts.Child(interval.Transform, "Summing2", new Vector2(0f, 20f));
-        slot.labelSumming_2 = UITemplateParts.Label(slot.objSumming_2.Transform, "Text", LobbyTemplates.Term("Tournament_IntervalDesc2", "The next round starts in"), 20, dim, 4, default, 360, 28);
+        slot.labelSumming_2 = UITemplateParts.Localized(UITemplateParts.Label(slot.objSumming_2.Transform, "Text", "The next round starts in", 20, dim, 4, default, 360, 28), "Tournament_IntervalDesc2");
         slot.objSummingTime = UITemplateParts.Child(interval.Transform, "SummingTime", new Vector2(0f, -14f));
         slot.labelSummingTime = UITemplateParts.Label(slot.objSummingTime.Transform, "Time", string.Empty, 28, Color.White, 4, default, 360, 36);
-        slot.objPreviewDec = UITemplateParts.Label(interval.Transform, "PreviewDesc", LobbyTemplates.Term("Tournament_PreviewDesc", "The tournament starts in"), 22, Color.White, 4, new Vector2(0f, 50f), 360, 40).SceneObject;
+        slot.objPreviewDec = UITemplateParts.Localized(UITemplateParts.Label(interval.Transform, "PreviewDesc", "The tournament starts in", 22, Color.White, 4, new Vector2(0f, 50f), 360, 40), "Tournament_PreviewDesc").SceneObject;
         slot.objPreviewTime = UITemplateParts.Child(interval.Transform, "PreviewTime", new Vector2(0f, -14f));
         slot.labelPreviewTime = UITemplateParts.Label(slot.objPreviewTime.Transform, "Time", string.Empty, 28, Color.White, 4, default, 360, 36);
         interval.SetActive(false);
