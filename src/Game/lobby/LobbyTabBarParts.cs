@@ -70,7 +70,7 @@ public static class LobbyTabBarParts
         UITemplateParts.Label(lockBadge.Transform, "Label", "L", 18, Color.White, 6, default, 28, 28);
         toggle.m_listLockObjects.Add(lockBadge.SceneObject);
         var badge = UITemplateParts.Box(tab.Transform, "New", 34, 22, Color.FromBytes(220, 50, 50), 5, new Vector2(-30f, 30f));
-        UITemplateParts.Label(badge.Transform, "Label", "NEW", 14, Color.White, 6, default, 32, 20);
+        UITemplateParts.Localized(UITemplateParts.Label(badge.Transform, "Label", "NEW", 14, Color.White, 6, default, 32, 20), "Lobby_Tab_New");
         badge.SceneObject.SetActive(false);
         toggle.objNew = badge.SceneObject;
         var player = tab.AddComponent<ClipPlayer>();

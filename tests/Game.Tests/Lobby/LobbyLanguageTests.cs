@@ -85,18 +85,23 @@ public sealed class LobbyLanguageTests : PanelScene
         Assert.Equal("Settings", Text(TemplateManager.panelMainRight!.m_btnSettings!));
     }
 
-    [Fact]
-    public void LanguageChanged_WhileALabelIsHidden_TheLabelReadsTheNewTermWhenShown()
+    [Theory]
+    // the hidden label | its German text
+    [InlineData("the free badge", "FREI")]
+    [InlineData("the clan tab's new badge", "NEU")]
+    public void LanguageChanged_WhileALabelIsHidden_TheLabelReadsTheNewTermWhenShown(string which, string german)
     {
         OpenLobby();
-        var free = TemplateManager.panelMain!.m_objNotiFree!;
-        Assert.False(free.ActiveInHierarchy);
+        var hidden = which == "the free badge"
+            ? TemplateManager.panelMain!.m_objNotiFree!
+            : TemplateManager.panelMainLeft!.m_dicTabs[GolfGame.Game.RefData.CommonDefine.MainStateTypes.Clan].Transform.Find("New")!.SceneObject;
+        Assert.False(hidden.ActiveInHierarchy);
 
         m_language.CurrentLanguage = "German";
         Tick();
-        free.SetActive(true);
+        hidden.SetActive(true);
 
-        Assert.Equal("FREI", free.GetComponent<UILabel>()!.Text);
+        Assert.Equal(german, hidden.GetComponentInChildren<UILabel>()!.Text);
     }
 
     [Theory]
