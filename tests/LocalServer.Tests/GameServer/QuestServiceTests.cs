@@ -253,4 +253,18 @@ public sealed class QuestServiceTests : IAsyncLifetime
         Assert.Equal(EErrorCode.SUCCESS, await GiftAsync(3));
         Assert.Equal(points + 15, Book.QuestPoint);
     }
+
+    // A player slower than the sample's first wait still sees the next gift count down after taking the ready one.
+    [Fact]
+    public async Task SampleGift_TakenAfterTheNextWasDue_TheNextCountsDownFromTheTake()
+    {
+        m_Clock.Now = Noon.AddSeconds(QuestService.SAMPLE_GIFT_WAIT_SECONDS * 3);
+
+        Assert.Equal(EErrorCode.SUCCESS, await GiftAsync(2));
+
+        Assert.Equal(m_Clock.Now.AddSeconds(QuestService.SAMPLE_GIFT_WAIT_SECONDS), Book.Gifts.Single(g => g.Slot == 3).RewardTime);
+        Assert.Equal(EErrorCode.DAILY_GIFT_DAILY_GIFT_THAT_CAN_NOT_BE_REWARDED, await GiftAsync(3));
+        m_Clock.Now = m_Clock.Now.AddSeconds(QuestService.SAMPLE_GIFT_WAIT_SECONDS);
+        Assert.Equal(EErrorCode.SUCCESS, await GiftAsync(3));
+    }
 }

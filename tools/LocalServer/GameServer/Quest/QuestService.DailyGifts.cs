@@ -42,6 +42,11 @@ public sealed partial class QuestService
         book.QuestPoint += Math.Max(0, row.QuestPoint);
         _AddPassPoints(book, row.QuestPoint);
         book.Gifts[index] = gift with { IsRewarded = true };
+        // The sample's next gift is due a moment after this one is taken, however long the player took to come here,
+        // so that the player sees it count down.
+        if (SampleQuests && index + 1 < book.Gifts.Count && book.Gifts[index + 1] is { IsRewarded: false } next
+            && next.RewardTime < now.AddSeconds(SAMPLE_GIFT_WAIT_SECONDS))
+            book.Gifts[index + 1] = next with { RewardTime = now.AddSeconds(SAMPLE_GIFT_WAIT_SECONDS) };
         var notices = Rewards.Commit(grant, QuestStore.Stored(pid, book))!;
         m_PaidChests.Keep(session, grant.Openings.FirstOrDefault());
         notices.Add(_QuestChest(book));

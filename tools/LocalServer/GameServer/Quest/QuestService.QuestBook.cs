@@ -145,8 +145,9 @@ public sealed partial class QuestService
                 book.Quests.Add(new StoredQuest(QUEST_KIND_TIMED, slot, row.ID, false, row.TargetNumber, Math.Min(1, row.TargetNumber), (int)EQuestState.Progress, ""));
             }
         }
-        // The first gift taken, the second ready, the third due a moment after the first sign-in (so that a player
-        // sees it come), any further one a wait after the one before.
+        // The first gift taken, the second ready, the third due a moment after the first sign-in and never sooner than
+        // a moment after the second is taken (so that a player sees it come), any further one a wait after the one
+        // before.
         book.Gifts = [.. QuestTables.Gifts.Select((g, i) => new StoredDailyGift(g.Slot, i switch
         {
             0 => now.AddMinutes(-QuestTables.GiftWaitMinutes),
