@@ -18,7 +18,8 @@ namespace GolfGame.Engine.Settings;
 /// content is what the file already holds (as this object last read or wrote it) writes nothing.</para>
 /// <para>The host's settings save once per frame at most: a save asked for during a frame is handed, when the frame
 /// ends, to a write off the main thread, so no frame waits for the disk; saves asked for while that write waits join
-/// it, and at quit the main thread waits for it and writes what is still asked for.</para>
+/// it, and at quit the main thread waits for it and writes what is still asked for. Settings opened on the same file
+/// in the same process wait for that write before they read.</para>
 /// <para>A damaged or unreadable file is reported once through the log when it is read and treated as empty; the next
 /// save replaces it.</para>
 /// <para>Thread-safe: calls from several threads are serialised.</para>
@@ -42,6 +43,9 @@ public sealed class StoredSettings
     // The write handed off the main thread (guarded by _saveGate); a queued one reads the values when it starts.
     private Task _queuedWrite = Task.CompletedTask;
     private bool _writeQueued;
+    // The writes handed off the main thread by settings file, so that settings opened on the same file in this process
+    // read what is about to be written rather than what it replaces.
+    private static readonly System.Collections.Concurrent.ConcurrentDictionary<string, Task> s_queuedWrites = new(StringComparer.Ordinal);
     // The file's content as last read or written by this object; null when unknown, so the next save writes.
     private byte[]? _onDisk;
     // Counts the changes of values; a save with none since the last write (or the read) is not even serialized.
@@ -62,6 +66,8 @@ public sealed class StoredSettings
         Folder = Path.GetFullPath(folder);
         FilePath = Path.Combine(Folder, FileName);
         _deferSaves = deferSaves;
+        if (s_queuedWrites.TryGetValue(FilePath, out var queued))
+            ((IAsyncResult)queued).AsyncWaitHandle.WaitOne();
         Load();
     }
 
@@ -176,7 +182,11 @@ public sealed class StoredSettings
             if (_writeQueued)
                 return;
             _writeQueued = true;
-            _queuedWrite = _queuedWrite.ContinueWith(_ => WriteQueued(), CancellationToken.None, TaskContinuationOptions.None, TaskScheduler.Default);
+            var write = _queuedWrite.ContinueWith(_ => WriteQueued(), CancellationToken.None, TaskContinuationOptions.None, TaskScheduler.Default);
+            _queuedWrite = write;
+            s_queuedWrites[FilePath] = write;
+            write.ContinueWith(done => s_queuedWrites.TryRemove(new KeyValuePair<string, Task>(FilePath, done)), CancellationToken.None,
+                TaskContinuationOptions.ExecuteSynchronously, TaskScheduler.Default);
         }
     }
 

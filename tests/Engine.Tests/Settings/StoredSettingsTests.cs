@@ -290,18 +290,18 @@ public sealed class StoredSettingsTests : IDisposable
     }
 
     [Fact]
-    public void HostSettings_SavedOverSeveralFrames_AreWrittenOffTheMainThreadAndAllReachTheFileByShutdown()
+    public void HostSettings_SavedOverSeveralFrames_AreWrittenOffTheMainThreadAndReadBackBeforeAndAfterShutdown()
     {
         var host = new EngineHost(new EngineHostOptions { SettingsFolder = _folder });
         int main = Environment.CurrentManagedThreadId;
         using var release = new ManualResetEventSlim();
-        var writers = new List<int>();
+        int writes = 0;
         host.Settings.BeforeRename = () =>
         {
-            lock (writers)
-                writers.Add(Environment.CurrentManagedThreadId);
-            // A write on the main thread would hold the frame here for good: it fails instead.
-            if (Environment.CurrentManagedThreadId == main)
+            Interlocked.Increment(ref writes);
+            // A frame writing on the main thread would be held here for good: it fails instead. The shutdown may write
+            // there, as it waits for the disk anyway.
+            if (Environment.CurrentManagedThreadId == main && host.IsTicking)
                 throw new InvalidOperationException("the frame waited for the disk");
             release.Wait();
         };
@@ -317,17 +317,16 @@ public sealed class StoredSettingsTests : IDisposable
         for (int i = 0; i < 4; i++)
             host.Tick(0.02f);
 
+        // Settings opened on the file meanwhile, as a restart in the same process does, read what the writes bring.
         release.Set();
-        host.Shutdown();
-
         var reread = new StoredSettings(_folder);
         Assert.Equal(4, reread.GetInt("frame"));
         Assert.All(Enumerable.Range(1, 4), n => Assert.Equal("yes", reread.GetString("seen " + n)));
-        lock (writers)
-        {
-            Assert.InRange(writers.Count, 1, 4);
-            Assert.DoesNotContain(main, writers);
-        }
+        Assert.InRange(writes, 1, 4);
+
+        host.Tick(0.02f);
+        host.Shutdown();
+        Assert.Equal(5, new StoredSettings(_folder).GetInt("frame"));
     }
 
     [Fact]
