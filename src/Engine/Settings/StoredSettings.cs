@@ -33,9 +33,10 @@ public sealed class StoredSettings
     private const int FormatVersion = 1;
 
     private readonly object _gate = new();
-    // Saves share one temporary file, so two at once would collide; values stay readable while a save runs.
+    // Guards whether a save waits and whether a write is handed off; held briefly, never across a write.
     private readonly object _saveGate = new();
-    // One write of the file at a time, on whichever thread; held only by writes, so a save asked for meanwhile never waits.
+    // Writes share one temporary file, so two at once would collide: one at a time, on whichever thread. Values stay
+    // readable, and saves can be asked for, while a write runs.
     private readonly object _writeGate = new();
     private readonly Dictionary<string, StoredValue> _values = new(StringComparer.Ordinal);
     private readonly Func<bool>? _deferSaves;
