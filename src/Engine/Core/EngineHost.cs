@@ -103,8 +103,8 @@ public sealed partial class EngineHost
     public ScreenInfo Screen { get; } = new();
 
     /// <summary>The stored settings, opened on first use.</summary>
-    /// <remarks>A save asked for during a frame is written at the frame's end, once however many the frame asked for;
-    /// one asked for outside a frame is written at once.</remarks>
+    /// <remarks>A save asked for during a frame is written after the frame's end, off the main thread, once however many
+    /// the frame asked for; at quit the host waits for it. One asked for outside a frame is written at once.</remarks>
     public StoredSettings Settings
     {
         get
@@ -112,7 +112,13 @@ public sealed partial class EngineHost
             if (_settings is null)
             {
                 _settings = new StoredSettings(_settingsFolder ?? StoredSettings.UserDataFolder(_applicationName), () => _ticking);
-                AddFrameEndWrite(_ => _settings.WritePendingSave());
+                AddFrameEndWrite(quitting =>
+                {
+                    if (quitting)
+                        _settings.WritePendingSave();
+                    else
+                        _settings.QueuePendingSave();
+                });
             }
 
             return _settings;

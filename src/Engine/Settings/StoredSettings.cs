@@ -16,8 +16,10 @@ namespace GolfGame.Engine.Settings;
 /// it to the disk and renames it over the settings file, so the file on disk is always either the old one or the new
 /// one whole. A temporary file left by a crash is never read and is overwritten by the next save. A save whose
 /// content is what the file already holds (as this object last read or wrote it) writes nothing.</para>
-/// <para>The host's settings save once per frame at most: a save asked for during a frame is written when the frame
-/// ends (or at quit), however many the frame asked for.</para>
+/// <para>The host's settings save once per frame at most: a save asked for during a frame is handed, when the frame
+/// ends, to a write off the main thread, so no frame waits for the disk; saves asked for while that write waits join
+/// it, and at quit the main thread waits for it and writes what is still asked for. Settings opened on the same file
+/// in the same process wait for that write before they read.</para>
 /// <para>A damaged or unreadable file is reported once through the log when it is read and treated as empty; the next
 /// save replaces it.</para>
 /// <para>Thread-safe: calls from several threads are serialised.</para>
@@ -31,11 +33,20 @@ public sealed class StoredSettings
     private const int FormatVersion = 1;
 
     private readonly object _gate = new();
-    // Saves share one temporary file, so two at once would collide; values stay readable while a save runs.
+    // Guards whether a save waits and whether a write is handed off; held briefly, never across a write.
     private readonly object _saveGate = new();
+    // Writes share one temporary file, so two at once would collide: one at a time, on whichever thread. Values stay
+    // readable, and saves can be asked for, while a write runs.
+    private readonly object _writeGate = new();
     private readonly Dictionary<string, StoredValue> _values = new(StringComparer.Ordinal);
     private readonly Func<bool>? _deferSaves;
     private bool _savePending;
+    // The write handed off the main thread (guarded by _saveGate); a queued one reads the values when it starts.
+    private Task _queuedWrite = Task.CompletedTask;
+    private bool _writeQueued;
+    // The writes handed off the main thread by settings file, so that settings opened on the same file in this process
+    // read what is about to be written rather than what it replaces.
+    private static readonly System.Collections.Concurrent.ConcurrentDictionary<string, Task> s_queuedWrites = new(StringComparer.Ordinal);
     // The file's content as last read or written by this object; null when unknown, so the next save writes.
     private byte[]? _onDisk;
     // Counts the changes of values; a save with none since the last write (or the read) is not even serialized.
@@ -56,6 +67,8 @@ public sealed class StoredSettings
         Folder = Path.GetFullPath(folder);
         FilePath = Path.Combine(Folder, FileName);
         _deferSaves = deferSaves;
+        if (s_queuedWrites.TryGetValue(FilePath, out var queued))
+            ((IAsyncResult)queued).AsyncWaitHandle.WaitOne();
         Load();
     }
 
@@ -154,20 +167,64 @@ public sealed class StoredSettings
             }
 
             _savePending = false;
-            return Write();
         }
+        return WriteNow();
     }
 
-    /// <summary>Writes the values when a save waits; nothing otherwise.</summary>
-    internal void WritePendingSave()
+    /// <summary>At a frame's end: hands a waiting save to a write off the main thread; nothing when none waits.</summary>
+    /// <remarks>While a handed-off write has not started, later saves join it: it writes the values as they are when it starts.</remarks>
+    internal void QueuePendingSave()
     {
         lock (_saveGate)
         {
             if (!_savePending)
                 return;
             _savePending = false;
-            Write();
+            if (_writeQueued)
+                return;
+            _writeQueued = true;
+            var write = _queuedWrite.ContinueWith(_ => WriteQueued(), CancellationToken.None, TaskContinuationOptions.None, TaskScheduler.Default);
+            _queuedWrite = write;
+            s_queuedWrites[FilePath] = write;
+            write.ContinueWith(done => s_queuedWrites.TryRemove(new KeyValuePair<string, Task>(FilePath, done)), CancellationToken.None,
+                TaskContinuationOptions.ExecuteSynchronously, TaskScheduler.Default);
         }
+    }
+
+    /// <summary>At quit: waits for the write handed off, then writes a save still waiting, on the calling thread.</summary>
+    internal void WritePendingSave()
+    {
+        WaitForQueuedWrite();
+        bool pending;
+        lock (_saveGate)
+        {
+            pending = _savePending;
+            _savePending = false;
+        }
+        if (pending)
+            WriteNow();
+    }
+
+    /// <summary>Returns once the write handed off the main thread is done; a failure of it other than the disk's is thrown here.</summary>
+    internal void WaitForQueuedWrite()
+    {
+        Task queued;
+        lock (_saveGate)
+            queued = _queuedWrite;
+        queued.GetAwaiter().GetResult();
+    }
+
+    private void WriteQueued()
+    {
+        lock (_saveGate)
+            _writeQueued = false;
+        WriteNow();
+    }
+
+    private bool WriteNow()
+    {
+        lock (_writeGate)
+            return Write();
     }
 
     /// <summary>Called between the temporary file's flush and its rename; tests stop a save there as a crash would.</summary>

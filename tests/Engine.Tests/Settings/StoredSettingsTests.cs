@@ -229,10 +229,12 @@ public sealed class StoredSettingsTests : IDisposable
             Assert.False(File.Exists(SettingsFile));
         };
         host.Tick(0.02f);
+        settings.WaitForQueuedWrite();
         Assert.Equal(1, writes);
 
         script.OnUpdate = null;
         host.Tick(0.02f);
+        settings.WaitForQueuedWrite();
         Assert.Equal(1, writes);
         var reread = new StoredSettings(_folder);
         Assert.Equal((4, "name 4", 0.25f), (reread.GetInt("count"), reread.GetString("name"), reread.GetFloat("volume")));
@@ -288,6 +290,46 @@ public sealed class StoredSettingsTests : IDisposable
     }
 
     [Fact]
+    public void HostSettings_SavedOverSeveralFrames_AreWrittenOffTheMainThreadAndReadBackBeforeAndAfterShutdown()
+    {
+        var host = new EngineHost(new EngineHostOptions { SettingsFolder = _folder });
+        int main = Environment.CurrentManagedThreadId;
+        using var release = new ManualResetEventSlim();
+        int writes = 0;
+        host.Settings.BeforeRename = () =>
+        {
+            Interlocked.Increment(ref writes);
+            // A frame writing on the main thread would be held here for good: it fails instead. The shutdown may write
+            // there, as it waits for the disk anyway.
+            if (Environment.CurrentManagedThreadId == main && host.IsTicking)
+                throw new InvalidOperationException("the frame waited for the disk");
+            release.Wait();
+        };
+        int frame = 0;
+        new SceneObject(host, "Changer").AddComponent<CallbackScript>().OnUpdate = () =>
+        {
+            frame++;
+            host.Settings.SetInt("frame", frame);
+            host.Settings.SetString("seen " + frame, "yes");
+            host.Settings.Save();
+        };
+        // The first frame's write is held at the disk: the frames after it run on, and their saves wait for it.
+        for (int i = 0; i < 4; i++)
+            host.Tick(0.02f);
+
+        // Settings opened on the file meanwhile, as a restart in the same process does, read what the writes bring.
+        release.Set();
+        var reread = new StoredSettings(_folder);
+        Assert.Equal(4, reread.GetInt("frame"));
+        Assert.All(Enumerable.Range(1, 4), n => Assert.Equal("yes", reread.GetString("seen " + n)));
+        Assert.InRange(writes, 1, 4);
+
+        host.Tick(0.02f);
+        host.Shutdown();
+        Assert.Equal(5, new StoredSettings(_folder).GetInt("frame"));
+    }
+
+    [Fact]
     public void Save_KilledBetweenWriteAndRename_LeavesThePreviousSettingsReadable()
     {
         var host = new EngineHost(new EngineHostOptions { SettingsFolder = _folder });
@@ -302,7 +344,8 @@ public sealed class StoredSettingsTests : IDisposable
             host.Settings.SetInt("level", 4);
             host.Settings.Save();
         };
-        Assert.Throws<KilledHere>(() => host.Tick(0.02f));
+        host.Tick(0.02f);
+        Assert.Throws<KilledHere>(() => host.Settings.WaitForQueuedWrite());
         Assert.Contains("\"new\"", File.ReadAllText(SettingsFile + ".tmp"));
 
         var afterCrash = new StoredSettings(_folder);

@@ -74,6 +74,46 @@ public class DrawListRebuildTests
         Assert.Contains(_scene.Graphics.LastFrame!.ScreenItems.OfType<ScreenTextRunItem>(), run => run.Text.Contains("Shop"));
     }
 
+    [Theory]
+    [InlineData("depth")]
+    [InlineData("moved")]
+    [InlineData("hidden")]
+    [InlineData("alpha")]
+    public void ChangeDeepInTheTree_AfterIdleFrames_IsDrawnTheNextFrame(string change)
+    {
+        // A picture five plain objects below its panel, under a second picture of the same panel.
+        var parent = _front.Transform;
+        Transform? level2 = null;
+        for (int level = 0; level < 5; level++)
+        {
+            parent = _scene.NewChild("level " + level, parent).Transform;
+            if (level == 2)
+                level2 = parent;
+        }
+        var deep = _scene.AddWidget<UITexture>("deep", parent, 4, Vector2.Zero, collider: false);
+        deep.MainTexture = Red;
+        _scene.Tick(3);
+        int version = _scene.Root.Transform.TreeVersion;
+        var idle = Drawn(_scene.Root.DrawList);
+        _scene.Tick();
+        Assert.Equal(version, _scene.Root.Transform.TreeVersion);
+
+        switch (change)
+        {
+            case "depth": deep.Depth = -3; break;
+            case "moved": level2!.LocalPosition = new Vector3(25f, -15f, 0f); break;
+            case "hidden": level2!.SceneObject.SetActive(false); break;
+            default: deep.Alpha = 0.5f; break;
+        }
+        _scene.Tick();
+
+        var fresh = new UIDrawList();
+        fresh.Build(_scene.Root, _scene.Camera);
+        Assert.Equal(Drawn(fresh), Drawn(_scene.Root.DrawList));
+        Assert.Equal(Batches(fresh), Batches(_scene.Root.DrawList));
+        Assert.NotEqual(idle, Drawn(_scene.Root.DrawList));
+    }
+
     [Fact]
     public void ChangeOutsideTheTree_CountsNoChangeInIt()
     {
