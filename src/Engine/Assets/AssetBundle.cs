@@ -263,7 +263,8 @@ public sealed class AssetBundle : IAssetBundle
     {
         _fileFolder ??= _system.FileFolder(Name, Hash);
         string path = Path.Combine(_fileFolder, file);
-        if (!File.Exists(path) || new FileInfo(path).Length != bytes.Length)
+        var written = new FileInfo(path);
+        if (!written.Exists || written.Length != bytes.Length)
         {
             Directory.CreateDirectory(_fileFolder);
             string partial = path + ".partial";
@@ -290,7 +291,8 @@ public sealed class AssetBundle : IAssetBundle
         try
         {
             using var stream = entry.Open();
-            var bytes = new byte[entry.Length];
+            // Every byte is read over, so the array need not be cleared first.
+            var bytes = GC.AllocateUninitializedArray<byte>((int)entry.Length);
             stream.ReadExactly(bytes);
             return bytes;
         }
