@@ -320,6 +320,14 @@ public static partial class HierarchyFile
         {
             if (FillFields(target, slots, ref reader, null, owner, plainOnly: true))
                 return true;
+            // On the name of a field that must wait: the rest of the fields are passed over from there.
+            do
+            {
+                NextToken(ref reader);
+                reader.Skip();
+            }
+            while (NextToken(ref reader) == JsonTokenType.PropertyName);
+            return false;
         }
         catch (InvalidDataException)
         {
