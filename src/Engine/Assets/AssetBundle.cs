@@ -149,13 +149,21 @@ public sealed class AssetBundle : IAssetBundle
         _system.Closed(this);
     }
 
-    /// <summary>The hierarchy bytes of the scene at <paramref name="path"/>, or null.</summary>
-    internal byte[]? SceneBytes(string path)
+    /// <summary>
+    /// The hierarchy bytes of the scene at <paramref name="path"/>, the first <paramref name="length"/> of a buffer lent
+    /// from the shared pool, which the caller gives back once the scene is built; null when the bundle holds no such scene.
+    /// </summary>
+    internal byte[]? LendSceneBytes(string path, out int length)
     {
+        length = 0;
         if (IsUnloaded)
             return null;
-        var scene = _manifest.Scenes.FirstOrDefault(s => s.Path == path);
-        return scene is null ? null : ReadEntry(_zip.GetEntry(scene.File)!);
+        foreach (var scene in _manifest.Scenes)
+        {
+            if (scene.Path == path)
+                return ReadEntryLent(_zip.GetEntry(scene.File)!, out length);
+        }
+        return null;
     }
 
     /// <summary>An asset of this bundle for a field of a template: the entry's object when it is of the field's type.</summary>

@@ -1,3 +1,4 @@
+using System.Buffers;
 using GolfGame.Engine.Core;
 using GolfGame.Engine.Reflection;
 using Microsoft.Win32.SafeHandles;
@@ -122,12 +123,20 @@ public sealed class BundleSystem : IBundleSystem
             }
             else
             {
-                var bytes = GC.AllocateUninitializedArray<byte>((int)length);
+                var bytes = ArrayPool<byte>.Shared.Rent((int)length);
                 int read = 0;
-                for (int n; read < bytes.Length && (n = RandomAccess.Read(handle, bytes.AsSpan(read), read)) > 0;)
-                    read += n;
+                try
+                {
+                    for (int n; read < length && (n = RandomAccess.Read(handle, bytes.AsSpan(read, (int)length - read), read)) > 0;)
+                        read += n;
+                }
+                catch
+                {
+                    ArrayPool<byte>.Shared.Return(bytes);
+                    throw;
+                }
                 // A file cut short since its size was read is read as what is there, which then fails as a damaged bundle.
-                stream = new MemoryStream(bytes, 0, read, writable: false);
+                stream = new LentBytesStream(bytes, read);
             }
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
@@ -170,6 +179,19 @@ public sealed class BundleSystem : IBundleSystem
         finally
         {
             Host.EndDeferredWake();
+        }
+    }
+
+    // A stored copy's bytes in a buffer lent from the shared pool, given back when the bundle closes its stream.
+    private sealed class LentBytesStream(byte[] bytes, int length) : MemoryStream(bytes, 0, length, writable: false)
+    {
+        private byte[]? _bytes = bytes;
+
+        protected override void Dispose(bool disposing)
+        {
+            base.Dispose(disposing);
+            if (disposing && Interlocked.Exchange(ref _bytes, null) is { } lent)
+                ArrayPool<byte>.Shared.Return(lent);
         }
     }
 
