@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.IO.Compression;
 using System.Text;
 using GolfGame.Engine.Animation;
@@ -148,13 +149,21 @@ public sealed class AssetBundle : IAssetBundle
         _system.Closed(this);
     }
 
-    /// <summary>The hierarchy bytes of the scene at <paramref name="path"/>, or null.</summary>
-    internal byte[]? SceneBytes(string path)
+    /// <summary>
+    /// The hierarchy bytes of the scene at <paramref name="path"/>, the first <paramref name="length"/> of a buffer lent
+    /// from the shared pool, which the caller gives back once the scene is built; null when the bundle holds no such scene.
+    /// </summary>
+    internal byte[]? LendSceneBytes(string path, out int length)
     {
+        length = 0;
         if (IsUnloaded)
             return null;
-        var scene = _manifest.Scenes.FirstOrDefault(s => s.Path == path);
-        return scene is null ? null : ReadEntry(_zip.GetEntry(scene.File)!);
+        foreach (var scene in _manifest.Scenes)
+        {
+            if (scene.Path == path)
+                return ReadEntryLent(_zip.GetEntry(scene.File)!, out length);
+        }
+        return null;
     }
 
     /// <summary>An asset of this bundle for a field of a template: the entry's object when it is of the field's type.</summary>
@@ -198,23 +207,27 @@ public sealed class AssetBundle : IAssetBundle
 
     private object? Read(BundleAssetEntry entry)
     {
-        byte[] bytes = ReadEntry(_zip.GetEntry(entry.File)!);
+        var zipEntry = _zip.GetEntry(entry.File)!;
+        if (entry.Kind is not (BundleAssetKind.Texture or BundleAssetKind.Atlas))
+        {
+            // What is made from these keeps nothing of the entry's bytes, so they are read into a lent buffer.
+            byte[] lent = ReadEntryLent(zipEntry, out int length);
+            try
+            {
+                return ReadMade(entry, lent, length);
+            }
+            finally
+            {
+                ArrayPool<byte>.Shared.Return(lent);
+            }
+        }
+        byte[] bytes = ReadEntry(zipEntry);
         switch (entry.Kind)
         {
             case BundleAssetKind.Texture:
                 var picture = WebTexture.TryDecode(bytes) ?? throw new InvalidDataException("not a PNG or JPEG picture");
                 return new TextureRef(WriteOut(entry.File, bytes), picture.Width, picture.Height);
-            case BundleAssetKind.Sound:
-                return WavReader.Read(entry.Name, bytes);
-            case BundleAssetKind.Text:
-                return new TextResource(entry.Name, Encoding.UTF8.GetString(bytes));
-            case BundleAssetKind.Material:
-                return MaterialFile.Read(entry.Name, bytes, texture => AssetForField(texture, typeof(TextureRef)) as TextureRef);
-            case BundleAssetKind.Animation:
-                return ClipFile.Read(Encoding.UTF8.GetString(bytes));
-            case BundleAssetKind.Template:
-                return Keep(_system.BuildPrototype(host => HierarchyFile.Read(host, bytes, _system.Types, AssetForField)));
-            case BundleAssetKind.Atlas:
+            default:
                 string description = WriteOut(entry.File, bytes);
                 // The description names its image beside it; the image comes out of the bundle to that place.
                 if (AtlasImageOf(bytes) is { } image && BundleManifest.IsPlainEntry(image) && _zip.GetEntry(image) is { } imageEntry)
@@ -233,6 +246,25 @@ public sealed class AssetBundle : IAssetBundle
                     }
                     return holder;
                 }));
+        }
+    }
+
+    // An asset made from the first length bytes of bytes.
+    private object? ReadMade(BundleAssetEntry entry, byte[] bytes, int length)
+    {
+        var text = new ReadOnlySpan<byte>(bytes, 0, length);
+        switch (entry.Kind)
+        {
+            case BundleAssetKind.Sound:
+                return WavReader.Read(entry.Name, text);
+            case BundleAssetKind.Text:
+                return new TextResource(entry.Name, Encoding.UTF8.GetString(text));
+            case BundleAssetKind.Material:
+                return MaterialFile.Read(entry.Name, text, texture => AssetForField(texture, typeof(TextureRef)) as TextureRef);
+            case BundleAssetKind.Animation:
+                return ClipFile.Read(Encoding.UTF8.GetString(text));
+            case BundleAssetKind.Template:
+                return Keep(_system.BuildPrototype(host => HierarchyFile.Read(host, new ReadOnlySpan<byte>(bytes, 0, length), _system.Types, AssetForField)));
             default:
                 return null;
         }
@@ -263,7 +295,8 @@ public sealed class AssetBundle : IAssetBundle
     {
         _fileFolder ??= _system.FileFolder(Name, Hash);
         string path = Path.Combine(_fileFolder, file);
-        if (!File.Exists(path) || new FileInfo(path).Length != bytes.Length)
+        var written = new FileInfo(path);
+        if (!written.Exists || written.Length != bytes.Length)
         {
             Directory.CreateDirectory(_fileFolder);
             string partial = path + ".partial";
@@ -282,21 +315,29 @@ public sealed class AssetBundle : IAssetBundle
             throw new InvalidDataException($"The bundle \"{Name}\" has the entry \"{file}\" of {what} inflating to {entry.Length} bytes, past {_maxEntryBytes}.");
     }
 
-    private byte[] ReadEntry(ZipArchiveEntry entry)
+    private byte[] ReadEntry(ZipArchiveEntry entry) => ReadEntryLent(entry, out _, lend: false);
+
+    // The entry's bytes: in an array of their length, or with lend in one lent from the shared pool (at least their
+    // length long), which the caller gives back.
+    private byte[] ReadEntryLent(ZipArchiveEntry entry, out int length, bool lend = true)
     {
         // The size is the file's claim: it sets the allocation only within the bound, and the reader stops there.
         if (entry.Length > _maxEntryBytes)
             throw new InvalidDataException($"The entry \"{entry.FullName}\" claims {entry.Length} bytes, past {_maxEntryBytes}.");
+        length = (int)entry.Length;
+        // Every byte is read over, so the array need not be cleared first.
+        var bytes = lend ? ArrayPool<byte>.Shared.Rent(length) : GC.AllocateUninitializedArray<byte>(length);
         try
         {
             using var stream = entry.Open();
-            var bytes = new byte[entry.Length];
-            stream.ReadExactly(bytes);
+            stream.ReadExactly(bytes, 0, length);
             return bytes;
         }
         // A body shorter than its header, a broken deflate stream, an unknown method: one damaged entry.
         catch (Exception e) when (e is IOException or NotSupportedException or ArgumentException && e is not InvalidDataException)
         {
+            if (lend)
+                ArrayPool<byte>.Shared.Return(bytes);
             throw new InvalidDataException($"The entry \"{entry.FullName}\" of the bundle \"{Name}\" cannot be read: {e.Message}", e);
         }
     }

@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Text.Json;
 using GolfGame.Engine.Core;
 
@@ -24,7 +25,17 @@ public sealed class BundleScenes : IBundleScenes
     public Scene? LoadAdditive(string sceneName)
     {
         ArgumentNullException.ThrowIfNull(sceneName);
-        return Find(sceneName) is { } found ? Build(sceneName, found.Bundle.SceneBytes(found.Path)!) : null;
+        if (Find(sceneName) is not { } found)
+            return null;
+        byte[] bytes = found.Bundle.LendSceneBytes(found.Path, out int length)!;
+        try
+        {
+            return Build(sceneName, bytes, length);
+        }
+        finally
+        {
+            ArrayPool<byte>.Shared.Return(bytes);
+        }
     }
 
     /// <inheritdoc />
@@ -50,10 +61,11 @@ public sealed class BundleScenes : IBundleScenes
 
     internal EngineHost Host => _system.Host;
 
-    internal Scene Build(string sceneName, byte[] bytes)
+    /// <summary>Builds the scene whose text is the first <paramref name="length"/> of <paramref name="bytes"/>.</summary>
+    internal Scene Build(string sceneName, byte[] bytes, int length)
     {
         // The list of roots is found before the scene is made, so that a file without one loads nothing.
-        if (!FindRoots(sceneName, bytes, out _))
+        if (!FindRoots(sceneName, bytes.AsSpan(0, length), out _))
             throw new InvalidDataException($"The scene \"{sceneName}\" has no list of roots.");
         Scene? built = null;
         try
@@ -61,7 +73,7 @@ public sealed class BundleScenes : IBundleScenes
             return _system.Host.Scenes.LoadAdditive(sceneName, scene =>
             {
                 built = scene;
-                BuildRoots(sceneName, bytes);
+                BuildRoots(sceneName, bytes.AsSpan(0, length));
             });
         }
         catch (InvalidDataException)
@@ -73,7 +85,7 @@ public sealed class BundleScenes : IBundleScenes
     }
 
     // Each root straight from the text's tokens, then the rest of the text, which must be well formed too.
-    private void BuildRoots(string sceneName, byte[] bytes)
+    private void BuildRoots(string sceneName, ReadOnlySpan<byte> bytes)
     {
         FindRoots(sceneName, bytes, out var reader);
         while (ReadToken(sceneName, ref reader) != JsonTokenType.EndArray)
@@ -83,7 +95,7 @@ public sealed class BundleScenes : IBundleScenes
     }
 
     // A reader on the start of the scene's array of roots; false when the text is an object without one.
-    private static bool FindRoots(string sceneName, byte[] bytes, out Utf8JsonReader reader)
+    private static bool FindRoots(string sceneName, ReadOnlySpan<byte> bytes, out Utf8JsonReader reader)
     {
         reader = new Utf8JsonReader(bytes);
         HierarchyFile.ReadFirstToken(ref reader, $"scene \"{sceneName}\"");

@@ -1,5 +1,7 @@
+using System.Buffers;
 using GolfGame.Engine.Core;
 using GolfGame.Engine.Reflection;
+using Microsoft.Win32.SafeHandles;
 
 namespace GolfGame.Engine.Assets;
 
@@ -98,17 +100,52 @@ public sealed class BundleSystem : IBundleSystem
     internal AssetBundle OpenMemory(string name, UInt128 hash, byte[] bytes) =>
         Register(new AssetBundle(this, name, hash, new MemoryStream(bytes, writable: false)));
 
+    /// <summary>
+    /// Stored copies of at most this many bytes are read whole when they open and read from memory after, so that
+    /// opening one and taking its entries costs one read of the file rather than reads and size checks per entry;
+    /// larger ones are read from the file as their entries are taken.
+    /// </summary>
+    internal const int WholeReadBytes = 1024 * 1024;
+
     internal AssetBundle OpenFile(string name, UInt128 hash, string path)
     {
         Stream stream;
+        SafeFileHandle? handle = null;
         try
         {
             // Shared for deletion, so that the cache may drop the file of a bundle that is still open on another host.
-            stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read | FileShare.Delete);
+            handle = File.OpenHandle(path, FileMode.Open, FileAccess.Read, FileShare.Read | FileShare.Delete);
+            long length = RandomAccess.GetLength(handle);
+            if (length > WholeReadBytes)
+            {
+                stream = new FileStream(handle, FileAccess.Read);
+                handle = null;
+            }
+            else
+            {
+                var bytes = ArrayPool<byte>.Shared.Rent((int)length);
+                int read = 0;
+                try
+                {
+                    for (int n; read < length && (n = RandomAccess.Read(handle, bytes.AsSpan(read, (int)length - read), read)) > 0;)
+                        read += n;
+                }
+                catch
+                {
+                    ArrayPool<byte>.Shared.Return(bytes);
+                    throw;
+                }
+                // A file cut short since its size was read is read as what is there, which then fails as a damaged bundle.
+                stream = new LentBytesStream(bytes, read);
+            }
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             throw new InvalidDataException($"The stored copy cannot be read: {e.Message}", e);
+        }
+        finally
+        {
+            handle?.Dispose();
         }
         return Register(new AssetBundle(this, name, hash, stream));
     }
@@ -142,6 +179,19 @@ public sealed class BundleSystem : IBundleSystem
         finally
         {
             Host.EndDeferredWake();
+        }
+    }
+
+    // A stored copy's bytes in a buffer lent from the shared pool, given back when the bundle closes its stream.
+    private sealed class LentBytesStream(byte[] bytes, int length) : MemoryStream(bytes, 0, length, writable: false)
+    {
+        private byte[]? _bytes = bytes;
+
+        protected override void Dispose(bool disposing)
+        {
+            base.Dispose(disposing);
+            if (disposing && Interlocked.Exchange(ref _bytes, null) is { } lent)
+                ArrayPool<byte>.Shared.Return(lent);
         }
     }
 

@@ -64,7 +64,11 @@ public static partial class HierarchyFile
 
         public byte[] Utf8Name { get; } = Encoding.UTF8.GetBytes(field.Name);
 
-        public abstract void Read(object target, ref Utf8JsonReader reader, ReadContext context, in ValuePath owner);
+        // A settable field whose values read the same whenever they are read: no reference into the hierarchy, no
+        // asset, no record. Its value can be set as soon as its component exists.
+        public abstract bool IsPlain { get; }
+
+        public abstract void Read(object target, ref Utf8JsonReader reader, ReadContext? context, in ValuePath owner);
 
         public static FieldSlot For(FieldInfo field) =>
             (FieldSlot)Activator.CreateInstance(typeof(FieldSlot<>).MakeGenericType(field.FieldType), field)!;
@@ -74,7 +78,9 @@ public static partial class HierarchyFile
     {
         private readonly Action<object, T>? _set = field.IsInitOnly || field.IsLiteral ? null : Setter(field);
 
-        public override void Read(object target, ref Utf8JsonReader reader, ReadContext context, in ValuePath owner)
+        public override bool IsPlain { get; } = !(field.IsInitOnly || field.IsLiteral) && IsPlainType(Nullable.GetUnderlyingType(typeof(T)) ?? typeof(T));
+
+        public override void Read(object target, ref Utf8JsonReader reader, ReadContext? context, in ValuePath owner)
         {
             if (_set is null)
                 throw new InvalidDataException($"The field \"{Field.Name}\" of \"{owner}\" cannot be set.");
@@ -94,6 +100,10 @@ public static partial class HierarchyFile
             return Expression.Lambda<Action<object, T>>(assign, target, value).Compile();
         }
     }
+
+    private static bool IsPlainType(Type type) =>
+        type.IsPrimitive || type.IsEnum || type == typeof(decimal) || type == typeof(string) || type == typeof(Vector2)
+        || type == typeof(Vector3) || type == typeof(Vector4) || type == typeof(Quaternion) || type == typeof(Color);
 
     // A value of T from the reader, as ReadValue reads it; the common kinds without a box, the rest through it.
     private static T ValueOf<T>(ref Utf8JsonReader reader, ReadContext? context, in ValuePath path)

@@ -11,10 +11,11 @@ namespace GolfGame.Engine.Assets;
 // An object's members are taken in the order the writer writes them (name; active, tag, layer; transform; components;
 // children), and that order is what makes reading in one pass give what reading a document gives (the flag before
 // the components, the name before anything, an object's components before its children's). Children that come
-// before the components are read again from where their text starts once the object is complete; a hierarchy whose
-// members come in another order, or twice, is read again from a document of its text, so that both ways always
-// build the same objects. A component's fields are filled once the whole hierarchy exists, each read again from
-// where its text starts.
+// before the components are built as they are read when nothing of their object follows them, else taken back and
+// read again from where their text starts once the object is complete; a hierarchy whose members come in another
+// order, or twice, is read again from a document of its text, so that both ways always build the same objects. A
+// component's plain fields are set as they are read; the others are filled once the whole hierarchy exists, each
+// read again from where its text starts.
 public static partial class HierarchyFile
 {
     private const int MemberActive = 1;
@@ -99,6 +100,8 @@ public static partial class HierarchyFile
         int seen = 0;
         int stage = 0;
         int childrenAt = -1;
+        // Where the children built ahead of the object's later members begin in built and fills; -1 when none are.
+        int earlyBuilt = -1, earlyFills = -1;
         while (NextToken(ref reader) == JsonTokenType.PropertyName)
         {
             int member = MemberOf(ref reader);
@@ -109,17 +112,38 @@ public static partial class HierarchyFile
                 continue;
             }
             // Children before the components are built once the object is complete, as they would be after them.
+            // They are built at once, as they would be when nothing of the object follows them (a grouping object
+            // with only a name, its flags and children), and taken back to be built again at the end if something does.
             if (member == MemberChildren && (seen & (1 << MemberComponents)) == 0 && (seen & (1 << MemberChildren)) == 0)
             {
                 seen |= 1 << MemberChildren;
                 childrenAt = origin + (int)reader.TokenStartIndex;
-                reader.Skip();
+                var before = reader;
+                earlyBuilt = built.Count;
+                earlyFills = fills.Count;
+                try
+                {
+                    BuildChildren(host, text, origin, ref reader, obj, types, built, fills, path);
+                }
+                // A fault among them is raised when they are built at the end, after any fault of the object's own.
+                catch (Exception e) when (e is InvalidDataException or InvalidOperationException or ArgumentException or FormatException or OverflowException)
+                {
+                    TakeBackChildren(obj, built, fills, earlyBuilt, earlyFills);
+                    earlyBuilt = -1;
+                    reader = before;
+                    reader.Skip();
+                }
                 continue;
             }
             // Active, tag and layer share the first stage: among themselves their order changes nothing.
             int memberStage = member <= MemberLayer ? 1 : member - MemberLayer + 1;
             if (member < 0 || (seen & (1 << member)) != 0 || memberStage < stage)
                 throw new OutOfWriterOrderException();
+            if (earlyBuilt >= 0)
+            {
+                TakeBackChildren(obj, built, fills, earlyBuilt, earlyFills);
+                earlyBuilt = -1;
+            }
             seen |= 1 << member;
             stage = memberStage;
             switch (member)
@@ -149,13 +173,25 @@ public static partial class HierarchyFile
                     break;
             }
         }
-        if (childrenAt >= 0)
+        if (childrenAt >= 0 && earlyBuilt < 0)
         {
             var children = new Utf8JsonReader(text[childrenAt..]);
             children.Read();
             BuildChildren(host, text, childrenAt, ref children, obj, types, built, fills, path);
         }
         return obj;
+    }
+
+    // The children built ahead of a member of their object go again, with what they added to built and fills.
+    private static void TakeBackChildren(SceneObject obj, List<SceneObject> built, List<TokenFill> fills, int builtFrom, int fillsFrom)
+    {
+        for (int i = built.Count - 1; i >= builtFrom; i--)
+        {
+            if (built[i].Transform.Parent == obj.Transform && !built[i].IsDestroyed)
+                built[i].DestroyNow();
+        }
+        built.RemoveRange(builtFrom, built.Count - builtFrom);
+        fills.RemoveRange(fillsFrom, fills.Count - fillsFrom);
     }
 
     private static void BuildChildren(EngineHost host, ReadOnlySpan<byte> text, int origin, ref Utf8JsonReader reader, SceneObject obj,
@@ -214,22 +250,41 @@ public static partial class HierarchyFile
         }
     }
 
+    // A component's fields whose every value is plain (the writer's "type" before "fields", as it writes them) are
+    // set as they are read; any other fields are read again once the whole hierarchy exists. A component that names
+    // its type or its fields twice after its fields were set is read from a document, as an object naming a member twice is.
     private static void AddComponent(SceneObject obj, int origin, ref Utf8JsonReader reader, TypeRegistry types, List<TokenFill> fills, string path)
     {
         string? name = null;
         bool named = reader.TokenType == JsonTokenType.StartObject;
         int fieldsAt = -1;
+        Component? component = null;
+        RegisteredType? registered = null;
         if (named)
         {
             while (NextToken(ref reader) == JsonTokenType.PropertyName)
             {
                 bool isType = reader.ValueTextEquals("type"u8);
                 bool isFields = !isType && reader.ValueTextEquals("fields"u8);
+                if (component is not null && (isType || isFields))
+                    throw new OutOfWriterOrderException();
                 NextToken(ref reader);
                 if (isType)
+                {
                     name = reader.TokenType == JsonTokenType.String ? reader.GetString() : null;
+                }
                 else if (isFields)
+                {
                     fieldsAt = origin + (int)reader.TokenStartIndex;
+                    if (name is not null && reader.TokenType == JsonTokenType.StartObject && ComponentType(types, name) is { } known)
+                    {
+                        registered = known;
+                        component = obj.AddComponent(known.Type);
+                        if (FillPlainFields(component, SlotsOf(known), ref reader, new ValuePath(path, component: name)))
+                            fieldsAt = -1;
+                        continue;
+                    }
+                }
                 reader.Skip();
             }
         }
@@ -237,17 +292,53 @@ public static partial class HierarchyFile
         {
             reader.Skip();
         }
-        if (name is null)
-            throw new InvalidDataException($"A component of \"{path}\" has no type name.");
-        // Stored data may name only what the program registered, never any type of the program.
-        if (!types.TryGet(name, out var registered) || !typeof(Component).IsAssignableFrom(registered.Type) || registered.Type == typeof(Transform))
-            throw new InvalidDataException($"The component type \"{name}\" of \"{path}\" is not registered.");
-        var component = obj.AddComponent(registered.Type);
+        if (component is null)
+        {
+            if (name is null)
+                throw new InvalidDataException($"A component of \"{path}\" has no type name.");
+            registered = ComponentType(types, name)
+                ?? throw new InvalidDataException($"The component type \"{name}\" of \"{path}\" is not registered.");
+            component = obj.AddComponent(registered.Type);
+        }
         if (fieldsAt >= 0)
-            fills.Add(new TokenFill(component, SlotsOf(registered), fieldsAt, path, name));
+            fills.Add(new TokenFill(component, SlotsOf(registered!), fieldsAt, path, name!));
     }
 
-    private static void FillFields(object target, SlotList slots, ref Utf8JsonReader reader, ReadContext context, in ValuePath owner)
+    // Stored data may name only what the program registered, never any type of the program.
+    private static RegisteredType? ComponentType(TypeRegistry types, string name) =>
+        types.TryGet(name, out var registered) && typeof(Component).IsAssignableFrom(registered.Type) && registered.Type != typeof(Transform)
+            ? registered
+            : null;
+
+    // The fields at the reader set now when every one is plain and reads well; false, with the reader on the fields'
+    // last token either way, when they must wait for the whole hierarchy (their reading then sets them all again, and
+    // raises whatever this reading met, at the time it would have).
+    private static bool FillPlainFields(object target, SlotList slots, ref Utf8JsonReader reader, in ValuePath owner)
+    {
+        var start = reader;
+        try
+        {
+            if (FillFields(target, slots, ref reader, null, owner, plainOnly: true))
+                return true;
+            // On the name of a field that must wait: the rest of the fields are passed over from there.
+            do
+            {
+                NextToken(ref reader);
+                reader.Skip();
+            }
+            while (NextToken(ref reader) == JsonTokenType.PropertyName);
+            return false;
+        }
+        catch (InvalidDataException)
+        {
+        }
+        reader = start;
+        reader.Skip();
+        return false;
+    }
+
+    // With plainOnly, false at the first field that is not plain (the reader left inside the fields).
+    private static bool FillFields(object target, SlotList slots, ref Utf8JsonReader reader, ReadContext? context, in ValuePath owner, bool plainOnly = false)
     {
         if (reader.TokenType != JsonTokenType.StartObject)
             throw new InvalidDataException($"The fields of \"{owner}\" are not an object.");
@@ -255,11 +346,14 @@ public static partial class HierarchyFile
         while (NextToken(ref reader) == JsonTokenType.PropertyName)
         {
             int at = SlotNamed(slots, ref reader, next);
+            if (plainOnly && (at < 0 || !slots.Slots[at].IsPlain))
+                return false;
             if (at < 0)
                 throw new InvalidDataException($"\"{owner}\" has no stored field \"{reader.GetString()}\".");
             slots.Slots[at].Read(target, ref reader, context, owner);
             next = at + 1;
         }
+        return true;
     }
 
     // The slot named at the reader, searched from the one after the last field read: the writer writes fields in

@@ -1,3 +1,4 @@
+using System.Buffers;
 using GolfGame.Engine.Core;
 using GolfGame.Engine.Diagnostics;
 
@@ -15,7 +16,9 @@ internal sealed class SceneLoad : ISceneLoad
     private readonly AssetBundle _bundle;
     private readonly string _path;
     private int _frame;
+    // The scene's text, lent from the shared pool until the scene is built: the first _length bytes.
     private byte[]? _bytes;
+    private int _length;
     private bool _done;
 
     internal SceneLoad(BundleScenes scenes, string name, AssetBundle bundle, string path, int frame)
@@ -68,7 +71,7 @@ internal sealed class SceneLoad : ISceneLoad
             return;
         if (_bytes is null)
         {
-            _bytes = _bundle.SceneBytes(_path);
+            _bytes = _bundle.LendSceneBytes(_path, out _length);
             _frame = now;
             if (_bytes is null)
                 _done = true;
@@ -79,11 +82,15 @@ internal sealed class SceneLoad : ISceneLoad
         _done = true;
         try
         {
-            Scene = _scenes.Build(_name, _bytes);
+            Scene = _scenes.Build(_name, _bytes, _length);
         }
         catch (InvalidDataException e)
         {
             Log.Error("Bundles", $"{_bundle.Name}: the scene \"{_name}\" cannot be built: {e.Message}");
+        }
+        finally
+        {
+            ArrayPool<byte>.Shared.Return(_bytes);
         }
     }
 }

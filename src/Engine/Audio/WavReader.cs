@@ -95,6 +95,13 @@ public static class WavReader
         int width = bits / 8;
         int frames = bytes.Length / (width * channels);
         var samples = new short[frames * channels];
+        if (pcm && bits == 16 && BitConverter.IsLittleEndian)
+        {
+            // Little-endian 16-bit samples are already the clip's samples: one copy instead of a read per sample.
+            System.Runtime.InteropServices.MemoryMarshal.Cast<byte, short>(bytes[..(samples.Length * 2)]).CopyTo(samples);
+            return new AudioClip(name, channels, rate, samples);
+        }
+
         for (int i = 0; i < samples.Length; i++)
         {
             var s = bytes.Slice(i * width, width);

@@ -52,22 +52,30 @@ public sealed class BundleCacheTests : IDisposable
 
     private string CachedFile => Path.Combine(CacheFolder, $"sample.{BundleHash.ToText(_hash)}{BundleFormat.CacheFileExtension}");
 
-    [Fact]
-    public async Task FreshHost_LoadsABundleCachedByAnEarlierOne_WithoutARequest()
+    // A stored copy past the size read whole on opening is read from its file as its entries are taken.
+    [Theory]
+    [InlineData(0)]
+    [InlineData(BundleSystem.WholeReadBytes + 1)]
+    public async Task FreshHost_LoadsABundleCachedByAnEarlierOne_WithoutARequest(int padding)
     {
+        byte[] bytes = padding == 0 ? _bytes : BundleFixtures.SampleBundle(padding);
+        var hash = BundleHash.Of(bytes);
+        _server.Put("2/sample.bundle", bytes);
+        string url = _server.BaseUrl + "2/sample.bundle";
         var first = FreshSystem();
-        Assert.False(first.Cache.IsCached(Url, _hash));
-        var fetched = await DoneAsync(first.Fetch(Url, _hash, 0));
+        Assert.False(first.Cache.IsCached(url, hash));
+        var fetched = await DoneAsync(first.Fetch(url, hash, 0));
         Assert.Equal(string.Empty, fetched.Error);
-        Assert.True(first.Cache.IsCached(Url, _hash));
+        Assert.True(first.Cache.IsCached(url, hash));
         fetched.Bundle!.Unload(false);
 
         var second = FreshSystem();
-        Assert.True(second.Cache.IsCached(Url, _hash));
-        var again = second.Fetch(Url, _hash, 0);
+        Assert.True(second.Cache.IsCached(url, hash));
+        var again = second.Fetch(url, hash, 0);
         Assert.True(again.IsDone);
         Assert.Equal("Hello", again.Bundle!.Load<TextResource>("hello")!.Text);
-        Assert.Equal(1, _server.Requests("1/sample.bundle"));
+        Assert.Equal((2, 1), again.Bundle.Load<GolfGame.Engine.Rendering.TextureRef>("icon") is { } icon ? (icon.Width, icon.Height) : (0, 0));
+        Assert.Equal(1, _server.Requests("2/sample.bundle"));
     }
 
     public static TheoryData<string> Damages => ["cut", "altered", "garbage"];

@@ -43,7 +43,8 @@ internal static class BundleFixtures
           "children": [ { "name": "Wheel", "active": false, "components": [ { "type": "Secretive", "fields": { "_secret": 5 } } ] } ] }
         """;
 
-    internal static byte[] SampleBundle() => new BundleWriter()
+    // With padding, an entry of that many bytes that do not compress makes the file that much larger.
+    internal static byte[] SampleBundle(int padding = 0) => Padded(new BundleWriter(), padding)
         .AddAsset("icon", BundleAssetKind.Texture, "icon.png", Png)
         .AddAsset("hello", BundleAssetKind.Text, "hello.txt", Utf8("Hello"))
         .AddAsset("ping", BundleAssetKind.Sound, "ping.wav", Audio.WavBytes.Make(1, 1, 8000, 16, new byte[16]))
@@ -54,6 +55,17 @@ internal static class BundleFixtures
             Utf8("""{ "image": "atlas.png", "width": 2, "height": 1, "sprites": [ { "name": "dot", "x": 0, "y": 0, "w": 1, "h": 1 } ] }"""))
         .AddFile("atlas.png", Png)
         .ToBytes();
+
+    private static BundleWriter Padded(BundleWriter writer, int padding)
+    {
+        if (padding > 0)
+        {
+            var bytes = new byte[padding];
+            new Random(7).NextBytes(bytes);
+            writer.AddFile("padding.bin", bytes);
+        }
+        return writer;
+    }
 
     internal static byte[] SceneBundle(string sceneJson = """{ "roots": [ { "name": "Green", "components": [ { "type": "Spinner" } ] }, { "name": "Tee" } ] }""") =>
         new BundleWriter().AddScene("Scenes/Course01.scene", "course01.json", Utf8(sceneJson)).ToBytes();

@@ -58,6 +58,11 @@ public sealed class HierarchyFileTests
     [InlineData("""{ "name": "A", "extra": [1, { "name": "x" }], "active": false, "components": [ { "type": "Spinner", "fields": { "Wheel": { "other": 1, "object": "B" } } } ], "children": [ { "name": "B" } ] }""")]
     [InlineData("""{ "name": "A", "components": [ { "type": "Spinner", "fields": { "Axis": [0, 0, 1], "Speed": 4, "Turns": 2, "Speed": 5.5, "Mode": "Fast" } } ] }""")]
     [InlineData("""{ "name": "A", "components": [ { "type": "Spinner", "fields": { "Settings": { "Limit": 3 }, "Steps": [3, 2.0], "Speed": 1e3, "Names": ["x", null] } } ] }""")]
+    [InlineData("""{ "name": "A", "layer": 2, "children": [ { "name": "B", "children": [ { "name": "C" } ], "extra": 1 }, { "name": "D", "components": [ { "type": "Spinner", "fields": { "Speed": 3, "Wheel": { "object": "B/C" } } } ] } ] }""")]
+    [InlineData("""{ "name": "A", "children": [ { "name": "B", "components": [ { "type": "Spinner", "fields": { "Speed": 2 } } ] } ], "layer": 4 }""")]
+    [InlineData("""{ "name": "A", "components": [ { "type": "Spinner", "fields": { "Speed": 2, "Wheel": { "object": "" }, "Turns": 4 } } ] }""")]
+    [InlineData("""{ "name": "A", "components": [ { "type": "Spinner", "fields": { "Speed": 2 }, "fields": { "Turns": 3 } } ] }""")]
+    [InlineData("""{ "name": "A", "components": [ { "type": "Spinner", "fields": { "Speed": 2 }, "type": "Spinner" } ] }""")]
     public void Read_MembersInAnyOrder_BuildsWhatTheDocumentBuilds(string json)
     {
         using var document = System.Text.Json.JsonDocument.Parse(json);
@@ -102,6 +107,8 @@ public sealed class HierarchyFileTests
     [InlineData("""{ "name": "A", "components": [ { "type": "Spinner", "fields": { "Settings": { "Limit": true } } } ] }""", "\"A:Spinner.Settings.Limit\" is not a number")]
     [InlineData("""{ "name": "A", "components": [ { "type": "Spinner", "fields": { "Steps": [1, "2"] } } ] }""", "\"A:Spinner.Steps[1]\" is not a number")]
     [InlineData("""{ "name": "A", "components": [ { "type": "Spinner", "fields": { "Speed": 1e39 } } ] }""", "\"A:Spinner.Speed\" is not a number that fits Single")]
+    [InlineData("""{ "name": "A", "children": [ { "name": "B", "components": [ { "type": "Process" } ] } ], "active": 5 }""", "\"active\" of \"A\" is not a truth value")]
+    [InlineData("""{ "name": "A", "children": [ { "name": "B", "components": [ { "type": "Process" } ] } ] }""", "\"Process\" of \"A/B\" is not registered")]
     public void Read_BadHierarchy_RefusedAndNothingLeftBuilt(string json, string reason)
     {
         int before = _host.Scenes.Active.RootCount;

@@ -96,22 +96,25 @@ public class ScenePiece : SceneBehaviourObject
     // the face's two axes, in repeats of the tile over the piece's size along them (once over the face without a tile).
     private static Mesh UnitBox(Vector3 size, float tile)
     {
-        var corners = new List<Vector3>(24);
-        var uv = new List<Vector2>(24);
-        var faces = new List<int>(36);
-        foreach (var (normal, u, v) in s_faces)
+        var corners = new Vector3[4 * s_faces.Length];
+        var uv = new Vector2[corners.Length];
+        var faces = new int[6 * s_faces.Length];
+        for (int face = 0; face < s_faces.Length; face++)
         {
-            int first = corners.Count;
+            var (normal, u, v) = s_faces[face];
+            float acrossU = Repeats(size, u, tile), acrossV = Repeats(size, v, tile);
+            int first = 4 * face;
             for (int i = 0; i < 4; i++)
             {
                 float a = (i & 1) == 0 ? -0.5f : 0.5f;
                 float b = (i & 2) == 0 ? -0.5f : 0.5f;
-                corners.Add(normal * 0.5f + u * a + v * b);
-                uv.Add(new Vector2((a + 0.5f) * Repeats(size, u, tile), (b + 0.5f) * Repeats(size, v, tile)));
+                corners[first + i] = normal * 0.5f + u * a + v * b;
+                uv[first + i] = new Vector2((a + 0.5f) * acrossU, (b + 0.5f) * acrossV);
             }
-            faces.AddRange([first, first + 1, first + 3, first, first + 3, first + 2]);
+            ReadOnlySpan<int> triangles = [first, first + 1, first + 3, first, first + 3, first + 2];
+            triangles.CopyTo(faces.AsSpan(6 * face));
         }
-        return new Mesh("Course Box", [.. corners], [.. faces]) { Uv = [.. uv] };
+        return new Mesh("Course Box", corners, faces) { Uv = uv };
     }
 
     // Each face's outward normal and the two axes across it; the top's run along X and Z, as the course is laid out.
