@@ -1,0 +1,45 @@
+using System.Numerics;
+using GolfGame.Engine.Core;
+using GolfGame.Engine.Rendering;
+using GolfGame.Engine.UI;
+using GolfGame.Game.Social;
+using GolfGame.Game.Startup;
+using GolfGame.TestSupport;
+
+namespace GolfGame.App.Tests;
+
+public sealed class LineInviteSceneTests : IDisposable
+{
+    private readonly TempFolder _settings = new("golf-line-invite-scene");
+    private readonly EngineHost _host;
+
+    public LineInviteSceneTests()
+    {
+        var graphics = new HeadlessGraphics { ScreenSize = new Vector2(UIRoot.DesignWidth, UIRoot.DesignHeight) };
+        _host = new EngineHost(new EngineHostOptions { Graphics = graphics, SettingsFolder = _settings.Path });
+    }
+
+    public void Dispose()
+    {
+        _host.Shutdown();
+        _settings.Dispose();
+    }
+
+    [Fact]
+    public void Scene_EachRowShowsItsFriendsNameAndTheDefaultPhoto_InvitedOnesWithoutTheButton()
+    {
+        LineInviteScene.Load(_host);
+        for (int i = 0; i < 3; i++)
+            _host.Tick(1f / 60f);
+
+        var list = Assert.Single(_host.FindAll<PanelLineInviteFriendList>());
+        var shown = list.m_listSlots.Where(s => s.SceneObject.ActiveInHierarchy).OrderBy(s => -s.Transform.LocalPosition.Y).ToList();
+        Assert.NotEmpty(shown);
+        Assert.Equal(LineInviteScene.Friends.Take(shown.Count), shown.Select(s => s.m_labelDisPlayName!.Text));
+        Assert.Equal(shown.Select((_, i) => i is 0 or 1 or 4), shown.Select(s => s.m_objDisable!.ActiveSelf));
+        Assert.Equal(shown.Select((_, i) => i is not (0 or 1 or 4)), shown.Select(s => s.m_btnInvite!.ActiveSelf));
+        // The platform gives no pictures here: every row shows the default photo.
+        Assert.NotNull(PhotoManager.Instance.DefaultTexture);
+        Assert.All(shown, s => Assert.Same(PhotoManager.Instance.DefaultTexture, s.m_texPicture!.MainTexture));
+    }
+}
