@@ -1,38 +1,18 @@
-using System.Numerics;
-using GolfGame.Engine.Core;
-using GolfGame.Engine.Rendering;
-using GolfGame.Engine.UI;
 using GolfGame.Game.Social;
 using GolfGame.Game.Startup;
-using GolfGame.TestSupport;
 
 namespace GolfGame.App.Tests;
 
-public sealed class LineInviteSceneTests : IDisposable
+public sealed class LineInviteSceneTests() : HeadlessSceneTests("golf-line-invite-scene")
 {
-    private readonly TempFolder _settings = new("golf-line-invite-scene");
-    private readonly EngineHost _host;
-
-    public LineInviteSceneTests()
-    {
-        var graphics = new HeadlessGraphics { ScreenSize = new Vector2(UIRoot.DesignWidth, UIRoot.DesignHeight) };
-        _host = new EngineHost(new EngineHostOptions { Graphics = graphics, SettingsFolder = _settings.Path });
-    }
-
-    public void Dispose()
-    {
-        _host.Shutdown();
-        _settings.Dispose();
-    }
-
     [Fact]
     public void Scene_EachRowShowsItsFriendsNameAndTheDefaultPhoto_InvitedOnesWithoutTheButton()
     {
-        LineInviteScene.Load(_host);
+        LineInviteScene.Load(Host);
         for (int i = 0; i < 3; i++)
-            _host.Tick(1f / 60f);
+            Host.Tick(1f / 60f);
 
-        var list = Assert.Single(_host.FindAll<PanelLineInviteFriendList>());
+        var list = Assert.Single(Host.FindAll<PanelLineInviteFriendList>());
         var shown = list.m_listSlots.Where(s => s.SceneObject.ActiveInHierarchy).OrderBy(s => -s.Transform.LocalPosition.Y).ToList();
         Assert.NotEmpty(shown);
         Assert.Equal(LineInviteScene.Friends.Take(shown.Count), shown.Select(s => s.m_labelDisPlayName!.Text));
