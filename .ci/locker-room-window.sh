@@ -1,7 +1,8 @@
 #!/usr/bin/env bash
 # The locker room in a window against the local server's sample account, run inside Xvfb, by X pointer events at the
 # rectangles the game prints: the lobby's Costume tab opens it on the golfer; the shoes menu's locked shoes (3 of 5
-# pieces, on sale at a discount) tapped is worn in the preview with its popup open; zoom in aims the camera at the head; the
+# pieces, on sale at a discount) tapped is worn in the preview with its popup open, and stays on with the popup closed
+# (tapped again, the popup opens again); zoom in aims the camera at the head; the
 # popup's buy button unlocks it for the server's price (the coins drop, the popup closes); hide shows the character
 # strip in place of the menus, whose female face switches the golfer by the server's answer; the sale banner over the
 # sample offers: the starter pack's page with its countdown, swiped to the costume shop's page, whose tap opens the
@@ -61,6 +62,11 @@ click SubMenu/Toggle5
 shot "Locker-Character-Costume-Shoes-" shoes-menu
 click Grid/0000001104
 shot "Locker-Character-Costume-Shoes-Info1104-" tried-on
+# The popup closed, the shoes stay tried on: the golfer stands in them; a second tap on the tile opens the popup again.
+click InfoPopup/Cancel
+shot "Locker-Character-Costume-Shoes-Char1-Wear[0-9.]*1104[0-9.]*-Coins12345" shoes-worn
+click Grid/0000001104
+settled "Locker-Character-Costume-Shoes-Info1104-" >/dev/null
 click PanelCostume/ZoomIn
 shot "Locker-Character-Costume-Shoes-Info1104-Zoom-" zoomed
 click BuyAndSpin/Buy
@@ -111,6 +117,7 @@ check_image "$out/locker-opened.png" --differs-from "$out/home-before.png" --reg
 check_image "$out/shoes-menu.png" --differs-from "$out/locker-opened.png" --region 10,640,620,200
 check_image "$out/tried-on.png" --differs-from "$out/shoes-menu.png" --region 60,160,520,600
 # Zoomed: the preview above the popup changed; unlocked: the popup is gone from the middle.
+check_image "$out/shoes-worn.png" --differs-from "$out/shoes-menu.png" --region 270,440,100,50
 check_image "$out/zoomed.png" --differs-from "$out/tried-on.png" --region 0,60,640,90
 check_image "$out/unlocked.png" --differs-from "$out/zoomed.png" --region 60,160,520,600
 # Hidden: the menus gone and the strip in their place; the female golfer in the preview.
@@ -123,4 +130,4 @@ check_image "$out/home-after.png" --differs-from "$out/home-before.png" --region
 check_image "$out/banner-swiped.png" --differs-from "$out/banner-offer.png" --region 15,126,180,128
 check_image "$out/banner-costume-shop.png" --differs-from "$out/banner-swiped.png" --region 30,220,580,620
 check_image "$out/banner-offer-tab.png" --differs-from "$out/banner-offer.png" --region 10,300,620,450
-echo "locker-room: the Costume tab with the golfer, locked shoes tried on with its popup, zoom, the unlock bought, the menus hidden with the character strip, the female golfer, the sale banner swiped and tapped into the costume shop and the shop, and Home with the server's outfit ok"
+echo "locker-room: the Costume tab with the golfer, locked shoes tried on with its popup and worn with it closed, zoom, the unlock bought, the menus hidden with the character strip, the female golfer, the sale banner swiped and tapped into the costume shop and the shop, and Home with the server's outfit ok"

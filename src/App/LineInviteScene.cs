@@ -31,10 +31,20 @@ public static class LineInviteScene
         LobbyLawn.Lay(play: false);
         var popup = TemplateManager.Instance.Read<UIPopupPanel>(SocialTemplates.PanelLineInviteFriendListPath)!;
         UIPopupPanelManager.Instance.PlayPopup(popup, false, UIPopupLevel.Bottom);
-        var list = popup.SceneObject.GetComponentInChildren<PanelLineInviteFriendList>()!;
-        list.m_listInfo.AddRange(Friends.Select((name, i) => new LineNonAppUserInfo("line-" + i, name, string.Empty) { IsInvited = i is 1 or 4 }));
-        list.OnIn();
-        list.ScrollReset();
-        list.m_listSlots.Find(s => s.m_info == list.m_listInfo[0])?.SetInvited();
+        popup.SceneObject.AddComponent<Filler>();
+    }
+
+    // The list binds its rows to its records once it has woken, which a scene's objects do when the scene is up: the
+    // records go in on the first frame, not while the scene is being built, where no row would take them.
+    private sealed class Filler : ScriptComponent
+    {
+        protected override void Start()
+        {
+            var list = SceneObject.GetComponentInChildren<PanelLineInviteFriendList>()!;
+            list.m_listInfo.AddRange(Friends.Select((name, i) => new LineNonAppUserInfo("line-" + i, name, string.Empty) { IsInvited = i is 1 or 4 }));
+            list.OnIn();
+            list.ScrollReset();
+            list.m_listSlots.Find(s => s.m_info == list.m_listInfo[0])?.SetInvited();
+        }
     }
 }

@@ -1,40 +1,20 @@
-using System.Numerics;
-using GolfGame.Engine.Core;
 using GolfGame.Engine.Localization;
-using GolfGame.Engine.Rendering;
-using GolfGame.Engine.UI;
 using GolfGame.Game.UI;
-using GolfGame.TestSupport;
 
 namespace GolfGame.App.Tests;
 
-public sealed class LocalizedScenesTests : IDisposable
+public sealed class LocalizedScenesTests() : HeadlessSceneTests("golf-loc-scenes")
 {
-    private readonly TempFolder _settings = new("golf-loc-scenes");
-    private readonly EngineHost _host;
-
-    public LocalizedScenesTests()
-    {
-        var graphics = new HeadlessGraphics { ScreenSize = new Vector2(UIRoot.DesignWidth, UIRoot.DesignHeight) };
-        _host = new EngineHost(new EngineHostOptions { Graphics = graphics, SettingsFolder = _settings.Path });
-    }
-
-    public void Dispose()
-    {
-        _host.Shutdown();
-        _settings.Dispose();
-    }
-
     [Fact]
     public void Notices_ShowTheCountdownTheErrorAndTheToastInGerman()
     {
-        NoticesScene.Load(_host);
-        _host.Tick(1f / 60f);
+        NoticesScene.Load(Host);
+        Host.Tick(1f / 60f);
 
-        Assert.Equal("German", LocalizationManager.Of(_host).CurrentLanguage);
+        Assert.Equal("German", LocalizationManager.Of(Host).CurrentLanguage);
         Assert.Equal("Noch 1 Std. 2 Min. 5 Sek.", TemplateManager.panelPopupNotice!.m_NoticeTime!.Text);
         Assert.Equal("Match abgelaufen", TemplateManager.panelPopupCommon!.m_NoticeLabel!.Text);
-        var toast = _host.FindFirst<PanelPopupClanMsgNoti>()!;
+        var toast = Host.FindFirst<PanelPopupClanMsgNoti>()!;
         Assert.True(toast.IsActive);
         Assert.Equal("Benachrichtigungen an", toast.labelMsg!.Text);
     }
@@ -42,8 +22,8 @@ public sealed class LocalizedScenesTests : IDisposable
     [Fact]
     public void Settings_ListsTheShippedLanguages_EnglishSelected()
     {
-        SettingsScene.Load(_host);
-        _host.Tick(1f / 60f);
+        SettingsScene.Load(Host);
+        Host.Tick(1f / 60f);
 
         var popup = TemplateManager.panelPopupOption!;
         Assert.True(popup.IsLanguagePanelOpen);

@@ -188,7 +188,8 @@ public static class MatchingTemplates
     {
         var fee = UITemplateParts.Child(parent, name, at).Transform;
         UITemplateParts.Box(fee, "FeeBack", 200, 50, Color.FromBytes(60, 40, 20), 4);
-        UITemplateParts.Box(fee, "CoinIcon", 24, 24, Gold, 5, new Vector2(-70f, 0f));
+        // The program's coin picture, a gold mark where it has none.
+        UITemplateParts.Box(fee, "CoinIcon", 24, 24, Gold, 5, new Vector2(-70f, 0f)).SceneObject.AddComponent<UIBuiltInPicture>().Path = RefData.CommonDefine.CurrencyCoinPath;
         return fee;
     }
 

@@ -1,5 +1,6 @@
 using Galloran.Protocol;
 using Galloran.Shared;
+using GolfGame.Engine.UI;
 using GolfGame.Game.Account;
 using GolfGame.Game.Lobby.Select;
 using GolfGame.Game.Modes;
@@ -39,6 +40,28 @@ public sealed class ArenaScreenTests : ArenaScene
     {
         Hub.OnSearchArenaSeasonRankingRecordAckEvent(new() { ArenaSeasonRankingRecordInfo = new() { DivisionID = 1, LeagueID = 1, RankingRecordInfos = records } });
         Tick();
+    }
+
+    // The hearts and flags beside their counts are the program's pictures, untinted, not coloured squares.
+    [Fact]
+    public void HeartsAndFlags_ShowTheProgramsPictures_OnTheScreenAndItsPopups()
+    {
+        var heart = new Engine.Rendering.TextureRef("heart.png", 128, 128);
+        var flag = new Engine.Rendering.TextureRef("flag.png", 128, 128);
+        GolfGame.Game.Assets.BuiltInText.Resources.Register(ArenaTemplates.HeartPicturePath, heart);
+        GolfGame.Game.Assets.BuiltInText.Resources.Register(CommonDefine.CurrencyFlagPath, flag);
+        OpenPanel(3);
+        Manager.PlayPopup(Ready, false, UIPopupLevel.Bottom);
+        Manager.PlayPopup(Refill, false, UIPopupLevel.Bottom);
+        Tick();
+
+        UITexture Mark(Engine.Core.SceneObject root, string name) =>
+            root.GetComponentsInChildren<UITexture>(true).Single(p => p.SceneObject.Name == name);
+        foreach (var (mark, picture) in new[] { (Mark(Screen.SceneObject, "HeartIcon"), heart), (Mark(Screen.SceneObject, "FlagIcon"), flag), (Mark(Ready.SceneObject, "Heart"), heart), (Mark(Refill.SceneObject, "HeartIcon"), heart) })
+        {
+            Assert.Same(picture, mark.MainTexture);
+            Assert.Equal(Engine.Rendering.Color.White, mark.Color);
+        }
     }
 
     [Fact]

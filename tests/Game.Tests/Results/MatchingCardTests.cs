@@ -75,6 +75,22 @@ public sealed class MatchingCardTests : ResultsScene
         Assert.False(flag.Enabled);
     }
 
+    // The entry fees beside the coin pool show the program's coin picture, not a gold square.
+    [Fact]
+    public void EntryFees_ShowTheCoinPicture_Untinted()
+    {
+        var coin = new TextureRef("coin.png", 128, 128);
+        GolfGame.Game.Assets.BuiltInText.Resources.Register(CommonDefine.CurrencyCoinPath, coin);
+        m_screen.SceneObject.SetActive(false);
+        m_screen.SceneObject.SetActive(true);
+        Tick();
+
+        var icons = m_screen.SceneObject.GetComponentsInChildren<Engine.UI.UITexture>(true).Where(t => t.SceneObject.Name == "CoinIcon").ToList();
+        Assert.NotEmpty(icons);
+        Assert.All(icons.Where(i => i.SceneObject.ActiveInHierarchy), i => Assert.Equal((coin, Color.White), (i.MainTexture, i.Color)));
+        Assert.Contains(icons, i => i.SceneObject.ActiveInHierarchy);
+    }
+
     [Fact]
     public void Photo_ALateAnswerForAnotherRequest_IsIgnored()
     {

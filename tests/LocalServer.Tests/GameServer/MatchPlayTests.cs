@@ -26,13 +26,14 @@ public sealed class MatchPlayTests : IAsyncLifetime
     private LocalServerHost m_Host = null!;
     private AccountStore m_Store = null!;
     private MatchService m_Match = null!;
+    private AccountService m_Service = null!;
     private MatchPeer m_A = null!;
     private MatchPeer m_B = null!;
 
     public async Task InitializeAsync()
     {
         m_Host = await LocalServerHost.StartAsync(Options());
-        m_Store = AccountService.Attach(m_Host.GameServer, m_Data, null, m_RefData, configureMatch: match => m_Match = match);
+        m_Store = AccountService.Attach(m_Host.GameServer, m_Data, null, m_RefData, service => m_Service = service, match => m_Match = match);
         m_Match.TurnTime = TimeSpan.FromSeconds(30);
         m_Match.ScriptedResultDelay = TimeSpan.Zero;
         m_Match.ScriptedOpeningDelay = TimeSpan.Zero;
@@ -112,6 +113,29 @@ public sealed class MatchPlayTests : IAsyncLifetime
 
         Assert.Equal(35, fields.Single(f => f.PID == m_A.PID).Trophy);
         Assert.Equal(0, fields.Single(f => f.PID == m_B.PID).Trophy);
+    }
+
+    // The matching card shows each player's flag: the server's players are in its country, the scripted opponent in
+    // a sample country other than theirs (FR is the one its id picks first).
+    [Theory]
+    [InlineData("US")]
+    [InlineData("FR")]
+    public async Task Pairing_ThePlayersCarryTheServersCountry_TheScriptedOpponentAnotherOfItsOwn(string country)
+    {
+        m_Service.CountryCode = country;
+        await m_A.SendAsync(new C2GSProtocolData.CJoinMatchReq { StageID = Stage, AvailableMapIDs = [Map] });
+        await m_B.SendAsync(new C2GSProtocolData.CJoinMatchReq { StageID = Stage, AvailableMapIDs = [Map] });
+        var paired = (await m_A.NextAsync<GS2CProtocolData.CReadyToStartMatchReq>(GS2CProtocol.ReadyToStartMatchReq)).MatchInfo!.FieldPlayerInfos!;
+        Assert.Equal([country, country], paired.Select(f => f.CountryCode));
+
+        m_Match.UseScriptedOpponent = true;
+        await using var peer = await MatchPeer.ConnectAsync(m_Host, m_Match.Hooks, m_Store.Create().Account.PID);
+        await peer.SendAsync(new C2GSProtocolData.CJoinMatchReq { StageID = Stage, AvailableMapIDs = [Map] });
+        var fields = (await peer.NextAsync<GS2CProtocolData.CReadyToStartMatchReq>(GS2CProtocol.ReadyToStartMatchReq)).MatchInfo!.FieldPlayerInfos!;
+        Assert.Equal(country, fields.Single(f => f.PID == peer.PID).CountryCode);
+        string rival = fields.Single(f => f.PID == MatchService.SCRIPTED_OPPONENT_PID).CountryCode!;
+        Assert.NotEqual(country, rival);
+        Assert.Contains(rival, SampleCountries.Codes);
     }
 
     [Fact]
@@ -208,7 +232,7 @@ public sealed class MatchPlayTests : IAsyncLifetime
         m_Store.Dispose();
 
         m_Host = await LocalServerHost.StartAsync(Options());
-        m_Store = AccountService.Attach(m_Host.GameServer, m_Data, null, m_RefData, configureMatch: match => m_Match = match);
+        m_Store = AccountService.Attach(m_Host.GameServer, m_Data, null, m_RefData, service => m_Service = service, match => m_Match = match);
         await using var peer = await MatchPeer.ConnectAsync(m_Host, m_Match.Hooks, 0);
         await peer.SendAsync(new C2GSProtocolData.CLoginReq_v4 { LoginInfo = new CLoginInfo_v4 { PID = account.PID, AccessKey = key } });
         var money = await peer.NextAsync<GS2CProtocolData.CNotifyMoneyInfo>(GS2CProtocol.NotifyMoneyInfo);

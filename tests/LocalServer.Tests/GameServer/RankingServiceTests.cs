@@ -211,6 +211,32 @@ public sealed class RankingServiceTests : IAsyncLifetime
         Assert.False(await again.GetsWithinAsync(GS2CProtocol.NotifyRankingSeasonRankingRiseInfo_V4, TimeSpan.FromMilliseconds(200)));
     }
 
+    // The rows carry the countries stored with them: the player's own is the server's, the rivals' come from several
+    // countries, fewer than half of them the server's own (enough for the local list).
+    [Theory]
+    [InlineData(ERankingType.WeeklyLeague, "US")]
+    [InlineData(ERankingType.Global, "US")]
+    [InlineData(ERankingType.Global, "TR")]
+    public async Task SampleRankings_RowsCarryTheStoredCountries_ThePlayersTheServers_TheRivalsFromSeveral(ERankingType kind, string country)
+    {
+        await StopAsync();
+        await StartAsync(sample: true);
+        m_Service.CountryCode = country;
+        long pid = m_Store.Create().Account.PID;
+        var (peer, seasons) = await LoginAsync(pid);
+
+        var rows = (await SearchAsync(peer, kind)).RankingSeasonRankingRecordInfo!.RankingRecordInfos!;
+        int seasonNum = kind == ERankingType.Global ? 0 : seasons.RankingSeasonInfos!.Single(s => s.RankingType == kind).SeasonNum;
+        var stored = m_Store.Rankings.RankingEntriesOf((int)kind, seasonNum).ToDictionary(e => e.PID, e => e.CountryCode);
+        Assert.Equal(country, rows.Single(r => r.PID == pid).CountryCode);
+        var rivals = rows.Where(r => r.PID != pid).ToList();
+        Assert.All(rivals, r => Assert.Equal(stored[r.PID], r.CountryCode));
+        Assert.All(rivals, r => Assert.Contains(r.CountryCode, SampleCountries.Codes.Append(country)));
+        string shown = string.Join(",", rivals.Select(r => r.CountryCode));
+        Assert.InRange(rivals.Count(r => r.CountryCode == country), 1, (rivals.Count - 1) / 2);
+        Assert.True(rivals.Select(r => r.CountryCode).Distinct().Count() >= 5, shown);
+    }
+
     [Fact]
     public async Task SampleRankings_RivalsShowTheServedFacesByTheirIds_ThePlayerNone()
     {

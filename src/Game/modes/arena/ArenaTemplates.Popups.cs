@@ -44,7 +44,7 @@ public static partial class ArenaTemplates
         (ready.onStar, ready.offStar) = _Stars(t, 5, new Vector2(0f, -60f), 40, 3);
         ready.btnStarInfo = UITemplateParts.Button(t, "BtnStarInfo", T("ArenaStarTable", "Stars"), UIStyleRole.Secondary, 4, new Vector2(0f, -125f), 160, 50);
         ready.btnPlay = UITemplateParts.Button(t, "BtnPlay", T("ArenaPlay", "PLAY"), UIStyleRole.Primary, 4, new Vector2(0f, -230f), 260, 80);
-        UITemplateParts.Box(ready.btnPlay.Transform, "Heart", 28, 28, Heart, 6, new Vector2(-100f, 0f));
+        _HeartIcon(ready.btnPlay.Transform, "Heart", 28, 6, new Vector2(-100f, 0f));
         return ready.SceneObject;
     }
 
@@ -77,7 +77,7 @@ public static partial class ArenaTemplates
         UITemplateParts.DimmedFrame(t, 500, 460, Band);
         refill.btnX = UITemplateParts.Button(t, "BtnX", "X", UIStyleRole.Secondary, 4, new Vector2(210f, 190f), 56, 56);
         UITemplateParts.Label(t, "Title", T("ArenaRefillTitle", "Hearts"), 32, Gold, 3, new Vector2(0f, 180f), 300, 44);
-        UITemplateParts.Box(t, "HeartIcon", 40, 40, Heart, 3, new Vector2(-60f, 120f));
+        _HeartIcon(t, "HeartIcon", 40, 3, new Vector2(-60f, 120f));
         refill.labelHeartOwnNumber = UITemplateParts.Label(t, "HeartOwn", string.Empty, 30, Text, 3, new Vector2(20f, 120f), 120, 40);
         refill.labelHeartRefillTime = UITemplateParts.Label(t, "RefillTime", string.Empty, 22, Text, 3, new Vector2(0f, 70f), 360, 32);
         refill.labelRefillNumber = UITemplateParts.Label(t, "RefillNumber", string.Empty, 24, Text, 3, new Vector2(0f, 10f), 420, 60);

@@ -17,7 +17,7 @@ public static partial class ArenaTemplates
         UITemplateParts.DimmedFrame(t, 620, 950, Band);
         popup.btnClose = UITemplateParts.Button(t, "BtnClose", "X", UIStyleRole.Secondary, 4, new Vector2(270f, 435f), 56, 56);
         UITemplateParts.Label(t, "Title", T("ArenaTicket_Title", "Arena hearts"), 32, Gold, 3, new Vector2(0f, 435f), 400, 44);
-        UITemplateParts.Box(t, "HeartIcon", 40, 40, Heart, 3, new Vector2(-140f, 380f));
+        _HeartIcon(t, "HeartIcon", 40, 3, new Vector2(-140f, 380f));
         popup.labelArenaTicketCount = UITemplateParts.Label(t, "HeartCount", string.Empty, 30, Text, 3, new Vector2(-70f, 380f), 100, 40);
         popup.labelArenaTicketRefillTime = UITemplateParts.Label(t, "RefillTime", string.Empty, 24, Text, 3, new Vector2(90f, 380f), 220, 36);
         var view = UITemplateParts.Child(t, "List", new Vector2(0f, -60f));

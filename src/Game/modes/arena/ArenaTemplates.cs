@@ -33,6 +33,19 @@ public static partial class ArenaTemplates
     private static readonly Color Row = Color.FromBytes(28, 64, 46);
     private static readonly Color Gold = Color.FromBytes(250, 200, 60);
     private static readonly Color Heart = Color.FromBytes(230, 70, 90);
+
+    /// <summary>The built-in picture of the arena's hearts.</summary>
+    public const string HeartPicturePath = RefData.CommonDefine.CurrencyPath + "/ArenaHeartIcon";
+
+    // A mark that shows the program's built-in picture, in the mark's colour where the program has none.
+    private static UITexture _Picture(UITexture mark, string path)
+    {
+        mark.SceneObject.AddComponent<UIBuiltInPicture>().Path = path;
+        return mark;
+    }
+
+    private static UITexture _HeartIcon(Transform parent, string name, int size, int depth, Vector2 at) =>
+        _Picture(UITemplateParts.Box(parent, name, size, size, Heart, depth, at), HeartPicturePath);
     private static readonly Color Dim = Color.FromBytes(70, 80, 76);
     private static readonly Color Text = Color.FromBytes(226, 230, 240);
 
@@ -76,12 +89,12 @@ public static partial class ArenaTemplates
         panel.btnInfo = UITemplateParts.Button(t, "BtnInfo", "?", UIStyleRole.Secondary, 3, new Vector2(280f, 382f), 44, 44);
         panel.labelTimeLeft = UITemplateParts.Label(t, "TimeLeft", string.Empty, 22, Text, 2, new Vector2(0f, 395f), 520, 32);
         UITemplateParts.Box(t, "Frame", 600, 110, Band, 1, new Vector2(0f, 320f));
-        UITemplateParts.Box(t, "HeartIcon", 34, 34, Heart, 2, new Vector2(-250f, 340f));
+        _HeartIcon(t, "HeartIcon", 34, 2, new Vector2(-250f, 340f));
         panel.labelHeartNumber = UITemplateParts.Label(t, "HeartNumber", string.Empty, 26, Text, 3, new Vector2(-190f, 340f), 90, 36);
         panel.goHeartNext = UITemplateParts.Child(t, "HeartNext", new Vector2(-210f, 300f));
         panel.labelHeartTime = UITemplateParts.Label(t, "HeartTime", string.Empty, 20, Text, 3, new Vector2(-210f, 300f), 170, 30);
         panel.btnHeartInfo = UITemplateParts.Button(t, "BtnHeartInfo", "+", UIStyleRole.Primary, 3, new Vector2(-110f, 340f), 50, 50);
-        UITemplateParts.Box(t, "FlagIcon", 30, 34, Gold, 2, new Vector2(-20f, 340f));
+        _Picture(UITemplateParts.Box(t, "FlagIcon", 34, 34, Gold, 2, new Vector2(-20f, 340f)), RefData.CommonDefine.CurrencyFlagPath);
         panel.labelFlagNumber = UITemplateParts.Label(t, "FlagNumber", string.Empty, 26, Text, 3, new Vector2(40f, 340f), 100, 36);
         panel.goFlagEffet = UITemplateParts.Box(t, "FlagEffect", 60, 60, Gold, 2, new Vector2(-20f, 340f)).SceneObject;
         panel.goFlagEffet.SetActive(false);

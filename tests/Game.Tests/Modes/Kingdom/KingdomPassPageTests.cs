@@ -46,6 +46,18 @@ public sealed class KingdomPassPageTests : KingdomScene
         Assert.Equal([true, premium, false, premium, false, false], page.passSlotList.SelectMany(s => new[] { s.m_FreeItem!.m_isClaim, s.m_PremiumItem!.m_isClaim }));
     }
 
+    // The gauge under each tier shows the icon of the division of the tier's number; a tier past the four divisions
+    // shows none rather than an empty white picture.
+    [Fact]
+    public void Gauges_ShowTheDivisionIconOfEachTier_NoneBeyondTheDivisions()
+    {
+        KingdomFixture.Season(ERankingSeasonState.Running);
+        KingdomFixture.Joined(2, 50);
+        var page = _Open(2, false, (false, false), (false, false), (false, false), (false, false), (false, false));
+
+        Assert.Equal([true, true, true, true, false], page.passDecoSlotList.Take(5).Select(g => g.textureDiv!.SceneObject.ActiveSelf));
+    }
+
     // division | cap | points | gauge text | fill
     [Theory]
     [InlineData(2, 300, 150, "150/300", 0.5f)]

@@ -10,7 +10,7 @@ public sealed partial class MatchService
     /// <summary>The nickname of a player; "Player" and its id when null or unknown.</summary>
     public Func<long, string?>? NicknameOf { get; set; }
 
-    /// <summary>The country the server's players play from, shown by their flag on the matching cards; none when null.</summary>
+    /// <summary>The country the server's players play from, shown by their flag on the matching cards; none when null. Opponents it keeps no account of come from other countries.</summary>
     public Func<string>? CountryOf { get; set; }
 
     /// <summary>The trophies a player holds; 0 when null.</summary>

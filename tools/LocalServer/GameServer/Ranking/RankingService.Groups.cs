@@ -15,8 +15,10 @@ public sealed partial class RankingService
     public const long RIVAL_PID_BASE = 800_000_000;
 
     private static readonly string[] s_RivalNames = ["Birdie", "Eagle", "Albatross", "Bogey", "Fairway", "Caddie", "Wedge", "Putter", "Driver", "Links", "Tee", "Divot"];
-    // An empty code stands for the server's own country, so that the local list has rivals too.
-    private static readonly string[] s_RivalCountries = ["", "", "US", "JP", "DE"];
+    // Of every RIVAL_COUNTRY_DRAWS draws of a rival's country, these come from the server's own country, so that the
+    // local list has rivals too; the others pick one of the sample countries.
+    private const int OWN_COUNTRY_DRAWS = 2;
+    private static readonly int RIVAL_COUNTRY_DRAWS = OWN_COUNTRY_DRAWS + SampleCountries.Codes.Count;
 
     /// <summary>
     /// What the end of a match changes for <paramref name="pid"/>: the scores stored, and the first placements to tell
@@ -128,5 +130,5 @@ public sealed partial class RankingService
     private StoredRankingEntry _Rival(ERankingType kind, int seasonNum, long pid, int group, int division, long score, int wins, DateTime updated, int? prevRank, Random random) =>
         new((int)kind, seasonNum, pid, group, division, score, wins, updated, prevRank,
             s_RivalNames[random.Next(s_RivalNames.Length)] + (pid % 1000).ToString(System.Globalization.CultureInfo.InvariantCulture),
-            s_RivalCountries[random.Next(s_RivalCountries.Length)] is { Length: > 0 } code ? code : CountryOf?.Invoke(), random.Next(1, 31), true);
+            random.Next(RIVAL_COUNTRY_DRAWS) is int draw && draw >= OWN_COUNTRY_DRAWS ? SampleCountries.Codes[draw - OWN_COUNTRY_DRAWS] : CountryOf?.Invoke(), random.Next(1, 31), true);
 }

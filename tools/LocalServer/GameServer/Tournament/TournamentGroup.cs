@@ -15,8 +15,6 @@ public static class TournamentGroup
 
     private static readonly string[] Names = ["Ava", "Bram", "Cleo", "Dario", "Elif", "Finn", "Greta", "Hugo", "Iris", "Jonas", "Kira", "Luca", "Mira", "Nils", "Olga", "Pavel"];
 
-    private static readonly string[] Countries = ["DE", "FR", "US", "GB", "ES", "IT", "KR", "JP"];
-
     /// <summary>Whether <paramref name="pid"/> is one of the bots.</summary>
     public static bool IsBot(long pid) => pid > BOT_PID && pid <= BOT_PID + 1000;
 
@@ -34,13 +32,14 @@ public static class TournamentGroup
 
     /// <summary>
     /// The group of <paramref name="members"/> players with the player
-    /// <paramref name="pid"/> at <paramref name="score"/> after <paramref name="games"/> games, ranked.
+    /// <paramref name="pid"/> at <paramref name="score"/> after <paramref name="games"/> games, ranked; the player's row
+    /// carries <paramref name="country"/>, each bot its own.
     /// </summary>
-    public static List<CTournamentRecordInfo_V4> Build(int members, int maxGames, long pid, string nickname, long score, int games, SamplePortraits? portraits = null)
+    public static List<CTournamentRecordInfo_V4> Build(int members, int maxGames, long pid, string nickname, long score, int games, SamplePortraits? portraits = null, string? country = null)
     {
         var rows = new List<CTournamentRecordInfo_V4>
         {
-            new() { PID = pid, Nickname = nickname, Score = score, PlayCnt = games, CountryCode = "DE" },
+            new() { PID = pid, Nickname = nickname, Score = score, PlayCnt = games, CountryCode = country },
         };
         for (int i = 1; i < Math.Max(2, members); i++)
         {
@@ -51,7 +50,7 @@ public static class TournamentGroup
                 Nickname = Names[(i - 1) % Names.Length] + (i > Names.Length ? (i / Names.Length).ToString(CultureInfo.InvariantCulture) : string.Empty),
                 Score = BotScore(i, members, maxGames),
                 PlayCnt = maxGames,
-                CountryCode = Countries[i % Countries.Length],
+                CountryCode = SampleCountries.Of(BOT_PID + i),
                 FacebookID = portraits?.Of(BOT_PID + i) ?? string.Empty,
                 ClanIcon = hasClan ? (short)(1 + (i % 5)) : (short)0,
                 ClanName = hasClan ? "Clan " + Names[(i + 3) % Names.Length] : null,

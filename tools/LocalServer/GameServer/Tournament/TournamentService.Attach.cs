@@ -12,6 +12,7 @@ public sealed partial class TournamentService
     {
         Tables = TournamentTables.Load(refDataFolder);
         Clock = account.Clock;
+        CountryOf = () => account.CountryCode;
         UseAccounts(accounts, account.Wallet.InventoryCoinAndCash, account.Wallet.CreditOf, account.Wallet.TrophiesOf, account.WeeklyDivisionOf, match);
         // The sample account finds a season in its first qualifying round; any other waits for a test to set one.
         if (samples.SampleAccount || samples.SampleTournament)

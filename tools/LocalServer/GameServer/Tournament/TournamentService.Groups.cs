@@ -24,7 +24,7 @@ public sealed partial class TournamentService
 
     // The group of the round stored.RoundType's row for the player's score and games there; empty without the row.
     private List<CTournamentRecordInfo_V4> _GroupOf(long pid, StoredTournament stored, int roundType, long score, int games) =>
-        Tables.RoundOf(stored.LevelID, roundType) is { } row ? TournamentGroup.Build(row.GroupMemberCount, row.MaxGames, pid, _Nickname(pid), score, games, Hooks.Portraits) : [];
+        Tables.RoundOf(stored.LevelID, roundType) is { } row ? TournamentGroup.Build(row.GroupMemberCount, row.MaxGames, pid, _Nickname(pid), score, games, Hooks.Portraits, CountryOf?.Invoke()) : [];
 
     // The group of the round the participation is in, with what the player did there.
     private List<CTournamentRecordInfo_V4> _GroupNow(long pid, StoredTournament stored) => _GroupOf(pid, stored, stored.RoundType, stored.Score, stored.PlayCnt);

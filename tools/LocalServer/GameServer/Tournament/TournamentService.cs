@@ -46,6 +46,9 @@ public sealed partial class TournamentService : GameService
     /// <summary>The tournament's tables; none until set.</summary>
     public TournamentTables Tables { get; set; } = new([], [], []);
 
+    /// <summary>The country the players are in, on their own rows of the groups; none when null.</summary>
+    public Func<string>? CountryOf { get; set; }
+
     /// <summary>The season now; none when null. Setting it pushes it to every player signed in and follows its round changes.</summary>
     public TournamentSeason? Season
     {
