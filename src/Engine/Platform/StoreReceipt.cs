@@ -58,14 +58,23 @@ public static class StoreReceipt
         {
             key.ImportFromPem(File.ReadAllText(privatePath, Encoding.ASCII));
             if (!File.Exists(publicPath))
-                File.WriteAllText(publicPath, PublicKeyPem(key), Encoding.ASCII);
+                _WriteWhole(publicPath, PublicKeyPem(key));
             return key;
         }
         key.GenerateKey(ECCurve.NamedCurves.nistP256);
         Directory.CreateDirectory(folder);
-        File.WriteAllText(privatePath, key.ExportPkcs8PrivateKeyPem(), Encoding.ASCII);
-        File.WriteAllText(publicPath, PublicKeyPem(key), Encoding.ASCII);
+        _WriteWhole(privatePath, key.ExportPkcs8PrivateKeyPem());
+        _WriteWhole(publicPath, PublicKeyPem(key));
         return key;
+    }
+
+    // Each key file appears whole or not at all: a reader that finds the file (the local server's set-up copying the
+    // public half) never reads half a key, nor does the next start after a write cut short.
+    private static void _WriteWhole(string path, string text)
+    {
+        string partial = path + ".partial";
+        File.WriteAllText(partial, text, Encoding.ASCII);
+        File.Move(partial, path, overwrite: true);
     }
 
     /// <summary>The file of the signing key in the settings folder.</summary>
