@@ -100,7 +100,7 @@ public partial class PhaseGolf
 
     // Both clients of a live match log the same line for the same turn: the golfer and every ball's lie and
     // position in millimetres, in roster order.
-    /// <summary>Logs the turn's set-up line and keeps it in <see cref="TurnLog"/>.</summary>
+    /// <summary>Logs the turn's set-up line.</summary>
     protected void LogTurnSetUp(GolfPlayerManager players)
     {
         var line = new StringBuilder();
@@ -119,9 +119,7 @@ public partial class PhaseGolf
                 $" | {golfer.m_PID} {ball.m_InStageType} ({MathF.Round(p.X):0},{MathF.Round(p.Y):0},{MathF.Round(p.Z):0}) mm");
         }
 
-        var text = line.ToString();
-        TurnLog.Add(text);
-        Log.Info(LogTag, text);
+        Log.Info(LogTag, line.ToString());
     }
 
     /// <summary>The turn routine: camera, banner and content, then the turn starts and runs until the ball is in play or my clock ends.</summary>

@@ -68,9 +68,6 @@ public partial class PhaseGolf : PhaseBase
     /// <summary>The match screen.</summary>
     protected static PanelInGameUI? panelInGameUI => TemplateManager.panelInGameUI;
 
-    /// <summary>The turn set-ups logged, one line per turn.</summary>
-    public RecentLog<string> TurnLog { get; } = new();
-
     /// <inheritdoc />
     public override void OnInit()
     {

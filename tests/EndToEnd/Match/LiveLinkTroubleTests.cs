@@ -65,7 +65,7 @@ public sealed class LiveLinkTroubleTests
         await run.PumpUntilAsync(() => run.IsEnded && run.All(InResultWithWinner), "the result screens");
 
         Assert.True(done);
-        Assert.Equal(run.Sides[0].Read(TurnLog), run.Sides[1].Read(TurnLog));
+        Assert.Equal(run.Sides[0].TurnsSetUp(), run.Sides[1].TurnsSetUp());
         for (var i = 0; i < 2; i++)
         {
             var pid = run.Sides[i].Read(() => GolfGame.Game.Account.GolfAccountManager.Instance.PID);

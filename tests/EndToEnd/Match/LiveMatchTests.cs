@@ -35,9 +35,9 @@ public sealed class LiveMatchTests
         await run.PumpUntilAsync(() => run.IsEnded && run.All(InResultWithWinner), "the result screens");
 
         // Every turn both clients set up the same course state, to the millimetre.
-        var logA = run.Sides[0].Read(TurnLog);
+        var logA = run.Sides[0].TurnsSetUp();
         Assert.Equal(4, logA.Count);
-        Assert.Equal(logA, run.Sides[1].Read(TurnLog));
+        Assert.Equal(logA, run.Sides[1].TurnsSetUp());
         // The shooter reports its turn once, the other confirms it once, before the next turn starts.
         for (var turn = 1; turn <= 4; turn++)
         {
@@ -131,8 +131,8 @@ public sealed class LiveMatchTests
         for (var turn = 1; turn <= 4; turn++)
             Assert.Equal([EActionEventType.TurnStart, EActionEventType.IndicatorCatch, EActionEventType.Shot], run.Events.Where(e => e.Turn == turn).Select(e => e.Type));
 
-        var logA = run.Sides[0].Read(TurnLog);
-        Assert.Equal(logA, run.Sides[1].Read(TurnLog));
+        var logA = run.Sides[0].TurnsSetUp();
+        Assert.Equal(logA, run.Sides[1].TurnsSetUp());
         var record = run.Match.LastMatchOf(pids[0]);
         Assert.Equal(run.Results.Select(r => (r.Turn, r.PID, r.Result)), record.SelectMany(s => s.Results.Select(r => (r.TotalTurn, s.PID, r))).OrderBy(r => r.TotalTurn));
         Assert.Empty(ServerMatchRecord.SetUpMismatches(record, logA));
@@ -157,10 +157,10 @@ public sealed class LiveMatchTests
         Assert.Single(idle, l => l.EndsWith($":{C2GSProtocol.SyncMatchTurnResultAck}", StringComparison.Ordinal));
         Assert.DoesNotContain(idle, l => l.EndsWith($":{C2GSProtocol.NotifyMatchSwingInfo}", StringComparison.Ordinal));
         Assert.Equal([EActionEventType.TurnStart, EActionEventType.TimeOut], run.Events.Where(e => e.Turn == 2).Select(e => e.Type));
-        Assert.Equal(run.Sides[0].Read(TurnLog), run.Sides[1].Read(TurnLog));
+        Assert.Equal(run.Sides[0].TurnsSetUp(), run.Sides[1].TurnsSetUp());
         var record = run.Match.LastMatchOf(run.Results[0].PID);
         Assert.Equal([(1, false), (2, true), (3, false), (4, false)], record.SelectMany(s => s.Results).Select(r => (r.TotalTurn, r.IsTimeOut)).Order());
-        Assert.Empty(ServerMatchRecord.SetUpMismatches(record, run.Sides[0].Read(TurnLog)));
+        Assert.Empty(ServerMatchRecord.SetUpMismatches(record, run.Sides[0].TurnsSetUp()));
         run.AssertNoFailures();
     }
 
@@ -181,7 +181,7 @@ public sealed class LiveMatchTests
         Assert.True(results.Single(r => r.PID == leaverPid).IsLeft);
         Assert.Equal(EMatchResultType.Lose, results.Single(r => r.PID == leaverPid).ResultType);
         Assert.Equal(stayerPid, stayer.Read(() => RoundManager.Instance.m_WinnerPID));
-        Assert.All(run.Sides, s => Assert.Equal(3, s.Read(TurnLog).Count));
+        Assert.All(run.Sides, s => Assert.Equal(3, s.TurnsSetUp().Count));
         run.AssertNoFailures();
     }
 
@@ -201,7 +201,7 @@ public sealed class LiveMatchTests
         await using var run = running = await LiveRun.StartAsync(options);
         await run.PumpUntilAsync(() => run.IsEnded && run.All(InResultWithWinner), "the result screens");
 
-        Assert.Equal(run.Sides[0].Read(TurnLog), run.Sides[1].Read(TurnLog));
+        Assert.Equal(run.Sides[0].TurnsSetUp(), run.Sides[1].TurnsSetUp());
         // The watcher of the last turn still answered it before leaving the match, after the server had ended it.
         Assert.Single(run.Traffic, t => t.Turn == 4 && t.ID == C2GSProtocol.SyncMatchTurnResultAck && !t.IsPassed);
         run.AssertNoFailures();
@@ -232,7 +232,7 @@ public sealed class LiveMatchTests
         Assert.Equal([(watcherPid, C2GSProtocol.NotifyActionEventInfo, 0f)], run.Dropped);
         Assert.Contains(run.Traffic, t => t.Turn == 1 && t.PID == watcherPid && t.ID == C2GSProtocol.NotifyMatchTurnResultInfo && !t.IsPassed);
         Assert.Equal([(1, false), (2, false), (3, false), (4, false)], run.Results.Select(r => (r.Turn, r.Result.IsTimeOut)));
-        Assert.Equal(run.Sides[0].Read(TurnLog), run.Sides[1].Read(TurnLog));
+        Assert.Equal(run.Sides[0].TurnsSetUp(), run.Sides[1].TurnsSetUp());
     }
 
     [Fact]
@@ -266,8 +266,6 @@ public sealed class LiveMatchTests
     internal static bool InResultWithWinner() =>
         PhaseManager.Instance.CurrentPhase == CommonDefine.Phase.GolfResult && TemplateManager.panelGolfResult!.m_callback is not null
         && TemplateManager.panelGolfResult.playerData.Any(c => c is not null && c.PID != 0 && c.PID == RoundManager.Instance.m_WinnerPID);
-
-    internal static List<string> TurnLog() => ((PhaseGolf)PhaseManager.Instance.GetPhaseBase(CommonDefine.Phase.Golf)!).TurnLog.ToList();
 
     internal static float RelayTime(CProtocolData? record) => record switch
     {

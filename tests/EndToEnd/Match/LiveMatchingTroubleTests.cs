@@ -35,7 +35,7 @@ public sealed class LiveMatchingTroubleTests
         // The first client resumes its session and hears of the pairing; the match is set up and played out.
         await run.PumpUntilAsync(() => run.IsEnded && run.All(InResultWithWinner), "the result screens");
         Assert.Equal(1, session.ResumeCount);
-        Assert.Equal(run.Sides[0].Read(TurnLog), run.Sides[1].Read(TurnLog));
+        Assert.Equal(run.Sides[0].TurnsSetUp(), run.Sides[1].TurnsSetUp());
         run.AssertNoFailures(socketCut: true);
     }
 

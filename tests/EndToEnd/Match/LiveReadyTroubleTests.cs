@@ -59,7 +59,7 @@ public sealed class LiveReadyTroubleTests
         await run.PumpUntilAsync(() => run.IsEnded && run.All(InResultWithWinner), "the result screens");
 
         Assert.Single(run.Match.Matches);
-        Assert.Equal(run.Sides[0].Read(TurnLog), run.Sides[1].Read(TurnLog));
+        Assert.Equal(run.Sides[0].TurnsSetUp(), run.Sides[1].TurnsSetUp());
         Assert.All(run.Sides, s => Assert.Equal(run.Match.EndNotices.Single().MatchResultInfos!.Single(r => r.ResultType == EMatchResultType.Win).PID,
             s.Read(() => RoundManager.Instance.m_WinnerPID)));
     }

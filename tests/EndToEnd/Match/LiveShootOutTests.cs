@@ -3,7 +3,6 @@ using Galloran.Shared;
 using GolfGame.EndToEnd.Tests.Startup;
 using GolfGame.Game.Match;
 using GolfGame.Game.RefData;
-using GolfGame.Game.Startup;
 using GolfGame.Game.UI;
 
 using static GolfGame.EndToEnd.Tests.Match.LiveMatchTests;
@@ -86,7 +85,6 @@ public sealed class LiveShootOutTests
         run.AssertNoFailures();
     }
 
-    // The shoot-out phase's own turn set-up lines.
-    private static List<string> ShootOutLog(LiveSide side) =>
-        side.Read(() => ((PhaseGolf)PhaseManager.Instance.GetPhaseBase(CommonDefine.Phase.GolfShootout)!).TurnLog.ToList());
+    // The turns the shoot-out phase set up.
+    private static List<string> ShootOutLog(LiveSide side) => side.TurnsSetUp(CommonDefine.Phase.GolfShootout);
 }

@@ -53,6 +53,9 @@ internal sealed class LiveSide(StartupClient client, int idleTurn, int viewsOnTu
     /// <summary>The relays this side took into its turn records.</summary>
     public RelayWatch Relays { get; } = new();
 
+    /// <summary>The turns this side's <paramref name="phase"/> set up so far, as <see cref="TurnWatch"/> saw them.</summary>
+    public List<string> TurnsSetUp(CommonDefine.Phase phase = CommonDefine.Phase.Golf) => client.Turns.Of(phase);
+
     /// <summary>Where the course's hole zone starts in the next match; none makes the match level.</summary>
     public float? HoleZone { get; set; } = holeZone;
 

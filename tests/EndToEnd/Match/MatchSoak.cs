@@ -116,7 +116,6 @@ public static class MatchSoak
 
             var coins = pids.Select(p => match.Accounts!.Wallets.WalletOf(p, match.StartCoin, match.StartCash).Coin).ToArray();
             var trophies = pids.Select(p => match.Accounts!.Stages.StageRecordsOf(p).FirstOrDefault(r => r.StageID == LiveSide.Stage)?.Trophy ?? 0).ToArray();
-            var logStart = sides.Select(s => s.Read(TurnLog).Count).ToArray();
             var ends = match.EndNotices.Count;
             match.ClearTraffic();
             // Every fifth match has no hole zone: level after the strokes, the shoot-out decides it; every other one of
@@ -141,7 +140,7 @@ public static class MatchSoak
             var field = traffic.First(t => t.FieldID != 0).FieldID;
             traffic = [.. traffic.Where(t => t.FieldID == field || t.FieldID == 0)];
             var results = traffic.Where(t => t.ID == GS2CProtocol.SyncMatchTurnResultReq).ToList();
-            var lines = sides.Select((s, i) => s.Read(TurnLog).Skip(logStart[i]).ToList()).ToArray();
+            var lines = sides.Select(s => s.TurnsSetUp()).ToArray();
             // A level match goes on to the server's shoot-out, which decides it.
             var isLevel = IsLevel(match);
             var record = match.LastMatchOf(pids[0]);
@@ -219,8 +218,8 @@ public static class MatchSoak
             }, () => sides.All(s => s.Read(() => s.Client.InLobby)), () => $"match {n}: back in the lobby; [{string.Join(" / ", sides.Select(s => s.Describe()))}]",
                 TimeSpan.FromSeconds(60), TimeSpan.FromMilliseconds(1));
 
-            // The server's and the clients' own records of sent matches, ends, written replays and phase changes are
-            // for tests; a long run forgets them.
+            // The server's and the clients' own records of sent matches, ends, written replays, phase changes and turns
+            // set up are for tests; a long run forgets them.
             server.Game.Hooks.ClearRequests();
             match.Matches.Clear();
             match.EndNotices.Clear();
@@ -228,13 +227,7 @@ public static class MatchSoak
             foreach (var side in sides)
             {
                 side.Client.Phases.Clear();
-                // The turn lines keep only the latest few hundred: forgotten per match, the next match's are all there.
-                side.Read(() =>
-                {
-                    foreach (var phase in new[] { CommonDefine.Phase.Golf, CommonDefine.Phase.GolfShootout })
-                        ((PhaseGolf)PhaseManager.Instance.GetPhaseBase(phase)!).TurnLog.Clear();
-                    return 0;
-                });
+                side.Client.Turns.Clear();
             }
             var heap = Heap();
             if (n == 1)
@@ -273,6 +266,4 @@ public static class MatchSoak
 
     // Both players played the level presentation: the match went to the shoot-out.
     private static bool IsLevel(MatchService match) => match.Traffic.Count(t => t.ID == C2GSProtocol.ReadyToShootOutAck && t.IsPassed) == 2;
-
-    private static List<string> TurnLog() => [.. ((PhaseGolf)PhaseManager.Instance.GetPhaseBase(CommonDefine.Phase.Golf)!).TurnLog];
 }

@@ -109,15 +109,15 @@ public sealed class ReEntryMatchTests
         // The turns the returned client set up are the other's, to the millimetre, and every ball of each of them lies
         // where the server's stored results put it. The shoot-out's turns start both balls afresh, alike on both
         // clients; its last shot rests on both where the server has it.
-        var backLog = back.Read(TurnLog);
-        var otherLog = other.Read(TurnLog);
+        var backLog = back.Client.Turns.Of(CommonDefine.Phase.Golf);
+        var otherLog = other.Client.Turns.Of(CommonDefine.Phase.Golf);
         Assert.NotEmpty(backLog);
         Assert.Equal(otherLog.TakeLast(backLog.Count), backLog);
         var record = run.Match.LastMatchOf(back.Pid);
         Assert.Equal(Enumerable.Range(1, 2 * ShootOutRounds + 2), record.SelectMany(r => r.Results).Select(r => r.TotalTurn).Order());
         Assert.Empty(ServerMatchRecord.SetUpMismatches(record, backLog));
         Assert.Empty(ServerMatchRecord.SetUpMismatches(record, otherLog));
-        Assert.Equal(other.Read(ShootOutLog), back.Read(ShootOutLog));
+        Assert.Equal(other.Client.Turns.Of(CommonDefine.Phase.GolfShootout), back.Client.Turns.Of(CommonDefine.Phase.GolfShootout));
         var last = ServerMatchRecord.LastBall(record);
         Assert.NotNull(last);
         Assert.All(run.Players, p => Assert.Contains(last, string.Join(" ", p.Read(ServerMatchRecord.ClientEnds)), StringComparison.Ordinal));
@@ -292,10 +292,6 @@ public sealed class ReEntryMatchTests
     private static bool InResultWithWinner() =>
         PhaseManager.Instance.CurrentPhase == CommonDefine.Phase.GolfResult && TemplateManager.panelGolfResult!.m_callback is not null
         && RoundManager.Instance.m_WinnerPID != 0;
-
-    private static List<string> TurnLog() => ((PhaseGolf)PhaseManager.Instance.GetPhaseBase(CommonDefine.Phase.Golf)!).TurnLog.ToList();
-
-    private static List<string> ShootOutLog() => ((PhaseGolf)PhaseManager.Instance.GetPhaseBase(CommonDefine.Phase.GolfShootout)!).TurnLog.ToList();
 
     private sealed class Run : IAsyncDisposable
     {

@@ -4,7 +4,6 @@ using GolfGame.Game.Account;
 using GolfGame.Game.Modes;
 using GolfGame.Game.RefData;
 using GolfGame.Game.Results;
-using GolfGame.Game.Results.Replay;
 using GolfGame.Game.Startup;
 using GolfGame.Game.UI;
 using GolfGame.TestSupport;
@@ -80,9 +79,8 @@ public sealed class ArenaReplayTabTests
         await clientA.PumpFramesAsync(10);
         await a.Click(() => splash.SceneObject, "the splash");
         await clientA.PumpUntilAsync(() => PhaseManager.Instance.CurrentPhase == CommonDefine.Phase.ArenaReplay, "the arena replay");
-        var phase = a.Read(() => (PhaseArenaReplay)PhaseManager.Instance.GetPhaseBase(CommonDefine.Phase.ArenaReplay)!);
         await clientA.PumpUntilAsync(() => PhaseManager.Instance.CurrentPhase == CommonDefine.Phase.GolfMain, "the lobby after the replay");
-        Assert.Single(phase.TurnLog);
+        Assert.Single(clientA.Turns.Of(CommonDefine.Phase.ArenaReplay));
         Assert.Empty(clientA.Failures);
         Assert.Empty(clientB.Failures);
     }

@@ -82,11 +82,10 @@ public sealed class ArenaReplayTests
         await run.TapAsync(splash.SceneObject.GetComponent<UIWidget>()!, "splash");
         await run.UntilAsync(() => PhaseManager.Instance.CurrentPhase == CommonDefine.Phase.ArenaReplay, "the arena replay phase");
         Assert.Single(GolfPlayerManager.Instance.Players);
-        var phase = (PhaseArenaReplay)PhaseManager.Instance.GetPhaseBase(CommonDefine.Phase.ArenaReplay)!;
         await run.UntilAsync(() => PhaseManager.Instance.CurrentPhase == CommonDefine.Phase.GolfMain, "the lobby after the replay", 300);
 
         // The record's two strokes, no more: its hole ends at its last recorded stroke.
-        Assert.Equal(2, phase.TurnLog.Count);
+        Assert.Equal(2, run.Client.Turns.Of(CommonDefine.Phase.ArenaReplay).Count);
         Assert.Contains($"phase {CommonDefine.Phase.ReplayResult}", run.Steps);
         Assert.DoesNotContain($"phase {CommonDefine.Phase.ReplayShootout}", run.Steps);
         Assert.True(flagsAtResult);

@@ -67,8 +67,7 @@ public sealed class ReplayFixtureTests(RoadRecordFixture road) : IClassFixture<R
         var phases = PhaseManager.Instance;
         var replay = (PhaseReplay)phases.GetPhaseBase(CommonDefine.Phase.Replay)!;
         var shootOut = (PhaseReplayShootout)phases.GetPhaseBase(CommonDefine.Phase.ReplayShootout)!;
-        replay.TurnLog.Clear();
-        shootOut.TurnLog.Clear();
+        Run.Client.Turns.Clear();
         bool screenKept = false;
         var entered = await ReplayDrive.PlayRecordAsync(Run, record, turn, (from, to) =>
         {
@@ -76,7 +75,7 @@ public sealed class ReplayFixtureTests(RoadRecordFixture road) : IClassFixture<R
                 screenKept = TemplateManager.panelInGameUI is { IsActive: true } && from == CommonDefine.Phase.Replay;
         });
         var last = entered.Contains(CommonDefine.Phase.ReplayShootout) ? shootOut : replay;
-        return new Played(entered, [.. replay.TurnLog], [.. shootOut.TurnLog], screenKept, last);
+        return new Played(entered, Run.Client.Turns.Of(CommonDefine.Phase.Replay), Run.Client.Turns.Of(CommonDefine.Phase.ReplayShootout), screenKept, last);
     }
 
     private static readonly CommonDefine.Phase[] Whole = [CommonDefine.Phase.ReplayReady, CommonDefine.Phase.Replay, CommonDefine.Phase.ReplayResult];

@@ -18,6 +18,8 @@ public sealed class ReplayPlaybackTests
 
     private static async Task<List<string>> PlayFromScreenAsync(RoadRun run, List<string> live)
     {
+        var before = run.Client.Turns.Of(CommonDefine.Phase.Replay).Count;
+        List<string> Replayed() => [.. run.Client.Turns.Of(CommonDefine.Phase.Replay).Skip(before)];
         var screen = TemplateManager.panelMatchingReplay!;
         await run.UntilAsync(() => screen.IsActive && screen.m_ReplayProgress >= 1f && screen.m_btnPlay!.ActiveInHierarchy, "the full gauge");
         await run.FramesAsync(10);
@@ -29,16 +31,15 @@ public sealed class ReplayPlaybackTests
         Assert.Equal(["Tap to start the replay"], splash.SceneObject.GetComponentsInChildren<UILabel>().Where(l => l.SceneObject.ActiveInHierarchy).Select(l => l.Text));
         await run.TapAsync(W(splash.SceneObject), "splash");
         await run.UntilAsync(() => PhaseManager.Instance.CurrentPhase == CommonDefine.Phase.Replay, "the replay phase");
-        var phase = (PhaseReplay)PhaseManager.Instance.GetPhaseBase(CommonDefine.Phase.Replay)!;
         try
         {
             await run.UntilAsync(() => PhaseManager.Instance.CurrentPhase == CommonDefine.Phase.ReplayResult, "the replay's end", 300);
         }
         catch (Xunit.Sdk.FailException e)
         {
-            Assert.Fail($"{e.Message}\nlive:\n{string.Join("\n", live)}\nreplayed:\n{string.Join("\n", phase.TurnLog)}");
+            Assert.Fail($"{e.Message}\nlive:\n{string.Join("\n", live)}\nreplayed:\n{string.Join("\n", Replayed())}");
         }
-        return [.. phase.TurnLog];
+        return Replayed();
     }
 
     [Fact]

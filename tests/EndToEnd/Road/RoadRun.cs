@@ -250,8 +250,7 @@ public sealed class RoadRun : IAsyncDisposable
             await Task.Delay(1);
         }
 
-        var phase = (PhaseGolf)PhaseManager.Instance.GetPhaseBase(CommonDefine.Phase.Golf)!;
-        Steps.AddRange(phase.TurnLog.Select(l => "turn " + l));
+        Steps.AddRange(Client.Turns.Of(CommonDefine.Phase.Golf).Select(l => "turn " + l));
     }
 
     /// <summary>The follow camera's views seen while the opponent's turns played, its relayed flights among them.</summary>

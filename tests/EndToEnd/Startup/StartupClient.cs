@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using GolfGame.EndToEnd.Tests.Match;
 using GolfGame.Engine.Core;
 using GolfGame.Engine.Diagnostics;
 using GolfGame.Engine.Input;
@@ -15,7 +16,7 @@ namespace GolfGame.EndToEnd.Tests.Startup;
 
 /// <summary>
 /// A whole client started as the program starts it, headless: the game root loading the start scene "GolfMain"
-/// against a <see cref="StartupServer"/>. It records every phase change; the title records its states.
+/// against a <see cref="StartupServer"/>. It records every phase change and every turn its match phases set up; the title records its states.
 /// </summary>
 /// <remarks>Made in sync code so its host is current in the test's flow.</remarks>
 public sealed class StartupClient : IDisposable
@@ -56,6 +57,9 @@ public sealed class StartupClient : IDisposable
 
     public List<(CommonDefine.Phase From, CommonDefine.Phase To)> Phases { get; } = [];
 
+    /// <summary>The turns the client's match phases set up, seen after every frame.</summary>
+    internal TurnWatch Turns { get; } = new();
+
     /// <summary>The warnings and errors the client logged, each as its line, up to the frame before the last.</summary>
     public ConcurrentQueue<string> Failures { get; } = new();
 
@@ -81,6 +85,7 @@ public sealed class StartupClient : IDisposable
             phases.PhaseChanged += (from, to) => Phases.Add((from, to));
         }
         Host.Tick(FRAME);
+        Turns.Look();
         m_Clock.Frame(WorldClock.FrameStep);
         // GOLF_SLOW_FRAME_MS plays a loaded machine: every frame takes that much longer in real time.
         if (s_SlowFrame > 0)

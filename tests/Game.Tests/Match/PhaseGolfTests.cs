@@ -127,7 +127,7 @@ public sealed class PhaseGolfTests : HostedTest
         var phase = (PhaseGolf)PhaseManager.Instance.GetPhaseBase(CommonDefine.Phase.Golf)!;
         for (var i = 0; i < 5; i++)
             Host.Tick(1f / 60f);
-        Assert.Equal(["turn 1 player 0"], phase.TurnLog);
+        AssertFirstTurnSetUp(phase);
         Assert.False(phase.m_isNextRoundProcess);
 
         phase.OnSyncMatchTurnResult(new GS2CProtocolData.CSyncMatchTurnResultReq { PID = 0, TotalTurn = 1, TurnResultInfo = new CTurnResultInfo() });
@@ -149,11 +149,18 @@ public sealed class PhaseGolfTests : HostedTest
             Host.Tick(1f / 60f);
 
         // The turn's set-up has closed the popups by now.
-        Assert.Equal(["turn 1 player 0"], phase.TurnLog);
+        AssertFirstTurnSetUp(phase);
         Assert.True(TemplateManager.panelInGameUI!.IsActive);
         Assert.True(TemplateManager.panelEmoticon!.IsActive);
         Assert.True(TemplateManager.panelPause!.IsActive);
         Assert.True(TemplateManager.panelPause.btnSetting!.ActiveInHierarchy);
+    }
+
+    // The phase runs the first turn, nobody's golfer's: its turn routine has started.
+    private static void AssertFirstTurnSetUp(PhaseGolf phase)
+    {
+        Assert.Equal((1, 0L), (GolfPlayerManager.Instance.m_CurrTurn, phase.m_CurrPID));
+        Assert.NotNull(phase.m_PlayRoundRoutine);
     }
 
     private sealed class Phase : PhaseGolf

@@ -20,42 +20,23 @@ public sealed partial class CallLogTests
 
     private static readonly Assembly[] Product = [typeof(EngineHost).Assembly, typeof(LobbyServices).Assembly, typeof(CNetworkManager).Assembly];
 
-    // Logs still to be replaced by what their calls do, each as "Type.member". An entry that no longer holds fails the
-    // test, so the list only shrinks.
-    private static readonly string[] KnownLogs =
-    [
-        "PhaseGolf.TurnLog",
-    ];
-
     [Fact]
     public void ProductClasses_KeepNoLogOfTheirCalls()
     {
-        var found = FindLogs(Product.SelectMany(static a => a.GetTypes())).ToHashSet(StringComparer.Ordinal);
-        var known = KnownLogs.ToHashSet(StringComparer.Ordinal);
+        var found = FindLogs(Product.SelectMany(static a => a.GetTypes())).Order(StringComparer.Ordinal).Select(static f => $"{f} keeps a log of calls").ToList();
 
-        var fresh = found.Where(f => !known.Contains(f)).Order(StringComparer.Ordinal).Select(static f => $"{f} keeps a log of calls");
-        var stale = known.Where(k => !found.Contains(k)).Order(StringComparer.Ordinal).Select(static k => $"{k} keeps no log any more: drop it from the known list");
-        var messages = fresh.Concat(stale).ToList();
-        Assert.True(messages.Count == 0, string.Join(Environment.NewLine, messages));
+        Assert.True(found.Count == 0, string.Join(Environment.NewLine, found));
     }
 
-    // Lists and counters the product only ever adds to, of any kind of value, each as "Type.member": no product code
-    // reads them, so they are there for tests. An entry that no longer holds fails the test, so the list only shrinks.
-    private static readonly string[] KnownWriteOnly =
-    [
-        "PhaseGolf.TurnLog",
-    ];
-
+    // Lists and counters the product only ever adds to, of any kind of value: no product code reads them, so they are
+    // there for tests.
     [Fact]
     public void ProductClasses_KeepNoListOrCountTheyOnlyAddTo()
     {
-        var found = FindWriteOnly(Product.SelectMany(static a => a.GetTypes()), ProductSources()).ToHashSet(StringComparer.Ordinal);
-        var known = KnownWriteOnly.ToHashSet(StringComparer.Ordinal);
+        var found = FindWriteOnly(Product.SelectMany(static a => a.GetTypes()), ProductSources()).Order(StringComparer.Ordinal)
+            .Select(static f => $"{f} is only ever added to: a log of calls").ToList();
 
-        var fresh = found.Where(f => !known.Contains(f)).Order(StringComparer.Ordinal).Select(static f => $"{f} is only ever added to: a log of calls");
-        var stale = known.Where(k => !found.Contains(k)).Order(StringComparer.Ordinal).Select(static k => $"{k} is read now or gone: drop it from the known list");
-        var messages = fresh.Concat(stale).ToList();
-        Assert.True(messages.Count == 0, string.Join(Environment.NewLine, messages));
+        Assert.True(found.Count == 0, string.Join(Environment.NewLine, found));
     }
 
     [Fact]

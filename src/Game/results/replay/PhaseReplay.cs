@@ -79,7 +79,6 @@ public class PhaseReplay : PhaseGolf
         var replays = ReplayManager.Instance;
         var players = GolfPlayerManager.Instance;
         var round = RoundManager.Instance;
-        TurnLog.Clear();
         ResetRegularRound();
         if (replays.IsReplayOneTurn)
             players.SetTurn(replays.ReplaySelectTurn, false);

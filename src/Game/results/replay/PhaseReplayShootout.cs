@@ -53,7 +53,6 @@ public class PhaseReplayShootout : PhaseReplay
         var round = RoundManager.Instance;
         var camera = GolfFollowCamera.Instance;
         var screen = panelInGameUI;
-        TurnLog.Clear();
         if (replays.IsReplayOneTurn)
             players.SetTurn(replays.ReplaySelectTurn, true);
         players.InitPlayerPostion(round.GetShootoutPoint(), 0, false);
