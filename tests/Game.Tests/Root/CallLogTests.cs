@@ -5,7 +5,6 @@ using System.Text.RegularExpressions;
 using GolfGame.Engine.Core;
 using GolfGame.Engine.Diagnostics;
 using GolfGame.Game.Lobby;
-using GolfGame.Game.UI.Common;
 using VORN.Engine.NetClient;
 
 namespace GolfGame.Game.Tests.Root;
@@ -55,7 +54,7 @@ public sealed partial class CallLogTests
         Assert.Equal(
         [
             "LoggingBase.Record", "LoggingScreen.Calls", "LoggingScreen.StageCalls", "LoggingScreen.StopCalls", "LoggingScreen.m_calls",
-            "LoggingScreen.m_openings", "LoggingScreen.m_stageCalls",
+            "LoggingScreen.m_stageCalls",
         ], found.Order(StringComparer.Ordinal));
     }
 
@@ -70,7 +69,7 @@ public sealed partial class CallLogTests
             {
                 // An auto-property's field is reported under the property's name.
                 string name = field.Name.StartsWith('<') ? field.Name[1..field.Name.IndexOf('>')] : field.Name;
-                if (IsRecentLog(field.FieldType) || (NamesCalls(name) && HoldsArguments(field.FieldType)))
+                if (NamesCalls(name) && HoldsArguments(field.FieldType))
                     yield return $"{type.Name}.{name}";
             }
             foreach (var property in type.GetProperties(Declared).Where(p => !p.IsDefined(typeof(StandInAttribute), false)))
@@ -115,7 +114,7 @@ public sealed partial class CallLogTests
     }
 
     private static bool IsList(Type type) =>
-        type.IsGenericType && (type.GetGenericTypeDefinition() == typeof(List<>) || type.GetGenericTypeDefinition() == typeof(RecentLog<>));
+        type.IsGenericType && type.GetGenericTypeDefinition() == typeof(List<>);
 
     // A use that is neither the declaration nor an add, a clear or a count up reads the member.
     private static bool IsRead(string code, List<int> uses, string name, bool list)
@@ -175,8 +174,6 @@ public sealed partial class CallLogTests
 
     private static bool NamesCalls(string name) => name.TrimStart('m', '_').EndsWith("calls", StringComparison.OrdinalIgnoreCase);
 
-    private static bool IsRecentLog(Type type) => type.IsGenericType && type.GetGenericTypeDefinition() == typeof(RecentLog<>);
-
     // A sequence of the calls' arguments: each entry a text, or a tuple of plain values (numbers, flags, texts).
     private static bool HoldsArguments(Type type) =>
         type != typeof(string) && typeof(IEnumerable).IsAssignableFrom(type)
@@ -192,7 +189,6 @@ public sealed partial class CallLogTests
     private class LoggingScreen
     {
         private readonly List<string> m_calls = [];
-        private readonly RecentLog<int> m_openings = new();
         private readonly List<(int Stage, bool Previous)> m_stageCalls = [];
 
         public IReadOnlyList<string> Calls => m_calls;
@@ -200,8 +196,6 @@ public sealed partial class CallLogTests
         public IReadOnlyList<(int Stage, bool Previous)> StageCalls => m_stageCalls;
 
         public List<string> StopCalls { get; } = [];
-
-        public int Openings => m_openings.Count;
     }
 
     private class LoggingBase
