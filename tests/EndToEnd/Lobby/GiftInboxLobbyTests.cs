@@ -182,15 +182,17 @@ public class GiftInboxLobbyTests
         long chestGift = chest.GiftInfo.GiftID;
         long coins = server.Game.Accounts.Wallets.WalletOf(pid, 0, 0).Coin;
 
-        // Down on the chest's receive; the gold bars run out on the server's clock, and their row leaves the list.
+        // Down on the chest's receive; the gold bars run out on the server's clock, and their row waits for the release
+        // to leave the list.
         await client.PumpUntilAsync(() => !UIPopupPanelManager.Instance.IsInputDefence, "no input blocker");
         input.MoveTo(chest.m_btnRecv!.GetComponent<UIWidget>()!).Press();
         client.Frame();
         server.Clock.Skip(TimeSpan.FromSeconds(GiftService.SAMPLE_GIFT_EXPIRY_SECONDS + 1));
-        await client.PumpUntilAsync(() => rewards.GetGiftCount() == 4, "the gold bars expired");
-        Assert.DoesNotContain(rewards.ListRewardBoxInfo!, g => g.ItemType == EItemType.Cash);
+        await client.PumpFramesAsync(30);
+        Assert.Equal(5, rewards.GetGiftCount());
+        Assert.Equal(chestGift, chest.GiftInfo!.GiftID);
         input.Release();
-        await client.PumpFramesAsync(2);
+        await client.PumpUntilAsync(() => rewards.ListRewardBoxInfo!.TrueForAll(g => g.ItemType != EItemType.Cash), "the gold bars expired");
 
         var pack = TemplateManager.panelPopupOpenPack!;
         await client.PumpUntilAsync(() => pack.IsActive, "the chest's opening");
@@ -206,7 +208,7 @@ public class GiftInboxLobbyTests
 
     // The gold bars run out while the club card choice of the epic points is open, with or without the pointer down on
     // its claim: the choice stays open over the inbox, its claim gives the points to the picked club, and the expired
-    // row leaves the list under it.
+    // row leaves the list under it (after the release, for a press held).
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
@@ -246,17 +248,20 @@ public class GiftInboxLobbyTests
             client.Frame();
         }
         server.Clock.Skip(TimeSpan.FromSeconds(GiftService.SAMPLE_GIFT_EXPIRY_SECONDS + 1));
-        await client.PumpUntilAsync(() => rewards.ListRewardBoxInfo!.TrueForAll(g => g.ItemType != EItemType.Cash), "the gold bars expired");
-        await client.PumpFramesAsync(2);
-        Assert.True(choice.IsActive);
-        Assert.Equal(103, choice.selectedClubID);
         if (pressedOnClaim)
         {
+            await client.PumpFramesAsync(30);
+            Assert.True(choice.IsActive);
             input.Release();
             await client.PumpFramesAsync(2);
+            await client.PumpUntilAsync(() => rewards.ListRewardBoxInfo!.TrueForAll(g => g.ItemType != EItemType.Cash), "the gold bars expired");
         }
         else
         {
+            await client.PumpUntilAsync(() => rewards.ListRewardBoxInfo!.TrueForAll(g => g.ItemType != EItemType.Cash), "the gold bars expired");
+            await client.PumpFramesAsync(2);
+            Assert.True(choice.IsActive);
+            Assert.Equal(103, choice.selectedClubID);
             await client.TapAsync(input, choice.m_btnClaim!);
         }
 
