@@ -169,11 +169,7 @@ public class GiftInboxLobbyTests
             inbox.m_wrapGift!.Transform.Children.Select(c => c.SceneObject.GetComponent<PanelPopupRewardBoxSlot>()!)
                 .Single(s => s.SceneObject.ActiveInHierarchy && s.SceneObject.Name == index.ToString(System.Globalization.CultureInfo.InvariantCulture));
 
-        await client.TapAsync(input, TemplateManager.panelMainTop!.btnMainRight!);
-        var menu = TemplateManager.panelMainRight!;
-        await client.PumpUntilAsync(() => menu.IsActive && !menu.isMenuAnimationActive, "the side menu");
-        await client.TapAsync(input, menu.m_btnRewards!);
-        await client.PumpUntilAsync(() => inbox.IsActive, "the gift inbox");
+        await OpenInboxAsync(client, input);
         // The coins at the top are received, so that the chest heads the list.
         await client.TapAsync(input, Row(0).m_btnRecv!);
         await client.PumpUntilAsync(() => rewards.GetGiftCount() == 5 && TemplateManager.panelPopupCommonClaim is { IsActive: false }, "the coins received");
@@ -206,6 +202,16 @@ public class GiftInboxLobbyTests
         await client.PumpUntilAsync(() => GolfAccountManager.Instance.Coin == server.Game.Accounts.Wallets.WalletOf(pid, 0, 0).Coin, "the chest's coins on the account");
     }
 
+    // The side menu's rewards button opens the inbox.
+    private static async Task OpenInboxAsync(StartupClient client, ScriptedInputSource input)
+    {
+        await client.TapAsync(input, TemplateManager.panelMainTop!.btnMainRight!);
+        var menu = TemplateManager.panelMainRight!;
+        await client.PumpUntilAsync(() => menu.IsActive && !menu.isMenuAnimationActive, "the side menu");
+        await client.TapAsync(input, menu.m_btnRewards!);
+        await client.PumpUntilAsync(() => TemplateManager.panelPopupRewardBox!.IsActive, "the gift inbox");
+    }
+
     // The gold bars run out while the club card choice of the epic points is open, with or without the pointer down on
     // its claim: the choice stays open over the inbox, its claim gives the points to the picked club, and the expired
     // row leaves the list under it (after the release, for a press held).
@@ -225,11 +231,7 @@ public class GiftInboxLobbyTests
         var gifts = server.Game.Service.Gifts;
         var rewards = RewardManager.Instance;
         var inbox = TemplateManager.panelPopupRewardBox!;
-        await client.TapAsync(input, TemplateManager.panelMainTop!.btnMainRight!);
-        var menu = TemplateManager.panelMainRight!;
-        await client.PumpUntilAsync(() => menu.IsActive && !menu.isMenuAnimationActive, "the side menu");
-        await client.TapAsync(input, menu.m_btnRewards!);
-        await client.PumpUntilAsync(() => inbox.IsActive, "the gift inbox");
+        await OpenInboxAsync(client, input);
         var points = inbox.m_wrapGift!.Transform.Children.Select(c => c.SceneObject.GetComponent<PanelPopupRewardBoxSlot>()!)
             .First(s => s.SceneObject.ActiveInHierarchy && s.GiftInfo?.ItemType == EItemType.EpicClubPoint);
         long pointsGift = points.GiftInfo!.GiftID;
