@@ -1,8 +1,9 @@
 #!/usr/bin/env bash
 # The gift inbox in a window against the local server's sample account, run inside Xvfb, by X pointer events at the
 # rectangles the game prints. The side menu's rewards button opens the inbox on its six gifts (500 coins, a chest,
-# epic club points, an emote subscription, a weekly-league reward, and last gold bars that expire 90 s after the
-# first sign-in, so that the counts below allow for them);
+# epic club points, an emote subscription, a weekly-league reward, and last gold bars whose countdown shows; the server
+# lets them expire two hours after the first sign-in, past the run's end however slow the machine, so that the counts
+# below are the gifts the run received);
 # the coins are received with their claim and the badge one lower; the epic club points ask for their club, whose
 # stats show once it is picked, and are given to it; the emote subscription asks for its costume, picked and sent;
 # the chest gift plays its card-pack opening; the inbox is left with the gifts the server still keeps; the clan-mail
@@ -16,7 +17,8 @@ export CHECK_SCREENS=${CHECK_SCREENS:-1}
 out=out/gifts
 rm -rf "$out"; mkdir -p "$out"
 . .ci/window-lib.sh
-start_server 48290 --sample-account
+# The gold bars' expiry after the run: their row keeps its countdown, and no row leaves the list but by a receive.
+start_server 48290 --sample-account --sample-gift-expiry-seconds 7200
 start_app --frames 24000
 mark_clicks
 sign_in_as_guest
@@ -28,7 +30,7 @@ shot "TabHome-PanelPopupRewardBox-Gifts6-RewardBox" inbox
 # 500 coins at the top: received at once, the claim shows them, and the inbox is left with five gifts.
 click 0/Receive
 shot "PanelPopupCommonClaim" coins-claim
-shot "TabHome-PanelPopupRewardBox-Gifts[45]-RewardBox" inbox-after-coins
+shot "TabHome-PanelPopupRewardBox-Gifts5-RewardBox" inbox-after-coins
 # The epic club points (second row now) ask for their club; the driver row picked shows its stats, and the claim
 # gives the points to it.
 click 1/Receive
@@ -37,14 +39,14 @@ click Grid1/0000000000
 shot "PanelPopupSelectClubCard-Picked" club-choice-picked
 click PanelPopupSelectClubCard/Claim
 settled "TabHome-PanelPopupCommonClaim" >/dev/null
-shot "TabHome-PanelPopupRewardBox-Gifts[34]-RewardBox" inbox-after-points
+shot "TabHome-PanelPopupRewardBox-Gifts4-RewardBox" inbox-after-points
 # The emote subscription (second row now) asks for its emote; the one picked is sent.
 click 1/Receive
 shot "PanelPopupEmoteSubscribeReward" emote
 click Grid/0000000000
 shot "PanelPopupEmoteSubscribeReward-Picked" emote-picked
 click PanelPopupEmoteSubscribeReward/Receive
-settled "TabHome-PanelPopupRewardBox-Gifts[23]-RewardBox" >/dev/null
+settled "TabHome-PanelPopupRewardBox-Gifts3-RewardBox" >/dev/null
 # The chest gift plays the opening of what the server drew.
 click 0/Receive
 settled "PanelPopupOpenPack" >/dev/null
@@ -52,10 +54,10 @@ click SkipGroup/Skip
 # The skip ends the opening: its choices stand where the skip was.
 shot "PanelPopupOpenPack-End" chest-opening
 click Choices/GetAll
-shot "TabHome-PanelPopupRewardBox-Gifts[12]-RewardBox" inbox-left
+shot "TabHome-PanelPopupRewardBox-Gifts2-RewardBox" inbox-left
 # The clan-mail tab lists the sample's two mails.
 click TabMails/Off
-shot "TabHome-PanelPopupRewardBox-Gifts[12]-MailBox" mails
+shot "TabHome-PanelPopupRewardBox-Gifts2-MailBox" mails
 stop_app
 check_shots_differ
 # The picked club's stats stand under the club lists; without a pick they are hidden.

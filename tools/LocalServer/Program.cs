@@ -29,7 +29,7 @@ using VORN.Engine.NetworkCommon;
 // ... with the round before it ended and its result told at the first sign-in (the opening round by default):
 //   [--sample-tournament-result]
 // The sample account has spent gold bars past the gold event's first tier and two career steps wait to be claimed: [--sample-events]
-// A signed-in player some way into the game (coins, level, trophies, victory chests, a dressed golfer), up to a stage: [--sample-account] [--sample-stage N]
+// A signed-in player some way into the game (coins, level, trophies, victory chests, a dressed golfer), up to a stage: [--sample-account] [--sample-gift-expiry-seconds N] [--sample-stage N]
 // Its watch-ad ladder starts each day with two rungs taken, and every match result offers a video bonus: [--sample-ads]
 // The sample tables served with the home screen's offer-wall button and its notice on: [--sample-offer-walls]
 // ... with the interstitial after every match, from a day's first on: [--sample-interstitials]
@@ -136,6 +136,15 @@ if (Option("--kill-at-match-end-store") is { } killText && (!int.TryParse(killTe
     Console.Error.WriteLine(USAGE);
     return 2;
 }
+// The sample account's gold-bar gift expires this long after the first sign-in instead of the sample's short while: a
+// window run on a busy machine reaches the inbox when its own pace lets it.
+int sampleGiftExpirySeconds = 0;
+if (Option("--sample-gift-expiry-seconds") is { } expiryText && (!int.TryParse(expiryText, out sampleGiftExpirySeconds) || sampleGiftExpirySeconds < 1))
+{
+    Console.Error.WriteLine("--sample-gift-expiry-seconds needs a whole number of seconds above 0");
+    Console.Error.WriteLine(USAGE);
+    return 2;
+}
 int sampleStage = 0;
 if (Option("--sample-stage") is { } stage && (!int.TryParse(stage, out sampleStage) || sampleStage < 1))
 {
@@ -206,6 +215,8 @@ using var accounts = AccountService.Attach(host.GameServer, dataFolder, log,
         service.Tutorials.SuggestPrivacyNotice = Array.IndexOf(args, "--ask-privacy") >= 0;
         service.Tutorials.AskAgeAgain = Array.IndexOf(args, "--ask-age") >= 0;
         service.SampleAccount = Array.IndexOf(args, "--sample-account") >= 0;
+        if (sampleGiftExpirySeconds > 0)
+            service.Gifts.SampleGiftExpiry = TimeSpan.FromSeconds(sampleGiftExpirySeconds);
         service.StartPushes.SampleStage = sampleStage;
         service.Wallet.SampleCoin = sampleCoins;
         service.StartPushes.SampleSponsorEnded = Array.IndexOf(args, "--sample-sponsor-ended") >= 0;

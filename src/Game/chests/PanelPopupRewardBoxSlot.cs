@@ -204,7 +204,7 @@ public class PanelPopupRewardBoxSlot : SceneBehaviourObject
         }
     }
 
-    // When time runs out the gift leaves the inbox as expired: the inbox shows no claim for it.
+    // When time runs out the gift leaves the inbox as expired, once no press is held: the inbox shows no claim for it.
     private IEnumerator TimeCheckRoutine(DateTime expiry)
     {
         if (!m_labelTime.IsAlive())
@@ -219,6 +219,10 @@ public class PanelPopupRewardBoxSlot : SceneBehaviourObject
             yield return Wait.Seconds(CountdownStepSeconds);
         }
         m_labelTime.SceneObject.SetActive(false);
+        // A press held meanwhile keeps the list as it is until its release: the rows below would move up under it, and
+        // the release would take the gift that moved into the pressed row, or none.
+        while (Host.UI.IsPressing)
+            yield return Wait.NextFrame;
         m_TimeCheckRoutine = null;
         if (m_GiftInfo is { } gift)
         {

@@ -101,9 +101,13 @@ public partial class RewardManager
 
     /// <summary>
     /// Takes gift <paramref name="giftID"/> out of the inbox and hands it on: to the open inbox (its claim), the open
-    /// quest popup for a quest-pass bonus, and it closes the club card choice (the equipment screen's clubs refresh).
-    /// Nothing for a gift not in the inbox.
+    /// quest popup for a quest-pass bonus, and it closes the club card choice of that gift (the equipment screen's clubs
+    /// refresh). Nothing for a gift not in the inbox.
     /// </summary>
+    /// <remarks>
+    /// The choice stays open when another gift leaves (one that runs out while it is open): it is a modal popup over
+    /// the inbox, and its pick and claim belong to its own gift.
+    /// </remarks>
     public void RemoveGiftInfo(long giftID)
     {
         int index = FindGiftInfoIndex(giftID);
@@ -114,7 +118,7 @@ public partial class RewardManager
         OpenRewardBox()?.RecvGiftInfo(gift);
         if (gift.GiftType == EGiftType.QuestPassSeasonPremiumBonus && TemplateManager.panelPopupQuestSystem is { IsActive: true } quests)
             quests.RefershQuestPass(false);
-        if (TemplateManager.panelPopupSelectClubCard is { IsActive: true } select)
+        if (TemplateManager.panelPopupSelectClubCard is { IsActive: true } select && select.m_GiftInfo?.GiftID == giftID)
         {
             select.OutNow();
             if (TemplateManager.panelEquip is { IsActive: true })

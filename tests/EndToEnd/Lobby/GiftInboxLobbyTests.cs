@@ -169,11 +169,7 @@ public class GiftInboxLobbyTests
             inbox.m_wrapGift!.Transform.Children.Select(c => c.SceneObject.GetComponent<PanelPopupRewardBoxSlot>()!)
                 .Single(s => s.SceneObject.ActiveInHierarchy && s.SceneObject.Name == index.ToString(System.Globalization.CultureInfo.InvariantCulture));
 
-        await client.TapAsync(input, TemplateManager.panelMainTop!.btnMainRight!);
-        var menu = TemplateManager.panelMainRight!;
-        await client.PumpUntilAsync(() => menu.IsActive && !menu.isMenuAnimationActive, "the side menu");
-        await client.TapAsync(input, menu.m_btnRewards!);
-        await client.PumpUntilAsync(() => inbox.IsActive, "the gift inbox");
+        await OpenInboxAsync(client, input);
         // The coins at the top are received, so that the chest heads the list.
         await client.TapAsync(input, Row(0).m_btnRecv!);
         await client.PumpUntilAsync(() => rewards.GetGiftCount() == 5 && TemplateManager.panelPopupCommonClaim is { IsActive: false }, "the coins received");
@@ -182,15 +178,17 @@ public class GiftInboxLobbyTests
         long chestGift = chest.GiftInfo.GiftID;
         long coins = server.Game.Accounts.Wallets.WalletOf(pid, 0, 0).Coin;
 
-        // Down on the chest's receive; the gold bars run out on the server's clock, and their row leaves the list.
+        // Down on the chest's receive; the gold bars run out on the server's clock, and their row waits for the release
+        // to leave the list.
         await client.PumpUntilAsync(() => !UIPopupPanelManager.Instance.IsInputDefence, "no input blocker");
         input.MoveTo(chest.m_btnRecv!.GetComponent<UIWidget>()!).Press();
         client.Frame();
         server.Clock.Skip(TimeSpan.FromSeconds(GiftService.SAMPLE_GIFT_EXPIRY_SECONDS + 1));
-        await client.PumpUntilAsync(() => rewards.GetGiftCount() == 4, "the gold bars expired");
-        Assert.DoesNotContain(rewards.ListRewardBoxInfo!, g => g.ItemType == EItemType.Cash);
+        await client.PumpFramesAsync(30);
+        Assert.Equal(5, rewards.GetGiftCount());
+        Assert.Equal(chestGift, chest.GiftInfo!.GiftID);
         input.Release();
-        await client.PumpFramesAsync(2);
+        await client.PumpUntilAsync(() => rewards.ListRewardBoxInfo!.TrueForAll(g => g.ItemType != EItemType.Cash), "the gold bars expired");
 
         var pack = TemplateManager.panelPopupOpenPack!;
         await client.PumpUntilAsync(() => pack.IsActive, "the chest's opening");
@@ -202,6 +200,79 @@ public class GiftInboxLobbyTests
         await client.TapAsync(input, pack.m_btnGetAll!);
         await client.PumpUntilAsync(() => !pack.IsActive, "the opening closed");
         await client.PumpUntilAsync(() => GolfAccountManager.Instance.Coin == server.Game.Accounts.Wallets.WalletOf(pid, 0, 0).Coin, "the chest's coins on the account");
+    }
+
+    // The side menu's rewards button opens the inbox.
+    private static async Task OpenInboxAsync(StartupClient client, ScriptedInputSource input)
+    {
+        await client.TapAsync(input, TemplateManager.panelMainTop!.btnMainRight!);
+        var menu = TemplateManager.panelMainRight!;
+        await client.PumpUntilAsync(() => menu.IsActive && !menu.isMenuAnimationActive, "the side menu");
+        await client.TapAsync(input, menu.m_btnRewards!);
+        await client.PumpUntilAsync(() => TemplateManager.panelPopupRewardBox!.IsActive, "the gift inbox");
+    }
+
+    // The gold bars run out while the club card choice of the epic points is open, with or without the pointer down on
+    // its claim: the choice stays open over the inbox, its claim gives the points to the picked club, and the expired
+    // row leaves the list under it (after the release, for a press held).
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public async Task ClubCardChoiceOpen_TheGoldBarsExpire_TheClaimStillGivesThePointsToThePickedClub(bool pressedOnClaim)
+    {
+        await using var server = await StartupServer.StartAsync();
+        server.Game.Service.SampleAccount = true;
+        using var settings = new TempFolder("golf-gift-expiry-choice");
+        var input = new ScriptedInputSource();
+        using var client = new StartupClient(server, settings.Path, input);
+        await client.ReachLobbyAsync();
+        await client.PumpFramesAsync(3);
+        long pid = GolfAccountManager.Instance.PID;
+        var gifts = server.Game.Service.Gifts;
+        var rewards = RewardManager.Instance;
+        var inbox = TemplateManager.panelPopupRewardBox!;
+        await OpenInboxAsync(client, input);
+        var points = inbox.m_wrapGift!.Transform.Children.Select(c => c.SceneObject.GetComponent<PanelPopupRewardBoxSlot>()!)
+            .First(s => s.SceneObject.ActiveInHierarchy && s.GiftInfo?.ItemType == EItemType.EpicClubPoint);
+        long pointsGift = points.GiftInfo!.GiftID;
+        await client.TapAsync(input, points.m_btnRecv!);
+        var choice = TemplateManager.panelPopupSelectClubCard!;
+        await client.PumpUntilAsync(() => choice.IsActive, "the club card choice");
+        await client.PumpFramesAsync(3);
+        var club = choice.m_listClub.SelectMany(l => l.m_listSlots).First(s => s.SceneObject.ActiveInHierarchy && s.ClubInfo?.ItemID == 103);
+        await client.TapAsync(input, club.SceneObject);
+        Assert.Equal(103, choice.selectedClubID);
+        int cards = server.Game.Accounts.Wallets.InventoryOf(pid, 0, 0)!.Clubs.SingleOrDefault(c => c.ID == 103)?.CardAmount ?? 0;
+
+        if (pressedOnClaim)
+        {
+            input.MoveTo(choice.m_btnClaim!.GetComponent<UIWidget>()!).Press();
+            client.Frame();
+        }
+        server.Clock.Skip(TimeSpan.FromSeconds(GiftService.SAMPLE_GIFT_EXPIRY_SECONDS + 1));
+        if (pressedOnClaim)
+        {
+            await client.PumpFramesAsync(30);
+            Assert.True(choice.IsActive);
+            input.Release();
+            await client.PumpFramesAsync(2);
+            await client.PumpUntilAsync(() => rewards.ListRewardBoxInfo!.TrueForAll(g => g.ItemType != EItemType.Cash), "the gold bars expired");
+        }
+        else
+        {
+            await client.PumpUntilAsync(() => rewards.ListRewardBoxInfo!.TrueForAll(g => g.ItemType != EItemType.Cash), "the gold bars expired");
+            await client.PumpFramesAsync(2);
+            Assert.True(choice.IsActive);
+            Assert.Equal(103, choice.selectedClubID);
+            await client.TapAsync(input, choice.m_btnClaim!);
+        }
+
+        await client.PumpUntilAsync(() => gifts.GiftsOf(pid).All(g => g.GiftID != pointsGift), "the points received on the server");
+        Assert.Equal(cards + (int)GiftService.SAMPLE_GIFT_CLUB_POINTS, server.Game.Accounts.Wallets.InventoryOf(pid, 0, 0)!.Clubs.Single(c => c.ID == 103).CardAmount);
+        var claim = TemplateManager.panelPopupCommonClaim!;
+        await client.PumpUntilAsync(() => claim.IsActive && !choice.IsActive, "the points' claim in place of the choice");
+        Assert.Equal(EItemType.EpicClubPoint, claim.m_ItemType);
+        Assert.DoesNotContain(rewards.ListRewardBoxInfo!, g => g.GiftID == pointsGift || g.ItemType == EItemType.Cash);
     }
 
     [Fact]

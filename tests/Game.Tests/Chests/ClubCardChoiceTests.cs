@@ -175,4 +175,22 @@ public sealed class ClubCardChoiceTests : EquipScene
         Assert.False(Choice.IsActive);
         Assert.Null(RewardManager.Instance.FindGiftInfo(6));
     }
+
+    // Another gift leaving the inbox (one run out) leaves the choice open with its pick; its own gift closes it.
+    [Fact]
+    public void AnotherGiftLeavingTheInbox_KeepsTheChoiceAndItsPick_ItsOwnGiftClosesIt()
+    {
+        OpenChoice(Points(EItemType.EpicClubPoint));
+        RewardManager.Instance.AddRewardBoxItem([new CGiftInfo { GiftID = 9, GiftType = EGiftType.System, ItemType = EItemType.Cash, ItemValue = 50 }]);
+        Click(Row(103).SceneObject);
+
+        RewardManager.Instance.RemoveGiftInfo(9);
+        Tick();
+        Assert.True(Choice.IsActive);
+        Assert.Equal(103, Choice.selectedClubID);
+
+        RewardManager.Instance.RemoveGiftInfo(6);
+        Tick();
+        Assert.False(Choice.IsActive);
+    }
 }

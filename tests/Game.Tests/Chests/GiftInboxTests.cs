@@ -4,6 +4,7 @@ using GolfGame.Game.Account;
 using GolfGame.Game.Chests;
 using GolfGame.Game.Clan;
 using GolfGame.Game.Tests.Equipment;
+using GolfGame.Engine.UI;
 using GolfGame.Game.UI;
 using VORN.Engine.NetClient;
 using VORN.Engine.NetworkCommon;
@@ -121,6 +122,33 @@ public sealed class GiftInboxTests : EquipScene
         Assert.Null(Rewards.FindGiftInfo(1));
         Assert.False(TemplateManager.panelPopupCommonClaim!.IsActive);
         Assert.Equal("1", Inbox.m_labelGiftNoti!.Text);
+    }
+
+    // The gift above a held press runs out: the list waits for the release, so that the press takes the gift it went
+    // down on (the club points' choice, not the coins that would move up into its row), and the expired gift leaves then.
+    [Fact]
+    public void GiftAboveAHeldPress_RunsOut_TheReleaseTakesThePressedGift_ThenTheExpiredOneLeaves()
+    {
+        var points = new CGiftInfo { GiftID = 2, GiftType = EGiftType.ClubPointReward, ItemType = EItemType.EpicClubPoint, ItemValue = 5 };
+        Rewards.AddRewardBoxItem([Coins(1, expiry: Noon.AddSeconds(90)), points, Coins(3)]);
+        OpenInbox();
+        var pressed = Row(2);
+        var screen = Camera.GetScreenPosition(pressed.m_btnRecv!.GetComponent<UIWidget>()!);
+        Input.MoveTo(screen.X, screen.Y).Press();
+        Tick();
+
+        m_Clock.UtcNow = Noon.AddSeconds(91);
+        Tick(20);
+        Assert.Same(points, pressed.GiftInfo);
+        Input.Release();
+        Tick(20);
+
+        var choice = TemplateManager.panelPopupSelectClubCard!;
+        Assert.True(choice.IsActive);
+        Assert.Equal(2, choice.m_GiftInfo!.GiftID);
+        Assert.Equal(string.Empty, UIPopupPanelManager.Instance.InputDefenceName);
+        Assert.Null(Rewards.FindGiftInfo(1));
+        Assert.False(TemplateManager.panelPopupCommonClaim!.IsActive);
     }
 
     [Fact]

@@ -27,7 +27,7 @@ public sealed class GiftServiceTests : IAsyncLifetime
 
     public async Task InitializeAsync() => m_PID = await StartAsync();
 
-    private async Task<long> StartAsync(long pid = 0)
+    private async Task<long> StartAsync(long pid = 0, TimeSpan? sampleGiftExpiry = null)
     {
         m_Host = await LocalServerHost.StartAsync(new LocalServerOptions());
         m_Store = AccountService.Attach(m_Host.GameServer, m_Data, null, m_RefData, service =>
@@ -35,6 +35,8 @@ public sealed class GiftServiceTests : IAsyncLifetime
             service.SampleAccount = true;
             service.Clock = m_Clock;
             service.VictoryChests.ChestRandom = new Random(7);
+            if (sampleGiftExpiry is { } expiry)
+                service.Gifts.SampleGiftExpiry = expiry;
             m_Service = service;
         });
         if (pid == 0)
@@ -98,6 +100,17 @@ public sealed class GiftServiceTests : IAsyncLifetime
         await StartAsync(m_PID);
         var again = m_Peer.All<GS2CProtocolData.CNotifyGiftInfos>(GS2CProtocol.NotifyGiftInfos).Single();
         Assert.Equal(gifts.Skip(1).Where(g => g.ItemType != EItemType.Cash).Select(g => g.GiftID), again.GiftInfos!.Select(g => g.GiftID));
+    }
+
+    // A run that sets the gold bars' expiry longer (a window run at the machine's pace) gets them with that expiry.
+    [Fact]
+    public async Task SampleInbox_OfARunWithALongerExpiry_ExpiresItsGoldBarsThen()
+    {
+        await StopAsync();
+        m_PID = await StartAsync(sampleGiftExpiry: TimeSpan.FromHours(2));
+
+        var gifts = m_Peer.All<GS2CProtocolData.CNotifyGiftInfos>(GS2CProtocol.NotifyGiftInfos).Single().GiftInfos!;
+        Assert.Equal(Noon.AddHours(2), gifts.Single(g => g.ItemType == EItemType.Cash).ExpirationTime);
     }
 
     [Fact]

@@ -27,6 +27,12 @@ public sealed partial class GiftService
     /// <summary>Seconds after the first sign-in at which its gold-bar gift expires.</summary>
     public const int SAMPLE_GIFT_EXPIRY_SECONDS = 90;
 
+    /// <summary>
+    /// How long after the first sign-in the gold-bar gift expires: <see cref="SAMPLE_GIFT_EXPIRY_SECONDS"/> unless a run
+    /// asks for another (a window run, whose pace is the machine's, sets one longer than the run).
+    /// </summary>
+    public TimeSpan SampleGiftExpiry { get; set; } = TimeSpan.FromSeconds(SAMPLE_GIFT_EXPIRY_SECONDS);
+
     /// <summary>The weekly-league gift's comment: division and rank, separated by ":".</summary>
     public const string SAMPLE_LEAGUE_COMMENT = "Gold:3";
 
@@ -42,7 +48,7 @@ public sealed partial class GiftService
                 new StoredGift(0, (int)EGiftType.EventReward, (int)EItemType.CostumeSubscribe, SAMPLE_GIFT_EMOTE, 1, "Emote"),
                 new StoredGift(0, (int)EGiftType.WeeklyLeagueRanking, (int)EItemType.Coin, 0, 1200, SAMPLE_LEAGUE_COMMENT),
                 // Last, so that the rows above it keep their places when it runs out.
-                new StoredGift(0, (int)EGiftType.System, (int)EItemType.Cash, 0, 50, "", _Now().AddSeconds(SAMPLE_GIFT_EXPIRY_SECONDS)),
+                new StoredGift(0, (int)EGiftType.System, (int)EItemType.Cash, 0, 50, "", _Now() + SampleGiftExpiry),
             ]);
         }
     }
