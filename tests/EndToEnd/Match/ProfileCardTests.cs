@@ -4,6 +4,7 @@ using GolfGame.Game.Match;
 using GolfGame.Game.Sim;
 using GolfGame.Game.UI;
 using GolfGame.LocalServer.GameServer.Match;
+using VORN.Engine.NetClient;
 
 namespace GolfGame.EndToEnd.Tests.Match;
 
@@ -57,7 +58,10 @@ public sealed class ProfileCardTests
         harness.Hub.SendProfileInfoReq(123456789, EProfileSceneType.InGame);
         await harness.PumpUntilAsync(() => HubHarness.Popups.LastNotice is not null, "the error notice");
 
-        Assert.Equal($"Error_{(int)EErrorCode.NOT_EXIST_PLAYER_INFO}", HubHarness.Popups.LastNotice!.Term);
+        // A notice of the link's loss instead says why the link went, for whoever reads the failure.
+        string term = HubHarness.Popups.LastNotice!.Term;
+        Assert.True(term == $"Error_{(int)EErrorCode.NOT_EXIST_PLAYER_INFO}",
+            $"notice {term}; link {CNetworkManager.Instance.NetClientState}, lost '{CNetworkManager.Instance.LossReason}'");
         Assert.False(TemplateManager.panelPopupProfile is { IsActive: true });
     }
 }

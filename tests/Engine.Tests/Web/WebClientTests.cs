@@ -102,20 +102,29 @@ public sealed class WebClientTests : IDisposable
         Assert.NotEqual(string.Empty, request.Error);
     }
 
+    // The verdict is an order, not a span of real time: on a loaded machine the first transfer alone (connect, the
+    // HTTP stack's first run) takes seconds, so a bound on how long the time-out took only measures the machine. A
+    // transfer given a long time-out and started first still waits when the one given 300 ms has failed; were every
+    // client on one default, the first started would have run out first.
     [Fact]
-    public async Task SilentServer_FailsAfterTheTimeOut()
+    public async Task SilentServer_FailsAfterTheTimeOutItsClientWasGiven()
     {
         using var listener = new TcpListener(System.Net.IPAddress.Loopback, 0);
         listener.Start();
-        int port = ((System.Net.IPEndPoint)listener.LocalEndpoint).Port;
+        string url = $"http://127.0.0.1:{((System.Net.IPEndPoint)listener.LocalEndpoint).Port}/never";
+        using var patientClient = new WebClient(() => m_Root, () => m_Root) { Timeout = TimeSpan.FromHours(1) };
+        var patient = patientClient.Get(url);
+        using var accepted = await listener.AcceptTcpClientAsync();
+
         m_Host.Web.Timeout = TimeSpan.FromMilliseconds(300);
         var watch = Stopwatch.StartNew();
-        var request = m_Host.Web.Get($"http://127.0.0.1:{port}/never");
-        using var accepted = await listener.AcceptTcpClientAsync();
-        await DoneAsync(request);
-        Assert.Equal("Request timeout", request.Error);
-        Assert.InRange(watch.Elapsed, TimeSpan.FromMilliseconds(250), TimeSpan.FromSeconds(5));
-        Assert.Equal(0, request.ReceivedBytes);
+        var request = await DoneAsync(m_Host.Web.Get(url));
+
+        Assert.Equal(("Request timeout", 0L), (request.Error, request.ReceivedBytes));
+        Assert.True(watch.Elapsed >= TimeSpan.FromMilliseconds(250), $"failed after {watch.Elapsed}, before its time-out");
+        Assert.False(patient.IsDone, $"the transfer with an hour's time-out ended: {patient.Error}");
+        patient.Abort();
+        Assert.Equal("Aborted", (await DoneAsync(patient)).Error);
     }
 
     [Fact]

@@ -178,6 +178,52 @@ public class GameServerProtocolTests
         Assert.False((await late.HandshakeAsync(first)).IsReConnect);
     }
 
+    // A handler holds its socket's reading (a slow one, or any on a loaded machine), so the client's acknowledgement
+    // waits unread behind it: however long it runs on the link's clock, the client is not dropped as lost for it.
+    // Once the server reads again, a client that never acknowledges is dropped as before.
+    [Fact]
+    public async Task HandlerHoldingTheSocket_TheUnreadAcknowledgementKeepsTheClient_ASilentClientIsStillDropped()
+    {
+        var link = new FakeTimeProvider();
+        using var release = new ManualResetEventSlim();
+        await using var host = await StartAsync(o => o.Clock = new CTimeProviderNetClock(link));
+        host.GameServer.Handlers.Register<CTestRecord>(CTestRecord.ID, (session, record) =>
+        {
+            session.Send(new CTestRecord { Index = record!.Index + 1 });
+            release.Wait();
+        });
+        await using var peer = await RawPeer.ConnectAsync(host.GameServerUri);
+        await peer.HandshakeAsync();
+        var session = Assert.Single(host.GameServer.Sessions);
+
+        try
+        {
+            await peer.SendAsync(new CTestRecord { Index = 1 }, 1);
+            var answer = await peer.ReceiveAsync(CTestRecord.ID);
+            await peer.SendAsync(new CPData_RecvedProtocolInfo4C { RecvedSequenceNum = answer.SequenceNum });
+            await SecondsOfTheLinkAsync(host, link, 30, () => !session.IsConnected);
+            Assert.True(session.IsConnected, "dropped while its own handler held the client's acknowledgement unread");
+        }
+        finally
+        {
+            release.Set();
+        }
+        await WaitUntilAsync(() => session.Processor.SendingMessageCount == 0);
+        session.Send(new CTestRecord { Index = 9 });
+        await SecondsOfTheLinkAsync(host, link, 30, () => !session.IsConnected);
+        Assert.False(session.IsConnected, "a client that never acknowledged was kept");
+    }
+
+    // Moves the link's clock a second at a time, letting the tick loop run after each, until the condition holds.
+    private static async Task SecondsOfTheLinkAsync(LocalServerHost host, FakeTimeProvider link, int seconds, Func<bool> until)
+    {
+        for (int second = 0; second < seconds && !until(); second++)
+        {
+            link.Advance(TimeSpan.FromSeconds(1));
+            await TickPassesAsync(host, 2);
+        }
+    }
+
     // A pass that was under way when the clocks moved may have read them before; the next one read them after.
     private static async Task TickPassesAsync(LocalServerHost host, int passes)
     {

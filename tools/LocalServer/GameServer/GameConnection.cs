@@ -21,6 +21,7 @@ internal sealed class GameConnection
     private readonly int m_MaxMessageSize;
     // Read by the receive loop, set by whichever thread closes; -1 while open.
     private volatile int m_ClosedBecause = -1;
+    private volatile bool m_IsHandling;
 
     public GameConnection(WebSocket socket, FaultInjection faults, INetClock clock, int maxMessageSize)
     {
@@ -45,6 +46,12 @@ internal sealed class GameConnection
 
     /// <summary>Cancelled when the socket ends or is aborted.</summary>
     public CancellationToken Closed => m_Cancel.Token;
+
+    /// <summary>
+    /// True while a message of this socket is being handled (a login waiting for its turn among them): what the peer
+    /// sent since, its acknowledgements too, waits unread until the handling is done.
+    /// </summary>
+    public bool IsHandling => m_IsHandling;
 
     /// <summary>
     /// Reads messages until the socket ends, passing each to <paramref name="onMessage"/>, while a loop sends; the next
@@ -78,7 +85,17 @@ internal sealed class GameConnection
                 if (!result.EndOfMessage)
                     continue;
                 if (result.MessageType == WebSocketMessageType.Binary)
-                    await onMessage(message.ToArray()).ConfigureAwait(false);
+                {
+                    m_IsHandling = true;
+                    try
+                    {
+                        await onMessage(message.ToArray()).ConfigureAwait(false);
+                    }
+                    finally
+                    {
+                        m_IsHandling = false;
+                    }
+                }
                 message.SetLength(0);
             }
         }

@@ -147,9 +147,14 @@ public sealed class GameSession
     }
 
     /// <summary>Resends what is due; when a frame has used up its resends, drops the socket as lost.</summary>
+    /// <remarks>
+    /// Nothing is judged while the socket's own handling holds its reading (a slow handler, a login waiting for its
+    /// turn, a loaded machine): the client's acknowledgements may be waiting unread behind it, so a missing one says
+    /// nothing about the client. The schedules go on once the server reads again.
+    /// </remarks>
     internal void CheckResends()
     {
-        if (!IsConnected)
+        if (!IsConnected || m_Connection is { IsHandling: true })
             return;
         var resend = new List<IMessage>();
         Processor._CheckSendingMessages(resend, out bool isForcedOffline, out _);
