@@ -92,7 +92,7 @@ lobby_free() {
   for _ in 1 2 3 4 5 6; do
     sleep 1
     screen=$(grep '^\[Screen\] ' "$out/app.log" | tail -1)
-    name=$(printf '%s\n' "$screen" | grep -oE 'PanelPopup[A-Za-z]+' | head -1 || true)
+    name=$(printf '%s\n' "$screen" | grep -oE 'PanelPopup[A-Za-z]+' | sed -n 1p || true)
     [ -n "$name" ] || return 0
     grep -q "^\[Widget\] [^ ]* $name/Close " "$out/app.log" || return 0
     click "$name/Close"

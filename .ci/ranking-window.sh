@@ -92,7 +92,7 @@ for _ in $(seq 1 1800); do
       continue ;;
   esac
   # The result's bare buttons, left standing for 900 frames with no entry popup over them.
-  if [ "$rises" -gt 0 ] && bare=$(find "$out" -name '*GolfResult-Buttons-settled.png' -newer "$work/mark" | head -1) && [ -n "$bare" ]; then
+  if [ "$rises" -gt 0 ] && bare=$(find "$out" -name '*GolfResult-Buttons-settled.png' -newer "$work/mark" | sed -n 1p) && [ -n "$bare" ]; then
     frame_now || true
     bare_since=${bare_since:-${frame:-0}}
     [ $((${frame:-0} - bare_since)) -lt 900 ] || break

@@ -44,7 +44,7 @@ at_step "the shoot-out card by the carousel's arrow"
 for _ in $(seq 1 6); do
   click_next_card
   for _ in $(seq 1 80); do
-    [ -n "$(find "$out" -name '*ShootoutCard-SelectMode*-settled.png' -newer "$work/mark" | head -1)" ] && break 2
+    [ -n "$(find "$out" -name '*ShootoutCard-SelectMode*-settled.png' -newer "$work/mark" | sed -n 1p)" ] && break 2
     app_alive "while the carousel moves"
     sleep 0.1
   done
@@ -73,7 +73,7 @@ xdotool mouseup 1
 # The flying ball lights the row whose range holds its distance: the first picture taken while a row is lit.
 at_step "a picture of the flight with a lit row"
 for _ in $(seq 1 1200); do
-  lit=$(find "$out" -name '*-SOCLit*.png' -newer "$work/mark" | sort | head -1)
+  lit=$(find "$out" -name '*-SOCLit*.png' -newer "$work/mark" | sort | sed -n 1p)
   [ -n "$lit" ] && break
   app_alive "in the flight"
   sleep 0.1
@@ -84,7 +84,7 @@ cp "$lit" "$out/lit.png"; shots+=(lit)
 # player lands back on the challenge tab.
 at_step "the reward or the failure view"
 for _ in $(seq 1 1200); do
-  judged=$(find "$out" \( -name '*-SOCReward-settled.png' -o -name '*-SOCFail-settled.png' \) -newer "$work/mark" | sort | head -1)
+  judged=$(find "$out" \( -name '*-SOCReward-settled.png' -o -name '*-SOCFail-settled.png' \) -newer "$work/mark" | sort | sed -n 1p)
   [ -n "$judged" ] && break
   app_alive "before the try's verdict"
   sleep 0.1

@@ -107,7 +107,7 @@ stop_app
 at_step "the screenshots"
 shots=()
 for step in TutorialReady Step1- Step3- "$step4" Step5- Step6- Step7- Step8- Step10- Step11- GolfReady-Matched Golf-MyTurn- GolfResult.*-Counting GolfResult.*-Buttons GolfMain-Tab; do
-  shot=$(ls "$out" | sort -n | grep -- "$step" | grep '\.png$' | head -1 || true)
+  shot=$(ls "$out" | sort -n | grep -- "$step" | grep '\.png$' | sed -n 1p || true)
   [ -n "$shot" ] || { ls "$out" >&2; fail "no screenshot of $step"; }
   shots+=("$out/$shot")
 done

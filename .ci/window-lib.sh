@@ -191,7 +191,7 @@ find_window() {
   at_step "the game's window"
   await 3600 "a window named Golf Game" window_up
 }
-window_up() { window=$(xdotool search --name "Golf Game" 2>/dev/null | head -1 || true); [ -n "$window" ]; }
+window_up() { window=$(xdotool search --name "Golf Game" 2>/dev/null | sed -n 1p || true); [ -n "$window" ]; }
 
 # The home screen's play button: the big one, or the small one beside a featured mode (a running golden-challenge
 # season brings one): whichever the game printed last.
