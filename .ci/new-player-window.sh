@@ -134,9 +134,6 @@ reopen_settings() {
 
 # --- A new guest: the tutorial, its first match and Stage 1 ---
 play_tutorial=1
-# Long turns: the script waits on a settled picture of each own turn before it pulls, which a loaded machine's slow
-# frames can take past the tables' forty seconds.
-long_turns=1
 start_server 48300 --scripted-opponent --match-map 1001
 port=$(printf '%s\n' "$resource" | sed -n 's#^https\?://[^:/]*:\([0-9]*\).*#\1#p')
 start_app --frames 400000
