@@ -5,6 +5,7 @@ using Galloran.Shared;
 using GolfGame.LocalServer.GameServer;
 using GolfGame.LocalServer.GameServer.Account;
 using GolfGame.LocalServer.Tests.Support;
+using Microsoft.Extensions.Time.Testing;
 using VORN.Engine.NetworkCommon;
 
 namespace GolfGame.LocalServer.Tests.GameServer;
@@ -162,10 +163,17 @@ public class GameServerRobustnessTests
         Assert.Empty(host.GameServer.Sessions);
     }
 
+    // The deadline is on the link's clock, moved here by the test: on a slow machine a handshake sent at once may reach
+    // the server later than any deadline of real time, and would be closed with the silent sockets.
     [Fact]
     public async Task Socket_WithoutHandshake_ClosedAfterTheDeadlineWhileAHandshakenOneStays()
     {
-        await using var host = await StartAsync(o => o.HandshakeTimeout = TimeSpan.FromMilliseconds(300));
+        var link = new FakeTimeProvider();
+        await using var host = await StartAsync(o =>
+        {
+            o.Clock = new CTimeProviderNetClock(link);
+            o.HandshakeTimeout = TimeSpan.FromSeconds(5);
+        });
         await using var silent = await RawPeer.ConnectAsync(host.GameServerUri);
         await using var refused = await RawPeer.ConnectAsync(host.GameServerUri);
         await using var joined = await RawPeer.ConnectAsync(host.GameServerUri);
@@ -173,6 +181,7 @@ public class GameServerRobustnessTests
         host.GameServer.RefuseNextHandshakes(1);
         Assert.Equal(ESystemErrorCode.INVALID, (await refused.HandshakeAsync()).ErrorCode);
 
+        link.Advance(TimeSpan.FromSeconds(6));
         Assert.Equal(WebSocketCloseStatus.PolicyViolation, await silent.ReceiveCloseAsync());
         Assert.Equal(WebSocketCloseStatus.PolicyViolation, await refused.ReceiveCloseAsync());
         await joined.SendAsync(new CPData_Ping { PingSendTime = DateTime.UtcNow });
