@@ -10,13 +10,17 @@ namespace GolfGame.TestSupport;
 /// <remarks>
 /// A deadline of a span allows that span of game time, one <see cref="WorldClock.FrameStep"/> a frame. Work that runs
 /// off the frame thread (sockets, downloads, the local server's handlers) moves on the wall clock instead, so the wait
-/// also lasts at least the same span of real time before it fails: on a fast machine, where thousands of frames pass
-/// in a few seconds, a reply still has the whole span to come; on a loaded one, the frames themselves take longer.
+/// also lasts at least <see cref="RealTimeFactor"/> times the span of real time before it fails: on a fast machine,
+/// where thousands of frames pass in a few seconds, a reply still has the whole span to come; on a loaded one, where
+/// the server's threads get a smaller share than the frame loop, it has several times the span.
 /// </remarks>
 public static class Pump
 {
     /// <summary>The deadline when a caller names none; long enough for a whole client's start.</summary>
     public static readonly TimeSpan DefaultTimeout = TimeSpan.FromSeconds(40);
+
+    /// <summary>How many times a deadline's span of real time a wait lasts at least, beside its frames.</summary>
+    public const int RealTimeFactor = 3;
 
     /// <summary>The frames a deadline of <paramref name="span"/> allows.</summary>
     public static long FramesOf(TimeSpan span) => (long)Math.Ceiling(Math.Round(span.TotalSeconds * 60, 6));
@@ -24,7 +28,7 @@ public static class Pump
     /// <summary>
     /// Runs <paramref name="frame"/>, then checks <paramref name="condition"/>, until it holds; between frames the
     /// caller's other threads (sockets, servers) get <paramref name="pause"/> of real time. Fails once the deadline's
-    /// frames have run and its span of real time has passed, with <paramref name="describe"/>'s account of the state.
+    /// frames have run and <see cref="RealTimeFactor"/> times its span of real time have passed, with <paramref name="describe"/>'s account of the state.
     /// </summary>
     public static async Task UntilAsync(Action frame, Func<bool> condition, Func<string> describe, TimeSpan? timeout = null, TimeSpan? pause = null)
     {
@@ -34,6 +38,7 @@ public static class Pump
         var limit = timeout ?? DefaultTimeout;
         long frames = FramesOf(limit);
         var wait = pause ?? TimeSpan.FromMilliseconds(2);
+        var realLimit = limit * RealTimeFactor;
         var watch = Stopwatch.StartNew();
         for (long run = 1; ; run++)
         {
@@ -43,7 +48,7 @@ public static class Pump
                 return;
             }
 
-            if (run >= frames && watch.Elapsed > limit)
+            if (run >= frames && watch.Elapsed > realLimit)
             {
                 Assert.Fail($"Timed out after {run} frames ({run / 60.0:0.#} s of game time, {watch.Elapsed.TotalSeconds:0.#} s of real time) waiting for {describe()}");
             }

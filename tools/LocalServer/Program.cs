@@ -265,6 +265,8 @@ using var accounts = AccountService.Attach(host.GameServer, dataFolder, log,
         {
             match.TurnTime = TimeSpan.FromSeconds(turnSeconds);
             match.ConfirmPeriod = TimeSpan.FromSeconds(Math.Max(match.ConfirmPeriod.TotalSeconds, turnSeconds / 2.0));
+            // A client slow enough to need long turns loads the course slowly too: its ready may come after the minute.
+            match.ReadyPeriod = TimeSpan.FromSeconds(Math.Max(match.ReadyPeriod.TotalSeconds, turnSeconds));
         }
         if (scriptedDelayFactor > 0)
         {
