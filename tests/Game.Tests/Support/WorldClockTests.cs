@@ -92,8 +92,8 @@ public sealed class WorldClockTests
         var failure = await Assert.ThrowsAsync<FailException>(() => Pump.UntilAsync(() =>
         {
             frames++;
-            // Each frame takes longer than the whole deadline: a loaded machine's frames.
-            Thread.Sleep(30);
+            // The deadline's frames take longer than its real-time guard: a loaded machine's frames.
+            Thread.Sleep(30 * Pump.RealTimeFactor);
         }, () => false, () => $"the reply; saw {frames} frames", TimeSpan.FromSeconds(0.1)));
 
         Assert.Equal(Pump.FramesOf(TimeSpan.FromSeconds(0.1)), frames);
@@ -105,7 +105,7 @@ public sealed class WorldClockTests
     {
         var watch = Stopwatch.StartNew();
         await Assert.ThrowsAsync<FailException>(() => Pump.UntilAsync(() => { }, () => false, () => "nothing", TimeSpan.FromMilliseconds(200)));
-        Assert.True(watch.Elapsed >= TimeSpan.FromMilliseconds(200));
+        Assert.True(watch.Elapsed >= TimeSpan.FromMilliseconds(200) * Pump.RealTimeFactor);
     }
 
     [Fact]
