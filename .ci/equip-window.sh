@@ -4,7 +4,8 @@
 # and after its count-up (the server levels the club up), and the ball tab. Each screenshot must hold more than one
 # flat colour, and they must differ from one another; the server's answer shows in the coins, the count-up's end in
 # the club's level and power. Then a ball package bought by mouse: the claim popup over the ball tab, then the tab
-# with the server's new count.
+# with the server's new count. Then the ball tab's Shop button: the shop's ball tab, and a ball's popup with the ball
+# turning on its stand (two moments a second apart, whose ball pictures differ).
 set -euo pipefail
 cd "$(dirname "$0")/.."
 out=out/equip
@@ -44,6 +45,13 @@ shot "Ball102x15-PanelPopupCommonClaim" claim
 # The popup closes itself when its opening has played; the tab shows the count the server sent.
 touch "$work/mark"
 shot "TabEquip-Ball-None-Ball102x15" ball-bought
+# The shop's ball tab, and the first ball's popup: the game photographs its ball a second after it opened, and again
+# a second later.
+click BallLeft/Shop
+shot "GolfMain-TabShop-Shop3-" ball-shop
+click_leftmost 0000000001/BuyBall
+moment_shot ball-popup-turn-a ball-turn-a
+moment_shot ball-popup-turn-b ball-turn-b
 stop_app
 
 check_shots_differ
@@ -57,4 +65,11 @@ check_image "$out/lvup-done.png" --differs-from "$out/lvup-counting.png" --regio
 check_image "$out/claim.png" --differs-from "$out/ball-counted.png" --region 220,380,200,200
 check_image "$out/ball-bought.png" --differs-from "$out/claim.png" --region 220,380,200,200
 check_image "$out/ball-bought.png" --differs-from "$out/ball-counted.png" --region 180,252,80,28 --region 150,35,100,30
-echo "equip: club tab, comparison, slot picker, level-up popup (counting and done), ball tab and a package bought ok"
+# The ball popup over the shop's ball tab; its ball turned between the two moments (the middle of the stand's picture,
+# the popup's Preview, changed).
+check_image "$out/ball-turn-a.png" --differs-from "$out/ball-shop.png" --region 80,300,480,400
+read -r px py pw ph < <(awk '$1 == "[Widget]" && $3 == "PanelPopupShopBallInfo/Preview" { split($4, r, ","); p = r[1] " " r[2] " " r[3] " " r[4] } END { print p }' "$out/app.log")
+[ -n "${ph:-}" ] || fail "no rectangle printed for the ball popup's picture"
+# The ball's middle, where its mark turns (the sky around the ball stays as it was).
+check_image "$out/ball-turn-b.png" --differs-from "$out/ball-turn-a.png" --region "$((px + pw / 2 - 60)),$((py + ph / 2 - 45)),120,90"
+echo "equip: club tab, comparison, slot picker, level-up popup (counting and done), ball tab, a package bought and the shop's ball popup turning its ball ok"

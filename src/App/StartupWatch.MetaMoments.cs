@@ -7,7 +7,8 @@ namespace GolfGame.App;
 
 // Moments of the meta-game a scripted run photographs: the coin rush popup resting on the player's own row
 // ("coin-rush-own-row"), and a kingdom match's result counting its points ("kingdom-points-counting", taken while the
-// count runs, and "kingdom-points-counted" once it has ended on the points won or lost).
+// count runs, and "kingdom-points-counted" once it has ended on the points won or lost), and the shop's ball popup
+// with its ball turning on the stand ("ball-popup-turn-a" a second after it opened, "ball-popup-turn-b" a second later).
 public sealed partial class StartupWatch
 {
     private readonly Dictionary<string, int> m_MetaMomentFrames = [];
@@ -23,6 +24,9 @@ public sealed partial class StartupWatch
         string change = own?.labelKingdom_KingdomIncreasePoint?.Text ?? string.Empty;
         Moment(m_MetaMomentFrames, "kingdom-points-counting", shown && change.Length == 0, 8);
         Moment(m_MetaMomentFrames, "kingdom-points-counted", shown && change.Length > 0 && m_MomentsTaken.Contains("kingdom-points-counting"), 20);
+        bool ballPopup = TemplateManager.Instance_noneCreate is not null && TemplateManager.panelPopupShopBallInfo is { IsActive: true };
+        Moment(m_MetaMomentFrames, "ball-popup-turn-a", ballPopup, 60);
+        Moment(m_MetaMomentFrames, "ball-popup-turn-b", ballPopup && m_MomentsTaken.Contains("ball-popup-turn-a"), 60);
     }
 
     // The popup is open on its ranks, and the row marked as the player's lies inside the list's clip.

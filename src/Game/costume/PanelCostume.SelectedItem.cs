@@ -38,13 +38,20 @@ public partial class PanelCostume
         (m_statKey, m_statValueKey, m_statClubKey) = (CommonDefine.ClubStatTypes.None, 0f, EClubType.None);
     }
 
-    /// <summary>Fills the selected-item area and, for a slot tap on a locked item while the menus show, the information popup.</summary>
+    /// <summary>Fills the selected-item area (empty for no item) and, for a slot tap on a locked item while the menus show, the information popup.</summary>
     public void SetSelectItemInfo(BaseEquipment? equipment, bool isSlotClick, bool isSubmenuClick)
     {
         var popup = m_popupCostumeInfo?.SceneObject;
         if (equipment is null)
         {
             UITools.SetActive(popup, false);
+            // A menu with nothing selected names nothing: the area does not go on showing the item of the menu before.
+            _ResetSelectedKeys();
+            UITools.SetActive(m_objSelectItemInfo, false);
+            UITools.SetActive(m_objSelectItemInfo2, false);
+            UITools.SetActive(objRootStat, false);
+            if (m_SelectItemGrade.IsAlive())
+                m_SelectItemGrade!.SceneObject.SetActive(false);
             return;
         }
         bool owned = equipment.IsCompletion();

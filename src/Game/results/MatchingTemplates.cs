@@ -89,7 +89,9 @@ public static class MatchingTemplates
         panel.m_Player1 = Card(t, "Player1", new Vector2(-150f, 80f), false);
         panel.m_Player2 = Card(t, "Player2", new Vector2(150f, 80f), true);
         UITemplateParts.Label(t, "Versus", "VS", 40, Gold, 6, new Vector2(0f, 120f), 80, 50);
-        panel.m_objPlayerSearching = UITemplateParts.Label(t, "Searching", "Searching for an opponent...", 22, Muted, 7, new Vector2(150f, 120f), 240, 80).SceneObject;
+        // The search mark stands under the rival's card, which waits small at the start of its entrance meanwhile
+        // (0.6 of its size: its foot at y -46), clear of the card and of the prize box below.
+        panel.m_objPlayerSearching = UITemplateParts.Label(t, "Searching", "Searching for an opponent...", 22, Muted, 7, new Vector2(150f, -92f), 240, 56).SceneObject;
 
         panel.m_objPrizeInfo = UITemplateParts.Child(t, "PrizeInfo", new Vector2(0f, -190f));
         var prizeRoot = panel.m_objPrizeInfo.Transform;

@@ -282,4 +282,39 @@ public sealed class MatchingScreenTests : ResultsScene
         Assert.True(Screen.m_objMapInfo!.ActiveInHierarchy);
         Assert.Empty(GameScreenCheck.Run(Host, "matched").Where(f => f.Rule == GolfGame.Engine.UI.UIScreenRule.TextCovered).Select(f => f.ToString()));
     }
+
+    // The search mark stands while the rival's card waits small at the start of its entrance: at every frame of the
+    // screen's opening and of the card's entrance, the mark's text lies wholly inside or wholly outside each box drawn
+    // with it (never across the small card's edges or over its picture), and the screen check finds nothing.
+    [Fact]
+    public void SearchMark_AtEveryFrameOfTheOpeningAndTheEntrance_RunsAcrossNoBox()
+    {
+        Host.UI.DefaultFont = GolfGame.Engine.UI.UIFont.Load(Path.Combine(GolfGame.Game.Tests.RefData.TestArchives.SampleFolder(), "..", "fonts", "DejaVuSans.ttf"));
+        Manager.Play(Screen);
+        for (int frame = 0; frame < 90; frame++)
+        {
+            if (frame == 45)
+                Screen.SetOpponentInfo(Rival, "Rival", "US", "", 900, true, true);
+            Tick();
+            Assert.Empty(GameScreenCheck.Run(Host, "matching").Select(f => f.ToString()));
+            var mark = Screen.m_objPlayerSearching!;
+            Assert.Equal(frame < 45, mark.ActiveInHierarchy);
+            if (!mark.ActiveInHierarchy)
+                continue;
+            var text = Bounds(mark.GetComponent<GolfGame.Engine.UI.UIWidget>()!);
+            foreach (var box in Screen.SceneObject.GetComponentsInChildren<GolfGame.Engine.UI.UIWidget>().Where(w => w.SceneObject != mark && w.SceneObject.ActiveInHierarchy))
+            {
+                var b = Bounds(box);
+                bool apart = text.Right <= b.Left || text.Left >= b.Right || text.Top <= b.Bottom || text.Bottom >= b.Top;
+                bool inside = text.Left >= b.Left && text.Right <= b.Right && text.Bottom >= b.Bottom && text.Top <= b.Top;
+                Assert.True(apart || inside, $"frame {frame}: the search mark {text} runs across {box.SceneObject.Name} {b}");
+            }
+        }
+    }
+
+    private static (float Left, float Bottom, float Right, float Top) Bounds(GolfGame.Engine.UI.UIWidget widget)
+    {
+        var corners = widget.WorldCorners;
+        return (corners.Min(c => c.X), corners.Min(c => c.Y), corners.Max(c => c.X), corners.Max(c => c.Y));
+    }
 }

@@ -163,4 +163,31 @@ public sealed class LockerListTests : LockerScene
         Assert.Same(shown, Popup.SelectEquipment);
         Assert.True(Popup.SceneObject.ActiveSelf);
     }
+
+    // The caption above the menus names the item the open menu has selected, and none when it has none: the shoes'
+    // menu, with no pair worn, does not go on naming the cap of the menu before.
+    [Fact]
+    public void Caption_NamesTheOpenMenusSelectedItem_AndNoneWhenItHasNone()
+    {
+        GolfGame.Engine.Localization.CsvImport.Import(GolfGame.Engine.Localization.LocalizationManager.Of(Host).MainSource,
+            File.ReadAllText(Path.Combine(GolfGame.Game.Tests.RefData.TestArchives.SampleFolder(), "..", "localization", "terms.csv")));
+        Holds("1:w", "1101:w 1104:p3");
+        Open();
+        Assert.Equal("Club cap", Caption());
+
+        TapSub(PanelCostume.SubMenuTypes.Shoes);
+        Assert.Null(Caption());
+        Assert.False(Locker.m_SelectItemGrade!.SceneObject.ActiveSelf);
+
+        Tap(Slot(1104).SceneObject);
+        Assert.Equal("Club shoes", Caption());
+        Popup.SceneObject.SetActive(false);
+
+        TapSub(PanelCostume.SubMenuTypes.Hat);
+        Assert.Equal("Club cap", Caption());
+    }
+
+    private string? Caption() =>
+        new[] { (Locker.m_objSelectItemInfo, Locker.m_labelSelectItemName), (Locker.m_objSelectItemInfo2, Locker.m_labelSelectItemName2) }
+            .Where(b => b.Item1!.ActiveInHierarchy).Select(b => b.Item2!.Text).SingleOrDefault();
 }

@@ -1,5 +1,8 @@
+using System.IO.Compression;
+using System.Text.RegularExpressions;
 using GolfGame.Engine.Assets;
 using GolfGame.Engine.Reflection;
+using GolfGame.Engine.Rendering;
 using GolfGame.Game.Assets.Bundles;
 using GolfGame.Game.Assets.Course;
 using GolfGame.Game.Assets.Loaders;
@@ -88,5 +91,85 @@ public sealed class SampleOutfitTests : HostedTest
         var skin = DataManager.Instance.GetSkinColor(row.skin, (EGender)row.gender);
         Assert.Equal(skin, golfer.m_skinColor);
         Assert.Equal(skin, golfer.m_dicShapes[Shape.Glove].Material!.GetColor(loaderBase.SkinColorProperty));
+    }
+
+    // Each piece worn in one colour is drawn in the colour its icon shows it in (the first shape the icon draws over
+    // its tile): trying a piece on shows on the golfer what its tile in the locker room promised.
+    [Theory]
+    [InlineData(1, 1101)]
+    [InlineData(1, 1102)]
+    [InlineData(1, 1103)]
+    [InlineData(1, 1104)]
+    [InlineData(2, 1201)]
+    [InlineData(2, 1202)]
+    [InlineData(2, 1203)]
+    [InlineData(2, 1206)]
+    public async Task SamplePiece_IsDrawnInTheColourOfItsIcon(int character, int costume)
+    {
+        var golfer = Dress(character, costume);
+        await Pump.UntilAsync(() => Host.Tick(1f / 60f), () => golfer.IsLoadComplete() && golfer.m_loaderParts.IsLoadComplete() && golfer.m_dicLoadedCostume.Count == 0,
+            () => "the sample piece");
+        var row = DataManager.Instance.RefManager.FindRefCostume(costume)!;
+        var part = (ECostumePart)row.costumePart;
+        Renderer worn = part == ECostumePart.Cap
+            ? golfer.m_dicLinkCostumeObjects[ECostumePart.Cap]!.GetComponentsInChildren<Renderer>().First()
+            : golfer.m_dicShapes[(Shape)((int)part - 2)];
+        Assert.Equal(row.assetID, part == ECostumePart.Cap ? golfer.m_dicLinkCostumeObjects[ECostumePart.Cap]!.Name : golfer.m_dicLoadedShapes[(Shape)((int)part - 2)]);
+
+        var drawn = Drawn(worn);
+        var icon = IconColour(row.assetIconID!);
+        Assert.True(Math.Max(Math.Abs(drawn.R - icon.R), Math.Max(Math.Abs(drawn.G - icon.G), Math.Abs(drawn.B - icon.B))) <= 6f / 255f,
+            $"{row.name} is drawn in {Hex(drawn)}, its icon shows it in {Hex(icon)}");
+    }
+
+    private static string Hex(Color c) => $"#{(int)MathF.Round(c.R * 255f):X2}{(int)MathF.Round(c.G * 255f):X2}{(int)MathF.Round(c.B * 255f):X2}";
+
+    // The material's colour times its picture's (the sample's pictures are of one colour: their first pixel), times the
+    // renderer's tint when it has one.
+    private static Color Drawn(Renderer renderer)
+    {
+        var material = renderer.SharedMaterial!;
+        var color = material.Color;
+        if (material.MainTexture is { } texture)
+        {
+            string file = Directory.EnumerateFiles(Path.Combine(SampleDownloads.ContentFolder, "bundles"), Path.GetFileName(texture.Path), SearchOption.AllDirectories).Single();
+            var (r, g, b) = FirstPixel(File.ReadAllBytes(file));
+            color = new Color(color.R * r, color.G * g, color.B * b, color.A);
+        }
+        if (renderer is SkinnedMeshRenderer { m_TintProperty.Length: > 0 } skinned && material.HasProperty(skinned.m_TintProperty))
+        {
+            var tint = material.GetColor(skinned.m_TintProperty);
+            color = new Color(color.R * tint.R, color.G * tint.G, color.B * tint.B, color.A);
+        }
+        return color;
+    }
+
+    // A PNG's first pixel: every row filter leaves the first pixel of the first row as it was stored.
+    private static (float R, float G, float B) FirstPixel(byte[] png)
+    {
+        using var packed = new MemoryStream();
+        for (int at = 8; at < png.Length;)
+        {
+            int length = System.Buffers.Binary.BinaryPrimitives.ReadInt32BigEndian(png.AsSpan(at));
+            if (System.Text.Encoding.ASCII.GetString(png, at + 4, 4) == "IDAT")
+                packed.Write(png, at + 8, length);
+            at += 12 + length;
+        }
+        packed.Position = 0;
+        using var raw = new ZLibStream(packed, CompressionMode.Decompress);
+        var first = new byte[4];
+        raw.ReadExactly(first);
+        return (first[1] / 255f, first[2] / 255f, first[3] / 255f);
+    }
+
+    // The fill of the first shape the icon's source draws after its tile (its frame, face and gloss rectangles).
+    private static Color IconColour(string sprite)
+    {
+        string folder = Directory.EnumerateDirectories(Path.Combine(SampleDownloads.ContentFolder, "art"))
+            .Single(d => File.Exists(Path.Combine(d, "art.txt")) && File.ReadAllLines(Path.Combine(d, "art.txt")).Any(l => l.Split(' ').Last() == sprite));
+        string svg = File.ReadAllText(Path.Combine(folder, "piece.svg"));
+        var fills = Regex.Matches(svg, "<(?!rect)[a-z]+ [^>]*fill=\"#([0-9A-Fa-f]{6})\"");
+        string hex = fills[0].Groups[1].Value;
+        return Color.FromBytes(Convert.ToByte(hex[..2], 16), Convert.ToByte(hex[2..4], 16), Convert.ToByte(hex[4..], 16));
     }
 }
