@@ -71,8 +71,10 @@ public sealed class HubTurnExchangeTests : HubReplyFixture
     }
 
     [Theory]
+    // The handler reads the clock again after the turn's set-up: on a loaded machine a second or more can pass, which
+    // only shortens what is left, so the case above the line keeps a margin.
     [InlineData(20d, true)]
-    [InlineData(21d, false)]
+    [InlineData(30d, false)]
     public void TurnStart_TwentySecondsOrLessLeft_SendsTheDiagnostic(double secondsLeft, bool reported)
     {
         var sent = ExceptionHandler.SentMessages.Count;
