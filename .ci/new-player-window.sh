@@ -29,28 +29,60 @@ found_settled() {
 keep() { local found; found=$(rsettled "$1"); cp "$found" "$out/keep/$2.png"; kept+=("$2"); echo "new-player: kept $2"; }
 kept=()
 # Every own turn of the running match pulled at its handle and let go, until a result screen newer than $1 of them.
+# The game's screen, read from its frame file, says whose turn it is: an own turn is played while the game shows
+# "Golf-MyTurn" (its handle takes a press), from the match's first own turn on, and once played it is left to the
+# game until it shows the next one.
 play_own_turns() {
-  local results=$1 turns seen handle h
-  turns=$(grep -cE '^\[Screen\] Golf(Shootout)?-MyTurn(-|$)' "$out/app.log" || true)
+  local results=$1
   while :; do
     at_step "$2: own turn or the result"
-    for _ in $(seq 1 1800); do
-      seen=$(grep -cE '^\[Screen\] Golf(Shootout)?-MyTurn(-|$)' "$out/app.log" || true)
-      [ "$(count '^\[Screen\] GolfResult')" -gt "$results" ] && return 0
-      [ "$seen" -gt "$turns" ] && break
-      app_alive "in the match"
-      sleep 0.1
-    done
-    [ "$seen" -gt "$turns" ] || fail "neither in 10800 frames"
-    turns=$seen
-    sleep 1
-    read -r handle h < <(awk '$1 == "[Widget]" && $2 ~ /^Golf(Shootout)?-MyTurn/ && $3 ~ /^(Club|Putt)Input\/ClickArea$/ { split($4, r, ","); print $3, r[4] }' "$out/app.log" | tail -1)
-    press_drag "$handle" 0 $((h * 150 / 130)) 8
-    sleep 0.6
-    xdotool mouseup 1
+    await 10800 "$2: an own turn or the result" own_turn_or_result "$results"
+    [ "$(count '^\[Screen\] GolfResult')" -gt "$results" ] && return 0
+    play_own_turn "$2"
     echo "new-player: $2, own turn played"
   done
 }
+own_turn_or_result() { [ "$(count '^\[Screen\] GolfResult')" -gt "$1" ] || own_turn_shown; }
+own_turn_shown() { frame_now && [[ "$frame_screen" =~ ^Golf(Shootout)?-MyTurn$ ]]; }
+
+# The own turn's pull: the handle the game printed for the screen it shows pressed until the game has seen the press,
+# pulled down, held while the needle swings and let go; once the game has left the own turn's input the shot is on
+# its way. A pull the game did not take (a release short of the club's minimum) leaves the turn open: pulled again.
+play_own_turn() {
+  local try handle h x y downs i
+  for try in 1 2 3 4 5; do
+    at_step "$1: the handle of the own turn"
+    await 600 "the handle printed for the own turn" own_handle_printed
+    read -r handle x y h < <(own_handle)
+    at_step "$1: the press on $handle"
+    downs=$(count '^\[Pointer\] down')
+    xdotool mousemove --window "$window" "$x" "$y"
+    sleep 0.3
+    xdotool mousedown 1
+    await 600 "the press on $handle seen" more_than '^\[Pointer\] down' "$downs"
+    for i in $(seq 1 8); do
+      xdotool mousemove --window "$window" "$x" "$((y + h * 150 / 130 * i / 8))"
+      sleep 0.05
+    done
+    sleep 0.6
+    xdotool mouseup 1
+    at_step "$1: the shot after the release"
+    for _ in $(seq 1 100); do
+      own_turn_shown || return 0
+      app_alive "after the release"
+      sleep 0.1
+    done
+    echo "new-player: $1, the pull was not taken (try $try); pulled again"
+  done
+  fail "five pulls at the own turn's handle, none taken"
+}
+# "PATH X Y HEIGHT" of the club or putter handle (its centre) printed last since the game last showed its own turn.
+own_handle() {
+  awk '$1 == "[Screen]" && $2 ~ /^Golf(Shootout)?-MyTurn$/ { line = "" }
+    $1 == "[Widget]" && $2 ~ /^Golf(Shootout)?-MyTurn$/ && $3 ~ /^(Club|Putt)Input\/ClickArea$/ { split($4, r, ","); if (r[3] > 0) line = sprintf("%s %d %d %d", $3, r[1] + r[3] / 2, r[2] + r[4] / 2, r[4]) }
+    END { if (line != "") print line }' "$out/app.log"
+}
+own_handle_printed() { own_turn_shown && [ -n "$(own_handle)" ]; }
 
 # The result's exit to the lobby.
 leave_result() {
@@ -134,6 +166,8 @@ reopen_settings() {
 
 # --- A new guest: the tutorial, its first match and Stage 1 ---
 play_tutorial=1
+# Long turns: a loaded machine's slow frames can take an own turn's opening past the tables' forty seconds.
+long_turns=1
 start_server 48300 --scripted-opponent --match-map 1001
 port=$(printf '%s\n' "$resource" | sed -n 's#^https\?://[^:/]*:\([0-9]*\).*#\1#p')
 start_app --frames 400000
