@@ -28,8 +28,7 @@ golfer=$(region_of Lobby/Golfer)
 IFS=, read -r gx gy gw gh <<<"$golfer"
 xdotool mousemove --window "$window" $((gx + gw / 2)) $((gy + gh * 3 / 4))
 sleep 0.3
-xdotool mousedown 1
-sleep 0.2
+hold_until_seen
 for i in $(seq 1 10); do xdotool mousemove --window "$window" $((gx + gw / 2 + 16 * i)) $((gy + gh * 3 / 4)); sleep 0.05; done
 sleep 0.3
 xdotool mouseup 1

@@ -35,7 +35,7 @@ offer_and_limited_tabs() {
   # From the view's right side to its left, eight times: past the offers, card packs, daily deals, balls and
   # currency packs to the view's end.
   for _ in 1 2 3 4 5 6 7 8; do
-    xdotool mousemove --window "$window" 560 "$y"; sleep 0.3; xdotool mousedown 1; sleep 0.2
+    xdotool mousemove --window "$window" 560 "$y"; sleep 0.3; hold_until_seen
     for i in $(seq 1 12); do xdotool mousemove --window "$window" "$((560 - 480 * i / 12))" "$y"; sleep 0.03; done
     xdotool mouseup 1; sleep 1
   done

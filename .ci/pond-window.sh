@@ -124,7 +124,7 @@ pond_aim() {
     # the pond's middle comes to about 150 pixels from the left (the ground there moves about 2.5 pixels a pixel).
     at_step "the view dragged towards the pond"
     local pan=$(((150 - wx - ww / 2) * 2 / 5))
-    xdotool mousemove --window "$window" 380 560; sleep 0.2; xdotool mousedown 1; sleep 0.2
+    xdotool mousemove --window "$window" 380 560; sleep 0.2; hold_until_seen
     for i in 1 2 3 4 5 6; do xdotool mousemove --window "$window" $((380 + pan * i / 6)) 560; sleep 0.05; done
     sleep 0.2; xdotool mouseup 1; sleep 1
     read -r wx wy ww wh < <(rect_of Pond/Water)

@@ -40,7 +40,7 @@ at_step "click the RandomBox tab"
 # until the shop reports another category than the one it opened on.
 lines=$(wc -l <"$out/app.log")
 for _ in 1 2 3; do
-  xdotool mousemove --window "$window" "$((tab_x - 400))" "$tab_y"; sleep 0.3; xdotool mousedown 1; sleep 0.2; xdotool mouseup 1
+  xdotool mousemove --window "$window" "$((tab_x - 400))" "$tab_y"; sleep 0.3; hold_until_seen; xdotool mouseup 1
   sleep 2
   tail -n +"$lines" "$out/app.log" | grep -- 'GolfMain-TabShop-Shop[0-9]*-' | grep -qv -- 'TabShop-Shop4-' && break
 done

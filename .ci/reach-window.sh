@@ -31,7 +31,7 @@ shot "GolfMain-TabShop-Shop4-" shop
 # The tab strip dragged left until the pass tab, past the screen's edge, comes into view.
 at_step "drag the tab strip"
 read -r x y < <(centre CategoryGrid/0000000004) || fail "no rectangle printed for the shop's tabs"
-xdotool mousemove --window "$window" 600 "$y"; sleep 0.3; xdotool mousedown 1; sleep 0.2
+xdotool mousemove --window "$window" 600 "$y"; sleep 0.3; hold_until_seen
 for i in $(seq 1 12); do xdotool mousemove --window "$window" "$((600 - 420 * i / 12))" "$y"; sleep 0.03; done
 xdotool mouseup 1; sleep 1
 click CategoryGrid/0000000008

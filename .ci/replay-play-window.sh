@@ -34,8 +34,7 @@ click_on() {
   [ -n "${x:-}" ] || fail "no rectangle printed for it in 1800 frames"
   xdotool mousemove --window "$window" "$x" "$y"
   sleep 0.3
-  xdotool mousedown 1
-  sleep 0.2
+  hold_until_seen
   xdotool mouseup 1
 }
 

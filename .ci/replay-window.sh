@@ -31,8 +31,7 @@ click_on() {
     || fail "no rectangle printed for it"
   xdotool mousemove --window "$window" "$x" "$y"
   sleep 0.3
-  xdotool mousedown 1
-  sleep 0.2
+  hold_until_seen
   xdotool mouseup 1
 }
 

@@ -35,7 +35,7 @@ click_deal() {
   at_step "click deal $1"
   app_alive "before the click"
   read -r x y < <(centre "$(printf '%010d/BuyDailyDeal%d' "$1" "$1")") || fail "no rectangle printed for deal $1"
-  xdotool mousemove --window "$window" "$x" "$((y - 130))"; sleep 0.3; xdotool mousedown 1; sleep 0.2; xdotool mouseup 1
+  xdotool mousemove --window "$window" "$x" "$((y - 130))"; sleep 0.3; hold_until_seen; xdotool mouseup 1
 }
 
 sign_in_as_guest

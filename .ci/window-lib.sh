@@ -260,7 +260,8 @@ hold_until_seen() {
   done
 }
 
-# Presses at a printed widget and drags the held button by DX DY pixels in STEPS moves; the button stays down.
+# Presses at a printed widget and, once the game has seen the press, drags the held button by DX DY pixels in
+# STEPS moves; the button stays down.
 press_drag() {
   local x y i
   at_step "press and drag $1"
@@ -268,8 +269,7 @@ press_drag() {
   read -r x y < <(centre "$1") || fail "no rectangle printed for $1"
   xdotool mousemove --window "$window" "$x" "$y"
   sleep 0.3
-  xdotool mousedown 1
-  sleep 0.2
+  hold_until_seen
   for i in $(seq 1 "$4"); do
     xdotool mousemove --window "$window" "$((x + $2 * i / $4))" "$((y + $3 * i / $4))"
     sleep 0.05
