@@ -178,9 +178,8 @@ public class GameServerProtocolTests
         Assert.False((await late.HandshakeAsync(first)).IsReConnect);
     }
 
-    // A handler holds its socket's reading (a slow one, or any on a loaded machine), so the client's acknowledgement
-    // waits unread behind it: however long it runs on the link's clock, the client is not dropped as lost for it.
-    // Once the server reads again, a client that never acknowledges is dropped as before.
+    // A handler runs long (a slow one, or any on a loaded machine) after its reply: however long it runs on the link's
+    // clock, the client's acknowledgement of the reply keeps it. A client that never acknowledges is still dropped.
     [Fact]
     public async Task HandlerHoldingTheSocket_TheUnreadAcknowledgementKeepsTheClient_ASilentClientIsStillDropped()
     {
@@ -213,6 +212,63 @@ public class GameServerProtocolTests
         await SecondsOfTheLinkAsync(host, link, 30, () => !session.IsConnected);
         Assert.False(session.IsConnected, "a client that never acknowledged was kept");
     }
+
+    // A handler that runs long (a slow login, a loaded machine) holds up nothing else of its socket: over thirty seconds
+    // of the link the client's pings are answered and its later frame is acknowledged, and once the handler ends the
+    // replies come in the order of the requests.
+    [Fact]
+    public async Task HandlerRunningLong_PingsAnsweredAndTheNextFrameAcknowledgedMeanwhile_RepliesKeepTheRequestOrder()
+    {
+        var link = new FakeTimeProvider();
+        using var entered = new ManualResetEventSlim();
+        using var release = new ManualResetEventSlim();
+        await using var host = await StartAsync(o =>
+        {
+            o.Clock = new CTimeProviderNetClock(link);
+            o.PingIntervalSec = 5;
+        });
+        host.GameServer.Handlers.Register<CTestRecord>(CTestRecord.ID, (session, record) =>
+        {
+            if (record!.Index == 1)
+            {
+                entered.Set();
+                release.Wait();
+            }
+            session.Send(new CTestRecord { Index = record.Index + 100 });
+        });
+        await using var peer = await RawPeer.ConnectAsync(host.GameServerUri);
+        await peer.HandshakeAsync();
+        var pongs = new List<DateTime>();
+        long acknowledged;
+        try
+        {
+            await peer.SendAsync(new CTestRecord { Index = 1 }, 1);
+            Assert.Equal(1, _Acknowledged(await peer.ReceiveAsync(S2CSystemProtocol.NotifyRecvedProtocolInfo)));
+            Assert.True(entered.Wait(TimeSpan.FromSeconds(10)), "the first request was never handled");
+            await peer.SendAsync(new CTestRecord { Index = 2 }, 2);
+            acknowledged = _Acknowledged(await peer.ReceiveAsync(S2CSystemProtocol.NotifyRecvedProtocolInfo));
+            for (int ping = 0; ping < 6; ping++)
+            {
+                link.Advance(TimeSpan.FromSeconds(5));
+                var sent = link.GetUtcNow().UtcDateTime;
+                await peer.SendAsync(new CPData_Ping { PingSendTime = sent });
+                pongs.Add(ServerFrameCodec.Decode<CPData_Pong>(await peer.ReceiveAsync(S2CSystemProtocol.NotifyPong), null)!.PingSentTime);
+            }
+        }
+        finally
+        {
+            release.Set();
+        }
+
+        Assert.Equal(2, acknowledged);
+        Assert.Equal(Enumerable.Range(1, 6).Select(i => link.Start.UtcDateTime.AddSeconds(5 * i)), pongs);
+        var first = await peer.ReceiveAsync(CTestRecord.ID);
+        var second = await peer.ReceiveAsync(CTestRecord.ID);
+        Assert.Equal((1L, 101), (first.SequenceNum, ServerFrameCodec.Decode<CTestRecord>(first, peer.SharedKey)!.Index));
+        Assert.Equal((2L, 102), (second.SequenceNum, ServerFrameCodec.Decode<CTestRecord>(second, peer.SharedKey)!.Index));
+    }
+
+    private static long _Acknowledged(CMessage frame) => ServerFrameCodec.Decode<CPData_RecvedProtocolInfo4S>(frame, null)!.RecvedSequenceNum;
 
     // Moves the link's clock a second at a time, letting the tick loop run after each, until the condition holds.
     private static async Task SecondsOfTheLinkAsync(LocalServerHost host, FakeTimeProvider link, int seconds, Func<bool> until)

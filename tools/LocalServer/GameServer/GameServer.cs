@@ -10,7 +10,10 @@ namespace GolfGame.LocalServer.GameServer;
 /// The server side of the game protocol over accepted WebSockets: answers handshakes with its own key pair, keeps sessions
 /// for resumption, acknowledges, orders and dispatches the client's game frames, resends its own, and answers pings.
 /// </summary>
-/// <remarks>Each socket's frames are handled on its receive thread; a tick loop runs resends and expiries.</remarks>
+/// <remarks>
+/// Each socket's handshake, pings and acknowledgements are answered as they arrive, and its game frames acknowledged;
+/// the game frames are handled after one another on the socket's handling loop. A tick loop runs resends and expiries.
+/// </remarks>
 public sealed class GameServer : IAsyncDisposable
 {
     private const int MAX_LOGGED_REASON = 4096;
@@ -96,7 +99,7 @@ public sealed class GameServer : IAsyncDisposable
         m_AwaitingHandshake[connection] = 0;
         try
         {
-            await connection.RunAsync(data => _OnMessageAsync(connection, data), linked.Token).ConfigureAwait(false);
+            await connection.RunAsync(data => _OnArrival(connection, data), linked.Token).ConfigureAwait(false);
         }
         finally
         {
@@ -129,22 +132,22 @@ public sealed class GameServer : IAsyncDisposable
             SessionEnded?.Invoke(session);
     }
 
-    // A login waits for its turn here, before anything of it is taken in: the socket's later frames wait behind it,
-    // and a socket that closes meanwhile costs nothing more.
-    private async ValueTask _OnMessageAsync(GameConnection connection, byte[] data)
+    // On the socket's receive loop, whatever the handling of earlier frames is doing: a silent handler must not keep the
+    // client's pings unanswered or its frames unacknowledged, or the client counts the server as lost. A login is
+    // taken in only when its turn comes: the frames after it wait behind it, and a socket that closes meanwhile costs
+    // nothing more.
+    private Func<ValueTask>? _OnArrival(GameConnection connection, byte[] data) =>
+        _IsLogin(data) ? () => _OnLoginAsync(connection, data) : _OnMessage(connection, data, busy: false);
+
+    private async ValueTask _OnLoginAsync(GameConnection connection, byte[] data)
     {
-        if (!_IsLogin(data))
-        {
-            _OnMessage(connection, data, busy: false);
-            return;
-        }
         switch (await m_Logins.EnterAsync(connection.Closed).ConfigureAwait(false))
         {
             case LoginGate.EOutcome.Entered:
                 try
                 {
-                    if (connection.IsOpen)
-                        _OnMessage(connection, data, busy: false);
+                    if (connection.IsOpen && _OnMessage(connection, data, busy: false) is { } work)
+                        await work().ConfigureAwait(false);
                 }
                 finally
                 {
@@ -152,8 +155,8 @@ public sealed class GameServer : IAsyncDisposable
                 }
                 return;
             case LoginGate.EOutcome.Busy:
-                if (connection.IsOpen)
-                    _OnMessage(connection, data, busy: true);
+                if (connection.IsOpen && _OnMessage(connection, data, busy: true) is { } busy)
+                    await busy().ConfigureAwait(false);
                 return;
             default:
                 return;
@@ -170,7 +173,8 @@ public sealed class GameServer : IAsyncDisposable
     private static bool _IsLogin(EProtocolID id) =>
         id == C2GSProtocol.LoginReq || id == C2GSProtocol.LoginReq_v2 || id == C2GSProtocol.LoginReq_v3 || id == C2GSProtocol.LoginReq_v4;
 
-    private void _OnMessage(GameConnection connection, byte[] data, bool busy)
+    // Answers a system frame, or acknowledges a game frame and returns its handling; nothing for a frame refused.
+    private Func<ValueTask>? _OnMessage(GameConnection connection, byte[] data, bool busy)
     {
         try
         {
@@ -180,25 +184,25 @@ public sealed class GameServer : IAsyncDisposable
             if (CExtensionMethod.IsSystemProtocol(frame.ProtocolID) && (frame.Option & (CMessage.EOption.Compress | CMessage.EOption.Encrypt)) != 0)
             {
                 _CountBadFrame($"system frame {frame.ProtocolID} with option {frame.Option} refused");
-                return;
+                return null;
             }
             if (frame.ProtocolID == C2SSystemProtocol.AuthReq)
             {
                 _OnAuth(connection, frame);
-                return;
+                return null;
             }
             var session = connection.Session;
             if (session is null)
             {
                 _CountBadFrame($"frame {frame.ProtocolID} before the handshake");
-                return;
+                return null;
             }
             if (frame.ProtocolID == C2SSystemProtocol.NotifyPing)
                 _OnPing(session, frame);
             else if (frame.ProtocolID == C2SSystemProtocol.NotifyRecvedProtocolInfo)
                 _OnAck(session, frame);
             else if (!CExtensionMethod.IsSystemProtocol(frame.ProtocolID))
-                _OnContent(session, frame, busy);
+                return _OnContent(session, frame, busy);
             else
                 _CountBadFrame($"unknown system frame {frame.ProtocolID}");
         }
@@ -206,6 +210,7 @@ public sealed class GameServer : IAsyncDisposable
         {
             _CountBadFrame(e.Message);
         }
+        return null;
     }
 
     private void _OnAuth(GameConnection connection, CMessage frame)
@@ -293,30 +298,47 @@ public sealed class GameServer : IAsyncDisposable
             session.Processor._RemoveSendingMessage(ack.RecvedSequenceNum);
     }
 
-    private void _OnContent(GameSession session, CMessage frame, bool busy)
+    // Acknowledged on arrival, as the client acknowledges ours; released in order and dispatched by the returned work.
+    private Func<ValueTask>? _OnContent(GameSession session, CMessage frame, bool busy)
     {
         bool isNumbered = !CExtensionMethod.IsUnReSendableProtocol(frame.ProtocolID);
         if (isNumbered)
         {
             if (Faults.ShouldDropIncoming(EFaultClass.Game))
-                return;
+                return null;
             if (session.Processor._CheckRecvWindow(frame.SequenceNum) != ERecvWindowCheck.Accept)
-                return;
+                return null;
             session.SendSystem(ServerFrameCodec.Encode(new CPData_RecvedProtocolInfo4S { RecvedSequenceNum = frame.SequenceNum }, null));
         }
-        lock (session.RecvLock)
+        return () =>
         {
-            foreach (var released in session.Processor._ProcessableRecvMessages(frame))
+            _Release(session, frame, busy);
+            return ValueTask.CompletedTask;
+        };
+    }
+
+    private void _Release(GameSession session, CMessage frame, bool busy)
+    {
+        try
+        {
+            lock (session.RecvLock)
             {
-                // A login before the services that answer it are attached (the socket is open from the listener's
-                // start on) is answered busy too: taken in and left unanswered, it would leave the client waiting.
-                if (busy && released == frame)
-                    _AnswerBusy(session, "too many logins at once");
-                else if (_IsLogin(released.ProtocolID) && !Handlers.Handles(released.ProtocolID))
-                    _AnswerBusy(session, "no login service yet");
-                else
-                    _Deliver(session, (CMessage)released);
+                foreach (var released in session.Processor._ProcessableRecvMessages(frame))
+                {
+                    // A login before the services that answer it are attached (the socket is open from the listener's
+                    // start on) is answered busy too: taken in and left unanswered, it would leave the client waiting.
+                    if (busy && released == frame)
+                        _AnswerBusy(session, "too many logins at once");
+                    else if (_IsLogin(released.ProtocolID) && !Handlers.Handles(released.ProtocolID))
+                        _AnswerBusy(session, "no login service yet");
+                    else
+                        _Deliver(session, (CMessage)released);
+                }
             }
+        }
+        catch (Exception e)
+        {
+            _CountBadFrame(e.Message);
         }
     }
 

@@ -147,14 +147,10 @@ public sealed class GameSession
     }
 
     /// <summary>Resends what is due; when a frame has used up its resends, drops the socket as lost.</summary>
-    /// <remarks>
-    /// Nothing is judged while the socket's own handling holds its reading (a slow handler, a login waiting for its
-    /// turn, a loaded machine): the client's acknowledgements may be waiting unread behind it, so a missing one says
-    /// nothing about the client. The schedules go on once the server reads again.
-    /// </remarks>
+    /// <remarks>The client's acknowledgements are read as they arrive, however long a handler of the session runs.</remarks>
     internal void CheckResends()
     {
-        if (!IsConnected || m_Connection is { IsHandling: true })
+        if (!IsConnected)
             return;
         var resend = new List<IMessage>();
         Processor._CheckSendingMessages(resend, out bool isForcedOffline, out _);
