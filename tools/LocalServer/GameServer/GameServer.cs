@@ -24,6 +24,7 @@ public sealed class GameServer : IAsyncDisposable
     private readonly CancellationTokenSource m_Stopping = new();
     private readonly Task m_TickLoop;
     private readonly INetClock m_Clock;
+    private readonly INetClock m_ReConnectClock;
     private readonly CDeploymentSettings m_Settings;
     private readonly LoginGate m_Logins;
     private int m_LastPeerID;
@@ -38,6 +39,7 @@ public sealed class GameServer : IAsyncDisposable
         ArgumentNullException.ThrowIfNull(options);
         Options = options;
         m_Clock = options.Clock ?? CSystemNetClock.Instance;
+        m_ReConnectClock = options.ReConnectClock ?? m_Clock;
         m_Settings = options.Settings ?? CDeploymentSettings.Default;
         m_Logins = new LoginGate(Math.Max(1, options.MaxConcurrentLogins), Math.Max(0, options.MaxWaitingLogins), options.LoginWaitLimit);
         Handlers = new ServerMessageHandlers(new Account.ServerClock(this));
@@ -61,6 +63,9 @@ public sealed class GameServer : IAsyncDisposable
 
     /// <summary>The clock of the game's own times (<see cref="GameServerOptions.GameClock"/>); the link's transport keeps its own.</summary>
     public TimeProvider GameClock => Options.GameClock;
+
+    /// <summary>The clock of the reconnection window (<see cref="GameServerOptions.ReConnectClock"/>).</summary>
+    internal INetClock ReConnectClock => m_ReConnectClock;
 
     /// <summary>The server clock: the game clock plus <see cref="GameServerOptions.ServerClockOffset"/>.</summary>
     public DateTime ServerTime => GameClock.GetUtcNow().UtcDateTime + Options.ServerClockOffset;
@@ -411,16 +416,16 @@ public sealed class GameServer : IAsyncDisposable
         {
             while (await timer.WaitForNextTickAsync(m_Stopping.Token).ConfigureAwait(false))
             {
-                DateTime now = m_Clock.UtcNow;
-                _CloseSilentSockets(now);
-                // The reconnection window is the link's, as the handshake deadline and resends are: the client retries
-                // on its own device clock, so a window on the game's clock could close before its first retry.
+                _CloseSilentSockets(m_Clock.UtcNow);
+                // The reconnection window is the link's unless a clock of its own is given: the client retries on its
+                // own device clock, so a window on the game's clock alone could close before its first retry.
+                DateTime windowNow = m_ReConnectClock.UtcNow;
                 foreach (var session in m_Sessions.Values)
                 {
                     try
                     {
                         session.CheckResends();
-                        if (session.Connection is null && now - session.DisconnectedAt > TimeSpan.FromSeconds(Options.TimeOutReConnectSec))
+                        if (session.Connection is null && windowNow - session.DisconnectedAt > TimeSpan.FromSeconds(Options.TimeOutReConnectSec))
                             EndSession(session);
                     }
                     catch (Exception e)

@@ -71,7 +71,7 @@ public sealed class GameSession
 
     internal GameConnection? Connection => m_Connection;
 
-    /// <summary>When the last socket was lost, on the link's clock.</summary>
+    /// <summary>When the last socket was lost, on the clock of the reconnection window.</summary>
     internal DateTime DisconnectedAt => new(Interlocked.Read(ref m_DisconnectedTicks), DateTimeKind.Utc);
 
     /// <summary>Numbers and sends a game record; it is resent until the client acknowledges it.</summary>
@@ -132,7 +132,7 @@ public sealed class GameSession
     {
         if (m_Connection != connection)
             return;
-        Interlocked.Exchange(ref m_DisconnectedTicks, Processor.Clock.UtcNow.Ticks);
+        Interlocked.Exchange(ref m_DisconnectedTicks, m_Server.ReConnectClock.UtcNow.Ticks);
         m_Connection = null;
     }
 
