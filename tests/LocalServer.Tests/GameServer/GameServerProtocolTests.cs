@@ -74,6 +74,8 @@ public class GameServerProtocolTests
         }
 
         Assert.Equal(new long[] { 1, 1, 2 }, acks);
+        // A frame is acknowledged before its handling runs.
+        await WaitUntilAsync(() => handled.Count == 2);
         Assert.Equal(new[] { 10, 20 }, handled);
     }
 
@@ -213,11 +215,12 @@ public class GameServerProtocolTests
         Assert.False(session.IsConnected, "a client that never acknowledged was kept");
     }
 
-    // A handler that runs long (a slow login, a loaded machine) holds up nothing else of its socket: over thirty seconds
-    // of the link the client's pings are answered and its later frame is acknowledged, and once the handler ends the
-    // replies come in the order of the requests.
+    // A handler that runs long (a slow login, a loaded machine) holds the client's pongs and acknowledgements back a
+    // ping interval of the link at most: over thirty seconds of it the client hears from the server every interval.
+    // Once the handler ends the replies come in the order of the requests, and a pong again leaves after the reply to
+    // the request before its ping.
     [Fact]
-    public async Task HandlerRunningLong_PingsAnsweredAndTheNextFrameAcknowledgedMeanwhile_RepliesKeepTheRequestOrder()
+    public async Task HandlerRunningLong_PongsAndAcknowledgementsHeldBackAnIntervalAtMost_RepliesKeepTheRequestOrder()
     {
         var link = new FakeTimeProvider();
         using var entered = new ManualResetEventSlim();
@@ -238,35 +241,42 @@ public class GameServerProtocolTests
         });
         await using var peer = await RawPeer.ConnectAsync(host.GameServerUri);
         await peer.HandshakeAsync();
-        var pongs = new List<DateTime>();
-        long acknowledged;
+        var session = Assert.Single(host.GameServer.Sessions);
+        var heard = new List<string>();
         try
         {
             await peer.SendAsync(new CTestRecord { Index = 1 }, 1);
-            Assert.Equal(1, _Acknowledged(await peer.ReceiveAsync(S2CSystemProtocol.NotifyRecvedProtocolInfo)));
             Assert.True(entered.Wait(TimeSpan.FromSeconds(10)), "the first request was never handled");
             await peer.SendAsync(new CTestRecord { Index = 2 }, 2);
-            acknowledged = _Acknowledged(await peer.ReceiveAsync(S2CSystemProtocol.NotifyRecvedProtocolInfo));
-            for (int ping = 0; ping < 6; ping++)
+            for (int ping = 1; ping <= 6; ping++)
             {
+                await peer.SendAsync(new CPData_Ping { PingSendTime = link.Start.UtcDateTime.AddSeconds(ping) });
+                await WaitUntilAsync(() => session.PingCount == ping);
                 link.Advance(TimeSpan.FromSeconds(5));
-                var sent = link.GetUtcNow().UtcDateTime;
-                await peer.SendAsync(new CPData_Ping { PingSendTime = sent });
-                pongs.Add(ServerFrameCodec.Decode<CPData_Pong>(await peer.ReceiveAsync(S2CSystemProtocol.NotifyPong), null)!.PingSentTime);
+                heard.Add(_Heard(await peer.ReceiveAsync(S2CSystemProtocol.NotifyPong), peer, link));
             }
         }
         finally
         {
             release.Set();
         }
+        heard.AddRange([_Heard(await peer.ReceiveAsync(CTestRecord.ID), peer, link), _Heard(await peer.ReceiveAsync(CTestRecord.ID), peer, link)]);
+        await peer.SendAsync(new CTestRecord { Index = 3 }, 3);
+        await peer.SendAsync(new CPData_Ping { PingSendTime = link.Start.UtcDateTime.AddSeconds(7) });
+        using var wait = new CancellationTokenSource(TimeSpan.FromSeconds(10));
+        for (int i = 0; i < 3; i++)
+            heard.Add(_Heard(await peer.ReceiveAnyAsync(wait.Token), peer, link));
 
-        Assert.Equal(2, acknowledged);
-        Assert.Equal(Enumerable.Range(1, 6).Select(i => link.Start.UtcDateTime.AddSeconds(5 * i)), pongs);
-        var first = await peer.ReceiveAsync(CTestRecord.ID);
-        var second = await peer.ReceiveAsync(CTestRecord.ID);
-        Assert.Equal((1L, 101), (first.SequenceNum, ServerFrameCodec.Decode<CTestRecord>(first, peer.SharedKey)!.Index));
-        Assert.Equal((2L, 102), (second.SequenceNum, ServerFrameCodec.Decode<CTestRecord>(second, peer.SharedKey)!.Index));
+        Assert.Equal(["pong 1", "pong 2", "pong 3", "pong 4", "pong 5", "pong 6", "reply 1: 101", "reply 2: 102", "ack 3", "reply 3: 103", "pong 7"], heard);
     }
+
+    // What a frame from the server says, in short: a pong by the seconds its ping was sent after the link's start.
+    private static string _Heard(CMessage frame, RawPeer peer, FakeTimeProvider link) => frame.ProtocolID switch
+    {
+        S2CSystemProtocol.NotifyPong => $"pong {(ServerFrameCodec.Decode<CPData_Pong>(frame, null)!.PingSentTime - link.Start.UtcDateTime).TotalSeconds:0}",
+        S2CSystemProtocol.NotifyRecvedProtocolInfo => $"ack {_Acknowledged(frame)}",
+        _ => $"reply {frame.SequenceNum}: {ServerFrameCodec.Decode<CTestRecord>(frame, peer.SharedKey)!.Index}",
+    };
 
     private static long _Acknowledged(CMessage frame) => ServerFrameCodec.Decode<CPData_RecvedProtocolInfo4S>(frame, null)!.RecvedSequenceNum;
 

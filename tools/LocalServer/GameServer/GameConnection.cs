@@ -28,6 +28,8 @@ internal sealed class GameConnection
     private readonly int m_MaxMessageSize;
     // Read by the receive loop, set by whichever thread closes; -1 while open.
     private volatile int m_ClosedBecause = -1;
+    // Handlings waiting or running.
+    private int m_WorkAhead;
 
     public GameConnection(WebSocket socket, FaultInjection faults, INetClock clock, int maxMessageSize)
     {
@@ -37,6 +39,13 @@ internal sealed class GameConnection
         m_MaxMessageSize = maxMessageSize;
         AcceptedAt = clock.UtcNow;
     }
+
+    /// <summary>
+    /// True when no message's handling is waiting or running: an answer sent now leaves after everything the handling
+    /// of the messages before it sent.
+    /// </summary>
+    /// <remarks>Read on the receive loop, the only one that adds work.</remarks>
+    public bool IsIdle => Volatile.Read(ref m_WorkAhead) == 0;
 
     /// <summary>When the socket was accepted, on the server's clock.</summary>
     public DateTime AcceptedAt { get; }
@@ -55,8 +64,8 @@ internal sealed class GameConnection
 
     /// <summary>
     /// Reads messages until the socket ends, offering each to <paramref name="onArrival"/> at once on the receive loop,
-    /// while a loop sends. What it answers there is never held up by another message's handling; the work it hands
-    /// back runs after the work of the messages before, one at a time, so the socket's messages are handled in order.
+    /// while a loop sends: the socket is read however long a message's handling runs. The work it hands back runs
+    /// after the work of the messages before, one at a time, so the socket's messages are handled in order.
     /// </summary>
     /// <remarks>The work of messages taken in before the socket ended still runs: what was acknowledged is handled.</remarks>
     public async Task RunAsync(Func<byte[], Func<ValueTask>?> onArrival, CancellationToken stopping)
@@ -88,7 +97,10 @@ internal sealed class GameConnection
                 if (!result.EndOfMessage)
                     continue;
                 if (result.MessageType == WebSocketMessageType.Binary && onArrival(message.ToArray()) is { } work)
+                {
+                    Interlocked.Increment(ref m_WorkAhead);
                     await m_Work.Writer.WriteAsync(work, m_Cancel.Token).ConfigureAwait(false);
+                }
                 message.SetLength(0);
             }
         }
@@ -166,7 +178,16 @@ internal sealed class GameConnection
     private async Task _HandleLoopAsync()
     {
         await foreach (var work in m_Work.Reader.ReadAllAsync().ConfigureAwait(false))
-            await work().ConfigureAwait(false);
+        {
+            try
+            {
+                await work().ConfigureAwait(false);
+            }
+            finally
+            {
+                Interlocked.Decrement(ref m_WorkAhead);
+            }
+        }
     }
 
     private async Task _SendLoopAsync()

@@ -21,6 +21,8 @@ public sealed class GameServer : IAsyncDisposable
     private readonly ConcurrentDictionary<string, GameSession> m_Sessions = new();
     // Sockets accepted and not yet through a handshake; the tick loop closes those past the deadline.
     private readonly ConcurrentDictionary<GameConnection, byte> m_AwaitingHandshake = new();
+    // Pongs and acknowledgements waiting behind the handling of earlier frames; the tick loop sends the overdue ones.
+    private readonly ConcurrentDictionary<HeldAnswer, byte> m_HeldAnswers = new();
     private readonly CancellationTokenSource m_Stopping = new();
     private readonly Task m_TickLoop;
     private readonly INetClock m_Clock;
@@ -137,12 +139,10 @@ public sealed class GameServer : IAsyncDisposable
             SessionEnded?.Invoke(session);
     }
 
-    // On the socket's receive loop, whatever the handling of earlier frames is doing: a silent handler must not keep the
-    // client's pings unanswered or its frames unacknowledged, or the client counts the server as lost. A login is
-    // taken in only when its turn comes: the frames after it wait behind it, and a socket that closes meanwhile costs
-    // nothing more.
+    // On the socket's receive loop, whatever the handling of earlier frames is doing. A login is taken in only when its
+    // turn comes: the frames after it wait behind it, and a socket that closes meanwhile costs nothing more.
     private Func<ValueTask>? _OnArrival(GameConnection connection, byte[] data) =>
-        _IsLogin(data) ? () => _OnLoginAsync(connection, data) : _OnMessage(connection, data, busy: false);
+        _IsLogin(data) ? () => _OnLoginAsync(connection, data) : _OnMessage(connection, data, busy: false, inTurn: false);
 
     private async ValueTask _OnLoginAsync(GameConnection connection, byte[] data)
     {
@@ -151,7 +151,7 @@ public sealed class GameServer : IAsyncDisposable
             case LoginGate.EOutcome.Entered:
                 try
                 {
-                    if (connection.IsOpen && _OnMessage(connection, data, busy: false) is { } work)
+                    if (connection.IsOpen && _OnMessage(connection, data, busy: false, inTurn: true) is { } work)
                         await work().ConfigureAwait(false);
                 }
                 finally
@@ -160,7 +160,7 @@ public sealed class GameServer : IAsyncDisposable
                 }
                 return;
             case LoginGate.EOutcome.Busy:
-                if (connection.IsOpen && _OnMessage(connection, data, busy: true) is { } busy)
+                if (connection.IsOpen && _OnMessage(connection, data, busy: true, inTurn: true) is { } busy)
                     await busy().ConfigureAwait(false);
                 return;
             default:
@@ -178,8 +178,10 @@ public sealed class GameServer : IAsyncDisposable
     private static bool _IsLogin(EProtocolID id) =>
         id == C2GSProtocol.LoginReq || id == C2GSProtocol.LoginReq_v2 || id == C2GSProtocol.LoginReq_v3 || id == C2GSProtocol.LoginReq_v4;
 
-    // Answers a system frame, or acknowledges a game frame and returns its handling; nothing for a frame refused.
-    private Func<ValueTask>? _OnMessage(GameConnection connection, byte[] data, bool busy)
+    // Answers a system frame, or acknowledges a game frame, and returns what is left to do in the frame's turn behind
+    // the frames before it (its handling, an answer held back); nothing when all is done or the frame is refused.
+    // In its turn already (a login whose turn came), nothing is held back.
+    private Func<ValueTask>? _OnMessage(GameConnection connection, byte[] data, bool busy, bool inTurn)
     {
         try
         {
@@ -202,12 +204,13 @@ public sealed class GameServer : IAsyncDisposable
                 _CountBadFrame($"frame {frame.ProtocolID} before the handshake");
                 return null;
             }
+            bool isInTurn = inTurn || connection.IsIdle;
             if (frame.ProtocolID == C2SSystemProtocol.NotifyPing)
-                _OnPing(session, frame);
-            else if (frame.ProtocolID == C2SSystemProtocol.NotifyRecvedProtocolInfo)
+                return _OnPing(session, frame, isInTurn);
+            if (frame.ProtocolID == C2SSystemProtocol.NotifyRecvedProtocolInfo)
                 _OnAck(session, frame);
             else if (!CExtensionMethod.IsSystemProtocol(frame.ProtocolID))
-                return _OnContent(session, frame, busy);
+                return _OnContent(session, frame, busy, isInTurn);
             else
                 _CountBadFrame($"unknown system frame {frame.ProtocolID}");
         }
@@ -284,14 +287,13 @@ public sealed class GameServer : IAsyncDisposable
         return m_Sessions.TryGetValue(request.PrevSessionID, out var session) && session.PeerID == request.PrevPeerID ? session : null;
     }
 
-    private void _OnPing(GameSession session, CMessage frame)
+    private Func<ValueTask>? _OnPing(GameSession session, CMessage frame, bool inTurn)
     {
         var ping = ServerFrameCodec.Decode<CPData_Ping>(frame, null);
         session.CountPing(ping);
         if (!Options.AnswerPings)
-            return;
-        var pong = ServerFrameCodec.Encode(new CPData_Pong { ServerTime = ServerTime, PingSentTime = ping?.PingSendTime ?? DateTime.MinValue }, null);
-        session.SendSystem(pong);
+            return null;
+        return _Answer(inTurn, () => session.SendSystem(ServerFrameCodec.Encode(new CPData_Pong { ServerTime = ServerTime, PingSentTime = ping?.PingSendTime ?? DateTime.MinValue }, null)));
     }
 
     private void _OnAck(GameSession session, CMessage frame)
@@ -303,23 +305,68 @@ public sealed class GameServer : IAsyncDisposable
             session.Processor._RemoveSendingMessage(ack.RecvedSequenceNum);
     }
 
-    // Acknowledged on arrival, as the client acknowledges ours; released in order and dispatched by the returned work.
-    private Func<ValueTask>? _OnContent(GameSession session, CMessage frame, bool busy)
+    // Acknowledged in its turn, or on arrival when nothing is ahead of it; released in order and dispatched in its turn.
+    private Func<ValueTask>? _OnContent(GameSession session, CMessage frame, bool busy, bool inTurn)
     {
         bool isNumbered = !CExtensionMethod.IsUnReSendableProtocol(frame.ProtocolID);
+        Func<ValueTask>? acknowledge = null;
         if (isNumbered)
         {
             if (Faults.ShouldDropIncoming(EFaultClass.Game))
                 return null;
             if (session.Processor._CheckRecvWindow(frame.SequenceNum) != ERecvWindowCheck.Accept)
                 return null;
-            session.SendSystem(ServerFrameCodec.Encode(new CPData_RecvedProtocolInfo4S { RecvedSequenceNum = frame.SequenceNum }, null));
+            acknowledge = _Answer(inTurn, () => session.SendSystem(ServerFrameCodec.Encode(new CPData_RecvedProtocolInfo4S { RecvedSequenceNum = frame.SequenceNum }, null)));
         }
+        return async () =>
+        {
+            if (acknowledge is not null)
+                await acknowledge().ConfigureAwait(false);
+            _Release(session, frame, busy);
+        };
+    }
+
+    // A pong or an acknowledgement leaves after what the handling of the frames before it sends, as it did when the
+    // socket was read between handlings; but a handling that runs long (a slow login, a loaded machine) holds it back
+    // one ping interval at most: past that, the client hears from the server no more than an interval late, and never
+    // counts it as lost for a silence of its own handler. Sent now when the frame is in its turn; otherwise held, and
+    // the returned work sends it in its turn unless the tick loop sent it first.
+    private Func<ValueTask>? _Answer(bool inTurn, Action send)
+    {
+        if (inTurn)
+        {
+            send();
+            return null;
+        }
+        var answer = new HeldAnswer(send, m_Clock.UtcNow + TimeSpan.FromSeconds(Math.Max(1, Options.PingIntervalSec)));
+        m_HeldAnswers[answer] = 0;
         return () =>
         {
-            _Release(session, frame, busy);
+            m_HeldAnswers.TryRemove(answer, out _);
+            _Send(answer);
             return ValueTask.CompletedTask;
         };
+    }
+
+    private void _SendOverdueAnswers(DateTime now)
+    {
+        foreach (var answer in m_HeldAnswers.Keys)
+        {
+            if (now >= answer.Latest && m_HeldAnswers.TryRemove(answer, out _))
+                _Send(answer);
+        }
+    }
+
+    private void _Send(HeldAnswer answer)
+    {
+        try
+        {
+            answer.Send();
+        }
+        catch (Exception e)
+        {
+            Log?.Invoke($"[GameServer] held answer failed: {e.Message}");
+        }
     }
 
     private void _Release(GameSession session, CMessage frame, bool busy)
@@ -416,7 +463,9 @@ public sealed class GameServer : IAsyncDisposable
         {
             while (await timer.WaitForNextTickAsync(m_Stopping.Token).ConfigureAwait(false))
             {
-                _CloseSilentSockets(m_Clock.UtcNow);
+                DateTime now = m_Clock.UtcNow;
+                _CloseSilentSockets(now);
+                _SendOverdueAnswers(now);
                 // The reconnection window is the link's unless a clock of its own is given: the client retries on its
                 // own device clock, so a window on the game's clock alone could close before its first retry.
                 DateTime windowNow = m_ReConnectClock.UtcNow;
