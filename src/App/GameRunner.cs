@@ -103,9 +103,27 @@ public static class GameRunner
     public static int Run(AppOptions options) => Run(options, FontPath);
 
     /// <summary>As <see cref="Run(AppOptions)"/>, with the font at <paramref name="fontPath"/>; 1 without opening a window when it is missing.</summary>
+    /// <remarks>Every line printed meanwhile, on the console and in the diagnostics log, is filed under its frame (<see cref="FrameStampedWriter"/>).</remarks>
     public static int Run(AppOptions options, string fontPath)
     {
         ArgumentNullException.ThrowIfNull(options);
+        EngineHost? running = null;
+        var (output, errors) = (Console.Out, Console.Error);
+        Console.SetOut(new FrameStampedWriter(output, () => running?.Time.FrameCount ?? 0));
+        Console.SetError(new FrameStampedWriter(errors, () => running?.Time.FrameCount ?? 0));
+        try
+        {
+            return _Run(options, fontPath, host => running = host);
+        }
+        finally
+        {
+            Console.SetOut(output);
+            Console.SetError(errors);
+        }
+    }
+
+    private static int _Run(AppOptions options, string fontPath, Action<EngineHost> hostMade)
+    {
         // No screen can show its text without the font, so the program stops before opening a window.
         UIFont uiFont;
         try
@@ -143,6 +161,7 @@ public static class GameRunner
                 TemporaryCacheFolder = options.SettingsFolder is { } folder ? Path.Combine(folder, "cache") : null,
                 UrlOpener = new SystemUrlOpener(),
             });
+            hostMade(host);
             host.UI.DefaultFont = uiFont;
             host.Gui.TextMeasure = window.MeasureText;
             // A device without the PC feature, as a phone: ads play (the start-up reads the features), and so does the

@@ -49,7 +49,9 @@ public sealed class HubServer : IAsyncDisposable
         var host = await LocalServerHost.StartAsync(new LocalServerOptions
         {
             Port = port,
-            GameServer = new GameServerOptions { TimeOutReConnectSec = 2, GameClock = clock },
+            // Two seconds to resume, counted while both the world (the clients' frames) and real time run: a client
+            // whose frames stood still has its window still to come, and one framing fast retries in real time.
+            GameServer = new GameServerOptions { TimeOutReConnectSec = 2, GameClock = clock, ReConnectClock = new PacedClock(clock, TimeProvider.System) },
         });
         // Account times (creation, rentals) on the world clock too.
         var accounts = new AccountStore(dataFolder, new ServerClock(host.GameServer));

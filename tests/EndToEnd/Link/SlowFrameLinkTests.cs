@@ -1,3 +1,4 @@
+using GolfGame.EndToEnd.Tests.Hub;
 using GolfGame.EndToEnd.Tests.Road;
 using GolfGame.Game.Account;
 using GolfGame.Game.UI;
@@ -38,5 +39,23 @@ public sealed class SlowFrameLinkTests
         Assert.True(RoadRun.InResultButtons(), run.Describe());
         Assert.False(UIPopupPanelManager.Instance.LastNotice is { } n && (n.Type == NoticeType.NetworkUnStable));
         Assert.Same(session, server.Sessions.Single());
+    }
+
+    // A device that stands still right after its socket went, longer than the test server's two-second window of real
+    // time, asks for its session once its frames go on, and gets it back: the window runs while its frames do.
+    [Fact]
+    public async Task SocketLost_ThenTheDeviceStandsStill_ItsSessionResumesOnceItsFramesGoOn()
+    {
+        await using var hub = await HubHarness.StartAsync();
+        await hub.LoginAsync();
+        var session = hub.Server.Game.Sessions.Single();
+
+        session.DropConnection();
+        Thread.Sleep(2500);
+        await hub.PumpUntilAsync(() => session.IsEnded || (session.ResumeCount == 1 && CNetworkManager.Instance.NetClientState == CNetClient.EState.Connected), "the session resumed or ended");
+
+        Assert.False(session.IsEnded, "the server ended the session of a device that stood still");
+        Assert.Same(session, hub.Server.Game.Sessions.Single());
+        Assert.Null(HubHarness.Popups.LastNotice);
     }
 }

@@ -74,6 +74,8 @@ public class GameServerProtocolTests
         }
 
         Assert.Equal(new long[] { 1, 1, 2 }, acks);
+        // A frame is acknowledged before its handling runs.
+        await WaitUntilAsync(() => handled.Count == 2);
         Assert.Equal(new[] { 10, 20 }, handled);
     }
 
@@ -178,9 +180,8 @@ public class GameServerProtocolTests
         Assert.False((await late.HandshakeAsync(first)).IsReConnect);
     }
 
-    // A handler holds its socket's reading (a slow one, or any on a loaded machine), so the client's acknowledgement
-    // waits unread behind it: however long it runs on the link's clock, the client is not dropped as lost for it.
-    // Once the server reads again, a client that never acknowledges is dropped as before.
+    // A handler runs long (a slow one, or any on a loaded machine) after its reply: however long it runs on the link's
+    // clock, the client's acknowledgement of the reply keeps it. A client that never acknowledges is still dropped.
     [Fact]
     public async Task HandlerHoldingTheSocket_TheUnreadAcknowledgementKeepsTheClient_ASilentClientIsStillDropped()
     {
@@ -213,6 +214,71 @@ public class GameServerProtocolTests
         await SecondsOfTheLinkAsync(host, link, 30, () => !session.IsConnected);
         Assert.False(session.IsConnected, "a client that never acknowledged was kept");
     }
+
+    // A handler that runs long (a slow login, a loaded machine) holds the client's pongs and acknowledgements back a
+    // ping interval of the link at most: over thirty seconds of it the client hears from the server every interval.
+    // Once the handler ends the replies come in the order of the requests, and a pong again leaves after the reply to
+    // the request before its ping.
+    [Fact]
+    public async Task HandlerRunningLong_PongsAndAcknowledgementsHeldBackAnIntervalAtMost_RepliesKeepTheRequestOrder()
+    {
+        var link = new FakeTimeProvider();
+        using var entered = new ManualResetEventSlim();
+        using var release = new ManualResetEventSlim();
+        await using var host = await StartAsync(o =>
+        {
+            o.Clock = new CTimeProviderNetClock(link);
+            o.PingIntervalSec = 5;
+        });
+        host.GameServer.Handlers.Register<CTestRecord>(CTestRecord.ID, (session, record) =>
+        {
+            if (record!.Index == 1)
+            {
+                entered.Set();
+                release.Wait();
+            }
+            session.Send(new CTestRecord { Index = record.Index + 100 });
+        });
+        await using var peer = await RawPeer.ConnectAsync(host.GameServerUri);
+        await peer.HandshakeAsync();
+        var session = Assert.Single(host.GameServer.Sessions);
+        var heard = new List<string>();
+        try
+        {
+            await peer.SendAsync(new CTestRecord { Index = 1 }, 1);
+            Assert.True(entered.Wait(TimeSpan.FromSeconds(10)), "the first request was never handled");
+            await peer.SendAsync(new CTestRecord { Index = 2 }, 2);
+            for (int ping = 1; ping <= 6; ping++)
+            {
+                await peer.SendAsync(new CPData_Ping { PingSendTime = link.Start.UtcDateTime.AddSeconds(ping) });
+                await WaitUntilAsync(() => session.PingCount == ping);
+                link.Advance(TimeSpan.FromSeconds(5));
+                heard.Add(_Heard(await peer.ReceiveAsync(S2CSystemProtocol.NotifyPong), peer, link));
+            }
+        }
+        finally
+        {
+            release.Set();
+        }
+        heard.AddRange([_Heard(await peer.ReceiveAsync(CTestRecord.ID), peer, link), _Heard(await peer.ReceiveAsync(CTestRecord.ID), peer, link)]);
+        await peer.SendAsync(new CTestRecord { Index = 3 }, 3);
+        await peer.SendAsync(new CPData_Ping { PingSendTime = link.Start.UtcDateTime.AddSeconds(7) });
+        using var wait = new CancellationTokenSource(TimeSpan.FromSeconds(10));
+        for (int i = 0; i < 3; i++)
+            heard.Add(_Heard(await peer.ReceiveAnyAsync(wait.Token), peer, link));
+
+        Assert.Equal(["pong 1", "pong 2", "pong 3", "pong 4", "pong 5", "pong 6", "reply 1: 101", "reply 2: 102", "ack 3", "reply 3: 103", "pong 7"], heard);
+    }
+
+    // What a frame from the server says, in short: a pong by the seconds its ping was sent after the link's start.
+    private static string _Heard(CMessage frame, RawPeer peer, FakeTimeProvider link) => frame.ProtocolID switch
+    {
+        S2CSystemProtocol.NotifyPong => $"pong {(ServerFrameCodec.Decode<CPData_Pong>(frame, null)!.PingSentTime - link.Start.UtcDateTime).TotalSeconds:0}",
+        S2CSystemProtocol.NotifyRecvedProtocolInfo => $"ack {_Acknowledged(frame)}",
+        _ => $"reply {frame.SequenceNum}: {ServerFrameCodec.Decode<CTestRecord>(frame, peer.SharedKey)!.Index}",
+    };
+
+    private static long _Acknowledged(CMessage frame) => ServerFrameCodec.Decode<CPData_RecvedProtocolInfo4S>(frame, null)!.RecvedSequenceNum;
 
     // Moves the link's clock a second at a time, letting the tick loop run after each, until the condition holds.
     private static async Task SecondsOfTheLinkAsync(LocalServerHost host, FakeTimeProvider link, int seconds, Func<bool> until)

@@ -5,23 +5,31 @@ using VORN.Engine.NetworkCommon;
 namespace GolfGame.LocalServer.GameServer;
 
 /// <summary>One accepted WebSocket of the game server: reads whole binary messages and sends frames in order, through the fault hooks.</summary>
-/// <remarks><see cref="Transmit"/> may be called from any thread; messages are handed to the reader callback on the receive thread.</remarks>
+/// <remarks>
+/// <see cref="Transmit"/> may be called from any thread; messages are offered to the arrival callback on the receive
+/// loop, and the work it hands back runs on a loop of its own.
+/// </remarks>
 internal sealed class GameConnection
 {
     private const int RECEIVE_CHUNK_SIZE = 16 * 1024;
+    private const int WORK_CAPACITY = 256;
     private static readonly TimeSpan CLOSE_GRACE = TimeSpan.FromSeconds(1);
 
     private readonly WebSocket m_Socket;
     private readonly FaultInjection m_Faults;
     private readonly INetClock m_Clock;
     private readonly Channel<(byte[] Data, DateTime Due)> m_SendQueue = Channel.CreateUnbounded<(byte[], DateTime)>(new UnboundedChannelOptions { SingleReader = true });
+    // The handling of the messages read, in their order. Bounded so that a peer that sends faster than its messages are
+    // handled fills no memory: past it, reading waits for the handling.
+    private readonly Channel<Func<ValueTask>> m_Work = Channel.CreateBounded<Func<ValueTask>>(new BoundedChannelOptions(WORK_CAPACITY) { SingleReader = true, SingleWriter = true });
     private readonly CancellationTokenSource m_Cancel = new();
     private readonly object m_TransmitLock = new();
     private readonly List<byte[]> m_Held = new();
     private readonly int m_MaxMessageSize;
     // Read by the receive loop, set by whichever thread closes; -1 while open.
     private volatile int m_ClosedBecause = -1;
-    private volatile bool m_IsHandling;
+    // Handlings waiting or running.
+    private int m_WorkAhead;
 
     public GameConnection(WebSocket socket, FaultInjection faults, INetClock clock, int maxMessageSize)
     {
@@ -31,6 +39,13 @@ internal sealed class GameConnection
         m_MaxMessageSize = maxMessageSize;
         AcceptedAt = clock.UtcNow;
     }
+
+    /// <summary>
+    /// True when no message's handling is waiting or running: an answer sent now leaves after everything the handling
+    /// of the messages before it sent.
+    /// </summary>
+    /// <remarks>Read on the receive loop, the only one that adds work.</remarks>
+    public bool IsIdle => Volatile.Read(ref m_WorkAhead) == 0;
 
     /// <summary>When the socket was accepted, on the server's clock.</summary>
     public DateTime AcceptedAt { get; }
@@ -48,19 +63,16 @@ internal sealed class GameConnection
     public CancellationToken Closed => m_Cancel.Token;
 
     /// <summary>
-    /// True while a message of this socket is being handled (a login waiting for its turn among them): what the peer
-    /// sent since, its acknowledgements too, waits unread until the handling is done.
+    /// Reads messages until the socket ends, offering each to <paramref name="onArrival"/> at once on the receive loop,
+    /// while a loop sends: the socket is read however long a message's handling runs. The work it hands back runs
+    /// after the work of the messages before, one at a time, so the socket's messages are handled in order.
     /// </summary>
-    public bool IsHandling => m_IsHandling;
-
-    /// <summary>
-    /// Reads messages until the socket ends, passing each to <paramref name="onMessage"/>, while a loop sends; the next
-    /// message is read once the handling of one is done, so a socket's messages are handled in order.
-    /// </summary>
-    public async Task RunAsync(Func<byte[], ValueTask> onMessage, CancellationToken stopping)
+    /// <remarks>The work of messages taken in before the socket ended still runs: what was acknowledged is handled.</remarks>
+    public async Task RunAsync(Func<byte[], Func<ValueTask>?> onArrival, CancellationToken stopping)
     {
         using var link = stopping.Register(Abort);
         var sending = _SendLoopAsync();
+        var handling = _HandleLoopAsync();
         try
         {
             var chunk = new byte[RECEIVE_CHUNK_SIZE];
@@ -84,17 +96,10 @@ internal sealed class GameConnection
                 message.Write(chunk, 0, result.Count);
                 if (!result.EndOfMessage)
                     continue;
-                if (result.MessageType == WebSocketMessageType.Binary)
+                if (result.MessageType == WebSocketMessageType.Binary && onArrival(message.ToArray()) is { } work)
                 {
-                    m_IsHandling = true;
-                    try
-                    {
-                        await onMessage(message.ToArray()).ConfigureAwait(false);
-                    }
-                    finally
-                    {
-                        m_IsHandling = false;
-                    }
+                    Interlocked.Increment(ref m_WorkAhead);
+                    await m_Work.Writer.WriteAsync(work, m_Cancel.Token).ConfigureAwait(false);
                 }
                 message.SetLength(0);
             }
@@ -105,9 +110,11 @@ internal sealed class GameConnection
         }
         finally
         {
+            m_Work.Writer.TryComplete();
             m_SendQueue.Writer.TryComplete();
             Abort();
             await sending.ConfigureAwait(false);
+            await handling.ConfigureAwait(false);
         }
     }
 
@@ -166,6 +173,21 @@ internal sealed class GameConnection
         if (!m_Cancel.IsCancellationRequested)
             m_Cancel.Cancel();
         m_Socket.Abort();
+    }
+
+    private async Task _HandleLoopAsync()
+    {
+        await foreach (var work in m_Work.Reader.ReadAllAsync().ConfigureAwait(false))
+        {
+            try
+            {
+                await work().ConfigureAwait(false);
+            }
+            finally
+            {
+                Interlocked.Decrement(ref m_WorkAhead);
+            }
+        }
     }
 
     private async Task _SendLoopAsync()

@@ -10,7 +10,10 @@ namespace GolfGame.LocalServer.GameServer;
 /// The server side of the game protocol over accepted WebSockets: answers handshakes with its own key pair, keeps sessions
 /// for resumption, acknowledges, orders and dispatches the client's game frames, resends its own, and answers pings.
 /// </summary>
-/// <remarks>Each socket's frames are handled on its receive thread; a tick loop runs resends and expiries.</remarks>
+/// <remarks>
+/// Each socket's handshake, pings and acknowledgements are answered as they arrive, and its game frames acknowledged;
+/// the game frames are handled after one another on the socket's handling loop. A tick loop runs resends and expiries.
+/// </remarks>
 public sealed class GameServer : IAsyncDisposable
 {
     private const int MAX_LOGGED_REASON = 4096;
@@ -18,9 +21,12 @@ public sealed class GameServer : IAsyncDisposable
     private readonly ConcurrentDictionary<string, GameSession> m_Sessions = new();
     // Sockets accepted and not yet through a handshake; the tick loop closes those past the deadline.
     private readonly ConcurrentDictionary<GameConnection, byte> m_AwaitingHandshake = new();
+    // Pongs and acknowledgements waiting behind the handling of earlier frames; the tick loop sends the overdue ones.
+    private readonly ConcurrentDictionary<HeldAnswer, byte> m_HeldAnswers = new();
     private readonly CancellationTokenSource m_Stopping = new();
     private readonly Task m_TickLoop;
     private readonly INetClock m_Clock;
+    private readonly INetClock m_ReConnectClock;
     private readonly CDeploymentSettings m_Settings;
     private readonly LoginGate m_Logins;
     private int m_LastPeerID;
@@ -35,6 +41,7 @@ public sealed class GameServer : IAsyncDisposable
         ArgumentNullException.ThrowIfNull(options);
         Options = options;
         m_Clock = options.Clock ?? CSystemNetClock.Instance;
+        m_ReConnectClock = options.ReConnectClock ?? m_Clock;
         m_Settings = options.Settings ?? CDeploymentSettings.Default;
         m_Logins = new LoginGate(Math.Max(1, options.MaxConcurrentLogins), Math.Max(0, options.MaxWaitingLogins), options.LoginWaitLimit);
         Handlers = new ServerMessageHandlers(new Account.ServerClock(this));
@@ -58,6 +65,9 @@ public sealed class GameServer : IAsyncDisposable
 
     /// <summary>The clock of the game's own times (<see cref="GameServerOptions.GameClock"/>); the link's transport keeps its own.</summary>
     public TimeProvider GameClock => Options.GameClock;
+
+    /// <summary>The clock of the reconnection window (<see cref="GameServerOptions.ReConnectClock"/>).</summary>
+    internal INetClock ReConnectClock => m_ReConnectClock;
 
     /// <summary>The server clock: the game clock plus <see cref="GameServerOptions.ServerClockOffset"/>.</summary>
     public DateTime ServerTime => GameClock.GetUtcNow().UtcDateTime + Options.ServerClockOffset;
@@ -96,7 +106,7 @@ public sealed class GameServer : IAsyncDisposable
         m_AwaitingHandshake[connection] = 0;
         try
         {
-            await connection.RunAsync(data => _OnMessageAsync(connection, data), linked.Token).ConfigureAwait(false);
+            await connection.RunAsync(data => _OnArrival(connection, data), linked.Token).ConfigureAwait(false);
         }
         finally
         {
@@ -129,22 +139,20 @@ public sealed class GameServer : IAsyncDisposable
             SessionEnded?.Invoke(session);
     }
 
-    // A login waits for its turn here, before anything of it is taken in: the socket's later frames wait behind it,
-    // and a socket that closes meanwhile costs nothing more.
-    private async ValueTask _OnMessageAsync(GameConnection connection, byte[] data)
+    // On the socket's receive loop, whatever the handling of earlier frames is doing. A login is taken in only when its
+    // turn comes: the frames after it wait behind it, and a socket that closes meanwhile costs nothing more.
+    private Func<ValueTask>? _OnArrival(GameConnection connection, byte[] data) =>
+        _IsLogin(data) ? () => _OnLoginAsync(connection, data) : _OnMessage(connection, data, busy: false, inTurn: false);
+
+    private async ValueTask _OnLoginAsync(GameConnection connection, byte[] data)
     {
-        if (!_IsLogin(data))
-        {
-            _OnMessage(connection, data, busy: false);
-            return;
-        }
         switch (await m_Logins.EnterAsync(connection.Closed).ConfigureAwait(false))
         {
             case LoginGate.EOutcome.Entered:
                 try
                 {
-                    if (connection.IsOpen)
-                        _OnMessage(connection, data, busy: false);
+                    if (connection.IsOpen && _OnMessage(connection, data, busy: false, inTurn: true) is { } work)
+                        await work().ConfigureAwait(false);
                 }
                 finally
                 {
@@ -152,8 +160,8 @@ public sealed class GameServer : IAsyncDisposable
                 }
                 return;
             case LoginGate.EOutcome.Busy:
-                if (connection.IsOpen)
-                    _OnMessage(connection, data, busy: true);
+                if (connection.IsOpen && _OnMessage(connection, data, busy: true, inTurn: true) is { } busy)
+                    await busy().ConfigureAwait(false);
                 return;
             default:
                 return;
@@ -170,7 +178,10 @@ public sealed class GameServer : IAsyncDisposable
     private static bool _IsLogin(EProtocolID id) =>
         id == C2GSProtocol.LoginReq || id == C2GSProtocol.LoginReq_v2 || id == C2GSProtocol.LoginReq_v3 || id == C2GSProtocol.LoginReq_v4;
 
-    private void _OnMessage(GameConnection connection, byte[] data, bool busy)
+    // Answers a system frame, or acknowledges a game frame, and returns what is left to do in the frame's turn behind
+    // the frames before it (its handling, an answer held back); nothing when all is done or the frame is refused.
+    // In its turn already (a login whose turn came), nothing is held back.
+    private Func<ValueTask>? _OnMessage(GameConnection connection, byte[] data, bool busy, bool inTurn)
     {
         try
         {
@@ -180,25 +191,26 @@ public sealed class GameServer : IAsyncDisposable
             if (CExtensionMethod.IsSystemProtocol(frame.ProtocolID) && (frame.Option & (CMessage.EOption.Compress | CMessage.EOption.Encrypt)) != 0)
             {
                 _CountBadFrame($"system frame {frame.ProtocolID} with option {frame.Option} refused");
-                return;
+                return null;
             }
             if (frame.ProtocolID == C2SSystemProtocol.AuthReq)
             {
                 _OnAuth(connection, frame);
-                return;
+                return null;
             }
             var session = connection.Session;
             if (session is null)
             {
                 _CountBadFrame($"frame {frame.ProtocolID} before the handshake");
-                return;
+                return null;
             }
+            bool isInTurn = inTurn || connection.IsIdle;
             if (frame.ProtocolID == C2SSystemProtocol.NotifyPing)
-                _OnPing(session, frame);
-            else if (frame.ProtocolID == C2SSystemProtocol.NotifyRecvedProtocolInfo)
+                return _OnPing(session, frame, isInTurn);
+            if (frame.ProtocolID == C2SSystemProtocol.NotifyRecvedProtocolInfo)
                 _OnAck(session, frame);
             else if (!CExtensionMethod.IsSystemProtocol(frame.ProtocolID))
-                _OnContent(session, frame, busy);
+                return _OnContent(session, frame, busy, isInTurn);
             else
                 _CountBadFrame($"unknown system frame {frame.ProtocolID}");
         }
@@ -206,6 +218,7 @@ public sealed class GameServer : IAsyncDisposable
         {
             _CountBadFrame(e.Message);
         }
+        return null;
     }
 
     private void _OnAuth(GameConnection connection, CMessage frame)
@@ -274,14 +287,13 @@ public sealed class GameServer : IAsyncDisposable
         return m_Sessions.TryGetValue(request.PrevSessionID, out var session) && session.PeerID == request.PrevPeerID ? session : null;
     }
 
-    private void _OnPing(GameSession session, CMessage frame)
+    private Func<ValueTask>? _OnPing(GameSession session, CMessage frame, bool inTurn)
     {
         var ping = ServerFrameCodec.Decode<CPData_Ping>(frame, null);
         session.CountPing(ping);
         if (!Options.AnswerPings)
-            return;
-        var pong = ServerFrameCodec.Encode(new CPData_Pong { ServerTime = ServerTime, PingSentTime = ping?.PingSendTime ?? DateTime.MinValue }, null);
-        session.SendSystem(pong);
+            return null;
+        return _Answer(inTurn, () => session.SendSystem(ServerFrameCodec.Encode(new CPData_Pong { ServerTime = ServerTime, PingSentTime = ping?.PingSendTime ?? DateTime.MinValue }, null)));
     }
 
     private void _OnAck(GameSession session, CMessage frame)
@@ -293,30 +305,92 @@ public sealed class GameServer : IAsyncDisposable
             session.Processor._RemoveSendingMessage(ack.RecvedSequenceNum);
     }
 
-    private void _OnContent(GameSession session, CMessage frame, bool busy)
+    // Acknowledged in its turn, or on arrival when nothing is ahead of it; released in order and dispatched in its turn.
+    private Func<ValueTask>? _OnContent(GameSession session, CMessage frame, bool busy, bool inTurn)
     {
         bool isNumbered = !CExtensionMethod.IsUnReSendableProtocol(frame.ProtocolID);
+        Func<ValueTask>? acknowledge = null;
         if (isNumbered)
         {
             if (Faults.ShouldDropIncoming(EFaultClass.Game))
-                return;
+                return null;
             if (session.Processor._CheckRecvWindow(frame.SequenceNum) != ERecvWindowCheck.Accept)
-                return;
-            session.SendSystem(ServerFrameCodec.Encode(new CPData_RecvedProtocolInfo4S { RecvedSequenceNum = frame.SequenceNum }, null));
+                return null;
+            acknowledge = _Answer(inTurn, () => session.SendSystem(ServerFrameCodec.Encode(new CPData_RecvedProtocolInfo4S { RecvedSequenceNum = frame.SequenceNum }, null)));
         }
-        lock (session.RecvLock)
+        return async () =>
         {
-            foreach (var released in session.Processor._ProcessableRecvMessages(frame))
+            if (acknowledge is not null)
+                await acknowledge().ConfigureAwait(false);
+            _Release(session, frame, busy);
+        };
+    }
+
+    // A pong or an acknowledgement leaves after what the handling of the frames before it sends, as it did when the
+    // socket was read between handlings; but a handling that runs long (a slow login, a loaded machine) holds it back
+    // one ping interval at most: past that, the client hears from the server no more than an interval late, and never
+    // counts it as lost for a silence of its own handler. Sent now when the frame is in its turn; otherwise held, and
+    // the returned work sends it in its turn unless the tick loop sent it first.
+    private Func<ValueTask>? _Answer(bool inTurn, Action send)
+    {
+        if (inTurn)
+        {
+            send();
+            return null;
+        }
+        var answer = new HeldAnswer(send, m_Clock.UtcNow + TimeSpan.FromSeconds(Math.Max(1, Options.PingIntervalSec)));
+        m_HeldAnswers[answer] = 0;
+        return () =>
+        {
+            m_HeldAnswers.TryRemove(answer, out _);
+            _Send(answer);
+            return ValueTask.CompletedTask;
+        };
+    }
+
+    private void _SendOverdueAnswers(DateTime now)
+    {
+        foreach (var answer in m_HeldAnswers.Keys)
+        {
+            if (now >= answer.Latest && m_HeldAnswers.TryRemove(answer, out _))
+                _Send(answer);
+        }
+    }
+
+    private void _Send(HeldAnswer answer)
+    {
+        try
+        {
+            answer.Send();
+        }
+        catch (Exception e)
+        {
+            Log?.Invoke($"[GameServer] held answer failed: {e.Message}");
+        }
+    }
+
+    private void _Release(GameSession session, CMessage frame, bool busy)
+    {
+        try
+        {
+            lock (session.RecvLock)
             {
-                // A login before the services that answer it are attached (the socket is open from the listener's
-                // start on) is answered busy too: taken in and left unanswered, it would leave the client waiting.
-                if (busy && released == frame)
-                    _AnswerBusy(session, "too many logins at once");
-                else if (_IsLogin(released.ProtocolID) && !Handlers.Handles(released.ProtocolID))
-                    _AnswerBusy(session, "no login service yet");
-                else
-                    _Deliver(session, (CMessage)released);
+                foreach (var released in session.Processor._ProcessableRecvMessages(frame))
+                {
+                    // A login before the services that answer it are attached (the socket is open from the listener's
+                    // start on) is answered busy too: taken in and left unanswered, it would leave the client waiting.
+                    if (busy && released == frame)
+                        _AnswerBusy(session, "too many logins at once");
+                    else if (_IsLogin(released.ProtocolID) && !Handlers.Handles(released.ProtocolID))
+                        _AnswerBusy(session, "no login service yet");
+                    else
+                        _Deliver(session, (CMessage)released);
+                }
             }
+        }
+        catch (Exception e)
+        {
+            _CountBadFrame(e.Message);
         }
     }
 
@@ -391,14 +465,16 @@ public sealed class GameServer : IAsyncDisposable
             {
                 DateTime now = m_Clock.UtcNow;
                 _CloseSilentSockets(now);
-                // The reconnection window is the link's, as the handshake deadline and resends are: the client retries
-                // on its own device clock, so a window on the game's clock could close before its first retry.
+                _SendOverdueAnswers(now);
+                // The reconnection window is the link's unless a clock of its own is given: the client retries on its
+                // own device clock, so a window on the game's clock alone could close before its first retry.
+                DateTime windowNow = m_ReConnectClock.UtcNow;
                 foreach (var session in m_Sessions.Values)
                 {
                     try
                     {
                         session.CheckResends();
-                        if (session.Connection is null && now - session.DisconnectedAt > TimeSpan.FromSeconds(Options.TimeOutReConnectSec))
+                        if (session.Connection is null && windowNow - session.DisconnectedAt > TimeSpan.FromSeconds(Options.TimeOutReConnectSec))
                             EndSession(session);
                     }
                     catch (Exception e)

@@ -30,6 +30,13 @@ public sealed class GameServerOptions
     public INetClock? Clock { get; set; }
 
     /// <summary>
+    /// The clock the reconnection window runs on; the link's clock (<see cref="Clock"/>) when absent. A test world gives
+    /// one that stands still while its clients' frames do, so that a client whose frames stood still right after its
+    /// socket was lost still finds its session when it asks for it, within its own window.
+    /// </summary>
+    public INetClock? ReConnectClock { get; set; }
+
+    /// <summary>
     /// The clock of the game's own times: the server time it announces, the reconnection window and every timer of the
     /// services (turns, matching, the scripted opponent, sponsors, clubhouses). The system clock when the server runs
     /// for real; a test world hands the clock it moves.

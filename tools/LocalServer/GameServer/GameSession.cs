@@ -71,7 +71,7 @@ public sealed class GameSession
 
     internal GameConnection? Connection => m_Connection;
 
-    /// <summary>When the last socket was lost, on the link's clock.</summary>
+    /// <summary>When the last socket was lost, on the clock of the reconnection window.</summary>
     internal DateTime DisconnectedAt => new(Interlocked.Read(ref m_DisconnectedTicks), DateTimeKind.Utc);
 
     /// <summary>Numbers and sends a game record; it is resent until the client acknowledges it.</summary>
@@ -132,7 +132,7 @@ public sealed class GameSession
     {
         if (m_Connection != connection)
             return;
-        Interlocked.Exchange(ref m_DisconnectedTicks, Processor.Clock.UtcNow.Ticks);
+        Interlocked.Exchange(ref m_DisconnectedTicks, m_Server.ReConnectClock.UtcNow.Ticks);
         m_Connection = null;
     }
 
@@ -147,14 +147,10 @@ public sealed class GameSession
     }
 
     /// <summary>Resends what is due; when a frame has used up its resends, drops the socket as lost.</summary>
-    /// <remarks>
-    /// Nothing is judged while the socket's own handling holds its reading (a slow handler, a login waiting for its
-    /// turn, a loaded machine): the client's acknowledgements may be waiting unread behind it, so a missing one says
-    /// nothing about the client. The schedules go on once the server reads again.
-    /// </remarks>
+    /// <remarks>The client's acknowledgements are read as they arrive, however long a handler of the session runs.</remarks>
     internal void CheckResends()
     {
-        if (!IsConnected || m_Connection is { IsHandling: true })
+        if (!IsConnected)
             return;
         var resend = new List<IMessage>();
         Processor._CheckSendingMessages(resend, out bool isForcedOffline, out _);
