@@ -221,12 +221,17 @@ public sealed class AssetBundle : IAssetBundle
                 ArrayPool<byte>.Shared.Return(lent);
             }
         }
+        if (entry.Kind == BundleAssetKind.Texture && WrittenPicture(entry.File, zipEntry.Length) is { } written)
+            return written;
         byte[] bytes = ReadEntry(zipEntry);
         switch (entry.Kind)
         {
             case BundleAssetKind.Texture:
                 var picture = WebTexture.TryDecode(bytes) ?? throw new InvalidDataException("not a PNG or JPEG picture");
-                return new TextureRef(WriteOut(entry.File, bytes), picture.Width, picture.Height);
+                string path = WriteOut(entry.File, bytes);
+                if (Hash != UInt128.Zero)
+                    _system.WrittenPictures[path] = new(bytes.Length, picture.Width, picture.Height);
+                return new TextureRef(path, picture.Width, picture.Height);
             default:
                 string description = WriteOut(entry.File, bytes);
                 // The description names its image beside it; the image comes out of the bundle to that place.
@@ -289,6 +294,20 @@ public sealed class AssetBundle : IAssetBundle
         {
             return null;
         }
+    }
+
+    // A picture of this stored version read before and still written out whole beside the cache: its file and size
+    // are known without reading the entry again. A version's entries never change, so its first reading holds.
+    private TextureRef? WrittenPicture(string file, long length)
+    {
+        if (Hash == UInt128.Zero)
+            return null;
+        _fileFolder ??= _system.FileFolder(Name, Hash);
+        string path = Path.Combine(_fileFolder, file);
+        if (!_system.WrittenPictures.TryGetValue(path, out var known) || known.Length != length)
+            return null;
+        var written = new FileInfo(path);
+        return written.Exists && written.Length == length ? new TextureRef(path, known.Width, known.Height) : null;
     }
 
     private string WriteOut(string file, byte[] bytes)

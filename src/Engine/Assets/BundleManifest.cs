@@ -34,7 +34,9 @@ public sealed class BundleManifest
         BundleManifest? manifest;
         try
         {
-            manifest = JsonSerializer.Deserialize<BundleManifest>(utf8, s_options);
+            // The writer's own form is read straight from its tokens; any other text goes through the serializer,
+            // which then gives what it always gave, errors included.
+            manifest = ManifestReader.TryRead(utf8) ?? JsonSerializer.Deserialize<BundleManifest>(utf8, s_options);
         }
         catch (JsonException e)
         {

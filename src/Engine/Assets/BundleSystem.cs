@@ -165,6 +165,15 @@ public sealed class BundleSystem : IBundleSystem
             ? BundleCache.WrittenFilesFolder(name, hash)
             : Path.Combine(_folder, OpenFilesFolderName, $"{name}.{Environment.ProcessId}.{++_uncachedOpens}");
 
+    /// <summary>
+    /// The pictures of stored versions written out beside the cache in this run, by file, with the length and size
+    /// read from their entries: a later opening of the same version takes them without reading the entries again.
+    /// </summary>
+    internal Dictionary<string, WrittenPicture> WrittenPictures { get; } = new(StringComparer.Ordinal);
+
+    /// <summary>A picture written out of a stored version: its entry's length and the picture's size.</summary>
+    internal readonly record struct WrittenPicture(long Length, int Width, int Height);
+
     /// <summary>Builds a prototype with wakes held back and puts it under the store's inactive holder.</summary>
     internal SceneObject BuildPrototype(Func<EngineHost, SceneObject> build)
     {

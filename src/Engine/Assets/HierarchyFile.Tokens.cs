@@ -521,7 +521,7 @@ public static partial class HierarchyFile
             }
             else if (count < max)
             {
-                into[count] = reader.TryGetSingle(out float value) ? value : reader.GetSingle();
+                into[count] = ShortDecimal(reader.ValueSpan, out float value) || reader.TryGetSingle(out value) ? value : reader.GetSingle();
             }
             count++;
         }
@@ -531,6 +531,44 @@ public static partial class HierarchyFile
             throw Wrong(path, "an array of numbers");
         return count;
     }
+
+    // A number of the text written as a plain decimal of below 2^24 in its digits and at most ten of them after the
+    // point ("-0.5", "105", "0.72"): the quotient of two floats that hold the digits and the power of ten exactly,
+    // which is the nearest float to the number, as the reader's own parsing gives it. False for any other number.
+    private static bool ShortDecimal(ReadOnlySpan<byte> number, out float value)
+    {
+        value = 0f;
+        int at = number.Length > 0 && number[0] == '-' ? 1 : 0;
+        int digits = 0, places = -1;
+        for (; at < number.Length; at++)
+        {
+            uint digit = (uint)(number[at] - '0');
+            if (digit <= 9)
+            {
+                digits = digits * 10 + (int)digit;
+                if (digits >= 1 << 24)
+                    return false;
+                if (places >= 0 && ++places > 10)
+                    return false;
+            }
+            else if (number[at] == '.' && places < 0)
+            {
+                places = 0;
+            }
+            else
+            {
+                return false;
+            }
+        }
+        // A negative zero is left to the reader, whose sign for it is its own.
+        if (digits == 0 && number[0] == '-')
+            return false;
+        float magnitude = places > 0 ? digits / s_powersOfTen[places] : digits;
+        value = number[0] == '-' ? -magnitude : magnitude;
+        return true;
+    }
+
+    private static readonly float[] s_powersOfTen = [1f, 1e1f, 1e2f, 1e3f, 1e4f, 1e5f, 1e6f, 1e7f, 1e8f, 1e9f, 1e10f];
 
     // The next token; the text's end inside a value is malformed text.
     private static JsonTokenType NextToken(ref Utf8JsonReader reader) =>

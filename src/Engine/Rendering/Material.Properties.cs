@@ -5,25 +5,25 @@ namespace GolfGame.Engine.Rendering;
 public sealed partial class Material
 {
     /// <summary>The shader keywords switched on, in no particular order.</summary>
-    public IReadOnlyCollection<string> ShaderKeywords => _keywords;
+    public IReadOnlyCollection<string> ShaderKeywords => _keywords ??= new HashSet<string>(StringComparer.Ordinal);
 
     /// <summary>Whether any property named <paramref name="name"/> is set (the main texture and colour always are).</summary>
     public bool HasProperty(string name)
     {
         ArgumentNullException.ThrowIfNull(name);
         return name is MainTextureProperty or ColorProperty
-            || _floats.ContainsKey(name) || _vectors.ContainsKey(name) || _textures.ContainsKey(name);
+            || _floats?.ContainsKey(name) == true || _vectors?.ContainsKey(name) == true || _textures?.ContainsKey(name) == true;
     }
 
     /// <summary>The number <paramref name="name"/>; 0 when unset.</summary>
-    public float GetFloat(string name) => _floats.GetValueOrDefault(Checked(name));
+    public float GetFloat(string name) => Checked(name) is var key && _floats is { } floats ? floats.GetValueOrDefault(key) : 0f;
 
     /// <summary>Sets the number <paramref name="name"/>.</summary>
-    public void SetFloat(string name, float value) => _floats[Checked(name)] = value;
+    public void SetFloat(string name, float value) => (_floats ??= new(StringComparer.Ordinal))[Checked(name)] = value;
 
     /// <summary>The vector <paramref name="name"/>; "_Color" reads the tint; zero when unset.</summary>
     public Vector4 GetVector(string name) =>
-        Checked(name) == ColorProperty ? new Vector4(Color.R, Color.G, Color.B, Color.A) : _vectors.GetValueOrDefault(name);
+        Checked(name) == ColorProperty ? new Vector4(Color.R, Color.G, Color.B, Color.A) : _vectors is { } vectors ? vectors.GetValueOrDefault(name) : default;
 
     /// <summary>Sets the vector <paramref name="name"/>; "_Color" sets the tint.</summary>
     public void SetVector(string name, Vector4 value)
@@ -31,7 +31,7 @@ public sealed partial class Material
         if (Checked(name) == ColorProperty)
             Color = new Color(value.X, value.Y, value.Z, value.W);
         else
-            _vectors[name] = value;
+            (_vectors ??= new(StringComparer.Ordinal))[name] = value;
     }
 
     /// <summary>The colour <paramref name="name"/>; "_Color" is the tint; transparent black when unset.</summary>
@@ -46,7 +46,7 @@ public sealed partial class Material
 
     /// <summary>The texture <paramref name="name"/>; "_MainTex" is <see cref="MainTexture"/>; null when unset.</summary>
     public TextureRef? GetTexture(string name) =>
-        Checked(name) == MainTextureProperty ? MainTexture : _textures.GetValueOrDefault(name);
+        Checked(name) == MainTextureProperty ? MainTexture : _textures?.GetValueOrDefault(name);
 
     /// <summary>Sets the texture <paramref name="name"/>; "_MainTex" sets <see cref="MainTexture"/>.</summary>
     public void SetTexture(string name, TextureRef? texture)
@@ -54,7 +54,7 @@ public sealed partial class Material
         if (Checked(name) == MainTextureProperty)
             MainTexture = texture;
         else
-            _textures[name] = texture;
+            (_textures ??= new(StringComparer.Ordinal))[name] = texture;
     }
 
     /// <summary>The texture offset of the texture slot <paramref name="name"/>; zero when unset.</summary>
@@ -68,7 +68,7 @@ public sealed partial class Material
     public void SetTextureOffset(string name, Vector2 offset)
     {
         var st = TilingOffset(name);
-        _vectors[name + "_ST"] = new Vector4(st.X, st.Y, offset.X, offset.Y);
+        (_vectors ??= new(StringComparer.Ordinal))[name + "_ST"] = new Vector4(st.X, st.Y, offset.X, offset.Y);
     }
 
     /// <summary>The texture tiling of the texture slot <paramref name="name"/>; one when unset.</summary>
@@ -82,7 +82,7 @@ public sealed partial class Material
     public void SetTextureScale(string name, Vector2 scale)
     {
         var st = TilingOffset(name);
-        _vectors[name + "_ST"] = new Vector4(scale.X, scale.Y, st.Z, st.W);
+        (_vectors ??= new(StringComparer.Ordinal))[name + "_ST"] = new Vector4(scale.X, scale.Y, st.Z, st.W);
     }
 
     /// <summary>The main texture's offset.</summary>
@@ -100,17 +100,21 @@ public sealed partial class Material
     }
 
     /// <summary>Switches the shader keyword <paramref name="keyword"/> on.</summary>
-    public void EnableKeyword(string keyword) => _keywords.Add(Checked(keyword));
+    public void EnableKeyword(string keyword) => (_keywords ??= new(StringComparer.Ordinal)).Add(Checked(keyword));
 
     /// <summary>Switches the shader keyword <paramref name="keyword"/> off.</summary>
-    public void DisableKeyword(string keyword) => _keywords.Remove(Checked(keyword));
+    public void DisableKeyword(string keyword)
+    {
+        Checked(keyword);
+        _keywords?.Remove(keyword);
+    }
 
     /// <summary>Whether the shader keyword <paramref name="keyword"/> is on.</summary>
-    public bool IsKeywordEnabled(string keyword) => _keywords.Contains(Checked(keyword));
+    public bool IsKeywordEnabled(string keyword) => Checked(keyword) is var key && _keywords?.Contains(key) == true;
 
     // Tiling in x and y, offset in z and w, kept beside the slot as "{slot}_ST".
     private Vector4 TilingOffset(string name) =>
-        _vectors.TryGetValue(Checked(name) + "_ST", out var st) ? st : new Vector4(1f, 1f, 0f, 0f);
+        Checked(name) + "_ST" is var key && _vectors is { } vectors && vectors.TryGetValue(key, out var st) ? st : new Vector4(1f, 1f, 0f, 0f);
 
     private static string Checked(string name)
     {

@@ -16,10 +16,11 @@ public sealed partial class Material
     /// <summary>The property name of <see cref="Color"/>.</summary>
     public const string ColorProperty = "_Color";
 
-    private readonly Dictionary<string, float> _floats = new(StringComparer.Ordinal);
-    private readonly Dictionary<string, Vector4> _vectors = new(StringComparer.Ordinal);
-    private readonly Dictionary<string, TextureRef?> _textures = new(StringComparer.Ordinal);
-    private readonly HashSet<string> _keywords = new(StringComparer.Ordinal);
+    // Made on the first property or keyword set: most materials carry only their shader, texture and tint.
+    private Dictionary<string, float>? _floats;
+    private Dictionary<string, Vector4>? _vectors;
+    private Dictionary<string, TextureRef?>? _textures;
+    private HashSet<string>? _keywords;
     private int _renderQueue = DefaultRenderQueue;
 
     /// <summary>The queue of ordinary transparent drawing, and of a material until it is given another.</summary>
@@ -42,10 +43,10 @@ public sealed partial class Material
         MainTexture = source.MainTexture;
         Color = source.Color;
         _renderQueue = source._renderQueue;
-        _floats = new Dictionary<string, float>(source._floats, StringComparer.Ordinal);
-        _vectors = new Dictionary<string, Vector4>(source._vectors, StringComparer.Ordinal);
-        _textures = new Dictionary<string, TextureRef?>(source._textures, StringComparer.Ordinal);
-        _keywords = new HashSet<string>(source._keywords, StringComparer.Ordinal);
+        _floats = source._floats is { Count: > 0 } floats ? new Dictionary<string, float>(floats, StringComparer.Ordinal) : null;
+        _vectors = source._vectors is { Count: > 0 } vectors ? new Dictionary<string, Vector4>(vectors, StringComparer.Ordinal) : null;
+        _textures = source._textures is { Count: > 0 } textures ? new Dictionary<string, TextureRef?>(textures, StringComparer.Ordinal) : null;
+        _keywords = source._keywords is { Count: > 0 } keywords ? new HashSet<string>(keywords, StringComparer.Ordinal) : null;
     }
 
     /// <summary>The material's name.</summary>

@@ -1,3 +1,5 @@
+using System.Text.Json;
+using System.Text.Json.Serialization;
 using GolfGame.Engine.Audio;
 using GolfGame.Engine.Animation;
 using GolfGame.Engine.Assets;
@@ -171,4 +173,58 @@ public sealed class AssetBundleTests : IDisposable
     [InlineData("""{ "assets": [ { "name": "a", "kind": "text", "file": "a.txt" } ], "scenes": [ { "path": "S/x.scene", "file": "x.json" } ] }""")]
     public void Manifest_Malformed_Refused(string json) =>
         Assert.Throws<InvalidDataException>(() => BundleManifest.Read(BundleFixtures.Utf8(json)));
+
+    // The writer's own form and the forms around it read as the serializer reads them: the same entries, or a refusal.
+    [Theory]
+    [InlineData("""{ "assets": [ { "name": "a", "kind": "text", "file": "a.txt" }, { "name": "b\u0041", "kind": "atlas", "file": "b.json" } ], "scenes": [] }""")]
+    [InlineData("""{ "scenes": [ { "path": "Scenes/x.scene", "file": "x.json" } ] }""")]
+    [InlineData("""{ "assets": [ { "file": "a.txt", "kind": "texture", "name": "a" } ] }""")]
+    [InlineData("""{}""")]
+    [InlineData("""{ "assets": [ { "name": "a", "kind": "Text", "file": "a.txt" } ] }""")]
+    [InlineData("""{ "assets": [ { "name": "a", "kind": "text", "file": "a.txt", "extra": 1 } ], "more": [] }""")]
+    [InlineData("""{ "assets": [ { "name": "a", "kind": "text", "file": "a.txt" } ], "assets": [ { "name": "b", "kind": "sound", "file": "b.wav" } ] }""")]
+    [InlineData("""{ "assets": [ { "name": "a", "name": "b", "kind": "text", "file": "a.txt" } ] }""")]
+    [InlineData("""{ "assets": [ { "name": "a", "kind": 2, "file": "a.txt" } ] }""")]
+    [InlineData("""{ "assets": [ { "name": "a", "kind": "text" } ] }""")]
+    [InlineData("""{ "assets": null }""")]
+    [InlineData("""{ "assets": [ null ] }""")]
+    [InlineData("""{ "assets": [ { "name": null, "kind": "text", "file": "a.txt" } ] }""")]
+    [InlineData("""{ "assets": [ ] } [ ]""")]
+    [InlineData("""{ "assets": [ { "name": "a", "kind": "text", "file": "a.txt" } ]""")]
+    [InlineData("""null""")]
+    [InlineData("""[]""")]
+    public void Manifest_ReadsAsTheSerializerReadsIt(string json)
+    {
+        var options = new JsonSerializerOptions
+        {
+            PropertyNamingPolicy = JsonNamingPolicy.CamelCase,
+            Converters = { new JsonStringEnumConverter(JsonNamingPolicy.CamelCase, allowIntegerValues: false) },
+        };
+        byte[] utf8 = BundleFixtures.Utf8(json);
+        string? expected;
+        try
+        {
+            var read = JsonSerializer.Deserialize<BundleManifest>(utf8, options);
+            // The checks of a read manifest, through the writer, which refuses what they refuse.
+            read?.Write();
+            expected = read is null ? null : Entries(read);
+        }
+        catch (Exception e) when (e is JsonException or InvalidDataException)
+        {
+            expected = null;
+        }
+        string? actual;
+        try
+        {
+            actual = Entries(BundleManifest.Read(utf8));
+        }
+        catch (InvalidDataException)
+        {
+            actual = null;
+        }
+        Assert.Equal(expected, actual);
+    }
+
+    private static string Entries(BundleManifest manifest) =>
+        string.Join("; ", manifest.Assets.Select(a => $"{a.Name}/{a.Kind}/{a.File}").Concat(manifest.Scenes.Select(s => $"{s.Path}/{s.File}")));
 }

@@ -78,6 +78,32 @@ public sealed class BundleCacheTests : IDisposable
         Assert.Equal(1, _server.Requests("2/sample.bundle"));
     }
 
+    // A picture taken from a stored version is written out beside the cache once; each later opening of that version
+    // answers the same file and size, and writes the file again when it has gone or been cut.
+    [Theory]
+    [InlineData("kept")]
+    [InlineData("deleted")]
+    [InlineData("cut")]
+    public async Task PictureOfAStoredVersion_OpenedAgain_AnswersItsWrittenFile_WrittenAgainWhenGone(string change)
+    {
+        var system = FreshSystem();
+        var first = (await DoneAsync(system.Fetch(Url, _hash, 0))).Bundle!;
+        var icon = first.Load<GolfGame.Engine.Rendering.TextureRef>("icon")!;
+        byte[] picture = File.ReadAllBytes(icon.Path);
+        first.Unload(true);
+        if (change == "deleted")
+            File.Delete(icon.Path);
+        else if (change == "cut")
+            File.WriteAllBytes(icon.Path, picture[..^1]);
+
+        var again = system.Fetch(Url, _hash, 0);
+        Assert.True(again.IsDone);
+        var second = again.Bundle!.Load<GolfGame.Engine.Rendering.TextureRef>("icon")!;
+        Assert.Equal((icon.Path, 2, 1), (second.Path, second.Width, second.Height));
+        Assert.Equal(picture, File.ReadAllBytes(second.Path));
+        Assert.Equal(1, _server.Requests("1/sample.bundle"));
+    }
+
     public static TheoryData<string> Damages => ["cut", "altered", "garbage"];
 
     [Theory]

@@ -34,6 +34,41 @@ public sealed class HierarchyFileTests
         Assert.Equal(5, wheel.GetComponent<BundleFixtures.Secretive>()!.Secret);
     }
 
+    // Every number of a stored vector is the float the JSON reader parses from its text, to the bit: short decimals, long
+    // ones, signed zeros, exponents, digits past a float's exact range and halfway cases.
+    [Fact]
+    public void VectorNumbers_ReadAsTheJsonReaderParsesThem()
+    {
+        var random = new Random(113);
+        var numbers = new List<string>
+        {
+            "0", "-0", "0.0", "-0.0", "1", "-1", "0.5", "-0.5", "105", "0.72", "42.5", "16777215", "16777216", "16777217",
+            "0.1", "0.3", "3.4028235e38", "1e-45", "1E3", "0.0000000001", "0.00000000001", "1.00000005960464477539",
+            "8388608.5", "0.16777217", "1677721.7", "9999999.9", "123456.789", "-2.5e-3", "33554431",
+        };
+        for (int i = 0; i < 3000; i++)
+        {
+            int digits = random.Next(1, 10);
+            long mantissa = random.NextInt64((long)Math.Pow(10, digits));
+            int places = random.Next(0, 13);
+            string text = mantissa.ToString(System.Globalization.CultureInfo.InvariantCulture).PadLeft(places + 1, '0');
+            if (places > 0)
+                text = text[..^places] + "." + text[^places..];
+            numbers.Add(random.Next(2) == 0 ? text : "-" + text);
+        }
+        foreach (string number in numbers)
+        {
+            var reader = new System.Text.Json.Utf8JsonReader(BundleFixtures.Utf8(number));
+            reader.Read();
+            Assert.True(reader.TryGetSingle(out float expected), number);
+            var read = Read($$"""{ "name": "n", "components": [ { "type": "Spinner", "fields": { "Axis": [{{number}}, 0, {{number}}] } } ] }""");
+            var axis = read.GetComponent<BundleFixtures.Spinner>()!.Axis;
+            Assert.True(BitConverter.SingleToInt32Bits(expected) == BitConverter.SingleToInt32Bits(axis.X), number);
+            Assert.True(BitConverter.SingleToInt32Bits(expected) == BitConverter.SingleToInt32Bits(axis.Z), number);
+            read.DestroyNow();
+        }
+    }
+
     [Fact]
     public void WriteThenRead_GivesTheSameHierarchy()
     {

@@ -39,6 +39,32 @@ public class MaterialTests
         Assert.True(material.HasProperty("WaveSpeed"));
     }
 
+    // A material with nothing set reads its defaults, refuses a missing name in every call, and shows through the
+    // keyword list taken before any keyword the ones switched on after.
+    [Fact]
+    public void NothingSet_ReadsDefaults_RefusesMissingNames_AndItsKeywordListFollowsItsKeywords()
+    {
+        var material = new Material("plain", null);
+        var copy = new Material(material);
+        Assert.Equal((0f, Vector4.Zero, (TextureRef?)null, Vector2.One, Vector2.Zero, false, false),
+            (copy.GetFloat("_Gloss"), copy.GetVector("_Tint"), copy.GetTexture("_Bump"), copy.GetTextureScale("_Bump"),
+             copy.GetTextureOffset("_Bump"), copy.IsKeywordEnabled("_EMISSION"), copy.HasProperty("_Gloss")));
+        foreach (string? name in new[] { null, "" })
+        {
+            Assert.ThrowsAny<ArgumentException>(() => material.GetFloat(name!));
+            Assert.ThrowsAny<ArgumentException>(() => material.GetVector(name!));
+            Assert.ThrowsAny<ArgumentException>(() => material.GetTexture(name!));
+            Assert.ThrowsAny<ArgumentException>(() => material.GetTextureScale(name!));
+            Assert.ThrowsAny<ArgumentException>(() => material.IsKeywordEnabled(name!));
+            Assert.ThrowsAny<ArgumentException>(() => material.DisableKeyword(name!));
+            Assert.ThrowsAny<ArgumentException>(() => material.EnableKeyword(name!));
+        }
+        var keywords = material.ShaderKeywords;
+        material.EnableKeyword("_EMISSION");
+        Assert.Equal(["_EMISSION"], keywords);
+        Assert.Empty(copy.ShaderKeywords);
+    }
+
     [Fact]
     public void Copy_ChangesIndependentlyOfItsSource()
     {

@@ -307,24 +307,33 @@ public partial class loaderMap
     /// <exception cref="FormatException">Not three decimal numbers in parentheses.</exception>
     public static Vector3 Vector3Of(string? text)
     {
-        var f = Floats(text, 3);
+        Span<float> f = stackalloc float[3];
+        Floats(text, f);
         return new Vector3(f[0], f[1], f[2]);
     }
 
     private static Vector4 Vector4Of(string? text)
     {
-        var f = Floats(text, 4);
+        Span<float> f = stackalloc float[4];
+        Floats(text, f);
         return new Vector4(f[0], f[1], f[2], f[3]);
     }
 
-    private static float[] Floats(string? text, int count)
+    // The comma-separated numbers between the parentheses, as many as into holds, read in place; the count is checked
+    // before any number.
+    private static void Floats(string? text, Span<float> into)
     {
         if (text is null || text.Length < 2 || text[0] != '(' || text[^1] != ')')
             throw new FormatException($"\"{text}\" is not a vector in parentheses");
-        string[] parts = text[1..^1].Split(',');
-        if (parts.Length != count)
-            throw new FormatException($"\"{text}\" does not hold {count} numbers");
-        return [.. parts.Select(p => float.Parse(p.Trim(), NumberStyles.Float, CultureInfo.InvariantCulture))];
+        var rest = text.AsSpan(1, text.Length - 2);
+        if (rest.Count(',') != into.Length - 1)
+            throw new FormatException($"\"{text}\" does not hold {into.Length} numbers");
+        for (int i = 0; i < into.Length; i++)
+        {
+            int comma = rest.IndexOf(',');
+            into[i] = float.Parse((comma < 0 ? rest : rest[..comma]).Trim(), NumberStyles.Float, CultureInfo.InvariantCulture);
+            rest = comma < 0 ? [] : rest[(comma + 1)..];
+        }
     }
 
     /// <summary>
