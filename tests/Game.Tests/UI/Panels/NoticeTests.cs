@@ -69,12 +69,12 @@ public sealed class NoticeTests : PanelScene
     public void SecondNotice_ReplacesTheOpenOneInPlace_DroppingItsCallbacks()
     {
         var log = new List<string>();
-        Manager.SetNoticeError(1, NoticeButtonType.Ok, () => log.Add("first"), null, UIPopupLevel.Top);
-        Manager.SetNoticeError(2, NoticeButtonType.Ok, () => log.Add("second"), null, UIPopupLevel.Sky);
+        Manager.SetNoticeError(424241, NoticeButtonType.Ok, () => log.Add("first"), null, UIPopupLevel.Top);
+        Manager.SetNoticeError(424242, NoticeButtonType.Ok, () => log.Add("second"), null, UIPopupLevel.Sky);
 
         Assert.Equal(21010, RootDepth(Common));
         Assert.Single(Manager.OpenPopups);
-        Assert.Equal("Error_2", Common.m_NoticeLabel!.Text);
+        Assert.Equal("Error_424242", Common.m_NoticeLabel!.Text);
         Common.OnClickFunction(Common.m_CenterOkBtn!);
         Assert.Equal(["second"], log);
     }
