@@ -60,7 +60,7 @@ public static class GiftTemplates
         host.Templates.Register(ClubPointRewardPath, BuildClubPointReward);
     }
 
-    private static string Term(string term, string english) => LobbyTemplates.Term(term, english);
+    private static TermText Term(string term, string english) => LobbyTemplates.Term(term, english);
 
     private static SceneObject BuildRewardBox(EngineHost host)
     {
@@ -93,7 +93,7 @@ public static class GiftTemplates
         return label;
     }
 
-    private static UIOnOffButton OnOff(Transform parent, string name, string text, Vector2 at)
+    private static UIOnOffButton OnOff(Transform parent, string name, TermText text, Vector2 at)
     {
         var root = UITemplateParts.Child(parent, name, at);
         var button = root.AddComponent<UIOnOffButton>();

@@ -250,7 +250,7 @@ public static class SponsorShipTemplates
         return info;
     }
 
-    private static UIObjectSponserShipItemInfoPopupSlot BuildInfoSlot(Transform parent, string name, Vector2 at, string caption, bool isEquipped)
+    private static UIObjectSponserShipItemInfoPopupSlot BuildInfoSlot(Transform parent, string name, Vector2 at, TermText caption, bool isEquipped)
     {
         var back = UITemplateParts.Box(parent, name, 290, (int)ListHeight, Cell, 1, at);
         var b = back.Transform;

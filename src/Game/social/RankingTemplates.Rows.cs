@@ -113,7 +113,7 @@ public static partial class RankingTemplates
     }
 
     /// <summary>A promotion or demotion line between rows.</summary>
-    public static SceneObject Line(Transform parent, string name, string text, Color color, int depth)
+    public static SceneObject Line(Transform parent, string name, TermText text, Color color, int depth)
     {
         var line = UITemplateParts.Child(parent, name);
         line.AddComponent<UIWidget>().SetDimensions(ListRowWidth, 28);

@@ -90,7 +90,7 @@ public static partial class SelectStageTemplates
         return (view, grid);
     }
 
-    private static SceneObject ModeSlot<T>(Transform parent, Kind kind, string title, string text, Color color)
+    private static SceneObject ModeSlot<T>(Transform parent, Kind kind, TermText title, TermText text, Color color)
         where T : BaseSelectStageSlot, new()
     {
         var card = UITemplateParts.Box(parent, $"Mode{kind}", CardWidth, CardHeight - 80, color, 2);
@@ -100,7 +100,7 @@ public static partial class SelectStageTemplates
         slot.SlotType = kind;
         slot.listBtnScrollCenterMove.Add(card.SceneObject);
         UITemplateParts.Label(card.Transform, "Title", title, 44, Color.White, 3, new Vector2(0f, 170f), 380, 60);
-        if (text.Length > 0)
+        if (text.Text.Length > 0)
             UITemplateParts.Label(card.Transform, "Text", text, 26, Color.White, 3, new Vector2(0f, 60f), 360, 80);
         if (slot is PanelSelectStageStageModeSlot stage)
         {
