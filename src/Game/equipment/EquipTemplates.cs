@@ -193,5 +193,5 @@ public static partial class EquipTemplates
     // The badge behind a grade-coloured label: the grade's colour, darkened.
     private static Color Shade(Color c) => new(c.R * 0.35f, c.G * 0.35f, c.B * 0.35f, 1f);
 
-    private static string StatName(Stat stat) => UIUtility.GetEquipStatName(stat) is { Length: > 0 } text ? text : stat.ToString();
+    private static TermText StatName(Stat stat) => Term(UIUtility.GetEquipStatTerm(stat), stat.ToString());
 }

@@ -60,7 +60,7 @@ public static class SponsorTemplates
 
         var tabs = UITemplateParts.Child(t, "Tabs", new Vector2(0f, 330f));
         popup.toggle = tabs.AddComponent<UIObjectToggleController>();
-        string[] captions = [Term("Sponsor_Tab_System", "Sponsor"), Term("Sponsor_Tab_Ship", "Sponsorship")];
+        TermText[] captions = [Term("Sponsor_Tab_System", "Sponsor"), Term("Sponsor_Tab_Ship", "Sponsorship")];
         for (int i = 0; i < 2; i++)
         {
             var button = UITemplateParts.Button(tabs.Transform, "Tab" + i, captions[i], Cell, 3, new Vector2(-140f + i * 280f, 0f), 270, 50);

@@ -230,7 +230,7 @@ public static partial class ResultTemplates
         return card;
     }
 
-    private static SceneObject Variant(Transform parent, string name, out UILabel[] labels, params string[] names)
+    private static SceneObject Variant(Transform parent, string name, out UILabel[] labels, params TermText[] names)
     {
         var root = UITemplateParts.Child(parent, name, new Vector2(0f, -60f));
         labels = new UILabel[names.Length];

@@ -211,7 +211,7 @@ public static class ProfileTemplates
         // The two looks carry the colliders; the button passes their clicks on as its own.
         var button = request.AddComponent<UIOnOffButton>();
         button.objRootEnable = UITemplateParts.Button(request.Transform, "Enable", "Add friend", Go, 4, default, 130, 48);
-        button.objRootDisable = UITemplateParts.Button(request.Transform, "Disable", "Friends", Off, 4, default, 130, 48);
+        button.objRootDisable = UITemplateParts.Button(request.Transform, "Disable", LobbyTemplates.Term("Profile_Friends", "Friends"), Off, 4, default, 130, 48);
         clan.btnFriendRequest = button;
         panel.profileClan = clan;
     }
@@ -235,11 +235,11 @@ public static class ProfileTemplates
         input.Label = UITemplateParts.Label(field.Transform, "Text", "", 28, Color.FromBytes(20, 20, 30), 3, default, 390, 50);
         panel.input = input;
         panel.labelCost = UITemplateParts.Label(block.Transform, "Cost", "", 22, Gold, 2, new Vector2(0f, -30f), 460, 36);
-        panel.btnFree = UITemplateParts.Button(t, "Free", "Free", Go, 3, new Vector2(0f, -150f), 220, 70);
+        panel.btnFree = UITemplateParts.Button(t, "Free", LobbyTemplates.Term("NickChange_Free", "Free"), Go, 3, new Vector2(0f, -150f), 220, 70);
         panel.btnBuy = UITemplateParts.Button(t, "Buy", "", Go, 3, new Vector2(0f, -150f), 220, 70);
         panel.labelBtnCost = panel.btnBuy.GetComponentInChildren<UILabel>(includeInactive: true);
-        panel.btnContinue = UITemplateParts.Button(t, "Continue", "Continue", Go, 3, new Vector2(0f, -150f), 220, 70);
-        panel.objDisableContinue = UITemplateParts.Button(t, "ContinueOff", "Continue", Off, 3, new Vector2(0f, -150f), 220, 70);
+        panel.btnContinue = UITemplateParts.Button(t, "Continue", LobbyTemplates.Term("NickChange_Continue", "Continue"), Go, 3, new Vector2(0f, -150f), 220, 70);
+        panel.objDisableContinue = UITemplateParts.Button(t, "ContinueOff", LobbyTemplates.Term("NickChange_Continue", "Continue"), Off, 3, new Vector2(0f, -150f), 220, 70);
         panel.btnConfirm = UITemplateParts.Button(t, "Confirm", "Confirm", Go, 3, new Vector2(0f, -150f), 220, 70);
         panel.objDisableConfirm = UITemplateParts.Button(t, "ConfirmOff", "Confirm", Off, 3, new Vector2(0f, -150f), 220, 70);
         return panel.SceneObject;

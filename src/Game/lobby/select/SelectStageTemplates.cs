@@ -104,7 +104,7 @@ public static partial class SelectStageTemplates
             UITemplateParts.Label(card.Transform, "Text", text, 26, Color.White, 3, new Vector2(0f, 60f), 360, 80);
         if (slot is PanelSelectStageStageModeSlot stage)
         {
-            stage.btnEnter = UITemplateParts.Button(card.Transform, "Enter", "ENTER", Color.FromBytes(236, 170, 40), 4, new Vector2(0f, -150f), 240, 80);
+            stage.btnEnter = UITemplateParts.Button(card.Transform, "Enter", LobbyTemplates.Term("SelectStage_Enter", "ENTER"), Color.FromBytes(236, 170, 40), 4, new Vector2(0f, -150f), 240, 80);
             stage.m_objTutorial = UITemplateParts.Label(card.Transform, "FirstGame", "Your first match!", 24, Gold, 4, new Vector2(0f, -60f), 360, 40).SceneObject;
         }
         if (slot is PanelSelectStageChallengeSlot challenge)
@@ -178,7 +178,7 @@ public static partial class SelectStageTemplates
 
         slot.m_btnEntryFee = UITemplateParts.Button(c, "EntryFee", "", PlayColor, 4, new Vector2(-80f, -215f), 200, 80);
         slot.m_labelEntryFee = slot.m_btnEntryFee.Transform.Children[0].SceneObject.GetComponent<UILabel>();
-        slot.m_objEntryFeeFree = UITemplateParts.Label(slot.m_btnEntryFee.Transform, "Free", "FREE", 28, Color.White, 6, default, 180, 40).SceneObject;
+        slot.m_objEntryFeeFree = UITemplateParts.Label(slot.m_btnEntryFee.Transform, "Free", LobbyTemplates.Term("Lobby_Free", "FREE"), 28, Color.White, 6, default, 180, 40).SceneObject;
         slot.m_btnFriendMatch = UITemplateParts.Button(c, "FriendMatch", "Friend", FriendColor, 4, new Vector2(110f, -215f), 140, 80);
         slot.m_objTutorial = UITemplateParts.Label(c, "FirstGame", "Start here!", 22, Gold, 6, new Vector2(-80f, -160f), 200, 30).SceneObject;
 
