@@ -121,7 +121,7 @@ public static partial class ClanTemplates
         var records = new List<UIObjectSubPanelJoined.TabData>();
         for (int i = 0; i < tabs.Length; i++)
         {
-            string text = Term(tabs[i].Term, tabs[i].Text);
+            var text = Term(tabs[i].Term, tabs[i].Text);
             var button = OnOff(j, "Tab" + tabs[i].State, text, new Vector2(-248f + 124f * i, 200f), 120, 50, Gold, Off);
             var content = UITemplateParts.Child(j, "Content" + tabs[i].State, new Vector2(0f, -110f));
             UIObjectClanTabBase script = tabs[i].State switch

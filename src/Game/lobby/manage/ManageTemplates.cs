@@ -57,7 +57,7 @@ public static class ManageTemplates
         panel.m_labelBenefit = UITemplateParts.Label(panel.m_objEffectInfo.Transform, "Days", "", 20, Color.White, 2, new Vector2(0f, 0f), 380, 30);
         panel.m_lableBenefitNum = UITemplateParts.Label(panel.m_objEffectInfo.Transform, "Num", "", 22, Gold, 2, new Vector2(0f, -30f), 200, 30);
         panel.m_lableBenefitBonusRate = UITemplateParts.Label(panel.m_objEffectInfo.Transform, "Bonus", "", 18, Gold, 2, new Vector2(110f, -30f), 150, 30);
-        panel.m_objNoneEffect = UITemplateParts.Label(i, "NoEffect", "No benefit", 20, Color.White, 2, new Vector2(-80f, 0f), 380, 30).SceneObject;
+        panel.m_objNoneEffect = UITemplateParts.Label(i, "NoEffect", LobbyTemplates.Term("Manage_NoEffect", "No benefit"), 20, Color.White, 2, new Vector2(-80f, 0f), 380, 30).SceneObject;
         panel.m_objNextIncomeInfo = UITemplateParts.Child(i, "NextIncome", new Vector2(-80f, -65f));
         panel.m_labelNextIncomeTime = UITemplateParts.Label(panel.m_objNextIncomeInfo.Transform, "Time", "", 20, Gold, 2, default, 300, 30);
         panel.m_objNextIncomeInfo.SetActive(false);
@@ -121,7 +121,7 @@ public static class ManageTemplates
         panel.m_labelItemName = UITemplateParts.Label(t, "Name", "", 32, Color.White, 2, new Vector2(0f, 200f), 360, 44);
         panel.m_texClubhouse = UITemplateParts.Box(t, "Clubhouse", 300, 180, Color.White, 2, new Vector2(0f, 60f));
         panel.m_texCaddie = UITemplateParts.Box(t, "Caddie", 160, 200, Color.White, 2, new Vector2(0f, 50f));
-        panel.m_labelNoneEffect = UITemplateParts.Label(t, "NoEffect", "No benefit", 24, Color.White, 2, new Vector2(0f, -110f), 400, 36);
+        panel.m_labelNoneEffect = UITemplateParts.Label(t, "NoEffect", LobbyTemplates.Term("Manage_NoEffect", "No benefit"), 24, Color.White, 2, new Vector2(0f, -110f), 400, 36);
         panel.m_texClubhouseEffect = UITemplateParts.Box(t, "EffectIcon", 64, 64, Gold, 2, new Vector2(-120f, -120f));
         panel.m_labelClubhouseEffectNum = UITemplateParts.Label(t, "EffectNum", "", 28, Gold, 2, new Vector2(0f, -120f), 160, 40);
         panel.m_labelClubhouseEffectDay = UITemplateParts.Label(t, "EffectDay", "", 22, Color.White, 2, new Vector2(0f, -180f), 420, 36);

@@ -45,7 +45,7 @@ public static class ProfileTemplates
         header.m_texFlag = Picture(header.Transform, "Flag", 42, 28, 4, new Vector2(-160f, -44f));
         header.m_labelName = UITemplateParts.Label(header.Transform, "Name", "", 32, Color.White, 3, new Vector2(30f, 25f), 300, 44);
         header.m_labelLevel = UITemplateParts.Label(header.Transform, "Level", "", 26, Gold, 5, new Vector2(-250f, 40f), 50, 36);
-        UITemplateParts.Label(header.Transform, "TrophyCaption", "Trophies", 22, Color.White, 3, new Vector2(-30f, -25f), 140, 30);
+        UITemplateParts.Label(header.Transform, "TrophyCaption", LobbyTemplates.Term("Lobby_Trophies", "Trophies"), 22, Color.White, 3, new Vector2(-30f, -25f), 140, 30);
         header.m_labelTrophyCount = UITemplateParts.Label(header.Transform, "Trophy", "", 26, Gold, 3, new Vector2(100f, -25f), 140, 30);
         panel.scriptProfile = header;
         panel.btnChangeNick = UITemplateParts.Button(t, "ChangeNick", "Rename", Go, 3, new Vector2(220f, 375f), 110, 44);
