@@ -44,6 +44,9 @@ public sealed class TemplateTable
         }
     }
 
+    /// <summary>The paths that have a factory, in no particular order.</summary>
+    public IReadOnlyCollection<string> Paths => _factories.Keys;
+
     /// <summary>True when a factory is registered at <paramref name="path"/>.</summary>
     public bool IsRegistered(string path)
     {

@@ -6,6 +6,7 @@ namespace GolfGame.Engine.Localization;
 /// <summary>
 /// Sets the <see cref="UILabel"/> of its object from a localization term while it is on, and again on each language
 /// change. A term without a translation shows <see cref="Fallback"/>, or else the term itself, so a missing text stands out.
+/// Once other code writes the label's text, the label is that code's: it is left as written until a term is set again.
 /// </summary>
 /// <remarks>Main thread only.</remarks>
 public sealed class LocalizedLabel : ScriptComponent
@@ -14,6 +15,9 @@ public sealed class LocalizedLabel : ScriptComponent
     private string _fallback = string.Empty;
     private LocalizationManager? _package;
 
+    // The text this component last wrote, or the label's text when the term was set; another text means other code wrote it.
+    private string? _written;
+
     /// <summary>The term shown; setting it updates the label at once when the component is on.</summary>
     public string Term
     {
@@ -21,6 +25,7 @@ public sealed class LocalizedLabel : ScriptComponent
         set
         {
             _term = value ?? string.Empty;
+            _written = GetComponent<UILabel>()?.Text;
             if (IsActiveAndEnabled)
                 Refresh();
         }
@@ -38,16 +43,19 @@ public sealed class LocalizedLabel : ScriptComponent
         }
     }
 
-    /// <summary>Writes the current translation of <see cref="Term"/> to the label.</summary>
+    /// <summary>Writes the current translation of <see cref="Term"/> to the label, unless other code has written it since.</summary>
     public void Refresh()
     {
         var label = GetComponent<UILabel>();
         if (label is null || _term.Length == 0)
             return;
+        if (_written is not null && label.Text != _written)
+            return;
         string? text = LocalizationManager.Of(Host).GetTranslation(_term);
         if (string.IsNullOrEmpty(text) && _fallback.Length > 0)
             text = _fallback;
         label.Text = text ?? _term;
+        _written = label.Text;
     }
 
     /// <inheritdoc/>

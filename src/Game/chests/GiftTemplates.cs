@@ -60,7 +60,7 @@ public static class GiftTemplates
         host.Templates.Register(ClubPointRewardPath, BuildClubPointReward);
     }
 
-    private static string Term(string term, string english) => LobbyTemplates.Term(term, english);
+    private static TermText Term(string term, string english) => LobbyTemplates.Term(term, english);
 
     private static SceneObject BuildRewardBox(EngineHost host)
     {
@@ -93,7 +93,7 @@ public static class GiftTemplates
         return label;
     }
 
-    private static UIOnOffButton OnOff(Transform parent, string name, string text, Vector2 at)
+    private static UIOnOffButton OnOff(Transform parent, string name, TermText text, Vector2 at)
     {
         var root = UITemplateParts.Child(parent, name, at);
         var button = root.AddComponent<UIOnOffButton>();
@@ -175,7 +175,7 @@ public static class GiftTemplates
         popup.m_objEquip = equip;
         popup.m_labelEquipName = UITemplateParts.Label(equip.Transform, "Name", "", 26, Color.White, 4, default, 400, 36);
         popup.m_grade = EquipTemplates.Grade(equip.Transform, "Grade", 80, 24, 5, new Vector2(0f, 200f), 14);
-        popup.m_objNew = UITemplateParts.Badge(equip.Transform, "New", "NEW", 5, new Vector2(90f, 230f), 60, 28).SceneObject;
+        popup.m_objNew = UITemplateParts.Badge(equip.Transform, "New", Term("Equip_New", "NEW"), 5, new Vector2(90f, 230f), 60, 28).SceneObject;
         popup.m_progressCard = UITemplateParts.Gauge(equip.Transform, "Cards", 260, 22, 5, new Vector2(0f, -40f));
         popup.m_labelCard = UITemplateParts.Label(popup.m_progressCard.Transform, "Label", "", 16, Color.White, 8, default, 240, 20);
         var bar = UITemplateParts.Child(t, "CurrencyBar", new Vector2(0f, 290f));
@@ -184,8 +184,8 @@ public static class GiftTemplates
         popup.m_labelCoin = UITemplateParts.Label(bar.Transform, "Coin", "", 18, Gold, 4, new Vector2(0f, 0f), 120, 26);
         popup.m_labelGoldbar = UITemplateParts.Label(bar.Transform, "Goldbar", "", 18, Gold, 4, new Vector2(150f, 0f), 120, 26);
         popup.m_btnOk = UITemplateParts.Button(t, "Ok", Term("RewardPopup_Ok", "Claim"), Go, 5, new Vector2(0f, -190f), 220, 60);
-        popup.m_btnEquip = UITemplateParts.Button(t, "EquipButton", "Equip", Go, 5, new Vector2(-120f, -190f), 100, 48);
-        popup.m_btnCostume = UITemplateParts.Button(t, "CostumeButton", "Costume", Go, 5, new Vector2(120f, -190f), 100, 48);
+        popup.m_btnEquip = UITemplateParts.Button(t, "EquipButton", Term("Manage_Equip", "Equip"), Go, 5, new Vector2(-120f, -190f), 100, 48);
+        popup.m_btnCostume = UITemplateParts.Button(t, "CostumeButton", Term("Lobby_Tab_Costume", "Costume"), Go, 5, new Vector2(120f, -190f), 100, 48);
         popup.m_objEffect = UITemplateParts.Box(t, "Trail", 24, 24, Gold, 9).SceneObject;
         popup.m_texProfile = UITemplateParts.Box(t, "Profile", 64, 64, Color.White, 4, new Vector2(-180f, 220f));
         return popup.SceneObject;

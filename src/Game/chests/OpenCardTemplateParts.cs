@@ -286,5 +286,5 @@ internal static class OpenCardTemplateParts
     internal static AnimationCurve Step(float length, float value) => new([new Keyframe(0f, value), new Keyframe(length, value)]);
 
     /// <summary>The localized term, or <paramref name="fallback"/>.</summary>
-    internal static string Term(string term, string fallback) => LobbyTemplates.Term(term, fallback);
+    internal static TermText Term(string term, string fallback) => LobbyTemplates.Term(term, fallback);
 }

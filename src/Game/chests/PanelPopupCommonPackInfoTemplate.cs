@@ -92,7 +92,7 @@ public static class PanelPopupCommonPackInfoTemplate
     }
 
     // A caption on the left and the value, the row's label, on the right.
-    private static UILabelButton _Row(Transform parent, string name, string caption)
+    private static UILabelButton _Row(Transform parent, string name, TermText caption)
     {
         var back = UITemplateParts.Box(parent, name, 244, 42, RowBack, 3);
         UITemplateParts.Label(back.Transform, "Caption", caption, 18, Text, 4, new Vector2(-58f, 0f), 120, 36).Alignment = UITextAlignment.Left;

@@ -184,7 +184,7 @@ public static class PanelPopupPackInfoTemplate
     }
 
     // A count with its caption above it, as the count's child, so that a count hidden hides its caption too.
-    private static UILabel _Count(Transform parent, string name, string caption, Vector2 position, Color? color = null)
+    private static UILabel _Count(Transform parent, string name, TermText caption, Vector2 position, Color? color = null)
     {
         var count = UITemplateParts.Label(parent, name, string.Empty, 26, color ?? Color.White, 3, position - new Vector2(0f, 8f), 100, 36);
         UITemplateParts.Label(count.Transform, name + "Caption", caption, 16, Text, 3, new Vector2(0f, 30f), 100, 24);

@@ -132,7 +132,7 @@ public static partial class ClanTemplates
         return back.SceneObject;
     }
 
-    private static SceneObject Line(Transform parent, string name, string text, Color color)
+    private static SceneObject Line(Transform parent, string name, TermText text, Color color)
     {
         var line = UITemplateParts.Child(parent, name);
         var bar = UITemplateParts.Box(line.Transform, "Bar", 588, 4, color, 5);

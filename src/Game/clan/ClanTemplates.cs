@@ -64,7 +64,7 @@ public static partial class ClanTemplates
         RegisterFame(host);
     }
 
-    private static string Term(string term, string fallback) => LobbyTemplates.Term(term, fallback);
+    private static TermText Term(string term, string fallback) => LobbyTemplates.Term(term, fallback);
 
     private static SceneObject BuildPanelClan(EngineHost host)
     {
@@ -121,7 +121,7 @@ public static partial class ClanTemplates
         var records = new List<UIObjectSubPanelJoined.TabData>();
         for (int i = 0; i < tabs.Length; i++)
         {
-            string text = Term(tabs[i].Term, tabs[i].Text);
+            var text = Term(tabs[i].Term, tabs[i].Text);
             var button = OnOff(j, "Tab" + tabs[i].State, text, new Vector2(-248f + 124f * i, 200f), 120, 50, Gold, Off);
             var content = UITemplateParts.Child(j, "Content" + tabs[i].State, new Vector2(0f, -110f));
             UIObjectClanTabBase script = tabs[i].State switch
@@ -161,10 +161,10 @@ public static partial class ClanTemplates
         return header;
     }
 
-    private static UIOnOffButton OnOff(Transform parent, string name, string text, Vector2 at, int width, int height, Color on, Color off) =>
+    private static UIOnOffButton OnOff(Transform parent, string name, TermText text, Vector2 at, int width, int height, Color on, Color off) =>
         OnOff(parent, name, text, text, at, width, height, on, off);
 
-    private static UIOnOffButton OnOff(Transform parent, string name, string onText, string offText, Vector2 at, int width, int height, Color on, Color off)
+    private static UIOnOffButton OnOff(Transform parent, string name, TermText onText, TermText offText, Vector2 at, int width, int height, Color on, Color off)
     {
         var root = UITemplateParts.Child(parent, name, at);
         var button = root.AddComponent<UIOnOffButton>();

@@ -96,7 +96,7 @@ public static partial class PanelCostumeTemplate
         player.AddClip(panel.m_clipShowUI);
     }
 
-    private static UIObjectToggleController _Toggles<T>(Transform parent, string name, Vector2 position, int width, int height, string[] labels)
+    private static UIObjectToggleController _Toggles<T>(Transform parent, string name, Vector2 position, int width, int height, TermText[] labels)
         where T : UIObjectToggle, new()
     {
         var group = UITemplateParts.Child(parent, name, position);
@@ -122,7 +122,7 @@ public static partial class PanelCostumeTemplate
                 var sticker = UITemplateParts.Box(obj.Transform, "Sticker", 40, 16, Sale, 8, new Vector2(-width / 2f + 22f, height / 2f - 8f));
                 marks.m_objNotiSticker = sticker.SceneObject;
                 marks.m_objHotSticker = UITemplateParts.Label(sticker.Transform, "Hot", "HOT", 12, Color.White, 9, default, 40, 16).SceneObject;
-                marks.m_objNewSticker = UITemplateParts.Label(sticker.Transform, "New", "NEW", 12, Color.White, 9, default, 40, 16).SceneObject;
+                marks.m_objNewSticker = UITemplateParts.Label(sticker.Transform, "New", Term("Equip_New", "NEW"), 12, Color.White, 9, default, 40, 16).SceneObject;
                 marks.m_objSaleSticker = UITemplateParts.Label(sticker.Transform, "Sale", "SALE", 12, Color.White, 9, default, 40, 16).SceneObject;
                 sticker.SceneObject.SetActive(false);
             }

@@ -168,5 +168,5 @@ public static partial class PanelCostumeTemplate
         return popup;
     }
 
-    private static string Term(string term, string fallback) => LobbyTemplates.Term(term, fallback);
+    private static TermText Term(string term, string fallback) => LobbyTemplates.Term(term, fallback);
 }

@@ -52,7 +52,7 @@ public static partial class EquipTemplates
         for (int i = 0; i <= ClubTabs.Length; i++)
         {
             int index = i == 0 ? 0 : (int)ClubTabs[i - 1];
-            string caption = i == 0 ? Term("EquipTab_Ball", "Ball") : Term("EquipTab_" + ClubTabs[i - 1], ClubTabs[i - 1].ToString()[..2]);
+            TermText caption = i == 0 ? Term("EquipTab_Ball", "Ball") : Term("EquipTab_" + ClubTabs[i - 1], ClubTabs[i - 1].ToString()[..2]);
             var button = Button(bar.Transform, i == 0 ? "TabBall" : "Tab" + ClubTabs[i - 1], caption, Cell, 3, new Vector2(-284f + i * 71f, 0f), 66, 40);
             var toggle = button.AddComponent<UIEquipToggle>();
             toggle.m_ToggleIndex = index;

@@ -66,9 +66,9 @@ public static partial class EquipTemplates
         CaddieTemplates.Register(host);
     }
 
-    private static string Term(string term, string fallback) => LobbyTemplates.Term(term, fallback);
+    private static TermText Term(string term, string fallback) => LobbyTemplates.Term(term, fallback);
 
-    private static UILabel Label(Transform parent, string name, string text, int size, int depth, Vector2 pos, int width = 200, int height = 28, Color? color = null) =>
+    private static UILabel Label(Transform parent, string name, TermText text, int size, int depth, Vector2 pos, int width = 200, int height = 28, Color? color = null) =>
         UITemplateParts.Label(parent, name, text, size, color ?? Text, depth, pos, width, height);
 
     // A bar is a holder with its track and its fill side by side: a widget's alpha carries to its children, so a
@@ -121,7 +121,7 @@ public static partial class EquipTemplates
         return grade;
     }
 
-    private static SceneObject Button(Transform parent, string name, string text, Color color, int depth, Vector2 pos, int width = 140, int height = 44) =>
+    private static SceneObject Button(Transform parent, string name, TermText text, Color color, int depth, Vector2 pos, int width = 140, int height = 44) =>
         UITemplateParts.Button(parent, name, text, color, depth, pos, width, height);
 
     // Skill chips narrower than this stack their name under the icon and level instead of beside them.
@@ -193,5 +193,5 @@ public static partial class EquipTemplates
     // The badge behind a grade-coloured label: the grade's colour, darkened.
     private static Color Shade(Color c) => new(c.R * 0.35f, c.G * 0.35f, c.B * 0.35f, 1f);
 
-    private static string StatName(Stat stat) => UIUtility.GetEquipStatName(stat) is { Length: > 0 } text ? text : stat.ToString();
+    private static TermText StatName(Stat stat) => Term(UIUtility.GetEquipStatTerm(stat), stat.ToString());
 }

@@ -37,7 +37,7 @@ public static class SponsorEntryTemplates
     }
 
     // One entry: the tap area with its three faces over it and the badge in its corner.
-    private static UIObjectPanelMainRightSpnsor SideMenuEntry(Transform menu, string name, UIObjectPanelMainRightSpnsor.SponsorBtnType type, string term, string caption, Vector2 position)
+    private static UIObjectPanelMainRightSpnsor SideMenuEntry(Transform menu, string name, UIObjectPanelMainRightSpnsor.SponsorBtnType type, string term, TermText caption, Vector2 position)
     {
         var area = UITemplateParts.Box(menu, name, 126, 76, Dark, 2, position);
         area.SceneObject.AddComponent<BoxColliderUI>();
@@ -106,7 +106,7 @@ public static class SponsorEntryTemplates
 
     // One look of the sponsor block: its button fills the block; the caption, the translation of the term when there is
     // one, is its first line.
-    private static SceneObject TopLook(Transform block, string name, Vector2 at, Color color, out SceneObject? button, string term, string caption)
+    private static SceneObject TopLook(Transform block, string name, Vector2 at, Color color, out SceneObject? button, string term, TermText caption)
     {
         var look = UITemplateParts.Child(block, name, at);
         button = UITemplateParts.Button(look.Transform, "Button", caption, color, 2, default, 126, 96);

@@ -38,7 +38,7 @@ public static class SponsorShipTemplates
 
         var pages = UITemplateParts.Child(h, "Pages", new Vector2(0f, 282f));
         ship.uiMainToggleController = pages.AddComponent<UIObjectToggleController>();
-        string[] captions = [Term("Sponsorship_Tab_Equip", "Equip"), Term("Sponsorship_Tab_Compose", "Compose")];
+        TermText[] captions = [Term("Sponsorship_Tab_Equip", "Equip"), Term("Sponsorship_Tab_Compose", "Compose")];
         for (int i = 0; i < 2; i++)
         {
             var button = UITemplateParts.Button(pages.Transform, "Page" + i, captions[i], Dark, 3, new Vector2(-105f + i * 210f, 0f), 200, 40);
@@ -79,7 +79,7 @@ public static class SponsorShipTemplates
     {
         var page = UITemplateParts.Child(parent, "Equip", new Vector2(0f, 170f));
         var equip = page.AddComponent<UIObjectSponserShipEquip>();
-        string[] kinds = [Term("SponsorShip_Name_3rd_Badge", "Badge"), Term("SponsorShip_Name_3rd_Honor", "Fame"), Term("SponsorShip_Name_3rd_Charity", "Cheer")];
+        TermText[] kinds = [Term("SponsorShip_Name_3rd_Badge", "Badge"), Term("SponsorShip_Name_3rd_Honor", "Fame"), Term("SponsorShip_Name_3rd_Charity", "Cheer")];
         for (int i = 0; i < 3; i++)
         {
             var button = UITemplateParts.Button(page.Transform, "Slot" + (i + 1), string.Empty, Cell, 3, new Vector2(-200f + i * 200f, 0f), 190, 150);
@@ -172,7 +172,7 @@ public static class SponsorShipTemplates
 
         var kinds = UITemplateParts.Child(h, "Kinds", new Vector2(0f, 0f));
         list.uiMainToggleController = kinds.AddComponent<UIObjectToggleController>();
-        string[] captions = [Term("SponsorShip_Name_3rd_Badge", "Badge"), Term("SponsorShip_Name_3rd_Honor", "Fame"), Term("SponsorShip_Name_3rd_Charity", "Cheer")];
+        TermText[] captions = [Term("SponsorShip_Name_3rd_Badge", "Badge"), Term("SponsorShip_Name_3rd_Honor", "Fame"), Term("SponsorShip_Name_3rd_Charity", "Cheer")];
         for (int i = 0; i < 3; i++)
         {
             var button = UITemplateParts.Button(kinds.Transform, "Kind" + i, captions[i], Cell, 3, new Vector2(-200f + i * 200f, 0f), 190, 40);
@@ -250,7 +250,7 @@ public static class SponsorShipTemplates
         return info;
     }
 
-    private static UIObjectSponserShipItemInfoPopupSlot BuildInfoSlot(Transform parent, string name, Vector2 at, string caption, bool isEquipped)
+    private static UIObjectSponserShipItemInfoPopupSlot BuildInfoSlot(Transform parent, string name, Vector2 at, TermText caption, bool isEquipped)
     {
         var back = UITemplateParts.Box(parent, name, 290, (int)ListHeight, Cell, 1, at);
         var b = back.Transform;

@@ -60,7 +60,7 @@ public static class SponsorTemplates
 
         var tabs = UITemplateParts.Child(t, "Tabs", new Vector2(0f, 330f));
         popup.toggle = tabs.AddComponent<UIObjectToggleController>();
-        string[] captions = [Term("Sponsor_Tab_System", "Sponsor"), Term("Sponsor_Tab_Ship", "Sponsorship")];
+        TermText[] captions = [Term("Sponsor_Tab_System", "Sponsor"), Term("Sponsor_Tab_Ship", "Sponsorship")];
         for (int i = 0; i < 2; i++)
         {
             var button = UITemplateParts.Button(tabs.Transform, "Tab" + i, captions[i], Cell, 3, new Vector2(-140f + i * 280f, 0f), 270, 50);
@@ -81,7 +81,7 @@ public static class SponsorTemplates
         return popup.SceneObject;
     }
 
-    private static UILabel Chip(Transform parent, string name, string caption, Color color)
+    private static UILabel Chip(Transform parent, string name, TermText caption, Color color)
     {
         var box = UITemplateParts.Box(parent, name, 150, 40, Dark, 3);
         UITemplateParts.Label(box.Transform, "Caption", caption, 14, Text, 4, new Vector2(0f, 11f), 146, 16);
@@ -195,7 +195,7 @@ public static class SponsorTemplates
         system.btnRecieveReward = UITemplateParts.Button(reward.Transform, "Receive", Term("Sponsor_Receive", "Receive"), Gold, 5, new Vector2(0f, -50f), 240, 64);
     }
 
-    private static SceneObject Face(Transform parent, string name, Vector2 pos, string title)
+    private static SceneObject Face(Transform parent, string name, Vector2 pos, TermText title)
     {
         var box = UITemplateParts.Box(parent, name, 560, 200, Dark, 3, pos);
         UITemplateParts.Label(box.Transform, "Title", title, 22, Text, 4, new Vector2(0f, 70f), 520, 30);

@@ -72,7 +72,7 @@ public static partial class LobbyTemplates
     }
 
     // A state button fills the slot; its caption stands at the top, above the picture.
-    private static SceneObject _StateButton(Transform parent, string name, string caption, Color color)
+    private static SceneObject _StateButton(Transform parent, string name, TermText caption, Color color)
     {
         var button = UITemplateParts.Button(parent, name, caption, color, 4, default, ChestSlotWidth, ChestSlotHeight);
         var label = button.GetComponentInChildren<UILabel>(includeInactive: true)!;
@@ -82,7 +82,7 @@ public static partial class LobbyTemplates
         return button;
     }
 
-    private static SceneObject _Action(Transform parent, string name, string text, Color color, Vector2 position)
+    private static SceneObject _Action(Transform parent, string name, TermText text, Color color, Vector2 position)
     {
         var button = UITemplateParts.Button(parent, name, text, color, 7, position, 124, 30);
         var label = button.GetComponentInChildren<UILabel>(includeInactive: true)!;

@@ -292,11 +292,14 @@ public static partial class LobbyTemplates
         return panel.SceneObject;
     }
 
-    /// <summary>The translation of <paramref name="term"/>, or <paramref name="fallback"/> while the terms are not loaded.</summary>
-    public static string Term(string term, string fallback)
+    /// <summary>
+    /// The translation of <paramref name="term"/>, or <paramref name="fallback"/> while the term has none; a label built
+    /// from it follows each change of language.
+    /// </summary>
+    public static TermText Term(string term, string fallback)
     {
         string text = LocalizeUtility.Localize(term);
-        return text.Length > 0 ? text : fallback;
+        return new TermText(term, text.Length > 0 ? text : fallback, fallback);
     }
 
     private static SceneObject BuildTop(EngineHost host)
@@ -375,7 +378,7 @@ public static partial class LobbyTemplates
         panel.m_ListTopInfos.Add(shop);
     }
 
-    private static UILabel ShopCounter(Transform parent, string name, string term, string caption, float x, PanelMainTop.MainTopInfo group)
+    private static UILabel ShopCounter(Transform parent, string name, string term, TermText caption, float x, PanelMainTop.MainTopInfo group)
     {
         var back = UITemplateParts.Box(parent, name + "Back", 130, 56, Color.FromBytes(10, 18, 32), 1, new Vector2(x, Height / 2f - 215f));
         UITemplateParts.Localized(UITemplateParts.Label(back.Transform, "Caption", caption, 14, CoinColor, 2, new Vector2(0f, 16f), 128, 20), term);
@@ -386,7 +389,7 @@ public static partial class LobbyTemplates
     }
 
     // The counter's box takes the tap into the shop's tab of its currency.
-    private static Shop.UICostInfo Counter(Transform parent, string name, Galloran.Shared.ECostType costType, string term, string caption, float x, Color color)
+    private static Shop.UICostInfo Counter(Transform parent, string name, Galloran.Shared.ECostType costType, string term, TermText caption, float x, Color color)
     {
         var counter = Shop.CostInfoTemplate.Build(parent, name + "Back", costType, new Vector2(x, Height / 2f - 50f), 160, 44, Color.FromBytes(10, 18, 32), Color.White, 26, 1);
         counter.m_label!.SceneObject.Name = name;

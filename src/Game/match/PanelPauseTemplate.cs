@@ -91,7 +91,7 @@ public static class PanelPauseTemplate
         return panel.SceneObject;
     }
 
-    private static SceneObject Pane(Transform parent, string name, string title)
+    private static SceneObject Pane(Transform parent, string name, TermText title)
     {
         var pane = UITemplateParts.Box(parent, name, 500, 380, Frame, 1);
         UITemplateParts.Label(pane.Transform, "Title", title, 32, Color.White, 2, new Vector2(0f, 140f), 460, 44);
@@ -113,7 +113,7 @@ public static class PanelPauseTemplate
         (UITemplateParts.Button(pane, "BtnQuit", LobbyTemplates.Term("Pause_Quit", "Leave"), Stop, 3, new Vector2(-100f, -120f), 180, 60),
          UITemplateParts.Button(pane, "BtnBack", LobbyTemplates.Term("Pause_Back", "Back"), Go, 3, new Vector2(100f, -120f), 180, 60));
 
-    private static (SceneObject Root, SceneObject Quit, SceneObject Back) Confirmation(Transform parent, string name, string title)
+    private static (SceneObject Root, SceneObject Quit, SceneObject Back) Confirmation(Transform parent, string name, TermText title)
     {
         var pane = Pane(parent, name, title);
         var (quit, back) = QuitAndBack(pane.Transform);

@@ -76,7 +76,7 @@ public static class PanelPopupSelectBallClubTemplate
         return popup.SceneObject;
     }
 
-    private static UIObjectToggle Tab(Transform parent, string name, string caption, int index, Vector2 pos, List<UITexture?> pictures)
+    private static UIObjectToggle Tab(Transform parent, string name, TermText caption, int index, Vector2 pos, List<UITexture?> pictures)
     {
         var button = UITemplateParts.Box(parent, name, 200, 64, TabOff, 2, pos);
         button.SceneObject.AddComponent<BoxColliderUI>();

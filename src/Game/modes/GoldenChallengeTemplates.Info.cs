@@ -136,7 +136,7 @@ public static partial class GoldenChallengeTemplates
         var info = UITemplateParts.Root<PanelPopupGoldenChallengeRewardInfo>(host, "PanelPopupGoldenChallengeRewardInfo", 90);
         var t = info.Transform;
         UITemplateParts.DimmedFrame(t, 580, 820, Band);
-        UITemplateParts.Label(t, "Title", LocalizeUtility.Localize("GoldenChallenge_RewardInfo_Title"), 30, Gold, 3, new Vector2(0f, 370f), 440, 44);
+        UITemplateParts.Label(t, "Title", Lobby.LobbyTemplates.Term("GoldenChallenge_RewardInfo_Title", "Golden challenge rewards"), 30, Gold, 3, new Vector2(0f, 370f), 440, 44);
         info.btnX = UITemplateParts.Button(t, "BtnX", "X", UIStyleRole.Secondary, 4, new Vector2(255f, 375f), 50, 50);
         var grid = UITemplateParts.Child(t, "Grid", new Vector2(-180f, 290f)).AddComponent<UIGrid>();
         grid.Arrangement = UIGridArrangement.Horizontal;

@@ -198,7 +198,7 @@ public static partial class TournamentTemplates
         return info;
     }
 
-    private static UITournamentRoundSlot _RoundEntry(Transform parent, string name, Galloran.Shared.ETournamentRoundType type, string title, float y)
+    private static UITournamentRoundSlot _RoundEntry(Transform parent, string name, Galloran.Shared.ETournamentRoundType type, TermText title, float y)
     {
         var back = UITemplateParts.Box(parent, name, 540, 98, Panel, 3, new Vector2(0f, y));
         var slot = back.SceneObject.AddComponent<UITournamentRoundSlot>();

@@ -54,7 +54,7 @@ public static partial class TournamentTemplates
         host.Templates.Register(RankupPath, _Rankup);
     }
 
-    private static string Term(string term, string fallback) => LobbyTemplates.Term(term, fallback);
+    private static TermText Term(string term, string fallback) => LobbyTemplates.Term(term, fallback);
 
     private static SceneObject _Popup(EngineHost host)
     {
@@ -133,7 +133,7 @@ public static partial class TournamentTemplates
         return rules.SceneObject;
     }
 
-    private static UIOnOffButton _OnOff(Transform parent, string name, string text, Vector2 at, int width)
+    private static UIOnOffButton _OnOff(Transform parent, string name, TermText text, Vector2 at, int width)
     {
         var root = UITemplateParts.Child(parent, name, at);
         var button = root.AddComponent<UIOnOffButton>();

@@ -41,7 +41,7 @@ public static class CareerPathTemplates
         host.Templates.Register(CareerPathPath, Build);
     }
 
-    private static string Term(string term, string english) => QuestTemplates.Term(term, english);
+    private static TermText Term(string term, string english) => QuestTemplates.Term(term, english);
 
     private static SceneObject Build(EngineHost host)
     {

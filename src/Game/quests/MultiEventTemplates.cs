@@ -42,7 +42,7 @@ public static class MultiEventTemplates
         host.Templates.Register(MultiEventPath, Build);
     }
 
-    private static string Term(string term, string english) => QuestTemplates.Term(term, english);
+    private static TermText Term(string term, string english) => QuestTemplates.Term(term, english);
 
     private static SceneObject Build(EngineHost host)
     {

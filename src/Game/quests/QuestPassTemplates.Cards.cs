@@ -132,7 +132,7 @@ public static partial class QuestPassTemplates
             .AddCurve(new CurveBinding(to, CurveTarget.Active), new AnimationCurve([new Keyframe(0f, 0f), new Keyframe(half, 1f)]));
     }
 
-    private static SceneObject Mark(Transform parent, string name, string text, Color shade, int depth, Color ink)
+    private static SceneObject Mark(Transform parent, string name, TermText text, Color shade, int depth, Color ink)
     {
         var mark = UITemplateParts.Box(parent, name, CardWidth, CardHeight, shade, depth);
         UITemplateParts.Label(mark.Transform, "Text", text, 20, ink, depth + 1, new Vector2(0f, -10f), 140, 30);

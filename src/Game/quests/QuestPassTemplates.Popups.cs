@@ -144,7 +144,7 @@ public static partial class QuestPassTemplates
         return popup.SceneObject;
     }
 
-    private static SceneObject Perk(Transform parent, string index, string text)
+    private static SceneObject Perk(Transform parent, string index, TermText text)
     {
         var row = UITemplateParts.Box(parent, "Perk" + index, 470, 56, QuestTemplates.Row, 5);
         UITemplateParts.Box(row.Transform, "Dot", 18, 18, QuestTemplates.Gold, 6, new Vector2(-210f, 0f));

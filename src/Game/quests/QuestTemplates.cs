@@ -50,7 +50,7 @@ public static partial class QuestTemplates
         QuestPassTemplates.Register(host);
     }
 
-    internal static string Term(string term, string english) => LobbyTemplates.Term(term, english);
+    internal static TermText Term(string term, string english) => LobbyTemplates.Term(term, english);
 
     private static SceneObject BuildQuestSystem(EngineHost host)
     {
@@ -73,7 +73,7 @@ public static partial class QuestTemplates
     }
 
     // A tab toggle with its number badge, the badge hidden at 0.
-    private static UINewObjectToggle Toggle(Transform parent, string name, string text, int index, Vector2 at)
+    private static UINewObjectToggle Toggle(Transform parent, string name, TermText text, int index, Vector2 at)
     {
         var button = UITemplateParts.Tab(parent, name, text, 4, at, 210, 56);
         var toggle = button.AddComponent<UINewObjectToggle>();

@@ -112,7 +112,7 @@ public static class MatchingTemplates
         panel.m_objFriendMatching = UITemplateParts.Box(t, "FriendMatching", 320, 70, Frame, 3, new Vector2(0f, -360f)).SceneObject;
         panel.m_labelFriedWaitingTime = UITemplateParts.Label(panel.m_objFriendMatching.Transform, "FriedWaitingTime", "", 26, Color.White, 4, default, 300, 40);
         panel.m_labelChangeStage = UITemplateParts.Label(t, "ChangeStage", "", 22, Accent, 3, new Vector2(0f, 300f), 560, 34);
-        panel.m_btnCancel = UITemplateParts.Button(t, "Cancel", "Cancel", Cancel, 5, new Vector2(0f, -430f), 200, 60);
+        panel.m_btnCancel = UITemplateParts.Button(t, "Cancel", Lobby.LobbyTemplates.Term("Common_Cancel", "Cancel"), Cancel, 5, new Vector2(0f, -430f), 200, 60);
 
         foreach (var kindPart in new[] { panel.objMatchBase_Tournament, panel.objMatchBase_GoldenChallenge, panel.objMatchBase_Kingdom, panel.objTournamentInfo, panel.objGoldenChallengeInfo })
             kindPart.SetActive(false);

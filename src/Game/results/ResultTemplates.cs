@@ -102,10 +102,10 @@ public static partial class ResultTemplates
         panel.m_labelRematchEntryFee = UITemplateParts.Label(again.Transform, "RematchEntryFee", "", 20, Gold, 11, new Vector2(0f, -16f), 200, 26);
         panel.btnExit =
         [
-            UITemplateParts.Button(panel.objRoot2Btns.Transform, "Exit2", "Leave", Cancel, 9, new Vector2(130f, 0f), 220, 70),
-            UITemplateParts.Button(panel.objRoot1Btn.Transform, "Exit1", "Leave", Cancel, 9, new Vector2(0f, 0f), 260, 70),
+            UITemplateParts.Button(panel.objRoot2Btns.Transform, "Exit2", Lobby.LobbyTemplates.Term("Result_Leave", "Leave"), Cancel, 9, new Vector2(130f, 0f), 220, 70),
+            UITemplateParts.Button(panel.objRoot1Btn.Transform, "Exit1", Lobby.LobbyTemplates.Term("Result_Leave", "Leave"), Cancel, 9, new Vector2(0f, 0f), 260, 70),
         ];
-        panel.btnHack = UITemplateParts.Button(t, "Hack", "Report", Color.FromBytes(90, 90, 100), 9, new Vector2(250f, 440f), 110, 44);
+        panel.btnHack = UITemplateParts.Button(t, "Hack", Lobby.LobbyTemplates.Term("Result_Report", "Report"), Color.FromBytes(90, 90, 100), 9, new Vector2(250f, 440f), 110, 44);
         // The quest toast plays over the stage banner, left of the report button and above the cards.
         panel.m_questToastPlace = UITemplateParts.Child(t, "QuestToastPlace", new Vector2(-40f, 428f)).Transform;
 
@@ -200,7 +200,7 @@ public static partial class ResultTemplates
         card.objTournamentResult = UITemplateParts.Child(t, "TournamentResult", new Vector2(0f, -10f));
         var tr = card.objTournamentResult.Transform;
         card.objMatchCanceled = UITemplateParts.Label(tr, "MatchCanceled", "Match cancelled", 20, Muted, 3, default, 220, 28).SceneObject;
-        card.objForfeited = UITemplateParts.Label(tr, "Forfeited", "Forfeited", 20, Cancel, 3, default, 220, 28).SceneObject;
+        card.objForfeited = UITemplateParts.Label(tr, "Forfeited", Lobby.LobbyTemplates.Term("Result_Forfeited", "Forfeited"), 20, Cancel, 3, default, 220, 28).SceneObject;
         // Both marks stand in one place: each shows only when the server's score sets it.
         card.objMatchCanceled.SetActive(false);
         card.objForfeited.SetActive(false);
@@ -230,7 +230,7 @@ public static partial class ResultTemplates
         return card;
     }
 
-    private static SceneObject Variant(Transform parent, string name, out UILabel[] labels, params string[] names)
+    private static SceneObject Variant(Transform parent, string name, out UILabel[] labels, params TermText[] names)
     {
         var root = UITemplateParts.Child(parent, name, new Vector2(0f, -60f));
         labels = new UILabel[names.Length];
@@ -256,7 +256,7 @@ public static partial class ResultTemplates
         panel.objVictoryFull_Normal = UITemplateParts.Label(n, "VictoryFull", "Slots full", 18, Accent, 7, new Vector2(50f, 20f), 170, 26).SceneObject;
         panel.objChestInFullGainable_Normal = UITemplateParts.Child(panel.objChestInFull_Normal.Transform, "Gainable");
         panel.objChestInFullUngainable_Normal = UITemplateParts.Label(panel.objChestInFull_Normal.Transform, "Ungainable", "Cannot be kept", 18, Muted, 7, new Vector2(50f, -20f), 170, 26).SceneObject;
-        panel.btnOpenVictoryChest_Normal = UITemplateParts.Button(panel.objChestInFullGainable_Normal.Transform, "Open", "Open", Win, 8, new Vector2(50f, -30f), 150, 44);
+        panel.btnOpenVictoryChest_Normal = UITemplateParts.Button(panel.objChestInFullGainable_Normal.Transform, "Open", Lobby.LobbyTemplates.Term("PackInfo_Open", "Open"), Win, 8, new Vector2(50f, -30f), 150, 44);
         panel.m_labelVictoryChestCost_Normal = UITemplateParts.Label(panel.btnOpenVictoryChest_Normal.Transform, "Cost", "", 16, Gold, 10, new Vector2(0f, -30f), 140, 22);
         panel.objChestGained_Normal = UITemplateParts.Label(n, "Gained", "Opened!", 22, Win, 7, new Vector2(50f, 0f), 170, 30).SceneObject;
 
@@ -281,7 +281,7 @@ public static partial class ResultTemplates
         panel.objBonusPack_PopupBonus = UITemplateParts.Child(b, "BonusPack");
         panel.textureBonusPack_PopupBonus = UITemplateParts.Box(panel.objBonusPack_PopupBonus.Transform, "Pack", 80, 70, Gold, 21, new Vector2(0f, 30f));
         panel.objEntryFee_PopupBonus = UITemplateParts.Label(b, "EntryFee", "Win back half the prize", 22, Gold, 21, new Vector2(0f, 30f), 380, 30).SceneObject;
-        panel.btnWatchAd_PopupBonus = UITemplateParts.Button(b, "WatchAd", "Watch", Win, 22, new Vector2(0f, -80f), 180, 56);
+        panel.btnWatchAd_PopupBonus = UITemplateParts.Button(b, "WatchAd", Lobby.LobbyTemplates.Term("Result_WatchAd", "Watch"), Win, 22, new Vector2(0f, -80f), 180, 56);
         panel.btnX_PopupBonus = UITemplateParts.Button(b, "Close", "X", Cancel, 22, new Vector2(180f, 100f), 44, 44);
         panel.panelpopupBonusBase.SetActive(false);
 

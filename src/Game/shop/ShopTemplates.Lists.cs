@@ -116,7 +116,7 @@ public static partial class ShopTemplates
         return slot;
     }
 
-    private static SceneObject RibbonBadge(Transform card, string name, string text, int width, int height)
+    private static SceneObject RibbonBadge(Transform card, string name, TermText text, int width, int height)
     {
         var badge = UITemplateParts.Badge(card, name, text, 7, new Vector2(0f, height / 2f - 60f), width - 30, 24, Ribbon);
         badge.SceneObject.SetActive(false);

@@ -48,7 +48,7 @@ public static class FriendTemplates
         host.Templates.Register(PanelFriendMatchNotiPath, BuildNoti);
     }
 
-    private static string Term(string term, string fallback) => LobbyTemplates.Term(term, fallback);
+    private static TermText Term(string term, string fallback) => LobbyTemplates.Term(term, fallback);
 
     private static SceneObject BuildList(EngineHost host)
     {

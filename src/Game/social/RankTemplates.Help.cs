@@ -28,7 +28,7 @@ public static class RankTemplates
             "Guide_CoinRushRankDesc", "Win coins in matches while the coin rush runs. The players who win the most coins take its rewards.");
     }
 
-    private static void _Topic(PopupInfoTopicPages pages, SceneObject root, string name, string titleTerm, string title, string textTerm, string text)
+    private static void _Topic(PopupInfoTopicPages pages, SceneObject root, string name, string titleTerm, TermText title, string textTerm, TermText text)
     {
         var topic = UITemplateParts.Child(root.Transform, name);
         pages.m_baseGO = topic;

@@ -66,7 +66,7 @@ public static partial class RankingTemplates
         return panel.SceneObject;
     }
 
-    private static (SceneObject On, SceneObject Off) TabPair(Transform parent, string name, string caption, float x)
+    private static (SceneObject On, SceneObject Off) TabPair(Transform parent, string name, TermText caption, float x)
     {
         var on = UITemplateParts.Box(parent, name + "On", 186, 56, TabOn, 4, new Vector2(x, 250f));
         UITemplateParts.Label(on.Transform, "Label", caption, 20, Color.Black, 5, new Vector2(0f, 6f), 180, 30);
@@ -75,7 +75,7 @@ public static partial class RankingTemplates
         return (on.SceneObject, off);
     }
 
-    private static SceneObject Badge(Transform parent, string name, string text, Color color, Vector2 at)
+    private static SceneObject Badge(Transform parent, string name, TermText text, Color color, Vector2 at)
     {
         var badge = UITemplateParts.Box(parent, name, 26, 26, color, 7, at);
         UITemplateParts.Label(badge.Transform, "Mark", text, 16, Color.Black, 8, default, 26, 26);
@@ -83,7 +83,7 @@ public static partial class RankingTemplates
         return badge.SceneObject;
     }
 
-    private static SceneObject Cover(Transform parent, string name, string text)
+    private static SceneObject Cover(Transform parent, string name, TermText text)
     {
         var cover = UITemplateParts.Box(parent, name, 600, 440, Page, 10, new Vector2(0f, -80f));
         UITemplateParts.Label(cover.Transform, "Text", text, 22, Text, 11, default, 520, 80);

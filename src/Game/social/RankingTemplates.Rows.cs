@@ -49,7 +49,7 @@ public static partial class RankingTemplates
         row.objMyBack.SetActive(false);
         row.labelRank = UITemplateParts.Label(b, "Rank", string.Empty, 22, Color.White, depth + 2, new Vector2(-245f, 0f), 44, 30);
         var state = row.scriptRankState;
-        state.objNew = UITemplateParts.Label(b, "New", "NEW", 12, Gold, depth + 2, new Vector2(-205f, 0f), 36, 18).SceneObject;
+        state.objNew = UITemplateParts.Label(b, "New", Term("Equip_New", "NEW"), 12, Gold, depth + 2, new Vector2(-205f, 0f), 36, 18).SceneObject;
         state.objSame = UITemplateParts.Label(b, "Same", "-", 16, Dim, depth + 2, new Vector2(-205f, 0f), 36, 18).SceneObject;
         state.objUp = UITemplateParts.Child(b, "Up", new Vector2(-205f, 0f));
         state.labelUpCount = UITemplateParts.Label(state.objUp.Transform, "Count", string.Empty, 14, Up, depth + 2, default, 36, 18);
@@ -113,7 +113,7 @@ public static partial class RankingTemplates
     }
 
     /// <summary>A promotion or demotion line between rows.</summary>
-    public static SceneObject Line(Transform parent, string name, string text, Color color, int depth)
+    public static SceneObject Line(Transform parent, string name, TermText text, Color color, int depth)
     {
         var line = UITemplateParts.Child(parent, name);
         line.AddComponent<UIWidget>().SetDimensions(ListRowWidth, 28);

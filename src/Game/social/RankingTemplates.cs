@@ -38,7 +38,7 @@ public static partial class RankingTemplates
         RegisterResults(host);
     }
 
-    private static string Term(string term, string english) => LobbyTemplates.Term(term, english);
+    private static TermText Term(string term, string english) => LobbyTemplates.Term(term, english);
 
     private static SceneObject BuildEntry(EngineHost host)
     {

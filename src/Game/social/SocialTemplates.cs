@@ -59,7 +59,7 @@ public static partial class SocialTemplates
         host.Templates.Register(PanelLineInviteFriendListPath, BuildLineList);
     }
 
-    private static string Term(string term, string fallback) => LobbyTemplates.Term(term, fallback);
+    private static TermText Term(string term, string fallback) => LobbyTemplates.Term(term, fallback);
 
     private static SceneObject BuildPopup(EngineHost host)
     {
@@ -108,7 +108,7 @@ public static partial class SocialTemplates
     }
 
     // A tab toggle with its count badge, hidden at 0.
-    private static UINewObjectToggle Toggle(Transform parent, string name, string text, int index, float x)
+    private static UINewObjectToggle Toggle(Transform parent, string name, TermText text, int index, float x)
     {
         var button = UITemplateParts.Tab(parent, name, text, 4, new Vector2(x, 0f), 146, 52);
         var toggle = button.AddComponent<UINewObjectToggle>();

@@ -180,7 +180,7 @@ public static class StartupSignInTemplates
         return popup.SceneObject;
     }
 
-    private static SceneObject Entry(PanelPopupLoginAccount popup, Transform parent, string name, EPlatform platform, string caption, Color color)
+    private static SceneObject Entry(PanelPopupLoginAccount popup, Transform parent, string name, EPlatform platform, TermText caption, Color color)
     {
         var holder = UITemplateParts.Child(parent, name);
         var button = UITemplateParts.Button(holder.Transform, "Button", caption, color, 2, new Vector2(-50f, 0f), 320, 80);
@@ -235,7 +235,7 @@ public static class StartupSignInTemplates
         return popup.SceneObject;
     }
 
-    private static PanelPopupRemoveLineAccountNoti.PlatformType LineEntry(Transform parent, string name, string caption, Color color, Vector2 position)
+    private static PanelPopupRemoveLineAccountNoti.PlatformType LineEntry(Transform parent, string name, TermText caption, Color color, Vector2 position)
     {
         var holder = UITemplateParts.Child(parent, name, position);
         var button = UITemplateParts.Button(holder.Transform, "Button", caption, color, 2, new Vector2(-50f, 0f), 320, 80);
@@ -444,7 +444,7 @@ public static class StartupSignInTemplates
         return input;
     }
 
-    private static (SceneObject Base, SceneObject Button) Choice(Transform parent, string name, string caption, Color color)
+    private static (SceneObject Base, SceneObject Button) Choice(Transform parent, string name, TermText caption, Color color)
     {
         var holder = UITemplateParts.Child(parent, name);
         var button = UITemplateParts.Button(holder.Transform, "Button", caption, color, 2, default, 400, 84);

@@ -123,7 +123,7 @@ public static class StartupTemplates
         return popup.SceneObject;
     }
 
-    private static (SceneObject Button, SceneObject Tick, CustomUIWrapContent Lines) Section(Transform parent, string name, string caption, float y)
+    private static (SceneObject Button, SceneObject Tick, CustomUIWrapContent Lines) Section(Transform parent, string name, TermText caption, float y)
     {
         var (button, tick) = Tick(parent, name, caption, new Vector2(0f, y + 80f));
         // All the room down to the next section's caption, scrolled line by line; the rows are as wide as the sample
@@ -150,7 +150,7 @@ public static class StartupTemplates
         return (button, tick, lines);
     }
 
-    private static (SceneObject Button, SceneObject Tick) Tick(Transform parent, string name, string caption, Vector2 position)
+    private static (SceneObject Button, SceneObject Tick) Tick(Transform parent, string name, TermText caption, Vector2 position)
     {
         var button = UITemplateParts.Button(parent, name, "", OffColor, 2, position - new Vector2(220f, 0f), 44, 44);
         var tick = UITemplateParts.Box(button.Transform, "On", 30, 30, TickColor, 4).SceneObject;

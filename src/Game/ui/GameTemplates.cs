@@ -149,11 +149,11 @@ public static class GameTemplates
         popup.m_ButtonText = popup.m_CenterOkBtn.Transform.GetChild(0).SceneObject.GetComponent<UILabel>();
         popup.m_RightOkBtn = UITemplateParts.Button(t, "RightOk", "OK", OkColor, 2, new Vector2(110f, -110f));
         popup.m_ButtonRightOKText = popup.m_RightOkBtn.Transform.GetChild(0).SceneObject.GetComponent<UILabel>();
-        popup.m_LeftCancel = UITemplateParts.Button(t, "LeftCancel", "Cancel", CancelColor, 2, new Vector2(-110f, -110f));
+        popup.m_LeftCancel = UITemplateParts.Button(t, "LeftCancel", Lobby.LobbyTemplates.Term("Common_Cancel", "Cancel"), CancelColor, 2, new Vector2(-110f, -110f));
         popup.m_ButtonLeftCancelText = popup.m_LeftCancel.Transform.GetChild(0).SceneObject.GetComponent<UILabel>();
-        popup.m_CenterCancelBtn = UITemplateParts.Button(t, "CenterCancel", "Cancel", CancelColor, 2, new Vector2(0f, -110f));
+        popup.m_CenterCancelBtn = UITemplateParts.Button(t, "CenterCancel", Lobby.LobbyTemplates.Term("Common_Cancel", "Cancel"), CancelColor, 2, new Vector2(0f, -110f));
         popup.m_btnClose = UITemplateParts.Button(t, "Close", "X", CancelColor, 2, new Vector2(230f, 140f), 48, 48);
-        popup.m_btnLeftSubscribeLater = UITemplateParts.Button(t, "SubscribeLater", "Later", CancelColor, 2, new Vector2(-110f, -110f));
+        popup.m_btnLeftSubscribeLater = UITemplateParts.Button(t, "SubscribeLater", Lobby.LobbyTemplates.Term("Common_Later", "Later"), CancelColor, 2, new Vector2(-110f, -110f));
         popup.m_btnRightStartSubs = UITemplateParts.Button(t, "StartSubscription", "Start", OkColor, 2, new Vector2(110f, -110f));
         return popup.SceneObject;
     }

@@ -56,7 +56,7 @@ public static class UITemplateParts
     /// </summary>
     public static UILabel Translated(UILabel label, string term)
     {
-        label.SceneObject.AddComponent<LocalizedLabel>().Term = term;
+        (label.SceneObject.GetComponent<LocalizedLabel>() ?? label.SceneObject.AddComponent<LocalizedLabel>()).Term = term;
         return label;
     }
 
@@ -71,10 +71,12 @@ public static class UITemplateParts
     /// Shows the translation of <paramref name="term"/> on <paramref name="label"/>, again on each change of language;
     /// while the term has no translation the label keeps the text it was built with. Returns the label.
     /// </summary>
-    public static UILabel Localized(UILabel label, string term)
+    public static UILabel Localized(UILabel label, string term) => Localized(label, term, label.Text);
+
+    private static UILabel Localized(UILabel label, string term, string fallback)
     {
-        var localized = label.SceneObject.AddComponent<LocalizedLabel>();
-        localized.Fallback = label.Text;
+        var localized = label.SceneObject.GetComponent<LocalizedLabel>() ?? label.SceneObject.AddComponent<LocalizedLabel>();
+        localized.Fallback = fallback;
         localized.Term = term;
         return label;
     }
@@ -89,8 +91,8 @@ public static class UITemplateParts
         return button;
     }
 
-    /// <summary>A centred, wrapping label.</summary>
-    public static UILabel Label(Transform parent, string name, string text, int fontSize, Color color, int depth, Vector2 position = default, int width = 400, int height = 40)
+    /// <summary>A centred, wrapping label; a <paramref name="text"/> of a term follows each change of language.</summary>
+    public static UILabel Label(Transform parent, string name, TermText text, int fontSize, Color color, int depth, Vector2 position = default, int width = 400, int height = 40)
     {
         var label = Child(parent, name, position).AddComponent<UILabel>();
         label.SetDimensions(width, height);
@@ -98,7 +100,9 @@ public static class UITemplateParts
         label.Alignment = UITextAlignment.Center;
         label.Color = color;
         label.Depth = depth;
-        label.Text = text;
+        label.Text = text.Text;
+        if (text.Term.Length > 0)
+            Localized(label, text.Term, text.Fallback);
         return label;
     }
 
@@ -106,7 +110,7 @@ public static class UITemplateParts
     /// A clickable button of <paramref name="color"/> with a centred text, of the weight <see cref="UIStyle.ButtonRoleFor"/>
     /// gives it; its label is the object's first child.
     /// </summary>
-    public static SceneObject Button(Transform parent, string name, string text, Color color, int depth, Vector2 position, int width = 160, int height = 56) =>
+    public static SceneObject Button(Transform parent, string name, TermText text, Color color, int depth, Vector2 position, int width = 160, int height = 56) =>
         Button(parent, name, text, UIStyle.ButtonRoleFor(name, color), depth, position, width, height, color);
 
     /// <summary>
@@ -114,7 +118,7 @@ public static class UITemplateParts
     /// or else the palette's colour of the role; it looks pressed while held and disabled while it takes no clicks.
     /// Its label is the object's first child.
     /// </summary>
-    public static SceneObject Button(Transform parent, string name, string text, UIStyleRole role, int depth, Vector2 position, int width = 160, int height = 56, Color? color = null)
+    public static SceneObject Button(Transform parent, string name, TermText text, UIStyleRole role, int depth, Vector2 position, int width = 160, int height = 56, Color? color = null)
     {
         var box = Box(parent, name, width, height, role, depth, position, color);
         box.SceneObject.AddComponent<BoxColliderUI>();
@@ -123,12 +127,12 @@ public static class UITemplateParts
         return box.SceneObject;
     }
 
-    /// <summary>A tab button: <see cref="Button(Transform, string, string, UIStyleRole, int, Vector2, int, int, Color?)"/> in the tab role.</summary>
-    public static SceneObject Tab(Transform parent, string name, string text, int depth, Vector2 position, int width = 160, int height = 56, Color? color = null) =>
+    /// <summary>A tab button: <see cref="Button(Transform, string, TermText, UIStyleRole, int, Vector2, int, int, Color?)"/> in the tab role.</summary>
+    public static SceneObject Tab(Transform parent, string name, TermText text, int depth, Vector2 position, int width = 160, int height = 56, Color? color = null) =>
         Button(parent, name, text, UIStyleRole.Tab, depth, position, width, height, color);
 
     /// <summary>A badge with <paramref name="text"/> (a count, "new") centred on it; its label is the object's first child.</summary>
-    public static UIStyleBox Badge(Transform parent, string name, string text, int depth, Vector2 position, int width = 32, int height = 32, Color? color = null)
+    public static UIStyleBox Badge(Transform parent, string name, TermText text, int depth, Vector2 position, int width = 32, int height = 32, Color? color = null)
     {
         var badge = Box(parent, name, width, height, UIStyleRole.Badge, depth, position, color);
         Label(badge.Transform, "Label", text, Math.Max(12, height - 14), Color.White, depth + 1, default, width, height);

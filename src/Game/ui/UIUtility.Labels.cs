@@ -83,7 +83,7 @@ public static partial class UIUtility
     /// <summary>The translated club stat name; empty for None and unknown stats.</summary>
     public static string GetEquipStatName(CommonDefine.ClubStatTypes statType)
     {
-        string term = StatTerm(statType);
+        string term = GetEquipStatTerm(statType);
         return term.Length == 0 ? string.Empty : LocalizeUtility.Localize(term);
     }
 
@@ -169,7 +169,8 @@ public static partial class UIUtility
         _ => CommonDefine.GaugeNormal,
     };
 
-    private static string StatTerm(CommonDefine.ClubStatTypes statType) => statType switch
+    /// <summary>The term of a club stat's name; empty for None and unknown stats.</summary>
+    public static string GetEquipStatTerm(CommonDefine.ClubStatTypes statType) => statType switch
     {
         CommonDefine.ClubStatTypes.Power => "Equip_StatPower",
         CommonDefine.ClubStatTypes.Accuracy => "Equip_StatAccuracy",

@@ -48,4 +48,24 @@ public class LocalizedLabelTests : IDisposable
         _env.Package.CurrentLanguage = "German";
         Assert.Equal("Hallo", label.Text);
     }
+
+    [Fact]
+    public void TextWrittenByOtherCode_IsKeptOverLanguageChanges_UntilATermIsSetAgain()
+    {
+        var obj = new SceneObject(_env.Host, "label");
+        var label = obj.AddComponent<UILabel>();
+        var localized = obj.AddComponent<LocalizedLabel>();
+        localized.Term = "Hello";
+        label.Text = "Level 7";
+
+        _env.Package.CurrentLanguage = "German";
+        obj.SetActive(false);
+        obj.SetActive(true);
+        Assert.Equal("Level 7", label.Text);
+
+        localized.Term = "Bye";
+        Assert.Equal("Tschüss", label.Text);
+        _env.Package.CurrentLanguage = "English";
+        Assert.Equal("Bye", label.Text);
+    }
 }

@@ -125,7 +125,7 @@ public static partial class ClanTemplates
         return input;
     }
 
-    private static (UIOnOffButton Left, UILabel Value, UIOnOffButton Right) Stepper(Transform parent, string name, string caption, float y)
+    private static (UIOnOffButton Left, UILabel Value, UIOnOffButton Right) Stepper(Transform parent, string name, TermText caption, float y)
     {
         var root = UITemplateParts.Child(parent, name, new Vector2(0f, y));
         var t = root.Transform;
@@ -341,7 +341,7 @@ public static partial class ClanTemplates
         return detail;
     }
 
-    private static SceneObject PopupRoot<T>(EngineHost host, string name, int width, int height, string title, out T popup, out UILabel titleLabel)
+    private static SceneObject PopupRoot<T>(EngineHost host, string name, int width, int height, TermText title, out T popup, out UILabel titleLabel)
         where T : UIPopupPanel, new()
     {
         popup = UITemplateParts.Root<T>(host, name, PopupDepth);

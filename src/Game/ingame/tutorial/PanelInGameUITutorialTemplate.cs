@@ -166,7 +166,7 @@ public static class PanelInGameUITutorialTemplate
         return arrow;
     }
 
-    private static SceneObject Notice(Transform parent, string name, string text)
+    private static SceneObject Notice(Transform parent, string name, TermText text)
     {
         var box = UITemplateParts.Box(parent, name, 380, 60, GuideColor, 55, new Vector2(0f, 200f));
         UITemplateParts.Label(box.Transform, "Text", text, 26, Color.Black, 56, default, 360, 50);

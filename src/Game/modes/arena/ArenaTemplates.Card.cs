@@ -29,7 +29,7 @@ public static partial class ArenaTemplates
         slot.spriteHoleGaugeBar = UITemplateParts.Gauge(enter.Transform, "HoleGauge", 280, 16, 4, new Vector2(0f, 40f), 0f, Gold);
         slot.labelEnterTime = UITemplateParts.Label(enter.Transform, "EnterTime", string.Empty, 22, Text, 4, new Vector2(0f, 0f), 360, 30);
         slot.labelEnterTimeLeft = UITemplateParts.Label(enter.Transform, "EnterTimeLeft", string.Empty, 28, Gold, 4, new Vector2(0f, -34f), 360, 38);
-        slot.btnEnter = UITemplateParts.Button(enter.Transform, "Enter", "ENTER", Color.FromBytes(236, 170, 40), 5, new Vector2(0f, -150f), 240, 80);
+        slot.btnEnter = UITemplateParts.Button(enter.Transform, "Enter", T("Arena_Enter", "ENTER"), Color.FromBytes(236, 170, 40), 5, new Vector2(0f, -150f), 240, 80);
         slot.goEnterLockBase = UITemplateParts.Box(enter.Transform, "Lock", 360, 60, Dim, 6, new Vector2(0f, -80f)).SceneObject;
         slot.labelEnterLockUnlockStage = UITemplateParts.Label(slot.goEnterLockBase.Transform, "Stage", string.Empty, 22, Text, 7, Vector2.Zero, 350, 34);
 

@@ -62,7 +62,7 @@ public static partial class ArenaTemplates
         host.Templates.Register(BuyTicketPath, _BuyTicket);
     }
 
-    private static string T(string term, string text) => LobbyTemplates.Term(term, text);
+    private static TermText T(string term, string text) => LobbyTemplates.Term(term, text);
 
     // Stars in a row: outlines below, filled stars above them.
     private static (SceneObject?[] On, SceneObject?[] Off) _Stars(Transform parent, int count, Vector2 at, int size, int depth)
@@ -114,7 +114,7 @@ public static partial class ArenaTemplates
         return panel.SceneObject;
     }
 
-    private static (SceneObject Button, SceneObject On, SceneObject Off, SceneObject? Mark) _TabButton(Transform t, string name, string text, float x, bool mark)
+    private static (SceneObject Button, SceneObject On, SceneObject Off, SceneObject? Mark) _TabButton(Transform t, string name, TermText text, float x, bool mark)
     {
         var at = new Vector2(x, -330f);
         var off = UITemplateParts.Box(t, name + "_off", 146, 70, Dim, 2, at).SceneObject;

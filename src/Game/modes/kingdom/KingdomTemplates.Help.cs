@@ -44,7 +44,7 @@ public static partial class KingdomTemplates
         topic.SetActive(false);
     }
 
-    private static TPage _Page<TPage>(Transform parent, string name, string titleTerm, string title, string? textTerm, string? text)
+    private static TPage _Page<TPage>(Transform parent, string name, string titleTerm, TermText title, string? textTerm, string? text)
         where TPage : KingdomPopupInfoPage, new()
     {
         var page = UITemplateParts.Child(parent, name);

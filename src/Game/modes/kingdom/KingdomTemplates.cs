@@ -41,7 +41,7 @@ public static partial class KingdomTemplates
         host.Templates.Register(PassOfferPath, _PassOffer);
     }
 
-    private static string T(string term, string text) => LobbyTemplates.Term(term, text);
+    private static TermText T(string term, string text) => LobbyTemplates.Term(term, text);
 
     private static SceneObject _Panel(EngineHost host)
     {
@@ -78,7 +78,7 @@ public static partial class KingdomTemplates
         return popup.SceneObject;
     }
 
-    private static UIObjectToggle _Toggle(Transform parent, string name, string text, int index, Vector2 at)
+    private static UIObjectToggle _Toggle(Transform parent, string name, TermText text, int index, Vector2 at)
     {
         var button = UITemplateParts.Tab(parent, name, text, 4, at, 260, 56);
         var toggle = button.AddComponent<UIObjectToggle>();

@@ -35,7 +35,7 @@ public static partial class ShootoutTemplates
         host.Templates.Register(PanelChallengePath, _Panel);
     }
 
-    private static string Term(string term, string fallback) => Lobby.LobbyTemplates.Term(term, fallback);
+    private static TermText Term(string term, string fallback) => Lobby.LobbyTemplates.Term(term, fallback);
 
     private static SceneObject _Panel(EngineHost host)
     {

@@ -104,7 +104,7 @@ public static partial class DevToolTemplates
     }
 
     // A filter toggle with the mark shown on it while its kind is filtered out.
-    private static (SceneObject Button, SceneObject Mark) Toggle(Transform parent, string name, string text, Vector2 at)
+    private static (SceneObject Button, SceneObject Mark) Toggle(Transform parent, string name, TermText text, Vector2 at)
     {
         var button = UITemplateParts.Button(parent, name, text, ToolColor, 3, at, 130, 44);
         // On the button's top right corner, clear of its caption.
@@ -216,7 +216,7 @@ public static partial class DevToolTemplates
         return popup.SceneObject;
     }
 
-    private static PanelServerForceSelect.CBtn GroupButton(Transform parent, string name, string text, Vector2 at)
+    private static PanelServerForceSelect.CBtn GroupButton(Transform parent, string name, TermText text, Vector2 at)
     {
         var button = UITemplateParts.Button(parent, name, text, ToolColor, 3, at, 220, 52);
         var check = UITemplateParts.Box(button.Transform, "Check", 24, 24, CheckColor, 5, new Vector2(90f, 0f));
