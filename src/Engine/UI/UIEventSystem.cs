@@ -110,6 +110,9 @@ public sealed class UIEventSystem
     /// </summary>
     internal void MarkHitsStale() => _hitsVersion++;
 
+    /// <summary>Counts the calls of <see cref="MarkHitsStale"/>: unchanged, nothing a hit or an anchor depends on moved.</summary>
+    internal int HitsVersion => _hitsVersion;
+
     internal void AddCamera(UI2DCamera camera)
     {
         MarkHitsStale();
@@ -157,7 +160,7 @@ public sealed class UIEventSystem
         _preparing.Clear();
         _preparing.AddRange(_roots);
         foreach (var root in _preparing)
-            root.Prepare();
+            root.PrepareForPointer();
         _preparing.Clear();
 
         var input = _host.Input;

@@ -5,7 +5,8 @@ namespace GolfGame.Engine.UI;
 
 /// <summary>
 /// What widgets and panels share: an alpha that multiplies down the tree and four anchors that tie the rectangle's
-/// sides to targets. The UI root applies the anchors every frame, before the pointer is hit-tested and again before drawing.
+/// sides to targets. The UI root applies the anchors before each drawing, and before the pointer is hit-tested when
+/// something they follow changed since.
 /// </summary>
 /// <remarks>Main thread only.</remarks>
 public abstract class UIRect : ScriptComponent
@@ -24,29 +25,48 @@ public abstract class UIRect : ScriptComponent
     public UIAnchor LeftAnchor
     {
         get => new(_leftTarget, _left.X, (int)_left.Y);
-        set => (_leftTarget, _left) = (value.Target, new Vector2(value.Relative, value.Absolute));
+        set
+        {
+            (_leftTarget, _left) = (value.Target, new Vector2(value.Relative, value.Absolute));
+            AnchorsChanged();
+        }
     }
 
     /// <summary>The right side's anchor.</summary>
     public UIAnchor RightAnchor
     {
         get => new(_rightTarget, _right.X, (int)_right.Y);
-        set => (_rightTarget, _right) = (value.Target, new Vector2(value.Relative, value.Absolute));
+        set
+        {
+            (_rightTarget, _right) = (value.Target, new Vector2(value.Relative, value.Absolute));
+            AnchorsChanged();
+        }
     }
 
     /// <summary>The bottom side's anchor.</summary>
     public UIAnchor BottomAnchor
     {
         get => new(_bottomTarget, _bottom.X, (int)_bottom.Y);
-        set => (_bottomTarget, _bottom) = (value.Target, new Vector2(value.Relative, value.Absolute));
+        set
+        {
+            (_bottomTarget, _bottom) = (value.Target, new Vector2(value.Relative, value.Absolute));
+            AnchorsChanged();
+        }
     }
 
     /// <summary>The top side's anchor.</summary>
     public UIAnchor TopAnchor
     {
         get => new(_topTarget, _top.X, (int)_top.Y);
-        set => (_topTarget, _top) = (value.Target, new Vector2(value.Relative, value.Absolute));
+        set
+        {
+            (_topTarget, _top) = (value.Target, new Vector2(value.Relative, value.Absolute));
+            AnchorsChanged();
+        }
     }
+
+    // Where the rectangle goes next depends on its anchors: the UI root applies them again before the next hit test.
+    private void AnchorsChanged() => Host.UI.MarkHitsStale();
 
     /// <summary>True when any side follows a target.</summary>
     public bool IsAnchored => LeftAnchor.IsSet || RightAnchor.IsSet || BottomAnchor.IsSet || TopAnchor.IsSet;

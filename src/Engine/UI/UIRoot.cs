@@ -7,7 +7,8 @@ namespace GolfGame.Engine.UI;
 /// <summary>
 /// The top of a UI tree. Its design area (640 × 960 UI units) is scaled to the window's height: one UI unit is
 /// <c>screen height / 960</c> pixels, and the width in UI units follows the window's shape. It applies anchors
-/// every frame and hands its tree to the drawing.
+/// before each drawing, and before the pointer's hit test when something they follow changed since, and hands its
+/// tree to the drawing.
 /// </summary>
 /// <remarks>
 /// Screens read the window's shape through <see cref="ActiveWidth"/> and <see cref="ActiveHeight"/>, which stay
@@ -22,6 +23,10 @@ public sealed class UIRoot : ScriptComponent
     public const int DesignHeight = 960;
 
     [NotCloned] private readonly UIDrawList _drawList = new();
+    // What the anchors were last applied against: the host's count of changes a hit or an anchor depends on, and the
+    // screen's size; -1 before the first application.
+    [NotCloned] private int _preparedHits = -1;
+    [NotCloned] private Vector2 _preparedScreen;
 
     /// <summary>The UI camera below the root, or null.</summary>
     public UI2DCamera? Camera
@@ -90,6 +95,19 @@ public sealed class UIRoot : ScriptComponent
                 camera.Camera.OrthographicSize = ActiveHeight / 2f;
         }
         ApplyAnchors(Transform);
+        _preparedHits = Host.UI.HitsVersion;
+        _preparedScreen = Host.Screen.Size;
+    }
+
+    /// <summary>
+    /// Before the pointer is hit-tested: <see cref="Prepare"/>, unless nothing an anchor follows changed since the
+    /// last one (the last frame's drawing, as a rule), whose rectangles are then still where the anchors put them.
+    /// </summary>
+    internal void PrepareForPointer()
+    {
+        if (_preparedHits == Host.UI.HitsVersion && _preparedScreen == Host.Screen.Size)
+            return;
+        Prepare();
     }
 
     /// <inheritdoc />

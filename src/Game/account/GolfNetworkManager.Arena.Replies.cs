@@ -248,7 +248,7 @@ public partial class GolfNetworkManager
         var arena = ArenaManager.Instance;
         arena.SetArenaHeartInfo(record.ArenaHeartInfo);
         _ArenaPanelIfActive()?.UpdateHeartFlagInfo();
-        if (TemplateManager.panelPopupArenaRefill is not { IsActive: true } refill)
+        if (_IfShown(() => TemplateManager.panelPopupArenaRefill) is not { } refill)
             return;
         if (!arena.IsArenaHeartBuyReq)
         {
@@ -280,5 +280,6 @@ public partial class GolfNetworkManager
         OnNotifyArenaOfferInfosCallback?.Invoke(record);
     }
 
-    private static PanelArena? _ArenaPanelIfActive() => TemplateManager.panelArena is { IsActive: true } panel ? panel : null;
+    // A notice that comes before the arena screen was ever opened has nothing to refresh, and makes no screen to find that out.
+    private static PanelArena? _ArenaPanelIfActive() => _IfShown(() => TemplateManager.panelArena);
 }

@@ -216,15 +216,20 @@ public class MultiEventManager : Singleton<MultiEventManager>
     /// </summary>
     public bool IsAutoPoup()
     {
+        if (!IsAutoPopupDue())
+            return false;
+        StoreDayMark(playerpref_AutoPopup_MultiEvent, Today);
+        return true;
+    }
+
+    /// <summary>The conditions of <see cref="IsAutoPoup"/> without recording today.</summary>
+    public bool IsAutoPopupDue()
+    {
         var data = DataManager.Instance;
         var account = GolfAccountManager.Instance;
         if (data.GetEventConfig<int>("AutoPopupOnoff") == 0 || !IsStageReached || account.InMainHomeCount > 1 || m_listEventInfos.Count == 0)
             return false;
-        int today = Today;
-        if (ReadDayMark(playerpref_AutoPopup_MultiEvent) == today)
-            return false;
-        StoreDayMark(playerpref_AutoPopup_MultiEvent, today);
-        return true;
+        return ReadDayMark(playerpref_AutoPopup_MultiEvent) != Today;
     }
 
     /// <summary>Running: the Running state and an end after <paramref name="now"/>.</summary>

@@ -158,8 +158,10 @@ public class DisplayPopupSources
     /// </summary>
     public virtual void OpenMultiEvent(bool isQueueEmpty)
     {
-        if (!isQueueEmpty || UIPopupPanelManager.Instance.IsOpenPanelPopup || TemplateManager.panelPopupMultiEvent is not { } popup
-            || !MultiEventManager.Instance.IsAutoPoup())
+        // The popup is made only on a day it opens; the day is recorded only once it exists to open.
+        var events = MultiEventManager.Instance;
+        if (!isQueueEmpty || UIPopupPanelManager.Instance.IsOpenPanelPopup || !events.IsAutoPopupDue()
+            || TemplateManager.panelPopupMultiEvent is not { } popup || !events.IsAutoPoup())
             return;
         if (GolfAccountManager.Instance.IsRetargetCampaign && VORN.ReferenceTable.CReferenceManager.Instance.FindRefEvent(PanelPopupMultiEvent.RetargetEventID) is not null)
             popup.SetFirstSelectID(PanelPopupMultiEvent.RetargetEventID);

@@ -378,7 +378,7 @@ public partial class UIPopupPanelManager
         if (isVisible)
             PlayPopup(panelRivalTouchDefence, false, UIPopupLevel.Middle);
         else
-            panelRivalTouchDefence?.OutNow();
+            TemplateManager.IfMade(() => panelRivalTouchDefence)?.OutNow();
     }
 
     /// <summary>The shield's text for a replay or a live opponent.</summary>

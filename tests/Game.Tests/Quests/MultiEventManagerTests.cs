@@ -3,6 +3,7 @@ using GolfGame.Game.Account;
 using GolfGame.Game.Quests;
 using GolfGame.Game.Tests.Account2;
 using GolfGame.Game.Tests.UI.Panels;
+using GolfGame.Game.UI;
 using VORN.Engine.NetClient;
 using VORN.Engine.NetworkCommon;
 using VORN.ReferenceTable;
@@ -121,6 +122,24 @@ public sealed class MultiEventManagerTests : PanelScene
 
         GolfAccountManager.Instance.InMainHomeCount = 1;
         Assert.True(Events.IsAutoPoup());
+    }
+
+    // The lobby's automatic opening makes the events popup only on the day it opens it, and marks that day only then.
+    [Theory]
+    [InlineData(1, true)]
+    [InlineData(2, false)]
+    public void TheLobbysAutomaticOpening_MakesTheEventsPopupOnlyOnTheDayItOpens(int homeVisit, bool opens)
+    {
+        Events.SetEventInfos([Event(1)]);
+        GolfAccountManager.Instance.InMainHomeCount = homeVisit;
+
+        new DisplayPopupSources().OpenMultiEvent(isQueueEmpty: true);
+
+        var popup = TemplateManager.Instance.FindCached("UI/PanelPopupMultiEvent");
+        Assert.Equal(opens, popup is UIPopupPanel { IsActive: true });
+        if (!opens)
+            Assert.Null(popup);
+        Assert.Equal(opens ? 20261205 : 0, StoredMark(MultiEventManager.playerpref_AutoPopup_MultiEvent));
     }
 
     [Theory]

@@ -30,4 +30,17 @@ public sealed class UnmadeScreenNoticeTests : HostedTest
         Assert.Same(sponsor, TemplateManager.IfMade(() => TemplateManager.panelPopupSponsor));
         Assert.Null(TemplateManager.IfMade(() => TemplateManager.panelMain));
     }
+
+    [Fact]
+    public void ArenaNoticesAndClosingTheTurnShield_ScreensNotMade_MakeNone()
+    {
+        string[] screens = ["UI/PanelArena", "UI/PanelPopupArenaRefill", "UI/PanelRivalTouchDefence"];
+        var network = CNetworkManager.Instance;
+
+        network.NotifyArenaParticipationInfoEvent!(new() { ArenaParticipationInfo = new() });
+        network.NotifyArenaHeartInfoEvent!(new() { ArenaHeartInfo = new() });
+        UIPopupPanelManager.Instance.RivalTouchDefence(false);
+
+        Assert.All(screens, path => Assert.Null(TemplateManager.Instance.FindCached(path)));
+    }
 }
