@@ -101,24 +101,20 @@ internal static class OpenCardTemplateParts
     internal static (SceneObject New, UIEquipGradeObject GradeIcon, UIEquipGradeObject Piece) FaceMarks(Transform card)
     {
         var isNew = UITemplateParts.Badge(card, "New", Term("OpenPack_New", "NEW"), 13, new Vector2(-110f, 195f), 64, 28).SceneObject;
-        var icon = _GradeMarks(card, "GradeIcon", UIObjectRewardSprite.GradeSprite, 30, 30, new Vector2(-120f, 150f));
-        var piece = _GradeMarks(card, "Piece", UIObjectRewardSprite.CardSprite, 34, 34, new Vector2(-120f, 100f));
+        var icon = GradeMarks(card, "GradeIcon", UIObjectRewardSprite.GradeSprite, 30, 30, 12, new Vector2(-120f, 150f));
+        var piece = GradeMarks(card, "Piece", UIObjectRewardSprite.CardSprite, 34, 34, 12, new Vector2(-120f, 100f));
         return (isNew, icon, piece);
     }
 
-    // One picture of the icon atlas per grade, in the grade's colour.
-    private static UIEquipGradeObject _GradeMarks(Transform card, string name, string sprite, int width, int height, Vector2 at)
+    /// <summary>A grade badge of one picture of the icon atlas per grade, in the grade's colour.</summary>
+    internal static UIEquipGradeObject GradeMarks(Transform parent, string name, string sprite, int width, int height, int depth, Vector2 at)
     {
-        var holder = UITemplateParts.Child(card, name, at);
+        var holder = UITemplateParts.Child(parent, name, at);
         var marks = holder.AddComponent<UIEquipGradeObject>();
         for (int i = 0; i < Grades.Length; i++)
         {
-            var mark = UITemplateParts.Child(holder.Transform, $"Grade{i + 1}").AddComponent<UISprite>();
-            mark.SetDimensions(width, height);
-            mark.Depth = 12;
+            var mark = UICostIconAtlas.Icon(holder.Transform, $"Grade{i + 1}", sprite, width, height, depth);
             mark.Color = Grades[i];
-            UICostIconAtlas.Attach(mark);
-            mark.SpriteName = sprite;
             marks.m_listGradeObjects.Add(mark.SceneObject);
         }
         return marks;

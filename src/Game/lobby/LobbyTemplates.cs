@@ -313,11 +313,9 @@ public static partial class LobbyTemplates
         panel.m_Coin = Counter(t, "Coin", Galloran.Shared.ECostType.Coin, "Lobby_Coins", "Coins", -120f, CoinColor);
         panel.m_Goldbar = Counter(t, "Goldbar", Galloran.Shared.ECostType.Cash, "Lobby_Goldbars", "Gold bars", 60f, CoinColor);
         panel.m_Credit = Counter(t, "Credit", Galloran.Shared.ECostType.Credit, "Lobby_Credits", "Credits", 220f, Color.FromBytes(140, 210, 255));
-        var effect = UITemplateParts.Box(t, "EffectCoin", 150, 8, CoinColor, 3, new Vector2(-120f, Height / 2f - 100f));
-        panel.m_EffectCoin = effect.SceneObject;
-        panel.m_EffectCoin.SetActive(false);
-        panel.m_EffectGold = Hidden(UITemplateParts.Box(t, "EffectGold", 150, 8, CoinColor, 3, new Vector2(60f, Height / 2f - 100f)).SceneObject);
-        panel.m_EffectCredit = Hidden(UITemplateParts.Box(t, "EffectCredit", 150, 8, Color.FromBytes(140, 210, 255), 3, new Vector2(220f, Height / 2f - 100f)).SceneObject);
+        panel.m_EffectCoin = GainEffect(t, "EffectCoin", -120f, CoinColor);
+        panel.m_EffectGold = GainEffect(t, "EffectGold", 60f, CoinColor);
+        panel.m_EffectCredit = GainEffect(t, "EffectCredit", 220f, Color.FromBytes(140, 210, 255));
         panel.m_DealyEffectSound = GolfGame.Engine.Audio.AudioClip.Silence("CurrencyGain", 0.3f);
         // The block ends before the second place of the career-path rewards, where a collectable reward stands.
         var trophy = UITemplateParts.Child(t, "Trophy", new Vector2(-65f, Height / 2f - 150f)).AddComponent<UITrophyInfo>();
@@ -389,6 +387,11 @@ public static partial class LobbyTemplates
     }
 
     // The counter's box takes the tap into the shop's tab of its currency.
+    // A currency's gain effect: a glow around its counter, behind the counter's box and clear of the name and caption
+    // beside it; hidden until a gain plays.
+    private static SceneObject GainEffect(Transform parent, string name, float x, Color color) =>
+        Hidden(UITemplateParts.Box(parent, name, 168, 50, color, 0, new Vector2(x, Height / 2f - 50f)).SceneObject);
+
     private static Shop.UICostInfo Counter(Transform parent, string name, Galloran.Shared.ECostType costType, string term, TermText caption, float x, Color color)
     {
         var counter = Shop.CostInfoTemplate.Build(parent, name + "Back", costType, new Vector2(x, Height / 2f - 50f), 160, 44, Color.FromBytes(10, 18, 32), Color.White, 26, 1);

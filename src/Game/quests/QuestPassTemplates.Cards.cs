@@ -139,16 +139,9 @@ public static partial class QuestPassTemplates
         return mark.SceneObject;
     }
 
-    internal static UIEquipGradeObject Grade(Transform parent, int depth, Vector2 at)
-    {
-        var holder = UITemplateParts.Child(parent, "Grade", at);
-        var grade = holder.AddComponent<UIEquipGradeObject>();
-        Color[] colours = [Color.FromBytes(150, 150, 150), Color.FromBytes(70, 140, 230), Color.FromBytes(170, 80, 220), Color.FromBytes(240, 170, 40)];
-        for (int i = 0; i < colours.Length; i++)
-            grade.m_listGradeObjects.Add(UITemplateParts.Box(holder.Transform, "Grade" + (i + 1), 30, 18, colours[i], depth).SceneObject);
-        grade.m_labelGrade = UITemplateParts.Label(holder.Transform, "Label", "", 12, Color.White, depth + 1, default, 30, 18);
-        return grade;
-    }
+    // The grade's gem in the grade's colour.
+    internal static UIEquipGradeObject Grade(Transform parent, int depth, Vector2 at) =>
+        Chests.OpenCardTemplateParts.GradeMarks(parent, "Grade", Chests.UIObjectRewardSprite.GradeSprite, 22, 22, depth, at);
 
     // The back's three views: equipment, costume and card pack.
     private static void Back(UIQuestRewardSlotItemBack back, Transform b, int depth)

@@ -17,9 +17,6 @@ public static partial class ResultTemplates
     /// <summary>Lengths of the arena clips, in seconds.</summary>
     public const float ArenaInfo1Length = 0.5f, ArenaInfo2Length = 0.3f, ArenaCardLength = 0.5f;
 
-    private static readonly Color StarOn = Color.FromBytes(255, 214, 60);
-    private static readonly Color StarOff = Color.FromBytes(70, 80, 100);
-
     private static void BuildArena(PanelGolfResult panel, Transform t)
     {
         var arena = UITemplateParts.Child(t, "Arena");
@@ -51,13 +48,14 @@ public static partial class ResultTemplates
         for (int i = 0; i < ArenaStarCount; i++)
         {
             var at = new Vector2((i - (ArenaStarCount - 1) / 2f) * 80f, 40f);
-            UITemplateParts.Box(b, "StarOff" + i, 56, 56, StarOff, 6, at);
-            stars[i] = UITemplateParts.Box(b, "Star" + i, 56, 56, StarOn, 7, at).SceneObject;
+            ArenaTemplates.Star(b, "StarOff" + i, false, 56, 6, at);
+            stars[i] = ArenaTemplates.Star(b, "Star" + i, true, 56, 7, at);
             stars[i]!.SetActive(false);
         }
         script.starArray = stars;
         var flags = UITemplateParts.Box(b, "Flags", 240, 60, Color.FromBytes(60, 110, 70), 6, new Vector2(0f, -50f));
-        UITemplateParts.Box(flags.Transform, "FlagIcon", 36, 36, Color.FromBytes(220, 60, 60), 7, new Vector2(-70f, 0f));
+        var flagIcon = UITemplateParts.Box(flags.Transform, "FlagIcon", 36, 36, Color.FromBytes(220, 60, 60), 7, new Vector2(-70f, 0f));
+        flagIcon.SceneObject.AddComponent<UIBuiltInPicture>().Path = RefData.CommonDefine.CurrencyFlagPath;
         script.labelFlagNum = UITemplateParts.Label(flags.Transform, "FlagNum", "X0", 34, Color.White, 7, new Vector2(20f, 0f), 140, 44);
         script.btnExitBase = UITemplateParts.Child(result.Transform, "ExitBase", new Vector2(0f, -230f));
         var exit = UITemplateParts.Button(script.btnExitBase.Transform, "Exit", Lobby.LobbyTemplates.Term("Result_Leave", "Leave"), Cancel, 9, Vector2.Zero, 260, 70);

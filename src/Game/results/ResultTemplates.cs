@@ -191,10 +191,8 @@ public static partial class ResultTemplates
         card.kingdomBase = Variant(t, "KingdomBase", out var kingdom, "Coin", "ClanPoint", "SponsorPoint", "KingdomResultPoint", "KingdomIncreasePoint");
         (card.labelKingdom_Coin, card.labelKingdom_ClanPoint, card.labelKingdom_SponsorPoint, card.labelKingdom_KingdomResultPoint, card.labelKingdom_KingdomIncreasePoint)
             = (kingdom[0], kingdom[1], kingdom[2], kingdom[3], kingdom[4]);
-        var bar = UITemplateParts.Child(card.kingdomBase.Transform, "KingdomBar", new Vector2(0f, -150f));
-        card.progressbarKingdomPoint = bar.AddComponent<UIProgressBar>();
-        card.progressbarKingdomPoint.BackgroundWidget = UITemplateParts.Box(bar.Transform, "Back", 200, 12, Frame, 3);
-        card.progressbarKingdomPoint.ForegroundWidget = UITemplateParts.Box(bar.Transform, "Fill", 200, 12, Gold, 4);
+        // A gauge filling from its left end.
+        card.progressbarKingdomPoint = UITemplateParts.Gauge(card.kingdomBase.Transform, "KingdomBar", 204, 16, 3, new Vector2(0f, -150f), 0f, Gold, Frame);
         card.textureKingdomDiv = UITemplateParts.Box(card.kingdomBase.Transform, "KingdomDiv", 32, 32, Color.White, 4, new Vector2(-110f, -150f));
 
         card.objTournamentResult = UITemplateParts.Child(t, "TournamentResult", new Vector2(0f, -10f));
@@ -221,7 +219,8 @@ public static partial class ResultTemplates
         card.aniCoinUpdate = card.objGainCoins.AddComponent<ClipPlayer>();
         card.aniCoinUpdate.PlayAutomatically = false;
         card.aniCoinUpdate.DefaultClip = Clip("CoinUpdate", 0.3f, "", CurveTarget.ScaleX, 1.3f, 1f, CurveTarget.ScaleY);
-        card.videoAdCoinEffect = UITemplateParts.Box(t, "VideoAdCoinEffect", 60, 60, Gold, 6, new Vector2(-90f, -110f)).SceneObject;
+        // A glow along the coins' row (the second of the match variants) while a video's coins count, under its texts.
+        card.videoAdCoinEffect = UITemplateParts.Box(t, "VideoAdCoinEffect", 250, 30, new Color(Gold.R, Gold.G, Gold.B, 0.4f), 2, new Vector2(0f, -90f)).SceneObject;
         card.videoAdCoinEffect.SetActive(false);
 
         card.m_objMessagebox = UITemplateParts.Box(t, "MessageBox", 220, 50, Color.White, 8, new Vector2(0f, 240f)).SceneObject;

@@ -24,6 +24,17 @@ public static class UICostIconAtlas
         return Path.Combine(host.PackagedDataFolder, AssetDefines.GetOSType().ToString(), "UI", AtlasName + ".atlas.json");
     }
 
+    /// <summary>A sprite of the icon atlas showing <paramref name="spriteName"/>, on a new object under <paramref name="parent"/>.</summary>
+    public static UISprite Icon(Transform parent, string name, string spriteName, int width, int height, int depth, System.Numerics.Vector2 at = default)
+    {
+        var sprite = UITemplateParts.Child(parent, name, at).AddComponent<UISprite>();
+        sprite.SetDimensions(width, height);
+        sprite.Depth = depth;
+        sprite.SpriteName = spriteName;
+        Attach(sprite);
+        return sprite;
+    }
+
     /// <summary>
     /// Gives <paramref name="sprite"/> the icon atlas, on its own object so that a template's copies carry it. Without
     /// the built atlas (a headless run whose content was not built) the sprite keeps its name and draws nothing.

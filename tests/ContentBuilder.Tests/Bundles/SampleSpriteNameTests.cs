@@ -45,6 +45,7 @@ public sealed class SampleSpriteNameTests : IClassFixture<SampleIconTests.BuiltS
         sprites.AddRange([UIUtility.GetPicesIconName(false), UIUtility.GetPicesIconName(true), UIObjectRewardSprite.CardSprite, UIObjectRewardSprite.GradeSprite]);
         sprites.AddRange(GolfGame.Game.Modes.UIGoldenChallengeMainRewardListSlot.StateSprites);
         sprites.Add(GolfGame.Game.Social.PanelFriendResultMsg.TeamIconSprite);
+        sprites.AddRange([GolfGame.Game.Modes.ArenaTemplates.StarSprite, GolfGame.Game.Modes.ArenaTemplates.StarEmptySprite]);
         // The suffix marks of a stage's rows, the lies' grounds, the tournament levels and the top ranks' medals.
         sprites.AddRange(Enum.GetValues<ESuffixType>().Where(t => t != ESuffixType.None).Select(GolfGame.Game.Lobby.Select.PanelSelectStageSuffix.IconName));
         sprites.AddRange([GolfGame.Game.Lobby.Select.PanelSelectStageSuffix.TeeIconName, GolfGame.Game.Lobby.Select.PanelSelectStageSuffix.WindIconName]);

@@ -340,6 +340,31 @@ public sealed class TopBarTests : PanelScene
         Assert.Equal("3,000", Top.m_Coin!.Text);
     }
 
+    // A gain effect plays around its own counter: the player's name beside the coins and the counters' captions stay
+    // uncovered while it shows, however long the name.
+    [Theory]
+    [InlineData(ECostType.Coin)]
+    [InlineData(ECostType.Cash)]
+    [InlineData(ECostType.Credit)]
+    public void GainEffect_LeavesTheNameAndTheCaptionsUncovered(ECostType costType)
+    {
+        Host.UI.DefaultFont = UIFont.Load(Path.Combine(GolfGame.Game.Tests.RefData.TestArchives.SampleFolder(), "..", "fonts", "DejaVuSans.ttf"));
+        var account = GolfGame.Game.Account.GolfAccountManager.Instance;
+        account.SetNick("SampleGolfer12", 0, null);
+        account.SetMoneyInfo(1000, 50, 5);
+        OpenLobby();
+        account.SetPrevItemInfo();
+        // Only the currency of the case rises.
+        account.SetMoneyInfo(costType == ECostType.Coin ? 3000 : 1000, costType == ECostType.Cash ? 80 : 50, costType == ECostType.Credit ? 9 : 5);
+
+        Top.PlayButtonEffect(costType);
+        Tick();
+
+        var effect = costType switch { ECostType.Coin => Top.m_EffectCoin, ECostType.Cash => Top.m_EffectGold, _ => Top.m_EffectCredit };
+        Assert.True(effect!.ActiveSelf);
+        Assert.Empty(GameScreenCheck.Run(Host, "home").Where(f => f.Rule == UIScreenRule.TextCovered && f.Path.StartsWith("PanelMainTop/", StringComparison.Ordinal)).Select(f => f.ToString()));
+    }
+
     // kingdom open from (the player has unlocked stage 1) | arena locked | kingdom lives shown | arena hearts shown
     [Theory]
     [InlineData(1, false, true, true)]

@@ -87,6 +87,23 @@ public sealed class ArenaResultTests : ResultsScene
         Assert.Equal(best is not null, Shown(Screen.arenaProfileInfo_player2!.SceneObject));
     }
 
+    // The lit stars are the icon atlas's stars over their empty slots, and the flags' mark is the program's flag picture.
+    [Fact]
+    public void Stars_AreTheAtlasStarsOverTheirSlots_TheFlagsMarkTheProgramsPicture()
+    {
+        var flag = new Engine.Rendering.TextureRef("flag.png", 128, 128);
+        GolfGame.Game.Assets.BuiltInText.Resources.Register(CommonDefine.CurrencyFlagPath, flag);
+        Play(0d, holed: true);
+
+        RunToExit();
+
+        var sprites = Seq.resultBase!.GetComponentsInChildren<GolfGame.Engine.UI.UISprite>(true);
+        Assert.All(Seq.starArray, s => Assert.Equal(ArenaTemplates.StarSprite, s!.GetComponent<GolfGame.Engine.UI.UISprite>()!.SpriteName));
+        Assert.Equal(T.ArenaStarCount, sprites.Count(s => s.SpriteName == ArenaTemplates.StarEmptySprite));
+        var mark = Seq.resultBase.GetComponentsInChildren<GolfGame.Engine.UI.UITexture>(true).Single(t => t.SceneObject.Name == "FlagIcon");
+        Assert.Same(flag, mark.MainTexture);
+    }
+
     [Fact]
     public void MoreStarsThanObjects_OnlyTheObjectsLight_FlagsOfTheWholeCount()
     {

@@ -197,6 +197,31 @@ public sealed class ArenaScreenTests : ArenaScene
         Assert.Equal(0, Rows[0].onStar.Count(s => s!.ActiveSelf));
     }
 
+    // The stars are the icon atlas's: each earned star over its empty slot, of its size and at its place, on the hole
+    // rows and the ready popup; the star table's rows count their stars in earned stars.
+    [Fact]
+    public void Stars_AreTheAtlasStars_EachEarnedStarOverItsEmptySlot()
+    {
+        OpenPanel(1);
+        Records(new() { [1101] = [R(MyPid, 7000, EArenaOccupyState.TempOccupy)] });
+        static UISprite Sprite(Engine.Core.SceneObject? star) => star!.GetComponent<UISprite>()!;
+
+        foreach (var (on, off) in new[] { (Rows[0].onStar, Rows[0].offStar), (Ready.onStar, Ready.offStar) })
+        {
+            Assert.Equal(5, on.Length);
+            for (int i = 0; i < on.Length; i++)
+            {
+                var (earned, slot) = (Sprite(on[i]), Sprite(off[i]));
+                Assert.Equal((ArenaTemplates.StarSprite, ArenaTemplates.StarEmptySprite), (earned.SpriteName, slot.SpriteName));
+                Assert.Equal((slot.Width, slot.Height, slot.Transform.LocalPosition), (earned.Width, earned.Height, earned.Transform.LocalPosition));
+                Assert.True(earned.Depth > slot.Depth);
+            }
+        }
+        var table = TemplateManager.panelPopupArenaStarInfo!.SceneObject.GetComponentsInChildren<UISprite>(true).Where(s => s.SceneObject.Name.StartsWith("Star", StringComparison.Ordinal)).ToList();
+        Assert.Equal(15, table.Count);
+        Assert.All(table, s => Assert.Equal(ArenaTemplates.StarSprite, s.SpriteName));
+    }
+
     [Fact]
     public void HoleRows_AfterADivisionChange_StaleRowsAreHidden()
     {

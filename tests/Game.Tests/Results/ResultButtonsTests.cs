@@ -272,8 +272,9 @@ public sealed class ResultButtonsTests : ResultsScene
     }
 
     [Fact]
-    public void CoinDouble_LengthensTheChestStep_AndAfterTheVideoCountsToTwiceThePrize_ThenTheTip()
+    public void CoinDouble_LengthensTheChestStep_AndAfterTheVideoCountsToTwiceThePrize_CoveringNoText_ThenTheTip()
     {
+        Host.UI.DefaultFont = GolfGame.Engine.UI.UIFont.Load(Path.Combine(GolfGame.Game.Tests.RefData.TestArchives.SampleFolder(), "..", "fonts", "DejaVuSans.ttf"));
         var video = Tests.Platform.ScriptedVideo.Install();
         VideoAdsManager.Instance.SetVideoAdsInfo(new() { VideoAdsInfos = [new Galloran.Shared.CVideoAdsInfo { ID = (byte)VideoAdsType.WinCoinDouble }] });
         Fill();
@@ -288,6 +289,9 @@ public sealed class ResultButtonsTests : ResultsScene
         Assert.Single(video.Shown);
         VideoAdsManager.Instance.OnCompleteVideo(EErrorCode.SUCCESS);
         Assert.False(Screen.objVideoAdCoinX2Base.ActiveSelf);
+        // While the coins count, their effect plays around the count and leaves every text readable.
+        TickUntil(() => Shown(Screen.playerData[0]!.videoAdCoinEffect), 1f, "the count's effect");
+        Assert.Empty(GameScreenCheck.Run(Host, "counting").Where(f => f.Rule == GolfGame.Engine.UI.UIScreenRule.TextCovered).Select(f => f.ToString()));
         TickFor(1.6f);
         Assert.Equal(UIUtility.GetNumberChange(2 * Round.StagePrize), Screen.playerData[0]!.labelTargetCoin!.Text);
         Assert.True(Screen.objTip!.ActiveSelf);

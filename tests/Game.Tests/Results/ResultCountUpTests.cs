@@ -255,6 +255,25 @@ public sealed class ResultCountUpTests : ResultsScene
         Assert.Equal(draw ? "" : won ? "+" + delta : "-" + Math.Abs(delta), Theirs.labelKingdom_KingdomIncreasePoint!.Text);
     }
 
+    // The points' bar fills from its left end: a fuller bar reaches further right from the same start.
+    [Fact]
+    public void Kingdom_PointsBar_FillsFromItsLeftEnd()
+    {
+        Kind(CommonDefine.MatchTypes.Kingdom);
+        Players.m_listKingdomInfo = [new CFieldPlayerKingdomInfo { PID = Rival, DivisionID = 2, Point = 0 }];
+        Fill(Result(Me, EMatchResultType.Win, 0, 0), Result(Rival, EMatchResultType.Lose, 0, 0));
+        var bar = Theirs.progressbarKingdomPoint!;
+        (float Left, float Right) Ends() => (bar.ForegroundWidget!.WorldCorners.Min(c => c.X), bar.ForegroundWidget.WorldCorners.Max(c => c.X));
+
+        bar.Value = 0.2f;
+        var low = Ends();
+        bar.Value = 0.9f;
+        var high = Ends();
+
+        Assert.Equal(low.Left, high.Left, 1);
+        Assert.True(high.Right > low.Right + 100f, $"{low} to {high}");
+    }
+
     [Fact]
     public void Kingdom_ALossBeyondTheLowerDivisionsCap_EndsAtZero_AndACapOfZeroShowsAnEmptyBar()
     {

@@ -100,8 +100,14 @@ public static partial class ArenaTemplates
         slot.labelGrade = UITemplateParts.Label(r, "Grade", T("ArenaShopGrade", "Grade"), 18, Text, 15, new Vector2(-80f, -34f), 120, 26);
         var gradeBase = UITemplateParts.Child(r, "GradeStars", new Vector2(20f, -34f));
         slot.grade = gradeBase.AddComponent<UIEquipGradeObject>();
+        // Grade n shows n stars.
         for (int i = 0; i < 5; i++)
-            slot.grade.m_listGradeObjects.Add(UITemplateParts.Box(gradeBase.Transform, "Grade" + i, 16, 16, Gold, 15, new Vector2(i * 20f, 0f)).SceneObject);
+        {
+            var stars = UITemplateParts.Child(gradeBase.Transform, "Grade" + i);
+            for (int s = 0; s <= i; s++)
+                Star(stars.Transform, "Star" + s, true, 18, 15, new Vector2(s * 20f, 0f));
+            slot.grade.m_listGradeObjects.Add(stars);
+        }
         // The price sits in the buy button; the season's purchases below it, over the button.
         slot.btnBuy = UITemplateParts.Button(r, "BtnShopBuy", string.Empty, UIStyleRole.Primary, 16, new Vector2(200f, -4f), 170, 84);
         slot.labelPrice = slot.btnBuy.GetComponentInChildren<UILabel>(includeInactive: true);

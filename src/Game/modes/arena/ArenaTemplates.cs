@@ -64,7 +64,17 @@ public static partial class ArenaTemplates
 
     private static TermText T(string term, string text) => LobbyTemplates.Term(term, text);
 
-    // Stars in a row: outlines below, filled stars above them.
+    /// <summary>The icon atlas's sprite of a star earned.</summary>
+    public const string StarSprite = "ArenaStar";
+
+    /// <summary>The icon atlas's sprite of a star's slot: the outline of a star not earned.</summary>
+    public const string StarEmptySprite = "ArenaStarEmpty";
+
+    /// <summary>A star of the icon atlas, earned or its empty slot.</summary>
+    public static SceneObject Star(Transform parent, string name, bool earned, int size, int depth, Vector2 at) =>
+        UICostIconAtlas.Icon(parent, name, earned ? StarSprite : StarEmptySprite, size, size, depth, at).SceneObject;
+
+    // Stars in a row: outlines below, filled stars over them.
     private static (SceneObject?[] On, SceneObject?[] Off) _Stars(Transform parent, int count, Vector2 at, int size, int depth)
     {
         var on = new SceneObject?[count];
@@ -72,8 +82,8 @@ public static partial class ArenaTemplates
         for (int i = 0; i < count; i++)
         {
             var p = at + new Vector2((i - ((count - 1) / 2f)) * (size + 6), 0f);
-            off[i] = UITemplateParts.Box(parent, "StarOff" + i, size, size, Dim, depth, p).SceneObject;
-            on[i] = UITemplateParts.Box(parent, "StarOn" + i, size - 6, size - 6, Gold, depth + 1, p).SceneObject;
+            off[i] = Star(parent, "StarOff" + i, false, size, depth, p);
+            on[i] = Star(parent, "StarOn" + i, true, size, depth + 1, p);
         }
         return (on, off);
     }

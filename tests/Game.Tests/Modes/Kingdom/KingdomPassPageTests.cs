@@ -58,6 +58,26 @@ public sealed class KingdomPassPageTests : KingdomScene
         Assert.Equal([true, true, true, true, false], page.passDecoSlotList.Take(5).Select(g => g.textureDiv!.SceneObject.ActiveSelf));
     }
 
+    // A coin reward shows the first grade, as every reward but equipment and wear does: the grade's gem of the icon
+    // atlas in the grade's colour, not a bare grey pill.
+    [Fact]
+    public void Cards_ACoinRewardShowsTheFirstGradesGem()
+    {
+        KingdomFixture.Season(ERankingSeasonState.Running);
+        KingdomFixture.Joined(2, 50);
+        var page = _Open(1, false, (false, false));
+
+        foreach (var card in new[] { page.passSlotList[0].m_FreeItem!, page.passSlotList[0].m_PremiumItem! })
+        {
+            var grade = card.m_objGrade!;
+            var shown = Assert.Single(grade.m_listGradeObjects, o => o!.ActiveSelf)!;
+            Assert.Same(grade.m_listGradeObjects[0], shown);
+            var gem = shown.GetComponent<GolfGame.Engine.UI.UISprite>();
+            Assert.Equal(GolfGame.Game.Chests.UIObjectRewardSprite.GradeSprite, gem!.SpriteName);
+            Assert.NotEqual(gem.Color, grade.m_listGradeObjects[1]!.GetComponent<GolfGame.Engine.UI.UISprite>()!.Color);
+        }
+    }
+
     // division | cap | points | gauge text | fill
     [Theory]
     [InlineData(2, 300, 150, "150/300", 0.5f)]
