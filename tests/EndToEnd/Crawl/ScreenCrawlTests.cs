@@ -49,7 +49,9 @@ public class ScreenCrawlTests
             {
                 // The clan screen's own close leads home, where the lobby's crawls have been.
                 "sample-clan-tab" => [.. s_Avoid, .. s_Bars, "PanelClan/Close"],
-                "sample-kingdom" => [.. s_Avoid, .. s_Bars, "PanelPopupKingdom/BtnX"],
+                // The promotion match leaves for a match as the play buttons do: a fresh start after it re-enters
+                // that match once a slow machine has paired it, and never comes back to the lobby.
+                "sample-kingdom" => [.. s_Avoid, .. s_Bars, "PanelPopupKingdom/BtnX", "BtnPromoDemo"],
                 _ => s_Avoid,
             },
             Entry = source switch { "sample-clan-tab" => OpenClanAsync, "sample-kingdom" => OpenKingdomAsync, _ => null },

@@ -41,8 +41,10 @@ public sealed class SponsorRoadTests
     {
         var game = run.Server.Game;
         game.Game.Options.ServerClockOffset = m_Offset;
-        // The client takes the server's time from each pong: a second apart, it follows a move at once.
-        game.Game.Options.PingIntervalSec = 1;
+        // The client takes the server's time from each pong, so it follows a move within an interval (each move below
+        // waits for it). Pings a second apart made two seconds of silence a lost link: a loaded machine's server
+        // threads could be that late with a pong, and the client went offline by ping.
+        game.Game.Options.PingIntervalSec = 5;
         game.UseSponsor();
         var match = game.Match;
         match.UseScriptedOpponent = true;
