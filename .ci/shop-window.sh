@@ -87,7 +87,7 @@ check_image "$out/club-popup-max.png" --differs-from "$out/club-popup.png" --reg
 check_ball_shots() {
   check_image "$out/ball-tab.png" --differs-from "$out/shop-coins-tab.png" --region 16,258,440,54
   check_image "$out/ball-popup.png" --differs-from "$out/ball-tab.png" --region 80,300,480,400
-  check_image "$out/ball-package-bought.png" --differs-from "$out/ball-popup.png" --region 440,160,100,32
+  check_image "$out/ball-package-bought.png" --differs-from "$out/ball-popup.png" --region 440,200,100,32
 }
 check_ball_shots
 echo "shop: opened, a card pack's package popup, coins tab sprung into place, a coin pack bought for gold bars, the currency popup for coins, the daily-deal tab with its third slot locked, the club popup in both views, the ball tab and a package bought from its popup ok"

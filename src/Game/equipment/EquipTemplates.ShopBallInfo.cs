@@ -16,18 +16,22 @@ public static partial class EquipTemplates
     /// <summary>The package entries the shop ball popup holds.</summary>
     public const int ShopBallPackageCount = 3;
 
+    /// <summary>The shop ball popup's frame height.</summary>
+    public const int ShopBallFrameHeight = 680;
+
     /// <summary>Builds the shop ball popup.</summary>
     internal static SceneObject BuildShopBallInfoPopup(EngineHost host)
     {
         var popup = UITemplateParts.Root<PanelPopupShopBallInfo>(host, "PanelPopupShopBallInfo");
-        var t = ItemInfoFrame(popup, 760, 340f, 304f, 300, 220, 170f, out var preview);
-        popup.m_labelAmount = Label(t, "Amount", "", 18, 3, new Vector2(170f, 304f), 160, 24, Accent);
+        // Top to bottom: name, grade and amount, the picture, the three skill cards, then the packages right under them.
+        var t = ItemInfoFrame(popup, ShopBallFrameHeight, 300f, 264f, 300, 220, 130f, out var preview);
+        popup.m_labelAmount = Label(t, "Amount", "", 18, 3, new Vector2(170f, 264f), 160, 24, Accent);
         popup.m_objBallRenderTexture = preview;
-        SkillCards(popup, t, 10f);
+        SkillCards(popup, t, -30f);
         const int width = 164;
         for (int i = 0; i < ShopBallPackageCount; i++)
         {
-            var root = Button(t, "Package" + (i + 1), "", Cell, 3, new Vector2((i - 1) * (width + 12f), -270f), width, 150);
+            var root = Button(t, "Package" + (i + 1), "", Cell, 3, new Vector2((i - 1) * (width + 12f), -240f), width, 150);
             var r = root.Transform;
             var icon = UITemplateParts.Child(r, "CostIcon", new Vector2(-50f, -50f)).AddComponent<UISprite>();
             icon.SetDimensions(28, 28);

@@ -112,6 +112,29 @@ public sealed class ShopBallTabTests : ShopScreenScene
         Assert.Equal("10 Bälle", Popup.ListBallInfos[0].Count!.Text);
     }
 
+    [Fact]
+    public void Popup_ThePackagesSitRightUnderTheSkillCards_AndTheFrameEndsUnderThem()
+    {
+        Packages(Package(102, 6001, 1, 10), Package(102, 6002, 2, 50));
+        Tap(OpenBallTab().Single().SceneObject);
+        Tick(2);
+
+        static (float Bottom, float Top) Span(GolfGame.Engine.Core.SceneObject obj)
+        {
+            var corners = obj.GetComponent<GolfGame.Engine.UI.UIWidget>()!.WorldCorners;
+            return (corners.Min(static c => c.Y), corners.Max(static c => c.Y));
+        }
+        var cards = Popup.m_listSkillInfos.Select(c => Span(c!.SceneObject)).ToList();
+        var packages = Popup.ListBallInfos.Where(static e => e.Root!.ActiveSelf).Select(e => Span(e.Root!)).ToList();
+        var frame = Span(Popup.Transform.Find("Frame")!.SceneObject);
+        float card = cards[0].Top - cards[0].Bottom;
+
+        Assert.Equal(2, packages.Count);
+        // No band wider than a skill card between the last card and the packages, nor between them and the frame's edge.
+        Assert.InRange(cards.Min(static c => c.Bottom) - packages.Max(static p => p.Top), 0f, card);
+        Assert.InRange(packages.Min(static p => p.Bottom) - frame.Bottom, 0f, card);
+    }
+
     [Theory]
     // ball id | packages on sale | opens
     [InlineData(102, true, true)]
