@@ -289,6 +289,8 @@ public sealed class ResultCountUpTests : ResultsScene
         Count(Theirs.PlayKingdomAnimation(0.5f, false, false), () => Theirs.labelKingdom_KingdomResultPoint!.Text);
         Assert.Equal(0f, Theirs.progressbarKingdomPoint!.Value);
         Assert.False(float.IsNaN(Theirs.progressbarKingdomPoint.Value));
+        // An empty bar shows no sliver of its fill.
+        Assert.False(Theirs.progressbarKingdomPoint.ForegroundWidget!.Enabled);
         SampleRefData.Load();
     }
 
