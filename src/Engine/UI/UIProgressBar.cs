@@ -69,6 +69,8 @@ public class UIProgressBar : UIWidgetContainer
                 fg.Width = length;
             else
                 fg.Height = length;
+            // A widget is at least one unit long: an empty gauge draws no fill rather than a sliver of it.
+            fg.Enabled = _value > 0f;
         }
         PlaceThumb(_value);
     }

@@ -64,7 +64,8 @@ public static class WatchAdTemplates
             UITemplateParts.Label(s, "Order", (i + 1).ToString(CultureInfo.InvariantCulture), 18, Text, 3, new Vector2(-42f, 58f), 30, 26);
             slot.textureReward = UITemplateParts.Box(s, "Icon", 64, 64, new Color(1f, 1f, 1f, 0.15f), 3, new Vector2(0f, 14f));
             slot.labelCount = UITemplateParts.Label(s, "Count", string.Empty, 20, Gold, 4, new Vector2(0f, -46f), 116, 28);
-            var glow = UITemplateParts.Box(s, "ClaimedGlow", 128, 158, new Color(Glow.R, Glow.G, Glow.B, 0.35f), 1);
+            // The rung just received is rimmed in gold: a rounded frame a little larger than the rung, beneath it.
+            var glow = UITemplateParts.Box(s, "ClaimedGlow", 132, 162, UIStyleRole.Panel, 1, default, Glow);
             slot.objClaimedGlow = glow.SceneObject;
             glow.SceneObject.SetActive(false);
             var claimed = UITemplateParts.Child(s, "Claimed");
@@ -97,7 +98,8 @@ public static class WatchAdTemplates
         popup.m_btnClose = UITemplateParts.Button(t, "Close", "X", UIStyleRole.Danger, 5, new Vector2(228f, 282f), 52, 52);
         popup.m_texPlayer = UITemplateParts.Box(t, "Photo", 140, 140, Color.FromBytes(90, 110, 150), 3, new Vector2(0f, 110f));
         popup.m_texKingdomFrame = UITemplateParts.Box(t, "Frame", 156, 156, new Color(1f, 1f, 1f, 0f), 4, new Vector2(0f, 110f));
-        var fx = UITemplateParts.Box(t, "Effects", 260, 260, new Color(Gold.R, Gold.G, Gold.B, 0.25f), 2, new Vector2(0f, 110f));
+        // The burst behind the picture stays clear of the title above it and of the level caption below, at every size of its clip.
+        var fx = UITemplateParts.Box(t, "Effects", 200, 200, new Color(Gold.R, Gold.G, Gold.B, 0.25f), 2, new Vector2(0f, 110f));
         popup.m_aniFX = fx.SceneObject.AddComponent<ClipPlayer>();
         var fxClip = new AnimationClip("PlayerLvUpFX", LevelClipSeconds).AddCurve(new CurveBinding(string.Empty, CurveTarget.ScaleX), new AnimationCurve([new Keyframe(0f, 0.6f), new Keyframe(LevelClipSeconds, 1.1f)]));
         popup.m_aniFX.AddClip(fxClip);

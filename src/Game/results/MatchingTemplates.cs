@@ -151,6 +151,9 @@ public static class MatchingTemplates
         card.m_texPlayer = UITemplateParts.Box(t, "Photo", 140, 140, Color.White, 3, new Vector2(0f, 100f));
         card.texKingdomFrame = UITemplateParts.Box(t, "KingdomFrame", 150, 150, Color.FromBytes(0, 0, 0, 0), 4, new Vector2(0f, 100f));
         card.m_texFlag = UITemplateParts.Box(t, "Flag", 40, 28, Color.White, 5, new Vector2(-90f, 160f));
+        // A rival still searched for has no picture and no country yet: both slots draw nothing until theirs comes.
+        card.m_texPlayer.Enabled = false;
+        card.m_texFlag.Enabled = false;
         card.m_labelName = UITemplateParts.Label(t, "Name", "", 26, CardText, 5, new Vector2(0f, 0f), 240, 36);
         card.m_objTrophyInfo = UITemplateParts.Child(t, "TrophyInfo", new Vector2(0f, -44f));
         // Named as the lobby's trophy counter names them: a gold mark here read as the coin of the entry fee below.

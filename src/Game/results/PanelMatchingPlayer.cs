@@ -208,6 +208,7 @@ public partial class PanelMatchingPlayer : SceneBehaviourObject
         if (!string.Equals(facebookID ?? string.Empty, m_PhotoID, StringComparison.Ordinal))
             return;
         m_texPlayer.MainTexture = tex;
+        m_texPlayer.Enabled = true;
     }
 
     /// <summary>Puts a delivered division icon, default or not, on the card.</summary>
@@ -233,7 +234,11 @@ public partial class PanelMatchingPlayer : SceneBehaviourObject
             m_PhotoID = string.Empty;
         }
         if (m_texPlayer.IsAlive())
+        {
+            // An emptied picture slot draws nothing rather than a flat white box.
             m_texPlayer.MainTexture = null;
+            m_texPlayer.Enabled = false;
+        }
         if (textureKingdomDiv.IsAlive())
             textureKingdomDiv.MainTexture = null;
         if (texKingdomFrame.IsAlive())

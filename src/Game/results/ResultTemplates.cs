@@ -191,9 +191,13 @@ public static partial class ResultTemplates
         card.kingdomBase = Variant(t, "KingdomBase", out var kingdom, "Coin", "ClanPoint", "SponsorPoint", "KingdomResultPoint", "KingdomIncreasePoint");
         (card.labelKingdom_Coin, card.labelKingdom_ClanPoint, card.labelKingdom_SponsorPoint, card.labelKingdom_KingdomResultPoint, card.labelKingdom_KingdomIncreasePoint)
             = (kingdom[0], kingdom[1], kingdom[2], kingdom[3], kingdom[4]);
+        // Five rows and the points' bar under them: the rows stand closer, so that the bar and its crown stay inside the
+        // card, clear of its bottom edge.
+        for (int i = 0; i < kingdom.Length; i++)
+            kingdom[i].Transform.LocalPosition = new Vector3(50f, -i * KingdomRowStep, 0f);
         // A gauge filling from its left end.
-        card.progressbarKingdomPoint = UITemplateParts.Gauge(card.kingdomBase.Transform, "KingdomBar", 204, 16, 3, new Vector2(0f, -150f), 0f, Gold, Frame);
-        card.textureKingdomDiv = UITemplateParts.Box(card.kingdomBase.Transform, "KingdomDiv", 32, 32, Color.White, 4, new Vector2(-110f, -150f));
+        card.progressbarKingdomPoint = UITemplateParts.Gauge(card.kingdomBase.Transform, "KingdomBar", 204, 14, 3, new Vector2(6f, -132f), 0f, Gold, Frame);
+        card.textureKingdomDiv = UITemplateParts.Box(card.kingdomBase.Transform, "KingdomDiv", 24, 24, Color.White, 4, new Vector2(-112f, -132f));
 
         card.objTournamentResult = UITemplateParts.Child(t, "TournamentResult", new Vector2(0f, -10f));
         var tr = card.objTournamentResult.Transform;
@@ -228,6 +232,8 @@ public static partial class ResultTemplates
         card.m_objMessagebox.SetActive(false);
         return card;
     }
+
+    private const float KingdomRowStep = 26f;
 
     private static SceneObject Variant(Transform parent, string name, out UILabel[] labels, params TermText[] names)
     {

@@ -141,6 +141,25 @@ public class LayoutWidgetTests
         Assert.Equal(1, changes);
     }
 
+    // A gauge whose fill is sized to its value (not a filled sprite) draws no fill at all when empty, where the
+    // widget's least length would leave a sliver; any value above nothing shows it again.
+    [Theory]
+    [InlineData(0f, false, 1)]
+    [InlineData(0.004f, true, 1)]
+    [InlineData(0.5f, true, 100)]
+    public void ProgressBar_SizedFill_HiddenWhenEmpty(float value, bool drawn, int width)
+    {
+        var obj = _scene.NewChild("bar", _scene.Camera.Transform);
+        var bar = obj.AddComponent<UIProgressBar>();
+        var fg = _scene.AddWidget<UISprite>("fg", obj.Transform, 0, Vector2.Zero, 200, 20, collider: false);
+        bar.ForegroundWidget = fg;
+        bar.BackgroundWidget = fg;
+
+        bar.Value = value;
+
+        Assert.Equal((drawn, width), (fg.Enabled, fg.Width));
+    }
+
     [Fact]
     public void Input_TypedTextWithinTheLimit_ChangesOncePerEditAndSubmitsOnEnter()
     {

@@ -220,6 +220,11 @@ public sealed class ArenaScreenTests : ArenaScene
         var table = TemplateManager.panelPopupArenaStarInfo!.SceneObject.GetComponentsInChildren<UISprite>(true).Where(s => s.SceneObject.Name.StartsWith("Star", StringComparison.Ordinal)).ToList();
         Assert.Equal(15, table.Count);
         Assert.All(table, s => Assert.Equal(ArenaTemplates.StarSprite, s.SpriteName));
+        // A received row is marked with the atlas's check picture, not a lettered badge.
+        var received = TemplateManager.panelPopupArenaStarInfo.goReceivedIcon_Star;
+        Assert.Equal(5, received.Length);
+        Assert.All(received, r => Assert.Equal(ArenaTemplates.ReceivedSprite, r!.GetComponent<UISprite>()?.SpriteName));
+        Assert.All(received, r => Assert.Empty(r!.GetComponentsInChildren<Engine.UI.UILabel>(true)));
     }
 
     [Fact]

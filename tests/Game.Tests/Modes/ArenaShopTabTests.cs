@@ -84,6 +84,31 @@ public sealed class ArenaShopTabTests : ArenaScene
         Assert.Equal(("50", "X30"), (OfferSlot.labelPrice!.Text, PackageSlot(Package).labelPrice!.Text));
     }
 
+    // A flag price shows the flag picture beside its number, untinted and clear of the text, on both button looks.
+    [Theory]
+    [InlineData(Package)]
+    [InlineData(Dear)]
+    public void FlagPrice_ShowsTheFlagPicture_LeftOfTheNumber(int product)
+    {
+        Host.UI.DefaultFont = GolfGame.Engine.UI.UIFont.Load(Path.Combine(GolfGame.Game.Tests.RefData.TestArchives.SampleFolder(), "..", "fonts", "DejaVuSans.ttf"));
+        var flag = new GolfGame.Engine.Rendering.TextureRef("flag.png", 64, 64);
+        GolfGame.Game.Assets.BuiltInText.Resources.Register(CommonDefine.CurrencyFlagPath, flag);
+        OpenShop();
+
+        var slot = PackageSlot(product);
+        foreach (var (button, price) in new[] { (slot.btnBuy!, slot.labelPrice!), (slot.btnUnavailable!, slot.labelUnvailablePrice!) })
+        {
+            // Shown again, as the pictures read after the template was built come to it.
+            button.SetActive(false);
+            button.SetActive(true);
+            Assert.True(price.SceneObject.ActiveInHierarchy);
+            var icon = price.Transform.Find("PriceIcon")!.SceneObject.GetComponent<GolfGame.Engine.UI.UITexture>()!;
+            Assert.Equal((flag, GolfGame.Engine.Rendering.Color.White), (icon.MainTexture, icon.Color));
+            float iconRight = icon.Transform.LocalPosition.X + icon.Width / 2f;
+            Assert.True(iconRight <= price.PrintedBounds.X, $"{price.Text}: the picture ends at {iconRight}, the text starts at {price.PrintedBounds.X}");
+        }
+    }
+
     [Fact]
     public void UnlimitedStock_NeverSoldOut_ThePackageHidesItsCountAndCentresItsPrice()
     {

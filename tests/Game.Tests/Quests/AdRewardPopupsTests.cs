@@ -65,6 +65,34 @@ public sealed class AdRewardPopupsTests : PanelScene
         Assert.True(LvUp.m_isComplete);
     }
 
+    // At every frame of its clip the level-up burst behind the picture touches neither the title nor the close
+    // button above it, nor the level caption below.
+    [Fact]
+    public void LevelUp_TheBurstTouchesNoTextAroundIt_AtEveryFrame()
+    {
+        Levels(50f, 55f);
+        Manager.PlayPopup(LvUp, false, UIPopupLevel.Bottom);
+        var fx = LvUp.m_aniFX!.SceneObject.GetComponent<Engine.UI.UIWidget>()!;
+        var around = new[] { "Title", "Close", "LevelTitle" }.Select(n => LvUp.Transform.Find(n)!.SceneObject.GetComponent<Engine.UI.UIWidget>()!).ToList();
+        for (int frame = 0; frame < (int)(WatchAdTemplates.LevelClipSeconds / Frame) + 5; frame++)
+        {
+            Tick();
+            var b = Bounds(fx);
+            foreach (var widget in around)
+            {
+                var w = Bounds(widget);
+                bool apart = b.Right < w.Left || b.Left > w.Right || b.Top < w.Bottom || b.Bottom > w.Top;
+                Assert.True(apart, $"frame {frame}: the burst {b} touches {widget.SceneObject.Name} {w}");
+            }
+        }
+    }
+
+    private static (float Left, float Bottom, float Right, float Top) Bounds(Engine.UI.UIWidget widget)
+    {
+        var corners = widget.WorldCorners;
+        return (corners.Min(c => c.X), corners.Min(c => c.Y), corners.Max(c => c.X), corners.Max(c => c.Y));
+    }
+
     [Fact]
     public void LevelUp_BackIgnoredWhileCounting_ATapShowsTheNewLevel_ThenBackCloses()
     {
@@ -124,6 +152,11 @@ public sealed class AdRewardPopupsTests : PanelScene
         Assert.True(Ladder.IsActive);
         var slots = Ladder.m_listSlot;
         Assert.Equal((true, true), (slots[0].objClaimed!.ActiveSelf, slots[0].objClaimedGlow!.ActiveSelf));
+        // The glow rims the rung in a rounded gold frame beneath it, not a flat tinted square.
+        var glow = slots[0].objClaimedGlow!.GetComponent<UIStyleBox>()!;
+        var back = slots[0].Transform.Find("Back")!.SceneObject.GetComponent<Engine.UI.UIWidget>()!;
+        Assert.Equal((UIStyleRole.Panel, 1f), (glow.Role, glow.Color.A));
+        Assert.True(glow.Width > back.Width && glow.Height > back.Height && glow.Depth < back.Depth);
         Assert.False(slots[1].objClaimed!.ActiveSelf);
         // Stage 1's rows by order: 50, 100 coins, 20 experience, a chest.
         Assert.Equal(" 100", Ladder.labelNextRewardAmount!.Text);

@@ -91,6 +91,26 @@ public sealed class MatchingCardTests : ResultsScene
         Assert.Contains(icons, i => i.SceneObject.ActiveInHierarchy);
     }
 
+    // While the rival is searched for, its card shows no empty white photo or flag box; both come with the rival,
+    // and the photo slot empties again when the screen closes.
+    [Fact]
+    public void SearchedRival_DrawsNoEmptyPhotoOrFlagBox_UntilItsPicturesCome()
+    {
+        GolfGame.Game.Assets.BuiltInText.Resources.Register("Flag/us", new TextureRef("us.png", 48, 32));
+        CommonDefine.IsFlagEnable = true;
+        Assert.False(Card.m_texPlayer!.Enabled);
+        Assert.False(Card.m_texFlag!.Enabled);
+
+        Card.SetPlayerInfo(Rival, "Rival", "US", "fb8", 1, true, 0, true);
+        Card.OnCompletePhoto(false, new TextureRef("rival", 1, 1), "fb8");
+        Assert.True(Card.m_texPlayer.Enabled);
+        Assert.True(Card.m_texFlag.Enabled);
+
+        m_screen.OutNow();
+        Assert.Null(Card.m_texPlayer.MainTexture);
+        Assert.False(Card.m_texPlayer.Enabled);
+    }
+
     [Fact]
     public void Photo_ALateAnswerForAnotherRequest_IsIgnored()
     {

@@ -256,6 +256,26 @@ public sealed class ResultCountUpTests : ResultsScene
     }
 
     // The points' bar fills from its left end: a fuller bar reaches further right from the same start.
+    // The points' bar and its crown stand inside the card, clear of its bottom edge and of every row above them.
+    [Fact]
+    public void Kingdom_BarAndCrown_InsideTheCard_ClearOfItsEdgeAndItsRows()
+    {
+        Kind(CommonDefine.MatchTypes.Kingdom);
+        Players.m_listKingdomInfo = [new CFieldPlayerKingdomInfo { PID = Rival, DivisionID = 2, Point = 50 }];
+        Fill(Result(Me, EMatchResultType.Win, 0, 0), Result(Rival, EMatchResultType.Lose, 0, 0));
+        Count(Theirs.PlayKingdomAnimation(0.5f, false, false), () => Theirs.labelKingdom_KingdomIncreasePoint!.Text);
+        static (float L, float B, float R, float T) Box(GolfGame.Engine.UI.UIWidget w) =>
+            (w.WorldCorners.Min(c => c.X), w.WorldCorners.Min(c => c.Y), w.WorldCorners.Max(c => c.X), w.WorldCorners.Max(c => c.Y));
+        var back = Box(Theirs.Transform.Find("Back")!.SceneObject.GetComponent<GolfGame.Engine.UI.UIWidget>()!);
+        var rows = Theirs.kingdomBase!.GetComponentsInChildren<GolfGame.Engine.UI.UILabel>().Select(Box).ToList();
+        foreach (var part in new GolfGame.Engine.UI.UIWidget[] { Theirs.progressbarKingdomPoint!.GetComponent<GolfGame.Engine.UI.UIWidget>()!, Theirs.textureKingdomDiv! })
+        {
+            var b = Box(part);
+            Assert.True(b.L > back.L && b.R < back.R && b.B > back.B + 2f, $"{part.SceneObject.Name} {b} reaches the card's edge {back}");
+            Assert.All(rows, r => Assert.True(b.T <= r.B || b.R <= r.L || b.L >= r.R, $"{part.SceneObject.Name} {b} covers a row {r}"));
+        }
+    }
+
     [Fact]
     public void Kingdom_PointsBar_FillsFromItsLeftEnd()
     {
@@ -289,6 +309,8 @@ public sealed class ResultCountUpTests : ResultsScene
         Count(Theirs.PlayKingdomAnimation(0.5f, false, false), () => Theirs.labelKingdom_KingdomResultPoint!.Text);
         Assert.Equal(0f, Theirs.progressbarKingdomPoint!.Value);
         Assert.False(float.IsNaN(Theirs.progressbarKingdomPoint.Value));
+        // An empty bar shows no sliver of its fill.
+        Assert.False(Theirs.progressbarKingdomPoint.ForegroundWidget!.Enabled);
         SampleRefData.Load();
     }
 

@@ -65,7 +65,7 @@ public static partial class ArenaTemplates
                 Star(t, $"Star{i}_{s}", true, 18, 3, new Vector2(-200f + (s * 20f), y));
             stars.labelDistance_Star[i] = UITemplateParts.Label(t, "Distance" + i, string.Empty, 22, Text, 3, new Vector2(10f, y), 220, 32);
             stars.labelRewards_Star[i] = UITemplateParts.Label(t, "Rewards" + i, string.Empty, 22, Gold, 3, new Vector2(160f, y), 80, 32);
-            stars.goReceivedIcon_Star[i] = UITemplateParts.Badge(t, "Received" + i, "V", 4, new Vector2(210f, y), 28, 28, Gold).SceneObject;
+            stars.goReceivedIcon_Star[i] = UICostIconAtlas.Icon(t, "Received" + i, ReceivedSprite, 28, 28, 4, new Vector2(214f, y)).SceneObject;
         }
         return stars.SceneObject;
     }

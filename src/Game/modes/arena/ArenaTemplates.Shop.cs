@@ -113,6 +113,12 @@ public static partial class ArenaTemplates
         slot.labelPrice = slot.btnBuy.GetComponentInChildren<UILabel>(includeInactive: true);
         slot.btnUnavailable = UITemplateParts.Button(r, "BtnShopUnavailable", string.Empty, UIStyleRole.Secondary, 16, new Vector2(200f, -4f), 170, 84, Dim);
         slot.labelUnvailablePrice = slot.btnUnavailable.GetComponentInChildren<UILabel>(includeInactive: true);
+        // The packages are bought with flags: the flag picture stands left of the price, moving with it.
+        foreach (var price in new[] { slot.labelPrice, slot.labelUnvailablePrice })
+        {
+            if (price is not null)
+                _Picture(UITemplateParts.Box(price.Transform, "PriceIcon", 26, 26, Gold, 18, new Vector2(-62f, 0f)), RefData.CommonDefine.CurrencyFlagPath);
+        }
         slot.btnUnavailable.SetActive(false);
         slot.labelAvailable = UITemplateParts.Label(r, "Available", string.Empty, 18, Text, 18, new Vector2(200f, -26f), 160, 24);
         slot.goSoldOut = _SoldOut(r);

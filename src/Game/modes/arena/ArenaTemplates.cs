@@ -70,6 +70,9 @@ public static partial class ArenaTemplates
     /// <summary>The icon atlas's sprite of a star's slot: the outline of a star not earned.</summary>
     public const string StarEmptySprite = "ArenaStarEmpty";
 
+    /// <summary>The icon atlas's sprite of a star row whose flags are received: a check mark.</summary>
+    public const string ReceivedSprite = "StateCollected";
+
     /// <summary>A star of the icon atlas, earned or its empty slot.</summary>
     public static SceneObject Star(Transform parent, string name, bool earned, int size, int depth, Vector2 at) =>
         UICostIconAtlas.Icon(parent, name, earned ? StarSprite : StarEmptySprite, size, size, depth, at).SceneObject;
