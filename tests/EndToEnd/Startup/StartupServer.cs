@@ -43,10 +43,15 @@ public sealed class StartupServer : IAsyncDisposable
         var server = new StartupServer();
         Directory.CreateDirectory(server.ContentFolder);
         server.Put(ArchiveName, SampleArchive);
-        server.Game = await HubServer.StartAsync(server.DataFolder);
+        // Both servers can be stopped and started again on their ports: ports no outgoing connection can take meanwhile.
+        server.Game = await RestartablePort.StartAsync(port => HubServer.StartAsync(server.DataFolder, port));
         // The sample tables switch the tutorial on; runs about the start-up begin past it (a tutorial run switches this off).
         server.Game.Service.Tutorials.StartPastTutorial = true;
-        await server.StartResourcesAsync(0);
+        await RestartablePort.StartAsync(async port =>
+        {
+            await server.StartResourcesAsync(port);
+            return port;
+        });
         server.m_ResourcePort = server.Resources.Address.Port;
         return server;
     }

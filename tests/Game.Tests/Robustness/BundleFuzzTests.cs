@@ -18,7 +18,7 @@ public sealed class BundleFuzzTests : HostedTest
     // Small, so that a bomb's allocation shows at once against the bound.
     private const int EntryBound = 1024 * 1024;
 
-    private static readonly FuzzBounds s_Bounds = new(TimeSpan.FromSeconds(20), TimeSpan.FromSeconds(20), 6L * EntryBound + (16 << 20), 64);
+    private static readonly FuzzBounds s_Bounds = new(TimeSpan.FromMinutes(2), TimeSpan.FromSeconds(20), 6L * EntryBound + (16 << 20), 64);
 
     private readonly TempFolder _sandbox = new("golf-fuzz-bundles");
 

@@ -13,7 +13,7 @@ namespace GolfGame.Game.Tests.Robustness;
 /// </summary>
 public sealed class LocalizationFuzzTests : HostedTest
 {
-    private static readonly FuzzBounds s_Bounds = new(TimeSpan.FromSeconds(20), TimeSpan.FromSeconds(20), DownloadBudgetTests.Bound, 64);
+    private static readonly FuzzBounds s_Bounds = new(TimeSpan.FromMinutes(2), TimeSpan.FromSeconds(20), DownloadBudgetTests.Bound, 64);
 
     [Fact]
     [Trait("Category", "Fuzz")]

@@ -21,7 +21,7 @@ public sealed class MapDescriptionFuzzTests : HostedTest
 {
     private const string CourseName = "map_test01";
 
-    private static readonly FuzzBounds s_Bounds = new(TimeSpan.FromSeconds(20), TimeSpan.FromSeconds(20), DownloadBudgetTests.Bound, 8);
+    private static readonly FuzzBounds s_Bounds = new(TimeSpan.FromMinutes(2), TimeSpan.FromSeconds(20), DownloadBudgetTests.Bound, 8);
 
     private readonly AssetBundle _course;
 

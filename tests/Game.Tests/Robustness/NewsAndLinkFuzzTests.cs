@@ -17,7 +17,7 @@ public sealed class NewsAndLinkFuzzTests : HostedTest
 
     private static readonly string[] s_Messages = ["RetargetCampaign,A%23B,k,1", "other,A%23B%23,k,2", "other,t,k,3"];
 
-    private static readonly FuzzBounds s_Bounds = new(TimeSpan.FromSeconds(20), TimeSpan.FromSeconds(20), 16 << 20, 256);
+    private static readonly FuzzBounds s_Bounds = new(TimeSpan.FromMinutes(2), TimeSpan.FromSeconds(20), 16 << 20, 256);
 
     [Fact]
     [Trait("Category", "Fuzz")]

@@ -15,7 +15,7 @@ namespace GolfGame.Game.Tests.Robustness;
 /// </summary>
 public sealed class PlayRecordFuzzTests : HostedTest
 {
-    private static readonly FuzzBounds s_Bounds = new(TimeSpan.FromSeconds(20), TimeSpan.FromSeconds(20),
+    private static readonly FuzzBounds s_Bounds = new(TimeSpan.FromMinutes(2), TimeSpan.FromSeconds(20),
         6L * CCompressedJsonReader.MaxInflatedSize, 64);
 
     [Fact]

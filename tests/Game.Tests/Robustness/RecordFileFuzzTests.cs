@@ -10,7 +10,7 @@ namespace GolfGame.Game.Tests.Robustness;
 /// </summary>
 public sealed class RecordFileFuzzTests : HostedTest
 {
-    private static readonly FuzzBounds s_Bounds = new(TimeSpan.FromSeconds(20), TimeSpan.FromSeconds(20), 4 << 20, 64);
+    private static readonly FuzzBounds s_Bounds = new(TimeSpan.FromMinutes(2), TimeSpan.FromSeconds(20), 4 << 20, 64);
 
     private static AIManager AI => AIManager.Instance;
 

@@ -23,7 +23,7 @@ public sealed class ScriptDataFuzzTests : HostedTest
           "RenderQueueChanger#0": { "pos": "0/0", "data": { "renderQueue": 3100 } } }
         """;
 
-    private static readonly FuzzBounds s_Bounds = new(TimeSpan.FromSeconds(20), TimeSpan.FromSeconds(20), 16 << 20, 256);
+    private static readonly FuzzBounds s_Bounds = new(TimeSpan.FromMinutes(2), TimeSpan.FromSeconds(20), 16 << 20, 256);
 
     public ScriptDataFuzzTests()
     {

@@ -12,7 +12,7 @@ namespace GolfGame.Game.Tests.Robustness;
 /// </summary>
 public sealed class TableArchiveFuzzTests
 {
-    private static readonly FuzzBounds s_Bounds = new(TimeSpan.FromSeconds(20), TimeSpan.FromSeconds(20), DownloadBudgetTests.Bound, 64);
+    private static readonly FuzzBounds s_Bounds = new(TimeSpan.FromMinutes(2), TimeSpan.FromSeconds(20), DownloadBudgetTests.Bound, 64);
 
     private static readonly Lazy<byte[]> s_Archive = new(() =>
         File.ReadAllBytes(Directory.EnumerateFiles(SampleDownloads.Folder, "*.refs").Order(StringComparer.Ordinal).First()));

@@ -10,7 +10,9 @@ namespace GolfGame.LocalServer.Tests.Support;
 /// </summary>
 public sealed class MatchPeer : IAsyncDisposable
 {
-    private static readonly TimeSpan WAIT = TimeSpan.FromSeconds(30);
+    // A guard against a server that never answers, not a measure of it: on a loaded machine running the whole suite
+    // a login's pushes once took over 30 s to arrive.
+    private static readonly TimeSpan WAIT = TimeSpan.FromMinutes(2);
 
     private readonly RawPeer m_Peer;
     private readonly List<CMessage> m_Frames = [];
