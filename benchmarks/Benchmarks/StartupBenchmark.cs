@@ -20,10 +20,12 @@ namespace GolfGame.Benchmarks;
 /// <summary>
 /// A known player's start-up on loopback with a warm cache: the whole client from the start scene to the lobby,
 /// frames stepped as fast as possible, against the same resource query, table-archive read and load, and login done
-/// directly with the network library.
+/// directly with the network library. Both sides are measured up to the same point, the lobby reached or the login
+/// answered; the client's shutdown and the direct connection's close run after each iteration, outside the measurement.
+/// An iteration is then one start, so the job runs ten starts to warm up and forty measured.
 /// </summary>
 [MemoryDiagnoser]
-[SimpleJob(warmupCount: 2, iterationCount: 10)]
+[SimpleJob(warmupCount: 10, iterationCount: 40)]
 public class StartupBenchmark
 {
     private readonly string m_Root = Path.Combine(Path.GetTempPath(), "golf-bench-startup-" + Guid.NewGuid().ToString("N"));
@@ -34,6 +36,8 @@ public class StartupBenchmark
     private string m_ClientFolder = string.Empty;
     private long m_Pid;
     private string m_Key = string.Empty;
+    private CNetworkManager? m_Direct;
+    private GameRoot? m_Client;
 
     [GlobalSetup]
     public void Setup()
@@ -60,13 +64,13 @@ public class StartupBenchmark
         m_Settings = CDeploymentSettings.Default.WithExtraTrustedRoot(m_Resources.AuthorityCertificatePath);
         m_ClientFolder = Path.Combine(m_Root, "client");
         // The first start makes the player and saves the archive: every measured start is a known player's, warm.
-        RunClient(agree: true);
+        RunClient(agree: true).Dispose();
     }
 
     [Benchmark(Baseline = true)]
     public bool DirectQueryReadAndLogin()
     {
-        using var network = new CNetworkManager();
+        var network = m_Direct = new CNetworkManager();
         network.Initialize(m_Resources.ResourceAddress.ToString(), EStoreType.AOS, "1.0.0.000100", m_Settings);
         CResultResourceServer? answer = null;
         network.CheckResourceServerHandler = result => answer = result;
@@ -87,10 +91,28 @@ public class StartupBenchmark
         return loggedIn;
     }
 
-    [Benchmark]
-    public bool WholeClientToLobby() => RunClient(agree: false);
+    [IterationCleanup(Target = nameof(DirectQueryReadAndLogin))]
+    public void CloseDirect()
+    {
+        m_Direct?.Dispose();
+        m_Direct = null;
+    }
 
-    private bool RunClient(bool agree)
+    [Benchmark]
+    public bool WholeClientToLobby()
+    {
+        m_Client = RunClient(agree: false);
+        return true;
+    }
+
+    [IterationCleanup(Target = nameof(WholeClientToLobby))]
+    public void QuitClient()
+    {
+        m_Client?.Dispose();
+        m_Client = null;
+    }
+
+    private GameRoot RunClient(bool agree)
     {
         var host = new EngineHost(new EngineHostOptions
         {
@@ -98,25 +120,33 @@ public class StartupBenchmark
             TemporaryCacheFolder = Path.Combine(m_ClientFolder, "cache"),
             PackagedDataFolder = Path.Combine(m_ClientFolder, "packaged"),
         });
-        using var root = GameRoot.Start(host, new GameRootOptions
+        var root = GameRoot.Start(host, new GameRootOptions
         {
             ResourceServerCheckURL = m_Resources.ResourceAddress.ToString(),
             DeploymentSettings = m_Settings,
             ExtraTrustedRootCertificatePath = m_Resources.AuthorityCertificatePath,
             StartScene = h => GolfMainScene.Load(h),
         });
-        var deadline = DateTime.UtcNow.AddSeconds(30);
-        while (PhaseManager.Instance_noneCreate?.CurrentPhase != CommonDefine.Phase.GolfMain)
+        try
         {
-            if (DateTime.UtcNow > deadline)
-                throw new TimeoutException("the client did not reach the lobby");
-            if (agree)
-                AgreeAndPlayAsGuest();
-            host.Tick(1f / 60f);
+            var deadline = DateTime.UtcNow.AddSeconds(30);
+            while (PhaseManager.Instance_noneCreate?.CurrentPhase != CommonDefine.Phase.GolfMain)
+            {
+                if (DateTime.UtcNow > deadline)
+                    throw new TimeoutException("the client did not reach the lobby");
+                if (agree)
+                    AgreeAndPlayAsGuest();
+                host.Tick(1f / 60f);
+            }
+        }
+        catch
+        {
+            root.Dispose();
+            throw;
         }
         m_Pid = GolfAccountManager.Instance.PID;
         m_Key = GolfAccountManager.Instance.AccessKey;
-        return true;
+        return root;
     }
 
     // The new player's first start: the terms popup confirmed, then the sign-in choice answered "play as guest" and

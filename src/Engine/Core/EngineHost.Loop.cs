@@ -9,6 +9,8 @@ public sealed partial class EngineHost
     private readonly RenderFrame _frame = new();
     private readonly List<Action<bool>> _frameEndWrites = new();
     private bool _ticking;
+    // True while a shutdown quits and destroys: the frame-end writes wait for its end, so they run once.
+    private bool _holdingWrites;
     private bool _backendInBackground;
 
     /// <summary>True while the end-of-frame routines of a tick run.</summary>

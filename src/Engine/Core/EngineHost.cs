@@ -104,14 +104,15 @@ public sealed partial class EngineHost
 
     /// <summary>The stored settings, opened on first use.</summary>
     /// <remarks>A save asked for during a frame is written after the frame's end, off the main thread, once however many
-    /// the frame asked for; at quit the host waits for it. One asked for outside a frame is written at once.</remarks>
+    /// the frame asked for; at quit the host waits for it. One asked for outside a frame is written at once, except during
+    /// <see cref="Shutdown"/>, which writes once what its quit and destroy handlers saved.</remarks>
     public StoredSettings Settings
     {
         get
         {
             if (_settings is null)
             {
-                _settings = new StoredSettings(_settingsFolder ?? StoredSettings.UserDataFolder(_applicationName), () => _ticking);
+                _settings = new StoredSettings(_settingsFolder ?? StoredSettings.UserDataFolder(_applicationName), () => _ticking || _holdingWrites);
                 AddFrameEndWrite(quitting =>
                 {
                     if (quitting)
@@ -179,15 +180,25 @@ public sealed partial class EngineHost
         }
 
         // A quit inside a frame would otherwise leave its writes to a frame end that may never come.
-        RunFrameEndWrites(quitting: true);
+        if (!_holdingWrites)
+            RunFrameEndWrites(quitting: true);
     }
 
     /// <summary>Quits (when not yet done) and destroys every object of every loaded scene at once.</summary>
+    /// <remarks>What the quit and destroy handlers save is written once, after the last object is gone.</remarks>
     public void Shutdown()
     {
-        Quit();
-        Scenes.DestroyAll();
-        RunFrameEndWrites(quitting: true);
+        _holdingWrites = true;
+        try
+        {
+            Quit();
+            Scenes.DestroyAll();
+        }
+        finally
+        {
+            _holdingWrites = false;
+            RunFrameEndWrites(quitting: true);
+        }
         Audio.Dispose();
         Web.Dispose();
     }

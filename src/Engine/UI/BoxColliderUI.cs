@@ -76,6 +76,9 @@ public sealed class BoxColliderUI : Component, ICollider
         return MathF.Abs(local.X - center.X) <= half.X && MathF.Abs(local.Y - center.Y) <= half.Y;
     }
 
+    // Where the host's UI keeps it in its collider list; -1 while it is in none.
+    internal int ListIndex { get; set; } = -1;
+
     internal override void OnAttached() => Host.UI.AddCollider(this);
 
     internal override void OnDetaching() => Host.UI.RemoveCollider(this);

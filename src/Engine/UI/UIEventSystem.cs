@@ -23,7 +23,10 @@ public sealed class UIEventSystem
     private readonly EngineHost _host;
     private readonly List<UI2DCamera> _cameras = new();
     private readonly List<UIRoot> _roots = new();
-    private readonly List<BoxColliderUI> _colliders = new();
+    // In the order they were attached; a removed collider leaves a hole, closed up before the list is next read, so a
+    // removal costs the same however many colliders there are.
+    private readonly List<BoxColliderUI?> _colliders = new();
+    private int _colliderHoles;
     private readonly Dictionary<int, TouchState> _touches = new();
     private readonly List<int> _ended = new();
     private readonly List<UIRoot> _preparing = new();
@@ -83,7 +86,14 @@ public sealed class UIEventSystem
 
     internal UI2DCamera? FirstCamera => _cameras.Count > 0 ? _cameras[0] : null;
 
-    internal IReadOnlyList<BoxColliderUI> Colliders => _colliders;
+    internal IReadOnlyList<BoxColliderUI> Colliders
+    {
+        get
+        {
+            CloseColliderHoles();
+            return _colliders!;
+        }
+    }
 
     /// <summary>Asks for the sound <paramref name="name"/>; nothing for an empty name.</summary>
     public void PlaySound(string? name)
@@ -142,13 +152,39 @@ public sealed class UIEventSystem
     internal void AddCollider(BoxColliderUI collider)
     {
         MarkHitsStale();
+        // Holes are closed once they are half the list, so a list that only comes and goes stays its own size.
+        if (_colliderHoles > _colliders.Count / 2)
+            CloseColliderHoles();
+        collider.ListIndex = _colliders.Count;
         _colliders.Add(collider);
     }
 
     internal void RemoveCollider(BoxColliderUI collider)
     {
         MarkHitsStale();
-        _colliders.Remove(collider);
+        int index = collider.ListIndex;
+        if (index < 0 || index >= _colliders.Count || _colliders[index] != collider)
+            return;
+        _colliders[index] = null;
+        collider.ListIndex = -1;
+        _colliderHoles++;
+    }
+
+    private void CloseColliderHoles()
+    {
+        if (_colliderHoles == 0)
+            return;
+        int kept = 0;
+        for (int i = 0; i < _colliders.Count; i++)
+        {
+            if (_colliders[i] is { } collider)
+            {
+                collider.ListIndex = kept;
+                _colliders[kept++] = collider;
+            }
+        }
+        _colliders.RemoveRange(kept, _colliders.Count - kept);
+        _colliderHoles = 0;
     }
 
     /// <summary>Runs the frame's pointer events. Called by the host before the scripts' updates.</summary>

@@ -330,6 +330,51 @@ public sealed class StoredSettingsTests : IDisposable
     }
 
     [Fact]
+    public void HostSettings_SavedAtQuitAndWhileTheScenesGo_AreWrittenOnceByTheShutdown()
+    {
+        var host = new EngineHost(new EngineHostOptions { SettingsFolder = _folder });
+        int writes = 0;
+        host.Settings.BeforeRename = () => Interlocked.Increment(ref writes);
+        var saver = new SceneObject(host, "Saver").AddComponent<SavingScript>();
+        saver.OnUpdate = () =>
+        {
+            host.Settings.SetInt("frame", 1);
+            host.Settings.Save();
+        };
+        host.Tick(0.02f);
+        host.Settings.WaitForQueuedWrite();
+        Assert.Equal(1, writes);
+
+        // A save in a quit handler and one in a destroy handler: the shutdown writes them together.
+        saver.OnUpdate = null;
+        host.Tick(0.02f);
+        host.Shutdown();
+
+        Assert.Equal(2, writes);
+        var reread = new StoredSettings(_folder);
+        Assert.Equal((1, "yes", "yes"), (reread.GetInt("frame"), reread.GetString("quit"), reread.GetString("destroyed")));
+    }
+
+    private sealed class SavingScript : ScriptComponent
+    {
+        public Action? OnUpdate { get; set; }
+
+        protected override void Update() => OnUpdate?.Invoke();
+
+        protected override void OnApplicationQuit()
+        {
+            Host.Settings.SetString("quit", "yes");
+            Host.Settings.Save();
+        }
+
+        protected override void OnDestroy()
+        {
+            Host.Settings.SetString("destroyed", "yes");
+            Host.Settings.Save();
+        }
+    }
+
+    [Fact]
     public void Save_KilledBetweenWriteAndRename_LeavesThePreviousSettingsReadable()
     {
         var host = new EngineHost(new EngineHostOptions { SettingsFolder = _folder });

@@ -107,6 +107,32 @@ public class HitTests
     }
 
     [Fact]
+    public void Raycast_CollidersGoneFromTheMiddleAndAdded_HitsWhatIsLeftBestFirst()
+    {
+        var panel = _scene.AddPanel("panel", 1);
+        var widgets = Enumerable.Range(0, 6).Select(i => _scene.AddWidget("w" + i, panel.Transform, i, Vector2.Zero)).ToList();
+        var ray = _scene.Camera.ScreenPointToRay(_scene.ScreenOf(widgets[0]));
+        var hits = new List<UIHit>();
+
+        // An object destroyed, a collider destroyed on its own, a new widget and a collider put back on an old one.
+        widgets[2].SceneObject.DestroyImmediate();
+        widgets[4].GetComponent<BoxColliderUI>()!.DestroyImmediate();
+        UIHitTest.RaycastAll(_scene.Camera, ray, Layers.AllMask, UI2DCamera.DefaultRayLength, hits);
+        Assert.Equal(["w5", "w3", "w1", "w0"], hits.Select(h => h.Object.Name));
+
+        var added = _scene.AddWidget("new", panel.Transform, 9, Vector2.Zero);
+        widgets[4].SceneObject.AddComponent<BoxColliderUI>();
+        widgets[0].SceneObject.DestroyImmediate();
+        UIHitTest.RaycastAll(_scene.Camera, ray, Layers.AllMask, UI2DCamera.DefaultRayLength, hits);
+        Assert.Equal(["new", "w5", "w4", "w3", "w1"], hits.Select(h => h.Object.Name));
+        var log = _scene.Record(widgets[3], widgets[4]);
+        added.SceneObject.DestroyImmediate();
+        widgets[5].SceneObject.DestroyImmediate();
+        _scene.Click(widgets[3]);
+        Assert.Equal(["w4:click"], log.Where(l => l.EndsWith("click")));
+    }
+
+    [Fact]
     public void Hit_DisabledColliderOrInactiveObject_IsSkipped()
     {
         var panel = _scene.AddPanel("panel", 0);
