@@ -12,7 +12,14 @@ namespace GolfGame.Benchmarks;
 /// placed) with frames ticked as fast as possible, against opening the course's cached bundle files with the zip
 /// library and reading every entry's bytes.
 /// </summary>
+/// <remarks>
+/// Both sides warm up for the same thirty iterations (about seven seconds each) in whatever job runs them: on a
+/// loaded machine the load's compiled code took some 3,000 loads (twelve iterations) to settle, so three warm-up
+/// iterations measured a load still getting faster and widened the spread.
+/// </remarks>
 [MemoryDiagnoser]
+[WarmupCount(30)]
+[IterationCount(15)]
 public class CourseLoadBenchmark
 {
     private const string Map = SampleCourseHost.Map;

@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.IO.Compression;
 using System.Text.Json;
 using GolfGame.Engine.Diagnostics;
@@ -29,11 +30,15 @@ public sealed class BundleCache : IBundleCache
     private const string RecordExtension = ".record";
     private const string UsesFileName = "uses";
     private const string FilesFolderName = "files";
+    private const int MaxKeptNames = 1024;
+
+    private static readonly SearchValues<char> s_invalidFileNameChars = SearchValues.Create(Path.GetInvalidFileNameChars());
 
     private readonly string _folder;
     private readonly Func<string, UInt128, bool> _isOpen;
     private readonly string _recordsFolder;
     private readonly Dictionary<string, Record> _records = new(StringComparer.Ordinal);
+    private readonly Dictionary<(string Name, UInt128 Hash), (string File, string Path, string WrittenFiles)> _names = [];
     private readonly HashSet<string> _changedRecords = new(StringComparer.Ordinal);
     private bool _allRead;
     private long _useCounter;
@@ -103,6 +108,16 @@ public sealed class BundleCache : IBundleCache
     {
         ArgumentNullException.ThrowIfNull(name);
         name = name.ToLowerInvariant();
+        // Nearly always one version is stored: then nothing is dropped, and nothing is copied to find that out.
+        ReadAllRecords();
+        int stored = 0;
+        foreach (var record in _records.Values)
+        {
+            if (record.Name == name)
+                stored++;
+        }
+        if (stored < 2)
+            return;
         var versions = AllRecords().Where(r => r.Name == name).OrderByDescending(r => r.LastUse).ToList();
         bool changed = false;
         foreach (var record in versions.Skip(1))
@@ -278,7 +293,7 @@ public sealed class BundleCache : IBundleCache
     }
 
     /// <summary>The folder that the pictures of a stored bundle are written to.</summary>
-    internal string WrittenFilesFolder(string name, UInt128 hash) => Path.Combine(_folder, FilesFolderName, $"{name}.{BundleHash.ToText(hash)}");
+    internal string WrittenFilesFolder(string name, UInt128 hash) => NamesOf(name, hash).WrittenFiles;
 
     // Pictures written out of a version go with it; a version still open is never deleted, so none is in use.
     private void DeleteWrittenFiles(string name, UInt128 hash)
@@ -311,11 +326,26 @@ public sealed class BundleCache : IBundleCache
         }
     }
 
-    private string PathOf(string name, UInt128 hash) => Path.Combine(_folder, FileName(name, hash));
+    private string PathOf(string name, UInt128 hash) => NamesOf(name, hash).Path;
 
-    private static string FileName(string name, UInt128 hash) => $"{name}.{BundleHash.ToText(hash)}{BundleFormat.CacheFileExtension}";
+    private string FileName(string name, UInt128 hash) => NamesOf(name, hash).File;
 
-    private static bool IsPlainName(string name) => BundleManifest.IsPlainEntry(name) && name.IndexOfAny(Path.GetInvalidFileNameChars()) < 0;
+    // A stored copy's file name, path and folder of written files, made once per version rather than at each of the
+    // several looks a load takes; the few versions a run meets are kept, forgotten all at once past a bound.
+    private (string File, string Path, string WrittenFiles) NamesOf(string name, UInt128 hash)
+    {
+        if (_names.TryGetValue((name, hash), out var known))
+            return known;
+        if (_names.Count >= MaxKeptNames)
+            _names.Clear();
+        string version = $"{name}.{BundleHash.ToText(hash)}";
+        string file = version + BundleFormat.CacheFileExtension;
+        var names = (file, Path.Combine(_folder, file), Path.Combine(_folder, FilesFolderName, version));
+        _names[(name, hash)] = names;
+        return names;
+    }
+
+    private static bool IsPlainName(string name) => BundleManifest.IsPlainEntry(name) && name.AsSpan().IndexOfAny(s_invalidFileNameChars) < 0;
 
     private string RecordPath(string key) => Path.Combine(_recordsFolder, key + RecordExtension);
 
@@ -387,6 +417,12 @@ public sealed class BundleCache : IBundleCache
     // one never checked (no write time, the oldest use), so that its first use checks it whole.
     private List<Record> AllRecords()
     {
+        ReadAllRecords();
+        return [.. _records.Values];
+    }
+
+    private void ReadAllRecords()
+    {
         if (!_allRead && Ready)
         {
             string suffix = BundleFormat.CacheFileExtension;
@@ -413,7 +449,6 @@ public sealed class BundleCache : IBundleCache
                 Log.Warning(LogTag, $"the cache folder cannot be listed: {e.Message}");
             }
         }
-        return [.. _records.Values];
     }
 
     private void RecordChanged(Record record)

@@ -271,7 +271,7 @@ public static partial class HierarchyFile
                 NextToken(ref reader);
                 if (isType)
                 {
-                    name = reader.TokenType == JsonTokenType.String ? reader.GetString() : null;
+                    name = reader.TokenType == JsonTokenType.String ? TypeName(ref reader, types) : null;
                 }
                 else if (isFields)
                 {
@@ -302,6 +302,22 @@ public static partial class HierarchyFile
         }
         if (fieldsAt >= 0)
             fills.Add(new TokenFill(component, SlotsOf(registered!), fieldsAt, path, name!));
+    }
+
+    // The type name at the reader, a string: the registration's own name when one is registered under it, so that no
+    // text is made per component.
+    private static string TypeName(ref Utf8JsonReader reader, TypeRegistry types)
+    {
+        const int MaxCopied = 128;
+        if (!reader.HasValueSequence && reader.ValueSpan.Length <= MaxCopied)
+        {
+            // Unescaped text is never longer than its escaped form, nor are its UTF-16 units more than its UTF-8 bytes.
+            Span<char> chars = stackalloc char[MaxCopied];
+            int length = reader.CopyString(chars);
+            if (types.TryGet(chars[..length], out var registered))
+                return registered.Name;
+        }
+        return reader.GetString()!;
     }
 
     // Stored data may name only what the program registered, never any type of the program.

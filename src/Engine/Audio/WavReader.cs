@@ -94,7 +94,8 @@ public static class WavReader
 
         int width = bits / 8;
         int frames = bytes.Length / (width * channels);
-        var samples = new short[frames * channels];
+        // Every sample is written below, so the array need not be cleared first.
+        var samples = GC.AllocateUninitializedArray<short>(frames * channels);
         if (pcm && bits == 16 && BitConverter.IsLittleEndian)
         {
             // Little-endian 16-bit samples are already the clip's samples: one copy instead of a read per sample.

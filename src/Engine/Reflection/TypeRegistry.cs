@@ -78,6 +78,10 @@ public sealed class TypeRegistry
         return _byName.TryGetValue(name, out type);
     }
 
+    /// <summary>Finds the type registered under <paramref name="name"/>, without a text of the name.</summary>
+    public bool TryGet(ReadOnlySpan<char> name, [NotNullWhen(true)] out RegisteredType? type) =>
+        _byName.GetAlternateLookup<ReadOnlySpan<char>>().TryGetValue(name, out type);
+
     /// <summary>Finds the registration of <paramref name="type"/>.</summary>
     public bool TryGet(Type type, [NotNullWhen(true)] out RegisteredType? registered)
     {

@@ -23,13 +23,24 @@ public sealed class Mesh
         foreach (var indices in subMeshes)
         {
             ArgumentNullException.ThrowIfNull(indices, nameof(subMeshes));
-            if (indices.Length % 3 != 0 || indices.Any(i => (uint)i >= (uint)vertices.Length))
+            if (indices.Length % 3 != 0 || !WithinCorners(indices, vertices.Length))
                 throw new ArgumentException("Each sub-mesh needs whole triangles over the mesh's corners.", nameof(subMeshes));
         }
 
         Name = name;
         Vertices = vertices;
         SubMeshes = subMeshes;
+    }
+
+    // Without a closure over the corners, which every mesh made would allocate.
+    private static bool WithinCorners(int[] indices, int corners)
+    {
+        foreach (int i in indices)
+        {
+            if ((uint)i >= (uint)corners)
+                return false;
+        }
+        return true;
     }
 
     /// <summary>The mesh's name.</summary>

@@ -98,6 +98,7 @@ public sealed class HierarchyFileTests
     [InlineData("""{ "name": "A", "components": [ { "type": "Spinner", "fields": { "Speed": 2, "Wheel": { "object": "" }, "Turns": 4 } } ] }""")]
     [InlineData("""{ "name": "A", "components": [ { "type": "Spinner", "fields": { "Speed": 2 }, "fields": { "Turns": 3 } } ] }""")]
     [InlineData("""{ "name": "A", "components": [ { "type": "Spinner", "fields": { "Speed": 2 }, "type": "Spinner" } ] }""")]
+    [InlineData("""{ "name": "A", "components": [ { "type": "Spin\u006Eer", "fields": { "Speed": 2 } } ] }""")]
     public void Read_MembersInAnyOrder_BuildsWhatTheDocumentBuilds(string json)
     {
         using var document = System.Text.Json.JsonDocument.Parse(json);
@@ -144,6 +145,8 @@ public sealed class HierarchyFileTests
     [InlineData("""{ "name": "A", "components": [ { "type": "Spinner", "fields": { "Speed": 1e39 } } ] }""", "\"A:Spinner.Speed\" is not a number that fits Single")]
     [InlineData("""{ "name": "A", "children": [ { "name": "B", "components": [ { "type": "Process" } ] } ], "active": 5 }""", "\"active\" of \"A\" is not a truth value")]
     [InlineData("""{ "name": "A", "children": [ { "name": "B", "components": [ { "type": "Process" } ] } ] }""", "\"Process\" of \"A/B\" is not registered")]
+    [InlineData("""{ "name": "A", "components": [ { "type": "Pro\u0063ess" } ] }""", "\"Process\" of \"A\" is not registered")]
+    [InlineData("""{ "name": "A", "components": [ { "type": "Spinner\u00e9\u00e9\u00e9\u00e9\u00e9\u00e9\u00e9\u00e9\u00e9\u00e9\u00e9\u00e9\u00e9\u00e9\u00e9\u00e9\u00e9\u00e9\u00e9\u00e9\u00e9\u00e9\u00e9\u00e9\u00e9\u00e9\u00e9\u00e9\u00e9\u00e9\u00e9\u00e9" } ] }""", "\"Spinner\u00e9\u00e9\u00e9\u00e9\u00e9\u00e9\u00e9\u00e9\u00e9\u00e9\u00e9\u00e9\u00e9\u00e9\u00e9\u00e9\u00e9\u00e9\u00e9\u00e9\u00e9\u00e9\u00e9\u00e9\u00e9\u00e9\u00e9\u00e9\u00e9\u00e9\u00e9\u00e9\" of \"A\" is not registered")]
     public void Read_BadHierarchy_RefusedAndNothingLeftBuilt(string json, string reason)
     {
         int before = _host.Scenes.Active.RootCount;
