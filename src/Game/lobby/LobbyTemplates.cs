@@ -292,16 +292,6 @@ public static partial class LobbyTemplates
         return panel.SceneObject;
     }
 
-    /// <summary>
-    /// The translation of <paramref name="term"/>, or <paramref name="fallback"/> while the term has none; a label built
-    /// from it follows each change of language.
-    /// </summary>
-    public static TermText Term(string term, string fallback)
-    {
-        string text = LocalizeUtility.Localize(term);
-        return new TermText(term, text.Length > 0 ? text : fallback, fallback);
-    }
-
     private static SceneObject BuildTop(EngineHost host)
     {
         var panel = UITemplateParts.Root<PanelMainTop>(host, "PanelMainTop", 10);
