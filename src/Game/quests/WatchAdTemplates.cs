@@ -31,7 +31,6 @@ public static class WatchAdTemplates
     private static readonly Color Rung = Color.FromBytes(44, 58, 92);
     private static readonly Color Gold = Color.FromBytes(250, 200, 60);
     private static readonly Color Text = Color.FromBytes(226, 230, 240);
-    private static readonly Color Claimed = Color.FromBytes(60, 170, 90);
     private static readonly Color Glow = Color.FromBytes(255, 230, 120);
 
     /// <summary>Registers both templates on <paramref name="host"/>, replacing the plain roots at their paths.</summary>
@@ -67,9 +66,9 @@ public static class WatchAdTemplates
             var glow = UITemplateParts.Box(s, "ClaimedGlow", 132, 162, UIStyleRole.Panel, 1, default, Glow);
             slot.objClaimedGlow = glow.SceneObject;
             glow.SceneObject.SetActive(false);
-            var claimed = UITemplateParts.Child(s, "Claimed");
-            UITemplateParts.Box(claimed.Transform, "Mark", 120, 150, new Color(Claimed.R, Claimed.G, Claimed.B, 0.55f), 5);
-            UITemplateParts.Label(claimed.Transform, "Check", UITemplateParts.Term("WatchAd_Claimed", "Claimed"), 18, Text, 6, Vector2.Zero, 116, 26);
+            // A received rung is ticked: the atlas's check picture on the reward icon's lower right, the reward still in view.
+            var claimed = UITemplateParts.Child(s, "Claimed", new Vector2(30f, -4f));
+            UICostIconAtlas.Icon(claimed.Transform, "Check", UICostIconAtlas.CheckSprite, 48, 48, 6);
             slot.objClaimed = claimed;
             claimed.SetActive(false);
             var ani = claimed.AddComponent<ClipPlayer>();

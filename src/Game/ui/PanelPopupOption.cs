@@ -434,7 +434,7 @@ public class PanelPopupOption : UIPopupComponent
     {
         SafeSetActive(objAppleLogin, false);
         if (labelSecured.IsAlive())
-            labelSecured.Text = LocalizeUtility.Localize(GolfAccountManager.Instance.IsPlatformSecured() ? "SettingsMenuLogin_String2" : "SettingsMenuLogin_String1");
+            UITemplateParts.Show(labelSecured, UITemplateParts.Term(GolfAccountManager.Instance.IsPlatformSecured() ? "SettingsMenuLogin_String2" : "SettingsMenuLogin_String1", string.Empty));
         RefreshFacebook();
         if (uiGridPlatform.IsAlive())
             uiGridPlatform.Reposition();

@@ -70,7 +70,7 @@ public static partial class ArenaTemplates
     public const string StarEmptySprite = "ArenaStarEmpty";
 
     /// <summary>The icon atlas's sprite of a star row whose flags are received: a check mark.</summary>
-    public const string ReceivedSprite = "StateCollected";
+    public const string ReceivedSprite = UICostIconAtlas.CheckSprite;
 
     /// <summary>A star of the icon atlas, earned or its empty slot.</summary>
     public static SceneObject Star(Transform parent, string name, bool earned, int size, int depth, Vector2 at) =>
