@@ -210,14 +210,14 @@ public class PanelPopupLoginAccount : UIPopupPanel
         if (m_isOptionPopup)
         {
             bool secured = GolfAccountManager.Instance.IsPlatformSecured();
-            SetText(labelTitle, UITemplateParts.Term("SNS_Login_AccountPopUp", string.Empty));
-            SetText(labelLoginSecure, UITemplateParts.Term(secured ? "SettingsMenuLogin_String2" : "SettingsMenuLogin_String1", string.Empty));
+            SetText(labelTitle, UITemplateParts.Term("SNS_Login_AccountPopUp", "Linked accounts"));
+            SetText(labelLoginSecure, secured ? UITemplateParts.Term("SettingsMenuLogin_String2", "Your account is secured.") : UITemplateParts.Term("SettingsMenuLogin_String1", "Your account is not secured."));
             // Only a platform-secured account can be signed back in to after the device forgets it.
             UITools.SetActive(objLogOut, secured);
         }
         else
         {
-            SetText(labelTitle, UITemplateParts.Term("PanelPopupLoginAccount_AppleLoginTitle", string.Empty));
+            SetText(labelTitle, UITemplateParts.Term("PanelPopupLoginAccount_AppleLoginTitle", "Link an account"));
             UITools.SetActive(objLogOut, false);
         }
         UpdatePlatformState();
