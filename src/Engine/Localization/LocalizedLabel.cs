@@ -1,3 +1,4 @@
+using System.Globalization;
 using GolfGame.Engine.Core;
 using GolfGame.Engine.UI;
 
@@ -6,6 +7,7 @@ namespace GolfGame.Engine.Localization;
 /// <summary>
 /// Sets the <see cref="UILabel"/> of its object from a localization term while it is on, and again on each language
 /// change. A term without a translation shows <see cref="Fallback"/>, or else the term itself, so a missing text stands out.
+/// With <see cref="Arguments"/>, the text is a composite format filled with them.
 /// Once other code writes the label's text, the label is that code's: it is left as written until a term is set again.
 /// </summary>
 /// <remarks>Main thread only.</remarks>
@@ -13,6 +15,7 @@ public sealed class LocalizedLabel : ScriptComponent
 {
     private string _term = string.Empty;
     private string _fallback = string.Empty;
+    private object?[] _arguments = [];
     private LocalizationManager? _package;
 
     // The text this component last wrote, or the label's text when the term was set; another text means other code wrote it.
@@ -43,6 +46,18 @@ public sealed class LocalizedLabel : ScriptComponent
         }
     }
 
+    /// <summary>The values the text's format items show ("Slot {0}"); none shows the text as it stands.</summary>
+    public IReadOnlyList<object?> Arguments
+    {
+        get => _arguments;
+        set
+        {
+            _arguments = value is null ? [] : [.. value];
+            if (IsActiveAndEnabled)
+                Refresh();
+        }
+    }
+
     /// <summary>Writes the current translation of <see cref="Term"/> to the label, unless other code has written it since.</summary>
     public void Refresh()
     {
@@ -54,8 +69,23 @@ public sealed class LocalizedLabel : ScriptComponent
         string? text = LocalizationManager.Of(Host).GetTranslation(_term);
         if (string.IsNullOrEmpty(text) && _fallback.Length > 0)
             text = _fallback;
-        label.Text = text ?? _term;
+        label.Text = Filled(text ?? _term);
         _written = label.Text;
+    }
+
+    // A translation whose format does not match the arguments shows as it stands rather than failing the frame.
+    private string Filled(string text)
+    {
+        if (_arguments.Length == 0)
+            return text;
+        try
+        {
+            return string.Format(CultureInfo.InvariantCulture, text, _arguments);
+        }
+        catch (FormatException)
+        {
+            return text;
+        }
     }
 
     /// <inheritdoc/>

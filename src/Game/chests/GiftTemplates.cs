@@ -6,7 +6,6 @@ using GolfGame.Engine.UI;
 using GolfGame.Game.Clan;
 using GolfGame.Game.Costume;
 using GolfGame.Game.Equipment;
-using GolfGame.Game.Lobby;
 using GolfGame.Game.UI;
 using GolfGame.Game.UI.Widgets;
 
@@ -60,7 +59,7 @@ public static class GiftTemplates
         host.Templates.Register(ClubPointRewardPath, BuildClubPointReward);
     }
 
-    private static TermText Term(string term, string english) => LobbyTemplates.Term(term, english);
+    private static TermText Term(string term, string english) => UITemplateParts.Term(term, english);
 
     private static SceneObject BuildRewardBox(EngineHost host)
     {
@@ -209,11 +208,10 @@ public static class GiftTemplates
         popup.m_objStat = stats;
         popup.m_labelStatName = UITemplateParts.Label(stats.Transform, "Name", "", 22, Color.White, 4, new Vector2(-120f, 110f), 260, 30);
         popup.m_labelClubType = UITemplateParts.Label(stats.Transform, "ClubType", "", 18, Dim, 4, new Vector2(150f, 110f), 200, 26);
-        string[] names = ["Power", "Accuracy", "Top spin", "Back spin", "Side spin", "Guide line", "Curl"];
         for (int i = 0; i < PanelPopupSelectClubCard.StatCount; i++)
         {
             float y = 75f - i * 28f;
-            UITemplateParts.Label(stats.Transform, "StatName" + i, Term("SelectClubPopUp_Stat" + i, names[i]), 16, Dim, 4, new Vector2(-200f, y), 140, 24);
+            UITemplateParts.Label(stats.Transform, "StatName" + i, Equipment.EquipTemplates.StatName((RefData.CommonDefine.ClubStatTypes)(i + 1)), 16, Dim, 4, new Vector2(-200f, y), 140, 24);
             popup.m_statBars[i] = UITemplateParts.Gauge(stats.Transform, "Stat" + i, 260, 16, 4, new Vector2(20f, y));
             popup.m_statLabels[i] = UITemplateParts.Label(stats.Transform, "Value" + i, "", 16, Color.White, 4, new Vector2(210f, y), 90, 24);
         }
@@ -273,7 +271,7 @@ public static class GiftTemplates
         var level = UITemplateParts.Child(b, "Level", new Vector2(-30f, 50f));
         slot.objLv = level;
         slot.labelLv = UITemplateParts.Label(level.Transform, "Label", "", 13, Gold, 43, default, 50, 16);
-        slot.objNew = UITemplateParts.Badge(b, "New", "NEW", 43, new Vector2(30f, 50f), 44, 20).SceneObject;
+        slot.objNew = UITemplateParts.Badge(b, "New", Term("Common_New", "NEW"), 43, new Vector2(30f, 50f), 44, 20).SceneObject;
         slot.m_objSelect = UITemplateParts.Box(b, "Select", 110, 6, Gold, 44, new Vector2(0f, -62f)).SceneObject;
         slot.m_objSelect.SetActive(false);
         return back.SceneObject;

@@ -4,7 +4,6 @@ using GolfGame.Engine.Core;
 using GolfGame.Engine.Rendering;
 using GolfGame.Engine.UI;
 using GolfGame.Game.Equipment;
-using GolfGame.Game.Lobby;
 using GolfGame.Game.UI;
 using GolfGame.Game.UI.Widgets;
 
@@ -64,8 +63,10 @@ internal static class OpenCardTemplateParts
     /// <summary>The equipment and costume counters name themselves rather than count.</summary>
     internal static void NameButtons(UILabelEffectButton equip, UILabelEffectButton costume)
     {
-        equip.SetText(Term("OpenPack_Equip", "Clubs"));
-        costume.SetText(Term("OpenPack_Costume", "Costumes"));
+        if (equip.m_label is not null)
+            UITemplateParts.Show(equip.m_label, Term("OpenPack_Equip", "Clubs"));
+        if (costume.m_label is not null)
+            UITemplateParts.Show(costume.m_label, Term("OpenPack_Costume", "Costumes"));
     }
 
     /// <summary>The pack's body: its two pictures, the cards left, and the hidden back of the next card.</summary>
@@ -282,5 +283,5 @@ internal static class OpenCardTemplateParts
     internal static AnimationCurve Step(float length, float value) => new([new Keyframe(0f, value), new Keyframe(length, value)]);
 
     /// <summary>The localized term, or <paramref name="fallback"/>.</summary>
-    internal static TermText Term(string term, string fallback) => LobbyTemplates.Term(term, fallback);
+    internal static TermText Term(string term, string fallback) => UITemplateParts.Term(term, fallback);
 }

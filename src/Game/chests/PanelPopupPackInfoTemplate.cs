@@ -2,7 +2,6 @@ using System.Numerics;
 using GolfGame.Engine.Core;
 using GolfGame.Engine.Rendering;
 using GolfGame.Engine.UI;
-using GolfGame.Game.Lobby;
 using GolfGame.Game.UI;
 
 namespace GolfGame.Game.Chests;
@@ -48,15 +47,15 @@ public static class PanelPopupPackInfoTemplate
         _Bottom(popup, t);
         _TopBar(popup, t);
         var below = new Vector2(0f, -300f);
-        popup.m_btnOK = UITemplateParts.Button(t, "OK", LobbyTemplates.Term("Button_OK", "OK"), Open, 3, below, 220, 64);
-        popup.m_btnCenterOpenNow = UITemplateParts.Button(t, "CenterOpenNow", LobbyTemplates.Term("PackInfo_Open", "Open"), Open, 3, below, 220, 64);
+        popup.m_btnOK = UITemplateParts.Button(t, "OK", UITemplateParts.Term("Button_OK", "OK"), Open, 3, below, 220, 64);
+        popup.m_btnCenterOpenNow = UITemplateParts.Button(t, "CenterOpenNow", UITemplateParts.Term("PackInfo_Open", "Open"), Open, 3, below, 220, 64);
         popup.m_btnCenterCashOpenNow = UITemplateParts.Button(t, "CenterCashOpenNow", string.Empty, Cash, 3, below, 220, 64);
         popup.m_btnUnlockTime = UITemplateParts.Button(t, "UnlockTime", string.Empty, Unlock, 3, below, 220, 64);
         popup.m_btnLeftCashOpenNow = UITemplateParts.Button(t, "LeftCashOpenNow", string.Empty, Cash, 3, below + new Vector2(-115f, 0f), 200, 64);
-        popup.m_btnRightQuestpass = UITemplateParts.Button(t, "RightQuestpass", LobbyTemplates.Term("PackInfo_QueueUnlock", "Queue"), Pass, 3, below + new Vector2(115f, 0f), 200, 64);
+        popup.m_btnRightQuestpass = UITemplateParts.Button(t, "RightQuestpass", UITemplateParts.Term("PackInfo_QueueUnlock", "Queue"), Pass, 3, below + new Vector2(115f, 0f), 200, 64);
         popup.m_objTutorial = UITemplateParts.Child(t, "Tutorial");
-        popup.m_objTutorialUnlock = UITemplateParts.Label(popup.m_objTutorial.Transform, "TutorialUnlock", LobbyTemplates.Term("Tutorial_UnlockChest", "Tap to unlock"), 22, Title, 4, below + new Vector2(0f, 55f), 300, 32).SceneObject;
-        popup.m_objTutorialOepn = UITemplateParts.Label(popup.m_objTutorial.Transform, "TutorialOpen", LobbyTemplates.Term("Tutorial_OpenChest", "Tap to open"), 22, Title, 4, below + new Vector2(0f, 55f), 300, 32).SceneObject;
+        popup.m_objTutorialUnlock = UITemplateParts.Label(popup.m_objTutorial.Transform, "TutorialUnlock", UITemplateParts.Term("Tutorial_UnlockChest", "Tap to unlock"), 22, Title, 4, below + new Vector2(0f, 55f), 300, 32).SceneObject;
+        popup.m_objTutorialOepn = UITemplateParts.Label(popup.m_objTutorial.Transform, "TutorialOpen", UITemplateParts.Term("Tutorial_OpenChest", "Tap to open"), 22, Title, 4, below + new Vector2(0f, 55f), 300, 32).SceneObject;
         foreach (var part in new[] { popup.m_btnOK, popup.m_btnCenterOpenNow, popup.m_btnCenterCashOpenNow, popup.m_btnUnlockTime, popup.m_btnLeftCashOpenNow, popup.m_btnRightQuestpass, popup.m_objTutorial, popup.labelType1Time!.SceneObject })
             part.SetActive(false);
         return popup.SceneObject;
@@ -73,11 +72,11 @@ public static class PanelPopupPackInfoTemplate
         grid.Sorting = UIGridSorting.Alphabetic;
         popup.m_gridReward = grid;
         var r = row.Transform;
-        popup.m_Coin = _Count(r, "1Coin", LobbyTemplates.Term("Coin", "Coins"), default);
-        popup.m_Gold = _Count(r, "2Gold", LobbyTemplates.Term("Goldbar", "Gold bars"), default);
-        popup.m_Credit = _Count(r, "3Credit", LobbyTemplates.Term("Credit", "Credits"), default);
-        popup.m_KingDomLife = _Count(r, "4KingdomLife", LobbyTemplates.Term("KingdomLife", "Lives"), default);
-        popup.m_Card = _Count(r, "5Card", LobbyTemplates.Term("Card", "Cards"), default);
+        popup.m_Coin = _Count(r, "1Coin", UITemplateParts.Term("Coin", "Coins"), default);
+        popup.m_Gold = _Count(r, "2Gold", UITemplateParts.Term("Goldbar", "Gold bars"), default);
+        popup.m_Credit = _Count(r, "3Credit", UITemplateParts.Term("Credit", "Credits"), default);
+        popup.m_KingDomLife = _Count(r, "4KingdomLife", UITemplateParts.Term("KingdomLife", "Lives"), default);
+        popup.m_Card = _Count(r, "5Card", UITemplateParts.Term("Card", "Cards"), default);
         (popup.labelCardDivisionBonus, popup.objRootCardDivisionBonus) = _Bonus(popup.m_Card.Transform);
     }
 
@@ -96,11 +95,11 @@ public static class PanelPopupPackInfoTemplate
         grid.Sorting = UIGridSorting.Alphabetic;
         popup.m_gridCardRarity = grid;
         var r = row.Transform;
-        popup.m_Rare = _Count(r, "1Rare", LobbyTemplates.Term("Card_Rare", "Rare"), default, Rare);
+        popup.m_Rare = _Count(r, "1Rare", UITemplateParts.Term("Card_Rare", "Rare"), default, Rare);
         (popup.labelRareDivisionBonus, popup.objRootRareDivisionBonus) = _Bonus(popup.m_Rare.Transform);
-        popup.m_Epic = _Count(r, "2Epic", LobbyTemplates.Term("Card_Epic", "Epic"), default, Epic);
+        popup.m_Epic = _Count(r, "2Epic", UITemplateParts.Term("Card_Epic", "Epic"), default, Epic);
         (popup.labelEpicDivisionBonus, popup.objRootEpicDivisionBonus) = _Bonus(popup.m_Epic.Transform);
-        popup.m_Legendary = _Count(r, "3Legendary", LobbyTemplates.Term("Card_Legendary", "Legendary"), default, Legendary);
+        popup.m_Legendary = _Count(r, "3Legendary", UITemplateParts.Term("Card_Legendary", "Legendary"), default, Legendary);
         (popup.labelLegDivisionBonus, popup.objRootLegDivisionBonus) = _Bonus(popup.m_Legendary.Transform);
     }
 
@@ -150,12 +149,12 @@ public static class PanelPopupPackInfoTemplate
         popup.goType3BuyPremiumPass = UITemplateParts.Child(b, "Type3BuyPremiumPass");
         var g3 = popup.goType3BuyPremiumPass.Transform;
         popup.textureType3CardPack = UITemplateParts.Box(g3, "CardPack", 80, 80, Pass, 3, new Vector2(-170f, 10f));
-        UITemplateParts.Label(g3, "Text", LobbyTemplates.Term("PackInfo_BuyPremiumPass", "Get the premium pass: chests unlock sooner"), 20, Text, 3, new Vector2(50f, 40f), 340, 56);
-        popup.btnBuyPremiumPass = UITemplateParts.Button(g3, "BuyPremiumPass", LobbyTemplates.Term("PackInfo_BuyPass", "Premium pass"), Pass, 3, new Vector2(50f, -30f), 220, 56);
+        UITemplateParts.Label(g3, "Text", UITemplateParts.Term("PackInfo_BuyPremiumPass", "Get the premium pass: chests unlock sooner"), 20, Text, 3, new Vector2(50f, 40f), 340, 56);
+        popup.btnBuyPremiumPass = UITemplateParts.Button(g3, "BuyPremiumPass", UITemplateParts.Term("PackInfo_BuyPass", "Premium pass"), Pass, 3, new Vector2(50f, -30f), 220, 56);
         popup.goType4PremiumPassActivated = UITemplateParts.Child(b, "Type4PremiumPassActivated");
         var g4 = popup.goType4PremiumPassActivated.Transform;
         popup.textureType4CardPack = UITemplateParts.Box(g4, "CardPack", 80, 80, Pass, 3, new Vector2(-170f, 0f));
-        UITemplateParts.Label(g4, "Text", LobbyTemplates.Term("PackInfo_PremiumPassActive", "Premium pass: chests unlock sooner"), 22, BonusColor, 3, new Vector2(50f, 0f), 340, 56);
+        UITemplateParts.Label(g4, "Text", UITemplateParts.Term("PackInfo_PremiumPassActive", "Premium pass: chests unlock sooner"), 22, BonusColor, 3, new Vector2(50f, 0f), 340, 56);
         foreach (var root in new[] { popup.goType2AdditionalReward, popup.goType3BuyPremiumPass, popup.goType4PremiumPassActivated })
             root.SetActive(false);
     }

@@ -3,7 +3,6 @@ using GolfGame.Engine.Core;
 using GolfGame.Engine.Rendering;
 using GolfGame.Engine.UI;
 using GolfGame.Game.Equipment;
-using GolfGame.Game.Lobby;
 using GolfGame.Game.UI;
 
 namespace GolfGame.Game.Chests;
@@ -55,10 +54,10 @@ public static class PanelPopupRandomBoxInfoTemplate
         _Contents(popup, t);
         _Prices(popup, t);
         var below = new Vector2(0f, -330f);
-        popup.m_btnBuy = UITemplateParts.Button(t, "BuyRandomBox", LobbyTemplates.Term("RandomBoxInfo_Buy", "Buy"), Buy, 3, below, 240, 64);
-        popup.m_btnUnavailable = UITemplateParts.Button(t, "UnavailableRandomBox", LobbyTemplates.Term("RandomBoxInfo_Unavailable", "Not enough flags"), Unavailable, 3, below, 240, 64);
+        popup.m_btnBuy = UITemplateParts.Button(t, "BuyRandomBox", UITemplateParts.Term("RandomBoxInfo_Buy", "Buy"), Buy, 3, below, 240, 64);
+        popup.m_btnUnavailable = UITemplateParts.Button(t, "UnavailableRandomBox", UITemplateParts.Term("RandomBoxInfo_Unavailable", "Not enough flags"), Unavailable, 3, below, 240, 64);
         popup.m_btnUnavailable.SetActive(false);
-        popup.m_tutorialObj = UITemplateParts.Label(t, "TutorialHint", LobbyTemplates.Term("Tutorial_OpenRandomBox", "Tap to get your free box"), 22, Title, 4, below + new Vector2(0f, 52f), 320, 30).SceneObject;
+        popup.m_tutorialObj = UITemplateParts.Label(t, "TutorialHint", UITemplateParts.Term("Tutorial_OpenRandomBox", "Tap to get your free box"), 22, Title, 4, below + new Vector2(0f, 52f), 320, 30).SceneObject;
         popup.m_tutorialObj.SetActive(false);
         return popup.SceneObject;
     }

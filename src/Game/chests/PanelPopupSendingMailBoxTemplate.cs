@@ -2,7 +2,6 @@ using System.Numerics;
 using GolfGame.Engine.Core;
 using GolfGame.Engine.Rendering;
 using GolfGame.Engine.UI;
-using GolfGame.Game.Lobby;
 using GolfGame.Game.UI;
 
 namespace GolfGame.Game.Chests;
@@ -29,7 +28,7 @@ public static class PanelPopupSendingMailBoxTemplate
         var popup = UITemplateParts.Root<PanelPopupSendingMailBox>(host, "PanelPopupSendingMailBox", 30);
         var t = popup.Transform;
         UITemplateParts.DimmedFrame(t, 460, 360, Frame, 0.6f);
-        UITemplateParts.Label(t, "Message", LobbyTemplates.Term("SendingMailBox_Message", "Your club points were sent to the gift inbox."), 22, Color.White, 3, new Vector2(0f, 110f), 400, 70);
+        UITemplateParts.Label(t, "Message", UITemplateParts.Term("SendingMailBox_Message", "Your club points were sent to the gift inbox."), 22, Color.White, 3, new Vector2(0f, 110f), 400, 70);
         var list = UITemplateParts.Child(t, "Grid", new Vector2(-150f, 10f));
         var grid = list.AddComponent<UIGrid>();
         grid.CellWidth = 100f;
@@ -41,7 +40,7 @@ public static class PanelPopupSendingMailBoxTemplate
         entry.m_texIcon = UITemplateParts.Box(item.Transform, "Icon", 64, 64, Color.White, 4, new Vector2(0f, 12f));
         entry.m_labelAmount = UITemplateParts.Label(item.Transform, "Amount", "", 18, Color.FromBytes(250, 200, 60), 5, new Vector2(0f, -36f), 86, 24);
         popup.m_objItem = item.SceneObject;
-        popup.m_btnOk = UITemplateParts.Button(t, "Ok", LobbyTemplates.Term("SendingMailBox_Ok", "Go to inbox"), Go, 4, new Vector2(0f, -130f), 220, 56);
+        popup.m_btnOk = UITemplateParts.Button(t, "Ok", UITemplateParts.Term("SendingMailBox_Ok", "Go to inbox"), Go, 4, new Vector2(0f, -130f), 220, 56);
         popup.m_btnClose = UITemplateParts.Button(t, "Close", "X", Close, 4, new Vector2(200f, 150f), 48, 48);
         return popup.SceneObject;
     }

@@ -45,7 +45,7 @@ public static partial class ClanTemplates
         roadTopic.SetActive(false);
     }
 
-    private static SceneObject _HelpPage(Transform parent, string name, string titleTerm, TermText title, string textTerm, TermText text)
+    private static SceneObject _HelpPage(Transform parent, string name, string titleTerm, string title, string textTerm, string text)
     {
         var page = UITemplateParts.Child(parent, name);
         UITemplateParts.Label(page.Transform, "Title", Term(titleTerm, title), 30, Gold, 3, new Vector2(0f, 250f), 480, 40);

@@ -2,7 +2,6 @@ using System.Numerics;
 using GolfGame.Engine.Core;
 using GolfGame.Engine.Rendering;
 using GolfGame.Engine.UI;
-using GolfGame.Game.Lobby;
 using GolfGame.Game.UI;
 using GolfGame.Game.UI.Widgets;
 
@@ -64,7 +63,7 @@ public static partial class ClanTemplates
         RegisterFame(host);
     }
 
-    private static TermText Term(string term, string fallback) => LobbyTemplates.Term(term, fallback);
+    private static TermText Term(string term, string fallback) => UITemplateParts.Term(term, fallback);
 
     private static SceneObject BuildPanelClan(EngineHost host)
     {

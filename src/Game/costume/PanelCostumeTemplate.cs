@@ -2,7 +2,6 @@ using System.Numerics;
 using GolfGame.Engine.Core;
 using GolfGame.Engine.Rendering;
 using GolfGame.Engine.UI;
-using GolfGame.Game.Lobby;
 using GolfGame.Game.Shop;
 using GolfGame.Game.UI;
 using GolfGame.Game.UI.Widgets;
@@ -168,5 +167,5 @@ public static partial class PanelCostumeTemplate
         return popup;
     }
 
-    private static TermText Term(string term, string fallback) => LobbyTemplates.Term(term, fallback);
+    private static TermText Term(string term, string fallback) => UITemplateParts.Term(term, fallback);
 }

@@ -4,7 +4,6 @@ using GolfGame.Engine.Audio;
 using GolfGame.Engine.Core;
 using GolfGame.Engine.Rendering;
 using GolfGame.Engine.UI;
-using GolfGame.Game.Lobby;
 using GolfGame.Game.UI;
 using Stat = GolfGame.Game.RefData.CommonDefine.ClubStatTypes;
 
@@ -66,7 +65,7 @@ public static partial class EquipTemplates
         CaddieTemplates.Register(host);
     }
 
-    private static TermText Term(string term, string fallback) => LobbyTemplates.Term(term, fallback);
+    private static TermText Term(string term, string fallback) => UITemplateParts.Term(term, fallback);
 
     private static UILabel Label(Transform parent, string name, TermText text, int size, int depth, Vector2 pos, int width = 200, int height = 28, Color? color = null) =>
         UITemplateParts.Label(parent, name, text, size, color ?? Text, depth, pos, width, height);
@@ -115,7 +114,7 @@ public static partial class EquipTemplates
         for (int i = 0; i < Grades.Length; i++)
         {
             var badge = UITemplateParts.Box(obj.Transform, $"Grade{i + 1}", width, height, Shade(Grades[i]), depth);
-            UITemplateParts.Translated(Label(badge.Transform, "Word", "", labelSize, depth + 1, default, width - 8, height, Grades[i]), UIUtility.GetGradeTerm(i + 1));
+            Label(badge.Transform, "Word", Term(UIUtility.GetGradeTerm(i + 1), ""), labelSize, depth + 1, default, width - 8, height, Grades[i]);
             grade.m_listGradeObjects.Add(badge.SceneObject);
         }
         return grade;
@@ -193,5 +192,6 @@ public static partial class EquipTemplates
     // The badge behind a grade-coloured label: the grade's colour, darkened.
     private static Color Shade(Color c) => new(c.R * 0.35f, c.G * 0.35f, c.B * 0.35f, 1f);
 
-    private static TermText StatName(Stat stat) => Term(UIUtility.GetEquipStatTerm(stat), stat.ToString());
+    /// <summary>The name of a club stat; a label built from it follows each change of language.</summary>
+    internal static TermText StatName(Stat stat) => Term(UIUtility.GetEquipStatTerm(stat), stat.ToString());
 }

@@ -2,7 +2,6 @@ using System.Numerics;
 using GolfGame.Engine.Core;
 using GolfGame.Engine.Rendering;
 using GolfGame.Engine.UI;
-using GolfGame.Game.Lobby;
 using GolfGame.Game.UI;
 
 namespace GolfGame.Game.Equipment;
@@ -38,7 +37,7 @@ public static class SponsorLook
     public static readonly Color Text = Color.FromBytes(226, 230, 240);
 
     /// <summary>The translation of <paramref name="term"/>, or <paramref name="fallback"/> while the terms are not loaded.</summary>
-    public static TermText Term(string term, string fallback) => LobbyTemplates.Term(term, fallback);
+    public static TermText Term(string term, string fallback) => UITemplateParts.Term(term, fallback);
 
     /// <summary>
     /// A popup root with <typeparamref name="T"/>, a backdrop dimmed by <paramref name="dim"/> that takes every tap

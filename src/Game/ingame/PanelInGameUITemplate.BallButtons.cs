@@ -1,7 +1,6 @@
 using System.Numerics;
 using GolfGame.Engine.Core;
 using GolfGame.Engine.Rendering;
-using GolfGame.Game.Lobby;
 using GolfGame.Game.UI;
 
 namespace GolfGame.Game.InGame;
@@ -14,9 +13,9 @@ public static partial class PanelInGameUITemplate
     // Below the rival's card, whose photo takes taps.
     private static void BuildBallButtons(PanelInGameUI panel, Transform c, float side)
     {
-        panel.m_btnBall = UITemplateParts.Button(c, "BtnBall", LobbyTemplates.Term("InGameUI_Ball", "Ball"), BallButtonColor, 20,
+        panel.m_btnBall = UITemplateParts.Button(c, "BtnBall", UITemplateParts.Term("InGameUI_Ball", "Ball"), BallButtonColor, 20,
             new Vector2(side * 240f, 200f), 120, 64);
-        panel.m_btnClub = UITemplateParts.Button(c, "BtnClub", LobbyTemplates.Term("InGameUI_Club", "Club"), BallButtonColor, 20,
+        panel.m_btnClub = UITemplateParts.Button(c, "BtnClub", UITemplateParts.Term("InGameUI_Club", "Club"), BallButtonColor, 20,
             new Vector2(side * 240f, 120f), 120, 64);
     }
 }

@@ -1,6 +1,5 @@
 using System.Numerics;
 using GolfGame.Engine.Rendering;
-using GolfGame.Game.Lobby;
 using GolfGame.Game.UI;
 using Tuto = GolfGame.Game.InGame.UIObjectTutorialChecker.TutoType;
 
@@ -28,7 +27,7 @@ public static partial class PanelInGameUITemplate
         foreach (var (type, term, text, position, width) in guides)
         {
             var box = UITemplateParts.Box(t, $"Guide{type}", width, 52, GuideNoticeColor, 60, position);
-            UITemplateParts.Label(box.Transform, "Text", LobbyTemplates.Term(term, text), 22, Color.Black, 61, default, width - 20, 44);
+            UITemplateParts.Label(box.Transform, "Text", UITemplateParts.Term(term, text), 22, Color.Black, 61, default, width - 20, 44);
             box.SceneObject.SetActive(false);
             checker.tutoData.Add(new UIObjectTutorialChecker.TutoData { type = type, listTarget = [box.SceneObject] });
         }

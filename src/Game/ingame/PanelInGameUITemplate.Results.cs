@@ -3,7 +3,6 @@ using GolfGame.Engine.Animation;
 using GolfGame.Engine.Core;
 using GolfGame.Engine.Rendering;
 using GolfGame.Engine.UI;
-using GolfGame.Game.Lobby;
 using GolfGame.Game.UI;
 
 namespace GolfGame.Game.InGame;
@@ -36,8 +35,8 @@ public static partial class PanelInGameUITemplate
 
         // The stopped ball's result: lie, carry and distance left.
         var result = UITemplateParts.Box(r, "ShotResult", 440, 170, PanelColor, 1, new Vector2(0f, 200f));
-        UITemplateParts.Label(result.Transform, "CarryTitle", LobbyTemplates.Term("InGameUI_Carry", "Distance"), 22, Color.White, 2, new Vector2(-100f, 5f), 180, 30);
-        UITemplateParts.Label(result.Transform, "RestTitle", LobbyTemplates.Term("InGameUI_RestDistance", "To the hole"), 22, Color.White, 2, new Vector2(100f, 5f), 180, 30);
+        UITemplateParts.Label(result.Transform, "CarryTitle", UITemplateParts.Term("InGameUI_Carry", "Distance"), 22, Color.White, 2, new Vector2(-100f, 5f), 180, 30);
+        UITemplateParts.Label(result.Transform, "RestTitle", UITemplateParts.Term("InGameUI_RestDistance", "To the hole"), 22, Color.White, 2, new Vector2(100f, 5f), 180, 30);
         panel.m_labelInStageType = UITemplateParts.Label(result.Transform, "InStageType", "", 34, ResultGold, 2, new Vector2(0f, 55f), 400, 46);
         panel.m_labelDrivingDistance = UITemplateParts.Label(result.Transform, "DrivingDistance", "", 32, Color.White, 2, new Vector2(-100f, -40f), 180, 44);
         panel.m_labelRestDistance = UITemplateParts.Label(result.Transform, "RestDistance", "", 32, Color.White, 2, new Vector2(100f, -40f), 180, 44);
@@ -63,7 +62,7 @@ public static partial class PanelInGameUITemplate
         fade.SceneObject.SetActive(false);
 
         var finish = UITemplateParts.Box(r, "Finish", 520, 130, Color.FromBytes(30, 90, 50), 4, new Vector2(0f, 250f));
-        UITemplateParts.Label(finish.Transform, "Label", LobbyTemplates.Term("InGameUI_Finish", "Finish"), 56, ResultGold, 5, default, 500, 70);
+        UITemplateParts.Label(finish.Transform, "Label", UITemplateParts.Term("InGameUI_Finish", "Finish"), 56, ResultGold, 5, default, 500, 70);
         panel.m_aniFinish = Player(finish.SceneObject, Clip("Finish", FinishClipSeconds, "", CurveTarget.ScaleX, 0.3f, 1f));
         finish.SceneObject.SetActive(false);
 
@@ -91,7 +90,7 @@ public static partial class PanelInGameUITemplate
         var ring = UITemplateParts.Box(parent, name, 260, 90, ShotEffectBack(color), 6);
         Player(ring.SceneObject, Clip("ShotEff" + name, ShotEffectClipSeconds, "", CurveTarget.ScaleX, 0.5f, 1.2f));
         ring.SceneObject.SetActive(false);
-        var label = UITemplateParts.Label(parent, name + "Label", LobbyTemplates.Term("InGameUI_ShotEff" + name, name), 48, color, 7, default, 260, 60);
+        var label = UITemplateParts.Label(parent, name + "Label", UITemplateParts.Term("InGameUI_ShotEff" + name, name), 48, color, 7, default, 260, 60);
         label.SceneObject.SetActive(false);
         return (ring.SceneObject, label.SceneObject);
     }

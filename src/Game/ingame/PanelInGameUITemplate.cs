@@ -3,7 +3,6 @@ using GolfGame.Engine.Animation;
 using GolfGame.Engine.Core;
 using GolfGame.Engine.Rendering;
 using GolfGame.Engine.UI;
-using GolfGame.Game.Lobby;
 using GolfGame.Game.RefData;
 using GolfGame.Game.UI;
 using GolfGame.Game.UI.Widgets;
@@ -58,7 +57,7 @@ public static partial class PanelInGameUITemplate
         _ = clubIndicators;
         // Above the handle, where the drag hint stands before the first pull.
         var tooShort = UITemplateParts.Box(c, "PullTooShort", 360, 60, new Color(0.1f, 0.1f, 0.12f, 0.85f), 62, new Vector2(side * 130f, -120f));
-        UITemplateParts.Label(tooShort.Transform, "Text", LobbyTemplates.Term("InGameUI_PullTooShort", "Too short. Pull further, until the fan opens."),
+        UITemplateParts.Label(tooShort.Transform, "Text", UITemplateParts.Term("InGameUI_PullTooShort", "Too short. Pull further, until the fan opens."),
             20, Color.White, 63, default, 340, 52);
         tooShort.SceneObject.SetActive(false);
         panel.m_objPullTooShort = tooShort.SceneObject;
@@ -95,20 +94,20 @@ public static partial class PanelInGameUITemplate
 
     private static void BuildButtons(PanelInGameUI panel, Transform c, float side)
     {
-        panel.m_btnTopView = UITemplateParts.Button(c, "BtnTopView", LobbyTemplates.Term("InGameUI_TopView", "Top view"), ButtonColor, 20,
+        panel.m_btnTopView = UITemplateParts.Button(c, "BtnTopView", UITemplateParts.Term("InGameUI_TopView", "Top view"), ButtonColor, 20,
             new Vector2(-side * 220f, -300f), 170, 64);
-        panel.m_btnNomalView = UITemplateParts.Button(c, "BtnNomalView", LobbyTemplates.Term("InGameUI_NormalView", "Shot view"), ButtonColor, 20,
+        panel.m_btnNomalView = UITemplateParts.Button(c, "BtnNomalView", UITemplateParts.Term("InGameUI_NormalView", "Shot view"), ButtonColor, 20,
             new Vector2(-side * 220f, -300f), 170, 64);
         // The help button stays up through the ball popup opened after the top view: it sits at the very bottom, below
         // the popup's Cancel and OK row, so it shows beside the popup's buttons and never beneath one.
-        panel.m_btnControlPCInfo = UITemplateParts.Button(c, "BtnControlPCInfo", LobbyTemplates.Term("InGameUI_ControlHelp", "Controls"), ButtonColor, 20,
+        panel.m_btnControlPCInfo = UITemplateParts.Button(c, "BtnControlPCInfo", UITemplateParts.Term("InGameUI_ControlHelp", "Controls"), ButtonColor, 20,
             new Vector2(-side * 220f, -454f), 170, 40);
         var help = UITemplateParts.Box(c, "ControlPCInfo", 420, 220, PanelColor, 30, new Vector2(0f, 0f));
-        UITemplateParts.Label(help.Transform, "Text", LobbyTemplates.Term("InGameUI_ControlHelpText",
+        UITemplateParts.Label(help.Transform, "Text", UITemplateParts.Term("InGameUI_ControlHelpText",
             "Drag the club down to pull, release to shoot. Right button: turn the camera."), 22, Color.White, 31, new Vector2(0f, 20f), 380, 140);
         panel.m_ObjControlPCInfo = help.SceneObject;
         panel.m_btnExitControlPCInfo = UITemplateParts.Button(help.Transform, "BtnClose", "X", ButtonColor, 32, new Vector2(180f, 80f), 48, 48);
-        var rotate = UITemplateParts.Button(c, "BtnCameraRotation", LobbyTemplates.Term("InGameUI_Rotate", "Turn"), ButtonColor, 20,
+        var rotate = UITemplateParts.Button(c, "BtnCameraRotation", UITemplateParts.Term("InGameUI_Rotate", "Turn"), ButtonColor, 20,
             new Vector2(-side * 220f, -380f), 120, 56);
         panel.m_OnHoverCameraRotation = rotate.AddComponent<UIHoverButton>();
         foreach (var obj in new[] { panel.m_btnTopView, panel.m_btnNomalView, panel.m_btnControlPCInfo, help.SceneObject })

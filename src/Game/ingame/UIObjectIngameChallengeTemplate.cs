@@ -30,7 +30,7 @@ public static class UIObjectIngameChallengeTemplate
 
         var intro = UITemplateParts.Child(active.Transform, "LowerThird", new Vector2(0f, -300f));
         UITemplateParts.Box(intro.Transform, "Back", 560, 70, Back, 20);
-        UITemplateParts.Label(intro.Transform, "Text", Lobby.LobbyTemplates.Term("Challenge_LowerThird", "One shot: stop it close to the hole"), 24, Gold, 21, default, 540, 40);
+        UITemplateParts.Label(intro.Transform, "Text", UITemplateParts.Term("Challenge_LowerThird", "One shot: stop it close to the hole"), 24, Gold, 21, default, 540, 40);
         var clips = intro.AddComponent<ClipPlayer>();
         clips.PlayAutomatically = false;
         clips.AddClip(PanelInGameUITemplate.Clip(UIObjectIngameChallenge.INTRO, 0.4f, "", CurveTarget.ScaleX, 0f, 1f));
@@ -47,8 +47,8 @@ public static class UIObjectIngameChallengeTemplate
 
         var fail = UITemplateParts.Child(active.Transform, "Fail");
         UITemplateParts.Box(fail.Transform, "Back", 460, 220, Back, 30);
-        UITemplateParts.Label(fail.Transform, "Text", Lobby.LobbyTemplates.Term("Challenge_Fail", "No reward this time"), 30, Color.White, 31, new Vector2(0f, 40f), 440, 44);
-        overlay.btnFailExit = UITemplateParts.Button(fail.Transform, "BtnFailExit", Lobby.LobbyTemplates.Term("Common_OK", "OK"), UIStyleRole.Primary, 31, new Vector2(0f, -50f), 180, 60);
+        UITemplateParts.Label(fail.Transform, "Text", UITemplateParts.Term("Challenge_Fail", "No reward this time"), 30, Color.White, 31, new Vector2(0f, 40f), 440, 44);
+        overlay.btnFailExit = UITemplateParts.Button(fail.Transform, "BtnFailExit", UITemplateParts.Term("Common_OK", "OK"), UIStyleRole.Primary, 31, new Vector2(0f, -50f), 180, 60);
         overlay.objRootFail = fail;
         fail.SetActive(false);
 
@@ -56,8 +56,8 @@ public static class UIObjectIngameChallengeTemplate
         overlay.scriptReward = ShootoutTemplates.RewardLine<UIObjectRewardLineDetail>(reward.Transform, "Line", new Vector2(0f, 20f), 31);
         // The view's back and title are the line's own, so that they show only with the won reward, never in the flight.
         UITemplateParts.Box(overlay.scriptReward.Transform, "Back", 460, 300, Back, 30, new Vector2(0f, -40f));
-        UITemplateParts.Label(overlay.scriptReward.Transform, "Title", Lobby.LobbyTemplates.Term("Challenge_RewardWon", "Reward won!"), 30, Gold, 31, new Vector2(0f, 80f), 440, 44);
-        overlay.btnClaim = UITemplateParts.Button(overlay.scriptReward.Transform, "BtnClaim", Lobby.LobbyTemplates.Term("Challenge_Claim", "Claim"), UIStyleRole.Primary, 35, new Vector2(0f, -100f), 200, 60);
+        UITemplateParts.Label(overlay.scriptReward.Transform, "Title", UITemplateParts.Term("Challenge_RewardWon", "Reward won!"), 30, Gold, 31, new Vector2(0f, 80f), 440, 44);
+        overlay.btnClaim = UITemplateParts.Button(overlay.scriptReward.Transform, "BtnClaim", UITemplateParts.Term("Challenge_Claim", "Claim"), UIStyleRole.Primary, 35, new Vector2(0f, -100f), 200, 60);
         overlay.scriptReward.SceneObject.SetActive(false);
 
         overlay.objActivate = [active];

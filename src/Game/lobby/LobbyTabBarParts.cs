@@ -34,21 +34,21 @@ public static class LobbyTabBarParts
         var t = root.Transform;
         float x(CommonDefine.MainStateTypes tab) => -320f + 640f / PanelMainLeft.Tabs.Length * (Array.IndexOf(PanelMainLeft.Tabs, tab) + 0.5f);
         panel.m_objTutorial = root;
-        panel.m_StagePlayTutorial = Hint(t, "StagePlay", LobbyTemplates.Term("Lobby_Hint_StagePlay", "Tap PLAY!"), new Vector2(0f, -90f));
-        panel.m_ChestOpenTutorial = Hint(t, "ChestOpen", LobbyTemplates.Term("Lobby_Hint_ChestOpen", "Open your chest!"), new Vector2(-212f, -240f));
-        panel.m_ClubSlotOpenTutorial = Hint(t, "ClubSlotOpen", LobbyTemplates.Term("Lobby_Hint_ClubSlotOpen", "A new club slot!"), new Vector2(150f, -30f), 300, 70, 14f);
+        panel.m_StagePlayTutorial = Hint(t, "StagePlay", UITemplateParts.Term("Lobby_Hint_StagePlay", "Tap PLAY!"), new Vector2(0f, -90f));
+        panel.m_ChestOpenTutorial = Hint(t, "ChestOpen", UITemplateParts.Term("Lobby_Hint_ChestOpen", "Open your chest!"), new Vector2(-212f, -240f));
+        panel.m_ClubSlotOpenTutorial = Hint(t, "ClubSlotOpen", UITemplateParts.Term("Lobby_Hint_ClubSlotOpen", "A new club slot!"), new Vector2(150f, -30f), 300, 70, 14f);
         panel.m_labelClubSlotOpenTutorial = UITemplateParts.Label(panel.m_ClubSlotOpenTutorial.Transform, "Trophies", "", 18, HintText, 23, new Vector2(0f, -16f), 290, 24);
-        panel.m_EquipMenuMoveTutorial = Hint(t, "EquipMenuMove", LobbyTemplates.Term("Lobby_Hint_EquipMenuMove", "Equip"), new Vector2(x(CommonDefine.MainStateTypes.Equip), BarY + 64f), 100);
-        panel.m_objShopCostumeTutorial = Hint(t, "ShopCostume", LobbyTemplates.Term("Lobby_Hint_ShopCostume", "Shop"), new Vector2(x(CommonDefine.MainStateTypes.Shop), BarY + 64f), 100);
-        panel.m_objShopCostumeTutorialMsg = Hint(t, "ShopCostumeMsg", LobbyTemplates.Term("Lobby_Hint_ShopCostumeMsg", "A gift waits in the shop!"), new Vector2(0f, BarY + 150f), 320);
-        panel.m_objShopRandomboxTutorial = Hint(t, "ShopRandombox", LobbyTemplates.Term("Lobby_Hint_ShopRandombox", "Open the gift box!"), new Vector2(0f, 0f), 260);
-        panel.m_objMoveCostumeTutorial = Hint(t, "MoveCostume", LobbyTemplates.Term("Lobby_Hint_MoveCostume", "Shop"), new Vector2(x(CommonDefine.MainStateTypes.Shop), BarY + 64f), 100);
-        panel.m_objMoveCostumeTutorialMsg = Hint(t, "MoveCostumeMsg", LobbyTemplates.Term("Lobby_Hint_MoveCostumeMsg", "Try your new costume!"), new Vector2(0f, BarY + 150f), 320);
-        panel.m_objBackHomeTutorial = Hint(t, "BackHome", LobbyTemplates.Term("Lobby_Hint_BackHome", "Home"), new Vector2(x(CommonDefine.MainStateTypes.Home), BarY + 64f), 100);
-        panel.m_costumeMoveTutorialStepOne = Hint(t, "CostumeMoveOne", LobbyTemplates.Term("Lobby_Hint_CostumeMoveOne", "Costume shop"), new Vector2(0f, 300f), 220);
-        panel.m_costumeMoveTutorialStepTwo = Hint(t, "CostumeMoveTwo", LobbyTemplates.Term("Lobby_Hint_CostumeMoveTwo", "Pick the box"), new Vector2(0f, 200f), 220);
-        panel.m_costumeEquipTutorialStepOne = Hint(t, "CostumeEquipOne", LobbyTemplates.Term("Lobby_Hint_CostumeEquipOne", "Your costumes"), new Vector2(0f, 300f), 220);
-        panel.m_costumeEquipTutorialStepTwo = Hint(t, "CostumeEquipTwo", LobbyTemplates.Term("Lobby_Hint_CostumeEquipTwo", "Put it on!"), new Vector2(0f, 200f), 220);
+        panel.m_EquipMenuMoveTutorial = Hint(t, "EquipMenuMove", UITemplateParts.Term("Lobby_Hint_EquipMenuMove", "Equip"), new Vector2(x(CommonDefine.MainStateTypes.Equip), BarY + 64f), 100);
+        panel.m_objShopCostumeTutorial = Hint(t, "ShopCostume", UITemplateParts.Term("Lobby_Hint_ShopCostume", "Shop"), new Vector2(x(CommonDefine.MainStateTypes.Shop), BarY + 64f), 100);
+        panel.m_objShopCostumeTutorialMsg = Hint(t, "ShopCostumeMsg", UITemplateParts.Term("Lobby_Hint_ShopCostumeMsg", "A gift waits in the shop!"), new Vector2(0f, BarY + 150f), 320);
+        panel.m_objShopRandomboxTutorial = Hint(t, "ShopRandombox", UITemplateParts.Term("Lobby_Hint_ShopRandombox", "Open the gift box!"), new Vector2(0f, 0f), 260);
+        panel.m_objMoveCostumeTutorial = Hint(t, "MoveCostume", UITemplateParts.Term("Lobby_Hint_MoveCostume", "Shop"), new Vector2(x(CommonDefine.MainStateTypes.Shop), BarY + 64f), 100);
+        panel.m_objMoveCostumeTutorialMsg = Hint(t, "MoveCostumeMsg", UITemplateParts.Term("Lobby_Hint_MoveCostumeMsg", "Try your new costume!"), new Vector2(0f, BarY + 150f), 320);
+        panel.m_objBackHomeTutorial = Hint(t, "BackHome", UITemplateParts.Term("Lobby_Hint_BackHome", "Home"), new Vector2(x(CommonDefine.MainStateTypes.Home), BarY + 64f), 100);
+        panel.m_costumeMoveTutorialStepOne = Hint(t, "CostumeMoveOne", UITemplateParts.Term("Lobby_Hint_CostumeMoveOne", "Costume shop"), new Vector2(0f, 300f), 220);
+        panel.m_costumeMoveTutorialStepTwo = Hint(t, "CostumeMoveTwo", UITemplateParts.Term("Lobby_Hint_CostumeMoveTwo", "Pick the box"), new Vector2(0f, 200f), 220);
+        panel.m_costumeEquipTutorialStepOne = Hint(t, "CostumeEquipOne", UITemplateParts.Term("Lobby_Hint_CostumeEquipOne", "Your costumes"), new Vector2(0f, 300f), 220);
+        panel.m_costumeEquipTutorialStepTwo = Hint(t, "CostumeEquipTwo", UITemplateParts.Term("Lobby_Hint_CostumeEquipTwo", "Put it on!"), new Vector2(0f, 200f), 220);
         root.SetActive(false);
     }
 

@@ -292,15 +292,8 @@ public static partial class LobbyTemplates
         return panel.SceneObject;
     }
 
-    /// <summary>
-    /// The translation of <paramref name="term"/>, or <paramref name="fallback"/> while the term has none; a label built
-    /// from it follows each change of language.
-    /// </summary>
-    public static TermText Term(string term, string fallback)
-    {
-        string text = LocalizeUtility.Localize(term);
-        return new TermText(term, text.Length > 0 ? text : fallback, fallback);
-    }
+    /// <summary>The width of the next reward's round face, inside its ring, that its caption keeps to.</summary>
+    public const int NextRewardFace = 40;
 
     private static SceneObject BuildTop(EngineHost host)
     {
@@ -342,7 +335,8 @@ public static partial class LobbyTemplates
         var next = UITemplateParts.Box(t, "NextReward", 56, 56, Color.FromBytes(60, 84, 120), 4, rewardAt);
         next.SceneObject.AddComponent<BoxColliderUI>();
         panel.m_objNextReward = next.SceneObject;
-        UITemplateParts.Localized(UITemplateParts.Label(next.Transform, "Caption", "Next", 14, CoinColor, 5, default, 54, 20), "Lobby_NextReward");
+        // The reward's picture is a round badge: the caption keeps to its face inside the ring, a longer word shrinks.
+        UITemplateParts.Label(next.Transform, "Caption", UITemplateParts.Term("Lobby_NextReward", "Next"), 14, CoinColor, 5, default, NextRewardFace, 20);
         panel.m_objNextNoti = UITemplateParts.Label(next.Transform, "NextNoti", "", 12, Color.White, 5, new Vector2(0f, -20f), 54, 14).SceneObject;
         var collectable = UITemplateParts.Box(t, "CollectableReward", 56, 56, CoinColor, 4, rewardAt);
         collectable.SceneObject.AddComponent<BoxColliderUI>();

@@ -3,7 +3,6 @@ using GolfGame.Engine.Animation;
 using GolfGame.Engine.Core;
 using GolfGame.Engine.Rendering;
 using GolfGame.Engine.UI;
-using GolfGame.Game.Lobby;
 using GolfGame.Game.RefData;
 using GolfGame.Game.UI;
 using GolfGame.Game.UI.Widgets;
@@ -94,8 +93,8 @@ public static class PanelEmoticonTemplate
         panel.m_btnLike.AddComponent<BoxColliderUI>();
         panel.m_objLikeOff = UITemplateParts.Box(panel.m_btnLike.Transform, "Off", 76, 76, LikeOff, 3).SceneObject;
         panel.m_objLikeOn = UITemplateParts.Box(panel.m_btnLike.Transform, "On", 76, 76, LikeOn, 3).SceneObject;
-        UITemplateParts.Label(panel.m_btnLike.Transform, "Label", LobbyTemplates.Term("InGameUI_Like", "Like"), 20, Color.White, 4, default, 80, 30);
-        panel.m_objLikeNoti = UITemplateParts.Label(panel.m_btnLike.Transform, "Noti", LobbyTemplates.Term("Common_New", "NEW"), 14, Color.FromBytes(255, 230, 60), 5, new Vector2(28f, 36f), 44, 18).SceneObject;
+        UITemplateParts.Label(panel.m_btnLike.Transform, "Label", UITemplateParts.Term("InGameUI_Like", "Like"), 20, Color.White, 4, default, 80, 30);
+        panel.m_objLikeNoti = UITemplateParts.Label(panel.m_btnLike.Transform, "Noti", UITemplateParts.Term("Common_New", "NEW"), 14, Color.FromBytes(255, 230, 60), 5, new Vector2(28f, 36f), 44, 18).SceneObject;
         panel.m_objLikeOn.SetActive(false);
         // The like closes by shrinking away once the turn's result fixes it.
         panel.m_aniLike = panel.m_btnLike.AddComponent<ClipPlayer>();

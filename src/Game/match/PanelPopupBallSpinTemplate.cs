@@ -3,7 +3,6 @@ using GolfGame.Engine.Core;
 using GolfGame.Engine.Rendering;
 using GolfGame.Engine.UI;
 using GolfGame.Game.Equipment;
-using GolfGame.Game.Lobby;
 using GolfGame.Game.UI;
 using Stat = GolfGame.Game.RefData.CommonDefine.ClubStatTypes;
 
@@ -81,11 +80,11 @@ public static class PanelPopupBallSpinTemplate
         popup.m_labelBallName = UITemplateParts.Label(info.Transform, "BallName", "-", 22, Color.White, 5, new Vector2(0f, 90f), 220, 32);
         popup.m_objSkillPanel = UITemplateParts.Child(info.Transform, "SkillPanel");
         popup.m_scriptSkillInfos = [EquipTemplates.SkillCard(popup.m_objSkillPanel.Transform, "Skill1", 5, new Vector2(0f, 40f), 220), EquipTemplates.SkillCard(popup.m_objSkillPanel.Transform, "Skill2", 5, new Vector2(0f, 0f), 220)];
-        popup.m_goHideSpinInfo = UITemplateParts.Label(info.Transform, "HideSpinInfo", LobbyTemplates.Term("BallSpin_Hidden", "Spin hidden"), 20, Muted, 5, new Vector2(0f, 20f), 220, 30).SceneObject;
+        popup.m_goHideSpinInfo = UITemplateParts.Label(info.Transform, "HideSpinInfo", UITemplateParts.Term("BallSpin_Hidden", "Spin hidden"), 20, Muted, 5, new Vector2(0f, 20f), 220, 30).SceneObject;
         popup.m_goHideSpinInfo.SetActive(false);
-        popup.m_btnAbleSelectBall = UITemplateParts.Button(info.Transform, "BtnSelectBall", LobbyTemplates.Term("BallSpin_ChangeBall", "Balls"), CardOn, 5, new Vector2(0f, -60f), 180, 52);
+        popup.m_btnAbleSelectBall = UITemplateParts.Button(info.Transform, "BtnSelectBall", UITemplateParts.Term("BallSpin_ChangeBall", "Balls"), CardOn, 5, new Vector2(0f, -60f), 180, 52);
         popup.m_btnNotAbleSelectBall = UITemplateParts.Box(info.Transform, "BtnSelectBallOff", 180, 52, Muted, 5, new Vector2(0f, -60f)).SceneObject;
-        UITemplateParts.Label(popup.m_btnNotAbleSelectBall.Transform, "Label", LobbyTemplates.Term("BallSpin_ChangeBall", "Balls"), 24, Color.FromBytes(160, 164, 172), 6, default, 170, 44);
+        UITemplateParts.Label(popup.m_btnNotAbleSelectBall.Transform, "Label", UITemplateParts.Term("BallSpin_ChangeBall", "Balls"), 24, Color.FromBytes(160, 164, 172), 6, default, 170, 44);
 
         popup.m_ClubSlot1 = ClubCard(t, "ClubSlot1", 1, new Vector2(-160f, -160f));
         popup.m_ClubSlot2 = ClubCard(t, "ClubSlot2", 2, new Vector2(160f, -160f));
@@ -96,8 +95,8 @@ public static class PanelPopupBallSpinTemplate
         popup.m_objBallTutorial = Marker(popup.m_btnAbleSelectBall.Transform, "BallTutorial", "BallSpin_TutorialBall", "Change your ball", new Vector2(0f, 48f));
         popup.m_objTutorial.SetActive(false);
 
-        popup.m_btnOK = UITemplateParts.Button(t, "BtnOK", LobbyTemplates.Term("Common_OK", "OK"), Ok, 5, new Vector2(side * 130f, -390f), 220, 70);
-        popup.m_btnCancel = UITemplateParts.Button(t, "BtnCancel", LobbyTemplates.Term("Common_Cancel", "Cancel"), Cancel, 5, new Vector2(-side * 130f, -390f), 220, 70);
+        popup.m_btnOK = UITemplateParts.Button(t, "BtnOK", UITemplateParts.Term("Common_OK", "OK"), Ok, 5, new Vector2(side * 130f, -390f), 220, 70);
+        popup.m_btnCancel = UITemplateParts.Button(t, "BtnCancel", UITemplateParts.Term("Common_Cancel", "Cancel"), Cancel, 5, new Vector2(-side * 130f, -390f), 220, 70);
         return popup.SceneObject;
     }
 
@@ -105,7 +104,7 @@ public static class PanelPopupBallSpinTemplate
     internal static SceneObject Marker(Transform parent, string name, string term, string fallback, Vector2 pos)
     {
         var tag = UITemplateParts.Box(parent, name, 200, 34, Color.FromBytes(255, 210, 60), 20, pos);
-        UITemplateParts.Label(tag.Transform, "Text", LobbyTemplates.Term(term, fallback), 18, Color.FromBytes(30, 34, 44), 21, default, 196, 30);
+        UITemplateParts.Label(tag.Transform, "Text", UITemplateParts.Term(term, fallback), 18, Color.FromBytes(30, 34, 44), 21, default, 196, 30);
         tag.SceneObject.SetActive(false);
         return tag.SceneObject;
     }
@@ -148,7 +147,7 @@ public static class PanelPopupBallSpinTemplate
         card.m_labelName = UITemplateParts.Label(t, "Name", "", 20, Color.White, 6, new Vector2(0f, 100f), 270, 28);
         card.m_texItem = UITemplateParts.Box(t, "Icon", 56, 56, Color.White, 5, new Vector2(-100f, 50f));
         card.m_objGrade = EquipTemplates.NamedGrade(t, "Grade", 104, 28, 5, new Vector2(0f, 58f), 17);
-        UITemplateParts.Label(t, "Slot", LobbyTemplates.Term("BallSpin_Slot", "Slot") + " " + slot, 18, Color.FromBytes(200, 206, 216), 6, new Vector2(98f, 58f), 84, 24);
+        UITemplateParts.Label(t, "Slot", UITemplateParts.Term("BallSpin_Slot", "Slot {0}").Format(slot), 18, Color.FromBytes(200, 206, 216), 6, new Vector2(98f, 58f), 84, 24);
         Stat[] stats = [Stat.Power, Stat.Accuracy, Stat.TopSpin, Stat.BackSpin, Stat.SideSpin];
         for (var i = 0; i < stats.Length; i++)
             card.m_listClubStats.Add(EquipTemplates.StatBar(t, stats[i], 6, new Vector2(-10f, 10f - 26f * i)));

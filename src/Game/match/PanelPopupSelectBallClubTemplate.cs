@@ -3,7 +3,6 @@ using GolfGame.Engine.Core;
 using GolfGame.Engine.Rendering;
 using GolfGame.Engine.UI;
 using GolfGame.Game.Equipment;
-using GolfGame.Game.Lobby;
 using GolfGame.Game.UI;
 using GolfGame.Game.UI.Widgets;
 using Stat = GolfGame.Game.RefData.CommonDefine.ClubStatTypes;
@@ -63,8 +62,8 @@ public static class PanelPopupSelectBallClubTemplate
         var tabs = UITemplateParts.Child(t, "Tabs", new Vector2(0f, 400f));
         var controller = tabs.AddComponent<UIObjectToggleController>();
         popup.uiToggleController = controller;
-        controller.m_listToggles.Add(Tab(tabs.Transform, "TabBall", LobbyTemplates.Term("BallSpin_TabBall", "Ball"), 0, new Vector2(-side * 110f, 0f), popup.listTextureBall));
-        controller.m_listToggles.Add(Tab(tabs.Transform, "TabClub", LobbyTemplates.Term("BallSpin_TabClub", "Club"), 1, new Vector2(side * 110f, 0f), popup.listTextureClub));
+        controller.m_listToggles.Add(Tab(tabs.Transform, "TabBall", UITemplateParts.Term("BallSpin_TabBall", "Ball"), 0, new Vector2(-side * 110f, 0f), popup.listTextureBall));
+        controller.m_listToggles.Add(Tab(tabs.Transform, "TabClub", UITemplateParts.Term("BallSpin_TabClub", "Club"), 1, new Vector2(side * 110f, 0f), popup.listTextureClub));
 
         popup.uiBallContent = BallTab(t, atlas, side);
         popup.uiClubContent = ClubTab(t, atlas);
@@ -117,10 +116,10 @@ public static class PanelPopupSelectBallClubTemplate
         tab.m_labelBallName = UITemplateParts.Label(info.Transform, "BallName", "-", 22, Color.White, 5, new Vector2(0f, 90f), 220, 32);
         tab.m_objSkillPanel = UITemplateParts.Child(info.Transform, "SkillPanel");
         tab.m_scriptSkillInfos = [EquipTemplates.SkillCard(tab.m_objSkillPanel.Transform, "Skill1", 5, new Vector2(0f, 40f), 220), EquipTemplates.SkillCard(tab.m_objSkillPanel.Transform, "Skill2", 5, new Vector2(0f, 0f), 220)];
-        tab.m_goHideSpinInfo = UITemplateParts.Label(info.Transform, "HideSpinInfo", LobbyTemplates.Term("BallSpin_Hidden", "Spin hidden"), 20, Muted, 5, new Vector2(0f, 20f), 220, 30).SceneObject;
+        tab.m_goHideSpinInfo = UITemplateParts.Label(info.Transform, "HideSpinInfo", UITemplateParts.Term("BallSpin_Hidden", "Spin hidden"), 20, Muted, 5, new Vector2(0f, 20f), 220, 30).SceneObject;
         tab.m_goHideSpinInfo.SetActive(false);
-        tab.m_btnAbleSelectBall = UITemplateParts.Label(info.Transform, "BallsAble", LobbyTemplates.Term("BallSpin_ChangeBall", "Balls"), 20, Color.White, 5, new Vector2(0f, -50f), 220, 30).SceneObject;
-        tab.m_btnNotAbleSelectBall = UITemplateParts.Label(info.Transform, "BallsNotAble", LobbyTemplates.Term("BallSpin_ChangeBall", "Balls"), 20, Muted, 5, new Vector2(0f, -50f), 220, 30).SceneObject;
+        tab.m_btnAbleSelectBall = UITemplateParts.Label(info.Transform, "BallsAble", UITemplateParts.Term("BallSpin_ChangeBall", "Balls"), 20, Color.White, 5, new Vector2(0f, -50f), 220, 30).SceneObject;
+        tab.m_btnNotAbleSelectBall = UITemplateParts.Label(info.Transform, "BallsNotAble", UITemplateParts.Term("BallSpin_ChangeBall", "Balls"), 20, Muted, 5, new Vector2(0f, -50f), 220, 30).SceneObject;
 
         var view = UITemplateParts.Child(t, "ScrollView", new Vector2(0f, -120f));
         var clip = view.AddComponent<UIPanel>();
@@ -145,8 +144,8 @@ public static class PanelPopupSelectBallClubTemplate
         var item = EquipTemplates.BuildBallEntry(t);
         tab.m_BaseItem = item.GetComponent<UIObjectBallSlot>();
 
-        tab.m_btnOK = UITemplateParts.Button(t, "BtnOK", LobbyTemplates.Term("Common_OK", "OK"), Ok, 5, new Vector2(side * 130f, -380f), 220, 70);
-        tab.m_btnCancel = UITemplateParts.Button(t, "BtnCancel", LobbyTemplates.Term("Common_Cancel", "Cancel"), Cancel, 5, new Vector2(-side * 130f, -380f), 220, 70);
+        tab.m_btnOK = UITemplateParts.Button(t, "BtnOK", UITemplateParts.Term("Common_OK", "OK"), Ok, 5, new Vector2(side * 130f, -380f), 220, 70);
+        tab.m_btnCancel = UITemplateParts.Button(t, "BtnCancel", UITemplateParts.Term("Common_Cancel", "Cancel"), Cancel, 5, new Vector2(-side * 130f, -380f), 220, 70);
         root.SetActive(false);
         return tab;
     }
@@ -169,7 +168,7 @@ public static class PanelPopupSelectBallClubTemplate
         (_, tab.m_sprGaugeBackMax) = PanelPopupBallSpinTemplate.Gauge(g, atlas, "Back", new Vector2(0f, -94f), 12, 70, UIFillDirection.Horizontal);
         (_, tab.m_sprGaugeLeftMax) = PanelPopupBallSpinTemplate.Gauge(g, atlas, "Left", new Vector2(-94f, 0f), 12, 70, UIFillDirection.Vertical);
         (_, tab.m_sprGaugeRightMax) = PanelPopupBallSpinTemplate.Gauge(g, atlas, "Right", new Vector2(94f, 0f), 12, 70, UIFillDirection.Vertical);
-        tab.m_btnOK = UITemplateParts.Button(t, "BtnClubOK", LobbyTemplates.Term("Common_OK", "OK"), Ok, 5, new Vector2(0f, -380f), 260, 70);
+        tab.m_btnOK = UITemplateParts.Button(t, "BtnClubOK", UITemplateParts.Term("Common_OK", "OK"), Ok, 5, new Vector2(0f, -380f), 260, 70);
         root.SetActive(false);
         return tab;
     }
@@ -204,8 +203,8 @@ public static class PanelPopupSelectBallClubTemplate
         s.m_objSkillLock = UITemplateParts.Box(s.m_objSkill.Transform, "Lock", 26, 26, new Color(0f, 0f, 0f, 0.6f), 7, new Vector2(-55f, 0f)).SceneObject;
         s.m_objSkillUnlockInfo = UITemplateParts.Child(s.m_objSkill.Transform, "UnlockInfo", new Vector2(20f, -24f));
         s.m_labelSkillUnlcokInfo = UITemplateParts.Label(s.m_objSkillUnlockInfo.Transform, "Text", "", 12, Color.FromBytes(255, 98, 13), 6, default, 130, 16);
-        s.m_objSkillNone = UITemplateParts.Label(badge.Transform, "None", LobbyTemplates.Term("Equip_NoSkill", "No skill"), 14, Muted, 6, new Vector2(10f, 0f), 150, 20).SceneObject;
-        card.m_objEmpty = UITemplateParts.Label(t, "Empty", LobbyTemplates.Term("BallSpin_EmptySlot", "Empty"), 20, Muted, 5, default, 180, 30).SceneObject;
+        s.m_objSkillNone = UITemplateParts.Label(badge.Transform, "None", UITemplateParts.Term("Equip_NoSkill", "No skill"), 14, Muted, 6, new Vector2(10f, 0f), 150, 20).SceneObject;
+        card.m_objEmpty = UITemplateParts.Label(t, "Empty", UITemplateParts.Term("BallSpin_EmptySlot", "Empty"), 20, Muted, 5, default, 180, 30).SceneObject;
         card.m_objLock = UITemplateParts.Box(t, "Lock", 196, 300, new Color(0f, 0f, 0f, 0.6f), 9).SceneObject;
         card.m_labelLock = UITemplateParts.Label(card.m_objLock.Transform, "Text", "", 16, Color.White, 10, default, 180, 60);
         card.m_objEmpty.SetActive(false);

@@ -3,7 +3,6 @@ using GolfGame.Engine.Core;
 using GolfGame.Engine.Rendering;
 using GolfGame.Engine.UI;
 using GolfGame.Game.Equipment;
-using GolfGame.Game.Lobby;
 using GolfGame.Game.UI;
 
 namespace GolfGame.Game.Match;
@@ -44,7 +43,7 @@ public static class PanelPopupSelectBallTemplate
         var back = UITemplateParts.Box(t, "Back", 640, 960, Backdrop, 0);
         back.SceneObject.AddComponent<BoxColliderUI>();
         UITemplateParts.Box(t, "Frame", ViewWidth + 60, ViewHeight + 200, Frame, 1, new Vector2(0f, 20f));
-        UITemplateParts.Label(t, "Title", LobbyTemplates.Term("SelectBall_Title", "Balls"), 28, Color.White, 3, new Vector2(0f, ViewHeight / 2f + 70f), 400, 40);
+        UITemplateParts.Label(t, "Title", UITemplateParts.Term("SelectBall_Title", "Balls"), 28, Color.White, 3, new Vector2(0f, ViewHeight / 2f + 70f), 400, 40);
 
         var view = UITemplateParts.Child(t, "ScrollView", new Vector2(-10f, 30f));
         var clip = view.AddComponent<UIPanel>();
@@ -74,7 +73,7 @@ public static class PanelPopupSelectBallTemplate
 
         var item = EquipTemplates.BuildBallEntry(t);
         popup.m_BaseItem = item.GetComponent<UIObjectBallSlot>();
-        popup.m_btnOK = UITemplateParts.Button(t, "BtnOK", LobbyTemplates.Term("Common_OK", "OK"), Ok, 5, new Vector2(0f, -ViewHeight / 2f - 40f), 220, 64);
+        popup.m_btnOK = UITemplateParts.Button(t, "BtnOK", UITemplateParts.Term("Common_OK", "OK"), Ok, 5, new Vector2(0f, -ViewHeight / 2f - 40f), 220, 64);
         return popup.SceneObject;
     }
 }

@@ -5,7 +5,6 @@ using GolfGame.Engine.Rendering;
 using GolfGame.Engine.UI;
 using GolfGame.Game.Clan;
 using GolfGame.Game.InGame;
-using GolfGame.Game.Lobby;
 using GolfGame.Game.UI;
 
 namespace GolfGame.Game.Match;
@@ -41,10 +40,10 @@ public static class UIObjectIngameClanChatTemplate
         var t = panel.Transform;
         var button = UITemplateParts.Button(t, "BtnClanChat", "", Accent, 2, new Vector2(side * 260f, -100f), 84, 84);
         panel.m_btnClanChat = button;
-        panel.m_iconClanChatOn = UITemplateParts.Label(button.Transform, "On", LobbyTemplates.Term("InGameUI_ClanChat", "Clan"), 20, Color.White, 4, default, 80, 30).SceneObject;
+        panel.m_iconClanChatOn = UITemplateParts.Label(button.Transform, "On", UITemplateParts.Term("InGameUI_ClanChat", "Clan"), 20, Color.White, 4, default, 80, 30).SceneObject;
         panel.m_iconClanChatOff = UITemplateParts.Box(button.Transform, "Off", 80, 80, Notice, 3).SceneObject;
-        UITemplateParts.Label(panel.m_iconClanChatOff.Transform, "Label", LobbyTemplates.Term("InGameUI_ClanChat", "Clan"), 20, Muted, 4, default, 80, 30);
-        panel.m_iconClanChatOffMsg = UITemplateParts.Label(button.Transform, "OffMsg", LobbyTemplates.Term("InGameUI_ClanChat_AfterShot", "After your shot"), 18, Text, 6, new Vector2(-side * 120f, 0f), 200, 30).SceneObject;
+        UITemplateParts.Label(panel.m_iconClanChatOff.Transform, "Label", UITemplateParts.Term("InGameUI_ClanChat", "Clan"), 20, Muted, 4, default, 80, 30);
+        panel.m_iconClanChatOffMsg = UITemplateParts.Label(button.Transform, "OffMsg", UITemplateParts.Term("InGameUI_ClanChat_AfterShot", "After your shot"), 18, Text, 6, new Vector2(-side * 120f, 0f), 200, 30).SceneObject;
         panel.m_iconClanChatOff.SetActive(false);
         panel.m_iconClanChatOffMsg.SetActive(false);
         button.SetActive(false);
@@ -60,7 +59,7 @@ public static class UIObjectIngameClanChatTemplate
         // The frame takes the taps, so none reaches the match screen below the chat.
         chat.contentsBG = UITemplateParts.Box(root.Transform, "Back", ListWidth + 40, ListHeight + 170, Frame, 0);
         chat.contentsBG.SceneObject.AddComponent<BoxColliderUI>();
-        UITemplateParts.Label(root.Transform, "Title", LobbyTemplates.Term("InGameUI_ClanChat_Title", "Clan chat"), 24, Text, 2, new Vector2(0f, ListHeight / 2f + 50f), 300, 36);
+        UITemplateParts.Label(root.Transform, "Title", UITemplateParts.Term("InGameUI_ClanChat_Title", "Clan chat"), 24, Text, 2, new Vector2(0f, ListHeight / 2f + 50f), 300, 36);
 
         var view = UITemplateParts.Child(root.Transform, "List", new Vector2(0f, 10f));
         var clip = view.AddComponent<UIPanel>();
@@ -86,9 +85,9 @@ public static class UIObjectIngameClanChatTemplate
         templates.SetActive(false);
 
         var y = -ListHeight / 2f - 50f;
-        chat.btnChat = UITemplateParts.Button(root.Transform, "BtnChat", LobbyTemplates.Term("InGameUI_ClanChat_Write", "Write"), Mine, 3, new Vector2(-150f, y), 180, 56);
+        chat.btnChat = UITemplateParts.Button(root.Transform, "BtnChat", UITemplateParts.Term("InGameUI_ClanChat_Write", "Write"), Mine, 3, new Vector2(-150f, y), 180, 56);
         chat.btnEmoticon = UITemplateParts.Button(root.Transform, "BtnChatEmoticon", ":)", Accent, 3, new Vector2(40f, y), 100, 56);
-        chat.btnCloseChat = UITemplateParts.Button(root.Transform, "BtnCloseChat", LobbyTemplates.Term("Common_Close", "Close"), Notice, 3, new Vector2(190f, y), 140, 56);
+        chat.btnCloseChat = UITemplateParts.Button(root.Transform, "BtnCloseChat", UITemplateParts.Term("Common_Close", "Close"), Notice, 3, new Vector2(190f, y), 140, 56);
         chat.m_listEmoticon = ClanChatEntryTemplates.Picker(root.Transform, y + 110f, 440, 50);
 
         chat.anim = root.AddComponent<ClipPlayer>();

@@ -1,7 +1,6 @@
 using System.Numerics;
 using GolfGame.Engine.Core;
 using GolfGame.Engine.Rendering;
-using GolfGame.Game.Lobby;
 using GolfGame.Game.UI;
 
 namespace GolfGame.Game.Modes;
@@ -24,11 +23,11 @@ public static partial class GoldenChallengeTemplates
         topic.SetActive(false);
     }
 
-    private static SceneObject _HelpPage(Transform parent, string name, string titleTerm, TermText title, string textTerm, TermText text)
+    private static SceneObject _HelpPage(Transform parent, string name, string titleTerm, string title, string textTerm, string text)
     {
         var page = UITemplateParts.Child(parent, name);
-        UITemplateParts.Label(page.Transform, "Title", LobbyTemplates.Term(titleTerm, title), 30, Gold, 3, new Vector2(0f, 250f), 480, 40);
-        UITemplateParts.Label(page.Transform, "Text", LobbyTemplates.Term(textTerm, text), 24, Text, 3, new Vector2(0f, 20f), 480, 380);
+        UITemplateParts.Label(page.Transform, "Title", UITemplateParts.Term(titleTerm, title), 30, Gold, 3, new Vector2(0f, 250f), 480, 40);
+        UITemplateParts.Label(page.Transform, "Text", UITemplateParts.Term(textTerm, text), 24, Text, 3, new Vector2(0f, 20f), 480, 380);
         return page;
     }
 }

@@ -18,8 +18,11 @@ public static partial class GoldenChallengeTemplates
     /// <summary>The reward list's path.</summary>
     public const string RewardInfoPath = "UI/PanelPopupGoldenChallengeRewardInfo";
 
-    private static readonly string[] s_StatTerms =
-        ["Equip_StatPower", "Equip_StatAccuracy", "Equip_StatTopSpin", "Equip_StatBackSpin", "Equip_StatSideSpin", "Equip_StatGuideline", "Equip_StatCurl"];
+    private static readonly RefData.CommonDefine.ClubStatTypes[] s_Stats =
+    [
+        RefData.CommonDefine.ClubStatTypes.Power, RefData.CommonDefine.ClubStatTypes.Accuracy, RefData.CommonDefine.ClubStatTypes.TopSpin, RefData.CommonDefine.ClubStatTypes.BackSpin,
+        RefData.CommonDefine.ClubStatTypes.SideSpin, RefData.CommonDefine.ClubStatTypes.GuideLine, RefData.CommonDefine.ClubStatTypes.Curl,
+    ];
 
     private static readonly Color Track = Color.FromBytes(30, 22, 6);
     private static readonly Color Fill = Color.FromBytes(236, 170, 40);
@@ -76,10 +79,10 @@ public static partial class GoldenChallengeTemplates
         var bars = new GoldenChallengeStatBars();
         float nameWidth = width * 0.35f, numWidth = width * 0.2f, barWidth = width - nameWidth - numWidth - 10f;
         float nameX = (-width / 2f) + (nameWidth / 2f), barX = (-width / 2f) + nameWidth + 5f + (barWidth / 2f), numX = (width / 2f) - (numWidth / 2f);
-        for (int i = 0; i < s_StatTerms.Length; i++)
+        for (int i = 0; i < s_Stats.Length; i++)
         {
             var at = top + new Vector2(0f, -i * step);
-            UITemplateParts.Label(parent, "StatName" + i, LocalizeUtility.Localize(s_StatTerms[i]), size, Text, depth, at + new Vector2(nameX, 0f), (int)nameWidth, (int)step);
+            UITemplateParts.Label(parent, "StatName" + i, EquipTemplates.StatName(s_Stats[i]), size, Text, depth, at + new Vector2(nameX, 0f), (int)nameWidth, (int)step);
             var holder = UITemplateParts.Child(parent, "StatBar" + i, at + new Vector2(barX, 0f));
             int barHeight = Math.Max(6, (int)(step * 0.4f));
             var back = UITemplateParts.Box(holder.Transform, "Track", (int)barWidth, barHeight, Track, depth);
@@ -136,7 +139,7 @@ public static partial class GoldenChallengeTemplates
         var info = UITemplateParts.Root<PanelPopupGoldenChallengeRewardInfo>(host, "PanelPopupGoldenChallengeRewardInfo", 90);
         var t = info.Transform;
         UITemplateParts.DimmedFrame(t, 580, 820, Band);
-        UITemplateParts.Label(t, "Title", Lobby.LobbyTemplates.Term("GoldenChallenge_RewardInfo_Title", "Golden challenge rewards"), 30, Gold, 3, new Vector2(0f, 370f), 440, 44);
+        UITemplateParts.Label(t, "Title", UITemplateParts.Term("GoldenChallenge_RewardInfo_Title", "Golden challenge rewards"), 30, Gold, 3, new Vector2(0f, 370f), 440, 44);
         info.btnX = UITemplateParts.Button(t, "BtnX", "X", UIStyleRole.Secondary, 4, new Vector2(255f, 375f), 50, 50);
         var grid = UITemplateParts.Child(t, "Grid", new Vector2(-180f, 290f)).AddComponent<UIGrid>();
         grid.Arrangement = UIGridArrangement.Horizontal;

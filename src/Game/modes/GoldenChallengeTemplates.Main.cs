@@ -21,15 +21,15 @@ public static partial class GoldenChallengeTemplates
         var main = UITemplateParts.Root<PanelPopupGoldenChallengeMain>(host, "PanelPopupGoldenChallengeMain", 30);
         var t = main.Transform;
         UITemplateParts.Box(t, "Back", 2400, 1400, Back, 0).SceneObject.AddComponent<BoxColliderUI>();
-        UITemplateParts.Label(t, "Title", Lobby.LobbyTemplates.Term("GoldenChallenge_Title", "Golden challenge"), 36, Gold, 2, new Vector2(0f, 440f), 500, 50);
+        UITemplateParts.Label(t, "Title", UITemplateParts.Term("GoldenChallenge_Title", "Golden challenge"), 36, Gold, 2, new Vector2(0f, 440f), 500, 50);
         main.btnX = UITemplateParts.Button(t, "BtnX", "X", UIStyleRole.Secondary, 3, new Vector2(270f, 440f), 60, 60);
-        UITemplateParts.Label(t, "LifeTitle", Lobby.LobbyTemplates.Term("GoldenChallenge_Main_Life", "Lives"), 24, Text, 2, new Vector2(-200f, 392f), 200, 30);
+        UITemplateParts.Label(t, "LifeTitle", UITemplateParts.Term("GoldenChallenge_Main_Life", "Lives"), 24, Text, 2, new Vector2(-200f, 392f), 200, 30);
         main.labelLifeRemain = UITemplateParts.Label(t, "LifeRemain", string.Empty, 22, Gold, 2, new Vector2(-140f, 345f), 80, 30);
         (main.lifeOne, main.lifeOneAnim) = _Life(t, "LifeOne", new Vector2(-260f, 345f));
         (main.lifeTwo, main.lifeTwoAnim) = _Life(t, "LifeTwo", new Vector2(-230f, 345f));
         (main.lifeThree, main.lifeThreeAnim) = _Life(t, "LifeThree", new Vector2(-200f, 345f));
         // The captions stand clear of the emblem at the height of its win pulse.
-        UITemplateParts.Label(t, "WinTitle", Lobby.LobbyTemplates.Term("GoldenChallenge_Main_Win", "Wins"), 24, Text, 2, new Vector2(0f, 392f), 200, 30);
+        UITemplateParts.Label(t, "WinTitle", UITemplateParts.Term("GoldenChallenge_Main_Win", "Wins"), 24, Text, 2, new Vector2(0f, 392f), 200, 30);
         main.textureEmblem = UITemplateParts.Box(t, "Emblem", 110, 40, Band, 2, new Vector2(0f, 345f));
         main.labelNumOfWins = UITemplateParts.Label(main.textureEmblem.Transform, "WinCount", string.Empty, 28, Gold, 3, default, 110, 36);
         main.emblemAnimation = _Pulse(main.textureEmblem.SceneObject, "GoldenChallengeEmblemWin", 0.6f, 1.5f);
@@ -43,8 +43,8 @@ public static partial class GoldenChallengeTemplates
             var row = UITemplateParts.Button(t, "RewardSlot" + i.ToString("D2", System.Globalization.CultureInfo.InvariantCulture), string.Empty, UIStyleRole.Secondary, 3, at, 560, 38, Slot);
             main.rewardSlots[i] = _RewardRow(row);
         }
-        main.btnPlay = UITemplateParts.Button(t, "BtnPlay", Lobby.LobbyTemplates.Term("GoldenChallenge_Main_Play", "PLAY"), UIStyleRole.Primary, 3, new Vector2(0f, -440f), 240, 64);
-        main.btnClosed = UITemplateParts.Button(t, "BtnClosed", Lobby.LobbyTemplates.Term("GoldenChallenge_Main_Closed", "FINISH"), UIStyleRole.Danger, 3, new Vector2(0f, -440f), 240, 64);
+        main.btnPlay = UITemplateParts.Button(t, "BtnPlay", UITemplateParts.Term("GoldenChallenge_Main_Play", "PLAY"), UIStyleRole.Primary, 3, new Vector2(0f, -440f), 240, 64);
+        main.btnClosed = UITemplateParts.Button(t, "BtnClosed", UITemplateParts.Term("GoldenChallenge_Main_Closed", "FINISH"), UIStyleRole.Danger, 3, new Vector2(0f, -440f), 240, 64);
         return main.SceneObject;
     }
 
@@ -142,10 +142,10 @@ public static partial class GoldenChallengeTemplates
         var finish = UITemplateParts.Root<PanelPopupGoldenChallengeFinishGame>(host, "PanelPopupGoldenChallengeFinishGame", 80);
         var t = finish.Transform;
         UITemplateParts.DimmedFrame(t, 540, 340, Band);
-        UITemplateParts.Label(t, "Desc1", Lobby.LobbyTemplates.Term("PanelPopupGoldenChallengeFinishGame_Desc1", "Finish this run?"), 26, Text, 3, new Vector2(0f, 90f), 480, 60);
+        UITemplateParts.Label(t, "Desc1", UITemplateParts.Term("PanelPopupGoldenChallengeFinishGame_Desc1", "Finish this run?"), 26, Text, 3, new Vector2(0f, 90f), 480, 60);
         finish.labelDesc2 = UITemplateParts.Label(t, "Desc2", string.Empty, 22, Gold, 3, new Vector2(0f, 20f), 480, 60);
-        finish.btnOk = UITemplateParts.Button(t, "BtnOk", Lobby.LobbyTemplates.Term("Common_OK", "OK"), UIStyleRole.Primary, 4, new Vector2(100f, -100f));
-        finish.btnCancel = UITemplateParts.Button(t, "BtnCancel", Lobby.LobbyTemplates.Term("Common_Cancel", "Cancel"), UIStyleRole.Secondary, 4, new Vector2(-100f, -100f));
+        finish.btnOk = UITemplateParts.Button(t, "BtnOk", UITemplateParts.Term("Common_OK", "OK"), UIStyleRole.Primary, 4, new Vector2(100f, -100f));
+        finish.btnCancel = UITemplateParts.Button(t, "BtnCancel", UITemplateParts.Term("Common_Cancel", "Cancel"), UIStyleRole.Secondary, 4, new Vector2(-100f, -100f));
         return finish.SceneObject;
     }
 
@@ -154,9 +154,9 @@ public static partial class GoldenChallengeTemplates
         var complete = UITemplateParts.Root<PanelPopupGoldenChallengeComplete>(host, "PanelPopupGoldenChallengeComplete", 80);
         var t = complete.Transform;
         UITemplateParts.DimmedFrame(t, 540, 320, Band);
-        UITemplateParts.Label(t, "Title", Lobby.LobbyTemplates.Term("GoldenChallenge_Complete_Title", "12 wins!"), 36, Gold, 3, new Vector2(0f, 70f), 480, 50);
-        UITemplateParts.Label(t, "Desc", Lobby.LobbyTemplates.Term("GoldenChallenge_Complete_Desc", "You completed the golden challenge."), 24, Text, 3, new Vector2(0f, 0f), 480, 60);
-        complete.btnOK = UITemplateParts.Button(t, "BtnOK", Lobby.LobbyTemplates.Term("Common_OK", "OK"), UIStyleRole.Primary, 4, new Vector2(0f, -100f));
+        UITemplateParts.Label(t, "Title", UITemplateParts.Term("GoldenChallenge_Complete_Title", "12 wins!"), 36, Gold, 3, new Vector2(0f, 70f), 480, 50);
+        UITemplateParts.Label(t, "Desc", UITemplateParts.Term("GoldenChallenge_Complete_Desc", "You completed the golden challenge."), 24, Text, 3, new Vector2(0f, 0f), 480, 60);
+        complete.btnOK = UITemplateParts.Button(t, "BtnOK", UITemplateParts.Term("Common_OK", "OK"), UIStyleRole.Primary, 4, new Vector2(0f, -100f));
         return complete.SceneObject;
     }
 }

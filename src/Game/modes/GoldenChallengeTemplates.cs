@@ -51,8 +51,8 @@ public static partial class GoldenChallengeTemplates
         var t = splash.Transform;
         UITemplateParts.Box(t, "Back", 2400, 1400, Back, 0).SceneObject.AddComponent<BoxColliderUI>();
         UITemplateParts.Box(t, "Band", 2400, 260, Band, 1, new Vector2(0f, 20f));
-        UITemplateParts.Label(t, "Title", Lobby.LobbyTemplates.Term("GoldenChallenge_Title", "Golden challenge"), 56, Gold, 3, new Vector2(0f, 50f), 600, 70);
-        UITemplateParts.Label(t, "Sub", Lobby.LobbyTemplates.Term("GoldenChallenge_Splash_Desc", "Draw your equipment for the run"), 28, Text, 3, new Vector2(0f, -30f), 600, 40);
+        UITemplateParts.Label(t, "Title", UITemplateParts.Term("GoldenChallenge_Title", "Golden challenge"), 56, Gold, 3, new Vector2(0f, 50f), 600, 70);
+        UITemplateParts.Label(t, "Sub", UITemplateParts.Term("GoldenChallenge_Splash_Desc", "Draw your equipment for the run"), 28, Text, 3, new Vector2(0f, -30f), 600, 40);
         splash.anim = splash.SceneObject.AddComponent<ClipPlayer>();
         splash.anim.PlayAutomatically = false;
         splash.anim.DefaultClip = new AnimationClip("GoldenChallengeSplash", SPLASH_SECONDS);
@@ -64,12 +64,12 @@ public static partial class GoldenChallengeTemplates
         var draw = UITemplateParts.Root<PanelPopupGoldenChallengeSelectEquip>(host, "PanelPopupGoldenChallengeSelectEquip", 40);
         var t = draw.Transform;
         UITemplateParts.Box(t, "Back", 2400, 1400, Back, 0).SceneObject.AddComponent<BoxColliderUI>();
-        UITemplateParts.Label(t, "Title", Lobby.LobbyTemplates.Term("GoldenChallenge_SelectEquip_Title", "Choose your equipment"), 36, Gold, 2, new Vector2(0f, 400f), 600, 50);
+        UITemplateParts.Label(t, "Title", UITemplateParts.Term("GoldenChallenge_SelectEquip_Title", "Choose your equipment"), 36, Gold, 2, new Vector2(0f, 400f), 600, 50);
         draw.labelEquipStep = UITemplateParts.Label(t, "EquipStep", string.Empty, 30, Text, 2, new Vector2(0f, 340f), 300, 40);
         draw.slotOne = _SlotInfo(t, "SlotOne", new Vector2(-205f, 80f));
         draw.slotTwo = _SlotInfo(t, "SlotTwo", new Vector2(0f, 80f));
         draw.slotThree = _SlotInfo(t, "SlotThree", new Vector2(205f, 80f));
-        UITemplateParts.Label(t, "EquippedTitle", Lobby.LobbyTemplates.Term("GoldenChallenge_SelectEquip_Chosen", "Your set"), 24, Gold, 2, new Vector2(0f, -190f), 600, 34);
+        UITemplateParts.Label(t, "EquippedTitle", UITemplateParts.Term("GoldenChallenge_SelectEquip_Chosen", "Your set"), 24, Gold, 2, new Vector2(0f, -190f), 600, 34);
         var row = _EquippedRow(t, -240f, 56f, 3);
         (draw.driver, draw.wood, draw.longIron, draw.shortIron, draw.wedge, draw.roughIron, draw.sandWedge, draw.putter, draw.ball) =
             (row[0], row[1], row[2], row[3], row[4], row[5], row[6], row[7], row[8]);
@@ -125,8 +125,8 @@ public static partial class GoldenChallengeTemplates
         var confirm = UITemplateParts.Root<PanelPopupGoldenChallengeConfirmEquip>(host, "PanelPopupGoldenChallengeConfirmEquip", 70);
         var t = confirm.Transform;
         UITemplateParts.DimmedFrame(t, 520, 300, Band);
-        UITemplateParts.Label(t, "Desc", Lobby.LobbyTemplates.Term("GoldenChallenge_ConfirmEquip_Desc", "Your set of nine is ready. Good luck!"), 26, Text, 3, new Vector2(0f, 50f), 460, 100);
-        confirm.btnOK = UITemplateParts.Button(t, "BtnOK", Lobby.LobbyTemplates.Term("Common_OK", "OK"), UIStyleRole.Primary, 4, new Vector2(0f, -80f));
+        UITemplateParts.Label(t, "Desc", UITemplateParts.Term("GoldenChallenge_ConfirmEquip_Desc", "Your set of nine is ready. Good luck!"), 26, Text, 3, new Vector2(0f, 50f), 460, 100);
+        confirm.btnOK = UITemplateParts.Button(t, "BtnOK", UITemplateParts.Term("Common_OK", "OK"), UIStyleRole.Primary, 4, new Vector2(0f, -80f));
         return confirm.SceneObject;
     }
 }

@@ -150,7 +150,7 @@ public partial class PanelPopupGoldenChallengeEquipInfo : UIPopupPanel
         if (equipInfo is null || DataManager.Instance.RefManager.FindRefClub(equipInfo.EquipID) is not { } row)
             return;
         if (labelClubItemName is not null)
-            labelClubItemName.Text = LobbyTemplates.Term(row.name ?? string.Empty, row.name ?? string.Empty);
+            UITemplateParts.Show(labelClubItemName, UITemplateParts.Term(row.name ?? string.Empty, row.name ?? string.Empty));
         if (labelClubItemLv is not null)
             labelClubItemLv.Text = "LV." + equipInfo.EquipLevel.ToString(CultureInfo.InvariantCulture);
         clubGrade?.SetGrade(row.rarity, UIUtility.GetGradeName(row.rarity), true);
@@ -162,7 +162,7 @@ public partial class PanelPopupGoldenChallengeEquipInfo : UIPopupPanel
         if (equipInfo is null || DataManager.Instance.RefManager.FindRefBall(equipInfo.EquipID) is not { } row)
             return;
         if (labelBallItemName is not null)
-            labelBallItemName.Text = LobbyTemplates.Term(row.name ?? string.Empty, row.name ?? string.Empty);
+            UITemplateParts.Show(labelBallItemName, UITemplateParts.Term(row.name ?? string.Empty, row.name ?? string.Empty));
         ballGrade?.SetGrade(row.grade, UIUtility.GetGradeName(row.grade), true);
     }
 

@@ -29,7 +29,7 @@ public class PanelPopupGoldenChallengeFinishGame : UIPopupPanel
         var golden = GoldenChallengeManager.Instance;
         string term = golden.joinCount > golden.freeEntryCount ? "PanelPopupGoldenChallengeFinishGame_Desc2" : "PanelPopupGoldenChallengeFinishGame_Desc2_Free";
         if (labelDesc2 is not null)
-            labelDesc2.Text = Lobby.LobbyTemplates.Term(term, term);
+            UITemplateParts.Show(labelDesc2, UITemplateParts.Term(term, term));
     }
 
     /// <summary>OK sends the finish; cancel closes.</summary>

@@ -263,7 +263,7 @@ public partial class PanelPopupGoldenChallengeSelectEquip
         }
 
         // An item's name, its term when the term has no text.
-        private static string _Name(string? term) => term is null ? string.Empty : Lobby.LobbyTemplates.Term(term, term);
+        private static string _Name(string? term) => term is null ? string.Empty : UITemplateParts.Term(term, term).Text;
 
         private static void _Set(UILabel? label, string text)
         {

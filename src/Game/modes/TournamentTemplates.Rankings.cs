@@ -170,7 +170,7 @@ public static partial class TournamentTemplates
     }
 
     // A cell: the hole above, the shots below; bright when active, dim when not.
-    private static UITournamentScoreBoardItem _Cell(Transform parent, string name, Vector2 at, int width, string up, string down)
+    private static UITournamentScoreBoardItem _Cell(Transform parent, string name, Vector2 at, int width, TermText up, TermText down)
     {
         var cell = UITemplateParts.Child(parent, name, at);
         var item = cell.AddComponent<UITournamentScoreBoardItem>();

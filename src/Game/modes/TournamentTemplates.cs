@@ -2,7 +2,6 @@ using System.Numerics;
 using GolfGame.Engine.Core;
 using GolfGame.Engine.Rendering;
 using GolfGame.Engine.UI;
-using GolfGame.Game.Lobby;
 using GolfGame.Game.RefData;
 using GolfGame.Game.UI;
 using GolfGame.Game.UI.Widgets;
@@ -54,7 +53,7 @@ public static partial class TournamentTemplates
         host.Templates.Register(RankupPath, _Rankup);
     }
 
-    private static TermText Term(string term, string fallback) => LobbyTemplates.Term(term, fallback);
+    private static TermText Term(string term, string fallback) => UITemplateParts.Term(term, fallback);
 
     private static SceneObject _Popup(EngineHost host)
     {

@@ -138,6 +138,6 @@ public sealed class UIGoldenChallengeSelectClubEquippedClub
     private void _Name(string? term)
     {
         if (labelName is not null)
-            labelName.Text = term is null ? string.Empty : Lobby.LobbyTemplates.Term(term, term);
+            UITemplateParts.Show(labelName, term is null ? string.Empty : UITemplateParts.Term(term, term));
     }
 }

@@ -1,7 +1,6 @@
 using System.Numerics;
 using GolfGame.Engine.Core;
 using GolfGame.Engine.Rendering;
-using GolfGame.Game.Lobby;
 using GolfGame.Game.UI;
 
 namespace GolfGame.Game.Platform;
@@ -26,7 +25,7 @@ public static class AdsTemplates
         var t = screen.Transform;
         UITemplateParts.DimmedFrame(t, 600, 820, Back, 0.92f);
         UITemplateParts.Box(t, "Picture", 540, 420, Screen, 2, new Vector2(0f, 90f));
-        screen.m_labelTitle = UITemplateParts.Label(t, "Title", LobbyTemplates.Term("AdsVideo_Rewarded", "Video"), 34, Text, 3, new Vector2(0f, 160f), 500, 48);
+        screen.m_labelTitle = UITemplateParts.Label(t, "Title", UITemplateParts.Term("AdsVideo_Rewarded", "Video"), 34, Text, 3, new Vector2(0f, 160f), 500, 48);
         screen.m_labelLeft = UITemplateParts.Label(t, "Left", string.Empty, 28, Text, 3, new Vector2(0f, 40f), 500, 40);
         screen.m_progress = UITemplateParts.Gauge(t, "Progress", 500, 24, 3, new Vector2(0f, -200f));
         screen.m_btnClose = UITemplateParts.Button(t, "Close", "X", UIStyleRole.Danger, 4, new Vector2(250f, 360f), 64, 64);

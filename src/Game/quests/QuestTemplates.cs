@@ -3,7 +3,6 @@ using GolfGame.Engine.Audio;
 using GolfGame.Engine.Core;
 using GolfGame.Engine.Rendering;
 using GolfGame.Engine.UI;
-using GolfGame.Game.Lobby;
 using GolfGame.Game.UI;
 using GolfGame.Game.UI.Widgets;
 
@@ -50,7 +49,7 @@ public static partial class QuestTemplates
         QuestPassTemplates.Register(host);
     }
 
-    internal static TermText Term(string term, string english) => LobbyTemplates.Term(term, english);
+    internal static TermText Term(string term, string english) => UITemplateParts.Term(term, english);
 
     private static SceneObject BuildQuestSystem(EngineHost host)
     {

@@ -4,7 +4,6 @@ using GolfGame.Engine.Animation;
 using GolfGame.Engine.Audio;
 using GolfGame.Engine.Core;
 using GolfGame.Engine.Rendering;
-using GolfGame.Game.Lobby;
 using GolfGame.Game.UI;
 
 namespace GolfGame.Game.Quests;
@@ -32,7 +31,6 @@ public static class WatchAdTemplates
     private static readonly Color Rung = Color.FromBytes(44, 58, 92);
     private static readonly Color Gold = Color.FromBytes(250, 200, 60);
     private static readonly Color Text = Color.FromBytes(226, 230, 240);
-    private static readonly Color Claimed = Color.FromBytes(60, 170, 90);
     private static readonly Color Glow = Color.FromBytes(255, 230, 120);
 
     /// <summary>Registers both templates on <paramref name="host"/>, replacing the plain roots at their paths.</summary>
@@ -48,7 +46,7 @@ public static class WatchAdTemplates
         var popup = UITemplateParts.Root<PanelPopupWatchAdReward>(host, "PanelPopupWatchAdReward", 30);
         var t = popup.Transform;
         UITemplateParts.DimmedFrame(t, 600, 760, Frame);
-        UITemplateParts.Label(t, "Title", LobbyTemplates.Term("WatchAd_Title", "Free rewards"), 32, Gold, 3, new Vector2(0f, 330f), 480, 44);
+        UITemplateParts.Label(t, "Title", UITemplateParts.Term("WatchAd_Title", "Free rewards"), 32, Gold, 3, new Vector2(0f, 330f), 480, 44);
         popup.m_btnClose = UITemplateParts.Button(t, "Close", "X", UIStyleRole.Danger, 4, new Vector2(262f, 342f), 52, 52);
         popup.labelCurRewardAmount = UITemplateParts.Label(t, "CurReward", string.Empty, 24, Text, 3, new Vector2(0f, 270f), 540, 36);
         popup.labelExpireTime = UITemplateParts.Label(t, "ExpireTime", string.Empty, 20, Text, 3, new Vector2(0f, 230f), 400, 30);
@@ -68,9 +66,9 @@ public static class WatchAdTemplates
             var glow = UITemplateParts.Box(s, "ClaimedGlow", 132, 162, UIStyleRole.Panel, 1, default, Glow);
             slot.objClaimedGlow = glow.SceneObject;
             glow.SceneObject.SetActive(false);
-            var claimed = UITemplateParts.Child(s, "Claimed");
-            UITemplateParts.Box(claimed.Transform, "Mark", 120, 150, new Color(Claimed.R, Claimed.G, Claimed.B, 0.55f), 5);
-            UITemplateParts.Label(claimed.Transform, "Check", LobbyTemplates.Term("WatchAd_Claimed", "Claimed"), 18, Text, 6, Vector2.Zero, 116, 26);
+            // A received rung is ticked: the atlas's check picture on the reward icon's lower right, the reward still in view.
+            var claimed = UITemplateParts.Child(s, "Claimed", new Vector2(30f, -4f));
+            UICostIconAtlas.Icon(claimed.Transform, "Check", UICostIconAtlas.CheckSprite, 48, 48, 6);
             slot.objClaimed = claimed;
             claimed.SetActive(false);
             var ani = claimed.AddComponent<ClipPlayer>();
@@ -79,12 +77,12 @@ public static class WatchAdTemplates
             slot.aniClaimed = ani;
             popup.m_listSlot.Add(slot);
         }
-        UITemplateParts.Label(t, "NextTitle", LobbyTemplates.Term("WatchAd_Next", "Next reward"), 22, Text, 3, new Vector2(-120f, -210f), 240, 30);
+        UITemplateParts.Label(t, "NextTitle", UITemplateParts.Term("WatchAd_Next", "Next reward"), 22, Text, 3, new Vector2(-120f, -210f), 240, 30);
         popup.textureReward = UITemplateParts.Box(t, "NextIcon", 64, 64, new Color(1f, 1f, 1f, 0.15f), 3, new Vector2(20f, -210f));
         popup.labelNextRewardAmount = UITemplateParts.Label(t, "NextAmount", string.Empty, 26, Gold, 3, new Vector2(130f, -210f), 160, 36);
         popup.labelPlayerExpNum = UITemplateParts.Label(t, "NextExp", string.Empty, 24, Gold, 3, new Vector2(130f, -210f), 200, 36);
         popup.labelPlayerExpNum.SceneObject.SetActive(false);
-        popup.m_btnWatch = UITemplateParts.Button(t, "Watch", LobbyTemplates.Term("WatchAd_WatchMore", "Watch one more"), UIStyleRole.Primary, 4, new Vector2(0f, -300f), 300, 70);
+        popup.m_btnWatch = UITemplateParts.Button(t, "Watch", UITemplateParts.Term("WatchAd_WatchMore", "Watch one more"), UIStyleRole.Primary, 4, new Vector2(0f, -300f), 300, 70);
         popup.audioclipADCheck = AudioClip.Silence("WatchAdCheck", 0.2f);
         return popup.SceneObject;
     }
@@ -94,7 +92,7 @@ public static class WatchAdTemplates
         var popup = UITemplateParts.Root<PanelPopupPlayerLvUp>(host, "PanelPopupPlayerLvUp", 40);
         var t = popup.Transform;
         UITemplateParts.DimmedFrame(t, 520, 620, Frame);
-        UITemplateParts.Label(t, "Title", LobbyTemplates.Term("PlayerLvUp_Title", "Level up!"), 40, Gold, 3, new Vector2(0f, 250f), 440, 56);
+        UITemplateParts.Label(t, "Title", UITemplateParts.Term("PlayerLvUp_Title", "Level up!"), 40, Gold, 3, new Vector2(0f, 250f), 440, 56);
         popup.m_btnClose = UITemplateParts.Button(t, "Close", "X", UIStyleRole.Danger, 5, new Vector2(228f, 282f), 52, 52);
         popup.m_texPlayer = UITemplateParts.Box(t, "Photo", 140, 140, Color.FromBytes(90, 110, 150), 3, new Vector2(0f, 110f));
         popup.m_texKingdomFrame = UITemplateParts.Box(t, "Frame", 156, 156, new Color(1f, 1f, 1f, 0f), 4, new Vector2(0f, 110f));
@@ -104,9 +102,9 @@ public static class WatchAdTemplates
         var fxClip = new AnimationClip("PlayerLvUpFX", LevelClipSeconds).AddCurve(new CurveBinding(string.Empty, CurveTarget.ScaleX), new AnimationCurve([new Keyframe(0f, 0.6f), new Keyframe(LevelClipSeconds, 1.1f)]));
         popup.m_aniFX.AddClip(fxClip);
         popup.m_aniFX.DefaultClip = fxClip;
-        UITemplateParts.Label(t, "LevelTitle", LobbyTemplates.Term("PlayerLvUp_Level", "Level"), 24, Text, 3, new Vector2(0f, -10f), 300, 32);
+        UITemplateParts.Label(t, "LevelTitle", UITemplateParts.Term("PlayerLvUp_Level", "Level"), 24, Text, 3, new Vector2(0f, -10f), 300, 32);
         popup.m_labelLevel = UITemplateParts.Label(t, "Level", "1", 64, Gold, 4, new Vector2(0f, -70f), 300, 80);
-        UITemplateParts.Label(t, "StabilityTitle", LobbyTemplates.Term("PlayerLvUp_Stability", "Stability"), 22, Text, 3, new Vector2(0f, -140f), 300, 30);
+        UITemplateParts.Label(t, "StabilityTitle", UITemplateParts.Term("PlayerLvUp_Stability", "Stability"), 22, Text, 3, new Vector2(0f, -140f), 300, 30);
         popup.m_labelStabilityBefore = UITemplateParts.Label(t, "StabilityBefore", string.Empty, 28, Text, 3, new Vector2(-110f, -185f), 160, 40);
         popup.m_labelStabilityAfter = UITemplateParts.Label(t, "StabilityAfter", string.Empty, 28, Gold, 3, new Vector2(110f, -185f), 160, 40);
         popup.m_labelStabilityCenter = UITemplateParts.Label(t, "StabilityCenter", string.Empty, 28, Gold, 3, new Vector2(0f, -185f), 200, 40);

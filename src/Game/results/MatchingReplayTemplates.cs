@@ -62,7 +62,7 @@ public static class MatchingReplayTemplates
         panel.m_objLikeOn = UITemplateParts.Box(panel.m_objTurnInfo.Transform, "LikeOn", 36, 36, Pink, 3, new Vector2(250f, 0f)).SceneObject;
         panel.m_objLikeOff = UITemplateParts.Box(panel.m_objTurnInfo.Transform, "LikeOff", 36, 36, Off, 3, new Vector2(250f, 0f)).SceneObject;
 
-        panel.m_objLoading = UITemplateParts.Label(t, "Loading", "Loading...", 22, Muted, 3, new Vector2(0f, -270f), 300, 30).SceneObject;
+        panel.m_objLoading = UITemplateParts.Label(t, "Loading", UITemplateParts.Term("Common_Loading", "Loading..."), 22, Muted, 3, new Vector2(0f, -270f), 300, 30).SceneObject;
         var gauge = UITemplateParts.Box(t, "Gauge", 440, 24, Color.FromBytes(20, 20, 30), 3, new Vector2(0f, -305f));
         var fill = UITemplateParts.Child(gauge.Transform, "Fill").AddComponent<UISprite>();
         fill.SetDimensions(436, 20);
@@ -72,13 +72,13 @@ public static class MatchingReplayTemplates
         fill.FillAmount = 0f;
         panel.m_sprGauge = fill;
 
-        panel.m_btnReplayBack = UITemplateParts.Button(t, "Back", "Back", Cancel, 5, new Vector2(-200f, -400f), 160, 60);
-        panel.m_btnPlay = UITemplateParts.Button(t, "Play", "Play", Go, 5, new Vector2(0f, -400f), 200, 60);
-        panel.m_btnClanShare = UITemplateParts.Button(t, "ClanShare", "Share", Share, 5, new Vector2(200f, -400f), 160, 60);
-        panel.m_btnClanShareOff = UITemplateParts.Button(t, "ClanShareOff", "Share", Off, 5, new Vector2(200f, -400f), 160, 60);
+        panel.m_btnReplayBack = UITemplateParts.Button(t, "Back", UITemplateParts.Term("Common_Back", "Back"), Cancel, 5, new Vector2(-200f, -400f), 160, 60);
+        panel.m_btnPlay = UITemplateParts.Button(t, "Play", UITemplateParts.Term("Replay_Play", "Play"), Go, 5, new Vector2(0f, -400f), 200, 60);
+        panel.m_btnClanShare = UITemplateParts.Button(t, "ClanShare", UITemplateParts.Term("ClanReplay_Share", "Share"), Share, 5, new Vector2(200f, -400f), 160, 60);
+        panel.m_btnClanShareOff = UITemplateParts.Button(t, "ClanShareOff", UITemplateParts.Term("ClanReplay_Share", "Share"), Off, 5, new Vector2(200f, -400f), 160, 60);
         panel.m_RootClanShareOffToolTip = UITemplateParts.Box(t, "ClanShareOffToolTip", 300, 50, Color.FromBytes(20, 20, 30, 220), 6, new Vector2(160f, -345f)).SceneObject;
         panel.m_labelClanShareOffToolTip = UITemplateParts.Label(panel.m_RootClanShareOffToolTip.Transform, "Text", "", 18, Color.White, 7, default, 290, 44);
-        panel.btnHack = UITemplateParts.Button(t, "Hack", "Report", Accent, 5, new Vector2(240f, 400f), 120, 50);
+        panel.btnHack = UITemplateParts.Button(t, "Hack", UITemplateParts.Term("ReportHack_Title", "Report"), Accent, 5, new Vector2(240f, 400f), 120, 50);
         return panel.SceneObject;
     }
 }

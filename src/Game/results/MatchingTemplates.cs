@@ -76,7 +76,7 @@ public static class MatchingTemplates
         panel.labelTournamentRoundName = UITemplateParts.Label(panel.objTournamentInfo.Transform, "RoundName", "", 30, Color.White, 3, default, 560, 44);
         panel.labelTouranmentParInfo = UITemplateParts.Label(panel.objTournamentInfo.Transform, "ParInfo", "", 22, Muted, 3, new Vector2(0f, -32f), 300, 30);
         panel.textureTournamentEblem = UITemplateParts.Box(panel.objTournamentInfo.Transform, "Emblem", 64, 64, Color.White, 3, new Vector2(-250f, 0f));
-        panel.objGoldenChallengeInfo = UITemplateParts.Label(t, "GoldenChallengeInfo", "Golden challenge", 30, Gold, 3, new Vector2(0f, 400f), 560, 44).SceneObject;
+        panel.objGoldenChallengeInfo = UITemplateParts.Label(t, "GoldenChallengeInfo", UITemplateParts.Term("GoldenChallenge_Title", "Golden challenge"), 30, Gold, 3, new Vector2(0f, 400f), 560, 44).SceneObject;
         // The kingdom header belongs to the kingdom frame, shown only in kingdom matches.
         var kingdom = UITemplateParts.Child(panel.objMatchBase_Kingdom.Transform, "KingdomInfo", new Vector2(0f, 400f));
         panel.labelKingdomMatch = UITemplateParts.Label(kingdom.Transform, "KingdomMatch", "Kingdom match", 30, Color.White, 3, default, 400, 44);
@@ -112,7 +112,7 @@ public static class MatchingTemplates
         panel.m_objFriendMatching = UITemplateParts.Box(t, "FriendMatching", 320, 70, Frame, 3, new Vector2(0f, -360f)).SceneObject;
         panel.m_labelFriedWaitingTime = UITemplateParts.Label(panel.m_objFriendMatching.Transform, "FriedWaitingTime", "", 26, Color.White, 4, default, 300, 40);
         panel.m_labelChangeStage = UITemplateParts.Label(t, "ChangeStage", "", 22, Accent, 3, new Vector2(0f, 300f), 560, 34);
-        panel.m_btnCancel = UITemplateParts.Button(t, "Cancel", Lobby.LobbyTemplates.Term("Common_Cancel", "Cancel"), Cancel, 5, new Vector2(0f, -430f), 200, 60);
+        panel.m_btnCancel = UITemplateParts.Button(t, "Cancel", UITemplateParts.Term("Common_Cancel", "Cancel"), Cancel, 5, new Vector2(0f, -430f), 200, 60);
 
         foreach (var kindPart in new[] { panel.objMatchBase_Tournament, panel.objMatchBase_GoldenChallenge, panel.objMatchBase_Kingdom, panel.objTournamentInfo, panel.objGoldenChallengeInfo })
             kindPart.SetActive(false);
@@ -157,7 +157,7 @@ public static class MatchingTemplates
         card.m_labelName = UITemplateParts.Label(t, "Name", "", 26, CardText, 5, new Vector2(0f, 0f), 240, 36);
         card.m_objTrophyInfo = UITemplateParts.Child(t, "TrophyInfo", new Vector2(0f, -44f));
         // Named as the lobby's trophy counter names them: a gold mark here read as the coin of the entry fee below.
-        UITemplateParts.Label(card.m_objTrophyInfo.Transform, "TrophyIcon", LobbyTemplates.Term("Lobby_Trophies", "Trophies"), 18, Gold, 5, new Vector2(-68f, 0f), 96, 32);
+        UITemplateParts.Label(card.m_objTrophyInfo.Transform, "TrophyIcon", UITemplateParts.Term("Lobby_Trophies", "Trophies"), 18, Gold, 5, new Vector2(-68f, 0f), 96, 32);
         card.m_labelTrophy = UITemplateParts.Label(card.m_objTrophyInfo.Transform, "Trophy", "", 24, CardText, 5, new Vector2(45f, 0f), 130, 32);
         card.m_objGoldenChallengeInfo = UITemplateParts.Child(t, "GoldenChallengeInfo", new Vector2(0f, -44f));
         card.m_labelGoldenChallengeWinNumber = UITemplateParts.Label(card.m_objGoldenChallengeInfo.Transform, "WinNumber", "", 24, CardText, 5, default, 200, 32);

@@ -48,12 +48,12 @@ public static class ReplayTemplates
         UITemplateParts.Box(t, "Dim", 640, 960, new Color(0f, 0f, 0f, 0.6f), 0).SceneObject.AddComponent<BoxColliderUI>();
         panel.m_objBackground = UITemplateParts.Box(t, "Frame", 600, 880, Frame, 1, new Vector2(0f, -10f)).SceneObject;
         panel.m_objClanShareBackground = UITemplateParts.Box(t, "ShareFrame", 600, 880, Color.FromBytes(40, 60, 50), 1, new Vector2(0f, -10f)).SceneObject;
-        UITemplateParts.Label(t, "Title", "Replays", 34, Color.White, 2, new Vector2(0f, 395f), 400, 50);
+        UITemplateParts.Label(t, "Title", UITemplateParts.Term("Lobby_Menu_Replay", "Replays"), 34, Color.White, 2, new Vector2(0f, 395f), 400, 50);
         panel.m_btnClose = UITemplateParts.Button(t, "Close", "X", Red, 3, new Vector2(265f, 395f), 56, 56);
 
         var tabs = UITemplateParts.Child(t, "Tabs", new Vector2(0f, 335f));
         panel.m_ToggleController = tabs.AddComponent<UIObjectToggleController>();
-        string[] captions = ["Recent", "Favourites"];
+        TermText[] captions = [UITemplateParts.Term("Replay_TabRecent", "Recent"), UITemplateParts.Term("Replay_TabFavourites", "Favourites")];
         for (int i = 0; i < 2; i++)
         {
             var button = UITemplateParts.Button(tabs.Transform, i == 0 ? "TabRecently" : "TabLike", captions[i], Card, 3, new Vector2(-140f + i * 280f, 0f), 270, 56);
@@ -70,7 +70,7 @@ public static class ReplayTemplates
             }
             panel.m_ToggleController.m_listToggles.Add(toggle);
         }
-        panel.m_objLoadingProgress = UITemplateParts.Label(t, "Loading", "Loading...", 30, Gold, 4, new Vector2(0f, 0f), 300, 50).SceneObject;
+        panel.m_objLoadingProgress = UITemplateParts.Label(t, "Loading", UITemplateParts.Term("Common_Loading", "Loading..."), 30, Gold, 4, new Vector2(0f, 0f), 300, 50).SceneObject;
         panel.m_objLoadingProgress.SetActive(false);
         panel.m_UIReplayRecently = BuildRecently(t);
         panel.m_UIReplayLike = BuildLike(t);
@@ -93,7 +93,7 @@ public static class ReplayTemplates
     {
         var tab = UITemplateParts.Child(parent, "Recently").AddComponent<UIReplayRecently>();
         var t = tab.Transform;
-        tab.m_objNoRecentlyData = UITemplateParts.Label(t, "NoData", "No recent matches", 26, Color.White, 4, new Vector2(0f, 60f), 460, 50).SceneObject;
+        tab.m_objNoRecentlyData = UITemplateParts.Label(t, "NoData", UITemplateParts.Term("Replay_NoRecent", "No recent matches"), 26, Color.White, 4, new Vector2(0f, 60f), 460, 50).SceneObject;
         var (view, area) = ScrollArea(t, "Scroll", new Vector2(0f, -60f), 2, 580, 700);
         tab.m_ScrollView = view;
         var table = UITemplateParts.Child(area.Transform, "Table", new Vector2(0f, 340f)).AddComponent<UITable>();
@@ -126,10 +126,10 @@ public static class ReplayTemplates
         slot.m_labelDate = UITemplateParts.Label(b, "Date", "", 18, Gold, 4, new Vector2(-20f, 45f), 260, 26);
         slot.m_labelStageName = UITemplateParts.Label(b, "Stage", "", 22, Color.White, 4, new Vector2(-20f, 10f), 260, 30);
         slot.m_labelPlayerName = UITemplateParts.Label(b, "Opponent", "", 22, Color.White, 4, new Vector2(-20f, -30f), 260, 30);
-        slot.m_btnPlayReplay = UITemplateParts.Button(b, "Play", "Play", Go, 4, new Vector2(200f, -20f), 130, 56);
+        slot.m_btnPlayReplay = UITemplateParts.Button(b, "Play", UITemplateParts.Term("Replay_Play", "Play"), Go, 4, new Vector2(200f, -20f), 130, 56);
         slot.m_btnNotUseData = UITemplateParts.Box(b, "NotPlayable", 130, 56, Off, 4, new Vector2(200f, -20f)).SceneObject;
-        UITemplateParts.Label(slot.m_btnNotUseData.Transform, "Label", "n/a", 22, Color.White, 5, default, 120, 48);
-        slot.m_btnClanShare = UITemplateParts.Button(b, "Share", "Share", Share, 4, new Vector2(200f, -20f), 130, 56);
+        UITemplateParts.Label(slot.m_btnNotUseData.Transform, "Label", UITemplateParts.Term("Replay_NotAvailable", "n/a"), 22, Color.White, 5, default, 120, 48);
+        slot.m_btnClanShare = UITemplateParts.Button(b, "Share", UITemplateParts.Term("ClanReplay_Share", "Share"), Share, 4, new Vector2(200f, -20f), 130, 56);
         slot.m_objOnLike = UITemplateParts.Box(b, "LikeOn", 60, 40, Pink, 4, new Vector2(200f, 40f)).SceneObject;
         slot.m_labelOnLikeCount = UITemplateParts.Label(slot.m_objOnLike.Transform, "Count", "", 20, Color.White, 5, default, 56, 36);
         slot.m_objOffLike = UITemplateParts.Box(b, "LikeOff", 60, 40, Off, 4, new Vector2(200f, 40f)).SceneObject;
@@ -151,13 +151,13 @@ public static class ReplayTemplates
         var slot = row.SceneObject.AddComponent<UIReplayRecentlyTurnInfoListSlot>();
         var r = row.Transform;
         slot.m_labelPlayerName = UITemplateParts.Label(r, "Who", "", 22, Color.White, 5, new Vector2(-90f, 0f), 320, 40);
-        slot.m_btnReplayTurn = UITemplateParts.Button(r, "PlayTurn", "Play", Go, 5, new Vector2(190f, 0f), 120, 50);
+        slot.m_btnReplayTurn = UITemplateParts.Button(r, "PlayTurn", UITemplateParts.Term("Replay_Play", "Play"), Go, 5, new Vector2(190f, 0f), 120, 50);
         slot.m_objNoDataTurn = UITemplateParts.Box(r, "NoData", 120, 50, Off, 5, new Vector2(190f, 0f)).SceneObject;
-        UITemplateParts.Label(slot.m_objNoDataTurn.Transform, "Label", "n/a", 20, Color.White, 6, default, 110, 44);
-        slot.m_btnClanShare = UITemplateParts.Button(r, "Share", "Share", Share, 5, new Vector2(190f, 0f), 120, 50);
+        UITemplateParts.Label(slot.m_objNoDataTurn.Transform, "Label", UITemplateParts.Term("Replay_NotAvailable", "n/a"), 20, Color.White, 6, default, 110, 44);
+        slot.m_btnClanShare = UITemplateParts.Button(r, "Share", UITemplateParts.Term("ClanReplay_Share", "Share"), Share, 5, new Vector2(190f, 0f), 120, 50);
         slot.m_btnClanShare.SetActive(false);
-        slot.m_objLikeOn = UITemplateParts.Button(r, "LikeOn", "Liked", Pink, 5, new Vector2(90f, 0f), 80, 50);
-        slot.m_objLikeOff = UITemplateParts.Button(r, "LikeOff", "Like", Off, 5, new Vector2(90f, 0f), 80, 50);
+        slot.m_objLikeOn = UITemplateParts.Button(r, "LikeOn", UITemplateParts.Term("Replay_Liked", "Liked"), Pink, 5, new Vector2(90f, 0f), 80, 50);
+        slot.m_objLikeOff = UITemplateParts.Button(r, "LikeOff", UITemplateParts.Term("InGameUI_Like", "Like"), Off, 5, new Vector2(90f, 0f), 80, 50);
         list.m_baseSlot = row.SceneObject;
         obj.SetActive(false);
         return list;
@@ -167,11 +167,11 @@ public static class ReplayTemplates
     {
         var tab = UITemplateParts.Child(parent, "Like").AddComponent<UIReplayLike>();
         var t = tab.Transform;
-        tab.m_objNoLikeData = UITemplateParts.Label(t, "NoData", "No favourite shots", 26, Color.White, 4, new Vector2(0f, 60f), 460, 50).SceneObject;
-        tab.m_btnCheckBox = UITemplateParts.Button(t, "SelectAll", "All", Row, 3, new Vector2(-220f, 275f), 110, 48);
+        tab.m_objNoLikeData = UITemplateParts.Label(t, "NoData", UITemplateParts.Term("Replay_NoFavourites", "No favourite shots"), 26, Color.White, 4, new Vector2(0f, 60f), 460, 50).SceneObject;
+        tab.m_btnCheckBox = UITemplateParts.Button(t, "SelectAll", UITemplateParts.Term("Replay_SelectAll", "All"), Row, 3, new Vector2(-220f, 275f), 110, 48);
         tab.m_objCheckOn = UITemplateParts.Box(tab.m_btnCheckBox.Transform, "CheckOn", 24, 24, Gold, 5, new Vector2(-40f, 0f)).SceneObject;
-        tab.m_btnDeleteSelect = UITemplateParts.Button(t, "Delete", "Delete", Red, 3, new Vector2(210f, 275f), 150, 48);
-        tab.m_btnDeleteAll = UITemplateParts.Button(t, "DeleteAll", "Delete all", Red, 3, new Vector2(210f, 275f), 150, 48);
+        tab.m_btnDeleteSelect = UITemplateParts.Button(t, "Delete", UITemplateParts.Term("Common_Delete", "Delete"), Red, 3, new Vector2(210f, 275f), 150, 48);
+        tab.m_btnDeleteAll = UITemplateParts.Button(t, "DeleteAll", UITemplateParts.Term("Replay_DeleteAll", "Delete all"), Red, 3, new Vector2(210f, 275f), 150, 48);
         var (view, area) = ScrollArea(t, "Scroll", new Vector2(0f, -90f), 2, 580, 640);
         tab.m_ScrollView = view;
         var grid = UITemplateParts.Child(area.Transform, "Grid", new Vector2(0f, 320f - LikeRowHeight / 2f)).AddComponent<UIGrid>();
@@ -200,12 +200,12 @@ public static class ReplayTemplates
         slot.m_labelStageName = UITemplateParts.Label(b, "Title", "", 22, Color.White, 4, new Vector2(-10f, 45f), 230, 30);
         slot.m_labelDate = UITemplateParts.Label(b, "Date", "", 16, Gold, 4, new Vector2(-10f, 12f), 230, 24);
         slot.m_labelPlayerName = UITemplateParts.Label(b, "Who", "", 18, Color.White, 4, new Vector2(-10f, -20f), 230, 40);
-        slot.m_btnNameChange = UITemplateParts.Button(b, "Rename", "Name", Row, 4, new Vector2(-10f, -55f), 110, 34);
-        slot.m_btnPlayReplay = UITemplateParts.Button(b, "PlayMatch", "Match", Go, 4, new Vector2(200f, 30f), 130, 48);
+        slot.m_btnNameChange = UITemplateParts.Button(b, "Rename", UITemplateParts.Term("Replay_Rename", "Name"), Row, 4, new Vector2(-10f, -55f), 110, 34);
+        slot.m_btnPlayReplay = UITemplateParts.Button(b, "PlayMatch", UITemplateParts.Term("Replay_Match", "Match"), Go, 4, new Vector2(200f, 30f), 130, 48);
         slot.m_btnNotUseData = UITemplateParts.Box(b, "MatchOff", 130, 48, Off, 4, new Vector2(200f, 30f)).SceneObject;
-        slot.m_btnPlayReplayTurn = UITemplateParts.Button(b, "PlayTurn", "Shot", Go, 4, new Vector2(200f, -30f), 130, 48);
+        slot.m_btnPlayReplayTurn = UITemplateParts.Button(b, "PlayTurn", UITemplateParts.Term("IngameUI_Shot", "Shot"), Go, 4, new Vector2(200f, -30f), 130, 48);
         slot.m_btnNotUseDataTurn = UITemplateParts.Box(b, "TurnOff", 130, 48, Off, 4, new Vector2(200f, -30f)).SceneObject;
-        slot.m_btnClanShare = UITemplateParts.Button(b, "Share", "Share", Share, 4, new Vector2(200f, 0f), 130, 48);
+        slot.m_btnClanShare = UITemplateParts.Button(b, "Share", UITemplateParts.Term("ClanReplay_Share", "Share"), Share, 4, new Vector2(200f, 0f), 130, 48);
         slot.m_btnClanShare.SetActive(false);
         return back.SceneObject;
     }
@@ -218,7 +218,7 @@ public static class ReplayTemplates
         var t = obj.Transform;
         UITemplateParts.Box(t, "Dim", 640, 960, new Color(0f, 0f, 0f, 0.5f), 0).SceneObject.AddComponent<BoxColliderUI>();
         UITemplateParts.Box(t, "Frame", 500, 360, Frame, 1);
-        UITemplateParts.Label(t, "Title", "Name this shot", 30, Color.White, 2, new Vector2(0f, 135f), 400, 44);
+        UITemplateParts.Label(t, "Title", UITemplateParts.Term("Replay_NameTitle", "Name this shot"), 30, Color.White, 2, new Vector2(0f, 135f), 400, 44);
         popup.m_btnClose = UITemplateParts.Button(t, "Close", "X", Red, 3, new Vector2(215f, 145f), 52, 52);
         popup.m_labelEnterName = UITemplateParts.Label(t, "EnterName", "", 22, Color.White, 2, new Vector2(0f, 70f), 440, 36);
         var field = UITemplateParts.Box(t, "Input", 400, 56, Color.FromBytes(230, 230, 236), 2, new Vector2(0f, 10f));
@@ -229,8 +229,8 @@ public static class ReplayTemplates
         input.ActiveTextColor = Color.FromBytes(20, 20, 30);
         input.CharacterLimit = 20;
         popup.m_Input = input;
-        popup.m_btnConfirm = UITemplateParts.Button(t, "Confirm", "Confirm", Go, 3, new Vector2(0f, -110f), 200, 64);
-        popup.m_btnDisalbeConfirm = UITemplateParts.Button(t, "ConfirmOff", "Confirm", Off, 3, new Vector2(0f, -110f), 200, 64);
+        popup.m_btnConfirm = UITemplateParts.Button(t, "Confirm", UITemplateParts.Term("Common_Confirm", "Confirm"), Go, 3, new Vector2(0f, -110f), 200, 64);
+        popup.m_btnDisalbeConfirm = UITemplateParts.Button(t, "ConfirmOff", UITemplateParts.Term("Common_Confirm", "Confirm"), Off, 3, new Vector2(0f, -110f), 200, 64);
         obj.SetActive(false);
         return popup;
     }

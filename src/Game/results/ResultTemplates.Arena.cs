@@ -58,7 +58,7 @@ public static partial class ResultTemplates
         flagIcon.SceneObject.AddComponent<UIBuiltInPicture>().Path = RefData.CommonDefine.CurrencyFlagPath;
         script.labelFlagNum = UITemplateParts.Label(flags.Transform, "FlagNum", "X0", 34, Color.White, 7, new Vector2(20f, 0f), 140, 44);
         script.btnExitBase = UITemplateParts.Child(result.Transform, "ExitBase", new Vector2(0f, -230f));
-        var exit = UITemplateParts.Button(script.btnExitBase.Transform, "Exit", Lobby.LobbyTemplates.Term("Result_Leave", "Leave"), Cancel, 9, Vector2.Zero, 260, 70);
+        var exit = UITemplateParts.Button(script.btnExitBase.Transform, "Exit", UITemplateParts.Term("Result_Leave", "Leave"), Cancel, 9, Vector2.Zero, 260, 70);
         panel.btnExit = [.. panel.btnExit, exit];
         script.btnExitBase.SetActive(false);
         script.resultBase.SetActive(false);

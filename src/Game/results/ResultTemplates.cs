@@ -102,10 +102,10 @@ public static partial class ResultTemplates
         panel.m_labelRematchEntryFee = UITemplateParts.Label(again.Transform, "RematchEntryFee", "", 20, Gold, 11, new Vector2(0f, -16f), 200, 26);
         panel.btnExit =
         [
-            UITemplateParts.Button(panel.objRoot2Btns.Transform, "Exit2", Lobby.LobbyTemplates.Term("Result_Leave", "Leave"), Cancel, 9, new Vector2(130f, 0f), 220, 70),
-            UITemplateParts.Button(panel.objRoot1Btn.Transform, "Exit1", Lobby.LobbyTemplates.Term("Result_Leave", "Leave"), Cancel, 9, new Vector2(0f, 0f), 260, 70),
+            UITemplateParts.Button(panel.objRoot2Btns.Transform, "Exit2", UITemplateParts.Term("Result_Leave", "Leave"), Cancel, 9, new Vector2(130f, 0f), 220, 70),
+            UITemplateParts.Button(panel.objRoot1Btn.Transform, "Exit1", UITemplateParts.Term("Result_Leave", "Leave"), Cancel, 9, new Vector2(0f, 0f), 260, 70),
         ];
-        panel.btnHack = UITemplateParts.Button(t, "Hack", Lobby.LobbyTemplates.Term("Result_Report", "Report"), Color.FromBytes(90, 90, 100), 9, new Vector2(250f, 440f), 110, 44);
+        panel.btnHack = UITemplateParts.Button(t, "Hack", UITemplateParts.Term("Result_Report", "Report"), Color.FromBytes(90, 90, 100), 9, new Vector2(250f, 440f), 110, 44);
         // The quest toast plays over the stage banner, left of the report button and above the cards.
         panel.m_questToastPlace = UITemplateParts.Child(t, "QuestToastPlace", new Vector2(-40f, 428f)).Transform;
 
@@ -202,7 +202,7 @@ public static partial class ResultTemplates
         card.objTournamentResult = UITemplateParts.Child(t, "TournamentResult", new Vector2(0f, -10f));
         var tr = card.objTournamentResult.Transform;
         card.objMatchCanceled = UITemplateParts.Label(tr, "MatchCanceled", "Match cancelled", 20, Muted, 3, default, 220, 28).SceneObject;
-        card.objForfeited = UITemplateParts.Label(tr, "Forfeited", Lobby.LobbyTemplates.Term("Result_Forfeited", "Forfeited"), 20, Cancel, 3, default, 220, 28).SceneObject;
+        card.objForfeited = UITemplateParts.Label(tr, "Forfeited", UITemplateParts.Term("Result_Forfeited", "Forfeited"), 20, Cancel, 3, default, 220, 28).SceneObject;
         // Both marks stand in one place: each shows only when the server's score sets it.
         card.objMatchCanceled.SetActive(false);
         card.objForfeited.SetActive(false);
@@ -235,7 +235,7 @@ public static partial class ResultTemplates
 
     private const float KingdomRowStep = 26f;
 
-    private static SceneObject Variant(Transform parent, string name, out UILabel[] labels, params TermText[] names)
+    private static SceneObject Variant(Transform parent, string name, out UILabel[] labels, params string[] names)
     {
         var root = UITemplateParts.Child(parent, name, new Vector2(0f, -60f));
         labels = new UILabel[names.Length];
@@ -243,7 +243,7 @@ public static partial class ResultTemplates
         {
             // The caption sits under its value, so a hidden value takes its caption along.
             labels[i] = UITemplateParts.Label(root.Transform, names[i], "", 22, CardText, 3, new Vector2(50f, -i * 30f), 150, 28);
-            UITemplateParts.Translated(UITemplateParts.Label(labels[i].Transform, "Caption", "", 14, CardCaption, 3, new Vector2(-125f, 0f), 110, 26), "GolfResult_Caption_" + names[i]);
+            UITemplateParts.Label(labels[i].Transform, "Caption", UITemplateParts.Term("GolfResult_Caption_" + names[i], ""), 14, CardCaption, 3, new Vector2(-125f, 0f), 110, 26);
         }
         root.SetActive(false);
         return root;
@@ -261,7 +261,7 @@ public static partial class ResultTemplates
         panel.objVictoryFull_Normal = UITemplateParts.Label(n, "VictoryFull", "Slots full", 18, Accent, 7, new Vector2(50f, 20f), 170, 26).SceneObject;
         panel.objChestInFullGainable_Normal = UITemplateParts.Child(panel.objChestInFull_Normal.Transform, "Gainable");
         panel.objChestInFullUngainable_Normal = UITemplateParts.Label(panel.objChestInFull_Normal.Transform, "Ungainable", "Cannot be kept", 18, Muted, 7, new Vector2(50f, -20f), 170, 26).SceneObject;
-        panel.btnOpenVictoryChest_Normal = UITemplateParts.Button(panel.objChestInFullGainable_Normal.Transform, "Open", Lobby.LobbyTemplates.Term("PackInfo_Open", "Open"), Win, 8, new Vector2(50f, -30f), 150, 44);
+        panel.btnOpenVictoryChest_Normal = UITemplateParts.Button(panel.objChestInFullGainable_Normal.Transform, "Open", UITemplateParts.Term("PackInfo_Open", "Open"), Win, 8, new Vector2(50f, -30f), 150, 44);
         panel.m_labelVictoryChestCost_Normal = UITemplateParts.Label(panel.btnOpenVictoryChest_Normal.Transform, "Cost", "", 16, Gold, 10, new Vector2(0f, -30f), 140, 22);
         panel.objChestGained_Normal = UITemplateParts.Label(n, "Gained", "Opened!", 22, Win, 7, new Vector2(50f, 0f), 170, 30).SceneObject;
 
@@ -286,7 +286,7 @@ public static partial class ResultTemplates
         panel.objBonusPack_PopupBonus = UITemplateParts.Child(b, "BonusPack");
         panel.textureBonusPack_PopupBonus = UITemplateParts.Box(panel.objBonusPack_PopupBonus.Transform, "Pack", 80, 70, Gold, 21, new Vector2(0f, 30f));
         panel.objEntryFee_PopupBonus = UITemplateParts.Label(b, "EntryFee", "Win back half the prize", 22, Gold, 21, new Vector2(0f, 30f), 380, 30).SceneObject;
-        panel.btnWatchAd_PopupBonus = UITemplateParts.Button(b, "WatchAd", Lobby.LobbyTemplates.Term("Result_WatchAd", "Watch"), Win, 22, new Vector2(0f, -80f), 180, 56);
+        panel.btnWatchAd_PopupBonus = UITemplateParts.Button(b, "WatchAd", UITemplateParts.Term("Result_WatchAd", "Watch"), Win, 22, new Vector2(0f, -80f), 180, 56);
         panel.btnX_PopupBonus = UITemplateParts.Button(b, "Close", "X", Cancel, 22, new Vector2(180f, 100f), 44, 44);
         panel.panelpopupBonusBase.SetActive(false);
 

@@ -2,7 +2,6 @@ using System.Numerics;
 using GolfGame.Engine.Core;
 using GolfGame.Engine.Rendering;
 using GolfGame.Engine.UI;
-using GolfGame.Game.Lobby;
 using GolfGame.Game.UI;
 
 namespace GolfGame.Game.Shop;
@@ -28,8 +27,8 @@ public static class BankBonusTemplate
         notice.m_texItem = UITemplateParts.Box(t, "Currency", 96, 96, Color.White, 22, new Vector2(0f, 100f));
         notice.m_labelDesc1 = UITemplateParts.Label(t, "Desc1", string.Empty, 20, Text, 22, new Vector2(0f, 10f), 440, 56);
         notice.m_labelDesc2 = UITemplateParts.Label(t, "Desc2", string.Empty, 16, Text, 22, new Vector2(0f, -60f), 440, 48);
-        notice.m_btnOK = UITemplateParts.Button(t, "OK", LobbyTemplates.Term("OK", "OK"), UIStyleRole.Primary, 23, new Vector2(0f, -160f), 200, 52);
-        notice.m_btnPremiumPass = UITemplateParts.Button(t, "PremiumPass", LobbyTemplates.Term("Shop_PassOpen", "See the pass"), UIStyleRole.Primary, 23, new Vector2(0f, -160f), 200, 52);
+        notice.m_btnOK = UITemplateParts.Button(t, "OK", UITemplateParts.Term("OK", "OK"), UIStyleRole.Primary, 23, new Vector2(0f, -160f), 200, 52);
+        notice.m_btnPremiumPass = UITemplateParts.Button(t, "PremiumPass", UITemplateParts.Term("Shop_PassOpen", "See the pass"), UIStyleRole.Primary, 23, new Vector2(0f, -160f), 200, 52);
         return notice;
     }
 }

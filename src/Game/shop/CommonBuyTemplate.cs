@@ -2,7 +2,6 @@ using System.Numerics;
 using GolfGame.Engine.Core;
 using GolfGame.Engine.Rendering;
 using GolfGame.Engine.UI;
-using GolfGame.Game.Lobby;
 using GolfGame.Game.UI;
 
 namespace GolfGame.Game.Shop;
@@ -35,8 +34,8 @@ public static class CommonBuyTemplate
         popup.m_NoticeLabel = UITemplateParts.Label(t, "Notice", string.Empty, 22, Text, 3, new Vector2(0f, 30f), 420, 110);
         popup.m_btnClose = UITemplateParts.Button(t, "Close", "X", Color.FromBytes(170, 60, 60), 3, new Vector2(205f, 135f), 56, 56);
         var below = new Vector2(0f, -105f);
-        TermText ok = LobbyTemplates.Term("Button_OK", "OK");
-        TermText cancel = LobbyTemplates.Term("Equip_Cancel", "Cancel");
+        TermText ok = UITemplateParts.Term("Button_OK", "OK");
+        TermText cancel = UITemplateParts.Term("Equip_Cancel", "Cancel");
         popup.m_CenterOkBtn = UITemplateParts.Button(t, "CenterOk", ok, Ok, 3, below, 200, 64);
         popup.m_ButtonText = popup.m_CenterOkBtn.GetComponentInChildren<UILabel>(includeInactive: true);
         popup.m_RightOkBtn = UITemplateParts.Button(t, "RightOk", ok, Ok, 3, below + new Vector2(110f, 0f), 180, 64);

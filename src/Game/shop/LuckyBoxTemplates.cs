@@ -2,7 +2,6 @@ using System.Numerics;
 using GolfGame.Engine.Core;
 using GolfGame.Engine.Rendering;
 using GolfGame.Engine.UI;
-using GolfGame.Game.Lobby;
 using GolfGame.Game.UI;
 
 namespace GolfGame.Game.Shop;
@@ -35,7 +34,7 @@ public static class LuckyBoxTemplates
         var popup = UITemplateParts.Root<PanelPopupLuckyBox>(host, "PanelPopupLuckyBox", 20);
         var t = popup.Transform;
         UITemplateParts.DimmedFrame(t, 540, 700, Frame);
-        UITemplateParts.Label(t, "Title", LobbyTemplates.Term("LuckyBox_Title", "Lucky box"), 34, Gold, 3, new Vector2(0f, 300f), 420, 46);
+        UITemplateParts.Label(t, "Title", UITemplateParts.Term("LuckyBox_Title", "Lucky box"), 34, Gold, 3, new Vector2(0f, 300f), 420, 46);
         popup.btnClose = UITemplateParts.Button(t, "Close", "X", Color.FromBytes(170, 60, 60), 3, new Vector2(230f, 305f), 56, 56);
         popup.labelSaleTime = UITemplateParts.Label(t, "SaleTime", "", 22, Text, 3, new Vector2(0f, 250f), 300, 30);
         var reward = UITemplateParts.Child(t, "Reward", new Vector2(0f, 60f));
@@ -53,7 +52,7 @@ public static class LuckyBoxTemplates
             popup.labelAfterPrice.FontSize = 30;
         }
         popup.iconAfterPrice = _Icon(popup.btnSalePrice.Transform, "AfterIcon", new Vector2(-90f, 0f), 40);
-        popup.btnFree = UITemplateParts.Button(t, "Free", LobbyTemplates.Term("LuckyBox_Free", "Free"), Buy, 4, new Vector2(0f, -230f), 280, 70);
+        popup.btnFree = UITemplateParts.Button(t, "Free", UITemplateParts.Term("LuckyBox_Free", "Free"), Buy, 4, new Vector2(0f, -230f), 280, 70);
         popup.uiPopupBuy = _Confirmation(t);
         return popup.SceneObject;
     }

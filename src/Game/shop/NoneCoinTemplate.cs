@@ -2,7 +2,6 @@ using System.Numerics;
 using GolfGame.Engine.Core;
 using GolfGame.Engine.Rendering;
 using GolfGame.Engine.UI;
-using GolfGame.Game.Lobby;
 using GolfGame.Game.UI;
 
 namespace GolfGame.Game.Shop;
@@ -29,18 +28,18 @@ public static class NoneCoinTemplate
         var popup = UITemplateParts.Root<PanelPopupNoneCoin>(host, "PanelPopupNoneCoin");
         var t = popup.Transform;
         UITemplateParts.DimmedFrame(t, 480, 420, Frame);
-        UITemplateParts.Label(t, "Title", LobbyTemplates.Term("NoneCoin_Title", "Out of coins?"), 30, Gold, 3, new Vector2(0f, 160f), 380, 44);
+        UITemplateParts.Label(t, "Title", UITemplateParts.Term("NoneCoin_Title", "Out of coins?"), 30, Gold, 3, new Vector2(0f, 160f), 380, 44);
         popup.btnClose = UITemplateParts.Button(t, "Close", "X", UIStyleRole.Danger, 3, new Vector2(205f, 175f), 56, 56);
 
         var watch = UITemplateParts.Child(t, "WatchAd");
         popup.objWatchAd = watch;
-        UITemplateParts.Label(watch.Transform, "Notice", LobbyTemplates.Term("NoneCoin_WatchAdNotice", "Watch a video for free coins."), 22, Text, 3, new Vector2(0f, 40f), 420, 90);
-        popup.btnWatchAd = UITemplateParts.Button(watch.Transform, "WatchAdButton", LobbyTemplates.Term("NoneCoin_WatchAd", "Watch"), UIStyleRole.Primary, 3, new Vector2(0f, -120f), 220, 64);
+        UITemplateParts.Label(watch.Transform, "Notice", UITemplateParts.Term("NoneCoin_WatchAdNotice", "Watch a video for free coins."), 22, Text, 3, new Vector2(0f, 40f), 420, 90);
+        popup.btnWatchAd = UITemplateParts.Button(watch.Transform, "WatchAdButton", UITemplateParts.Term("NoneCoin_WatchAd", "Watch"), UIStyleRole.Primary, 3, new Vector2(0f, -120f), 220, 64);
 
         var fill = UITemplateParts.Child(t, "FillCoin");
         popup.objFillCoin = fill;
         var f = fill.Transform;
-        UITemplateParts.Label(f, "Notice", LobbyTemplates.Term("NoneCoin_FillCoinNotice", "Take free coins to play on."), 22, Text, 3, new Vector2(0f, 95f), 420, 50);
+        UITemplateParts.Label(f, "Notice", UITemplateParts.Term("NoneCoin_FillCoinNotice", "Take free coins to play on."), 22, Text, 3, new Vector2(0f, 95f), 420, 50);
         var icon = UITemplateParts.Child(f, "CoinIcon", new Vector2(-70f, 20f)).AddComponent<UISprite>();
         icon.SpriteName = UIUtility.GetCostIconName(Galloran.Shared.ECostType.Coin);
         icon.SetDimensions(56, 56);
@@ -48,7 +47,7 @@ public static class NoneCoinTemplate
         UICostIconAtlas.Attach(icon);
         popup.labelFillCoinNumber = UITemplateParts.Label(f, "CoinNumber", "0", 40, Gold, 4, new Vector2(40f, 20f), 180, 56);
         popup.labelFillCoinRefillNumber = UITemplateParts.Label(f, "RefillNumber", string.Empty, 20, Text, 3, new Vector2(0f, -50f), 420, 32);
-        popup.btnFillCoin = UITemplateParts.Button(f, "FillCoinButton", LobbyTemplates.Term("NoneCoin_FillCoin", "Take"), UIStyleRole.Primary, 3, new Vector2(0f, -120f), 220, 64);
+        popup.btnFillCoin = UITemplateParts.Button(f, "FillCoinButton", UITemplateParts.Term("NoneCoin_FillCoin", "Take"), UIStyleRole.Primary, 3, new Vector2(0f, -120f), 220, 64);
         fill.SetActive(false);
         return popup.SceneObject;
     }

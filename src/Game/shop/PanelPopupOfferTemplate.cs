@@ -2,7 +2,6 @@ using System.Numerics;
 using GolfGame.Engine.Core;
 using GolfGame.Engine.Rendering;
 using GolfGame.Engine.UI;
-using GolfGame.Game.Lobby;
 using GolfGame.Game.UI;
 
 namespace GolfGame.Game.Shop;
@@ -81,7 +80,7 @@ public static class PanelPopupOfferTemplate
         slot.m_sprPrice = Icon(t, "CostIcon", default);
         slot.m_objSoldOut = UITemplateParts.Child(t, "SoldOut");
         UITemplateParts.Box(slot.m_objSoldOut.Transform, "Back", 480, 500, new Color(0f, 0f, 0f, 0.55f), 9);
-        UITemplateParts.Label(slot.m_objSoldOut.Transform, "Label", LobbyTemplates.Term("Shop_SoldOut", "SOLD OUT"), 40, Discount, 10, default, 400, 60);
+        UITemplateParts.Label(slot.m_objSoldOut.Transform, "Label", UITemplateParts.Term("Shop_SoldOut", "SOLD OUT"), 40, Discount, 10, default, 400, 60);
         slot.m_objSoldOut.SetActive(false);
         return slot;
     }

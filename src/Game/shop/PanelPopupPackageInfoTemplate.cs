@@ -3,7 +3,6 @@ using GolfGame.Engine.Core;
 using GolfGame.Engine.Rendering;
 using GolfGame.Engine.UI;
 using GolfGame.Game.Chests;
-using GolfGame.Game.Lobby;
 using GolfGame.Game.UI;
 
 namespace GolfGame.Game.Shop;
@@ -44,7 +43,7 @@ public static class PanelPopupPackageInfoTemplate
         UICostIconAtlas.Attach(icon);
         popup.m_sprPriceIcon = icon;
         popup.m_btnBuyOff = UITemplateParts.Box(area.Transform, "BuyOff", 260, 64, SoldOut, 4).SceneObject;
-        UITemplateParts.Label(popup.m_btnBuyOff.Transform, "Caption", LobbyTemplates.Term("Shop_SoldOut", "Sold out"), 26, Color.White, 5, default, 240, 40);
+        UITemplateParts.Label(popup.m_btnBuyOff.Transform, "Caption", UITemplateParts.Term("Shop_SoldOut", "Sold out"), 26, Color.White, 5, default, 240, 40);
         popup.m_btnBuyOff.SetActive(false);
         return popup.SceneObject;
     }

@@ -5,7 +5,6 @@ using GolfGame.Engine.Rendering;
 using GolfGame.Engine.UI;
 using GolfGame.Game.Chests;
 using GolfGame.Game.Equipment;
-using GolfGame.Game.Lobby;
 using GolfGame.Game.UI;
 
 namespace GolfGame.Game.Shop;
@@ -50,7 +49,7 @@ public static class PayBackTemplates
         noti.m_objContents = contents;
         var c = contents.Transform;
         UITemplateParts.Box(c, "Frame", 560, 340, Dark, 1);
-        UITemplateParts.Label(c, "Title", LobbyTemplates.Term("PayBackPackNoti_Title", "Pay-back pack"), 32, Gold, 3, new Vector2(0f, 130f), 500, 44);
+        UITemplateParts.Label(c, "Title", UITemplateParts.Term("PayBackPackNoti_Title", "Pay-back pack"), 32, Gold, 3, new Vector2(0f, 130f), 500, 44);
         noti.rewardTexture = UITemplateParts.Box(c, "Chest", 120, 100, Color.White, 3, new Vector2(0f, 50f));
         noti.rewardTexture.SceneObject.SetActive(false);
         var uncomplete = UITemplateParts.Child(c, "Uncomplete", new Vector2(0f, -40f));

@@ -3,7 +3,6 @@ using GolfGame.Engine.Core;
 using GolfGame.Engine.Rendering;
 using GolfGame.Engine.UI;
 using GolfGame.Game.Equipment;
-using GolfGame.Game.Lobby;
 using GolfGame.Game.UI;
 
 namespace GolfGame.Game.Shop;
@@ -38,7 +37,7 @@ public static class ShopEquipInfoTemplate
         popup.m_sprUpgradePrice = Icon(upgrade.Transform, "PriceIcon", new Vector2(-40f, 0f));
         popup.m_btnUpgradeOn = CostButton(t, "UpgradeOn", Accent, new Vector2(130f, -350f));
         popup.m_btnUpgradeOff = CostButton(t, "UpgradeOff", Grey, new Vector2(130f, -350f));
-        popup.m_btnAcquire = UITemplateParts.Button(t, "Acquire", LobbyTemplates.Term("ShopEquipInfo_Acquire", "Acquire"), Go, 6, new Vector2(130f, -350f), 120, 40);
+        popup.m_btnAcquire = UITemplateParts.Button(t, "Acquire", UITemplateParts.Term("ShopEquipInfo_Acquire", "Acquire"), Go, 6, new Vector2(130f, -350f), 120, 40);
         popup.m_btnAcquire.SetActive(false);
         return popup.SceneObject;
     }

@@ -3,7 +3,6 @@ using GolfGame.Engine.Core;
 using GolfGame.Engine.Rendering;
 using GolfGame.Engine.UI;
 using GolfGame.Game.Equipment;
-using GolfGame.Game.Lobby;
 using GolfGame.Game.UI;
 
 namespace GolfGame.Game.Shop;
@@ -42,7 +41,7 @@ public static partial class ShopTemplates
         (slot.m_sprSkillBack1, slot.m_sprSkillBack2, slot.m_sprSkillBack3) = (backs[0], backs[1], backs[2]);
         // The price label is hidden on a slot without a price, so the button carries its own caption.
         if (slot.m_btnBuy is { } buy)
-            UITemplateParts.Label(buy.Transform, "Caption", LobbyTemplates.Term("Shop_BallPackages", "Packages"), 18, Color.White, 6, default, SlotWidth - 40, 28);
+            UITemplateParts.Label(buy.Transform, "Caption", UITemplateParts.Term("Shop_BallPackages", "Packages"), 18, Color.White, 6, default, SlotWidth - 40, 28);
         return slot.SceneObject;
     }
 }

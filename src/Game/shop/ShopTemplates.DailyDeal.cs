@@ -5,7 +5,6 @@ using GolfGame.Engine.Core;
 using GolfGame.Engine.Rendering;
 using GolfGame.Engine.UI;
 using GolfGame.Game.Equipment;
-using GolfGame.Game.Lobby;
 using GolfGame.Game.UI;
 using GolfGame.Game.UI.Widgets;
 
@@ -57,15 +56,15 @@ public static partial class ShopTemplates
         list.m_trMid = UITemplateParts.Child(h, "Mid", new Vector2(230f, 0f)).Transform;
         list.m_trBack = UITemplateParts.Child(h, "Back", new Vector2(380f, 0f)).Transform;
         var time = UITemplateParts.Box(h, "TimeBack", 226, 36, UIStyleRole.Panel, 2, new Vector2(113f, 0f));
-        UITemplateParts.Label(time.Transform, "Title", LobbyTemplates.Term("ShopDailyDeal_Title", "Daily deals"), 15, Gold, 3, new Vector2(-48f, 0f), 120, 30);
+        UITemplateParts.Label(time.Transform, "Title", UITemplateParts.Term("ShopDailyDeal_Title", "Daily deals"), 15, Gold, 3, new Vector2(-48f, 0f), 120, 30);
         list.m_labelDailyDealTime = UITemplateParts.Label(time.Transform, "Time", string.Empty, 15, Text, 3, new Vector2(60f, 0f), 100, 30);
         var video = UITemplateParts.Child(h, "WatchVideo", new Vector2(305f, 0f));
         list.m_objWatichVideo = video;
-        var on = UITemplateParts.Button(video.Transform, "WatchVideoOn", LobbyTemplates.Term("ShopDailyDeal_WatchVideo", "Refresh"), UIStyleRole.Secondary, 3, default, 140, 36);
+        var on = UITemplateParts.Button(video.Transform, "WatchVideoOn", UITemplateParts.Term("ShopDailyDeal_WatchVideo", "Refresh"), UIStyleRole.Secondary, 3, default, 140, 36);
         on.AddComponent<CustomDragScrollView>();
         list.m_btnWatchVideo = on;
         var off = UITemplateParts.Box(video.Transform, "WatchVideoOff", 140, 36, UIStyleRole.Panel, 3);
-        UITemplateParts.Label(off.Transform, "Text", LobbyTemplates.Term("ShopDailyDeal_WatchVideo", "Refresh"), 16, Color.FromBytes(130, 134, 146), 4, default, 130, 30);
+        UITemplateParts.Label(off.Transform, "Text", UITemplateParts.Term("ShopDailyDeal_WatchVideo", "Refresh"), 16, Color.FromBytes(130, 134, 146), 4, default, 130, 30);
         list.m_btnWatchVideoOff = off.SceneObject;
         off.SceneObject.SetActive(false);
     }
@@ -95,7 +94,7 @@ public static partial class ShopTemplates
         player.AddClip(shut);
         player.DefaultClip = shut;
         slot.m_objLock = player;
-        UITemplateParts.Label(cover.Transform, "Icon", LobbyTemplates.Term("ShopDailyDeal_Locked", "Locked"), 22, Gold, 11, new Vector2(0f, 40f), SlotWidth - 16, 30);
+        UITemplateParts.Label(cover.Transform, "Icon", UITemplateParts.Term("ShopDailyDeal_Locked", "Locked"), 22, Gold, 11, new Vector2(0f, 40f), SlotWidth - 16, 30);
         slot.m_labelLockInfo = UITemplateParts.Label(cover.Transform, "Info", string.Empty, 15, Color.White, 11, new Vector2(0f, -10f), SlotWidth - 16, 60);
         cover.SceneObject.SetActive(false);
     }

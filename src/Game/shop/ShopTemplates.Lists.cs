@@ -2,7 +2,6 @@ using System.Numerics;
 using GolfGame.Engine.Core;
 using GolfGame.Engine.Rendering;
 using GolfGame.Engine.UI;
-using GolfGame.Game.Lobby;
 using GolfGame.Game.UI;
 using GolfGame.Game.UI.Widgets;
 
@@ -86,7 +85,7 @@ public static partial class ShopTemplates
         UICostIconAtlas.Attach(icon);
         slot.m_sprPrice = icon;
         var soldOut = UITemplateParts.Box(c, "SoldOut", width, height, SoldOut, 8);
-        UITemplateParts.Label(soldOut.Transform, "Text", LobbyTemplates.Term("Shop_SoldOut", "Sold out"), 26, Color.White, 9, default, width - 16, 40);
+        UITemplateParts.Label(soldOut.Transform, "Text", UITemplateParts.Term("Shop_SoldOut", "Sold out"), 26, Color.White, 9, default, width - 16, 40);
         slot.m_objSoldOut = soldOut.SceneObject;
         soldOut.SceneObject.SetActive(false);
         return slot;
@@ -109,8 +108,8 @@ public static partial class ShopTemplates
             slot.m_labelItemName.Transform.LocalPosition = new Vector3(0f, height / 2f - 20f, 0f);
         slot.m_labelValue = UITemplateParts.Label(c, "Value", string.Empty, 28, Gold, 5, new Vector2(0f, isShop ? -30f : -38f), width - 16, 36);
         slot.m_labelDiscount = UITemplateParts.Label(c, "Discount", string.Empty, 18, Ribbon, 5, new Vector2(0f, isShop ? -64f : -64f), width - 16, 24);
-        slot.m_objMostPopularRibon = RibbonBadge(c, "MostPopularBadge", LobbyTemplates.Term("Shop_MostPopular", "Most popular"), width, height);
-        slot.m_objBestValueRibon = RibbonBadge(c, "BestValueBadge", LobbyTemplates.Term("Shop_BestValue", "Best value"), width, height);
+        slot.m_objMostPopularRibon = RibbonBadge(c, "MostPopularBadge", UITemplateParts.Term("Shop_MostPopular", "Most popular"), width, height);
+        slot.m_objBestValueRibon = RibbonBadge(c, "BestValueBadge", UITemplateParts.Term("Shop_BestValue", "Best value"), width, height);
         if (!isShop && slot.m_labelAvailableCount is not null)
             slot.m_labelAvailableCount.SceneObject.SetActive(false);
         return slot;

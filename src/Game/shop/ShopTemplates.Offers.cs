@@ -2,7 +2,6 @@ using System.Numerics;
 using GolfGame.Engine.Core;
 using GolfGame.Engine.Rendering;
 using GolfGame.Engine.UI;
-using GolfGame.Game.Lobby;
 using GolfGame.Game.UI;
 using GolfGame.Game.UI.Widgets;
 
@@ -66,7 +65,7 @@ public static partial class ShopTemplates
         var slot = card.SceneObject.AddComponent<UIShopNoticeSlot>();
         var c = card.Transform;
         slot.m_labelDesc = UITemplateParts.Label(c, "Desc", string.Empty, 18, Text, 4, new Vector2(0f, 40f), SlotWidth - 20, 240);
-        var link = UITemplateParts.Button(c, "ViewDetail", LobbyTemplates.Term("Shop_ViewDetail", "Details"), UIStyleRole.Secondary, 4, new Vector2(0f, -SlotHeight / 2f + 44f), SlotWidth - 24, 56);
+        var link = UITemplateParts.Button(c, "ViewDetail", UITemplateParts.Term("Shop_ViewDetail", "Details"), UIStyleRole.Secondary, 4, new Vector2(0f, -SlotHeight / 2f + 44f), SlotWidth - 24, 56);
         link.AddComponent<CustomDragScrollView>();
         slot.m_btnViewDetail = link;
         return slot;

@@ -2,7 +2,6 @@ using System.Numerics;
 using GolfGame.Engine.Core;
 using GolfGame.Engine.Rendering;
 using GolfGame.Engine.UI;
-using GolfGame.Game.Lobby;
 using GolfGame.Game.UI;
 using GolfGame.Game.UI.Widgets;
 
@@ -27,11 +26,11 @@ public static partial class ShopTemplates
         slot.labelPassBenifit = UITemplateParts.Label(c, "Benefit", string.Empty, 16, Gold, 5, new Vector2(0f, -20f), SlotWidth - 16, 44);
         slot.labelPassAfter = UITemplateParts.Label(c, "After", string.Empty, 14, Text, 5, new Vector2(0f, -66f), SlotWidth - 16, 40);
         if (slot.m_btnBuy is { } buy)
-            UITemplateParts.Label(buy.Transform, "Caption", LobbyTemplates.Term("Shop_PassOpen", "See the pass"), 18, Color.White, 6, default, SlotWidth - 40, 28);
+            UITemplateParts.Label(buy.Transform, "Caption", UITemplateParts.Term("Shop_PassOpen", "See the pass"), 18, Color.White, 6, default, SlotWidth - 40, 28);
         var activated = UITemplateParts.Box(c, "Activated", SlotWidth - 24, 56, Activated, 5, new Vector2(0f, -SlotHeight / 2f + 44f));
         activated.SceneObject.AddComponent<BoxColliderUI>();
         activated.SceneObject.AddComponent<CustomDragScrollView>();
-        UITemplateParts.Label(activated.Transform, "Text", LobbyTemplates.Term("Shop_PassActivated", "Activated"), 18, Color.White, 6, default, SlotWidth - 40, 28);
+        UITemplateParts.Label(activated.Transform, "Text", UITemplateParts.Term("Shop_PassActivated", "Activated"), 18, Color.White, 6, default, SlotWidth - 40, 28);
         slot.m_objActivated = activated.SceneObject;
         activated.SceneObject.SetActive(false);
         return slot.SceneObject;

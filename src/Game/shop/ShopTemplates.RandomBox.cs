@@ -2,7 +2,6 @@ using System.Numerics;
 using GolfGame.Engine.Core;
 using GolfGame.Engine.Rendering;
 using GolfGame.Engine.UI;
-using GolfGame.Game.Lobby;
 using GolfGame.Game.UI;
 using GolfGame.Game.UI.Widgets;
 
@@ -71,7 +70,7 @@ public static partial class ShopTemplates
             UICostIconAtlas.Attach(slot.m_sprOriPrice);
             slot.m_sprOriPrice.SceneObject.SetActive(false);
         }
-        slot.m_btnUnavailable = UITemplateParts.Button(c, "UnavailableRandomBox", LobbyTemplates.Term("Shop_RandomBoxUnavailable", "Not enough flags"),
+        slot.m_btnUnavailable = UITemplateParts.Button(c, "UnavailableRandomBox", UITemplateParts.Term("Shop_RandomBoxUnavailable", "Not enough flags"),
             UIStyleRole.Secondary, 4, new Vector2(0f, -SlotHeight / 2f + 44f), SlotWidth - 24, 56);
         slot.m_btnUnavailable.AddComponent<CustomDragScrollView>();
         slot.m_btnUnavailable.SetActive(false);

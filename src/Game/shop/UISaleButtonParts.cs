@@ -45,7 +45,7 @@ public static class UISaleButtonParts
         button.m_listCostIcon.Add(Icon(sale.Transform, new Vector2(-width / 2f + 18f, -14f), depth + 3));
         sale.SetActive(false);
 
-        button.m_objNotSale = UITemplateParts.Label(t, "NotSale", Lobby.LobbyTemplates.Term("CostumeShop_NotForSale", "Not for sale"), 20, Color.White, depth + 3, default, width - 8, 30).SceneObject;
+        button.m_objNotSale = UITemplateParts.Label(t, "NotSale", UITemplateParts.Term("CostumeShop_NotForSale", "Not for sale"), 20, Color.White, depth + 3, default, width - 8, 30).SceneObject;
         button.m_objNotSale.SetActive(false);
         return button;
     }

@@ -1,7 +1,6 @@
 using System.Numerics;
 using GolfGame.Engine.Core;
 using GolfGame.Engine.Rendering;
-using GolfGame.Game.Lobby;
 using GolfGame.Game.UI;
 
 namespace GolfGame.Game.Social;
@@ -28,14 +27,14 @@ public static class RankTemplates
             "Guide_CoinRushRankDesc", "Win coins in matches while the coin rush runs. The players who win the most coins take its rewards.");
     }
 
-    private static void _Topic(PopupInfoTopicPages pages, SceneObject root, string name, string titleTerm, TermText title, string textTerm, TermText text)
+    private static void _Topic(PopupInfoTopicPages pages, SceneObject root, string name, string titleTerm, string title, string textTerm, string text)
     {
         var topic = UITemplateParts.Child(root.Transform, name);
         pages.m_baseGO = topic;
         pages.m_exitBtn = UITemplateParts.Button(topic.Transform, "Exit", "X", Color.FromBytes(160, 60, 60), 8, new Vector2(245f, 285f), 56, 56);
         var page = UITemplateParts.Child(topic.Transform, "Page");
-        UITemplateParts.Label(page.Transform, "Title", LobbyTemplates.Term(titleTerm, title), 30, Gold, 3, new Vector2(0f, 250f), 480, 40);
-        UITemplateParts.Label(page.Transform, "Text", LobbyTemplates.Term(textTerm, text), 24, Text, 3, new Vector2(0f, 80f), 480, 240);
+        UITemplateParts.Label(page.Transform, "Title", UITemplateParts.Term(titleTerm, title), 30, Gold, 3, new Vector2(0f, 250f), 480, 40);
+        UITemplateParts.Label(page.Transform, "Text", UITemplateParts.Term(textTerm, text), 24, Text, 3, new Vector2(0f, 80f), 480, 240);
         for (int k = 0; k < FlagCount; k++)
             pages.m_flags.Add(UITemplateParts.Box(page.Transform, "Flag" + k, 72, 48, Dim, 3, new Vector2((k - ((FlagCount - 1) / 2f)) * 88f, -150f)));
         pages.m_pages.Add(page);

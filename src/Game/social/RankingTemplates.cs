@@ -2,7 +2,6 @@ using System.Numerics;
 using GolfGame.Engine.Core;
 using GolfGame.Engine.Rendering;
 using GolfGame.Engine.UI;
-using GolfGame.Game.Lobby;
 using GolfGame.Game.UI;
 
 namespace GolfGame.Game.Social;
@@ -38,7 +37,7 @@ public static partial class RankingTemplates
         RegisterResults(host);
     }
 
-    private static TermText Term(string term, string english) => LobbyTemplates.Term(term, english);
+    private static TermText Term(string term, string english) => UITemplateParts.Term(term, english);
 
     private static SceneObject BuildEntry(EngineHost host)
     {

@@ -3,7 +3,6 @@ using GolfGame.Engine.Animation;
 using GolfGame.Engine.Core;
 using GolfGame.Engine.Rendering;
 using GolfGame.Engine.UI;
-using GolfGame.Game.Lobby;
 using GolfGame.Game.UI;
 using GolfGame.Game.UI.Widgets;
 
@@ -59,7 +58,7 @@ public static partial class SocialTemplates
         host.Templates.Register(PanelLineInviteFriendListPath, BuildLineList);
     }
 
-    private static TermText Term(string term, string fallback) => LobbyTemplates.Term(term, fallback);
+    private static TermText Term(string term, string fallback) => UITemplateParts.Term(term, fallback);
 
     private static SceneObject BuildPopup(EngineHost host)
     {

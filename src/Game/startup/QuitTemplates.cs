@@ -2,7 +2,6 @@ using System.Numerics;
 using GolfGame.Engine.Core;
 using GolfGame.Engine.Rendering;
 using GolfGame.Engine.UI;
-using GolfGame.Game.Lobby;
 using GolfGame.Game.UI;
 
 namespace GolfGame.Game.Startup;
@@ -32,13 +31,13 @@ public static class QuitTemplates
         // The dim takes every press, so that nothing behind the question reacts while it is open.
         UITemplateParts.Box(t, "Dim", 640, 960, new Color(0f, 0f, 0f, 0.6f), 0).SceneObject.AddComponent<BoxColliderUI>();
         UITemplateParts.Box(t, "Frame", 480, 440, Frame, 1);
-        UITemplateParts.Label(t, "Title", LobbyTemplates.Term("NoticeType_GameQuitTitle", "Quit"), 34, Color.White, 2, new Vector2(0f, 175f), 360, 48);
-        UITemplateParts.Label(t, "Message", LobbyTemplates.Term("NoticeType_GameQuit", "Do you want to quit the game?"), 26, Color.White, 2, new Vector2(0f, 110f), 420, 70);
+        UITemplateParts.Label(t, "Title", UITemplateParts.Term("NoticeType_GameQuitTitle", "Quit"), 34, Color.White, 2, new Vector2(0f, 175f), 360, 48);
+        UITemplateParts.Label(t, "Message", UITemplateParts.Term("NoticeType_GameQuit", "Do you want to quit the game?"), 26, Color.White, 2, new Vector2(0f, 110f), 420, 70);
         panel.uiTextureCrossPromotion = UITemplateParts.Box(t, "Banner", 400, 120, Banner, 2, new Vector2(0f, -10f));
         panel.btnCrossPromotoin = panel.uiTextureCrossPromotion.SceneObject;
         panel.btnCrossPromotoin.AddComponent<BoxColliderUI>();
-        panel.btnOK = UITemplateParts.Button(t, "OK", LobbyTemplates.Term("NoticeType_BtnGameQuit", "Quit"), QuitColor, 3, new Vector2(-105f, -145f), 180, 64);
-        panel.btnCancel = UITemplateParts.Button(t, "Cancel", Lobby.LobbyTemplates.Term("Common_Cancel", "Cancel"), StayColor, 3, new Vector2(105f, -145f), 180, 64);
+        panel.btnOK = UITemplateParts.Button(t, "OK", UITemplateParts.Term("NoticeType_BtnGameQuit", "Quit"), QuitColor, 3, new Vector2(-105f, -145f), 180, 64);
+        panel.btnCancel = UITemplateParts.Button(t, "Cancel", UITemplateParts.Term("Common_Cancel", "Cancel"), StayColor, 3, new Vector2(105f, -145f), 180, 64);
         panel.btnClose = UITemplateParts.Button(t, "Close", "X", Color.FromBytes(160, 60, 60), 3, new Vector2(205f, 185f), 56, 56);
         return panel.SceneObject;
     }

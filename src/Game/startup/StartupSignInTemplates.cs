@@ -115,21 +115,21 @@ public static class StartupSignInTemplates
         var popup = UITemplateParts.Root<PanelPopupGDPROption>(host, "PanelPopupGDPROption", GameTemplates.PopupCommonDepth);
         var t = popup.Transform;
         UITemplateParts.Box(t, "Box", 560, 520, BoxColor, 0);
-        UITemplateParts.Label(t, "Title", "Privacy", 30, Color.White, 1, new Vector2(0f, 210f), 460, 44);
+        UITemplateParts.Label(t, "Title", UITemplateParts.Term("GDPROption_Title", "Privacy"), 30, Color.White, 1, new Vector2(0f, 210f), 460, 44);
         popup.btnClose = UITemplateParts.Button(t, "Close", "X", OffColor, 2, new Vector2(240f, 210f), 56, 56);
-        var caption = UITemplateParts.Label(t, "SwitchCaption", "Personalised ads", 22, Ink, 1, new Vector2(-80f, 90f), 300, 40);
+        var caption = UITemplateParts.Label(t, "SwitchCaption", UITemplateParts.Term("GDPROption_PersonalisedAds", "Personalised ads"), 22, Ink, 1, new Vector2(-80f, 90f), 300, 40);
         caption.Alignment = UITextAlignment.Left;
         var toggle = UITemplateParts.Child(t, "Switch", new Vector2(170f, 90f));
         toggle.AddComponent<UIWidget>().SetDimensions(120, 56);
         toggle.AddComponent<BoxColliderUI>();
         var onOff = toggle.AddComponent<GolfGame.Game.UI.Widgets.UIOnOffButton>();
         onOff.objRootEnable = UITemplateParts.Box(toggle.Transform, "On", 120, 56, TickColor, 2).SceneObject;
-        UITemplateParts.Label(onOff.objRootEnable.Transform, "Label", "On", 22, Color.White, 3, default, 100, 40);
+        UITemplateParts.Label(onOff.objRootEnable.Transform, "Label", UITemplateParts.Term("Option_On", "On"), 22, Color.White, 3, default, 100, 40);
         onOff.objRootDisable = UITemplateParts.Box(toggle.Transform, "Off", 120, 56, OffColor, 2).SceneObject;
-        UITemplateParts.Label(onOff.objRootDisable.Transform, "Label", "Off", 22, Color.White, 3, default, 100, 40);
+        UITemplateParts.Label(onOff.objRootDisable.Transform, "Label", UITemplateParts.Term("Option_Off", "Off"), 22, Color.White, 3, default, 100, 40);
         popup.btnAllowNotAllow = onOff;
-        popup.btnPrivacyPolicy = UITemplateParts.Button(t, "PrivacyPolicy", "Privacy policy", SocialColor, 2, new Vector2(0f, -40f), 360, 64);
-        popup.btnPrivacyNotice = UITemplateParts.Button(t, "PrivacyNotice", "Privacy notice", SocialColor, 2, new Vector2(0f, -130f), 360, 64);
+        popup.btnPrivacyPolicy = UITemplateParts.Button(t, "PrivacyPolicy", UITemplateParts.Term("Settings_Policy", "Privacy policy"), SocialColor, 2, new Vector2(0f, -40f), 360, 64);
+        popup.btnPrivacyNotice = UITemplateParts.Button(t, "PrivacyNotice", UITemplateParts.Term("PrivacyNotice_Title", "Privacy notice"), SocialColor, 2, new Vector2(0f, -130f), 360, 64);
         return popup.SceneObject;
     }
 
@@ -174,7 +174,7 @@ public static class StartupSignInTemplates
         popup.btnAppleLogin = Entry(popup, gridObject.Transform, "D_Apple", EPlatform.Apple, "Device account", OffColor);
 
         popup.objLogOut = UITemplateParts.Child(t, "LogOut", new Vector2(0f, -260f));
-        popup.btnLogOut = UITemplateParts.Button(popup.objLogOut.Transform, "Button", "Sign out", Color.FromBytes(170, 60, 50), 2, default, 260, 64);
+        popup.btnLogOut = UITemplateParts.Button(popup.objLogOut.Transform, "Button", UITemplateParts.Term("LoginAccount_SignOut", "Sign out"), Color.FromBytes(170, 60, 50), 2, default, 260, 64);
         popup.objGuest = UITemplateParts.Child(t, "Guest", new Vector2(0f, -260f));
         popup.btnGuest = UITemplateParts.Button(popup.objGuest.Transform, "Button", "Play as guest", GuestColor, 2, default, 260, 64);
         return popup.SceneObject;
@@ -202,10 +202,10 @@ public static class StartupSignInTemplates
         var popup = UITemplateParts.Root<PanelPopupSignOut>(host, "PanelPopupSignOut", GameTemplates.PopupCommonDepth);
         var t = popup.Transform;
         UITemplateParts.Box(t, "Box", 520, 360, BoxColor, 0);
-        UITemplateParts.Label(t, "Title", "Sign out", 32, Color.White, 1, new Vector2(0f, 130f), 460, 44);
+        UITemplateParts.Label(t, "Title", UITemplateParts.Term("LoginAccount_SignOut", "Sign out"), 32, Color.White, 1, new Vector2(0f, 130f), 460, 44);
         UITemplateParts.Label(t, "Desc", "Sign out of this account on this device? Sign in with a linked account to play it again.", 20, Ink, 1, new Vector2(0f, 30f), 460, 100);
         popup.btnNo = UITemplateParts.Button(t, "No", "Cancel", OffColor, 2, new Vector2(-120f, -110f), 200, 64);
-        popup.btnYes = UITemplateParts.Button(t, "Yes", "Sign out", Color.FromBytes(170, 60, 50), 2, new Vector2(120f, -110f), 200, 64);
+        popup.btnYes = UITemplateParts.Button(t, "Yes", UITemplateParts.Term("LoginAccount_SignOut", "Sign out"), Color.FromBytes(170, 60, 50), 2, new Vector2(120f, -110f), 200, 64);
         return popup.SceneObject;
     }
 
@@ -266,7 +266,7 @@ public static class StartupSignInTemplates
         var popup = UITemplateParts.Root<PanelPopupGDPRNotice>(host, "PanelPopupGDPRNotice", GameTemplates.PopupCommonDepth);
         var t = popup.Transform;
         popup.objBackground = UITemplateParts.Box(t, "Box", 600, 860, BoxColor, 0).SceneObject;
-        UITemplateParts.Translated(UITemplateParts.Label(t, "Title", "Privacy notice", 32, Color.White, 1, new Vector2(0f, 390f), 520, 44), "PrivacyNotice_Title");
+        UITemplateParts.Label(t, "Title", UITemplateParts.Term("PrivacyNotice_Title", "Privacy notice"), 32, Color.White, 1, new Vector2(0f, 390f), 520, 44);
         popup.labelSample = UITemplateParts.Label(t, "Sample", "", 18, Ink, 1, new Vector2(0f, -2000f), 500, 24);
         popup.labelTerms = UITemplateParts.Label(t, "Text", "", 18, Ink, 1, new Vector2(0f, 120f), 520, 460);
         popup.labelTerms.Overflow = UILabelOverflow.ClampContent;
@@ -279,8 +279,8 @@ public static class StartupSignInTemplates
         (popup.btnAgainSixteen, popup.objAgainSixteenOnOff) = Tick(popup.objRootAgainSixteen.Transform, "AgainSixteen", "PrivacyNotice_Sixteen", default);
 
         popup.objBtnDisable = UITemplateParts.Box(t, "ProceedDisabled", 240, 64, OffColor, 2, new Vector2(0f, -350f)).SceneObject;
-        UITemplateParts.Translated(UITemplateParts.Label(popup.objBtnDisable.Transform, "Label", "Proceed", 26, Ink, 3, default, 220, 56), "PrivacyNotice_Proceed");
-        popup.btnProceed = UITemplateParts.Translated(UITemplateParts.Button(t, "Proceed", "Proceed", TickColor, 3, new Vector2(0f, -350f), 240, 64), "PrivacyNotice_Proceed");
+        UITemplateParts.Label(popup.objBtnDisable.Transform, "Label", UITemplateParts.Term("PrivacyNotice_Proceed", "Proceed"), 26, Ink, 3, default, 220, 56);
+        popup.btnProceed = UITemplateParts.Button(t, "Proceed", UITemplateParts.Term("PrivacyNotice_Proceed", "Proceed"), TickColor, 3, new Vector2(0f, -350f), 240, 64);
         return popup.SceneObject;
     }
 
@@ -313,7 +313,7 @@ public static class StartupSignInTemplates
         popup.m_btnClose = UITemplateParts.Button(t, "Close", "X", OffColor, 2, new Vector2(270f, 400f), 56, 56);
         popup.m_CurrentInfo = Card(t, "CurrentInfo", "AccountCard_ThisDevice", new Vector2(-150f, 150f));
         popup.m_OtherInfo = Card(t, "OtherInfo", "AccountCard_OtherAccount", new Vector2(150f, 150f));
-        popup.m_objGuest = UITemplateParts.Label(t, "GuestNotice", "You are playing as a guest.", 20, Ink, 1, new Vector2(0f, -60f), 560, 32).SceneObject;
+        popup.m_objGuest = UITemplateParts.Label(t, "GuestNotice", UITemplateParts.Term("NoticeType_GuestLogin", "You are playing as a guest."), 20, Ink, 1, new Vector2(0f, -60f), 560, 32).SceneObject;
 
         popup.nonWithdrawBaseGO = UITemplateParts.Child(t, "NonWithdraw", new Vector2(0f, -150f));
         popup.btnSelectedOtherNonwithdraw = UITemplateParts.Button(popup.nonWithdrawBaseGO.Transform, "SelectOther", "Use other account", SocialColor, 2, new Vector2(150f, 0f), 260, 64);
@@ -328,8 +328,8 @@ public static class StartupSignInTemplates
         popup.m_input = InputField(it, "Field", default);
         popup.m_labelInputLowerText = UITemplateParts.Label(it, "Lower", "", 18, Ink, 2, new Vector2(0f, -50f), 560, 40);
         popup.m_objConfirmDisable = UITemplateParts.Box(t, "ConfirmDisabled", 240, 64, OffColor, 2, new Vector2(0f, -380f)).SceneObject;
-        UITemplateParts.Label(popup.m_objConfirmDisable.Transform, "Label", "Confirm", 26, Ink, 3, default, 220, 56);
-        popup.m_btnConfirm = UITemplateParts.Button(t, "Confirm", "Confirm", TickColor, 3, new Vector2(0f, -380f), 240, 64);
+        UITemplateParts.Label(popup.m_objConfirmDisable.Transform, "Label", UITemplateParts.Term("Common_Confirm", "Confirm"), 26, Ink, 3, default, 220, 56);
+        popup.m_btnConfirm = UITemplateParts.Button(t, "Confirm", UITemplateParts.Term("Common_Confirm", "Confirm"), TickColor, 3, new Vector2(0f, -380f), 240, 64);
         return popup.SceneObject;
     }
 
@@ -341,7 +341,7 @@ public static class StartupSignInTemplates
         UITemplateParts.Box(t, "Box", 560, 420, BoxColor, 0);
         UITemplateParts.Label(t, "Title", "Dormant account", 32, Color.White, 1, new Vector2(0f, 160f), 500, 44);
         UITemplateParts.Label(t, "Desc", "This account has been resting. Wake it to play again.", 22, Ink, 1, new Vector2(0f, 50f), 500, 100);
-        popup.btnExit = UITemplateParts.Button(t, "Exit", "Leave", OffColor, 2, new Vector2(-130f, -130f), 220, 64);
+        popup.btnExit = UITemplateParts.Button(t, "Exit", UITemplateParts.Term("DormantNotice_Exit", "Leave"), OffColor, 2, new Vector2(-130f, -130f), 220, 64);
         popup.btnReleaseDormant = UITemplateParts.Button(t, "Release", "Wake account", TickColor, 2, new Vector2(130f, -130f), 220, 64);
         return popup.SceneObject;
     }
@@ -359,8 +359,8 @@ public static class StartupSignInTemplates
         popup.confirmInput = InputField(t, "Input", new Vector2(0f, -120f));
         popup.labelInputDesc = UITemplateParts.Label(t, "Desc", "", 18, Ink, 2, new Vector2(0f, -180f), 500, 48);
         popup.disableBtn = UITemplateParts.Box(t, "ConfirmDisabled", 240, 64, OffColor, 2, new Vector2(0f, -300f)).SceneObject;
-        UITemplateParts.Label(popup.disableBtn.Transform, "Label", "Delete", 26, Ink, 3, default, 220, 56);
-        popup.confirmBtn = UITemplateParts.Button(t, "Confirm", "Delete", Color.FromBytes(170, 60, 50), 3, new Vector2(0f, -300f), 240, 64);
+        UITemplateParts.Label(popup.disableBtn.Transform, "Label", UITemplateParts.Term("Common_Delete", "Delete"), 26, Ink, 3, default, 220, 56);
+        popup.confirmBtn = UITemplateParts.Button(t, "Confirm", UITemplateParts.Term("Common_Delete", "Delete"), Color.FromBytes(170, 60, 50), 3, new Vector2(0f, -300f), 240, 64);
         return popup.SceneObject;
     }
 
@@ -397,7 +397,7 @@ public static class StartupSignInTemplates
         UITemplateParts.Box(t, "Back", 270, 320, Color.FromBytes(52, 74, 104), 1);
         card.m_objSelect = UITemplateParts.Box(t, "Select", 280, 330, TickColor, 0).SceneObject;
         card.m_objDisable = UITemplateParts.Box(t, "Disable", 270, 320, new Color(0f, 0f, 0f, 0.5f), 6).SceneObject;
-        UITemplateParts.Translated(UITemplateParts.Label(t, "Caption", "", 20, Ink, 2, new Vector2(0f, 135f), 250, 28), captionTerm);
+        UITemplateParts.Label(t, "Caption", UITemplateParts.Term(captionTerm, ""), 20, Ink, 2, new Vector2(0f, 135f), 250, 28);
         card.m_labelNickName = UITemplateParts.Label(t, "NickName", "", 24, Color.White, 2, new Vector2(0f, 100f), 250, 32);
         card.m_labelLevel = Row(t, "Level", "AccountCard_Level", 65f);
         card.m_labelStage = Row(t, "Stage", null, 35f);
@@ -415,20 +415,18 @@ public static class StartupSignInTemplates
         foreach (var (platform, color) in new[] { (EPlatform.Guest, GuestColor), (EPlatform.Facebook, SocialColor), (EPlatform.GooglePlayGames, GameServicesColor), (EPlatform.Apple, Ink), (EPlatform.Line, TickColor) })
         {
             var icon = UITemplateParts.Box(gridObject.Transform, platform.ToString(), 80, 26, color, 3).SceneObject;
-            var platformName = UITemplateParts.Label(icon.Transform, "Name", "", 14, platform == EPlatform.Apple ? Color.Black : Color.White, 4, default, 76, 22);
-            UITemplateParts.Translated(platformName, "AccountCard_Platform_" + platform);
+            UITemplateParts.Label(icon.Transform, "Name", UITemplateParts.Term("AccountCard_Platform_" + platform, ""), 14, platform == EPlatform.Apple ? Color.Black : Color.White, 4, default, 76, 22);
             card.m_listIcon.Add(new PanelPopupAccountSyncSlot.PlatformType { ePlatform = platform, objIcon = icon });
         }
-        card.labelGuest = UITemplateParts.Translated(UITemplateParts.Label(t, "Guest", "", 18, Color.FromBytes(250, 210, 60), 4, new Vector2(90f, 135f), 80, 24), "AccountCard_Guest").SceneObject;
+        card.labelGuest = UITemplateParts.Label(t, "Guest", UITemplateParts.Term("AccountCard_Guest", ""), 18, Color.FromBytes(250, 210, 60), 4, new Vector2(90f, 135f), 80, 24).SceneObject;
         return card;
     }
 
     private static UILabel Row(Transform parent, string name, string? captionTerm, float y)
     {
-        var head = UITemplateParts.Label(parent, name + "Caption", "", 18, Ink, 2, new Vector2(-60f, y), 130, 26);
+        var caption = captionTerm is null ? string.Empty : UITemplateParts.Term(captionTerm, "");
+        var head = UITemplateParts.Label(parent, name + "Caption", caption, 18, Ink, 2, new Vector2(-60f, y), 130, 26);
         head.Alignment = UITextAlignment.Left;
-        if (captionTerm is not null)
-            UITemplateParts.Translated(head, captionTerm);
         var value = UITemplateParts.Label(parent, name, "", 18, Color.White, 2, new Vector2(60f, y), 130, 26);
         value.Alignment = UITextAlignment.Right;
         return value;
@@ -457,7 +455,7 @@ public static class StartupSignInTemplates
         var tick = UITemplateParts.Box(button.Transform, "On", 30, 30, TickColor, 4).SceneObject;
         tick.SetActive(false);
         // The caption belongs to its box: a question the layout leaves out hides with it, never standing alone.
-        var label = UITemplateParts.Translated(UITemplateParts.Label(button.Transform, name + "Caption", "", 22, Color.White, 2, new Vector2(250f, 0f), 420, 40), captionTerm);
+        var label = UITemplateParts.Label(button.Transform, name + "Caption", UITemplateParts.Term(captionTerm, ""), 22, Color.White, 2, new Vector2(250f, 0f), 420, 40);
         label.Alignment = UITextAlignment.Left;
         return (button, tick);
     }

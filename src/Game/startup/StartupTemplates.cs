@@ -116,9 +116,9 @@ public static class StartupTemplates
         confirm.AddComponent<BoxColliderUI>();
         var onOff = confirm.AddComponent<UIOnOffButton>();
         onOff.objRootEnable = UITemplateParts.Box(confirm.Transform, "Enable", 240, 64, TickColor, 2).SceneObject;
-        UITemplateParts.Label(onOff.objRootEnable.Transform, "Label", "Confirm", 26, Color.White, 3, default, 220, 56);
+        UITemplateParts.Label(onOff.objRootEnable.Transform, "Label", UITemplateParts.Term("Common_Confirm", "Confirm"), 26, Color.White, 3, default, 220, 56);
         onOff.objRootDisable = UITemplateParts.Box(confirm.Transform, "Disable", 240, 64, OffColor, 2).SceneObject;
-        UITemplateParts.Label(onOff.objRootDisable.Transform, "Label", "Confirm", 26, Ink, 3, default, 220, 56);
+        UITemplateParts.Label(onOff.objRootDisable.Transform, "Label", UITemplateParts.Term("Common_Confirm", "Confirm"), 26, Ink, 3, default, 220, 56);
         popup.btnConfirm = onOff;
         return popup.SceneObject;
     }

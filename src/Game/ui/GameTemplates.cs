@@ -119,7 +119,7 @@ public static class GameTemplates
         popup.SceneObject.AddComponent<BoxColliderUI>();
         UITemplateParts.Box(popup.Transform, "Back", FullScreen, FullScreen, BackdropColor, 0);
         // The dimmed screen waits for a touch: it says so.
-        UITemplateParts.Translated(UITemplateParts.Label(popup.Transform, "TapToStart", "Tap to start", 36, Color.White, 1, default, 560, 60), "Splash_TapToStart");
+        UITemplateParts.Label(popup.Transform, "TapToStart", UITemplateParts.Term("Splash_TapToStart", "Tap to start"), 36, Color.White, 1, default, 560, 60);
         return popup.SceneObject;
     }
 
@@ -149,11 +149,11 @@ public static class GameTemplates
         popup.m_ButtonText = popup.m_CenterOkBtn.Transform.GetChild(0).SceneObject.GetComponent<UILabel>();
         popup.m_RightOkBtn = UITemplateParts.Button(t, "RightOk", "OK", OkColor, 2, new Vector2(110f, -110f));
         popup.m_ButtonRightOKText = popup.m_RightOkBtn.Transform.GetChild(0).SceneObject.GetComponent<UILabel>();
-        popup.m_LeftCancel = UITemplateParts.Button(t, "LeftCancel", Lobby.LobbyTemplates.Term("Common_Cancel", "Cancel"), CancelColor, 2, new Vector2(-110f, -110f));
+        popup.m_LeftCancel = UITemplateParts.Button(t, "LeftCancel", UITemplateParts.Term("Common_Cancel", "Cancel"), CancelColor, 2, new Vector2(-110f, -110f));
         popup.m_ButtonLeftCancelText = popup.m_LeftCancel.Transform.GetChild(0).SceneObject.GetComponent<UILabel>();
-        popup.m_CenterCancelBtn = UITemplateParts.Button(t, "CenterCancel", Lobby.LobbyTemplates.Term("Common_Cancel", "Cancel"), CancelColor, 2, new Vector2(0f, -110f));
+        popup.m_CenterCancelBtn = UITemplateParts.Button(t, "CenterCancel", UITemplateParts.Term("Common_Cancel", "Cancel"), CancelColor, 2, new Vector2(0f, -110f));
         popup.m_btnClose = UITemplateParts.Button(t, "Close", "X", CancelColor, 2, new Vector2(230f, 140f), 48, 48);
-        popup.m_btnLeftSubscribeLater = UITemplateParts.Button(t, "SubscribeLater", Lobby.LobbyTemplates.Term("Common_Later", "Later"), CancelColor, 2, new Vector2(-110f, -110f));
+        popup.m_btnLeftSubscribeLater = UITemplateParts.Button(t, "SubscribeLater", UITemplateParts.Term("Common_Later", "Later"), CancelColor, 2, new Vector2(-110f, -110f));
         popup.m_btnRightStartSubs = UITemplateParts.Button(t, "StartSubscription", "Start", OkColor, 2, new Vector2(110f, -110f));
         return popup.SceneObject;
     }

@@ -210,23 +210,23 @@ public class PanelPopupLoginAccount : UIPopupPanel
         if (m_isOptionPopup)
         {
             bool secured = GolfAccountManager.Instance.IsPlatformSecured();
-            SetText(labelTitle, LocalizeUtility.Localize("SNS_Login_AccountPopUp"));
-            SetText(labelLoginSecure, LocalizeUtility.Localize(secured ? "SettingsMenuLogin_String2" : "SettingsMenuLogin_String1"));
+            SetText(labelTitle, UITemplateParts.Term("SNS_Login_AccountPopUp", "Linked accounts"));
+            SetText(labelLoginSecure, secured ? UITemplateParts.Term("SettingsMenuLogin_String2", "Your account is secured.") : UITemplateParts.Term("SettingsMenuLogin_String1", "Your account is not secured."));
             // Only a platform-secured account can be signed back in to after the device forgets it.
             UITools.SetActive(objLogOut, secured);
         }
         else
         {
-            SetText(labelTitle, LocalizeUtility.Localize("PanelPopupLoginAccount_AppleLoginTitle"));
+            SetText(labelTitle, UITemplateParts.Term("PanelPopupLoginAccount_AppleLoginTitle", "Link an account"));
             UITools.SetActive(objLogOut, false);
         }
         UpdatePlatformState();
     }
 
-    private static void SetText(UILabel? label, string text)
+    private static void SetText(UILabel? label, TermText text)
     {
         if (label.IsAlive())
-            label.Text = text;
+            UITemplateParts.Show(label, text);
     }
 
     /// <summary>Shows each platform's entry and its linked mark, and lays them out again.</summary>

@@ -434,7 +434,7 @@ public class PanelPopupOption : UIPopupComponent
     {
         SafeSetActive(objAppleLogin, false);
         if (labelSecured.IsAlive())
-            labelSecured.Text = LocalizeUtility.Localize(GolfAccountManager.Instance.IsPlatformSecured() ? "SettingsMenuLogin_String2" : "SettingsMenuLogin_String1");
+            UITemplateParts.Show(labelSecured, GolfAccountManager.Instance.IsPlatformSecured() ? UITemplateParts.Term("SettingsMenuLogin_String2", "Your account is secured.") : UITemplateParts.Term("SettingsMenuLogin_String1", "Your account is not secured."));
         RefreshFacebook();
         if (uiGridPlatform.IsAlive())
             uiGridPlatform.Reposition();

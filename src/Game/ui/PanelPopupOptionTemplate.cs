@@ -29,14 +29,14 @@ public static class PanelPopupOptionTemplate
         var popup = UITemplateParts.Root<PanelPopupOption>(host, "PanelPopupOption", GameTemplates.PopupCommonDepth);
         var t = popup.Transform;
         UITemplateParts.Box(t, "Box", 560, 760, BoxColor, 0);
-        UITemplateParts.Translated(UITemplateParts.Label(t, "Title", "Settings", 32, Color.White, 1, new Vector2(0f, 330f), 400, 48), "SettingsLabel_Title");
+        UITemplateParts.Label(t, "Title", UITemplateParts.Term("SettingsLabel_Title", "Settings"), 32, Color.White, 1, new Vector2(0f, 330f), 400, 48);
         popup.btnExit = UITemplateParts.Button(t, "Exit", "X", CloseColor, 2, new Vector2(240f, 340f), 52, 52);
         popup.labelSecured = UITemplateParts.Label(t, "Secured", "", 22, Ink, 1, new Vector2(0f, 280f), 500, 36);
 
         popup.objFB = UITemplateParts.Child(t, "Facebook", new Vector2(0f, -200f));
-        popup.btnFB = UITemplateParts.Translated(UITemplateParts.Button(popup.objFB.Transform, "Link", "Link social account", StepColor, 2, default, 300, 52), "SettingsLabel_LinkSocial");
+        popup.btnFB = UITemplateParts.Button(popup.objFB.Transform, "Link", UITemplateParts.Term("SettingsLabel_LinkSocial", "Link social account"), StepColor, 2, default, 300, 52);
         popup.objConnectedFB = UITemplateParts.Box(popup.objFB.Transform, "Connected", 24, 24, SelectedColor, 4, new Vector2(170f, 0f)).SceneObject;
-        popup.objRootFacebookReward = UITemplateParts.Translated(UITemplateParts.Label(popup.objFB.Transform, "Reward", "+ reward", 20, Ink, 3, new Vector2(0f, -40f), 300, 28), "SettingsLabel_Reward").SceneObject;
+        popup.objRootFacebookReward = UITemplateParts.Label(popup.objFB.Transform, "Reward", UITemplateParts.Term("SettingsLabel_Reward", "+ reward"), 20, Ink, 3, new Vector2(0f, -40f), 300, 28).SceneObject;
         var rewardIcon = UITemplateParts.Child(popup.objRootFacebookReward.Transform, "Icon", new Vector2(-120f, 0f)).AddComponent<UITexture>();
         rewardIcon.SetDimensions(28, 28);
         rewardIcon.Depth = 4;
@@ -45,38 +45,38 @@ public static class PanelPopupOptionTemplate
         popup.objAppleLogin = UITemplateParts.Child(t, "Apple", new Vector2(0f, -200f));
         popup.btnAppleLogin = UITemplateParts.Button(popup.objAppleLogin.Transform, "Link", "Link Apple account", StepColor, 2, default, 300, 52);
         popup.objAnotherAccount = UITemplateParts.Child(t, "AnotherAccount", new Vector2(0f, -268f));
-        popup.btnAnotherAccount = UITemplateParts.Translated(UITemplateParts.Button(popup.objAnotherAccount.Transform, "Link", "Other account", OffColor, 2, default, 300, 36), "SettingsLabel_OtherAccount");
+        popup.btnAnotherAccount = UITemplateParts.Button(popup.objAnotherAccount.Transform, "Link", UITemplateParts.Term("SettingsLabel_OtherAccount", "Other account"), OffColor, 2, default, 300, 36);
         // The banner is its own button: a click anywhere on the image opens its page.
         popup.btnCrossPromotion = UITemplateParts.Button(t, "CrossPromotion", "", OffColor, 2, new Vector2(0f, -160f), 480, 26);
         var banner = UITemplateParts.Child(popup.btnCrossPromotion.Transform, "Banner").AddComponent<UITexture>();
         banner.SetDimensions(480, 26);
         banner.Depth = 3;
         popup.uiTextureCrossPromotion = banner;
-        popup.btnWithdraw = UITemplateParts.Translated(UITemplateParts.Button(t, "Withdraw", "Withdraw", CloseColor, 2, new Vector2(-210f, -356f), 120, 32), "SettingsLabel_Withdraw");
+        popup.btnWithdraw = UITemplateParts.Button(t, "Withdraw", UITemplateParts.Term("SettingsLabel_Withdraw", "Withdraw"), CloseColor, 2, new Vector2(-210f, -356f), 120, 32);
 
         popup.objSoundRoot = UITemplateParts.Child(t, "Sound", new Vector2(-140f, 200f));
-        UITemplateParts.Translated(UITemplateParts.Label(popup.objSoundRoot.Transform, "Caption", "Sound", 22, Ink, 1, new Vector2(0f, 44f), 240, 32), "SettingsLabel_Sound");
-        popup.btnAllSoundOn = UITemplateParts.Translated(UITemplateParts.Button(popup.objSoundRoot.Transform, "AllOn", "All on", StepColor, 2, default, 220, 56), "SettingsLabel_AllOn");
-        popup.btnOnlyEffectSound = UITemplateParts.Translated(UITemplateParts.Button(popup.objSoundRoot.Transform, "EffectsOnly", "Effects only", StepColor, 2, default, 220, 56), "SettingsLabel_EffectsOnly");
-        popup.btnAllSoundOff = UITemplateParts.Translated(UITemplateParts.Button(popup.objSoundRoot.Transform, "AllOff", "Off", OffColor, 2, default, 220, 56), "SettingsLabel_Off");
+        UITemplateParts.Label(popup.objSoundRoot.Transform, "Caption", UITemplateParts.Term("SettingsLabel_Sound", "Sound"), 22, Ink, 1, new Vector2(0f, 44f), 240, 32);
+        popup.btnAllSoundOn = UITemplateParts.Button(popup.objSoundRoot.Transform, "AllOn", UITemplateParts.Term("SettingsLabel_AllOn", "All on"), StepColor, 2, default, 220, 56);
+        popup.btnOnlyEffectSound = UITemplateParts.Button(popup.objSoundRoot.Transform, "EffectsOnly", UITemplateParts.Term("SettingsLabel_EffectsOnly", "Effects only"), StepColor, 2, default, 220, 56);
+        popup.btnAllSoundOff = UITemplateParts.Button(popup.objSoundRoot.Transform, "AllOff", UITemplateParts.Term("SettingsLabel_Off", "Off"), OffColor, 2, default, 220, 56);
 
         popup.objNotificationRoot = UITemplateParts.Child(t, "Notification", new Vector2(140f, 200f));
-        UITemplateParts.Translated(UITemplateParts.Label(popup.objNotificationRoot.Transform, "Caption", "Push", 22, Ink, 1, new Vector2(0f, 44f), 240, 32), "SettingsLabel_Push");
-        popup.btnAllNotiOn = UITemplateParts.Translated(UITemplateParts.Button(popup.objNotificationRoot.Transform, "AllOn", "All on", StepColor, 2, default, 220, 56), "SettingsLabel_AllOn");
-        popup.btnNightNotiOff = UITemplateParts.Translated(UITemplateParts.Button(popup.objNotificationRoot.Transform, "NightOff", "Night off", StepColor, 2, default, 220, 56), "SettingsLabel_NightOff");
-        popup.btnAllNotiOff = UITemplateParts.Translated(UITemplateParts.Button(popup.objNotificationRoot.Transform, "AllOff", "Off", OffColor, 2, default, 220, 56), "SettingsLabel_Off");
+        UITemplateParts.Label(popup.objNotificationRoot.Transform, "Caption", UITemplateParts.Term("SettingsLabel_Push", "Push"), 22, Ink, 1, new Vector2(0f, 44f), 240, 32);
+        popup.btnAllNotiOn = UITemplateParts.Button(popup.objNotificationRoot.Transform, "AllOn", UITemplateParts.Term("SettingsLabel_AllOn", "All on"), StepColor, 2, default, 220, 56);
+        popup.btnNightNotiOff = UITemplateParts.Button(popup.objNotificationRoot.Transform, "NightOff", UITemplateParts.Term("SettingsLabel_NightOff", "Night off"), StepColor, 2, default, 220, 56);
+        popup.btnAllNotiOff = UITemplateParts.Button(popup.objNotificationRoot.Transform, "AllOff", UITemplateParts.Term("SettingsLabel_Off", "Off"), OffColor, 2, default, 220, 56);
 
         popup.objControlRoot = UITemplateParts.Child(t, "Control", new Vector2(-140f, 80f));
-        popup.btnRightHand = UITemplateParts.Translated(UITemplateParts.Button(popup.objControlRoot.Transform, "Right", "Right hand", StepColor, 2, default, 220, 56), "SettingsLabel_RightHand");
-        popup.btnLeftHand = UITemplateParts.Translated(UITemplateParts.Button(popup.objControlRoot.Transform, "Left", "Left hand", StepColor, 2, default, 220, 56), "SettingsLabel_LeftHand");
-        popup.objLanguageRoot = UITemplateParts.Translated(UITemplateParts.Button(t, "Language", "Language", StepColor, 2, new Vector2(140f, 80f), 220, 56), "SettingsLabel_Language");
+        popup.btnRightHand = UITemplateParts.Button(popup.objControlRoot.Transform, "Right", UITemplateParts.Term("SettingsLabel_RightHand", "Right hand"), StepColor, 2, default, 220, 56);
+        popup.btnLeftHand = UITemplateParts.Button(popup.objControlRoot.Transform, "Left", UITemplateParts.Term("SettingsLabel_LeftHand", "Left hand"), StepColor, 2, default, 220, 56);
+        popup.objLanguageRoot = UITemplateParts.Button(t, "Language", UITemplateParts.Term("SettingsLabel_Language", "Language"), StepColor, 2, new Vector2(140f, 80f), 220, 56);
 
-        popup.btnIndicatorTypeOne = UITemplateParts.Translated(UITemplateParts.Button(t, "IndicatorOne", "Aim", OffColor, 2, new Vector2(-140f, -20f), 220, 56), "SettingsLabel_Aim");
+        popup.btnIndicatorTypeOne = UITemplateParts.Button(t, "IndicatorOne", UITemplateParts.Term("SettingsLabel_Aim", "Aim"), OffColor, 2, new Vector2(-140f, -20f), 220, 56);
         popup.objIndicatorOneON = UITemplateParts.Box(popup.btnIndicatorTypeOne.Transform, "On", 220, 8, SelectedColor, 4, new Vector2(0f, -32f)).SceneObject;
-        popup.btnIndicatorTypeTwo = UITemplateParts.Translated(UITemplateParts.Button(t, "IndicatorTwo", "Wind", OffColor, 2, new Vector2(140f, -20f), 220, 56), "SettingsLabel_Wind");
+        popup.btnIndicatorTypeTwo = UITemplateParts.Button(t, "IndicatorTwo", UITemplateParts.Term("SettingsLabel_Wind", "Wind"), OffColor, 2, new Vector2(140f, -20f), 220, 56);
         popup.objIndicatorTwoON = UITemplateParts.Box(popup.btnIndicatorTypeTwo.Transform, "On", 220, 8, SelectedColor, 4, new Vector2(0f, -32f)).SceneObject;
 
-        popup.btnTermofUse = UITemplateParts.Translated(UITemplateParts.Button(t, "TermsOfUse", "Terms", OffColor, 2, new Vector2(-180f, -120f), 150, 48), "SettingsLabel_Terms");
+        popup.btnTermofUse = UITemplateParts.Button(t, "TermsOfUse", UITemplateParts.Term("SettingsLabel_Terms", "Terms"), OffColor, 2, new Vector2(-180f, -120f), 150, 48);
         popup.btnPrivacyPolicy = UITemplateParts.Button(t, "PrivacyPolicy", "", OffColor, 2, new Vector2(0f, -120f), 150, 48);
         popup.labelPrivacyPolicy = popup.btnPrivacyPolicy.Transform.GetChild(0).SceneObject.GetComponent<UILabel>();
         popup.btnServicePolicy = UITemplateParts.Button(t, "ServicePolicy", "", OffColor, 2, new Vector2(180f, -120f), 150, 48);
@@ -102,7 +102,7 @@ public static class PanelPopupOptionTemplate
         popup.objRootLanguage = panel;
         var p = panel.Transform;
         UITemplateParts.Box(p, "Back", 560, 760, PanelColor, 10);
-        UITemplateParts.Translated(UITemplateParts.Label(p, "Title", "Language", 30, Color.White, 11, new Vector2(0f, 300f), 400, 44), "SettingsLabel_Language");
+        UITemplateParts.Label(p, "Title", UITemplateParts.Term("SettingsLabel_Language", "Language"), 30, Color.White, 11, new Vector2(0f, 300f), 400, 44);
         popup.btnExitLang = UITemplateParts.Button(p, "Exit", "X", CloseColor, 11, new Vector2(220f, 310f), 52, 52);
 
         var view = UITemplateParts.Child(p, "Scroll", new Vector2(0f, 250f));

@@ -25,8 +25,8 @@ public static class PopupInfoTopicTemplates
         foreach (var page in pages)
         {
             var shown = UITemplateParts.Child(topic.Transform, page.Name);
-            UITemplateParts.Translated(UITemplateParts.Label(shown.Transform, "Title", page.Title, 30, Gold, 3, new Vector2(0f, 250f), 480, 40), page.TitleTerm);
-            UITemplateParts.Translated(UITemplateParts.Label(shown.Transform, "Text", page.Text, 24, Text, 3, new Vector2(0f, 20f), 480, 380), page.TextTerm);
+            UITemplateParts.Label(shown.Transform, "Title", UITemplateParts.Term(page.TitleTerm, page.Title), 30, Gold, 3, new Vector2(0f, 250f), 480, 40);
+            UITemplateParts.Label(shown.Transform, "Text", UITemplateParts.Term(page.TextTerm, page.Text), 24, Text, 3, new Vector2(0f, 20f), 480, 380);
             topicPages.m_pages.Add(shown);
         }
         topic.SetActive(false);

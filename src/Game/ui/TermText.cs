@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace GolfGame.Game.UI;
 
 /// <summary>
@@ -10,13 +12,20 @@ public readonly struct TermText
     private readonly string? _term;
     private readonly string? _text;
     private readonly string? _fallback;
+    private readonly object?[]? _arguments;
 
     /// <summary>A text of <paramref name="term"/>: <paramref name="text"/> now, and <paramref name="fallback"/> while the term has no translation.</summary>
     public TermText(string term, string text, string fallback)
+        : this(term, text, fallback, null)
+    {
+    }
+
+    private TermText(string term, string text, string fallback, object?[]? arguments)
     {
         _term = term;
         _text = text;
         _fallback = fallback;
+        _arguments = arguments;
     }
 
     /// <summary>The localization term; empty for a plain text.</summary>
@@ -28,8 +37,33 @@ public readonly struct TermText
     /// <summary>The built-in word shown while the term has no translation.</summary>
     public string Fallback => _fallback ?? string.Empty;
 
+    /// <summary>The values the text's format items show; empty for a text shown as it stands.</summary>
+    public IReadOnlyList<object?> Arguments => _arguments ?? [];
+
+    /// <summary>
+    /// This text as a composite format filled with <paramref name="arguments"/> ("Slot {0}"); a label built from it
+    /// fills each later translation with them too. A format that does not match shows as it stands.
+    /// </summary>
+    public TermText Format(params object?[] arguments)
+    {
+        ArgumentNullException.ThrowIfNull(arguments);
+        return new TermText(Term, Filled(Text, arguments), Fallback, [.. arguments]);
+    }
+
+    private static string Filled(string format, object?[] arguments)
+    {
+        try
+        {
+            return string.Format(CultureInfo.InvariantCulture, format, arguments);
+        }
+        catch (FormatException)
+        {
+            return format;
+        }
+    }
+
     /// <summary>The text as plain text.</summary>
-    public static implicit operator string(TermText text) => text.Text;
+    public static explicit operator string(TermText text) => text.Text;
 
     /// <summary>A plain text without a term.</summary>
     public static implicit operator TermText(string? text) => new(string.Empty, text ?? string.Empty, text ?? string.Empty);

@@ -15,6 +15,9 @@ public static class UICostIconAtlas
     /// <summary>The atlas the currency icons are packed into.</summary>
     public const string AtlasName = "CostIcons";
 
+    /// <summary>The check picture of the atlas: a reward received, a row done.</summary>
+    public const string CheckSprite = "StateCollected";
+
     private const string LogTag = "UI";
 
     /// <summary>Where the packaged atlas description of <paramref name="host"/> lies.</summary>

@@ -51,32 +51,26 @@ public static class UITemplateParts
     }
 
     /// <summary>
-    /// Shows the translation of <paramref name="term"/> on <paramref name="label"/>, again on each change of language;
-    /// returns the label.
+    /// The translation of <paramref name="term"/>, or <paramref name="fallback"/> while the term has none; a label built
+    /// from it follows each change of language.
     /// </summary>
-    public static UILabel Translated(UILabel label, string term)
+    public static TermText Term(string term, string fallback)
     {
-        (label.SceneObject.GetComponent<LocalizedLabel>() ?? label.SceneObject.AddComponent<LocalizedLabel>()).Term = term;
-        return label;
-    }
-
-    /// <summary>Shows the translation of <paramref name="term"/> on the label of <paramref name="button"/>; returns the button.</summary>
-    public static SceneObject Translated(SceneObject button, string term)
-    {
-        Translated(button.Transform.GetChild(0).SceneObject.GetComponent<UILabel>()!, term);
-        return button;
+        string text = LocalizeUtility.Localize(term);
+        return new TermText(term, text.Length > 0 ? text : fallback, fallback);
     }
 
     /// <summary>
     /// Shows the translation of <paramref name="term"/> on <paramref name="label"/>, again on each change of language;
     /// while the term has no translation the label keeps the text it was built with. Returns the label.
     /// </summary>
-    public static UILabel Localized(UILabel label, string term) => Localized(label, term, label.Text);
+    public static UILabel Localized(UILabel label, string term) => Localized(label, term, label.Text, []);
 
-    private static UILabel Localized(UILabel label, string term, string fallback)
+    private static UILabel Localized(UILabel label, string term, string fallback, IReadOnlyList<object?> arguments)
     {
         var localized = label.SceneObject.GetComponent<LocalizedLabel>() ?? label.SceneObject.AddComponent<LocalizedLabel>();
         localized.Fallback = fallback;
+        localized.Arguments = arguments;
         localized.Term = term;
         return label;
     }
@@ -100,9 +94,19 @@ public static class UITemplateParts
         label.Alignment = UITextAlignment.Center;
         label.Color = color;
         label.Depth = depth;
+        return Show(label, text);
+    }
+
+    /// <summary>
+    /// Shows <paramref name="text"/> on <paramref name="label"/>: a text of a term follows each later change of language,
+    /// a plain text stays as written. Returns the label.
+    /// </summary>
+    public static UILabel Show(UILabel label, TermText text)
+    {
+        ArgumentNullException.ThrowIfNull(label);
         label.Text = text.Text;
         if (text.Term.Length > 0)
-            Localized(label, text.Term, text.Fallback);
+            Localized(label, text.Term, text.Fallback, text.Arguments);
         return label;
     }
 

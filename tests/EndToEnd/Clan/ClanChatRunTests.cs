@@ -264,7 +264,7 @@ public sealed class ClanChatRunTests
             Assert.Empty(clans.ChatOf(clanID));
         }
         var said = side.Read(() => TemplateManager.panelPopupClanMsgNoti!.Shown.Skip(toasts).Select(m => m.Msg).ToList());
-        string? expected = notice is null ? null : side.Read(() => (string)Game.Lobby.LobbyTemplates.Term(notice, s_Notices[notice]));
+        string? expected = notice is null ? null : side.Read(() => Game.UI.UITemplateParts.Term(notice, s_Notices[notice]).Text);
         if (notice == "ClanChat_TextCut")
             expected = string.Format(System.Globalization.CultureInfo.InvariantCulture, expected!, 128);
         Assert.Equal(expected is null ? [] : [expected], said);

@@ -68,4 +68,21 @@ public class LocalizedLabelTests : IDisposable
         _env.Package.CurrentLanguage = "English";
         Assert.Equal("Bye", label.Text);
     }
+
+    [Theory]
+    [InlineData("Slot {0}", "Platz {0}", "Slot 3", "Platz 3")]
+    [InlineData("Slot {1}", "Platz {0}", "Slot {1}", "Platz 3")]
+    public void Arguments_FillEachTranslation_AFormatThatDoesNotMatchShowsAsItStands(string english, string german, string shownEnglish, string shownGerman)
+    {
+        var env = _env.WithTerms($"Key,English (en),German (de)\nSlot,{english},{german}\n");
+        var obj = new SceneObject(env.Host, "label");
+        var label = obj.AddComponent<UILabel>();
+        var localized = obj.AddComponent<LocalizedLabel>();
+        localized.Arguments = [3];
+        localized.Term = "Slot";
+        Assert.Equal(shownEnglish, label.Text);
+
+        env.Package.CurrentLanguage = "German";
+        Assert.Equal(shownGerman, label.Text);
+    }
 }

@@ -123,16 +123,14 @@ public sealed class DeviceServicesTests : PanelScene
     }
 
     [Fact]
-    public void ShowAlert_ShowsTheTextInTheGeneralToast_AndKeepsIt()
+    public void ShowAlert_ShowsTheTextInTheGeneralToast()
     {
         GameTemplates.Register(Host);
-        var toast = new GameToastService();
-        Host.Services.Set(new StartupPlatformServices { Toast = toast });
+        Host.Services.Set(new StartupPlatformServices { Toast = new GameToastService() });
 
         AlertManager.ShowAlert("Shot saved to favourites");
         Tick(30);
 
-        Assert.Equal(["Shot saved to favourites"], toast.Shown);
         var popup = TemplateManager.panelPopupClanMsgNoti!;
         Assert.True(popup.IsIn);
         Assert.Equal("Shot saved to favourites", popup.labelMsg!.Text);

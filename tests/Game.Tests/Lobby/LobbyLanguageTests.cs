@@ -107,4 +107,23 @@ public sealed class LobbyLanguageTests : PanelScene
         var misfits = ShippedTerms.Misfits(Screens.Select(s => s.SceneObject));
         Assert.Empty(misfits);
     }
+
+    [Theory]
+    [InlineData("English", "Next")]
+    [InlineData("German", "Nächste")]
+    public void NextRewardCaption_InEachLanguage_KeepsToTheRoundBadgesFace(string language, string caption)
+    {
+        OpenLobby();
+        m_language.CurrentLanguage = language;
+        Tick();
+
+        var badge = TemplateManager.panelMainTop!.m_objNextReward!;
+        var label = badge.Transform.Find("Caption")!.SceneObject.GetComponent<UILabel>()!;
+        label.GetComponent<LocalizedLabel>()!.Refresh();
+        Assert.Equal(caption, label.Text);
+        // The round picture's ring takes a seventh of the badge on each side.
+        float face = badge.GetComponent<UIWidget>()!.Width * 5f / 7f;
+        Assert.True(label.PrintedSize.X <= face, $"\"{label.Text}\" printed {label.PrintedSize.X:0} wide on a face of {face:0}");
+        Assert.Equal(-1, label.BreakInsideWord);
+    }
 }

@@ -157,6 +157,11 @@ public sealed class AdRewardPopupsTests : PanelScene
         var back = slots[0].Transform.Find("Back")!.SceneObject.GetComponent<Engine.UI.UIWidget>()!;
         Assert.Equal((UIStyleRole.Panel, 1f), (glow.Role, glow.Color.A));
         Assert.True(glow.Width > back.Width && glow.Height > back.Height && glow.Depth < back.Depth);
+        // The received rung is ticked with the atlas's check picture, which leaves the rung and its reward uncovered.
+        var marks = slots[0].objClaimed!.GetComponentsInChildren<Engine.UI.UIWidget>();
+        var check = Assert.IsType<Engine.UI.UISprite>(Assert.Single(marks));
+        Assert.Equal(UICostIconAtlas.CheckSprite, check.SpriteName);
+        Assert.True(check.Width < back.Width / 2 && check.Height < back.Height / 2);
         Assert.False(slots[1].objClaimed!.ActiveSelf);
         // Stage 1's rows by order: 50, 100 coins, 20 experience, a chest.
         Assert.Equal(" 100", Ladder.labelNextRewardAmount!.Text);

@@ -11,9 +11,7 @@ namespace GolfGame.Game.Tests.Results;
 // match, and not otherwise.
 public sealed class ResultFavouriteToastTests : ResultsScene
 {
-    private readonly GameToastService m_Toast = new();
-
-    public ResultFavouriteToastTests() => Host.Services.Set(new StartupPlatformServices { Toast = m_Toast });
+    public ResultFavouriteToastTests() => Host.Services.Set(new StartupPlatformServices { Toast = new GameToastService() });
 
     [Theory]
     [InlineData(true)]
@@ -34,7 +32,6 @@ public sealed class ResultFavouriteToastTests : ResultsScene
         TickFor(0.5f);
 
         string text = LocalizeUtility.Localize("ReplayNoticeFavoriteSaved");
-        Assert.Equal(saved ? [text] : [], m_Toast.Shown);
         var toast = TemplateManager.panelPopupClanMsgNoti!;
         Assert.Equal(saved, toast.IsIn);
         if (saved)

@@ -2,7 +2,6 @@ using System.Numerics;
 using GolfGame.Engine.Core;
 using GolfGame.Engine.Rendering;
 using GolfGame.Engine.UI;
-using GolfGame.Game.Lobby;
 using GolfGame.Game.UI;
 
 namespace GolfGame.Game.Clan;
@@ -56,11 +55,10 @@ public static partial class ClanChatEntryTemplates
         look.spReceivedMoneyGauge = fill;
         look.labelReceivedMoneyCount = Label(t, "Count", 16, Text, new Vector2(200f, -84f), 290, 22, depth + 3);
         look.btnInfo = UITemplateParts.Button(t, "BtnInfo", "i", Accent, depth + 2, new Vector2(width - 175f, -84f), 40, 40);
-        look.btnSend = UITemplateParts.Button(t, "BtnSend", LobbyTemplates.Term("PanelClan_Send", "Send"), Color.FromBytes(46, 160, 67), depth + 2, new Vector2(width - 75f, -84f), 120, 44);
+        look.btnSend = UITemplateParts.Button(t, "BtnSend", UITemplateParts.Term("PanelClan_Send", "Send"), Color.FromBytes(46, 160, 67), depth + 2, new Vector2(width - 75f, -84f), 120, 44);
         var off = UITemplateParts.Button(t, "BtnSendOff", "", Off, depth + 2, new Vector2(width - 75f, -84f), 120, 44);
         look.btnSendOff = off;
-        var caption = Label(off.Transform, "Caption", 18, Muted, default, 110, 36, depth + 4);
-        caption.Text = LobbyTemplates.Term("PanelClan_Send", "Send");
+        var caption = UITemplateParts.Label(off.Transform, "Caption", UITemplateParts.Term("PanelClan_Send", "Send"), 18, Muted, depth + 4, default, 110, 36);
         look.objlableSendOff = caption.SceneObject;
         var cool = UITemplateParts.Child(off.Transform, "CoolDown");
         look.objCoolDownSendOff = cool;
@@ -104,7 +102,7 @@ public static partial class ClanChatEntryTemplates
         (look.textureOpponentPlayer, look.labelOpponentPlayerName, look.labelOpponentPlayerClanName, look.objOpponentPlayerWin, look.objOpponentPlayerDraw) =
             PlayerBlock(t, "Opponent", width - 40f, width - 150f, depth);
         Label(t, "Versus", 18, Gold, new Vector2(width / 2f, -86f), 60, 24, depth + 1).Text = "VS";
-        look.btnPlay = UITemplateParts.Button(t, "BtnPlay", LobbyTemplates.Term("PanelClan_Play", "Play"), Color.FromBytes(46, 160, 67), depth + 2, new Vector2(width / 2f, -118f), 100, 38);
+        look.btnPlay = UITemplateParts.Button(t, "BtnPlay", UITemplateParts.Term("PanelClan_Play", "Play"), Color.FromBytes(46, 160, 67), depth + 2, new Vector2(width / 2f, -118f), 100, 38);
         look.labelDesc = Label(t, "Desc", 16, Text, new Vector2(width / 2f, -156f), width - 30, 26, depth + 1);
         return look;
     }
@@ -135,7 +133,7 @@ public static partial class ClanChatEntryTemplates
         var popup = UITemplateParts.Root<PanelPopupClanReplay>(host, "PanelPopupClanReplay", 60);
         var t = popup.Transform;
         UITemplateParts.DimmedFrame(t, 600, 320, Frame);
-        UITemplateParts.Label(t, "Title", LobbyTemplates.Term("ClanReplay_Title", "Share a replay with your clan"), 24, Text, 2, new Vector2(0f, 120f), 560, 36);
+        UITemplateParts.Label(t, "Title", UITemplateParts.Term("ClanReplay_Title", "Share a replay with your clan"), 24, Text, 2, new Vector2(0f, 120f), 560, 36);
         popup.m_labelDesc = Label(t, "Desc", 18, Muted, new Vector2(0f, 70f), 560, 28, 2);
         var box = UITemplateParts.Box(t, "Input", 520, 56, Color.FromBytes(240, 240, 240), 2, new Vector2(0f, 10f));
         box.SceneObject.AddComponent<BoxColliderUI>();
@@ -144,7 +142,7 @@ public static partial class ClanChatEntryTemplates
         // The typed comment dark on the light field, where it can be read.
         input.ActiveTextColor = Color.Black;
         popup.m_input = input;
-        popup.m_btnShare = UITemplateParts.Button(t, "BtnShare", LobbyTemplates.Term("ClanReplay_Share", "Share"), Color.FromBytes(46, 160, 67), 3, new Vector2(90f, -90f), 160, 56);
+        popup.m_btnShare = UITemplateParts.Button(t, "BtnShare", UITemplateParts.Term("ClanReplay_Share", "Share"), Color.FromBytes(46, 160, 67), 3, new Vector2(90f, -90f), 160, 56);
         popup.m_btnClose = UITemplateParts.Button(t, "BtnClose", "X", Color.FromBytes(176, 60, 60), 3, new Vector2(-90f, -90f), 160, 56);
         return popup.SceneObject;
     }

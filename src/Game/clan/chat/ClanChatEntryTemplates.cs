@@ -2,7 +2,6 @@ using System.Numerics;
 using GolfGame.Engine.Core;
 using GolfGame.Engine.Rendering;
 using GolfGame.Engine.UI;
-using GolfGame.Game.Lobby;
 using GolfGame.Game.UI;
 
 namespace GolfGame.Game.Clan;
@@ -101,8 +100,8 @@ public static partial class ClanChatEntryTemplates
         bg.SceneObject.SetActive(false);
         var menu = UITemplateParts.Child(o, "Menu", new Vector2(width - 128f, -height / 2f));
         other.objRequest = menu;
-        other.BtnProfile = UITemplateParts.Button(menu.Transform, "BtnProfile", LobbyTemplates.Term("ClanChatting_Profile", "Profile"), Mine, depth + 4, new Vector2(-60f, 0f), 110, 34);
-        other.BtnReport = UITemplateParts.Button(menu.Transform, "BtnReport", LobbyTemplates.Term("ClanChatting_Report", "Report"), Accent, depth + 4, new Vector2(56f, 0f), 110, 34);
+        other.BtnProfile = UITemplateParts.Button(menu.Transform, "BtnProfile", UITemplateParts.Term("ClanChatting_Profile", "Profile"), Mine, depth + 4, new Vector2(-60f, 0f), 110, 34);
+        other.BtnReport = UITemplateParts.Button(menu.Transform, "BtnReport", UITemplateParts.Term("ClanChatting_Report", "Report"), Accent, depth + 4, new Vector2(56f, 0f), 110, 34);
         menu.SetActive(false);
 
         int bubbleWidth = width - 120, bubbleHeight = height - 8;

@@ -212,20 +212,20 @@ public sealed partial class ClanChatSlotList(List<UIObjectClanChatSlotBase> slot
             if (text.Any(char.IsControl))
             {
                 keyboard.Text = text = new string([.. text.Where(static c => !char.IsControl(c))]);
-                Notice(Lobby.LobbyTemplates.Term("ClanChat_ControlCharacterRemoved", "Control characters can't be sent and were removed."));
+                Notice(UITemplateParts.Term("ClanChat_ControlCharacterRemoved", "Control characters can't be sent and were removed.").Text);
             }
             if (text.Length > view.ListLimitText)
             {
                 keyboard.Text = text = CutText(text, view.ListLimitText);
                 Notice(string.Format(System.Globalization.CultureInfo.InvariantCulture,
-                    Lobby.LobbyTemplates.Term("ClanChat_TextCut", "A message holds at most {0} characters; the rest was cut."), view.ListLimitText));
+                    UITemplateParts.Term("ClanChat_TextCut", "A message holds at most {0} characters; the rest was cut.").Text, view.ListLimitText));
             }
             view.ShowTyping(text);
             if (keyboard.Status == ScreenKeyboardStatus.Done)
             {
                 if (string.IsNullOrWhiteSpace(text) && text.Length > 0)
                 {
-                    Notice(Lobby.LobbyTemplates.Term("ClanChat_BlankText", "Type a message to send."));
+                    Notice(UITemplateParts.Term("ClanChat_BlankText", "Type a message to send.").Text);
                 }
                 else if (text.Length > 0)
                 {

@@ -3,7 +3,6 @@ using GolfGame.Engine.Animation;
 using GolfGame.Engine.Core;
 using GolfGame.Engine.Rendering;
 using GolfGame.Engine.UI;
-using GolfGame.Game.Lobby;
 using GolfGame.Game.RefData;
 using GolfGame.Game.UI;
 
@@ -41,7 +40,7 @@ public static class PanelInGameUITutorialTemplate
             PanelInGameUITemplate.BuildGaugeCircle(panel.inputDataClubs.objRoot!.Transform);
 
         // The press areas belong to their view: a press counts only once the camera has reached it.
-        panel.m_btnNomalView = UITemplateParts.Button(c, "BtnNomalView", LobbyTemplates.Term("InGameUI_NormalView", "Shot view"), ButtonColor, 20,
+        panel.m_btnNomalView = UITemplateParts.Button(c, "BtnNomalView", UITemplateParts.Term("InGameUI_NormalView", "Shot view"), ButtonColor, 20,
             new Vector2(-220f, -300f), 170, 64);
         panel.m_btnNomalView.SetActive(false);
         panel.inputUI =
@@ -62,7 +61,7 @@ public static class PanelInGameUITutorialTemplate
         panel.m_scriptHoleArrow = UITemplateParts.Child(c, "HoleArrow").AddComponent<UIObjectOnScreen>();
         panel.scriptHole = UITemplateParts.Child(c, "HoleThumbnail").AddComponent<UIObjectThumbnail>();
         panel.scriptShotCenter = UITemplateParts.Child(c, "ShotCenterThumbnail").AddComponent<UIDragObjectThumbnail>();
-        var top = UITemplateParts.Label(c, "TopViewHint", LobbyTemplates.Term("Tutorial_TopView", "Top view"), 22, Color.White, 10, new Vector2(0f, 440f), 300, 34);
+        var top = UITemplateParts.Label(c, "TopViewHint", UITemplateParts.Term("Tutorial_TopView", "Top view"), 22, Color.White, 10, new Vector2(0f, 440f), 300, 34);
         top.SceneObject.SetActive(false);
         panel.m_objTopView.Add(top.SceneObject);
 
@@ -111,7 +110,7 @@ public static class PanelInGameUITutorialTemplate
     {
         var effect = UITemplateParts.Box(parent, $"Eff{name}", 260, 70, PanelInGameUITemplate.ShotEffectBack(color), 40);
         effect.SceneObject.AddComponent<ClipPlayer>().DefaultClip = PanelInGameUITemplate.Clip($"ShotEff{name}", 1.2f, "", CurveTarget.ScaleX, 0.6f, 1f);
-        var label = UITemplateParts.Label(parent, $"Eff{name}Label", LobbyTemplates.Term($"ShotEffect_{name}", name), 40, color, 41, default, 260, 60);
+        var label = UITemplateParts.Label(parent, $"Eff{name}Label", UITemplateParts.Term("InGameUI_ShotEff" + name, name), 40, color, 41, default, 260, 60);
         effect.SceneObject.SetActive(false);
         label.SceneObject.SetActive(false);
         return (effect.SceneObject, label.SceneObject);
@@ -128,7 +127,7 @@ public static class PanelInGameUITutorialTemplate
         panel.m_objTeeShotMsg = tee.SceneObject;
         panel.m_labelTeeShotMsg = UITemplateParts.Label(tee.Transform, "Text", "", 26, Color.White, 51, default, 540, 60);
         panel.m_DragShotTutorialIndicator = DragGuide(g, "DragShotGuide");
-        panel.m_objTeeShotReleaseNoti = Notice(g, "TeeShotReleaseNoti", LobbyTemplates.Term("TeeShotReleaseNoti", "Release now!"));
+        panel.m_objTeeShotReleaseNoti = Notice(g, "TeeShotReleaseNoti", UITemplateParts.Term("TeeShotReleaseNoti", "Release now!"));
         panel.m_aniReleaseFail = FailAnimation(g, "TeeShotReleaseFail");
 
         // The putts: instruction, drag guide, release notice, failure cross and the explanation of a missed putt.
@@ -136,21 +135,21 @@ public static class PanelInGameUITutorialTemplate
         panel.m_objPutting = putting.SceneObject;
         panel.m_labelPuttingMsg = UITemplateParts.Label(putting.Transform, "Text", "", 26, Color.White, 51, default, 540, 60);
         panel.m_DragPuttingTutorialIndicator = DragGuide(g, "DragPuttingGuide");
-        panel.m_objPuttingReleaseNoti = Notice(g, "PuttingReleaseNoti", LobbyTemplates.Term("PuttingReleaseNoti", "Release in the bulls-eye!"));
+        panel.m_objPuttingReleaseNoti = Notice(g, "PuttingReleaseNoti", UITemplateParts.Term("PuttingReleaseNoti", "Release in the bulls-eye!"));
         panel.m_aniPuttingReleaseFail = FailAnimation(g, "PuttingReleaseFail");
         var fail = UITemplateParts.Box(g, "PuttingFail", 520, 260, PanelColor, 60, new Vector2(0f, 60f));
         fail.SceneObject.AddComponent<BoxColliderUI>();
         panel.m_objPuttingFail = fail.SceneObject;
         panel.m_labelPuttingFailTitle = UITemplateParts.Label(fail.Transform, "Title", "", 32, GuideColor, 61, new Vector2(0f, 80f), 500, 44);
         panel.m_labelPuttingFail = UITemplateParts.Label(fail.Transform, "Text", "", 24, Color.White, 61, new Vector2(0f, -10f), 480, 120);
-        UITemplateParts.Label(fail.Transform, "Tap", LobbyTemplates.Term("Tutorial_TapToContinue", "Tap to continue"), 20, Color.White, 61, new Vector2(0f, -100f), 480, 30);
+        UITemplateParts.Label(fail.Transform, "Tap", UITemplateParts.Term("Tutorial_TapToContinue", "Tap to continue"), 20, Color.White, 61, new Vector2(0f, -100f), 480, 30);
 
         // The closing panel.
         var next = UITemplateParts.Box(g, "NextAIMatching", 560, 300, PanelColor, 60, new Vector2(0f, 60f));
         next.SceneObject.AddComponent<BoxColliderUI>();
         panel.m_objNextAIMatching = next.SceneObject;
         panel.m_labelNextAIMatching = UITemplateParts.Label(next.Transform, "Text", "", 28, Color.White, 61, new Vector2(0f, 40f), 520, 150);
-        panel.m_labelContinue = UITemplateParts.Label(next.Transform, "Continue", LobbyTemplates.Term("Tutorial_TapToContinue", "Tap to continue"), 22, GuideColor, 61,
+        panel.m_labelContinue = UITemplateParts.Label(next.Transform, "Continue", UITemplateParts.Term("Tutorial_TapToContinue", "Tap to continue"), 22, GuideColor, 61,
             new Vector2(0f, -100f), 500, 34);
         foreach (var obj in new[] { tee.SceneObject, putting.SceneObject, fail.SceneObject, next.SceneObject, guide })
             obj.SetActive(false);

@@ -40,7 +40,7 @@ public static class ManageTemplates
         // The panel lies over the lobby as a full layer: the lobby's previews show around its frame, its buttons take no press.
         UITemplateParts.Box(t, "Blocker", UIRoot.DesignWidth, UIRoot.DesignHeight, new Color(0f, 0f, 0f, 0f), 0).SceneObject.AddComponent<BoxColliderUI>();
         UITemplateParts.Box(t, "Back", 640, 740, Frame, 0, new Vector2(0f, -10f));
-        panel.m_btnTabClubHouse = UITemplateParts.Button(t, "TabClubHouse", LobbyTemplates.Term("Manage_TabClubHouse", "Clubhouses"), Color.FromBytes(70, 120, 200), 3, new Vector2(-140f, 320f), 240, 56);
+        panel.m_btnTabClubHouse = UITemplateParts.Button(t, "TabClubHouse", UITemplateParts.Term("Manage_TabClubHouse", "Clubhouses"), Color.FromBytes(70, 120, 200), 3, new Vector2(-140f, 320f), 240, 56);
         panel.m_btnTabCaddie = UITemplateParts.Button(t, "TabCaddie", "Caddies", Color.FromBytes(70, 120, 200), 3, new Vector2(140f, 320f), 240, 56);
         (panel.m_scrollClubHouse, panel.m_gridClubHouse) = List(t, "ClubHouses", 1, 140f);
         (panel.m_scrollCaddie, panel.m_gridCaddie) = List(t, "Caddies", 3, 140f);
@@ -57,13 +57,13 @@ public static class ManageTemplates
         panel.m_labelBenefit = UITemplateParts.Label(panel.m_objEffectInfo.Transform, "Days", "", 20, Color.White, 2, new Vector2(0f, 0f), 380, 30);
         panel.m_lableBenefitNum = UITemplateParts.Label(panel.m_objEffectInfo.Transform, "Num", "", 22, Gold, 2, new Vector2(0f, -30f), 200, 30);
         panel.m_lableBenefitBonusRate = UITemplateParts.Label(panel.m_objEffectInfo.Transform, "Bonus", "", 18, Gold, 2, new Vector2(110f, -30f), 150, 30);
-        panel.m_objNoneEffect = UITemplateParts.Label(i, "NoEffect", LobbyTemplates.Term("Manage_NoEffect", "No benefit"), 20, Color.White, 2, new Vector2(-80f, 0f), 380, 30).SceneObject;
+        panel.m_objNoneEffect = UITemplateParts.Label(i, "NoEffect", UITemplateParts.Term("Manage_NoEffect", "No benefit"), 20, Color.White, 2, new Vector2(-80f, 0f), 380, 30).SceneObject;
         panel.m_objNextIncomeInfo = UITemplateParts.Child(i, "NextIncome", new Vector2(-80f, -65f));
         panel.m_labelNextIncomeTime = UITemplateParts.Label(panel.m_objNextIncomeInfo.Transform, "Time", "", 20, Gold, 2, default, 300, 30);
         panel.m_objNextIncomeInfo.SetActive(false);
         panel.m_labelLeftDay = UITemplateParts.Label(i, "LeftDay", "", 20, Color.White, 2, new Vector2(-80f, -100f), 380, 30);
-        panel.m_btnEquip = UITemplateParts.Button(i, "Equip", LobbyTemplates.Term("Manage_Equip", "Equip"), Color.FromBytes(46, 160, 67), 3, new Vector2(200f, -60f), 160, 60);
-        panel.m_objEquipped = UITemplateParts.Label(i, "Equipped", LobbyTemplates.Term("Equip_Equipped", "Equipped"), 24, Gold, 3, new Vector2(200f, -60f), 160, 40).SceneObject;
+        panel.m_btnEquip = UITemplateParts.Button(i, "Equip", UITemplateParts.Term("Manage_Equip", "Equip"), Color.FromBytes(46, 160, 67), 3, new Vector2(200f, -60f), 160, 60);
+        panel.m_objEquipped = UITemplateParts.Label(i, "Equipped", UITemplateParts.Term("Equip_Equipped", "Equipped"), 24, Gold, 3, new Vector2(200f, -60f), 160, 40).SceneObject;
         panel.m_btnBuy = UISaleButtonParts.Build(i, "Buy", new Vector2(200f, -60f), 190, 70, 3);
         return panel.SceneObject;
     }
@@ -101,7 +101,7 @@ public static class ManageTemplates
         int markWidth = narrow ? 100 : 140;
         float stickerX = narrow ? -width / 2f + 35f : width / 2f - 35f;
         slot.m_objNoneGet = UITemplateParts.Label(b, "NotOwned", "Not owned", 18, Color.FromBytes(200, 200, 210), 4, mark, markWidth, 26).SceneObject;
-        slot.m_objEquipped = UITemplateParts.Label(b, "Equipped", LobbyTemplates.Term("Equip_Equipped", "Equipped"), 18, Gold, 4, mark, markWidth, 26).SceneObject;
+        slot.m_objEquipped = UITemplateParts.Label(b, "Equipped", UITemplateParts.Term("Equip_Equipped", "Equipped"), 18, Gold, 4, mark, markWidth, 26).SceneObject;
         slot.m_objNotiSticker = UITemplateParts.Box(b, "Sticker", 60, 26, Color.FromBytes(220, 50, 50), 4, new Vector2(stickerX, 28f)).SceneObject;
         slot.m_labelNoti = UITemplateParts.Label(slot.m_objNotiSticker.Transform, "Text", "", 16, Color.White, 5, default, 58, 24);
         slot.m_objSaleSticker = UITemplateParts.Box(b, "Sale", 60, 26, Color.FromBytes(46, 160, 67), 4, new Vector2(stickerX, narrow ? -28f : -2f)).SceneObject;
@@ -121,7 +121,7 @@ public static class ManageTemplates
         panel.m_labelItemName = UITemplateParts.Label(t, "Name", "", 32, Color.White, 2, new Vector2(0f, 200f), 360, 44);
         panel.m_texClubhouse = UITemplateParts.Box(t, "Clubhouse", 300, 180, Color.White, 2, new Vector2(0f, 60f));
         panel.m_texCaddie = UITemplateParts.Box(t, "Caddie", 160, 200, Color.White, 2, new Vector2(0f, 50f));
-        panel.m_labelNoneEffect = UITemplateParts.Label(t, "NoEffect", LobbyTemplates.Term("Manage_NoEffect", "No benefit"), 24, Color.White, 2, new Vector2(0f, -110f), 400, 36);
+        panel.m_labelNoneEffect = UITemplateParts.Label(t, "NoEffect", UITemplateParts.Term("Manage_NoEffect", "No benefit"), 24, Color.White, 2, new Vector2(0f, -110f), 400, 36);
         panel.m_texClubhouseEffect = UITemplateParts.Box(t, "EffectIcon", 64, 64, Gold, 2, new Vector2(-120f, -120f));
         panel.m_labelClubhouseEffectNum = UITemplateParts.Label(t, "EffectNum", "", 28, Gold, 2, new Vector2(0f, -120f), 160, 40);
         panel.m_labelClubhouseEffectDay = UITemplateParts.Label(t, "EffectDay", "", 22, Color.White, 2, new Vector2(0f, -180f), 420, 36);

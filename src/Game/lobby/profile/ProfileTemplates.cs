@@ -45,7 +45,7 @@ public static class ProfileTemplates
         header.m_texFlag = Picture(header.Transform, "Flag", 42, 28, 4, new Vector2(-160f, -44f));
         header.m_labelName = UITemplateParts.Label(header.Transform, "Name", "", 32, Color.White, 3, new Vector2(30f, 25f), 300, 44);
         header.m_labelLevel = UITemplateParts.Label(header.Transform, "Level", "", 26, Gold, 5, new Vector2(-250f, 40f), 50, 36);
-        UITemplateParts.Label(header.Transform, "TrophyCaption", LobbyTemplates.Term("Lobby_Trophies", "Trophies"), 22, Color.White, 3, new Vector2(-30f, -25f), 140, 30);
+        UITemplateParts.Label(header.Transform, "TrophyCaption", UITemplateParts.Term("Lobby_Trophies", "Trophies"), 22, Color.White, 3, new Vector2(-30f, -25f), 140, 30);
         header.m_labelTrophyCount = UITemplateParts.Label(header.Transform, "Trophy", "", 26, Gold, 3, new Vector2(100f, -25f), 140, 30);
         panel.scriptProfile = header;
         panel.btnChangeNick = UITemplateParts.Button(t, "ChangeNick", "Rename", Go, 3, new Vector2(220f, 375f), 110, 44);
@@ -211,7 +211,7 @@ public static class ProfileTemplates
         // The two looks carry the colliders; the button passes their clicks on as its own.
         var button = request.AddComponent<UIOnOffButton>();
         button.objRootEnable = UITemplateParts.Button(request.Transform, "Enable", "Add friend", Go, 4, default, 130, 48);
-        button.objRootDisable = UITemplateParts.Button(request.Transform, "Disable", LobbyTemplates.Term("Profile_Friends", "Friends"), Off, 4, default, 130, 48);
+        button.objRootDisable = UITemplateParts.Button(request.Transform, "Disable", UITemplateParts.Term("Profile_Friends", "Friends"), Off, 4, default, 130, 48);
         clan.btnFriendRequest = button;
         panel.profileClan = clan;
     }
@@ -235,13 +235,13 @@ public static class ProfileTemplates
         input.Label = UITemplateParts.Label(field.Transform, "Text", "", 28, Color.FromBytes(20, 20, 30), 3, default, 390, 50);
         panel.input = input;
         panel.labelCost = UITemplateParts.Label(block.Transform, "Cost", "", 22, Gold, 2, new Vector2(0f, -30f), 460, 36);
-        panel.btnFree = UITemplateParts.Button(t, "Free", LobbyTemplates.Term("NickChange_Free", "Free"), Go, 3, new Vector2(0f, -150f), 220, 70);
+        panel.btnFree = UITemplateParts.Button(t, "Free", UITemplateParts.Term("NickChange_Free", "Free"), Go, 3, new Vector2(0f, -150f), 220, 70);
         panel.btnBuy = UITemplateParts.Button(t, "Buy", "", Go, 3, new Vector2(0f, -150f), 220, 70);
         panel.labelBtnCost = panel.btnBuy.GetComponentInChildren<UILabel>(includeInactive: true);
-        panel.btnContinue = UITemplateParts.Button(t, "Continue", LobbyTemplates.Term("NickChange_Continue", "Continue"), Go, 3, new Vector2(0f, -150f), 220, 70);
-        panel.objDisableContinue = UITemplateParts.Button(t, "ContinueOff", LobbyTemplates.Term("NickChange_Continue", "Continue"), Off, 3, new Vector2(0f, -150f), 220, 70);
-        panel.btnConfirm = UITemplateParts.Button(t, "Confirm", "Confirm", Go, 3, new Vector2(0f, -150f), 220, 70);
-        panel.objDisableConfirm = UITemplateParts.Button(t, "ConfirmOff", "Confirm", Off, 3, new Vector2(0f, -150f), 220, 70);
+        panel.btnContinue = UITemplateParts.Button(t, "Continue", UITemplateParts.Term("NickChange_Continue", "Continue"), Go, 3, new Vector2(0f, -150f), 220, 70);
+        panel.objDisableContinue = UITemplateParts.Button(t, "ContinueOff", UITemplateParts.Term("NickChange_Continue", "Continue"), Off, 3, new Vector2(0f, -150f), 220, 70);
+        panel.btnConfirm = UITemplateParts.Button(t, "Confirm", UITemplateParts.Term("Common_Confirm", "Confirm"), Go, 3, new Vector2(0f, -150f), 220, 70);
+        panel.objDisableConfirm = UITemplateParts.Button(t, "ConfirmOff", UITemplateParts.Term("Common_Confirm", "Confirm"), Off, 3, new Vector2(0f, -150f), 220, 70);
         return panel.SceneObject;
     }
 }

@@ -42,12 +42,12 @@ internal static class GoldenChallengeSlotParts
         (slot.textureFivePrize_1, slot.textureFivePrize_2, slot.textureFivePrize_3, slot.textureFivePrize_4, slot.textureFivePrize_5) = (five[0], five[1], five[2], five[3], five[4]);
         slot.goFourPrize.SetActive(false);
         slot.goFivePrize.SetActive(false);
-        slot.btnPrizeInfo = UITemplateParts.Button(o, "PrizeInfo", Lobby.LobbyTemplates.Term("SelectStage_GoldenPrizeInfo", "REWARDS"), Color.FromBytes(120, 86, 20), 4, new Vector2(0f, -60f), 220, 52);
+        slot.btnPrizeInfo = UITemplateParts.Button(o, "PrizeInfo", UITemplateParts.Term("SelectStage_GoldenPrizeInfo", "REWARDS"), Color.FromBytes(120, 86, 20), 4, new Vector2(0f, -60f), 220, 52);
 
         // The four buttons share one place; one shows at a time.
         var at = new Vector2(0f, -150f);
-        slot.btnFreeJoin = UITemplateParts.Button(o, "FreeJoin", Lobby.LobbyTemplates.Term("GoldenChallenge_Slot_Free", "FREE"), Color.FromBytes(236, 170, 40), 4, at, 240, 80);
-        slot.btnContinueJoin = UITemplateParts.Button(o, "ContinueJoin", Lobby.LobbyTemplates.Term("GoldenChallenge_Slot_Continue", "CONTINUE"), Color.FromBytes(236, 170, 40), 4, at, 240, 80);
+        slot.btnFreeJoin = UITemplateParts.Button(o, "FreeJoin", UITemplateParts.Term("GoldenChallenge_Slot_Free", "FREE"), Color.FromBytes(236, 170, 40), 4, at, 240, 80);
+        slot.btnContinueJoin = UITemplateParts.Button(o, "ContinueJoin", UITemplateParts.Term("GoldenChallenge_Slot_Continue", "CONTINUE"), Color.FromBytes(236, 170, 40), 4, at, 240, 80);
         slot.btnPaidJoin = UITemplateParts.Button(o, "PaidJoin", string.Empty, Color.FromBytes(236, 170, 40), 4, at, 240, 80);
         var paid = slot.btnPaidJoin.Transform;
         slot.objPaidJoinType1_NoSale = UITemplateParts.Child(paid, "NoSale");
@@ -67,7 +67,7 @@ internal static class GoldenChallengeSlotParts
 
         var preOpen = UITemplateParts.Child(card, "PreOpen");
         slot.preOpenBase = preOpen;
-        UITemplateParts.Label(preOpen.Transform, "Soon", Lobby.LobbyTemplates.Term("GoldenChallenge_Slot_Soon", "Coming soon"), 28, Gold, 4, new Vector2(0f, 100f), 360, 40);
+        UITemplateParts.Label(preOpen.Transform, "Soon", UITemplateParts.Term("GoldenChallenge_Slot_Soon", "Coming soon"), 28, Gold, 4, new Vector2(0f, 100f), 360, 40);
         slot.labelPreOpenTime = UITemplateParts.Label(preOpen.Transform, "StartsIn", string.Empty, 24, Color.White, 4, new Vector2(0f, 60f), 360, 36);
         preOpen.SetActive(false);
 

@@ -27,9 +27,9 @@ public static partial class SelectStageTemplates
         slot.rootEmptyReward = empty;
         slot.labelEmptyReward = UITemplateParts.Label(empty.Transform, "Text", string.Empty, 24, Color.White, 4, default, 360, 80);
 
-        slot.btnDownLoad = UITemplateParts.Button(card, "Download", LobbyTemplates.Term("CrossPromotion_Download", "Download"), DownloadColor, 4, new Vector2(0f, -180f), 260, 76);
+        slot.btnDownLoad = UITemplateParts.Button(card, "Download", UITemplateParts.Term("CrossPromotion_Download", "Download"), DownloadColor, 4, new Vector2(0f, -180f), 260, 76);
         slot.labelDownloadBtn = slot.btnDownLoad.Transform.Find("Label")?.SceneObject.GetComponent<UILabel>();
-        slot.btnPlay = UITemplateParts.Button(card, "Play", LobbyTemplates.Term("CrossPromotion_Play", "Play"), PlayColor, 4, new Vector2(0f, -180f), 260, 76);
+        slot.btnPlay = UITemplateParts.Button(card, "Play", UITemplateParts.Term("CrossPromotion_Play", "Play"), PlayColor, 4, new Vector2(0f, -180f), 260, 76);
         slot.btnPlay.SetActive(false);
     }
 }

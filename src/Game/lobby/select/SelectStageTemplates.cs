@@ -50,9 +50,9 @@ public static partial class SelectStageTemplates
         mode.m_baseStageModeInfo = ModeSlot<PanelSelectStageStageModeSlot>(modeObj.Transform, Kind.Stage, "1 vs 1", "Play one-on-one on a stage", PlayColor);
         mode.m_baseStageCrossPromotionInfo = ModeSlot<PanelSelectStageCrossPromotionSlot>(modeObj.Transform, Kind.CrossPromotion, "More games", "", CardColor);
         mode.m_baseStageShootoutChallengeInfo = ModeSlot<PanelSelectStageChallengeSlot>(modeObj.Transform, Kind.ShootoutChallenge, "Shoot-out", "", CardColor);
-        mode.m_baseStageTourmentInfo = ModeSlot<PanelSelectStageTournamentSlot>(modeObj.Transform, Kind.Tournament, LobbyTemplates.Term("Lobby_Mode_Tournament", "Tournament"), "", CardColor);
-        mode.m_baseStageGoldenChallenge = ModeSlot<PanelSelectStageGoldenChallengeSlot>(modeObj.Transform, Kind.GoldenChallenge, LobbyTemplates.Term("Lobby_Mode_GoldenChallenge", "Golden challenge"), "", Gold);
-        mode.m_baseStageKingDom = ModeSlot<PanelSelectStageKingdomSlot>(modeObj.Transform, Kind.Kingdom, LobbyTemplates.Term("Lobby_Mode_Kingdom", "Kingdom"), "", CardColor);
+        mode.m_baseStageTourmentInfo = ModeSlot<PanelSelectStageTournamentSlot>(modeObj.Transform, Kind.Tournament, UITemplateParts.Term("Lobby_Mode_Tournament", "Tournament"), "", CardColor);
+        mode.m_baseStageGoldenChallenge = ModeSlot<PanelSelectStageGoldenChallengeSlot>(modeObj.Transform, Kind.GoldenChallenge, UITemplateParts.Term("Lobby_Mode_GoldenChallenge", "Golden challenge"), "", Gold);
+        mode.m_baseStageKingDom = ModeSlot<PanelSelectStageKingdomSlot>(modeObj.Transform, Kind.Kingdom, UITemplateParts.Term("Lobby_Mode_Kingdom", "Kingdom"), "", CardColor);
         mode.m_baseStageArena = ModeSlot<PanelSelectStageArenaSlot>(modeObj.Transform, Kind.Arena, "Arena", "", CardColor);
         mode.m_objShortCutArrowL = Arrow(modeObj.Transform, "ArrowL", -230f);
         mode.m_objShortCutArrowR = Arrow(modeObj.Transform, "ArrowR", 230f);
@@ -104,7 +104,7 @@ public static partial class SelectStageTemplates
             UITemplateParts.Label(card.Transform, "Text", text, 26, Color.White, 3, new Vector2(0f, 60f), 360, 80);
         if (slot is PanelSelectStageStageModeSlot stage)
         {
-            stage.btnEnter = UITemplateParts.Button(card.Transform, "Enter", LobbyTemplates.Term("SelectStage_Enter", "ENTER"), Color.FromBytes(236, 170, 40), 4, new Vector2(0f, -150f), 240, 80);
+            stage.btnEnter = UITemplateParts.Button(card.Transform, "Enter", UITemplateParts.Term("SelectStage_Enter", "ENTER"), Color.FromBytes(236, 170, 40), 4, new Vector2(0f, -150f), 240, 80);
             stage.m_objTutorial = UITemplateParts.Label(card.Transform, "FirstGame", "Your first match!", 24, Gold, 4, new Vector2(0f, -60f), 360, 40).SceneObject;
         }
         if (slot is PanelSelectStageChallengeSlot challenge)
@@ -149,7 +149,7 @@ public static partial class SelectStageTemplates
 
         var prize = UITemplateParts.Child(c, "Prize", new Vector2(0f, 50f));
         slot.m_objPrize = prize;
-        UITemplateParts.Label(prize.Transform, "PrizeCaption", LobbyTemplates.Term("SelectStage_Prize", "Prize"), 22, Color.White, 3, new Vector2(-100f, 25f), 160, 30);
+        UITemplateParts.Label(prize.Transform, "PrizeCaption", UITemplateParts.Term("SelectStage_Prize", "Prize"), 22, Color.White, 3, new Vector2(-100f, 25f), 160, 30);
         slot.m_labelPrize = UITemplateParts.Label(prize.Transform, "PrizeValue", "", 30, Gold, 3, new Vector2(-100f, -8f), 180, 36);
         slot.labelSeasonPrize = UITemplateParts.Label(prize.Transform, "SeasonPrize", "", 30, Gold, 3, new Vector2(-100f, -8f), 180, 36);
         slot.labelSeasonClanPoint = UITemplateParts.Label(prize.Transform, "SeasonClanPoint", "", 22, Color.White, 3, new Vector2(-100f, -40f), 180, 30);
@@ -178,7 +178,7 @@ public static partial class SelectStageTemplates
 
         slot.m_btnEntryFee = UITemplateParts.Button(c, "EntryFee", "", PlayColor, 4, new Vector2(-80f, -215f), 200, 80);
         slot.m_labelEntryFee = slot.m_btnEntryFee.Transform.Children[0].SceneObject.GetComponent<UILabel>();
-        slot.m_objEntryFeeFree = UITemplateParts.Label(slot.m_btnEntryFee.Transform, "Free", LobbyTemplates.Term("Lobby_Free", "FREE"), 28, Color.White, 6, default, 180, 40).SceneObject;
+        slot.m_objEntryFeeFree = UITemplateParts.Label(slot.m_btnEntryFee.Transform, "Free", UITemplateParts.Term("Lobby_Free", "FREE"), 28, Color.White, 6, default, 180, 40).SceneObject;
         slot.m_btnFriendMatch = UITemplateParts.Button(c, "FriendMatch", "Friend", FriendColor, 4, new Vector2(110f, -215f), 140, 80);
         slot.m_objTutorial = UITemplateParts.Label(c, "FirstGame", "Start here!", 22, Gold, 6, new Vector2(-80f, -160f), 200, 30).SceneObject;
 
@@ -251,7 +251,7 @@ public static partial class SelectStageTemplates
         UITemplateParts.Box(t, "Frame", 560, 640, Back, 1);
         popup.labelTitle = UITemplateParts.Label(t, "Title", "", 34, Color.White, 2, new Vector2(0f, 270f), 520, 50);
         popup.labelText = UITemplateParts.Label(t, "Text", "", 26, Color.White, 2, new Vector2(0f, 0f), 500, 400);
-        popup.labelTapContinue = UITemplateParts.Label(t, "TapContinue", LobbyTemplates.Term("MatchRule_TapContinue", "Tap to continue"), 22, Gold, 2, new Vector2(0f, -290f), 400, 30).SceneObject;
+        popup.labelTapContinue = UITemplateParts.Label(t, "TapContinue", UITemplateParts.Term("MatchRule_TapContinue", "Tap to continue"), 22, Gold, 2, new Vector2(0f, -290f), 400, 30).SceneObject;
 
         var topic = UITemplateParts.Child(t, "Stage");
         pages.m_baseGO = topic;
@@ -265,7 +265,7 @@ public static partial class SelectStageTemplates
         rule1.leftCoinGoStartPoint = UITemplateParts.Box(coins.Transform, "Left", 120, 120, Color.FromBytes(70, 120, 200), 3, new Vector2(-170f, -130f)).Transform;
         rule1.rightCoinGoStartPoint = UITemplateParts.Box(coins.Transform, "Right", 120, 120, Color.FromBytes(200, 80, 80), 3, new Vector2(170f, -130f)).Transform;
         // At the foot of the player's box: the fee's coins leave from its middle and fly up over it.
-        UITemplateParts.Label(rule1.leftCoinGoStartPoint, "Name", LobbyTemplates.Term("MatchRule_You", "You"), 24, Color.White, 4, new Vector2(0f, -38f), 110, 36);
+        UITemplateParts.Label(rule1.leftCoinGoStartPoint, "Name", UITemplateParts.Term("MatchRule_You", "You"), 24, Color.White, 4, new Vector2(0f, -38f), 110, 36);
         UITemplateParts.Label(rule1.rightCoinGoStartPoint, "Name", "Rival", 24, Color.White, 4, new Vector2(0f, -38f), 110, 36);
         var effect = UITemplateParts.Child(coins.Transform, "CoinEffect");
         var coin = effect.AddComponent<MatchingCoinEffect>();

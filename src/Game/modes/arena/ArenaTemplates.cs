@@ -2,7 +2,6 @@ using System.Numerics;
 using GolfGame.Engine.Core;
 using GolfGame.Engine.Rendering;
 using GolfGame.Engine.UI;
-using GolfGame.Game.Lobby;
 using GolfGame.Game.UI;
 
 namespace GolfGame.Game.Modes;
@@ -62,7 +61,7 @@ public static partial class ArenaTemplates
         host.Templates.Register(BuyTicketPath, _BuyTicket);
     }
 
-    private static TermText T(string term, string text) => LobbyTemplates.Term(term, text);
+    private static TermText T(string term, string text) => UITemplateParts.Term(term, text);
 
     /// <summary>The icon atlas's sprite of a star earned.</summary>
     public const string StarSprite = "ArenaStar";
@@ -71,7 +70,7 @@ public static partial class ArenaTemplates
     public const string StarEmptySprite = "ArenaStarEmpty";
 
     /// <summary>The icon atlas's sprite of a star row whose flags are received: a check mark.</summary>
-    public const string ReceivedSprite = "StateCollected";
+    public const string ReceivedSprite = UICostIconAtlas.CheckSprite;
 
     /// <summary>A star of the icon atlas, earned or its empty slot.</summary>
     public static SceneObject Star(Transform parent, string name, bool earned, int size, int depth, Vector2 at) =>

@@ -30,7 +30,7 @@ public static class PanelPopupArenaSplashTemplate
         UITemplateParts.Box(t, "Back", 2400, 1400, Back, 0);
         UITemplateParts.Box(t, "Band", 2400, 220, Band, 1, new Vector2(0f, 10f));
         splash.textureEmblem = ArenaTemplates.Emblem(t, 120, 2, new Vector2(0f, 280f));
-        UITemplateParts.Label(t, "Title", Lobby.LobbyTemplates.Term("Arena", "Arena"), 30, Text, 3, new Vector2(0f, 150f), 600, 40);
+        UITemplateParts.Label(t, "Title", UITemplateParts.Term("Arena", "Arena"), 30, Text, 3, new Vector2(0f, 150f), 600, 40);
         splash.labelHoleNumber = UITemplateParts.Label(t, "HoleNo", string.Empty, 56, Gold, 3, new Vector2(0f, 40f), 600, 70);
         splash.labelMapName = UITemplateParts.Label(t, "MapName", string.Empty, 30, Text, 3, new Vector2(0f, -40f), 600, 40);
         return splash.SceneObject;

@@ -2,7 +2,6 @@ using System.Numerics;
 using GolfGame.Engine.Core;
 using GolfGame.Engine.Rendering;
 using GolfGame.Engine.UI;
-using GolfGame.Game.Lobby;
 using GolfGame.Game.UI;
 
 namespace GolfGame.Game.Modes;
@@ -44,13 +43,13 @@ public static partial class KingdomTemplates
         topic.SetActive(false);
     }
 
-    private static TPage _Page<TPage>(Transform parent, string name, string titleTerm, TermText title, string? textTerm, string? text)
+    private static TPage _Page<TPage>(Transform parent, string name, string titleTerm, string title, string? textTerm, string? text)
         where TPage : KingdomPopupInfoPage, new()
     {
         var page = UITemplateParts.Child(parent, name);
-        UITemplateParts.Label(page.Transform, "Title", LobbyTemplates.Term(titleTerm, title), 30, Gold, 3, new Vector2(0f, 250f), 480, 40);
+        UITemplateParts.Label(page.Transform, "Title", UITemplateParts.Term(titleTerm, title), 30, Gold, 3, new Vector2(0f, 250f), 480, 40);
         if (textTerm is not null)
-            UITemplateParts.Label(page.Transform, "Text", LobbyTemplates.Term(textTerm, text ?? string.Empty), 24, Text, 3, new Vector2(0f, 60f), 480, 240);
+            UITemplateParts.Label(page.Transform, "Text", UITemplateParts.Term(textTerm, text ?? string.Empty), 24, Text, 3, new Vector2(0f, 60f), 480, 240);
         return page.AddComponent<TPage>();
     }
 

@@ -2,7 +2,6 @@ using System.Numerics;
 using GolfGame.Engine.Core;
 using GolfGame.Engine.Rendering;
 using GolfGame.Engine.UI;
-using GolfGame.Game.Lobby;
 using GolfGame.Game.UI;
 using GolfGame.Game.UI.Widgets;
 
@@ -41,7 +40,7 @@ public static partial class KingdomTemplates
         host.Templates.Register(PassOfferPath, _PassOffer);
     }
 
-    private static TermText T(string term, string text) => LobbyTemplates.Term(term, text);
+    private static TermText T(string term, string text) => UITemplateParts.Term(term, text);
 
     private static SceneObject _Panel(EngineHost host)
     {

@@ -35,7 +35,7 @@ public static partial class ShootoutTemplates
         host.Templates.Register(PanelChallengePath, _Panel);
     }
 
-    private static TermText Term(string term, string fallback) => Lobby.LobbyTemplates.Term(term, fallback);
+    private static TermText Term(string term, string fallback) => UITemplateParts.Term(term, fallback);
 
     private static SceneObject _Panel(EngineHost host)
     {
@@ -84,7 +84,7 @@ public static partial class ShootoutTemplates
         return panel.SceneObject;
     }
 
-    private static (SceneObject Card, UIObjectChallegeStage Stage) _Card(Transform parent, string name, string difficulty, float x, Color back)
+    private static (SceneObject Card, UIObjectChallegeStage Stage) _Card(Transform parent, string name, TermText difficulty, float x, Color back)
     {
         var box = UITemplateParts.Box(parent, name, 280, 440, UIStyleRole.Panel, 2, new Vector2(x, 0f), back);
         box.SceneObject.AddComponent<BoxColliderUI>();

@@ -2,7 +2,6 @@ using System.Numerics;
 using GolfGame.Engine.Core;
 using GolfGame.Engine.Rendering;
 using GolfGame.Engine.UI;
-using GolfGame.Game.Lobby;
 using GolfGame.Game.UI;
 using GolfGame.Game.UI.Widgets;
 
@@ -39,14 +38,14 @@ public static partial class DevToolTemplates
         var tool = UITemplateParts.Root<PanelDebugTool>(host, "PanelDebugTool", DebugToolDepth);
         var t = tool.Transform;
         // In the screen's top right corner, above the top bar's boxes and right of their captions.
-        tool.debugLogBtn = UITemplateParts.Button(t, "DebugLog", LobbyTemplates.Term("DevTool_Open", "DEV"), ToolColor, 1, new Vector2(284f, 466f), 64, 24);
+        tool.debugLogBtn = UITemplateParts.Button(t, "DebugLog", UITemplateParts.Term("DevTool_Open", "DEV"), ToolColor, 1, new Vector2(284f, 466f), 64, 24);
 
         // The log panel along the top, clear of the popups in the middle of the screen and of the open button.
         var log = UITemplateParts.Child(t, "DebugToolPanel", new Vector2(-40f, 320f));
         tool.debugToolPanel = log;
         var l = log.Transform;
         UITemplateParts.Box(l, "Back", 540, 300, PanelColor, 2).SceneObject.AddComponent<BoxColliderUI>();
-        UITemplateParts.Label(l, "Title", LobbyTemplates.Term("DevTool_Log", "Log"), 22, Color.White, 3, new Vector2(-190f, 128f), 140, 30);
+        UITemplateParts.Label(l, "Title", UITemplateParts.Term("DevTool_Log", "Log"), 22, Color.White, 3, new Vector2(-190f, 128f), 140, 30);
         tool.hideDebugToolPanelBtn = UITemplateParts.Button(l, "Hide", "X", CloseColor, 3, new Vector2(245f, 125f), 40, 40);
         var view = UITemplateParts.Child(l, "Scroll", new Vector2(0f, 0f));
         var clip = view.AddComponent<UIPanel>();
@@ -65,10 +64,10 @@ public static partial class DevToolTemplates
         // A long path or name wraps at its separators rather than running past the panel.
         label.BreakAfter = "/\\-_.:=,";
         tool.logLabel = label;
-        (tool.errorToggleBtn, tool.errorXIcon) = Toggle(l, "ErrorToggle", LobbyTemplates.Term("DevTool_Error", "Error"), new Vector2(-195f, -123f));
-        (tool.logToggleBtn, tool.logXIcon) = Toggle(l, "LogToggle", LobbyTemplates.Term("DevTool_Plain", "Log"), new Vector2(-60f, -123f));
-        (tool.warningToggleBtn, tool.warningXIcon) = Toggle(l, "WarningToggle", LobbyTemplates.Term("DevTool_Warning", "Warning"), new Vector2(75f, -123f));
-        tool.clearBtn = UITemplateParts.Button(l, "Clear", LobbyTemplates.Term("DevTool_Clear", "Clear"), ToolColor, 3, new Vector2(205f, -123f), 110, 44);
+        (tool.errorToggleBtn, tool.errorXIcon) = Toggle(l, "ErrorToggle", UITemplateParts.Term("DevTool_Error", "Error"), new Vector2(-195f, -123f));
+        (tool.logToggleBtn, tool.logXIcon) = Toggle(l, "LogToggle", UITemplateParts.Term("DevTool_Plain", "Log"), new Vector2(-60f, -123f));
+        (tool.warningToggleBtn, tool.warningXIcon) = Toggle(l, "WarningToggle", UITemplateParts.Term("DevTool_Warning", "Warning"), new Vector2(75f, -123f));
+        tool.clearBtn = UITemplateParts.Button(l, "Clear", UITemplateParts.Term("DevTool_Clear", "Clear"), ToolColor, 3, new Vector2(205f, -123f), 110, 44);
 
         // The in-game time panel and the profile panel along the bottom.
         // The time panel: its title, the server clock, the turn under way and the run's frames, read each frame.
@@ -76,7 +75,7 @@ public static partial class DevToolTemplates
         tool.ingameTimeToolPanel = time;
         var tt = time.Transform;
         UITemplateParts.Box(tt, "Back", 620, 110, PanelColor, 2).SceneObject.AddComponent<BoxColliderUI>();
-        UITemplateParts.Label(tt, "Title", LobbyTemplates.Term("DevTool_Time", "In-game time"), 20, TimeTitleColor, 3, new Vector2(-190f, 33f), 220, 28);
+        UITemplateParts.Label(tt, "Title", UITemplateParts.Term("DevTool_Time", "In-game time"), 20, TimeTitleColor, 3, new Vector2(-190f, 33f), 220, 28);
         tool.hideIngameTimeToolPanelBtn = UITemplateParts.Button(tt, "Hide", "X", CloseColor, 3, new Vector2(285f, 33f), 40, 40);
         var timeView = time.AddComponent<IngameTimeView>();
         timeView.serverLabel = TimeLine(tt, "Server", new Vector2(70f, 33f), 280);
@@ -89,9 +88,9 @@ public static partial class DevToolTemplates
         UITemplateParts.Box(p, "Back", 620, 120, PanelColor, 2).SceneObject.AddComponent<BoxColliderUI>();
         tool.labelPID = UITemplateParts.Label(p, "PID", "PID: ", 22, Color.White, 3, new Vector2(-80f, 32f), 420, 30);
         tool.hideProfileToolPanelBtn = UITemplateParts.Button(p, "Hide", "X", CloseColor, 3, new Vector2(285f, 35f), 40, 40);
-        tool.inputPidBtn = UITemplateParts.Button(p, "InputPid", LobbyTemplates.Term("DevTool_TypePid", "Type PID"), ToolColor, 3, new Vector2(-180f, -25f), 160, 48);
-        tool.loadProfileBtn = UITemplateParts.Button(p, "LoadProfile", LobbyTemplates.Term("DevTool_LoadProfile", "Profile"), OkColor, 3, new Vector2(0f, -25f), 160, 48);
-        tool.checkBtn = UITemplateParts.Button(p, "Check", LobbyTemplates.Term("DevTool_Check", "Check"), ToolColor, 3, new Vector2(180f, -25f), 160, 48);
+        tool.inputPidBtn = UITemplateParts.Button(p, "InputPid", UITemplateParts.Term("DevTool_TypePid", "Type PID"), ToolColor, 3, new Vector2(-180f, -25f), 160, 48);
+        tool.loadProfileBtn = UITemplateParts.Button(p, "LoadProfile", UITemplateParts.Term("DevTool_LoadProfile", "Profile"), OkColor, 3, new Vector2(0f, -25f), 160, 48);
+        tool.checkBtn = UITemplateParts.Button(p, "Check", UITemplateParts.Term("DevTool_Check", "Check"), ToolColor, 3, new Vector2(180f, -25f), 160, 48);
         return tool.SceneObject;
     }
 
@@ -131,17 +130,17 @@ public static partial class DevToolTemplates
         var t = popup.Transform;
         UITemplateParts.Box(t, "Dim", 640, 960, new Color(0f, 0f, 0f, 0.6f), 0).SceneObject.AddComponent<BoxColliderUI>();
         UITemplateParts.Box(t, "Frame", 520, 420, Color.FromBytes(40, 44, 62), 1);
-        UITemplateParts.Label(t, "Title", LobbyTemplates.Term("DevTool_Commands", "Commands"), 30, Color.White, 2, new Vector2(0f, 170f), 360, 44);
+        UITemplateParts.Label(t, "Title", UITemplateParts.Term("DevTool_Commands", "Commands"), 30, Color.White, 2, new Vector2(0f, 170f), 360, 44);
         popup.btnExit = UITemplateParts.Button(t, "Exit", "X", CloseColor, 3, new Vector2(225f, 175f), 52, 52);
-        popup.labelEnterName = UITemplateParts.Label(t, "EnterName", LobbyTemplates.Term("DevTool_EnterCommand", "Enter a command"), 22, Color.White, 2, new Vector2(0f, 110f), 440, 32);
+        popup.labelEnterName = UITemplateParts.Label(t, "EnterName", UITemplateParts.Term("DevTool_EnterCommand", "Enter a command"), 22, Color.White, 2, new Vector2(0f, 110f), 440, 32);
         var field = UITemplateParts.Box(t, "Input", 440, 56, Color.FromBytes(230, 230, 236), 2, new Vector2(0f, 55f));
         field.SceneObject.AddComponent<BoxColliderUI>();
         var input = field.SceneObject.AddComponent<UICustomInput>();
         input.Label = UITemplateParts.Label(field.Transform, "Text", "", 26, Color.FromBytes(20, 20, 30), 3, default, 430, 50);
         popup.input = input;
-        popup.btnRestartGame = UITemplateParts.Button(t, "RestartGame", LobbyTemplates.Term("DevTool_Restart", "Restart"), ToolColor, 3, new Vector2(-160f, -60f), 150, 56);
-        popup.btnIngameDebugTool = UITemplateParts.Button(t, "IngameDebugTool", LobbyTemplates.Term("DevTool_DebugTool", "Debug tool"), ToolColor, 3, new Vector2(0f, -60f), 150, 56);
-        popup.btnDeletePlayerprefs = UITemplateParts.Button(t, "DeletePlayerprefs", LobbyTemplates.Term("DevTool_DeleteSettings", "Delete settings"), ToolColor, 3, new Vector2(160f, -60f), 150, 56);
+        popup.btnRestartGame = UITemplateParts.Button(t, "RestartGame", UITemplateParts.Term("DevTool_Restart", "Restart"), ToolColor, 3, new Vector2(-160f, -60f), 150, 56);
+        popup.btnIngameDebugTool = UITemplateParts.Button(t, "IngameDebugTool", UITemplateParts.Term("DevTool_DebugTool", "Debug tool"), ToolColor, 3, new Vector2(0f, -60f), 150, 56);
+        popup.btnDeletePlayerprefs = UITemplateParts.Button(t, "DeletePlayerprefs", UITemplateParts.Term("DevTool_DeleteSettings", "Delete settings"), ToolColor, 3, new Vector2(160f, -60f), 150, 56);
         return popup.SceneObject;
     }
 
@@ -151,7 +150,7 @@ public static partial class DevToolTemplates
         var t = popup.Transform;
         UITemplateParts.Box(t, "Dim", 640, 960, new Color(0f, 0f, 0f, 0.6f), 0).SceneObject.AddComponent<BoxColliderUI>();
         UITemplateParts.Box(t, "Frame", 560, 720, Color.FromBytes(36, 58, 52), 1);
-        UITemplateParts.Label(t, "Title", LobbyTemplates.Term("DevTool_Maps", "Maps"), 30, Color.White, 2, new Vector2(0f, 320f), 360, 44);
+        UITemplateParts.Label(t, "Title", UITemplateParts.Term("DevTool_Maps", "Maps"), 30, Color.White, 2, new Vector2(0f, 320f), 360, 44);
         popup.m_btnClose = UITemplateParts.Button(t, "Close", "X", CloseColor, 3, new Vector2(245f, 325f), 52, 52);
         var field = UITemplateParts.Box(t, "Input", 400, 44, Color.FromBytes(230, 230, 236), 2, new Vector2(0f, 265f));
         field.SceneObject.AddComponent<BoxColliderUI>();
@@ -182,7 +181,7 @@ public static partial class DevToolTemplates
         var desc = UITemplateParts.Label(r, "Desc", "", 16, Color.FromBytes(220, 230, 226), 3, new Vector2(-60f, -12f), 360, 80);
         desc.Alignment = UITextAlignment.Left;
         slot.m_labelDesc = desc;
-        slot.m_BtnPlay = UITemplateParts.Button(r, "Play", LobbyTemplates.Term("DevTool_Play", "Play"), OkColor, 3, new Vector2(180f, 0f), 110, 50);
+        slot.m_BtnPlay = UITemplateParts.Button(r, "Play", UITemplateParts.Term("DevTool_Play", "Play"), OkColor, 3, new Vector2(180f, 0f), 110, 50);
         popup.m_mapSlotTemplate = row.SceneObject;
         return popup.SceneObject;
     }
@@ -202,13 +201,13 @@ public static partial class DevToolTemplates
         var t = popup.Transform;
         // Kept clear of the debug tool's panels above and below it.
         UITemplateParts.Box(t, "Frame", 520, 320, Color.FromBytes(44, 40, 70), 1).SceneObject.AddComponent<BoxColliderUI>();
-        UITemplateParts.Label(t, "Title", LobbyTemplates.Term("DevTool_ServerGroup", "Server group"), 28, Color.White, 2, new Vector2(-40f, 130f), 360, 40);
+        UITemplateParts.Label(t, "Title", UITemplateParts.Term("DevTool_ServerGroup", "Server group"), 28, Color.White, 2, new Vector2(-40f, 130f), 360, 40);
         popup.btnClose = UITemplateParts.Button(t, "Close", "X", CloseColor, 3, new Vector2(230f, 130f), 48, 48);
         popup.btnDev = GroupButton(t, "Dev", "Dev", new Vector2(-125f, 65f));
         popup.btnQA = GroupButton(t, "QA", "QA", new Vector2(125f, 65f));
         popup.btnReview = GroupButton(t, "Review", "Review", new Vector2(-125f, 0f));
         popup.btnRelease = GroupButton(t, "Release", "Release", new Vector2(125f, 0f));
-        popup.btnTutorialSkip = UITemplateParts.Button(t, "TutorialSkip", LobbyTemplates.Term("DevTool_TutorialSkip", "Skip tutorial"), ToolColor, 3, new Vector2(-125f, -70f), 220, 52);
+        popup.btnTutorialSkip = UITemplateParts.Button(t, "TutorialSkip", UITemplateParts.Term("DevTool_TutorialSkip", "Skip tutorial"), ToolColor, 3, new Vector2(-125f, -70f), 220, 52);
         var mark = UITemplateParts.Box(popup.btnTutorialSkip.Transform, "Check", 24, 24, CheckColor, 5, new Vector2(95f, 0f));
         mark.SceneObject.SetActive(false);
         popup.objTutorialCheck = mark.SceneObject;

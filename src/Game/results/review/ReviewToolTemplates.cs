@@ -49,7 +49,7 @@ public static class ReviewToolTemplates
         var d = date.Transform;
         panel.m_btnDateStartInput = UITemplateParts.Button(d, "Start", "", Grey, 3, new Vector2(-195f, 310f), 210, 50);
         panel.m_btnDateEndInput = UITemplateParts.Button(d, "End", "", Grey, 3, new Vector2(25f, 310f), 210, 50);
-        panel.m_btnSearch = UITemplateParts.Button(d, "Search", "Search", Go, 3, new Vector2(215f, 310f), 150, 50);
+        panel.m_btnSearch = UITemplateParts.Button(d, "Search", UITemplateParts.Term("Common_Search", "Search"), Go, 3, new Vector2(215f, 310f), 150, 50);
         panel.m_btnLeft = UITemplateParts.Button(d, "Left", "<", Card, 3, new Vector2(-120f, 250f), 80, 46);
         panel.m_pageNumberLabel = UITemplateParts.Label(d, "Page", "1/1", 24, Color.White, 3, new Vector2(0f, 250f), 140, 40);
         panel.m_btnRigth = UITemplateParts.Button(d, "Right", ">", Card, 3, new Vector2(120f, 250f), 80, 46);
@@ -60,7 +60,7 @@ public static class ReviewToolTemplates
         panel.m_UIReportReplayPIDSearch = BuildPIDSearch(pid.Transform, panel);
 
         panel.m_btnDownloadMap = UITemplateParts.Button(t, "DownloadMap", "Download all maps", Grey, 3, new Vector2(0f, -430f), 300, 50);
-        panel.m_objLoadingProgress = UITemplateParts.Label(t, "Loading", "Loading...", 28, Gold, 30, new Vector2(0f, -380f), 300, 40).SceneObject;
+        panel.m_objLoadingProgress = UITemplateParts.Label(t, "Loading", UITemplateParts.Term("Common_Loading", "Loading..."), 28, Gold, 30, new Vector2(0f, -380f), 300, 40).SceneObject;
         panel.m_UIReportDateInput = BuildPicker(t, panel);
         panel.m_DateTimeSelector = panel.m_UIReportDateInput.SceneObject;
         panel.m_UIReportMatchingReplay = BuildStart(t, panel);
@@ -123,7 +123,7 @@ public static class ReviewToolTemplates
         record.m_numberLabel = Left(UITemplateParts.Label(n, "Number", "", 22, Color.White, 46, new Vector2(-70f, 16f), 340, 30));
         record.m_urlLabel = Left(UITemplateParts.Label(n, "Url", "", 14, Color.White, 46, new Vector2(-70f, -20f), 340, 24));
         record.m_btnDropDown = UITemplateParts.Button(n, "Open", "v", Grey, 46, new Vector2(140f, 0f), 60, 56);
-        record.m_btnPlay = UITemplateParts.Button(n, "Play", "Play", Go, 46, new Vector2(215f, 0f), 80, 56);
+        record.m_btnPlay = UITemplateParts.Button(n, "Play", UITemplateParts.Term("Replay_Play", "Play"), Go, 46, new Vector2(215f, 0f), 80, 56);
         list.m_UIReportReplayNumberSlot = record;
 
         var shot = UITemplateParts.Box(l, "DetailSlot", 480, 56, Shot, 47);
@@ -132,7 +132,7 @@ public static class ReviewToolTemplates
         detail.m_SlotBack = shot;
         detail.m_SlotDetailNumberLabel = Left(UITemplateParts.Label(shot.Transform, "Number", "", 20, Color.White, 48, new Vector2(-150f, 0f), 140, 30));
         detail.m_SlotDetailNameLabel = Left(UITemplateParts.Label(shot.Transform, "Name", "", 18, Color.White, 48, new Vector2(20f, 0f), 220, 30));
-        detail.m_btnPlay = UITemplateParts.Button(shot.Transform, "Play", "Play", Go, 48, new Vector2(195f, 0f), 80, 46);
+        detail.m_btnPlay = UITemplateParts.Button(shot.Transform, "Play", UITemplateParts.Term("Replay_Play", "Play"), Go, 48, new Vector2(195f, 0f), 80, 46);
         list.m_UIReportReplayDetailSlot = detail;
 
         var numbers = UITemplateParts.Child(l, "NumberBase");
@@ -174,14 +174,14 @@ public static class ReviewToolTemplates
         UITemplateParts.Label(s, "FIDCaption", "Field id", 18, Color.White, 3, new Vector2(55f, 345f - 15f), 200, 24);
         search.m_pidInput = Input(s, "PIDInput", new Vector2(-165f, 290f), 210);
         search.m_fidInput = Input(s, "FIDInput", new Vector2(55f, 290f), 210);
-        search.m_btnSearch = UITemplateParts.Button(s, "Search", "Search", Go, 3, new Vector2(235f, 290f), 120, 50);
+        search.m_btnSearch = UITemplateParts.Button(s, "Search", UITemplateParts.Term("Common_Search", "Search"), Go, 3, new Vector2(235f, 290f), 120, 50);
         search.m_LabelNoData = UITemplateParts.Label(s, "NoData", "No reported record", 26, Color.White, 4, new Vector2(0f, 120f), 460, 40);
 
         var user = UITemplateParts.Box(s, "UserSlot", 560, 90, Card, 3, new Vector2(0f, 200f));
         search.m_UIReportReplayPIDUserSlot = user.SceneObject;
         search.m_LabelPIDUserSlotPid = Left(UITemplateParts.Label(user.Transform, "PID", "", 22, Color.White, 4, new Vector2(-60f, 20f), 400, 30));
         search.m_LabelPIDUserUrl = Left(UITemplateParts.Label(user.Transform, "Url", "", 14, Color.White, 4, new Vector2(-60f, -20f), 400, 24));
-        search.m_BtnPIDUserSlotPlay = UITemplateParts.Button(user.Transform, "Play", "Play", Go, 4, new Vector2(215f, 0f), 100, 60);
+        search.m_BtnPIDUserSlotPlay = UITemplateParts.Button(user.Transform, "Play", UITemplateParts.Term("Replay_Play", "Play"), Go, 4, new Vector2(215f, 0f), 100, 60);
 
         var (view, content) = ScrollArea(s, "Scroll", new Vector2(0f, -140f), 42, 560, 540);
         search.m_PIDScrollTableBase = view;
@@ -193,7 +193,7 @@ public static class ReviewToolTemplates
         row.m_SlotBack = shot;
         row.m_SlotDetailNumberLabel = Left(UITemplateParts.Label(shot.Transform, "Number", "", 20, Color.White, 44, new Vector2(-150f, 0f), 140, 30));
         row.m_SlotDetailNameLabel = Left(UITemplateParts.Label(shot.Transform, "Name", "", 18, Color.White, 44, new Vector2(20f, 0f), 220, 30));
-        row.m_btnPlay = UITemplateParts.Button(shot.Transform, "Play", "Play", Go, 44, new Vector2(195f, 0f), 80, 46);
+        row.m_btnPlay = UITemplateParts.Button(shot.Transform, "Play", UITemplateParts.Term("Replay_Play", "Play"), Go, 44, new Vector2(195f, 0f), 80, 46);
         shot.SceneObject.SetActive(false);
         search.m_UIReportReplayPIDDetailSlot = row;
         return search;
@@ -228,7 +228,7 @@ public static class ReviewToolTemplates
         picker.m_dayBtn = Buttons(p, "Day", 31, 11, 170f, k => (k + 1).ToString("00", System.Globalization.CultureInfo.InvariantCulture), 48);
         picker.m_hourBtn = Buttons(p, "Hour", 24, 12, 20f, k => k.ToString("00", System.Globalization.CultureInfo.InvariantCulture), 44);
         picker.m_minBtn = Buttons(p, "Min", 12, 12, -80f, k => (5 * k).ToString("00", System.Globalization.CultureInfo.InvariantCulture), 44);
-        picker.m_selectBtn = UITemplateParts.Button(p, "Select", "Select", Go, 53, new Vector2(0f, -300f), 200, 56);
+        picker.m_selectBtn = UITemplateParts.Button(p, "Select", UITemplateParts.Term("Common_Select", "Select"), Go, 53, new Vector2(0f, -300f), 200, 56);
         return picker;
     }
 
@@ -253,8 +253,8 @@ public static class ReviewToolTemplates
         (start.m_spritePlayer2BackFrame, start.m_labelPlayer2Name, start.m_labelPlayer2PID, start.m_labelPlayer2Reported) = Golfer(s, "Player2", new Vector2(150f, 60f));
         start.m_labelReplayType = UITemplateParts.Label(s, "Type", "", 24, Color.White, 62, new Vector2(0f, -110f), 560, 64);
         start.m_loadingLabel = UITemplateParts.Label(s, "Loading", "", 24, Gold, 62, new Vector2(0f, -190f), 560, 36);
-        start.m_btnBack = UITemplateParts.Button(s, "Back", "Back", Grey, 62, new Vector2(-140f, -320f), 220, 64);
-        start.m_btnPlay = UITemplateParts.Button(s, "Play", "Play", Go, 62, new Vector2(140f, -320f), 220, 64);
+        start.m_btnBack = UITemplateParts.Button(s, "Back", UITemplateParts.Term("Common_Back", "Back"), Grey, 62, new Vector2(-140f, -320f), 220, 64);
+        start.m_btnPlay = UITemplateParts.Button(s, "Play", UITemplateParts.Term("Replay_Play", "Play"), Go, 62, new Vector2(140f, -320f), 220, 64);
         return start;
     }
 
@@ -295,7 +295,7 @@ public static class ReviewToolTemplates
         }
         (panel.m_btnTimeScale0, panel.m_btnTimeScale1, panel.m_btnTimeScale2, panel.m_btnTimeScale3, panel.m_btnTimeScale4) = (buttons[0], buttons[1], buttons[2], buttons[3], buttons[4]);
         panel.m_uiSpriteTimeScale = sprites;
-        panel.m_btnRestart = UITemplateParts.Button(b, "Restart", "Restart", Red, 72, new Vector2(250f, 25f), 104, 50);
+        panel.m_btnRestart = UITemplateParts.Button(b, "Restart", UITemplateParts.Term("ReviewTool_Restart", "Restart"), Red, 72, new Vector2(250f, 25f), 104, 50);
         panel.m_LabelCurrentTimeScale = UITemplateParts.Label(b, "TimeScale", "", 22, Gold, 72, new Vector2(0f, -35f), 500, 32);
         return panel.SceneObject;
     }

@@ -44,15 +44,15 @@ public sealed class LinkingPopupTests : PanelScene
     private IEnumerable<string> Links() => m_Services.Calls.Where(c => c.StartsWith("Interlock", StringComparison.Ordinal));
 
     [Theory]
-    // option mode | title term | close | guest block | secured block
-    [InlineData(true, "SNS_Login_AccountPopUp", true, false, true)]
-    [InlineData(false, "PanelPopupLoginAccount_AppleLoginTitle", false, true, false)]
+    // option mode | title (the built-in word: the test's host has no terms) | close | guest block | secured block
+    [InlineData(true, "Linked accounts", true, false, true)]
+    [InlineData(false, "Link an account", false, true, false)]
     public void Fill_ByMode(bool optionMode, string title, bool close, bool guest, bool secured)
     {
         Link(EPlatform.Guest, EPlatform.GooglePlayGames);
         var popup = Open(optionMode);
 
-        Assert.Equal(LocalizeUtility.Localize(title), popup.labelTitle!.Text);
+        Assert.Equal(title, popup.labelTitle!.Text);
         // The entries are the popup's own objects, not its template's.
         Assert.All(popup.m_listPlatform, e => Assert.Same(popup.uiGrid!.Transform, e.objIcon!.Transform.Parent));
         Assert.Equal((close, guest, secured, !secured), (popup.btnClose!.ActiveSelf, popup.objGuest!.ActiveSelf, popup.objLoginSecure!.ActiveSelf, popup.objLoginSession!.ActiveSelf));
@@ -65,19 +65,19 @@ public sealed class LinkingPopupTests : PanelScene
     }
 
     [Theory]
-    // linked platforms | secured text | sign-out offered
-    [InlineData(new[] { EPlatform.Guest }, "SettingsMenuLogin_String1", false)]
-    [InlineData(new[] { EPlatform.Guest, EPlatform.Line }, "SettingsMenuLogin_String1", false)]
-    [InlineData(new[] { EPlatform.Guest, EPlatform.GooglePlayGames }, "SettingsMenuLogin_String2", true)]
-    [InlineData(new[] { EPlatform.Guest, EPlatform.Facebook }, "SettingsMenuLogin_String2", true)]
-    [InlineData(new[] { EPlatform.Guest, EPlatform.Line, EPlatform.Apple }, "SettingsMenuLogin_String2", true)]
+    // linked platforms | secured text (the built-in words) | sign-out offered
+    [InlineData(new[] { EPlatform.Guest }, "Your account is not secured.", false)]
+    [InlineData(new[] { EPlatform.Guest, EPlatform.Line }, "Your account is not secured.", false)]
+    [InlineData(new[] { EPlatform.Guest, EPlatform.GooglePlayGames }, "Your account is secured.", true)]
+    [InlineData(new[] { EPlatform.Guest, EPlatform.Facebook }, "Your account is secured.", true)]
+    [InlineData(new[] { EPlatform.Guest, EPlatform.Line, EPlatform.Apple }, "Your account is secured.", true)]
     public void SignOut_OfferedExactlyForAPlatformSecuredAccount(EPlatform[] linked, string text, bool offered)
     {
         Link(linked);
 
         var popup = Open();
 
-        Assert.Equal(LocalizeUtility.Localize(text), popup.labelLoginSecure!.Text);
+        Assert.Equal(text, popup.labelLoginSecure!.Text);
         Assert.Equal(offered, popup.objLogOut!.ActiveSelf);
     }
 

@@ -9,17 +9,6 @@ namespace GolfGame.Game.Tests.UI.Localization;
 // text, and each translated text fits its box in both languages.
 public sealed class ScreenLanguageTests : PanelScene
 {
-    // Screens that still show English written in their code, with no term yet.
-    private static readonly HashSet<string> s_NotYetTranslated = new(StringComparer.Ordinal)
-    {
-        "PanelPopupGoldenChallengeSelectEquip", "PanelPopupGoldenChallengeEquipInfo", "PanelPopupGoldenChallengeFinishGame",
-        "PanelPopupReportReplay", "PanelReportReplayInGame", "PanelPopupSelectClubCard", "PanelPopupReplay", "PanelMatchingReplay",
-        "PanelPopupGDPROption", "PanelPopupTournament", "PanelPopupOpenRandomBox", "PanelPopupOpenPack", "PanelInGameTutorial",
-        "PanelPopupShootOutChallenge", "PanelPopupLoginAccount", "PanelPopupDormantNotice", "PanelPopupCommonManage",
-        "PanelPopupClubPointReward", "PanelPopupBallSpinRightHanded", "PanelPopupBallSpinLeftHanded", "PanelPopupAccountSync",
-        "PanelMatching", "PanelClan",
-    };
-
     private readonly ShippedTerms m_terms;
 
     public ScreenLanguageTests()
@@ -46,7 +35,7 @@ public sealed class ScreenLanguageTests : PanelScene
     private List<string> EnglishLabels(IEnumerable<SceneObject> screens)
     {
         var left = new List<string>();
-        foreach (var screen in screens.Where(s => !s_NotYetTranslated.Contains(s.Name)))
+        foreach (var screen in screens)
         {
             foreach (var label in screen.GetComponentsInChildren<UILabel>(includeInactive: true))
             {

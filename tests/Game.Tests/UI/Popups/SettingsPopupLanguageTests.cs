@@ -50,12 +50,15 @@ public sealed class SettingsPopupLanguageTests : PanelScene
         Tick();
         var caption = _popup.objSoundRoot!.Transform.Find("Caption")!.SceneObject.GetComponent<UILabel>()!;
         Assert.Equal("Sound", caption.Text);
+        // The account line the popup writes as it opens.
+        Assert.Equal("Your account is not secured.", _popup.labelSecured!.Text);
 
         LocalizationManager.Of(Host).CurrentLanguage = "German";
         Tick();
 
         Assert.Equal("Ton", caption.Text);
         Assert.Equal("Sprache", Text(_popup.objLanguageRoot!));
+        Assert.Equal("Dein Konto ist nicht gesichert.", _popup.labelSecured.Text);
     }
 
     private static string Text(Engine.Core.SceneObject button) =>
