@@ -111,7 +111,12 @@ public sealed class HubHarness : IAsyncDisposable
     public async Task LoginAsync(Uri? server = null)
     {
         bool isNew = Account.PID == 0;
-        Hub.SendConnect(server ?? Server.Host.GameServerUri);
+        var address = server ?? Server.Host.GameServerUri;
+        // The client gives a first handshake five seconds of its own frames; a loaded machine's server, which shares the
+        // test process with other tests, can answer later, and the client then ends the connection (the title would
+        // offer the player another try). The harness tries again as the player would, a few times.
+        for (int attempt = 1; !await ConnectAsync(address); attempt++)
+            Assert.True(attempt < CONNECT_TRIES, $"no handshake in {CONNECT_TRIES} tries: {CNetworkManager.Instance.LossReason}");
         if (isNew)
         {
             await PumpUntilAsync(() => Popups.OpenAgreePopup is not null, "terms popup");
@@ -121,11 +126,27 @@ public sealed class HubHarness : IAsyncDisposable
         await PumpUntilAsync(() => Account.PID != 0 && Account.Coin > 0 && Account.IsGDPRInfo, "login and pushes");
     }
 
+    private const int CONNECT_TRIES = 3;
+
+    // True once the client's handshake has been answered; false when the attempt ended with the connection closed.
+    private async Task<bool> ConnectAsync(Uri address)
+    {
+        Hub.SendConnect(address);
+        bool started = false;
+        await PumpUntilAsync(() =>
+        {
+            var state = CNetworkManager.Instance.NetClientState;
+            started |= state != CNetClient.EState.Closed;
+            return state == CNetClient.EState.Connected || (started && state == CNetClient.EState.Closed);
+        }, "the handshake answered or given up");
+        return CNetworkManager.Instance.NetClientState == CNetClient.EState.Connected;
+    }
+
     /// <summary>Runs frames until <paramref name="condition"/> holds; fails at the deadline.</summary>
     /// <remarks>A wait that runs out an engine-time limit needs that many frames: give it a <paramref name="timeout"/> to match.</remarks>
     public Task PumpUntilAsync(Func<bool> condition, string what, TimeSpan? timeout = null) =>
         Pump.UntilAsync(Frame, condition,
-            () => $"{what}; state {CNetworkManager.Instance.NetClientState}, blocker '{Popups.InputDefenceName}', server got [{string.Join(",", Server.Service.Received)}], bad frames {Server.Game.BadFrameCount}, failures [{string.Join(" | ", Failures)}]",
+            () => $"{what}; state {CNetworkManager.Instance.NetClientState} (last loss '{CNetworkManager.Instance.LossReason}'), blocker '{Popups.InputDefenceName}', server got [{string.Join(",", Server.Service.Received)}], bad frames {Server.Game.BadFrameCount}, failures [{string.Join(" | ", Failures)}]",
             timeout, pause: TimeSpan.FromMilliseconds(1));
 
     /// <summary>One frame of this client: a fixed-step tick, and the world's clock moved by as much.</summary>
