@@ -34,6 +34,10 @@ public sealed class ClanMemberRunTests
 
         public EClanRoleType? RoleOf(long pid) => Read(() => ClanManager.Instance.GetMember(pid)?.Role);
 
+        // What this side shows and holds, for a wait that ran out.
+        public string Describe(long pid) => Read(() =>
+            $"{Pid}: role of {pid} {RoleOf(pid)}, list [{Order}], link {VORN.Engine.NetClient.CNetworkManager.Instance.NetClientState} '{VORN.Engine.NetClient.CNetworkManager.Instance.LossReason}', notice {UIPopupPanelManager.Instance.LastNotice?.Type}");
+
         // The Clan tab as the player taps it, then the Members tab.
         public void OpenMembers() => Read(() =>
         {
@@ -56,12 +60,12 @@ public sealed class ClanMemberRunTests
         });
     }
 
-    private static async Task PumpAsync(IReadOnlyList<Side> sides, Func<bool> condition, string what) =>
+    private static async Task PumpAsync(IReadOnlyList<Side> sides, Func<bool> condition, string what, long? about = null) =>
         await Pump.UntilAsync(() =>
         {
             foreach (var side in sides)
                 side.Client.Frame();
-        }, condition, () => what, TimeSpan.FromSeconds(120), TimeSpan.FromMilliseconds(1));
+        }, condition, () => about is { } pid ? $"{what}; {string.Join("; ", sides.Select(s => s.Describe(pid)))}" : what, TimeSpan.FromSeconds(120), TimeSpan.FromMilliseconds(1));
 
     [Fact]
     public async Task LeaderAndMember_SeeTheStoredList_APromotionAndAKickReachBoth_AForcedKickIsRefused_AndRolesOutliveARestart()
@@ -92,7 +96,7 @@ public sealed class ClanMemberRunTests
 
         int mailsBefore = member.Read(() => ClanManager.Instance.GetNewMailCount());
         leader.MenuAction(pidB, m => m.btnPromote!);
-        await PumpAsync(sides, () => sides.All(s => s.RoleOf(pidB) == EClanRoleType.Senior && s.Order.Contains($"{pidB}:3:3", StringComparison.Ordinal)), "the promotion on both lists");
+        await PumpAsync(sides, () => sides.All(s => s.RoleOf(pidB) == EClanRoleType.Senior && s.Order.Contains($"{pidB}:3:3", StringComparison.Ordinal)), "the promotion on both lists", pidB);
         await PumpAsync(sides, () => member.Read(() => ClanManager.Instance.ClanChatInfos.Exists(c => c?.ChatType == EClanChatType.Promote)), "the system entry in the member's chat");
         await PumpAsync(sides, () => member.Read(() => ClanManager.Instance.GetNewMailCount()) == mailsBefore + 1, "the member's system mail");
 
