@@ -50,7 +50,9 @@ public static class Pump
 
             if (run >= frames && watch.Elapsed > realLimit)
             {
-                Assert.Fail($"Timed out after {run} frames ({run / 60.0:0.#} s of game time, {watch.Elapsed.TotalSeconds:0.#} s of real time) waiting for {describe()}");
+                // The pool's state says whether the process's server and socket work was starved of threads.
+                Assert.Fail($"Timed out after {run} frames ({run / 60.0:0.#} s of game time, {watch.Elapsed.TotalSeconds:0.#} s of real time) waiting for {describe()}"
+                    + $" (thread pool: {ThreadPool.ThreadCount} threads, {ThreadPool.PendingWorkItemCount} items queued)");
             }
 
             await Task.Delay(wait);
