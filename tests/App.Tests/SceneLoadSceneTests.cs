@@ -68,11 +68,18 @@ public sealed class SceneLoadSceneTests : IDisposable, IClassFixture<PackedCours
             _host.Tick(Step);
     }
 
+    // The loader reads its bundles off the frame thread: a minute of frames, which pass in a blink, and on a loaded
+    // machine as long again as the reads take, up to three minutes of real time.
     private void WaitLoaded()
     {
-        for (int i = 0; i < 60 * 60 && Loader.IsLoading; i++)
+        var watch = System.Diagnostics.Stopwatch.StartNew();
+        for (int i = 0; Loader.IsLoading && (i < 60 * 60 || watch.Elapsed < TimeSpan.FromMinutes(3)); i++)
+        {
             Tick();
-        Assert.False(Loader.IsLoading);
+            if (i >= 60 * 60)
+                Thread.Sleep(1);
+        }
+        Assert.False(Loader.IsLoading, $"still loading after {watch.Elapsed.TotalSeconds:0.#} s");
     }
 
     [Fact]
