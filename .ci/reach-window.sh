@@ -94,6 +94,8 @@ settled "GolfMain-TabHome" >/dev/null
 click PanelMainLeft/TabEquip
 shot "GolfMain-TabEquip" equip-after
 stop_app
+# The first server ends before the second starts (the exit's cleanup stops only the last).
+kill "$server" 2>/dev/null || true; wait "$server" 2>/dev/null || true
 first=("${shots[@]}")
 
 # The tournament's sample season in its opening round, the third qualifying round's result untold: the lobby shows it.
