@@ -69,22 +69,23 @@ public sealed class LocalizedLabel : ScriptComponent
         string? text = LocalizationManager.Of(Host).GetTranslation(_term);
         if (string.IsNullOrEmpty(text) && _fallback.Length > 0)
             text = _fallback;
-        label.Text = Filled(text ?? _term);
+        label.Text = _arguments.Length == 0 ? text ?? _term : Filled(text ?? _term, _arguments);
         _written = label.Text;
     }
 
-    // A translation whose format does not match the arguments shows as it stands rather than failing the frame.
-    private string Filled(string text)
+    /// <summary>
+    /// <paramref name="format"/> filled with <paramref name="arguments"/>; a translation whose format does not match
+    /// them shows as it stands rather than failing the frame.
+    /// </summary>
+    public static string Filled(string format, object?[] arguments)
     {
-        if (_arguments.Length == 0)
-            return text;
         try
         {
-            return string.Format(CultureInfo.InvariantCulture, text, _arguments);
+            return string.Format(CultureInfo.InvariantCulture, format, arguments);
         }
         catch (FormatException)
         {
-            return text;
+            return format;
         }
     }
 

@@ -1,4 +1,4 @@
-using System.Globalization;
+using GolfGame.Engine.Localization;
 
 namespace GolfGame.Game.UI;
 
@@ -47,19 +47,7 @@ public readonly struct TermText
     public TermText Format(params object?[] arguments)
     {
         ArgumentNullException.ThrowIfNull(arguments);
-        return new TermText(Term, Filled(Text, arguments), Fallback, [.. arguments]);
-    }
-
-    private static string Filled(string format, object?[] arguments)
-    {
-        try
-        {
-            return string.Format(CultureInfo.InvariantCulture, format, arguments);
-        }
-        catch (FormatException)
-        {
-            return format;
-        }
+        return new TermText(Term, LocalizedLabel.Filled(Text, arguments), Fallback, [.. arguments]);
     }
 
     /// <summary>The text as plain text.</summary>
