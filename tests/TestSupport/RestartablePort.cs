@@ -26,7 +26,11 @@ public static class RestartablePort
         {
             int port = Random.Shared.Next(Lowest, highest + 1);
             if (!IsFree(port))
+            {
+                if (attempt >= Attempts)
+                    throw new InvalidOperationException($"no free port below {highest + 1} in {Attempts} tries");
                 continue;
+            }
             try
             {
                 return await start(port);
