@@ -6,8 +6,10 @@ using VORN.Engine.NetClient;
 
 namespace GolfGame.EndToEnd.Tests.Link;
 
-// A match on a client whose frames come seconds apart and whose link hiccups, against the test server's two-second
-// reconnection window and one-second pings: the match is kept and played to its result, never ended by a notice.
+// A match on a client whose frames come seconds apart and whose link hiccups, against one-second pings: the match is
+// kept and played to its result, never ended by a notice. The reconnection window is ten seconds of real time, as in
+// the other match runs: the resume's round trip to an in-process server on a loaded machine can take longer than the
+// hub's two seconds, which the second test here holds the client to.
 public sealed class SlowFrameLinkTests
 {
     [Fact]
@@ -16,6 +18,7 @@ public sealed class SlowFrameLinkTests
         await using var run = await RoadRun.StartAsync("golf-slow-frames");
         var server = run.Server.Game.Game;
         server.Options.PingIntervalSec = 1;
+        server.Options.TimeOutReConnectSec = 10;
         run.Client.Host.Activate();
         await run.SignInAsync();
         await run.ChooseStageAsync();
