@@ -12,13 +12,8 @@ public class PanelPopupClanMsgNoti : UIPopupComponent
     /// <summary>The messages waiting their turn.</summary>
     public readonly List<MsgData> m_listData = new();
 
-    private readonly List<MsgData> m_shown = new();
-
     /// <summary>A toast tells while the screen behind goes on taking taps.</summary>
     public override bool IsModal => false;
-
-    /// <summary>Every toast accepted by <see cref="Show"/>, in order, for tests and diagnostics.</summary>
-    public IReadOnlyList<MsgData> Shown => m_shown;
 
     /// <summary>Queues a toast; a text already queued or on screen is dropped.</summary>
     public void Show(string msg, float delay, UIPopupLevel layer_level)
@@ -29,7 +24,6 @@ public class PanelPopupClanMsgNoti : UIPopupComponent
         if (IsIn && !IsClosing && labelMsg.IsAlive() && string.Equals(labelMsg.Text, msg, StringComparison.Ordinal))
             return;
         m_listData.Add(new MsgData(msg, delay));
-        m_shown.Add(new MsgData(msg, delay));
         // A toast that is closing opens again at once, rather than leaving the new text for some later toast.
         if (!IsIn || IsClosing)
             Open(layer_level);

@@ -8,6 +8,7 @@ using GolfGame.Game.Account;
 using GolfGame.Game.Chests;
 using GolfGame.Game.Clan;
 using GolfGame.Game.RefData;
+using GolfGame.Game.Tests.UI.Popups;
 using GolfGame.Game.UI;
 using GolfGame.TestSupport;
 
@@ -233,7 +234,7 @@ public sealed class ClanChatRunTests
         await OpenChatAsync(sides, side);
         await TapAsync(sides, side, () => side.Chat.btnChat, "the write button");
         await PumpAsync(sides, () => side.Read(() => ScreenKeyboard.Of(side.Client.Host).Visible), "the keyboard");
-        int toasts = side.Read(() => TemplateManager.panelPopupClanMsgNoti!.Shown.Count);
+        var toasts = side.Read(() => ToastWatch.Start(client.Host));
 
         // The whole text, with its Backspaces (written \b here), and the Enter reach the window within one frame.
         var parts = typed.Split('\b');
@@ -263,7 +264,7 @@ public sealed class ClanChatRunTests
             client.Frame();
             Assert.Empty(clans.ChatOf(clanID));
         }
-        var said = side.Read(() => TemplateManager.panelPopupClanMsgNoti!.Shown.Skip(toasts).Select(m => m.Msg).ToList());
+        var said = side.Read(toasts.Read);
         string? expected = notice is null ? null : side.Read(() => Game.UI.UITemplateParts.Term(notice, s_Notices[notice]).Text);
         if (notice == "ClanChat_TextCut")
             expected = string.Format(System.Globalization.CultureInfo.InvariantCulture, expected!, 128);

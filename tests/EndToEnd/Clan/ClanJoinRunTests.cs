@@ -4,6 +4,7 @@ using GolfGame.Engine.Input;
 using GolfGame.EndToEnd.Tests.Startup;
 using GolfGame.Game.Account;
 using GolfGame.Game.Clan;
+using GolfGame.Game.Tests.UI.Popups;
 using GolfGame.Game.UI;
 using GolfGame.TestSupport;
 using Side = GolfGame.EndToEnd.Tests.Clan.ClanSide;
@@ -105,7 +106,7 @@ public sealed class ClanJoinRunTests
         for (int i = 1; i < clans.MaxMembers; i++)
             clans.PutInClan(accounts.Create().Account.PID, full, EClanRoleType.Member);
         member.Do(() => GolfNetworkManager.Instance.SendJoinClan(full, string.Empty, EClanType.Open));
-        await member.Client.PumpUntilAsync(() => member.Read(() => TemplateManager.panelPopupClanMsgNoti!.Shown.Any(m => m.Msg == LocalizeUtility.Localize("Error_18016"))), "the full clan's refusal");
+        await member.Client.PumpUntilAsync(() => member.Read(() => ToastWatch.Now().Contains(LocalizeUtility.Localize("Error_18016"))), "the full clan's refusal");
         Assert.Equal((clans.MaxMembers, 0), (accounts.Clans.ClanMembersOf(full).Count, member.Read(() => ClanManager.Instance.ClanID)));
 
         // The member asks to join by a written request; the leader's next clan screen queues it; Accept.

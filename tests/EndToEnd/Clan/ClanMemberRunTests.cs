@@ -3,6 +3,7 @@ using GolfGame.EndToEnd.Tests.Startup;
 using GolfGame.Game.Account;
 using GolfGame.Game.Clan;
 using GolfGame.Game.RefData;
+using GolfGame.Game.Tests.UI.Popups;
 using GolfGame.Game.UI;
 using GolfGame.TestSupport;
 using SubState = GolfGame.Game.Clan.UIObjectSubPanelJoined.SubState;
@@ -111,12 +112,13 @@ public sealed class ClanMemberRunTests
         Assert.Equal((EClanRoleType.CoLeader, EClanRoleType.CoLeader), (leader.RoleOf(pidC), member.RoleOf(pidC)));
         Assert.Equal(3, server.Game.Accounts.Clans.ClanMembersOf(clanID).Count);
 
+        var toasts = member.Read(() => ToastWatch.Start(member.Client.Host));
         leader.MenuAction(pidB, m => m.btnKick!.SceneObject);
         await PumpAsync(sides, () => member.Read(() => ClanManager.Instance.ActivatedClan) is null, "the kick on the member's side");
         Assert.True(member.Read(() => member.Screen.scriptJoined!.SceneObject.ActiveSelf));
         member.Client.Frame();
         Assert.Equal((false, true), member.Read(() => (member.Screen.scriptJoined!.SceneObject.ActiveSelf, member.Screen.scriptNotJoined!.IsActivated)));
-        Assert.Contains(LocalizeUtility.Localize("PanelClan_KickedClan"), member.Read(() => TemplateManager.panelPopupClanMsgNoti!.Shown.Select(m => m.Msg).ToList()));
+        Assert.Contains(LocalizeUtility.Localize("PanelClan_KickedClan"), member.Read(toasts.Read));
         await PumpAsync(sides, () => leader.Order.Split(',').Length == 2, "the leader's list without the member");
 
         await server.StopGameAsync();

@@ -1,11 +1,13 @@
 using Galloran.Protocol;
 using Galloran.Shared;
+using GolfGame.Engine.Core;
 using GolfGame.Engine.Localization;
 using GolfGame.Game.Account;
 using GolfGame.Game.Clan;
 using GolfGame.Game.Lobby;
 using GolfGame.Game.Tests.RefData;
 using GolfGame.Game.Tests.UI.Panels;
+using GolfGame.Game.Tests.UI.Popups;
 using GolfGame.Game.UI;
 using GolfGame.TestSupport;
 using VORN.Engine.NetClient;
@@ -38,6 +40,7 @@ public abstract class ClanScene : PanelScene
         string terms = File.ReadAllText(Path.Combine(TestArchives.SampleFolder(), "..", "localization", "terms.csv"));
         CsvImport.Import(LocalizationManager.Of(Host).MainSource, terms);
         CReferenceManager.Instance.RegistRefClanConfig([new CRefClanConfig { ConfigName = "ClanMemberCount", Value = "30" }, new CRefClanConfig { ConfigName = "ClanOpen_UnlockStage", Value = "0" }]);
+        ToastWatch.Start(Host);
         Tick();
     }
 
@@ -111,8 +114,8 @@ public abstract class ClanScene : PanelScene
         Tick();
     }
 
-    /// <summary>Every toast asked for, shown or waiting.</summary>
-    protected static List<string> Toasts() => [.. TemplateManager.panelPopupClanMsgNoti!.Shown.Select(m => m.Msg)];
+    /// <summary>Every toast the player saw since the scene was built, then the ones waiting their turn.</summary>
+    protected static List<string> Toasts() => ToastWatch.Of(EngineHost.Current!).Read();
 
     /// <summary>How many <paramref name="message"/> messages the client sent.</summary>
     protected static int Sent(EProtocolID message) => SentMessages.OfCurrentHost.Count(message);

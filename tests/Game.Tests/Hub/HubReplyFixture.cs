@@ -1,11 +1,13 @@
 using System.Collections;
 using System.Globalization;
+using GolfGame.Engine.Core;
 using GolfGame.Engine.Localization;
 using GolfGame.Game.Account;
 using GolfGame.Game.Platform;
 using GolfGame.Game.Sim;
 using GolfGame.Game.Startup;
 using GolfGame.Game.Tests.UI.Panels;
+using GolfGame.Game.Tests.UI.Popups;
 using GolfGame.Game.UI;
 using GolfGame.Game.UI.Common;
 using GolfGame.TestSupport;
@@ -182,8 +184,25 @@ public abstract class HubReplyFixture : HostedTest
         }
     }
 
-    /// <summary>The toasts shown, as "text/delay".</summary>
-    protected static IEnumerable<string> Toasts() => TemplateManager.panelPopupClanMsgNoti!.Shown.Select(t => $"{t.Msg}/{t.Delay.ToString(CultureInfo.InvariantCulture)}");
+    /// <summary>
+    /// The toasts the player sees from now until the toast closes, as "text/seconds on screen": frames of a quarter
+    /// second run while one shows, for at most twenty seconds. The frames move the whole host on, so a case reads
+    /// this last.
+    /// </summary>
+    protected static IEnumerable<string> Toasts()
+    {
+        const float step = 0.25f;
+        var host = EngineHost.Current!;
+        var seen = new List<(string Text, float Seconds)>();
+        for (int frame = 0; frame < 80 && ToastWatch.OnScreen() is { } text; frame++)
+        {
+            if (seen.Count == 0 || !string.Equals(seen[^1].Text, text, StringComparison.Ordinal))
+                seen.Add((text, 0f));
+            seen[^1] = (text, seen[^1].Seconds + step);
+            host.Tick(step);
+        }
+        return seen.Select(t => $"{t.Text}/{t.Seconds.ToString(CultureInfo.InvariantCulture)}");
+    }
 
     /// <summary>Opens <paramref name="panel"/>'s scene object, as a screen on show.</summary>
     protected static void Show(UIPopupPanel? panel) => panel!.SceneObject.SetActive(true);

@@ -13,6 +13,7 @@ using GolfGame.Game.RefData;
 using GolfGame.Game.Sim;
 using GolfGame.Game.Tests.MatchScreen;
 using GolfGame.Game.Tests.RefData;
+using GolfGame.Game.Tests.UI.Popups;
 using GolfGame.Game.UI;
 using GolfGame.TestSupport;
 using VORN.Engine.NetworkCommon;
@@ -414,6 +415,6 @@ public sealed class ClanChatTests : MatchScreenScene
         Assert.Equal(1, Raised(C2GSProtocol.ReportClanChatReq));
 
         GolfNetworkManager.Instance.OnReportClanChatAck(new GS2CProtocolData.CReportClanChatAck());
-        Assert.Equal("The message was reported.", TemplateManager.panelPopupClanMsgNoti!.Shown[^1].Msg);
+        Assert.Equal("The message was reported.", ToastWatch.Now()[^1]);
     }
 }

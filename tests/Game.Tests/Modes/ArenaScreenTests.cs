@@ -5,6 +5,7 @@ using GolfGame.Game.Account;
 using GolfGame.Game.Lobby.Select;
 using GolfGame.Game.Modes;
 using GolfGame.Game.RefData;
+using GolfGame.Game.Tests.UI.Popups;
 using GolfGame.Game.UI;
 
 namespace GolfGame.Game.Tests.Modes;
@@ -363,7 +364,7 @@ public sealed class ArenaScreenTests : ArenaScene
         Manager.Play(Screen, UIPopupLevel.Bottom);
         Tick();
 
-        Assert.Equal(["Hole 1 won with a hole-in!"], TemplateManager.panelPopupClanMsgNoti!.Shown.Select(s => s.Msg));
+        Assert.Equal(["Hole 1 won with a hole-in!"], ToastWatch.Now());
         Assert.Equal(-1, Arena.ArenaHoleTakenMapId);
     }
 

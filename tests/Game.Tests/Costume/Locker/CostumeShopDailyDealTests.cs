@@ -3,6 +3,7 @@ using GolfGame.Game.Costume;
 using GolfGame.Game.RefData;
 using GolfGame.Game.Shop;
 using GolfGame.Game.Tests.Modes;
+using GolfGame.Game.Tests.UI.Popups;
 using GolfGame.Game.UI;
 using VORN.Engine.NetClient;
 
@@ -101,6 +102,9 @@ public sealed class CostumeShopDailyDealTests : LockerScene
     [Fact]
     public void Slots_ListTheGolfersGenderFirst_MarkBoughtAndOwned_AndTheOtherGendersBuyToastsThenOpensThePopup()
     {
+        // The toast's text as the player reads it, not an empty term.
+        GolfGame.Engine.Localization.CsvImport.Import(GolfGame.Engine.Localization.LocalizationManager.Of(Host).MainSource,
+            File.ReadAllText(Path.Combine(GolfGame.Game.Tests.RefData.TestArchives.SampleFolder(), "..", "localization", "terms.csv")));
         Holds("1:w", "1102");
         Period();
         Offers((4, 1206, 3, 0), (2, 1201, 3, 0), (3, 1102, 3, 0), (1, 1101, 3, 1));
@@ -115,7 +119,7 @@ public sealed class CostumeShopDailyDealTests : LockerScene
         Assert.False(BuyPopup.SceneObject.ActiveSelf);
         Tap(ShownSlots[2].m_btnBuy);
         Assert.True(BuyPopup.SceneObject.ActiveSelf);
-        Assert.Contains(TemplateManager.panelPopupClanMsgNoti!.m_listData.Concat(TemplateManager.panelPopupClanMsgNoti.Shown), m => m.Msg == LocalizeUtility.Localize("CostumeShop_OtherGender"));
+        Assert.Contains(LocalizeUtility.Localize("CostumeShop_OtherGender"), ToastWatch.Now());
     }
 
     [Fact]

@@ -10,6 +10,7 @@ using GolfGame.Game.Sim;
 using GolfGame.Game.Social;
 using GolfGame.Game.Startup;
 using GolfGame.Game.Tests.Lobby.Select;
+using GolfGame.Game.Tests.UI.Popups;
 using GolfGame.Game.UI;
 using GolfGame.Game.UI.Common;
 
@@ -182,6 +183,9 @@ public sealed class ProfileSectionTests : SelectStageScene
     [Fact]
     public void ClanFriendButton_ByTheHitPath_InvitesAClanMate_AndToastsForAFriend()
     {
+        // The toast's text as the player reads it, not an empty term.
+        GolfGame.Engine.Localization.CsvImport.Import(GolfGame.Engine.Localization.LocalizationManager.Of(Host).MainSource,
+            File.ReadAllText(Path.Combine(GolfGame.Game.Tests.RefData.TestArchives.SampleFolder(), "..", "localization", "terms.csv")));
         GolfGame.Game.Clan.ClanManager.Instance.UpdateClanMembers([new CClanMemberInfo_V2 { ClanID = 5, PID = Account.PID }], null);
         Show(new CProfileWithMedalInfo { PID = Other, Nickname = "Mate", TeamID = 5, TeamPosition = 4 });
         var button = Popup.profileClan!.btnFriendRequest!;
@@ -199,7 +203,7 @@ public sealed class ProfileSectionTests : SelectStageScene
         Click(button.objRootDisable!);
         Tick();
 
-        Assert.Contains(TemplateManager.panelPopupClanMsgNoti!.Shown, m => m.Msg == LocalizeUtility.Localize("PanelClan_PopDesc7"));
+        Assert.Contains(LocalizeUtility.Localize("PanelClan_PopDesc7"), ToastWatch.Now());
     }
 
     [Theory]
