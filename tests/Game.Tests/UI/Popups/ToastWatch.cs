@@ -35,7 +35,8 @@ internal sealed class ToastWatch : ScriptComponent
         if (toast is not { IsIn: true, IsClosing: false } || !toast.SceneObject.ActiveInHierarchy)
             return null;
         var label = toast.labelMsg;
-        return label.IsAlive() && label.SceneObject.ActiveInHierarchy && label.Text.Length > 0 ? label.Text : null;
+        // A term the client lacks shows an empty toast: it is still a toast on screen.
+        return label.IsAlive() && label.SceneObject.ActiveInHierarchy ? label.Text : null;
     }
 
     /// <summary>What the toast of the current host shows now, then the texts waiting their turn.</summary>
