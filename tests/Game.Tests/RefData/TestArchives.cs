@@ -29,6 +29,11 @@ internal static class TestArchives
     public static byte[] Tables(params (string Table, string Source)[] tables) =>
         RefDataBuilder.BuildBytes(tables.Select(t => new RefSourceFile(t.Table + RefSourceFile.Extension, t.Source)));
 
+    /// <summary>The game's sample terms (content/localization/terms.csv) imported into <paramref name="host"/>'s language.</summary>
+    public static void ImportSampleTerms(GolfGame.Engine.Core.EngineHost host) =>
+        GolfGame.Engine.Localization.CsvImport.Import(GolfGame.Engine.Localization.LocalizationManager.Of(host).MainSource,
+            File.ReadAllText(Path.Combine(SampleFolder(), "..", "localization", "terms.csv")));
+
     public static string SampleFolder([CallerFilePath] string thisFile = "")
     {
         var dir = new DirectoryInfo(Path.GetDirectoryName(thisFile)!);

@@ -103,8 +103,7 @@ public sealed class CostumeShopDailyDealTests : LockerScene
     public void Slots_ListTheGolfersGenderFirst_MarkBoughtAndOwned_AndTheOtherGendersBuyToastsThenOpensThePopup()
     {
         // The toast's text as the player reads it, not an empty term.
-        GolfGame.Engine.Localization.CsvImport.Import(GolfGame.Engine.Localization.LocalizationManager.Of(Host).MainSource,
-            File.ReadAllText(Path.Combine(GolfGame.Game.Tests.RefData.TestArchives.SampleFolder(), "..", "localization", "terms.csv")));
+        GolfGame.Game.Tests.RefData.TestArchives.ImportSampleTerms(Host);
         Holds("1:w", "1102");
         Period();
         Offers((4, 1206, 3, 0), (2, 1201, 3, 0), (3, 1102, 3, 0), (1, 1101, 3, 1));

@@ -169,8 +169,7 @@ public sealed class LockerListTests : LockerScene
     [Fact]
     public void Caption_NamesTheOpenMenusSelectedItem_AndNoneWhenItHasNone()
     {
-        GolfGame.Engine.Localization.CsvImport.Import(GolfGame.Engine.Localization.LocalizationManager.Of(Host).MainSource,
-            File.ReadAllText(Path.Combine(GolfGame.Game.Tests.RefData.TestArchives.SampleFolder(), "..", "localization", "terms.csv")));
+        GolfGame.Game.Tests.RefData.TestArchives.ImportSampleTerms(Host);
         Holds("1:w", "1101:w 1104:p3");
         Open();
         Assert.Equal("Club cap", Caption());

@@ -184,8 +184,7 @@ public sealed class ProfileSectionTests : SelectStageScene
     public void ClanFriendButton_ByTheHitPath_InvitesAClanMate_AndToastsForAFriend()
     {
         // The toast's text as the player reads it, not an empty term.
-        GolfGame.Engine.Localization.CsvImport.Import(GolfGame.Engine.Localization.LocalizationManager.Of(Host).MainSource,
-            File.ReadAllText(Path.Combine(GolfGame.Game.Tests.RefData.TestArchives.SampleFolder(), "..", "localization", "terms.csv")));
+        GolfGame.Game.Tests.RefData.TestArchives.ImportSampleTerms(Host);
         GolfGame.Game.Clan.ClanManager.Instance.UpdateClanMembers([new CClanMemberInfo_V2 { ClanID = 5, PID = Account.PID }], null);
         Show(new CProfileWithMedalInfo { PID = Other, Nickname = "Mate", TeamID = 5, TeamPosition = 4 });
         var button = Popup.profileClan!.btnFriendRequest!;
