@@ -41,7 +41,7 @@ public partial class PhaseGolfTitle
     /// <summary>The store link of the demanded update.</summary>
     public string m_isForceUpdateUrl = string.Empty;
 
-    // The query waits on the network for up to its time-out, so it runs on a pool thread; the answer is handed
+    // The query waits on the network for up to its time-out, so it runs on a thread of its own; the answer is handed
     // over here and taken by the next per-frame step. Each check gets its own box, so a late answer of an earlier
     // check never counts for a later one.
     private ResourceAnswerBox? m_resourceAnswer;
@@ -97,7 +97,8 @@ public partial class PhaseGolfTitle
         int version = ClientVersion.ResVersion;
         var group = m_eForcedServerGroup;
         var box = m_resourceAnswer = new ResourceAnswerBox();
-        _ = Task.Run(() =>
+        // The query's wait gets a thread of its own rather than holding a pool thread its connection may need.
+        _ = Task.Factory.StartNew(() =>
         {
             CResultResourceServer? answer = null;
             try
@@ -116,7 +117,25 @@ public partial class PhaseGolfTitle
                 answer = null;
             }
             box.Set(answer);
-        });
+        }, CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default);
+        _PrepareSavedArchive();
+    }
+
+    // While the query decides which table archive counts, the saved one is read here, in this frame: the registry
+    // registers that reading only when the data run then delivers the very same bytes, after its own checks of them.
+    private static void _PrepareSavedArchive()
+    {
+        if (GolfVersionManager.SavedArchivePath() is not { } path)
+            return;
+        try
+        {
+            DataManager.Instance.RefManager.Prepare(File.ReadAllBytes(path));
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // The data run reads the file itself and meets the same trouble there.
+            Log.Debug(LogTag, $"the saved table archive was not read ahead: {e.GetType().Name}");
+        }
     }
 
     /// <summary>The resource server's answer (possibly none): stored for the per-frame step.</summary>

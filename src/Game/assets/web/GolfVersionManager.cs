@@ -8,12 +8,18 @@ public sealed class GolfVersionManager : BaseVersionManager<GolfVersionManager>
     /// <summary>Before the resource query: when the saved table archive named by the stored file name is gone, only the built-in tables count.</summary>
     public void CheckDownLoadVersion()
     {
-        string name = ClientVersion.ResFileName;
-        if (name.Length == 0)
-            return;
-        string path = BaseVersionManager.GetVersionFilePath() + name + BaseVersionManager.REFSFILE_EXTENTION;
-        if (!PlainFileName.IsPlain(name) || !File.Exists(path))
+        if (ClientVersion.ResFileName.Length > 0 && SavedArchivePath() is null)
             ClientVersion.ResVersion = ClientVersion.BuiltInResVersion;
+    }
+
+    /// <summary>The saved table archive that the stored file name names, or null when there is none on disk.</summary>
+    public static string? SavedArchivePath()
+    {
+        string name = ClientVersion.ResFileName;
+        if (name.Length == 0 || !PlainFileName.IsPlain(name))
+            return null;
+        string path = BaseVersionManager.GetVersionFilePath() + name + BaseVersionManager.REFSFILE_EXTENTION;
+        return File.Exists(path) ? path : null;
     }
 
     /// <inheritdoc />

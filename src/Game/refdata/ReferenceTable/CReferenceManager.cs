@@ -20,6 +20,7 @@ public sealed partial class CReferenceManager : CClientSingleton<CReferenceManag
 
     private readonly IRefTable[] m_Tables;
     private readonly Dictionary<string, IRefTable> m_TablesByName;
+    private PreparedArchive? m_Prepared;
 
     /// <summary>An empty registry. The game uses <see cref="CClientSingleton{T}.Instance"/>; tools and tests make their own.</summary>
     public CReferenceManager()
@@ -47,12 +48,27 @@ public sealed partial class CReferenceManager : CClientSingleton<CReferenceManag
     public bool Load(byte[]? bytesFileData)
     {
         if (bytesFileData is null || bytesFileData.Length == 0)
+        {
+            _TakePrepared(null);
             return _Fail(CRefLoadError.Archive("the archive is empty"));
-        // One budget for the archive's texts and the rows made of them: each alone can fit and both together not.
-        var budget = ReadBudget.Start();
-        if (!CFileCompressor.ExtractToDataStrings(bytesFileData, CFileCompressor.InflateLimits.FromSettings(), budget, out var tables))
-            return _Fail(CRefLoadError.Archive("the archive cannot be read"));
-        return _LoadTables(tables!, budget);
+        }
+        var read = _TakePrepared(bytesFileData) ?? _Read(bytesFileData);
+        return _Register(read);
+    }
+
+    /// <summary>
+    /// Reads the table archive in <paramref name="bytesFileData"/> as <see cref="Load(byte[])"/> would and keeps what
+    /// it read without registering any of it: the next <see cref="Load(byte[])"/> of the same bytes registers it
+    /// without reading them again; a load of other bytes drops it.
+    /// </summary>
+    /// <remarks>
+    /// Nothing is trusted before that load: the bytes a load is given are compared in full with these, and the
+    /// caller hands the array over (it must not change it). A failure of the reading is the load's, as if it read them.
+    /// </remarks>
+    public void Prepare(byte[] bytesFileData)
+    {
+        ArgumentNullException.ThrowIfNull(bytesFileData);
+        m_Prepared = new PreparedArchive(bytesFileData, _Read(bytesFileData));
     }
 
     /// <summary>Loads the table archive file at <paramref name="refsFilePath"/>, which must have the extension ".refs".</summary>
@@ -64,10 +80,20 @@ public sealed partial class CReferenceManager : CClientSingleton<CReferenceManag
         var budget = ReadBudget.Start();
         if (!CFileCompressor.ExtractToDataStrings(refsFilePath, out var tables))
             return _Fail(CRefLoadError.Archive("the archive cannot be read"));
-        return _LoadTables(tables!, budget);
+        return _Register(_ReadTables(tables!, budget));
     }
 
-    private bool _LoadTables(OrderedDictionary<string, string> tables, ReadBudget budget)
+    // What reading an archive gave: the tables ready to swap in, or why it was refused. Changes no table.
+    private ArchiveRead _Read(byte[] bytesFileData)
+    {
+        // One budget for the archive's texts and the rows made of them: each alone can fit and both together not.
+        var budget = ReadBudget.Start();
+        if (!CFileCompressor.ExtractToDataStrings(bytesFileData, CFileCompressor.InflateLimits.FromSettings(), budget, out var tables))
+            return new ArchiveRead(null, CRefLoadError.Archive("the archive cannot be read"));
+        return _ReadTables(tables!, budget);
+    }
+
+    private ArchiveRead _ReadTables(OrderedDictionary<string, string> tables, ReadBudget budget)
     {
         var updates = new List<IRefTableUpdate>(tables.Count);
         foreach (var (name, text) in tables)
@@ -78,14 +104,30 @@ public sealed partial class CReferenceManager : CClientSingleton<CReferenceManag
                 continue;
             }
             if (!table.TryParse(text, budget, out var update, out var error))
-                return _Fail(error);
+                return new ArchiveRead(null, error);
             updates.Add(update);
         }
+        return new ArchiveRead(updates, null);
+    }
+
+    private bool _Register(ArchiveRead read)
+    {
+        if (read.Updates is not { } updates)
+            return _Fail(read.Error!);
         foreach (var update in updates)
             update.Commit();
         LastLoadError = null;
         Log.Info(LogTag, $"loaded {updates.Count} tables");
         return true;
+    }
+
+    // The prepared read when it was made of exactly these bytes; the slot is emptied either way, so a prepared read
+    // serves one load at most.
+    private ArchiveRead? _TakePrepared(byte[]? bytesFileData)
+    {
+        var prepared = m_Prepared;
+        m_Prepared = null;
+        return prepared is not null && bytesFileData is not null && prepared.Bytes.AsSpan().SequenceEqual(bytesFileData) ? prepared.Read : null;
     }
 
     private bool _Fail(CRefLoadError error)
@@ -94,4 +136,8 @@ public sealed partial class CReferenceManager : CClientSingleton<CReferenceManag
         Log.Warning(LogTag, $"load failed: {error}");
         return false;
     }
+
+    private sealed record ArchiveRead(List<IRefTableUpdate>? Updates, CRefLoadError? Error);
+
+    private sealed record PreparedArchive(byte[] Bytes, ArchiveRead Read);
 }
