@@ -440,9 +440,10 @@ public sealed class GameServer : IAsyncDisposable
 
     private void _CountBadFrame(string reason)
     {
-        Interlocked.Increment(ref m_BadFrameCount);
-        // The reason may quote the frame (a key of a megabyte, a long name): the line stays short.
+        // The reason may quote the frame (a key of a megabyte, a long name): the line stays short. Logged before it
+        // is counted, so that whoever sees the count also finds its line.
         Log?.Invoke($"[GameServer] bad frame: {NetLog.Cut(reason, MAX_LOGGED_REASON)}");
+        Interlocked.Increment(ref m_BadFrameCount);
     }
 
     private void _CloseSilentSockets(DateTime now)
