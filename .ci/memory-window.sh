@@ -81,7 +81,8 @@ for m in $(seq 1 "$matches"); do conceded_match "$m"; done
 
 heap_dump after
 if [ -n "${GCDUMP:-}" ]; then
-  # Per type: objects in the lobby after the start, after the last match, the growth; the twenty that grew most.
+  # Per type: objects in the lobby after the start, after the last match, the growth; the twenty that grew most
+  # (awk reads the sort to its end: a pipe cut short by head fails the run under pipefail).
   echo "memory: types grown over the matches (objects at start, after, growth)"
   awk 'FNR == 1 { file++ }
     match($0, /^ *[0-9,]+ +[0-9,]+ +/) {
@@ -90,7 +91,7 @@ if [ -n "${GCDUMP:-}" ]; then
       count[file, type] += n[2]; types[type] = 1
     }
     END { for (t in types) if (count[2, t] > count[1, t]) printf "%d %d %d %s\n", count[1, t], count[2, t], count[2, t] - count[1, t], t }' \
-    "$out/start.txt" "$out/after.txt" | sort -k3,3nr | head -20 | sed 's/^/memory:   /'
+    "$out/start.txt" "$out/after.txt" | sort -k3,3nr | awk 'NR <= 20' | sed 's/^/memory:   /'
 fi
 stop_app
 
