@@ -31,6 +31,10 @@ public class GrowingListsBenchmark
     private const float Frame = 1f / 60f;
     private const long Me = 4242;
 
+    // The player's own row, pinned at the global list's edge while out of view, has the same rank in every size and every
+    // score the same width, so each list shows the same rows and texts and differs only in length.
+    private const int MyRank = 50;
+
     private EngineHost _host = null!;
     private PanelPopupRewardBox _inbox = null!;
     private UISocialFriends _friends = null!;
@@ -138,7 +142,7 @@ public class GrowingListsBenchmark
             RankingType = ERankingType.Global,
             RankingRecordInfos = [.. Enumerable.Range(1, Entries).Select(rank => new CRankingRecordInfo_V4
             {
-                PID = rank == Entries / 2 ? Me : 9000 + rank, Rank = rank, Score = 10 * (Entries - rank) + 10, Nickname = "Player" + rank, Level = 5, CountryCode = "KR",
+                PID = rank == MyRank ? Me : 9000 + rank, Rank = rank, Score = 1_000_000 - rank, Nickname = "Player" + rank, Level = 5, CountryCode = "KR",
             })],
         });
         ranking.UpdateRankingStates(RankingFlag.GlobalTotal, true);
