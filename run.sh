@@ -4,17 +4,27 @@
 set -euo pipefail
 cd "$(dirname "$0")"
 port=47610
-dotnet build GolfGame.slnx -nologo -v q
+mkdir -p out
+# The solution is built only when something it is built from changed since the last build this script made (a look
+# over the sources that takes a fraction of a second, where a build that finds nothing to do takes ten): BUILD=1 builds
+# anyway. Stamped with the time the build began, so that a change made while it ran is seen next time.
+built=out/.build-made
+if [ "${BUILD:-}" = 1 ] || [ ! -f "$built" ] || [ ! -f artifacts/bin/GolfGame.App/debug/GolfGame.App.dll ] \
+  || [ -n "$(find src tools Directory.Build.props Directory.Packages.props GolfGame.slnx \
+       \( -name bin -o -name obj \) -prune -o -newer "$built" -type f -print -quit)" ]; then
+  touch out/.build-making
+  dotnet build GolfGame.slnx -nologo -v q
+  mv out/.build-making "$built"
+fi
 # The programs just built, not a copy a window run may have named.
 unset WINDOW_APP_DLL
 . .ci/programs.sh
-mkdir -p out
 # The files the local server hands out (table archive, bundle version list, localization file, legal texts) and the
 # copies the program ships with; the program is built again so that its packaged copies are the ones just made. All
 # of it only when the content or the builder changed since the last run made them: a second start goes straight on.
 stamp=out/.content-made
 if [ ! -f "$stamp" ] || [ ! -d out/files ] || [ ! -d content/packaged ] \
-  || [ -n "$(find content "$builder_dll" -newer "$stamp" -not -path 'content/packaged*' -print -quit)" ]; then
+  || [ -n "$(find content "$builder_dll" -path content/packaged -prune -o -newer "$stamp" -not -path content -print -quit)" ]; then
   touch out/.content-making
   dotnet "$builder_dll" data content out/files content/packaged "https://127.0.0.1:$port/files/"
   # The sample bundles go under out/files/{version}/ and into the version lists the data command just wrote.
