@@ -3,8 +3,9 @@ using GolfGame.Engine.Core;
 namespace GolfGame.Engine.Rendering;
 
 /// <summary>
-/// Turns the loaded scenes into a frame: one view per enabled camera in depth order (those with a render texture apart), each with the world items of the
-/// enabled renderers on the layers it sees, then the screen items ordered by depth.
+/// Turns the loaded scenes into a frame: one view per enabled camera in depth order (those with a render texture apart,
+/// and only while something drawn shows their texture), each with the world items of the enabled renderers on the
+/// layers it sees, then the screen items ordered by depth.
 /// </summary>
 /// <remarks>Main thread, once per tick after the late updates.</remarks>
 public static class RenderCollector
@@ -48,6 +49,7 @@ public static class RenderCollector
         }
         foreach (var screenRenderer in found.ScreenRenderers)
             screenRenderer.CollectItems(frame.ScreenItems);
+        DropUnshownOffscreenViews(frame, found.Shown);
         // What was found is not held on to until the next frame.
         found.Clear();
     }
@@ -85,6 +87,55 @@ public static class RenderCollector
             Walk(child, found);
     }
 
+    // A render texture that nothing drawn this frame shows (no screen item, no item of a screen view, no item of a view
+    // drawn into a texture that is itself shown) is not drawn into: a preview stand's camera left on behind another
+    // screen would otherwise cost a whole offscreen draw every frame. Dropped here, its texture is forgotten by the
+    // window's redraw plan and drawn afresh once something shows it again.
+    private static void DropUnshownOffscreenViews(RenderFrame frame, HashSet<string> shown)
+    {
+        var offscreen = frame.OffscreenViews;
+        if (offscreen.Count == 0)
+            return;
+        foreach (var item in frame.ScreenItems)
+        {
+            if (item is ScreenMeshItem mesh)
+                AddShown(mesh.Texture, shown);
+        }
+        foreach (var view in frame.Views)
+            AddShown(view.Items, shown);
+        // Textures shown inside shown textures, to any depth: each pass adds at least one target or ends.
+        var added = true;
+        while (added)
+        {
+            added = false;
+            foreach (var (target, view) in offscreen)
+            {
+                if (shown.Contains(target.Texture.Path) && AddShown(view.Items, shown))
+                    added = true;
+            }
+        }
+        offscreen.RemoveAll(v => !shown.Contains(v.Target.Texture.Path));
+    }
+
+    private static bool AddShown(List<WorldItem> items, HashSet<string> shown)
+    {
+        var added = false;
+        foreach (var item in items)
+        {
+            var texture = item switch
+            {
+                MeshItem mesh => mesh.Texture,
+                LineItem line => line.Texture,
+                _ => null,
+            };
+            added |= AddShown(texture, shown);
+        }
+        return added;
+    }
+
+    private static bool AddShown(TextureRef? texture, HashSet<string> shown) =>
+        RenderTexture.IsRenderTexture(texture) && shown.Add(texture!.Path);
+
     private static bool IsUnder(Transform node, Transform root)
     {
         for (var t = node; t is not null; t = t.Parent)
@@ -118,9 +169,11 @@ public static class RenderCollector
         public readonly List<ScreenRenderer> ScreenRenderers = new();
         public readonly List<Camera> CameraBuffer = new();
         public readonly List<ScreenRenderer> ScreenBuffer = new();
+        public readonly HashSet<string> Shown = new(StringComparer.Ordinal);
 
         public void Clear()
         {
+            Shown.Clear();
             Cameras.Clear();
             Renderers.Clear();
             ScreenRenderers.Clear();

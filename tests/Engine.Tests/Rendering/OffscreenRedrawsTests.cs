@@ -20,6 +20,7 @@ public sealed class OffscreenRedrawsTests
     private readonly Transform _bone;
     private readonly ClipPlayer _player;
     private readonly Transform _ball;
+    private readonly SceneObject _widget;
 
     public OffscreenRedrawsTests()
     {
@@ -30,6 +31,9 @@ public sealed class OffscreenRedrawsTests
         _camera.TargetTexture = _preview;
         _camera.CullingMask = Layers.MaskOf(Layers.Default);
         _camera.Transform.Position = new Vector3(0f, 1f, -5f);
+        // The preview's widget: a texture nothing shows is not drawn into at all.
+        _widget = new SceneObject(_host, "preview widget");
+        _widget.AddComponent<TextureOnScreen>().Texture = _preview.Texture;
 
         var box = new SceneObject(_host, "box");
         box.AddComponent<MeshFilter>().Mesh = Quad("box");
@@ -124,6 +128,24 @@ public sealed class OffscreenRedrawsTests
 
         Assert.True(Drawn());
         Assert.True(_redraws.IsDue(inner));
+        Assert.False(Drawn());
+    }
+
+    [Fact]
+    public void Plan_WidgetHiddenThenShownAgain_SkipsThePreviewMeanwhileThenDrawsItAfresh()
+    {
+        Drawn();
+        Assert.False(Drawn());
+        _widget.SetActive(false);
+        _host.Tick(1f / 60f);
+        var hidden = new RenderFrame();
+        RenderCollector.Collect(_host, hidden);
+        _redraws.Plan(hidden);
+        Assert.Empty(hidden.OffscreenViews);
+
+        _widget.SetActive(true);
+
+        Assert.True(Drawn());
         Assert.False(Drawn());
     }
 

@@ -33,6 +33,7 @@ public class RenderCollectorTests
         AddCamera("screen", 0f);
         var target = new RenderTexture("preview", 512, 256);
         AddCamera("preview", 1f).TargetTexture = target;
+        Show("widget", target);
 
         var frame = Collect();
 
@@ -41,6 +42,41 @@ public class RenderCollectorTests
         Assert.Same(target, drawnInto);
         Assert.Equal(new Rect(0f, 0f, 512f, 256f), view.Viewport);
         Assert.True(RenderTexture.IsRenderTexture(target.Texture));
+    }
+
+    // "screen" shows the textures named after it; a texture's own camera shows what its name lists after ">".
+    [Theory]
+    [InlineData("", "", "")]
+    [InlineData("preview", "", "preview")]
+    [InlineData("", "preview>mirror", "")]
+    [InlineData("preview", "preview>mirror", "preview mirror")]
+    [InlineData("mirror", "preview>mirror", "mirror")]
+    public void Collect_RenderTexture_IsDrawnIntoOnlyWhileSomethingDrawnShowsIt(string onScreen, string nested, string drawn)
+    {
+        AddCamera("screen", 0f);
+        var textures = new Dictionary<string, RenderTexture>();
+        foreach (var name in new[] { "preview", "mirror" })
+        {
+            textures[name] = new RenderTexture(name, 64, 64);
+            var camera = AddCamera(name, 1f);
+            camera.TargetTexture = textures[name];
+            camera.CullingMask = Layers.MaskOf(TestLayers.Ball);
+        }
+        foreach (var name in onScreen.Split(' ', StringSplitOptions.RemoveEmptyEntries))
+            Show("widget " + name, textures[name]);
+        if (nested.Split('>') is [var outer, var inner])
+        {
+            // A quad in the outer texture's view that shows the inner texture, seen by no screen camera.
+            var quad = new SceneObject(_host, "quad in " + outer) { Layer = TestLayers.Ball };
+            quad.AddComponent<MeshFilter>().Mesh = new Mesh("quad", [Vector3.Zero, Vector3.UnitX, Vector3.UnitY], [0, 1, 2]);
+            quad.AddComponent<MeshRenderer>().SharedMaterial = new Material("quad", null) { MainTexture = textures[inner].Texture };
+            _host.FindObject("screen")!.GetComponent<Camera>()!.CullingMask = ~Layers.MaskOf(TestLayers.Ball);
+        }
+
+        var frame = Collect();
+
+        Assert.Equal(drawn.Split(' ', StringSplitOptions.RemoveEmptyEntries).Order(),
+            frame.OffscreenViews.Select(v => v.Target.Name).Order());
     }
 
     [Theory]
@@ -181,6 +217,9 @@ public class RenderCollectorTests
         sceneObject.Transform.Position = new Vector3(name.Length, 0f, 0f);
         return sceneObject.AddComponent<PrimitiveRenderer>();
     }
+
+    private void Show(string name, RenderTexture texture) =>
+        new SceneObject(_host, name).AddComponent<TextureOnScreen>().Texture = texture.Texture;
 
     private ScreenText AddText(string name, int depth)
     {

@@ -66,6 +66,8 @@ public class ShadowDrawTargetTests
         body.Transform.SetParent(caster.Transform, false);
         body.AddComponent<PrimitiveRenderer>();
         new SceneObject(_host, "other").AddComponent<PrimitiveRenderer>();
+        // The screen's camera sees the projector's decal, which shows the shadow texture.
+        new SceneObject(_host, "screen").AddComponent<Camera>();
         var shadow = new SceneObject(_host, "shadow");
         var projector = shadow.AddComponent<Projector>();
         projector.SharedMaterial = new Material("shadow", Shader.Register("Projector"));

@@ -71,6 +71,28 @@ public sealed class PreviewRotationTests : EquipScene
         Assert.Same(texture, Equip.m_BallLeft!.m_objBallRenderTexture!.MainTexture);
     }
 
+    // Leaving the equipment screen leaves its stand camera on (it is switched off only when a match starts or the
+    // player signs out), but no shown widget shows the stands' texture any more, so nothing is drawn into it.
+    [Fact]
+    public void LeavingTheEquipmentScreen_StopsDrawingTheStandsPreview()
+    {
+        OpenEquip();
+        Assert.Contains(Collect().OffscreenViews, v => v.Target == m_Lobby.m_RenderTexture);
+
+        Equip.OnBackButton();
+        Tick(30);
+
+        Assert.True(m_Lobby.m_ClubCamera1!.SceneObject.ActiveInHierarchy);
+        Assert.DoesNotContain(Collect().OffscreenViews, v => v.Target == m_Lobby.m_RenderTexture);
+    }
+
+    private RenderFrame Collect()
+    {
+        var frame = new RenderFrame();
+        RenderCollector.Collect(Host, frame);
+        return frame;
+    }
+
     // The ball on its stand reads round: the ball and its markings are drawn under the world's light, as the clubs are.
     [Fact]
     public void BallStand_DrawsItsBallAndMarkingsLit()
