@@ -1,0 +1,71 @@
+using Galloran.Protocol;
+using Galloran.Shared;
+using GolfGame.Engine.UI;
+using GolfGame.Game.Modes;
+using GolfGame.Game.Tests.Modes.Kingdom;
+using GolfGame.Game.UI;
+
+namespace GolfGame.Game.Tests.Regression.Modes;
+
+// What a player sees on the kingdom's screens: the pass strip across its panel, the premium offer's cards.
+public sealed class KingdomScreensRegressionTests : KingdomScene
+{
+    public KingdomScreensRegressionTests() => KingdomFixture.Divisions(4);
+
+    private static CKingdomPassRewardInfo _Reward(EItemType type, int key, long amount, bool taken = false) =>
+        new() { RewardInfo = new CRewardInfo { ItemType = type, ItemID = key, ItemValue = amount }, IsRewarded = taken };
+
+    private void _Pass(byte unlocked, int tiers)
+    {
+        Kingdom.SetKingdomPassInfo(null);
+        Kingdom.SetKingdomPassInfo(new GS2CProtocolData.CNotifyKingdomPassTierInfos
+        {
+            SeasonNum = 2, MaxUnlockTierID = unlocked, IsPremium = false,
+            KingdomPassTierInfos = [.. Enumerable.Range(1, tiers).Select(i => new CKingdomPassTierInfo
+            {
+                TierID = (byte)i, FreeRewardInfo = _Reward(EItemType.Coin, 0, 100 * i), PremiumRewardInfo = _Reward(EItemType.Cash, 0, 10 * i),
+            })],
+        });
+    }
+
+    private static (float Left, float Right) Span(UIWidget widget)
+    {
+        var c = widget.WorldCorners;
+        return (MathF.Min(c[0].X, c[2].X), MathF.Max(c[0].X, c[2].X));
+    }
+
+    private static (float Left, float Right) ClipSpan(UIPanel panel)
+    {
+        var c = panel.WorldCorners;
+        return (MathF.Min(c[0].X, c[2].X), MathF.Max(c[0].X, c[2].X));
+    }
+
+    [Fact]
+    public void PassStrip_RunsToThePanelsRightEdge_WithTheShortcutInItsLastColumn_AndWithoutIt()
+    {
+        KingdomFixture.Season(ERankingSeasonState.Running);
+        KingdomFixture.Joined(1, 10);
+        Host.Settings.SetInt(PanelPopupKingdom.KeyKingdomTutorialExposed, 1);
+        _Pass(4, 10);
+        Manager.PlayPopup(TemplateManager.panelPopupKingdom, false, UIPopupLevel.Bottom);
+        Tick(90);
+        var page = TemplateManager.panelPopupKingdom!.kingdomPassPage!;
+        var back = page.SceneObject.Transform.Find("Back")!.SceneObject.GetComponent<UIWidget>()!;
+        float panelRight = Span(back).Right;
+
+        // Mid-strip: the shortcut stands at the panel's right edge, and the strip's clip ends where it begins.
+        var shortcut = page.passShortcutBase!;
+        Assert.True(shortcut.SceneObject.ActiveInHierarchy);
+        var column = Span(shortcut.widget!);
+        Assert.InRange(panelRight - column.Right, 0f, 12f);
+        Assert.InRange(column.Left - ClipSpan(page.passPanel!).Right, -0.5f, 4f);
+
+        // At the strip's end the shortcut hides, and the strip itself runs to the panel's right edge.
+        page.MoveToSlot(10);
+        Tick(90);
+        Assert.False(shortcut.SceneObject.ActiveInHierarchy);
+        var last = Span(page.passSlotList[9].widget!);
+        Assert.InRange(panelRight - last.Right, 0f, 12f);
+        Assert.InRange(ClipSpan(page.passPanel!).Right - last.Right, -6f, 6f);
+    }
+}
