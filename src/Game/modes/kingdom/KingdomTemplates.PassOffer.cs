@@ -54,7 +54,8 @@ public static partial class KingdomTemplates
         card.textureOtherItem = UITemplateParts.Box(card.objTypeOtherItem.Transform, "Picture", 52, 52, Color.White, 5, new Vector2(0f, 6f));
         card.labelOtherItem = UITemplateParts.Label(card.objTypeOtherItem.Transform, "Count", string.Empty, 18, Text, 6, new Vector2(0f, -34f), 100, 24);
         card.objLocked = UITemplateParts.Box(t, "Locked", 108, 140, new Color(0f, 0f, 0f, 0.55f), 8).SceneObject;
-        UITemplateParts.Label(card.objLocked.Transform, "Label", T("KingdomPass_Locked", "Locked"), 18, Text, 9, new Vector2(0f, -50f), 100, 24);
+        // The lock's word over the dimmed picture, clear of the amount under it.
+        UITemplateParts.Label(card.objLocked.Transform, "Label", T("KingdomPass_Locked", "Locked"), 18, Text, 9, new Vector2(0f, -2f), 100, 24);
         card.objUnLocked = UITemplateParts.Box(t, "Unlocked", 108, 6, Gold, 8, new Vector2(0f, -67f)).SceneObject;
         card.objClaimed = UITemplateParts.Box(t, "Claimed", 108, 140, new Color(0.1f, 0.4f, 0.15f, 0.6f), 8).SceneObject;
         UITemplateParts.Label(card.objClaimed.Transform, "Label", T("KingdomPass_Claimed", "Taken"), 18, Color.White, 9, Vector2.Zero, 100, 24);

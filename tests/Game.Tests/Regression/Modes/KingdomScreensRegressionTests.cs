@@ -68,4 +68,36 @@ public sealed class KingdomScreensRegressionTests : KingdomScene
         Assert.InRange(panelRight - last.Right, 0f, 12f);
         Assert.InRange(ClipSpan(page.passPanel!).Right - last.Right, -6f, 6f);
     }
+
+    [Fact]
+    public void PremiumOffer_ALockedCard_ReadsItsAmountAndLockApart_AndATierBeyondTheDivisionsShowsNoEmptyIcon()
+    {
+        KingdomFixture.Season(ERankingSeasonState.Running);
+        KingdomFixture.Joined(1, 10);
+        // The sample pass: five tiers over four divisions, tier 4's premium reward 50 gold bars, tier 5's a chest.
+        _Pass(2, 5);
+        var tiers = Kingdom.kingdomPassInfo!.KingdomPassTierInfos!;
+        tiers[3].PremiumRewardInfo = _Reward(EItemType.Cash, 0, 50);
+        tiers[4].PremiumRewardInfo = _Reward(EItemType.Chest, 3, 1);
+        Manager.PlayPopup(TemplateManager.panelPopupKingdomPassOffer, false, UIPopupLevel.Top);
+        Tick(3);
+
+        var offer = TemplateManager.panelPopupKingdomPassOffer!;
+        var four = offer.slotList.Single(c => c.TierInfo!.TierID == 4);
+        Assert.Equal(("50", true), (four.labelOtherItem!.Text, four.objLocked!.ActiveSelf));
+        var lockLabel = four.objLocked.GetComponentsInChildren<UILabel>().Single();
+        Assert.False(_Overlap(lockLabel, four.labelOtherItem), "the amount lies under the lock's text");
+        var five = offer.slotList.Single(c => c.TierInfo!.TierID == 5);
+        Assert.False(five.textureDivision!.SceneObject.ActiveInHierarchy);
+        Assert.Empty(GameScreenCheck.Run(Host, "kingdom-pass-offer")
+            .Where(f => f.Path.StartsWith("PanelPopupKingdomPassOffer/", StringComparison.Ordinal) && f.Rule is UIScreenRule.PlaceholderPicture or UIScreenRule.TextCovered or UIScreenRule.Covered)
+            .Select(f => f.ToString()));
+    }
+
+    private static bool _Overlap(UIWidget a, UIWidget b)
+    {
+        var p = a.WorldCorners;
+        var q = b.WorldCorners;
+        return MathF.Max(p[0].X, q[0].X) < MathF.Min(p[2].X, q[2].X) && MathF.Max(p[0].Y, q[0].Y) < MathF.Min(p[2].Y, q[2].Y);
+    }
 }
