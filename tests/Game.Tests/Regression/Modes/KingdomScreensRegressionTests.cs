@@ -100,4 +100,33 @@ public sealed class KingdomScreensRegressionTests : KingdomScene
         var q = b.WorldCorners;
         return MathF.Max(p[0].X, q[0].X) < MathF.Min(p[2].X, q[2].X) && MathF.Max(p[0].Y, q[0].Y) < MathF.Min(p[2].Y, q[2].Y);
     }
+
+    [Fact]
+    public void TopTen_ThePlayersOwnRows_ShowThePlayersPicture()
+    {
+        GolfGame.Game.Assets.BuiltInText.Resources.Register(GolfGame.Game.RefData.CommonDefine.DefaultProfilePath, new Engine.Rendering.TextureRef("default-profile.png", 8, 8));
+        KingdomFixture.Season(ERankingSeasonState.Running);
+        KingdomFixture.Joined(4);
+        // The server names no picture for a player of this server: the own record comes without one.
+        Kingdom.SetSeasonRankingInfo(new CKingdomSeasonRankingRecordInfo
+        {
+            RankingRecordInfos = [new CKingdomRecordInfo { PID = 9001, Rank = 1, Nickname = "Albatross", FacebookID = string.Empty, Point = 90 }, new CKingdomRecordInfo { PID = MyPid, Rank = 2, Nickname = "Me", Point = 80 }],
+        });
+        Host.Settings.SetInt(PanelPopupKingdom.KeyKingdomTutorialExposed, 1);
+        var popup = TemplateManager.panelPopupKingdom!;
+        popup.SetForeceOpen(GolfGame.Game.RefData.CommonDefine.KingdomTabType.RankTop);
+        Manager.PlayPopup(popup, false, UIPopupLevel.Bottom);
+        Tick(3);
+        popup.RefreshKingdomRank();
+        Tick(2);
+
+        Engine.Rendering.TextureRef? mine = null;
+        GolfGame.Game.Startup.PhotoManager.Instance.GetMyPhoto((_, texture, _) => mine = texture);
+        Assert.NotNull(mine);
+        var page = popup.kingdomRank!;
+        var own = page.rankSlotList.Single(r => r.SceneObject.ActiveSelf && r.infoData!.PID == MyPid);
+        Assert.Same(mine, own.texPhoto!.MainTexture);
+        Assert.Same(mine, page.myRankScript!.texPhoto!.MainTexture);
+        Assert.NotNull(page.rankSlotList.Single(r => r.SceneObject.ActiveSelf && r.infoData!.PID == 9001).texPhoto!.MainTexture);
+    }
 }
