@@ -154,6 +154,9 @@ public static partial class TournamentTemplates
         return page;
     }
 
+    /// <summary>The arrow's picture in the icons' atlas, over the qualifying round played now.</summary>
+    public const string QualifyArrowSprite = "QualifyArrow";
+
     private static UITournamentMain.QualifyingRoundSlot _Marker(Transform parent, int index)
     {
         var slot = UITemplateParts.Child(parent, "Marker" + index);
@@ -164,7 +167,7 @@ public static partial class TournamentTemplates
         var off = UITemplateParts.Box(slot.Transform, "Off", 100, 36, Grey, 5);
         marker.objOff = off.SceneObject;
         marker.labelOff = UITemplateParts.Label(off.Transform, "Num", string.Empty, 20, Dim, 6, default, 96, 30);
-        marker.objArrow = UITemplateParts.Label(slot.Transform, "Arrow", "v", 22, Gold, 6, new Vector2(0f, 30f), 40, 24).SceneObject;
+        marker.objArrow = UICostIconAtlas.Icon(slot.Transform, "Arrow", QualifyArrowSprite, 24, 24, 6, new Vector2(0f, 32f)).SceneObject;
         return marker;
     }
 
