@@ -139,7 +139,9 @@ public static partial class QuestPassTemplates
         Perk(perks.Transform, "2", QuestTemplates.Term("QuestPass_Premium_Perk2", "More quests every day"));
         popup.m_objSlot3 = Perk(perks.Transform, "3", QuestTemplates.Term("QuestPass_Premium_Perk3", "Faster victory chests"));
         popup.m_btnBuyPremiumPass = UITemplateParts.Button(t, "Buy", "", QuestTemplates.Go, 7, new Vector2(0f, -280f), 260, 64);
-        popup.m_labelPrice = UITemplateParts.Label(popup.m_btnBuyPremiumPass.Transform, "Price", "", 28, Color.White, 9, default, 240, 40);
+        popup.m_labelPrice = UITemplateParts.Label(popup.m_btnBuyPremiumPass.Transform, "Price", "", 28, Color.White, 9, new Vector2(18f, 0f), 190, 40);
+        popup.m_sprPrice = UICostIconAtlas.Icon(popup.m_btnBuyPremiumPass.Transform, "PriceIcon", string.Empty, 34, 34, 9, new Vector2(-80f, 0f));
+        popup.m_sprPrice.SceneObject.SetActive(false);
         popup.m_btnActivated = UITemplateParts.Button(t, "Activated", QuestTemplates.Term("QuestPass_Premium_Activated", "Activated"), QuestTemplates.Change, 7, new Vector2(0f, -280f), 260, 64);
         popup.m_btnSaleEnd = UITemplateParts.Button(t, "SaleEnd", QuestTemplates.Term("QuestPass_Premium_SaleEnded", "Sale ended"), QuestTemplates.Close, 7, new Vector2(0f, -280f), 260, 64);
         return popup.SceneObject;

@@ -29,7 +29,9 @@ public static partial class KingdomTemplates
         UITemplateParts.Label(t, "TimeCaption", T("KingdomPass_TimeLeft", "Season ends in"), 18, Text, 3, new Vector2(-150f, -165f), 200, 26);
         popup.labelSaleLeftTime = UITemplateParts.Label(t, "SaleLeftTime", string.Empty, 22, Text, 3, new Vector2(-150f, -195f), 220, 30);
         popup.btnBuy = UITemplateParts.Button(t, "BtnBuy", T("KingdomPass_Buy", "BUY"), UIStyleRole.Primary, 5, new Vector2(130f, -200f), 220, 76);
-        popup.labelPrice = UITemplateParts.Label(popup.btnBuy.Transform, "Price", string.Empty, 18, Gold, 7, new Vector2(0f, -24f), 200, 24);
+        popup.labelPrice = UITemplateParts.Label(popup.btnBuy.Transform, "Price", string.Empty, 18, Gold, 7, new Vector2(14f, -24f), 160, 24);
+        popup.spritePrice = UICostIconAtlas.Icon(popup.btnBuy.Transform, "PriceIcon", string.Empty, 22, 22, 7, new Vector2(-60f, -24f));
+        popup.spritePrice.SceneObject.SetActive(false);
         popup.btnActivated = UITemplateParts.Box(t, "BtnActivated", 220, 76, Dim, 5, new Vector2(130f, -200f)).SceneObject;
         UITemplateParts.Label(popup.btnActivated.Transform, "Label", T("KingdomPass_Activated", "ACTIVATED"), 22, Gold, 6, Vector2.Zero, 210, 32);
         popup.btnClosed = UITemplateParts.Box(t, "BtnClosed", 220, 76, Dim, 5, new Vector2(130f, -200f)).SceneObject;

@@ -72,6 +72,8 @@ public sealed class KingdomScreensRegressionTests : KingdomScene
     [Fact]
     public void PremiumOffer_ALockedCard_ReadsItsAmountAndLockApart_AndATierBeyondTheDivisionsShowsNoEmptyIcon()
     {
+        KingdomFixture.Config(("KingdomPass_Premium_productID", "4002"), ("KingdomPass_Premium_tabID", "15"));
+        GolfGame.Game.Account.GolfAccountManager.Instance.SetMoneyInfo(12345, 500, 40);
         KingdomFixture.Season(ERankingSeasonState.Running);
         KingdomFixture.Joined(1, 10);
         // The sample pass: five tiers over four divisions, tier 4's premium reward 50 gold bars, tier 5's a chest.
@@ -87,6 +89,8 @@ public sealed class KingdomScreensRegressionTests : KingdomScene
         Assert.Equal(("50", true), (four.labelOtherItem!.Text, four.objLocked!.ActiveSelf));
         var lockLabel = four.objLocked.GetComponentsInChildren<UILabel>().Single();
         Assert.False(_Overlap(lockLabel, four.labelOtherItem), "the amount lies under the lock's text");
+        // The price in gold bars carries the gold bar's picture.
+        Assert.Equal(("300", true, "GoldbarIcon"), (offer.labelPrice!.Text, offer.spritePrice!.SceneObject.ActiveInHierarchy, offer.spritePrice.SpriteName));
         var five = offer.slotList.Single(c => c.TierInfo!.TierID == 5);
         Assert.False(five.textureDivision!.SceneObject.ActiveInHierarchy);
         Assert.Empty(GameScreenCheck.Run(Host, "kingdom-pass-offer")

@@ -73,4 +73,25 @@ public sealed class QuestPassScreensRegressionTests : QuestPassScene
         Assert.Equal(card.Left, lockSpan.Left, 1f);
         Assert.Equal(card.Right, lockSpan.Right, 1f);
     }
+
+    [Theory]
+    // gold bars held | price shown | currency picture (none: the store's price text names its currency)
+    [InlineData(500, "300", "GoldbarIcon")]
+    [InlineData(0, null, null)]
+    public void PremiumOffer_APriceInGameCurrency_CarriesItsCurrencysPicture(long cash, string? price, string? picture)
+    {
+        GolfGame.Game.Account.GolfAccountManager.Instance.SetMoneyInfo(12345, cash, 40);
+        Season();
+        OpenPass();
+        Click(Pass.m_btnUpgrade!);
+        Tick(3);
+
+        var offer = TemplateManager.panelPopupQuestPassOffer!;
+        Assert.True(offer.IsActive);
+        if (price is not null)
+            Assert.Equal(price, offer.m_labelPrice!.Text);
+        Assert.Equal(picture is not null, offer.m_sprPrice!.SceneObject.ActiveInHierarchy);
+        if (picture is not null)
+            Assert.Equal(picture, offer.m_sprPrice.SpriteName);
+    }
 }
