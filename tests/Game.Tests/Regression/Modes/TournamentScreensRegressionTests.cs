@@ -80,7 +80,7 @@ public sealed class TournamentScreensRegressionTests : TournamentScene
     }
 
     [Fact]
-    public void MainPage_TheQualifyingArrow_IsAnArrowPicture()
+    public void MainPage_TheQualifyingArrow_IsAnArrowPicture_AndTheEntryFeeCarriesTheCoin()
     {
         Push(Season(Now, 2, secondsLeft: 3600));
         Enter(1, 2, played: 1);
@@ -90,5 +90,11 @@ public sealed class TournamentScreensRegressionTests : TournamentScene
         Assert.True(arrow.ActiveInHierarchy);
         Assert.Equal(TournamentTemplates.QualifyArrowSprite, arrow.GetComponent<UISprite>()?.SpriteName);
         Assert.Empty(arrow.GetComponentsInChildren<UILabel>());
+        // The play button's entry fee carries the coin's picture.
+        var fee = Popup.uiMain.labelBtnEnterEntryFee!;
+        Assert.Equal("50", fee.Text);
+        var coin = fee.SceneObject.GetComponentsInChildren<UISprite>().Single();
+        Assert.True(coin.SceneObject.ActiveInHierarchy);
+        Assert.Equal(UIUtility.GetCostIconName(Galloran.Shared.ECostType.Coin), coin.SpriteName);
     }
 }
