@@ -6,15 +6,16 @@ using static GolfGame.Game.RefData.CommonDefine;
 namespace GolfGame.Game.Modes;
 
 /// <summary>
-/// The tournament's rules in up to five pages; close and continue both move to the next page. A first entry reads
-/// three pages and then reaches the tournament popup through the callback.
+/// The tournament's rules in up to five pages; continue moves to the next page, and after the last one the rules close
+/// and raise the callback (a first entry reads three pages and then reaches the tournament popup through it). The X and
+/// the back key close the rules at once and go back to where they were opened, without the callback.
 /// </summary>
 public class PanelPopupTournamentRules : UIPopupPanel
 {
     /// <summary>The pages.</summary>
     public SceneObject? objRounds, objScoring, objPrizes, objTieBreaks, objDontGiveUP;
 
-    /// <summary>Next page (or close on the last).</summary>
+    /// <summary>The X, which closes the rules, and continue, which turns to the next page (or closes on the last).</summary>
     public SceneObject? btnClose, btnContinue;
 
     /// <summary>The page shown.</summary>
@@ -30,7 +31,7 @@ public class PanelPopupTournamentRules : UIPopupPanel
     protected override void Wake()
     {
         base.Wake();
-        ButtonEventUtility.SetSafeClickEvent(btnClose, _ => Quit());
+        ButtonEventUtility.SetSafeClickEvent(btnClose, _ => OnBackButton());
         ButtonEventUtility.SetSafeClickEvent(btnContinue, _ => Quit());
     }
 
@@ -49,8 +50,12 @@ public class PanelPopupTournamentRules : UIPopupPanel
         _ShowPage();
     }
 
-    /// <inheritdoc />
-    public override void OnBackButton() => Quit();
+    /// <summary>Closes the rules at once, on any page; the callback is dropped, since the player turned back.</summary>
+    public override void OnBackButton()
+    {
+        m_callback = null;
+        OutNow();
+    }
 
     /// <summary>The next page; after the last (the third for a first entry) the rules close and the callback runs.</summary>
     public void Quit()

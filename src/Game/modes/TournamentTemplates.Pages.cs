@@ -36,9 +36,11 @@ public static partial class TournamentTemplates
         UITemplateParts.Box(t, "FeeBack", 540, 120, Panel, 3, new Vector2(0f, 40f));
         UITemplateParts.Label(t, "AdmissionCaption", Term("Tournament_AdmissionFee", "Admission"), 20, Dim, 4, new Vector2(-180f, 80f), 160, 28);
         page.labelAdmissionFee = UITemplateParts.Label(t, "AdmissionFee", string.Empty, 26, Gold, 4, new Vector2(-180f, 48f), 160, 32);
+        _CoinBeside(page.labelAdmissionFee, 26);
         page.objAdmissionFeeFree = UITemplateParts.Label(t, "AdmissionFree", Term("Tournament_Free", "Free"), 26, Go, 4, new Vector2(-180f, 48f), 160, 32).SceneObject;
         UITemplateParts.Label(t, "CoinCaption", Term("Tournament_CoinPerGame", "Coins per game"), 20, Dim, 4, new Vector2(0f, 80f), 180, 28);
         page.labelCoinPerGame = UITemplateParts.Label(t, "CoinPerGame", string.Empty, 26, Gold, 4, new Vector2(0f, 48f), 160, 32);
+        _CoinBeside(page.labelCoinPerGame, 26);
         UITemplateParts.Label(t, "PrizeCaption", Term("Tournament_PrizePerGame", "Prize per win"), 20, Dim, 4, new Vector2(180f, 80f), 180, 28);
         page.labelWiningPerGame = UITemplateParts.Label(t, "PrizePerGame", string.Empty, 26, Gold, 4, new Vector2(180f, 48f), 160, 32);
         page.labelClanWinningPerGame = UITemplateParts.Label(t, "ClanPrizePerGame", string.Empty, 26, Gold, 4, new Vector2(150f, 48f), 100, 32);
@@ -50,6 +52,7 @@ public static partial class TournamentTemplates
         page.objBtnEnterAdmissionFee = UITemplateParts.Child(page.btnEnter.Transform, "Fee");
         UITemplateParts.Label(page.objBtnEnterAdmissionFee.Transform, "Caption", Term("Tournament_Enter", "ENTER"), 24, Color.White, 8, new Vector2(0f, 14f), 260, 30);
         page.labelBtnEnterAdmissionFee = UITemplateParts.Label(page.objBtnEnterAdmissionFee.Transform, "Amount", string.Empty, 22, Gold, 8, new Vector2(0f, -16f), 260, 28);
+        _CoinBeside(page.labelBtnEnterAdmissionFee, 22);
         page.btnNegative = UITemplateParts.Button(t, "BtnNegative", Term("Tournament_CannotEnter", "NOT OPEN TO YOU"), Grey, 6, new Vector2(0f, -360f), 280, 80);
         page.btnNegative.SetActive(false);
         root.SetActive(false);
@@ -131,6 +134,7 @@ public static partial class TournamentTemplates
         UITemplateParts.Label(page.btnEnter.Transform, "Caption", Term("Tournament_Play", "PLAY"), 28, Color.White, 8, new Vector2(0f, 20f), 240, 34);
         page.labelBtnEnterHoleNum = UITemplateParts.Label(page.btnEnter.Transform, "HoleNum", string.Empty, 20, Color.White, 8, new Vector2(-50f, -22f), 120, 28);
         page.labelBtnEnterEntryFee = UITemplateParts.Label(page.btnEnter.Transform, "EntryFee", string.Empty, 20, Gold, 8, new Vector2(60f, -22f), 100, 28);
+        _CoinBeside(page.labelBtnEnterEntryFee, 20);
         page.btnNegative = UITemplateParts.Button(t, "BtnNegative", Term("Tournament_NoGame", "NO GAME LEFT"), Grey, 6, new Vector2(150f, 55f), 250, 90);
         page.btnNegative.SetActive(false);
         var gauge = UITemplateParts.Gauge(t, "Gauge", 250, 30, 7, new Vector2(150f, 55f));
@@ -154,6 +158,14 @@ public static partial class TournamentTemplates
         return page;
     }
 
+    // The coin's picture just left of a fee's amount, which the label centres: the fees are paid in coins. It is a
+    // child of the label, so that it shows and hides with it.
+    private static void _CoinBeside(UILabel label, int size) =>
+        UICostIconAtlas.Icon(label.Transform, "CoinIcon", UIUtility.GetCostIconName(Galloran.Shared.ECostType.Coin), size, size, label.Depth - 1, new Vector2(-size * 1.9f, 0f));
+
+    /// <summary>The arrow's picture in the icons' atlas, over the qualifying round played now.</summary>
+    public const string QualifyArrowSprite = "QualifyArrow";
+
     private static UITournamentMain.QualifyingRoundSlot _Marker(Transform parent, int index)
     {
         var slot = UITemplateParts.Child(parent, "Marker" + index);
@@ -164,7 +176,7 @@ public static partial class TournamentTemplates
         var off = UITemplateParts.Box(slot.Transform, "Off", 100, 36, Grey, 5);
         marker.objOff = off.SceneObject;
         marker.labelOff = UITemplateParts.Label(off.Transform, "Num", string.Empty, 20, Dim, 6, default, 96, 30);
-        marker.objArrow = UITemplateParts.Label(slot.Transform, "Arrow", "v", 22, Gold, 6, new Vector2(0f, 30f), 40, 24).SceneObject;
+        marker.objArrow = UICostIconAtlas.Icon(slot.Transform, "Arrow", QualifyArrowSprite, 24, 24, 6, new Vector2(0f, 32f)).SceneObject;
         return marker;
     }
 

@@ -173,47 +173,55 @@ public static partial class TournamentTemplates
         slot.objBG2nd = UITemplateParts.Box(r, "Bg2nd", 530, rowHeight - 6, Color.FromBytes(90, 96, 110), 3).SceneObject;
         slot.objBG3nd = UITemplateParts.Box(r, "Bg3rd", 530, rowHeight - 6, Color.FromBytes(110, 70, 40), 3).SceneObject;
         slot.objBGDefault = UITemplateParts.Box(r, "BgDefault", 530, rowHeight - 6, Off, 3).SceneObject;
-        var medal = UITemplateParts.Child(r, "TopMedal", new Vector2(-225f, 0f));
+        var medal = UITemplateParts.Child(r, "TopMedal", new Vector2(-228f, 0f));
         slot.objTopMedal = medal.AddComponent<UISprite>();
         slot.objTopMedal.SetDimensions(48, 48);
         slot.objTopMedal.Depth = 5;
         UICostIconAtlas.Attach(slot.objTopMedal);
-        // The rank over the number the medal's picture carries, in its place and near its size.
-        slot.labelTopMedal = UITemplateParts.Label(medal.Transform, "Rank", string.Empty, 15, Panel, 6, new Vector2(0f, -9f), 30, 20);
-        var badge = UITemplateParts.Box(r, "NormalMedal", 52, 40, Grey, 4, new Vector2(-225f, 0f));
+        // The rank (or its range) over the number the medal's picture carries, in its place and near its size.
+        slot.labelTopMedal = UITemplateParts.Label(medal.Transform, "Rank", string.Empty, 15, Panel, 6, new Vector2(0f, -9f), 44, 20);
+        var badge = UITemplateParts.Box(r, "NormalMedal", 64, 40, Grey, 4, new Vector2(-228f, 0f));
         slot.objNormalMedal = badge.SceneObject;
-        slot.labelNormalMedal = UITemplateParts.Label(badge.Transform, "Rank", string.Empty, 22, Text, 5, default, 50, 30);
-        var parts = UITemplateParts.Child(r, "Parts", new Vector2(-150f, 0f));
+        slot.labelNormalMedal = UITemplateParts.Label(badge.Transform, "Rank", string.Empty, 20, Text, 5, default, 62, 30);
+        // Six parts at most (four card kinds, the guaranteed item, the coins) fit between the badge and the row's end.
+        var parts = UITemplateParts.Child(r, "Parts", new Vector2(-186f + (RewardCell / 2f), 0f));
         slot.uiGrid = parts.AddComponent<UIGrid>();
         slot.uiGrid.Arrangement = UIGridArrangement.Horizontal;
-        slot.uiGrid.CellWidth = 84f;
+        slot.uiGrid.CellWidth = RewardCell;
         slot.uiGrid.Pivot = UIPivot.Left;
         (slot.objCardLegendary, slot.labelCardPackLegendary) = _Part(parts.Transform, "Legendary", Color.FromBytes(255, 140, 0), Chests.UIObjectRewardSprite.CardSprite);
         (slot.objCardPackEpic, slot.labelCardPackEpic) = _Part(parts.Transform, "Epic", Color.FromBytes(170, 80, 230), Chests.UIObjectRewardSprite.CardSprite);
         (slot.objCardPackRare, slot.labelCardPackRare) = _Part(parts.Transform, "Rare", Color.FromBytes(60, 130, 230), Chests.UIObjectRewardSprite.CardSprite);
         (slot.objCardPackNormal, slot.labelCardPackNormal) = _Part(parts.Transform, "Normal", Color.FromBytes(150, 150, 150), Chests.UIObjectRewardSprite.CardSprite);
         (slot.objEquip, slot.labelEquipCnt) = _Part(parts.Transform, "Equip", Color.FromBytes(80, 160, 120));
-        slot.textureEquip = UITemplateParts.Box(slot.objEquip.Transform, "Icon", 40, 40, Color.White, 6, new Vector2(0f, 8f));
-        var gender = UITemplateParts.Child(slot.objEquip.Transform, "Gender", new Vector2(26f, 20f));
-        slot.spGender = gender.AddComponent<UISprite>();
-        UICostIconAtlas.Attach(slot.spGender);
+        slot.textureEquip = UITemplateParts.Box(slot.objEquip.Transform, "Icon", 30, 30, Color.White, 6, new Vector2(0f, 8f));
+        // The gender and grade marks inside the item's tile, at its top corners.
+        slot.spGender = UICostIconAtlas.Icon(slot.objEquip.Transform, "Gender", string.Empty, 18, 18, 8, new Vector2(24f, 16f));
         for (int g = 0; g < 5; g++)
         {
-            var grade = UITemplateParts.Box(slot.objEquip.Transform, "Grade" + g, 10, 10, Gold, 7, new Vector2(-26f + (g * 8f), 26f)).SceneObject;
+            var grade = UITemplateParts.Box(slot.objEquip.Transform, "Grade" + g, 8, 8, Gold, 7, new Vector2(-30f + (g * 7f), 22f)).SceneObject;
             grade.SetActive(false);
             slot.listObjGrade.Add(grade);
         }
         (slot.objCoin, slot.labelCoin) = _Part(parts.Transform, "Coin", Gold, UIUtility.GetCostIconName(Galloran.Shared.ECostType.Coin), tint: false);
+        // A reward that is no chest: a currency's picture, or the item's icon, over its amount.
+        (slot.objReward, slot.labelReward) = _Part(parts.Transform, "Reward", Gold, UIUtility.GetCostIconName(Galloran.Shared.ECostType.Coin), tint: false);
+        slot.spriteReward = slot.objReward.Transform.Find("Picture")!.SceneObject.GetComponent<UISprite>();
+        slot.textureReward = UITemplateParts.Box(slot.objReward.Transform, "Icon", 30, 30, Color.White, 6, new Vector2(0f, 7f));
+        slot.textureReward.SceneObject.SetActive(false);
     }
+
+    // The step between a reward row's parts.
+    private const float RewardCell = 74f;
 
     // One reward of a row: on a tile edged in the reward's colour, its picture from the icon atlas (a card tinted in
     // the grade's colour, or the coin as it is) over its count.
     private static (SceneObject, UILabel) _Part(Transform parent, string name, Color color, string? sprite = null, bool tint = true)
     {
-        var part = UITemplateParts.Box(parent, name, 78, 56, sprite is null ? color : Color.FromBytes(22, 32, 54), 5);
+        var part = UITemplateParts.Box(parent, name, 70, 56, sprite is null ? color : Color.FromBytes(22, 32, 54), 5);
         if (sprite is not null)
         {
-            UITemplateParts.Box(part.Transform, "Edge", 78, 4, color, 6, new Vector2(0f, 26f));
+            UITemplateParts.Box(part.Transform, "Edge", 70, 4, color, 6, new Vector2(0f, 26f));
             var picture = UITemplateParts.Child(part.Transform, "Picture", new Vector2(0f, 7f)).AddComponent<UISprite>();
             picture.SetDimensions(30, 30);
             picture.Depth = 6;
@@ -221,7 +229,7 @@ public static partial class TournamentTemplates
             UICostIconAtlas.Attach(picture);
             picture.SpriteName = sprite;
         }
-        var label = UITemplateParts.Label(part.Transform, "Count", string.Empty, 16, Color.White, 7, new Vector2(0f, -17f), 76, 22);
+        var label = UITemplateParts.Label(part.Transform, "Count", string.Empty, 16, Color.White, 7, new Vector2(0f, -17f), 68, 22);
         part.SceneObject.SetActive(false);
         return (part.SceneObject, label);
     }

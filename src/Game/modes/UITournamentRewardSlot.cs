@@ -66,6 +66,18 @@ public class UITournamentRewardSlot : SceneBehaviourObject
     /// <summary>The chest's coins' label.</summary>
     public UILabel? labelCoin;
 
+    /// <summary>A reward that is no chest: its part, its currency's picture or its item's icon, and its amount.</summary>
+    public SceneObject? objReward;
+
+    /// <summary>The currency's picture of a reward that is no chest.</summary>
+    public UISprite? spriteReward;
+
+    /// <summary>The item's icon of a reward that is neither chest nor currency.</summary>
+    public UITexture? textureReward;
+
+    /// <summary>The amount of a reward that is no chest.</summary>
+    public UILabel? labelReward;
+
     /// <summary>The icon asked for; an answer for another is dropped.</summary>
     public string m_AssetID = string.Empty;
 
@@ -90,12 +102,20 @@ public class UITournamentRewardSlot : SceneBehaviourObject
     /// <summary>The medal of a rank up to <see cref="TOP_MEDAL"/> in the icons' atlas.</summary>
     public static string TopMedalSprite(int rank) => "RewardsMedal_0" + rank.ToString(CultureInfo.InvariantCulture);
 
+    /// <summary>The rank a row gives its reward to, or its range ("2~3") when it spans more than one.</summary>
+    public static string RankText(CRefTournamentReward row)
+    {
+        ArgumentNullException.ThrowIfNull(row);
+        string start = row.RankStart.ToString(CultureInfo.InvariantCulture);
+        return row.RankEnd > row.RankStart ? start + "~" + row.RankEnd.ToString(CultureInfo.InvariantCulture) : start;
+    }
+
     /// <summary>A medal by rank up to <see cref="TOP_MEDAL"/>, a numbered badge after.</summary>
     public void SetMedal()
     {
         if (m_refData is not { } row)
             return;
-        string rank = row.RankStart.ToString(CultureInfo.InvariantCulture);
+        string rank = RankText(row);
         bool isTop = row.RankStart <= TOP_MEDAL;
         UITools.SetActive(objNormalMedal, !isTop);
         UITools.SetActive(objTopMedal?.SceneObject, isTop);
@@ -132,9 +152,11 @@ public class UITournamentRewardSlot : SceneBehaviourObject
             // A reused row would otherwise keep an earlier chest's parts.
             foreach (var part in (SceneObject?[])[objCardLegendary, objCardPackEpic, objCardPackRare, objCardPackNormal, objEquip, objCoin])
                 UITools.SetActive(part, false);
+            SetOtherReward((EItemType)row.rewardType, row.rewardKey, row.rewardAmount);
             uiGrid?.Reposition();
             return;
         }
+        UITools.SetActive(objReward, false);
         int legendary = chest.minLegendaryCardAmount, epic = chest.minEpicCardAmount, rare = chest.minRareCardAmount;
         int normal = chest.totalCardAmount - legendary - epic - rare;
         _Cards(objCardLegendary, labelCardPackLegendary, legendary);
@@ -159,6 +181,39 @@ public class UITournamentRewardSlot : SceneBehaviourObject
             UITools.SetActive(objCoin, false);
         }
         uiGrid?.Reposition();
+    }
+
+    /// <summary>
+    /// A reward that is no chest: a currency shows its picture over the amount, any other item its icon over the
+    /// amount; a row without a reward (type none, or a chest the tables lack) shows no part.
+    /// </summary>
+    public void SetOtherReward(EItemType type, int key, long amount)
+    {
+        bool chest = type is EItemType.Chest or EItemType.VariationChest;
+        UITools.SetActive(objReward, type != EItemType.None && !chest);
+        if (type == EItemType.None || chest)
+            return;
+        _Set(labelReward, UIUtility.NumToString(amount));
+        bool currency = type is EItemType.Coin or EItemType.Cash or EItemType.Credit;
+        UITools.SetActive(spriteReward?.SceneObject, currency);
+        UITools.SetActive(textureReward?.SceneObject, !currency);
+        if (currency)
+        {
+            if (spriteReward.IsAlive())
+                spriteReward.SpriteName = UIUtility.GetCostIconName((ECostType)(int)type);
+            return;
+        }
+        m_RewardAssetID = RewardManager.Instance.GetRewardAssetID(type, key);
+        if (m_RewardAssetID.Length > 0)
+            RewardManager.Instance.GetRewardIcon(type, key, m_RewardAssetID, OnCompleteRewardTexture, false);
+    }
+
+    private string m_RewardAssetID = string.Empty;
+
+    private void OnCompleteRewardTexture(bool isDefault, string name, AssetDefines.AssetObjectEnum type, object? asset)
+    {
+        if (asset is Engine.Rendering.TextureRef texture && textureReward.IsAlive() && name.Contains(m_RewardAssetID, StringComparison.Ordinal))
+            textureReward.MainTexture = texture;
     }
 
     private static void _Cards(SceneObject? part, UILabel? label, int count)

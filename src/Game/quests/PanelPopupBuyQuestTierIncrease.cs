@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Numerics;
 using GolfGame.Engine.Animation;
 using GolfGame.Engine.Core;
 using GolfGame.Engine.UI;
@@ -49,6 +50,13 @@ public class PanelPopupBuyQuestTierIncrease : UIPopupPanel
     public byte m_BuyProductID;
 
     private IEnumerator? m_EffectRoutine;
+
+    // The premium lock's width in the template, across the whole view.
+    private int? m_LockWidth;
+
+    // Where the grid and the scroll view stand in the template, before any list moved them.
+    private float? m_GridX;
+    private Vector3? m_ScrollRest;
 
     /// <summary>The gain effect runs.</summary>
     public bool IsCounting => m_EffectRoutine is not null;
@@ -129,7 +137,39 @@ public class PanelPopupBuyQuestTierIncrease : UIPopupPanel
             slot.SetSlotData(tier);
         }
         m_Grid?.Reposition();
-        m_ScrollView?.ResetPosition();
+        // Cards that take less than the view stand in its middle, and the premium lock spans just them; more start
+        // at its left edge and scroll.
+        float cards = m_Grid.IsAlive() ? position * m_Grid.CellWidth : 0f;
+        var clip = m_ScrollView?.Panel?.BaseClipRegion ?? Vector4.Zero;
+        bool fits = cards > 0f && cards <= clip.Z;
+        if (m_Grid.IsAlive())
+        {
+            var at = m_Grid.Transform.LocalPosition;
+            m_GridX ??= at.X;
+            at.X = fits ? clip.X - ((position - 1) * m_Grid.CellWidth / 2f) : m_GridX.Value;
+            m_Grid.Transform.LocalPosition = at;
+        }
+        if (m_ScrollView is { } scroll)
+        {
+            m_ScrollRest ??= scroll.Transform.LocalPosition;
+            if (fits)
+            {
+                // Back at rest, without the scroll an earlier, longer list left.
+                scroll.DisableSpring();
+                scroll.Transform.LocalPosition = m_ScrollRest.Value;
+                if (scroll.Panel is { } panel)
+                    panel.ClipOffset = Vector2.Zero;
+            }
+            else
+            {
+                scroll.ResetPosition();
+            }
+        }
+        if (m_objLockPremium?.GetComponent<UIWidget>() is { } lockWidget)
+        {
+            m_LockWidth ??= lockWidget.Width;
+            lockWidget.Width = fits ? (int)MathF.Min(m_LockWidth.Value, cards) : m_LockWidth.Value;
+        }
     }
 
     /// <summary>A new row from the template; none without its slot component.</summary>

@@ -27,6 +27,9 @@ public class PanelPopupQuestPassOffer : UIPopupPanel
     /// <summary>The time left to buy and the price.</summary>
     public UILabel? m_labelTime, m_labelPrice;
 
+    /// <summary>The price's currency picture; hidden for a store price, whose text names its currency.</summary>
+    public UISprite? m_sprPrice;
+
     /// <summary>The perk entries.</summary>
     public UIGrid? m_uiGrid;
 
@@ -66,6 +69,7 @@ public class PanelPopupQuestPassOffer : UIPopupPanel
             UITools.SetActive(m_btnActivated, false);
             UITools.SetActive(m_btnSaleEnd, false);
             SafeUtility.SafeSetData(m_labelPrice, quests.ShopPremiumPassPrice);
+            PriceIcon.Show(m_sprPrice, quests.QuestPassCostType);
             UtilRoutine.PlayRoutine(ref m_TimeUpdateRoutine, TimeUpdateRoutine(), this);
         }
         else

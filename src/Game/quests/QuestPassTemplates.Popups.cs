@@ -58,9 +58,10 @@ public static partial class QuestPassTemplates
         row.m_sprPrice.Depth = 6;
         UICostIconAtlas.Attach(row.m_sprPrice);
         row.m_labelPrice = UITemplateParts.Label(row.m_btnBuy.Transform, "Price", "", 22, Color.White, 6, new Vector2(14f, 0f), 100, 30);
-        row.m_btnNotAvailable = UITemplateParts.Box(b, "NotAvailable", 150, 56, Color.FromBytes(90, 90, 100), 4, new Vector2(160f, 0f)).SceneObject;
-        UITemplateParts.Label(row.m_btnNotAvailable.Transform, "Label", QuestTemplates.Term("QuestPass_NotAvailable", "Not available"), 18, QuestTemplates.Dim, 5, default, 146, 50);
-        row.m_objLock = UITemplateParts.Box(b, "Lock", 300, BuyRowHeight - 10, new Color(0f, 0f, 0f, 0.45f), 7, new Vector2(-95f, 0f)).SceneObject;
+        // The lock dims the whole row; the not-available badge stands above it, where the buy button was.
+        row.m_objLock = UITemplateParts.Box(b, "Lock", 490, BuyRowHeight - 10, new Color(0f, 0f, 0f, 0.45f), 7).SceneObject;
+        row.m_btnNotAvailable = UITemplateParts.Box(b, "NotAvailable", 150, 56, Color.FromBytes(90, 90, 100), 8, new Vector2(160f, 0f)).SceneObject;
+        UITemplateParts.Label(row.m_btnNotAvailable.Transform, "Label", QuestTemplates.Term("QuestPass_NotAvailable", "Not available"), 18, QuestTemplates.Dim, 9, default, 146, 50);
         row.m_btnNotAvailable.SetActive(false);
         row.m_objLock.SetActive(false);
         return row;
@@ -138,7 +139,9 @@ public static partial class QuestPassTemplates
         Perk(perks.Transform, "2", QuestTemplates.Term("QuestPass_Premium_Perk2", "More quests every day"));
         popup.m_objSlot3 = Perk(perks.Transform, "3", QuestTemplates.Term("QuestPass_Premium_Perk3", "Faster victory chests"));
         popup.m_btnBuyPremiumPass = UITemplateParts.Button(t, "Buy", "", QuestTemplates.Go, 7, new Vector2(0f, -280f), 260, 64);
-        popup.m_labelPrice = UITemplateParts.Label(popup.m_btnBuyPremiumPass.Transform, "Price", "", 28, Color.White, 9, default, 240, 40);
+        popup.m_labelPrice = UITemplateParts.Label(popup.m_btnBuyPremiumPass.Transform, "Price", "", 28, Color.White, 9, new Vector2(18f, 0f), 190, 40);
+        popup.m_sprPrice = UICostIconAtlas.Icon(popup.m_btnBuyPremiumPass.Transform, "PriceIcon", string.Empty, 34, 34, 9, new Vector2(-80f, 0f));
+        popup.m_sprPrice.SceneObject.SetActive(false);
         popup.m_btnActivated = UITemplateParts.Button(t, "Activated", QuestTemplates.Term("QuestPass_Premium_Activated", "Activated"), QuestTemplates.Change, 7, new Vector2(0f, -280f), 260, 64);
         popup.m_btnSaleEnd = UITemplateParts.Button(t, "SaleEnd", QuestTemplates.Term("QuestPass_Premium_SaleEnded", "Sale ended"), QuestTemplates.Close, 7, new Vector2(0f, -280f), 260, 64);
         return popup.SceneObject;

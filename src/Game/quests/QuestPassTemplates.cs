@@ -31,13 +31,16 @@ public static partial class QuestPassTemplates
     public const string UnlockPath = "UI/PanelPopupPremiumPassUnlock";
 
     /// <summary>The width of the tier row's view.</summary>
-    public const int ViewWidth = 440;
+    public const int ViewWidth = 432;
 
     /// <summary>The height of the tier row's view.</summary>
     public const int ViewHeight = 440;
 
     /// <summary>Where the tier row's view sits on the page.</summary>
     public static readonly Vector2 RowAt = new(-80f, -120f);
+
+    /// <summary>Where the pinned preview stands: right of the row's view, a gap clear of it.</summary>
+    public static readonly Vector2 PreviewAt = new(223f, RowAt.Y + 10f);
 
     /// <summary>Registers the popups' templates on <paramref name="host"/>.</summary>
     public static void Register(EngineHost host)
@@ -64,8 +67,7 @@ public static partial class QuestPassTemplates
         Header(page, o);
         PremiumArea(page, o);
         Row(page, o);
-        page.m_ShortcutTier = TierSlot(o, "ShortcutTier", CommonDefine.QuestPassSlotTypes.Shortcut, 10, new Vector2(222f, RowAt.Y + 10f));
-        page.m_ShortcutTier.SceneObject.SetActive(false);
+        page.m_ShortcutTier = Preview(o);
 
         var off = UITemplateParts.Child(p, "SeasonOff");
         page.m_objSeasonOff = off;
@@ -192,6 +194,19 @@ public static partial class QuestPassTemplates
         // The number labels sit on the looks; the number object only switches the first one.
         marker.labelTierNumber.SceneObject.Transform.SetParent(marker.tierNumber.Transform, false);
         page.levelGaugeGO = level;
+    }
+
+    // The pinned preview of the next milestone: a tier slot set apart from the row by a gap, in a gold frame, under a
+    // caption, so that it reads as a look ahead and not as the row's next tier.
+    private static UIQuestPassRewardSlot Preview(Transform o)
+    {
+        var slot = TierSlot(o, "ShortcutTier", CommonDefine.QuestPassSlotTypes.Shortcut, 10, PreviewAt);
+        var t = slot.Transform;
+        UITemplateParts.Box(t, "PreviewFrame", SlotWidth + 4, SlotHeight + 4, QuestTemplates.Gold, 9);
+        UITemplateParts.Label(t, "PreviewCaption", QuestTemplates.Term("QuestPass_NextMilestone", "Next milestone"), 16, QuestTemplates.Gold, 12,
+            new Vector2(0f, (SlotHeight / 2f) + 18f), SlotWidth + 4, 24);
+        slot.SceneObject.SetActive(false);
+        return slot;
     }
 
     private static UIGrid2 Grid(Transform parent, string name)

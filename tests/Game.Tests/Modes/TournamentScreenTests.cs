@@ -51,7 +51,7 @@ public sealed class TournamentScreenTests : TournamentScene
     // first entry | pages read before closing | callback told
     [InlineData(true, 3, true)]
     [InlineData(false, 5, false)]
-    public void Rules_CloseAdvancesThePages_UntilTheLast(bool isFirst, int pages, bool told)
+    public void Rules_ContinueAdvancesThePages_UntilTheLast(bool isFirst, int pages, bool told)
     {
         bool heard = false;
         Rules.SetInfo(TournamentRulesTypes.Rounds, isFirst, isFirst ? () => heard = true : null);
@@ -62,7 +62,7 @@ public sealed class TournamentScreenTests : TournamentScene
         {
             Assert.True(Rules.IsActive);
             Assert.Equal(order.Select((o, i) => i == page).ToArray(), order.Select(Shown).ToArray());
-            Click(page % 2 == 0 ? Rules.btnClose! : Rules.btnContinue!);
+            Click(Rules.btnContinue!);
         }
 
         Assert.False(Rules.IsActive);

@@ -25,13 +25,13 @@ public static partial class KingdomTemplates
         page.btnBuyPremiumPass = UITemplateParts.Button(t, "BtnBuyPremium", T("KingdomPass_GetPremium", "GET PREMIUM"), UIStyleRole.Primary, 4, new Vector2(195f, 270f), 150, 40);
         UITemplateParts.Label(t, "FreeCaption", T("KingdomPass_Free", "Free"), 18, Text, 3, new Vector2(-250f, 240f), 80, 24);
         UITemplateParts.Label(t, "PremiumCaption", T("KingdomPass_Premium", "Premium"), 18, Gold, 3, new Vector2(-240f, 120f), 100, 24);
-        // The strip scrolls sideways inside a clip four columns wide; the shortcut column stands right of it.
+        // The strip scrolls sideways inside a clip to the panel's right edge; the shortcut stands in its last column.
         var strip = UITemplateParts.Child(t, "Strip");
         page.passPanel = strip.AddComponent<UIPanel>();
         // Above the popup's own panel (30), below the division overview's (40).
         page.passPanel.Depth = 31;
         page.passPanel.Clipping = UIClipping.SoftClip;
-        page.passPanel.BaseClipRegion = new Vector4(-56f, 82f, 4 * PassColumn, 360f);
+        page.passPanel.BaseClipRegion = new Vector4(0f, 82f, 5 * PassColumn + 4f, 360f);
         page.passScrollView = strip.AddComponent<UIScrollView>();
         page.passScrollView.Movement = UIScrollMovement.Horizontal;
         page.passScrollView.ContentPivot = UIPivot.Left;
@@ -39,7 +39,8 @@ public static partial class KingdomTemplates
         page.scrollviewGaugeDeco = UITemplateParts.Child(strip.Transform, "Gauges", new Vector2(-218f, -30f));
         page.passSlotItemBase = _TierSlot(t);
         page.gaugedecoBase = _TierGauge(t);
-        var shortcut = UITemplateParts.Child(t, "Shortcut", new Vector2(216f, 0f));
+        // In the strip's last column, which the clip leaves to it while it shows.
+        var shortcut = UITemplateParts.Child(t, "Shortcut", new Vector2((5 * PassColumn / 2f) + 2f - (PassColumn / 2f), 0f));
         var shortcutSlot = _TierSlot(shortcut.Transform);
         shortcutSlot.Name = "ShortcutSlot";
         page.passShortcutBase = shortcutSlot.GetComponent<UIKingdomPassSlot>();

@@ -29,7 +29,9 @@ public static partial class KingdomTemplates
         UITemplateParts.Label(t, "TimeCaption", T("KingdomPass_TimeLeft", "Season ends in"), 18, Text, 3, new Vector2(-150f, -165f), 200, 26);
         popup.labelSaleLeftTime = UITemplateParts.Label(t, "SaleLeftTime", string.Empty, 22, Text, 3, new Vector2(-150f, -195f), 220, 30);
         popup.btnBuy = UITemplateParts.Button(t, "BtnBuy", T("KingdomPass_Buy", "BUY"), UIStyleRole.Primary, 5, new Vector2(130f, -200f), 220, 76);
-        popup.labelPrice = UITemplateParts.Label(popup.btnBuy.Transform, "Price", string.Empty, 18, Gold, 7, new Vector2(0f, -24f), 200, 24);
+        popup.labelPrice = UITemplateParts.Label(popup.btnBuy.Transform, "Price", string.Empty, 18, Gold, 7, new Vector2(14f, -24f), 160, 24);
+        popup.spritePrice = UICostIconAtlas.Icon(popup.btnBuy.Transform, "PriceIcon", string.Empty, 22, 22, 7, new Vector2(-60f, -24f));
+        popup.spritePrice.SceneObject.SetActive(false);
         popup.btnActivated = UITemplateParts.Box(t, "BtnActivated", 220, 76, Dim, 5, new Vector2(130f, -200f)).SceneObject;
         UITemplateParts.Label(popup.btnActivated.Transform, "Label", T("KingdomPass_Activated", "ACTIVATED"), 22, Gold, 6, Vector2.Zero, 210, 32);
         popup.btnClosed = UITemplateParts.Box(t, "BtnClosed", 220, 76, Dim, 5, new Vector2(130f, -200f)).SceneObject;
@@ -54,7 +56,8 @@ public static partial class KingdomTemplates
         card.textureOtherItem = UITemplateParts.Box(card.objTypeOtherItem.Transform, "Picture", 52, 52, Color.White, 5, new Vector2(0f, 6f));
         card.labelOtherItem = UITemplateParts.Label(card.objTypeOtherItem.Transform, "Count", string.Empty, 18, Text, 6, new Vector2(0f, -34f), 100, 24);
         card.objLocked = UITemplateParts.Box(t, "Locked", 108, 140, new Color(0f, 0f, 0f, 0.55f), 8).SceneObject;
-        UITemplateParts.Label(card.objLocked.Transform, "Label", T("KingdomPass_Locked", "Locked"), 18, Text, 9, new Vector2(0f, -50f), 100, 24);
+        // The lock's word over the dimmed picture, clear of the amount under it.
+        UITemplateParts.Label(card.objLocked.Transform, "Label", T("KingdomPass_Locked", "Locked"), 18, Text, 9, new Vector2(0f, -2f), 100, 24);
         card.objUnLocked = UITemplateParts.Box(t, "Unlocked", 108, 6, Gold, 8, new Vector2(0f, -67f)).SceneObject;
         card.objClaimed = UITemplateParts.Box(t, "Claimed", 108, 140, new Color(0.1f, 0.4f, 0.15f, 0.6f), 8).SceneObject;
         UITemplateParts.Label(card.objClaimed.Transform, "Label", T("KingdomPass_Claimed", "Taken"), 18, Color.White, 9, Vector2.Zero, 100, 24);

@@ -22,6 +22,7 @@ public class PanelPopupKingdomPassOffer : UIPopupPanel
     public UIGrid? uIGrid;
     public UIKingdomPopupPassSlot? slotScript;
     public UILabel? labelUnlockedReward, labelSaleLeftTime, labelPrice;
+    public UISprite? spritePrice;
 #pragma warning restore SA1600, CS1591
 
     /// <summary>Cards per row when the configuration names none.</summary>
@@ -123,6 +124,7 @@ public class PanelPopupKingdomPassOffer : UIPopupPanel
         {
             SafeUtility.SafeSetData(labelSaleLeftTime, UIUtility.GetTimeString(kingdom.SeasonLeftTime()));
             SafeUtility.SafeSetData(labelPrice, kingdom.KingdomPremiumPassPrice);
+            PriceIcon.Show(spritePrice, kingdom.KingdomPassCostType);
             SetButtons();
             yield return new WaitSeconds(1f);
         }

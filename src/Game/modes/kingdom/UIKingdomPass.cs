@@ -36,6 +36,9 @@ public class UIKingdomPass : SceneBehaviourObject
 
     private IEnumerator? repositionScroll;
 
+    // The strip's whole view, to the panel's right edge; while the shortcut shows, the clip stops at its column.
+    private Vector4 m_FullClip;
+
     /// <summary>The horizontal step between tier columns.</summary>
     public float SlotStep = 108f;
 
@@ -49,7 +52,10 @@ public class UIKingdomPass : SceneBehaviourObject
     protected override void Wake()
     {
         if (passPanel is not null)
+        {
+            m_FullClip = passPanel.BaseClipRegion;
             passPanel.OnClipMove = _ => SetShotcutTier();
+        }
         ButtonEventUtility.SetSafeClickEvent(btnBuyPremiumPass, _ => UIPopupPanelManager.Instance.PlayPopup(TemplateManager.panelPopupKingdomPassOffer, false, UIPopupLevel.Top));
         foreach (var template in new[] { passSlotItemBase, gaugedecoBase })
         {
@@ -148,6 +154,8 @@ public class UIKingdomPass : SceneBehaviourObject
         if (passShortcutBase is null)
             return;
         var tiers = KingdomManager.Instance.kingdomPassInfo?.KingdomPassTierInfos;
+        // What the strip shows is judged over its whole view, whatever the shortcut covers now.
+        _ClipTo(false);
         int highest = passSlotList.Where(s => s.SceneObject.ActiveSelf && _IsVisible(s.widget)).Select(s => (int)s.TierID).DefaultIfEmpty(0).Max();
         if (highest == 0 || tiers is not { Count: > 0 } || highest == tiers.Count)
         {
@@ -157,6 +165,7 @@ public class UIKingdomPass : SceneBehaviourObject
         }
         var tier = tiers.FirstOrDefault(t => t?.TierID == highest);
         passShortcutBase.SceneObject.SetActive(tier is not null);
+        _ClipTo(tier is not null);
         UITools.SetActive(passShortcutDecoBase?.SceneObject, true);
         if (tier is not null)
             passShortcutBase.SetData(tier);
@@ -182,7 +191,7 @@ public class UIKingdomPass : SceneBehaviourObject
         var target = new Vector3(origin.X, passScrollView.Transform.LocalPosition.Y, origin.Z);
         if (tierID != 1)
         {
-            float view = passPanel.BaseClipRegion.Z;
+            float view = m_FullClip.Z > 0f ? m_FullClip.Z : passPanel.BaseClipRegion.Z;
             float content = w * passSlotList.Count;
             float left = startX - (w * 0.5f);
             if (content - left < view)
@@ -216,6 +225,16 @@ public class UIKingdomPass : SceneBehaviourObject
 
     private static bool _IsOpen(CKingdomPassRewardInfo? reward) =>
         reward is { IsRewarded: false, RewardInfo: { } info } && info.ItemType != EItemType.None;
+
+    // The strip runs to the panel's right edge; a shown shortcut stands in its last column, and the clip stops at its
+    // left edge so that no cut column lies under it.
+    private void _ClipTo(bool besideShortcut)
+    {
+        if (passPanel is null || m_FullClip.Z <= 0f)
+            return;
+        float column = besideShortcut ? passShortcutBase?.Width ?? 0f : 0f;
+        passPanel.BaseClipRegion = new Vector4(m_FullClip.X - (column / 2f), m_FullClip.Y, m_FullClip.Z - column, m_FullClip.W);
+    }
 
     // Any of the widget's middle line inside the clip: its left end, centre or right end.
     private bool _IsVisible(UIWidget? widget)

@@ -28,7 +28,10 @@ public class UIKingdomPopupPassSlot : SceneBehaviourObject
             return;
         TierInfo = info;
         var kingdom = KingdomManager.Instance;
-        if (KingdomManager.GetRefKingdomDivision(info.TierID) is { } division)
+        // A tier beyond the divisions has no icon: its place stands empty rather than showing a blank square.
+        var division = KingdomManager.GetRefKingdomDivision(info.TierID);
+        UITools.SetActive(textureDivision?.SceneObject, division is not null);
+        if (division is not null)
             KingdomPictures.DivisionIcon(textureDivision, division.DivisionIconID);
         var premium = info.PremiumRewardInfo;
         // A reused card must not keep an earlier season's taken mark.

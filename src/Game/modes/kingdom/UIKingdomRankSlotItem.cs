@@ -42,13 +42,26 @@ public class UIKingdomRankSlotItem : ScriptComponent
         _Set(labelKingdomPoint, record.Point.ToString(UIUtility.CultureInfo));
         if (texPhoto is not null)
         {
-            textureURL = record.FacebookID;
             var photo = texPhoto;
-            PhotoManager.Instance.GetPhoto(record.FacebookID, (_, texture, id) =>
+            void OnPhoto(bool _, Engine.Rendering.TextureRef? texture, string id)
             {
                 if (id == textureURL && texture is not null)
                     photo.MainTexture = texture;
-            });
+            }
+
+            // The player's own rows show the player's picture, asked for under the account's linked id, as every
+            // other screen shows it; a record without an id shows the default picture.
+            var account = GolfAccountManager.Instance;
+            if (account.IsMyPidCheck(record.PID))
+            {
+                textureURL = account.GetPlatformID(EPlatform.Facebook);
+                PhotoManager.Instance.GetMyPhoto(OnPhoto);
+            }
+            else
+            {
+                textureURL = record.FacebookID ?? string.Empty;
+                PhotoManager.Instance.GetPhoto(textureURL, OnPhoto);
+            }
         }
         if (KingdomManager.GetRefKingdomDivision(record.PrevKingdomDivisionID) is { } division)
             KingdomPictures.Frame(texKingdomFrame, division.SeasonRewardPhotoFrame);

@@ -177,8 +177,11 @@ public sealed class KingdomPassPageTests : KingdomScene
         Assert.Equal(GolfGame.Game.RefData.CommonDefine.KingdomPassSlotTypes.Shortcut, page.passShortcutBase.m_FreeItem!.m_SlotType);
         Tap(page.passShortcutBase.m_FreeItem.m_texItem!.SceneObject);
         Tick(90);
-        var target = page.passSlotList[shortcut - 1];
-        Assert.Equal(page.m_OriItemViewPos.X - (target.Transform.LocalPosition.X - (column.Width / 2f)), page.LastMoveTarget.X, 0.01f);
+        // Its column now shows whole inside the strip's clip (the strip's end meets the view's edge when few follow).
+        var target = page.passSlotList[shortcut - 1].widget!.WorldCorners;
+        var clip = page.passPanel!.WorldCorners;
+        Assert.InRange(target[0].X, clip[0].X - 0.5f, clip[2].X + 0.5f);
+        Assert.InRange(target[2].X, clip[0].X - 0.5f, clip[2].X + 0.5f);
 
         // Near the end the strip's end meets the view's edge: the last tier shows and the shortcut hides.
         page.MoveToSlot(9);

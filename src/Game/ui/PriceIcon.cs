@@ -1,0 +1,22 @@
+using Galloran.Shared;
+using GolfGame.Engine.UI;
+
+namespace GolfGame.Game.UI;
+
+/// <summary>The currency picture beside a price.</summary>
+public static class PriceIcon
+{
+    /// <summary>
+    /// Shows <paramref name="type"/>'s picture on <paramref name="sprite"/>; hidden for a store price (its text names its
+    /// currency) and for no price at all.
+    /// </summary>
+    public static void Show(UISprite? sprite, ECostType type)
+    {
+        if (sprite is null)
+            return;
+        bool shown = type is not (ECostType.None or ECostType.IAP);
+        sprite.SceneObject.SetActive(shown);
+        if (shown)
+            sprite.SpriteName = UIUtility.GetCostIconName(type);
+    }
+}
