@@ -80,7 +80,7 @@ public partial class PanelMainLeft
         noti.SceneObject.SetActive(false);
         panel.m_objDailyDealNoti = noti.SceneObject;
         // The plain icon stands above the tab's name; the marker takes its turn while deals are due.
-        panel.m_goBtnShopOffIcon = UICostIconAtlas.Icon(tab.Transform, "ShopOffIcon", ShopIconSprite, 28, 28, 6, new Vector2(0f, 25f)).SceneObject;
+        panel.m_goBtnShopOffIcon = UICostIconAtlas.Icon(tab.Transform, "ShopOffIcon", ShopIconSprite, 26, 26, 6, new Vector2(0f, 29f)).SceneObject;
     }
 
     /// <summary>Adds the three weekly-league standing marks to the Rank tab of a freshly built tab bar.</summary>

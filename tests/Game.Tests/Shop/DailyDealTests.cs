@@ -124,6 +124,10 @@ public sealed class DailyDealTests : PanelScene
         Shop.SetDailyDealInfos(Notice(Now.AddHours(1), (1, 101)));
         Frames(0.6f);
         Assert.Equal((true, false), (icon.ActiveInHierarchy, Left.m_objDailyDealNoti!.ActiveSelf));
+        // The atlas is not built beside these tests: the icon's place is checked, not its picture.
+        var findings = GameScreenCheck.Run(Host, "home").Where(f => f.Path.Contains("/TabShop", StringComparison.Ordinal)
+            && f.Rule != GolfGame.Engine.UI.UIScreenRule.MissingSprite).Select(f => f.ToString()).ToList();
+        Assert.True(findings.Count == 0, string.Join("\n", findings));
 
         Shop.SetDailyDealInfos(Notice(Now.AddSeconds(-1), (1, 101)));
         Frames(0.6f);
