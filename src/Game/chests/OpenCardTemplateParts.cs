@@ -45,20 +45,38 @@ internal static class OpenCardTemplateParts
     }
 
     /// <summary>
-    /// One counter, <paramref name="width"/> wide, with its icon, its figure and its hidden glow; the icon and the
-    /// figure are placed from the counter's centre.
+    /// One counter, <paramref name="width"/> wide, with the picture <paramref name="sprite"/> of what it counts, its
+    /// figure and its hidden glow; the icon and the figure are placed from the counter's centre.
     /// </summary>
-    internal static UILabelEffectButton Counter(Transform parent, string name, Color text, int width, int icon, float iconX, int fontSize, float labelX, int labelWidth)
+    internal static UILabelEffectButton Counter(Transform parent, string name, string sprite, Color text, int width, int icon, float iconX, int fontSize, float labelX, int labelWidth)
     {
         var box = UITemplateParts.Box(parent, name, width, 44, CounterBack, 5, new Vector2(width / 2f, -22f));
         var button = box.SceneObject.AddComponent<UILabelEffectButton>();
-        UITemplateParts.Box(box.Transform, "Icon", icon, icon, text, 6, new Vector2(iconX, 0f));
+        UICostIconAtlas.Icon(box.Transform, "Icon", sprite, icon, icon, 6, new Vector2(iconX, 0f));
         button.m_label = UITemplateParts.Label(box.Transform, "Value", "0", fontSize, text, 7, new Vector2(labelX, 0f), labelWidth, 30);
         var glow = UITemplateParts.Box(box.Transform, "Effect", width + 10, 54, new Color(1f, 0.85f, 0.3f, 0.35f), 4);
         glow.SceneObject.SetActive(false);
         button.m_objEffect = glow.SceneObject;
         return button;
     }
+
+    /// <summary>The pictures of the counters: each currency's own icon, the card piece for clubs and the shirt for costumes.</summary>
+    internal static string CoinSprite => UIUtility.GetCostIconName(Galloran.Shared.ECostType.Coin);
+
+    /// <inheritdoc cref="CoinSprite"/>
+    internal static string GoldbarSprite => UIUtility.GetCostIconName(Galloran.Shared.ECostType.Cash);
+
+    /// <inheritdoc cref="CoinSprite"/>
+    internal static string CreditSprite => UIUtility.GetCostIconName(Galloran.Shared.ECostType.Credit);
+
+    /// <inheritdoc cref="CoinSprite"/>
+    internal static string FlagSprite => UIUtility.GetCostIconName(Galloran.Shared.ECostType.Flag);
+
+    /// <inheritdoc cref="CoinSprite"/>
+    internal static string EquipSprite => UIUtility.GetPicesIconName(false);
+
+    /// <inheritdoc cref="CoinSprite"/>
+    internal static string CostumeSprite => UIUtility.GetPicesIconName(true);
 
     /// <summary>The equipment and costume counters name themselves rather than count.</summary>
     internal static void NameButtons(UILabelEffectButton equip, UILabelEffectButton costume)

@@ -54,7 +54,9 @@ public static class PanelPopupOpenPackTemplate
         var retry = UITemplateParts.Button(choices, "Retry", Parts.Term("OpenPack_Retry", "Redraw"), Redraw, 30, new Vector2(140f, -420f), 220, 64);
         retry.Transform.GetChild(0).LocalPosition = new Vector3(0f, 14f, 0f);
         popup.m_labelRetryNum = UITemplateParts.Label(retry.Transform, "Num", "", 16, Color.White, 32, new Vector2(-60f, -16f), 90, 22);
-        popup.m_labelRetryCash = UITemplateParts.Label(retry.Transform, "Cash", "", 18, Parts.Gold, 32, new Vector2(40f, -16f), 110, 22);
+        // The redraw is paid in gold bars: the price stands after their picture.
+        UICostIconAtlas.Icon(retry.Transform, "CashIcon", Parts.GoldbarSprite, 20, 20, 32, new Vector2(4f, -16f));
+        popup.m_labelRetryCash = UITemplateParts.Label(retry.Transform, "Cash", "", 18, Parts.Gold, 32, new Vector2(58f, -16f), 80, 22);
         popup.m_btnRetry = retry;
 
         popup.m_trTempParent = Parts.FlightLayer(root, Depth);
@@ -65,17 +67,17 @@ public static class PanelPopupOpenPackTemplate
     private static void _Counters(PanelPopupOpenPack popup, Transform root)
     {
         popup.m_tablCurrency = Parts.CounterTable(root, 6, out var table);
-        popup.m_Coin = _Counter(table, "Coin", Parts.Gold);
-        popup.m_Goldbar = _Counter(table, "Goldbar", Color.FromBytes(255, 230, 120));
-        popup.m_Credit = _Counter(table, "Credit", Color.FromBytes(120, 220, 255));
-        popup.m_Flag = _Counter(table, "Flag", Color.FromBytes(255, 120, 120));
-        popup.m_Equip = _Counter(table, "Equip", Color.White);
-        popup.m_Costume = _Counter(table, "Costume", Color.White);
+        popup.m_Coin = _Counter(table, "Coin", Parts.CoinSprite, Parts.Gold);
+        popup.m_Goldbar = _Counter(table, "Goldbar", Parts.GoldbarSprite, Color.FromBytes(255, 230, 120));
+        popup.m_Credit = _Counter(table, "Credit", Parts.CreditSprite, Color.FromBytes(120, 220, 255));
+        popup.m_Flag = _Counter(table, "Flag", Parts.FlagSprite, Color.FromBytes(255, 120, 120));
+        popup.m_Equip = _Counter(table, "Equip", Parts.EquipSprite, Color.White);
+        popup.m_Costume = _Counter(table, "Costume", Parts.CostumeSprite, Color.White);
         Parts.NameButtons(popup.m_Equip, popup.m_Costume);
     }
 
-    private static UILabelEffectButton _Counter(Transform parent, string name, Color text) =>
-        Parts.Counter(parent, name, text, 140, 28, -50f, 20, 14f, 100);
+    private static UILabelEffectButton _Counter(Transform parent, string name, string sprite, Color text) =>
+        Parts.Counter(parent, name, sprite, text, 140, 28, -50f, 20, 14f, 100);
 
     private static void _Pack(PanelPopupOpenPack popup, Transform root)
     {

@@ -79,17 +79,17 @@ public static class PanelPopupOpenRandomBoxTemplate
     private static void _Counters(PanelPopupOpenRandomBox popup, Transform root)
     {
         popup.m_tableCurrency = Parts.CounterTable(root, 5, out var table);
-        popup.m_Coin = _Counter(table, "Coin", Parts.Gold);
-        popup.m_Goldbar = _Counter(table, "Goldbar", Color.FromBytes(255, 230, 120));
-        popup.m_Credit = _Counter(table, "Credit", Color.FromBytes(120, 220, 255));
-        popup.m_Equip = _Counter(table, "Equip", Color.White);
-        popup.m_Costume = _Counter(table, "Costume", Color.White);
+        popup.m_Coin = _Counter(table, "Coin", Parts.CoinSprite, Parts.Gold);
+        popup.m_Goldbar = _Counter(table, "Goldbar", Parts.GoldbarSprite, Color.FromBytes(255, 230, 120));
+        popup.m_Credit = _Counter(table, "Credit", Parts.CreditSprite, Color.FromBytes(120, 220, 255));
+        popup.m_Equip = _Counter(table, "Equip", Parts.EquipSprite, Color.White);
+        popup.m_Costume = _Counter(table, "Costume", Parts.CostumeSprite, Color.White);
         Parts.NameButtons(popup.m_Equip, popup.m_Costume);
     }
 
     // Five counters share the width six do on the card pack.
-    private static UILabelEffectButton _Counter(Transform parent, string name, Color text) =>
-        Parts.Counter(parent, name, text, 116, 24, -40f, 18, 12f, 84);
+    private static UILabelEffectButton _Counter(Transform parent, string name, string sprite, Color text) =>
+        Parts.Counter(parent, name, sprite, text, 116, 24, -40f, 18, 12f, 84);
 
     // The pack carries the box picture and the count; the substitute card only the face.
     private static UIRandomCardPack _Card(SceneObject obj, bool isPack)

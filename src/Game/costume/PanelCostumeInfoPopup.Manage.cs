@@ -24,7 +24,11 @@ public partial class PanelCostumeInfoPopup
     public SceneObject? m_objEffectInfo;
     public UILabel? m_labelBenefitDesc;
     public UILabel? m_labelBenefitNum;
+    public UITexture? m_texBenefitItem;
     public UISaleButton? m_btnManageBuy;
+
+    /// <summary>The id of the benefit's picture asked for last; empty without a benefit.</summary>
+    public string m_BenefitAssetID = string.Empty;
 
     private (string? Name, string? Desc, (int Days, int Amount)? Benefit) m_manageTexts;
     private Action? m_manageTextCallback;
@@ -47,6 +51,15 @@ public partial class PanelCostumeInfoPopup
         return true;
     }
 
+    /// <summary>The benefit's picture, when it is the one last asked for.</summary>
+    public void OnCompleteBenefitTexture(bool isDefault, string name, AssetDefines.AssetObjectEnum kind, object? obj)
+    {
+        if (obj is not TextureRef texture || m_texBenefitItem is null || string.IsNullOrEmpty(name) || string.IsNullOrEmpty(m_BenefitAssetID)
+            || !name.Contains(m_BenefitAssetID, StringComparison.Ordinal))
+            return;
+        m_texBenefitItem.MainTexture = texture;
+    }
+
     /// <summary>A clubhouse's texts, picture, benefit and price.</summary>
     public void RefreshInfo(ClubhouseEquipment? item)
     {
@@ -59,6 +72,16 @@ public partial class PanelCostumeInfoPopup
         if (m_textureClubHouseItem is not null)
             ResourceManager.GetClubhouseIcon(m_AssetID, OnCallbackManageIcon);
         UITools.SetActive(m_objEffectInfo, row.rewardType != 0);
+        if (row.rewardType != 0)
+        {
+            var type = (EItemType)row.rewardType;
+            m_BenefitAssetID = Chests.RewardManager.Instance.GetRewardAssetID(type, row.rewardKey);
+            Chests.RewardManager.Instance.GetRewardIcon(type, row.rewardKey, m_BenefitAssetID, OnCompleteBenefitTexture, false);
+        }
+        else
+        {
+            m_BenefitAssetID = string.Empty;
+        }
         _SetManageBuy(ShopFields.Of(row), row.rewardDurationDay >= 1 ? LocalizeUtility.LocalizeFormat("ClubhouseRentNow", row.rewardDurationDay) : null);
     }
 

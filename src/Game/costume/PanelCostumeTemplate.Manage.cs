@@ -27,7 +27,7 @@ public static partial class PanelCostumeTemplate
         panel.m_labelDesc = UITemplateParts.Label(i, "Desc", "", 15, Color.FromBytes(190, 200, 220), 6, new Vector2(-40f, 0f), 460, 22);
         var benefit = UITemplateParts.Child(i, "Benefit", new Vector2(0f, -22f));
         panel.m_objEffectManageInfoBenefit = benefit;
-        panel.m_texBenefitItem = UITemplateParts.Box(benefit.Transform, "Icon", 30, 30, Gold, 6, new Vector2(-250f, 0f));
+        panel.m_texBenefitItem = UITemplateParts.Box(benefit.Transform, "Icon", 30, 30, Color.White, 6, new Vector2(-250f, 0f));
         panel.m_labelBenefit = UITemplateParts.Label(benefit.Transform, "Days", "", 15, Color.White, 6, new Vector2(-80f, 0f), 300, 22);
         panel.m_lableBenefitNum = UITemplateParts.Label(benefit.Transform, "Amount", "", 18, Gold, 6, new Vector2(140f, 0f), 120, 24);
         panel.m_objNoneEffect = UITemplateParts.Label(i, "NoBenefit", Term("ClubHouse_NoBenefit", "No benefit"), 15, Color.FromBytes(160, 170, 190), 6,
@@ -92,7 +92,8 @@ public static partial class PanelCostumeTemplate
         popup.m_labelManageDesc = UITemplateParts.Label(r, "Desc", "", 17, Color.FromBytes(200, 210, 230), 14, new Vector2(0f, -30f), 460, 50);
         var effect = UITemplateParts.Child(r, "Benefit", new Vector2(0f, -100f));
         popup.m_objEffectInfo = effect;
-        UITemplateParts.Box(effect.Transform, "Icon", 40, 40, Gold, 14, new Vector2(-200f, 0f));
+        // White, so that the benefit's picture shows in its own colours.
+        popup.m_texBenefitItem = UITemplateParts.Box(effect.Transform, "Icon", 40, 40, Color.White, 14, new Vector2(-200f, 0f));
         popup.m_labelBenefitDesc = UITemplateParts.Label(effect.Transform, "Days", "", 16, Color.White, 14, new Vector2(-20f, 0f), 300, 24);
         popup.m_labelBenefitNum = UITemplateParts.Label(effect.Transform, "Amount", "", 20, Gold, 14, new Vector2(190f, 0f), 110, 26);
         popup.m_btnManageBuy = UISaleButtonParts.Build(r, "Buy", new Vector2(0f, -230f), 260, 64, 15);

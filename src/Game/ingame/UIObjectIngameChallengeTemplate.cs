@@ -28,8 +28,10 @@ public static class UIObjectIngameChallengeTemplate
         var t = root.Transform;
         var active = UITemplateParts.Child(t, "Active");
 
-        var intro = UITemplateParts.Child(active.Transform, "LowerThird", new Vector2(0f, -300f));
-        UITemplateParts.Box(intro.Transform, "Back", 560, 70, Back, 20);
+        // The lower third stands above the view buttons on the left and the club's handle on the right, so that it
+        // covers neither while a try's turn begins.
+        var intro = UITemplateParts.Child(active.Transform, "LowerThird", new Vector2(0f, -100f));
+        UITemplateParts.Box(intro.Transform, "Back", 560, 60, Back, 20);
         UITemplateParts.Label(intro.Transform, "Text", UITemplateParts.Term("Challenge_LowerThird", "One shot: stop it close to the hole"), 24, Gold, 21, default, 540, 40);
         var clips = intro.AddComponent<ClipPlayer>();
         clips.PlayAutomatically = false;

@@ -14,6 +14,12 @@ public partial class PanelMainLeft
     /// <summary>The shop tab's daily-deal marker.</summary>
     public SceneObject? m_objDailyDealNoti;
 
+    /// <summary>The shop tab's plain icon, shown while the marker is not.</summary>
+    public SceneObject? m_goBtnShopOffIcon;
+
+    /// <summary>The sprite of the shop tab's plain icon.</summary>
+    public const string ShopIconSprite = "ShopIcon";
+
     /// <summary>The slot of the running <see cref="DailyDealNotiRoutine"/>.</summary>
     public System.Collections.IEnumerator? m_DailyDealNotiRoutine;
 
@@ -61,6 +67,8 @@ public partial class PanelMainLeft
     {
         if (m_objDailyDealNoti.IsAlive())
             m_objDailyDealNoti.SetActive(show);
+        if (m_goBtnShopOffIcon.IsAlive())
+            m_goBtnShopOffIcon.SetActive(!show);
     }
 
     /// <summary>Adds the marker to the shop tab of a freshly built tab bar.</summary>
@@ -71,6 +79,8 @@ public partial class PanelMainLeft
         var noti = UITemplateParts.Box(tab.Transform, "DailyDealNoti", 18, 18, Color.FromBytes(220, 50, 50), 6, new Vector2(34f, 30f));
         noti.SceneObject.SetActive(false);
         panel.m_objDailyDealNoti = noti.SceneObject;
+        // The plain icon stands above the tab's name; the marker takes its turn while deals are due.
+        panel.m_goBtnShopOffIcon = UICostIconAtlas.Icon(tab.Transform, "ShopOffIcon", ShopIconSprite, 26, 26, 6, new Vector2(0f, 29f)).SceneObject;
     }
 
     /// <summary>Adds the three weekly-league standing marks to the Rank tab of a freshly built tab bar.</summary>

@@ -120,6 +120,17 @@ public partial class PanelMainLeft : UIPopupPanel
         ShowState(MainStateType);
     }
 
+    /// <summary>The main state becomes Home and the home screen opens, without the click event and keeping the previous state.</summary>
+    public void OpenHome()
+    {
+        if (MainStateType == CommonDefine.MainStateTypes.Home)
+            return;
+        var left = MainStateType;
+        MainStateType = CommonDefine.MainStateTypes.Home;
+        CloseStageSelect(left, MainStateType);
+        ShowState(MainStateType);
+    }
+
     // The stage selection is a screen of its own over the lobby: leaving its state for another closes it, or it
     // stays under the next screen and takes its taps.
     private static void CloseStageSelect(CommonDefine.MainStateTypes left, CommonDefine.MainStateTypes entered)

@@ -53,23 +53,28 @@ internal static class GoldenChallengeRewardBackParts
         var pack = UITemplateParts.Child(b, "CardPack");
         info.m_objCardPack = pack;
         var p = pack.Transform;
-        info.m_labelItemCount = UITemplateParts.Label(p, "Count", string.Empty, 18, Ink, depth, new Vector2(-170f, 0f), 40, 30);
-        info.m_labelItemCountBonus = UITemplateParts.Label(p, "Bonus", string.Empty, 14, Gold, depth, new Vector2(-125f, 0f), 50, 30);
+        // Each number stands under what it counts: the cards, the guaranteed grades by their names, the coins by their picture.
+        var cards = UITemplateParts.Child(p, "Cards", new Vector2(-160f, 0f));
+        UITemplateParts.Label(cards.Transform, "Caption", UITemplateParts.Term("GoldenChallenge_Back_Cards", "Cards"), 14, Ink, depth, new Vector2(0f, 9f), 76, 18);
+        info.m_labelItemCount = UITemplateParts.Label(cards.Transform, "Count", string.Empty, 14, Ink, depth, new Vector2(-20f, -9f), 36, 18);
+        info.m_labelItemCountBonus = UITemplateParts.Label(cards.Transform, "Bonus", string.Empty, 14, Gold, depth, new Vector2(20f, -9f), 44, 18);
         Color[] grades = [Color.FromBytes(70, 140, 230), Color.FromBytes(170, 80, 220), Color.FromBytes(240, 170, 40)];
+        string[] names = ["Rare", "Epic", "Legendary"];
         var rows = new SceneObject[3];
         var labels = new UILabel[3];
         for (int k = 0; k < 3; k++)
         {
-            var row = UITemplateParts.Child(p, "Guaranteed" + (k + 1), new Vector2(-40f + (k * 90f), 0f));
-            UITemplateParts.Box(row.Transform, "Colour", 12, 12, grades[k], depth, new Vector2(-38f, 0f));
-            labels[k] = UITemplateParts.Label(row.Transform, "Count", string.Empty, 14, Ink, depth, new Vector2(8f, 0f), 80, 30);
+            var row = UITemplateParts.Child(p, "Guaranteed" + (k + 1), new Vector2(-70f + (k * 90f), 0f));
+            UITemplateParts.Label(row.Transform, "Grade", UITemplateParts.Term(UIUtility.GetGradeTerm(k + 2), names[k]), 14, grades[k], depth, new Vector2(0f, 9f), 86, 18);
+            labels[k] = UITemplateParts.Label(row.Transform, "Count", string.Empty, 14, Ink, depth, new Vector2(0f, -9f), 86, 18);
             rows[k] = row;
         }
         (info.m_objGuaranteed1, info.m_objGuaranteed2, info.m_objGuaranteed3) = (rows[0], rows[1], rows[2]);
         (info.m_labelGuaranteedCount1, info.m_labelGuaranteedCount2, info.m_labelGuaranteedCount3) = (labels[0], labels[1], labels[2]);
-        var coin = UITemplateParts.Child(p, "Coin", new Vector2(230f, 0f));
+        var coin = UITemplateParts.Child(p, "Coin", new Vector2(222f, 0f));
         info.m_objCoin = coin;
-        info.m_labelCoin = UITemplateParts.Label(coin.Transform, "Coins", string.Empty, 12, Gold, depth, default, 90, 36);
+        UICostIconAtlas.Icon(coin.Transform, "CoinIcon", UIUtility.GetCostIconName(Galloran.Shared.ECostType.Coin), 20, 20, depth, new Vector2(-42f, 0f));
+        info.m_labelCoin = UITemplateParts.Label(coin.Transform, "Coins", string.Empty, 14, Gold, depth, new Vector2(10f, 0f), 84, 36);
         pack.SetActive(false);
         return info;
     }

@@ -23,6 +23,7 @@ public static partial class GoldenChallengeTemplates
         UITemplateParts.Box(t, "Back", 2400, 1400, Back, 0).SceneObject.AddComponent<BoxColliderUI>();
         UITemplateParts.Label(t, "Title", UITemplateParts.Term("GoldenChallenge_Title", "Golden challenge"), 36, Gold, 2, new Vector2(0f, 440f), 500, 50);
         main.btnX = UITemplateParts.Button(t, "BtnX", "X", UIStyleRole.Secondary, 3, new Vector2(270f, 440f), 60, 60);
+        main.btnInfo = UITemplateParts.Button(t, "BtnInfo", "?", UIStyleRole.Secondary, 3, new Vector2(-270f, 440f), 60, 60);
         UITemplateParts.Label(t, "LifeTitle", UITemplateParts.Term("GoldenChallenge_Main_Life", "Lives"), 24, Text, 2, new Vector2(-200f, 392f), 200, 30);
         main.labelLifeRemain = UITemplateParts.Label(t, "LifeRemain", string.Empty, 22, Gold, 2, new Vector2(-140f, 345f), 80, 30);
         (main.lifeOne, main.lifeOneAnim) = _Life(t, "LifeOne", new Vector2(-260f, 345f));
@@ -60,7 +61,9 @@ public static partial class GoldenChallengeTemplates
             btnSlot = row,
             frontInfoBase = front,
             backInfoBase = back,
-            labelReward = UITemplateParts.Label(front.Transform, "Reward", string.Empty, 18, Text, 5, new Vector2(-10f, 0f), 260, 30),
+            labelReward = UITemplateParts.Label(front.Transform, "Reward", string.Empty, 18, Text, 5, new Vector2(-45f, 0f), 190, 30),
+            // The reward's grade, between its name and the state mark, in the grade's word and colour.
+            gradeBasic = Equipment.EquipTemplates.NamedGrade(front.Transform, "Grade", 70, 24, 6, new Vector2(88f, 0f), 14),
             labelState = UITemplateParts.Label(front.Transform, "State", string.Empty, 18, Text, 5, new Vector2(210f, 0f), 120, 30),
             itemBasic = _Picture(front.Transform, "ItemBasic"),
             itemCardPack = _Picture(front.Transform, "ItemCardPack"),

@@ -23,6 +23,9 @@ public partial class PanelPopupGoldenChallengeMain : UIPopupPanel
     /// <summary>Closes the popup.</summary>
     public SceneObject? btnX;
 
+    /// <summary>Opens the golden challenge's help pages.</summary>
+    public SceneObject? btnInfo;
+
     /// <summary>Starts the next match.</summary>
     public SceneObject? btnPlay;
 
@@ -56,7 +59,7 @@ public partial class PanelPopupGoldenChallengeMain : UIPopupPanel
     protected override void Wake()
     {
         base.Wake();
-        foreach (var button in new[] { btnX, btnPlay, btnClosed })
+        foreach (var button in new[] { btnX, btnPlay, btnClosed, btnInfo })
             ButtonEventUtility.SetSafeClickEvent(button, OnClickBtn);
         foreach (var slot in rewardSlots)
             slot?.Bind(this);
@@ -91,6 +94,26 @@ public partial class PanelPopupGoldenChallengeMain : UIPopupPanel
         if (!audio.IsBGMPlaying(CommonDefine.GolfBGMSoundType.GoldenChallengeBGM))
             audio.PlayBGMClip(CommonDefine.GolfBGMSoundType.GoldenChallengeBGM, true, true);
         SetData();
+    }
+
+    /// <inheritdoc/>
+    public override void OnOut()
+    {
+        base.OnOut();
+        // The carousel's slot and the top bar show what the run and its claims left behind.
+        if (TemplateManager.Instance.FindCached(Lobby.Select.SelectStageTemplates.PanelSelectStagePath) is Lobby.Select.PanelSelectStage stage)
+            stage.UpdateGoldenChallengeSlot();
+        UIPopupPanelManager.Instance.RefreshCost();
+        GoldenChallengeManager.Instance.IsGoldenChallengeMainPanelOn = false;
+    }
+
+    /// <inheritdoc/>
+    public override void OnBackButton()
+    {
+        OutNow();
+        var audio = AudioManager.Instance;
+        if (!audio.IsBGMPlaying(CommonDefine.GolfBGMSoundType.LobbyBGM))
+            audio.PlayBGMClip(CommonDefine.GolfBGMSoundType.LobbyBGM, true, true);
     }
 
     /// <summary>
@@ -191,6 +214,10 @@ public partial class PanelPopupGoldenChallengeMain : UIPopupPanel
             golden.IsGoldenChallengeStageSelectMove = true;
             UIPopupPanelManager.Instance.MoveMainPanel(CommonDefine.MainStateTypes.GoldenChallenge);
             PhaseManager.Instance.MovePhaseGolfReady(CommonDefine.MatchTypes.GoldenChallenge);
+        }
+        else if (go == btnInfo)
+        {
+            UIPopupPanelManager.Instance.ShowPopupInfo((int)PopupInfoType.GoldenChallenge, 0, UIPopupLevel.Top);
         }
         else if (go == btnClosed)
         {

@@ -3,6 +3,7 @@ using Galloran.Shared;
 using GolfGame.Engine.Core;
 using GolfGame.Engine.UI;
 using GolfGame.Game.Account;
+using GolfGame.Game.RefData;
 using GolfGame.Game.UI;
 
 namespace GolfGame.Game.Modes;
@@ -35,6 +36,9 @@ public partial class UIGoldenChallengeMainRewardListSlot
 
     /// <summary>The state marks, one shown: locked, to be collected, collected.</summary>
     public SceneObject? locked, collectable, collected;
+
+    /// <summary>The reward's grade: a club's, a ball's or a costume's; hidden for other rewards.</summary>
+    public Equipment.UIEquipGradeObject? gradeBasic;
 
     /// <summary>The reward's picture: a card pack's, a clubhouse's, or any other reward's.</summary>
     public UITexture? itemCardPack, itemClubHouse, itemBasic;
@@ -70,6 +74,7 @@ public partial class UIGoldenChallengeMainRewardListSlot
             labelReward.Text = _RewardText(reward);
         SetTexture(reward.ItemType, reward.ItemID);
         SetBackInfo();
+        SetGrade();
         SetGuage(index == 0 ? GaugeType.Start : isLastIndex ? GaugeType.End : GaugeType.Middle, index.ToString(CultureInfo.InvariantCulture));
         UITools.SetActive(frontInfoBase, true);
         UITools.SetActive(backInfoBase, false);
@@ -93,6 +98,33 @@ public partial class UIGoldenChallengeMainRewardListSlot
         slotInfo = info;
         itemState = ItemState.Collected;
         _ShowState();
+    }
+
+    /// <summary>
+    /// A club's rarity, a ball's grade or a costume's rarity on the badge; other rewards up to the flag hide it; a
+    /// missing row, or a kind past those, leaves it as it was.
+    /// </summary>
+    public void SetGrade()
+    {
+        if (gradeBasic is null || slotInfo?.RewardInfo is not { } reward)
+            return;
+        var rows = DataManager.Instance.RefManager;
+        int? grade = reward.ItemType switch
+        {
+            EItemType.Club => rows.FindRefClub(reward.ItemID)?.rarity,
+            EItemType.Ball => rows.FindRefBall(reward.ItemID)?.grade,
+            EItemType.Costume => rows.FindRefCostume(reward.ItemID)?.rarity,
+            _ => null,
+        };
+        if (grade is { } shown)
+        {
+            gradeBasic.SceneObject.SetActive(true);
+            gradeBasic.SetGrade(shown);
+        }
+        else if (reward.ItemType is not (EItemType.Club or EItemType.Ball or EItemType.Costume) && (int)reward.ItemType <= 16)
+        {
+            gradeBasic.SceneObject.SetActive(false);
+        }
     }
 
     /// <summary>Loads the reward's picture: chests into the card-pack texture, clubhouses into their own, the rest into the basic one.</summary>

@@ -20,8 +20,8 @@ namespace GolfGame.Game.Modes;
 [ClonedByValue]
 public sealed class UIGoldenChallengeSelectClubEquippedClub
 {
-    /// <summary>The text of an empty place's level label.</summary>
-    public const string EMPTY_LEVEL = "NULL";
+    /// <summary>The text of an empty place's level label: nothing, until an item fills the place.</summary>
+    public const string EMPTY_LEVEL = "";
 
     /// <summary>The item's icon.</summary>
     public UITexture? clubTexture;

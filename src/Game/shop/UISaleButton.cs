@@ -19,6 +19,9 @@ public class UISaleButton : SceneBehaviourObject
     /// <summary>Seconds between two countdown ticks.</summary>
     public const float TickSeconds = 0.5f;
 
+    /// <summary>The longest time left a countdown shows; a window ending later reads as an open sale.</summary>
+    public static readonly TimeSpan LongestCountdown = TimeSpan.FromDays(365);
+
     /// <summary>The normal-price group.</summary>
     public SceneObject? m_objNoneSale;
 
@@ -212,6 +215,12 @@ public class UISaleButton : SceneBehaviourObject
                 yield return Countdown(m_labelNSTime, windowEnd);
                 UITools.SetActive(m_objNSTag, false);
             }
+            else
+            {
+                // A window without a readable end has nothing to count: the line keeps no other item's countdown.
+                UITools.SetActive(m_objNSTag, false);
+                SetText(m_labelNSTime, string.Empty);
+            }
         }
         else
         {
@@ -225,15 +234,17 @@ public class UISaleButton : SceneBehaviourObject
         m_SaleTimeRoutine = null;
     }
 
-    // Shows the time left on every tick until it runs out.
-    private static IEnumerator Countdown(UILabel label, DateTime end)
+    // Shows the time left on every tick until it runs out. A window that ends further away than anyone would count
+    // (the tables' "for good" end years ahead) is an open sale: its line reads the buy-now text instead of a number of
+    // days no player can use.
+    private IEnumerator Countdown(UILabel label, DateTime end)
     {
         while (true)
         {
             var left = end - CNetworkManager.Instance.ServerTime;
             if (left < TimeSpan.Zero)
                 yield break;
-            label.Text = UIUtility.GetTimeString(left);
+            label.Text = left > LongestCountdown ? m_szBuyNow : UIUtility.GetTimeString(left);
             yield return Wait.Seconds(TickSeconds);
         }
     }

@@ -89,10 +89,11 @@ public partial class PhaseGolfTitle
             store.CheckInventory();
     }
 
-    /// <summary>State 18: connects the offer wall; its failure never stops the start-up.</summary>
+    /// <summary>State 18: connects the offer wall unless it is connected; its failure never stops the start-up.</summary>
     public void TapjoyOfferwallInit()
     {
-        GolfGame.Game.Platform.AdsManager.Instance.ConnectTapjoy();
+        if (!GolfGame.Game.Platform.AdsManager.OfferWall.IsConnected)
+            GolfGame.Game.Platform.AdsManager.Instance.ConnectTapjoy();
         NextState();
     }
 
@@ -138,7 +139,8 @@ public partial class PhaseGolfTitle
             return;
         }
         choice.SetCallback(NextState);
-        UIPopupPanelManager.Instance.PlayPopup(choice, true, UIPopupLevel.Bottom);
+        // The suggestion comes up quietly, unlike the agreements before it.
+        UIPopupPanelManager.Instance.PlayPopup(choice, false, UIPopupLevel.Bottom);
     }
 
     internal void LeaveTitle()

@@ -207,6 +207,36 @@ public sealed class CardPackOpeningTests : ChestOpeningScene
         Assert.Null(Chests.ListReward);
     }
 
+    // Each counter along the top shows the picture of what it counts, and the redraw's price its gold bar, so that
+    // coins, gold bars and the rest are told apart at a glance.
+    [Theory]
+    [MemberData(nameof(Openings))]
+    public void Counters_EachShowTheirOwnPicture_AndTheRedrawPriceItsGoldBar(string which)
+    {
+        var counters = which == "pack"
+            ? new[] { Pack.m_Coin, Pack.m_Goldbar, Pack.m_Credit, Pack.m_Flag, Pack.m_Equip, Pack.m_Costume }
+            : [TemplateManager.panelPopupOpenRandomBox!.m_Coin, TemplateManager.panelPopupOpenRandomBox.m_Goldbar, TemplateManager.panelPopupOpenRandomBox.m_Credit,
+                TemplateManager.panelPopupOpenRandomBox.m_Equip, TemplateManager.panelPopupOpenRandomBox.m_Costume];
+
+        var pictures = counters.Select(c => c!.SceneObject.Transform.Find("Icon")?.SceneObject.GetComponent<GolfGame.Engine.UI.UISprite>()?.SpriteName).ToList();
+
+        Assert.Equal(UIUtility.GetCostIconName(ECostType.Coin), pictures[0]);
+        Assert.Equal(UIUtility.GetCostIconName(ECostType.Cash), pictures[1]);
+        Assert.Equal(UIUtility.GetCostIconName(ECostType.Credit), pictures[2]);
+        Assert.Equal(pictures.Count, pictures.Distinct().Count());
+        if (which != "pack")
+            return;
+        Open(1, 10, Reward(EItemType.Coin, 0, 100));
+        Click(Pack.m_btnSkip!);
+        var price = Pack.m_btnRetry!.Transform.Find("CashIcon")?.SceneObject;
+        Assert.True(price is { ActiveInHierarchy: true });
+        Assert.Equal(UIUtility.GetCostIconName(ECostType.Cash), price!.GetComponent<GolfGame.Engine.UI.UISprite>()!.SpriteName);
+        // The icon atlas is not built beside these tests: its sprites are named, not drawn, so only the layout is checked.
+        var findings = GameScreenCheck.Run(Host, Pack.Name)
+            .Where(f => f.Path.Contains("Retry", StringComparison.Ordinal) && f.Rule != GolfGame.Engine.UI.UIScreenRule.MissingSprite).Select(f => f.ToString());
+        Assert.True(!findings.Any(), string.Join("\n", findings));
+    }
+
     [Fact]
     public void PaidRedraw_AsksTheServerAndRevealsTheNewDraw()
     {

@@ -177,6 +177,24 @@ public sealed class HomeScreenTests : PanelScene
     }
 
     [Fact]
+    public void OpenHome_FromTheEquipmentScreen_ShowsHome_KeepsThePreviousState_AndRaisesNoClick()
+    {
+        OpenLobby();
+        Click(Left.m_dicTabs[Tab.Rank]);
+        Click(Left.m_dicTabs[Tab.Equip]);
+        var clicks = new List<Tab>();
+        Left.OnToggleClickEvent += clicks.Add;
+
+        Left.OpenHome();
+
+        Assert.Equal((Tab.Home, Tab.Rank), (PanelMainLeft.MainStateType, PanelMainLeft.PrevStateType));
+        Assert.False(TemplateManager.panelEquip!.IsActive);
+        Assert.True(Main.m_Root!.ActiveSelf && Main.IsMainActive);
+        Assert.Equal(CommonDefine.GameStateTypes.MainHome, m_Lobby.StateType);
+        Assert.Empty(clicks);
+    }
+
+    [Fact]
     public void ClanTab_OpensTheClanScreen_InTheClanState_AndAnotherTabClosesIt()
     {
         OpenLobby();

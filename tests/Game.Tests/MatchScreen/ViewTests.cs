@@ -183,6 +183,40 @@ public sealed class ViewTests
         Assert.True(Shown(s.Ui.m_OnHoverCameraRotation?.SceneObject));
     }
 
+    // A shoot-out try's lower third plays at the turn's start in the top view: it lies clear of the Shot view button,
+    // whose tap still changes the view.
+    [Fact]
+    public void ShootoutLowerThird_LeavesTheShotViewButtonUncovered_AndItsTapWorks()
+    {
+        using var s = new Scene(pc: false);
+        s.Start(State.TopView);
+        var overlay = s.Ui.scriptChallengeUI!;
+        overlay.Activate(() => { });
+        overlay.ShowStartEff(true);
+        s.Frames(40);
+        Assert.True(Shown(s.Ui.m_btnNomalView) && Shown(overlay.aniIntro!.SceneObject));
+
+        var findings = GameScreenCheck.Run(s.Engine, "shootout")
+            .Where(f => f.Path.Contains("LowerThird", StringComparison.Ordinal) || f.Path.Contains("BtnNomalView", StringComparison.Ordinal))
+            .Where(f => f.Rule != UIScreenRule.MissingSprite).Select(f => f.ToString()).ToList();
+        Assert.True(findings.Count == 0, string.Join("\n", findings));
+        var banner = Rect(overlay.aniIntro.SceneObject.Transform.Find("Back")!.SceneObject);
+        foreach (var button in new[] { s.Ui.m_btnNomalView!, s.Ui.m_btnTopView!, s.Ui.m_OnHoverCameraRotation!.SceneObject, s.Ui.m_btnControlPCInfo! })
+        {
+            var other = Rect(button);
+            Assert.False(banner.X < other.Z && other.X < banner.Z && banner.Y < other.W && other.Y < banner.W, $"the lower third {banner} over {button.Name} {other}");
+        }
+        using var bus = new BusListener();
+        s.Tap(s.Ui.m_btnNomalView!);
+        Assert.Equal([State.NomalView], bus.ViewChanges);
+    }
+
+    private static System.Numerics.Vector4 Rect(Engine.Core.SceneObject obj)
+    {
+        var corners = obj.GetComponent<UIWidget>()!.WorldCorners;
+        return new(corners.Min(c => c.X), corners.Min(c => c.Y), corners.Max(c => c.X), corners.Max(c => c.Y));
+    }
+
     // Each first-match guide, shown on its own, lies inside the screen.
     [Theory]
     [InlineData(UIObjectTutorialChecker.TutoType.TopView_ProjectorMove)]

@@ -122,6 +122,8 @@ public sealed class GoldenChallengeScreenTests : GoldenChallengeScene
         Assert.All(Slots, s => Assert.Equal(EGoldenChallengeEquipType.Wood, s.equipInfo!.EquipType));
         Assert.Equal(1, Draw.EquippedByKind[0]!.equipInfo!.Index);
         Assert.Equal(UIGoldenChallengeSelectClubEquippedClub.EMPTY_LEVEL, Draw.EquippedByKind[1]!.clubLevel!.Text);
+        // The places not yet filled read nothing, not a placeholder word.
+        Assert.All(Draw.EquippedByKind.Skip(1), p => Assert.Equal(string.Empty, p!.clubLevel!.Text));
     }
 
     [Fact]
@@ -279,6 +281,63 @@ public sealed class GoldenChallengeScreenTests : GoldenChallengeScene
     }
 
     [Fact]
+    public void Main_HelpButton_OpensTheGoldenChallengesHelpPages_OverThePopup()
+    {
+        Push(Info(equips: Offers(chosen: 9)));
+        Manager.Play(Main);
+        Tick();
+
+        Tap(Main.btnInfo);
+
+        var help = TemplateManager.panelPopupInfo!;
+        Assert.True(help.IsActive);
+        Assert.True(help.Transform.Find("GoldenChallenge")!.SceneObject.ActiveInHierarchy);
+        Assert.True(Main.IsActive);
+    }
+
+    // A rung paying a club, a ball or a costume carries its grade badge; coins and card packs carry none.
+    [Fact]
+    public void Main_RungsOfGradedRewards_ShowTheirGradeBadge_OthersNone()
+    {
+        var ladder = Ladder();
+        ladder[1].RewardInfo = new CRewardInfo { ItemType = EItemType.Ball, ItemID = 105, ItemValue = 3 };
+        ladder[2].RewardInfo = new CRewardInfo { ItemType = EItemType.Club, ItemID = 102, ItemValue = 1 };
+        Push(Info(equips: Offers(chosen: 9), rewards: ladder));
+        Manager.Play(Main);
+        Tick();
+
+        var badges = Main.rewardSlots.Take(4).Select(s => s!.gradeBasic!).ToList();
+        Assert.Equal([false, true, true, false], badges.Select(b => b.SceneObject.ActiveInHierarchy));
+        var refs = GolfGame.Game.RefData.DataManager.Instance.RefManager;
+        Assert.Equal(refs.FindRefBall(105)!.grade - 1, badges[1].ShownIndex);
+        Assert.Equal(refs.FindRefClub(102)!.rarity - 1, badges[2].ShownIndex);
+        // The icon atlas and the pictures are not built beside these tests: only the rungs' layout is checked.
+        var findings = GameScreenCheck.Run(Host, "golden").Where(f => f.Path.Contains("/RewardSlot", StringComparison.Ordinal)
+            && f.Rule is not (GolfGame.Engine.UI.UIScreenRule.MissingSprite or GolfGame.Engine.UI.UIScreenRule.PlaceholderPicture)).Select(f => f.ToString()).ToList();
+        Assert.True(findings.Count == 0, string.Join("\n", findings));
+    }
+
+    // Leaving by the back key closes the popup, brings the lobby's music back and clears the request to reopen it.
+    [Fact]
+    public void Main_BackKey_ClosesIt_ThePopupIsNotAskedForAgain_AndTheLobbyMusicPlays()
+    {
+        var audio = GolfGame.Game.Assets.Sound.AudioManager.Instance;
+        audio.m_listBGMClip.Add(GolfGame.Engine.Audio.AudioClip.Silence("SE_BGM_GOLDENCHALLENGE", 30f));
+        audio.m_listBGMClip.Add(GolfGame.Engine.Audio.AudioClip.Silence("SE_BGM_LOBBY", 30f));
+        Push(Info(equips: Offers(chosen: 9)));
+        Golden.IsGoldenChallengeMainPanelOn = true;
+        Manager.Play(Main);
+        Tick();
+        Assert.True(audio.IsBGMPlaying(GolfGame.Game.RefData.CommonDefine.GolfBGMSoundType.GoldenChallengeBGM));
+
+        PressBack();
+
+        Assert.False(Main.IsActive);
+        Assert.False(Golden.IsGoldenChallengeMainPanelOn);
+        Assert.True(audio.IsBGMPlaying(GolfGame.Game.RefData.CommonDefine.GolfBGMSoundType.LobbyBGM));
+    }
+
+    [Fact]
     public void Main_ALockedCardPackTurnsOverToItsDetailsWithTheDivisionBonus_AndBack_IgnoringTapsWhileItTurns()
     {
         Account.DivisionID = 5;
@@ -300,6 +359,13 @@ public sealed class GoldenChallengeScreenTests : GoldenChallengeScene
         Assert.Equal(("16", "[ffd800]+3[-]"), (back.m_labelItemCount!.Text, back.m_labelItemCountBonus!.Text));
         Assert.Equal(("2~4[ffd800]+0~1[-]", "1~2"), (back.m_labelGuaranteedCount1!.Text, back.m_labelGuaranteedCount2!.Text));
         Assert.False(back.m_objGuaranteed3!.ActiveSelf);
+        // Each number has its caption: the cards, the grade it guarantees, the coins' picture.
+        Assert.Equal(["Cards", "Rare", "Epic"], new[] { back.m_labelItemCount.Transform.Parent!.Find("Caption"), back.m_objGuaranteed1!.Transform.Find("Grade"), back.m_objGuaranteed2!.Transform.Find("Grade") }
+            .Select(t => t!.SceneObject.GetComponent<GolfGame.Engine.UI.UILabel>()!.Text));
+        Assert.Equal(UIUtility.GetCostIconName(ECostType.Coin), back.m_objCoin!.Transform.Find("CoinIcon")!.SceneObject.GetComponent<GolfGame.Engine.UI.UISprite>()!.SpriteName);
+        var findings = GameScreenCheck.Run(Host, "golden").Where(f => f.Path.Contains("/RewardSlot06/Back", StringComparison.Ordinal)
+            && f.Rule is not (GolfGame.Engine.UI.UIScreenRule.MissingSprite or GolfGame.Engine.UI.UIScreenRule.PlaceholderPicture)).Select(f => f.ToString()).ToList();
+        Assert.True(findings.Count == 0, string.Join("\n", findings));
         Assert.Equal(0, Sent(C2GSProtocol.RewardGoldenChallengeReq));
 
         Tap(pack.btnSlot);

@@ -114,6 +114,30 @@ public sealed class DailyDealTests : PanelScene
         Assert.True(Left.m_objDailyDealNoti.ActiveSelf);
     }
 
+    // The shop tab shows its plain bag while nothing is due; the marker takes its place while deals are due, and the
+    // bag comes back wherever the marker is held off.
+    [Fact]
+    public void ShopTab_ShowsItsPlainIcon_UnlessTheMarkerShows()
+    {
+        var icon = Left.m_goBtnShopOffIcon!;
+        Assert.Equal(PanelMainLeft.ShopIconSprite, icon.GetComponent<GolfGame.Engine.UI.UISprite>()!.SpriteName);
+        Shop.SetDailyDealInfos(Notice(Now.AddHours(1), (1, 101)));
+        Frames(0.6f);
+        Assert.Equal((true, false), (icon.ActiveInHierarchy, Left.m_objDailyDealNoti!.ActiveSelf));
+        // The atlas is not built beside these tests: the icon's place is checked, not its picture.
+        var findings = GameScreenCheck.Run(Host, "home").Where(f => f.Path.Contains("/TabShop", StringComparison.Ordinal)
+            && f.Rule != GolfGame.Engine.UI.UIScreenRule.MissingSprite).Select(f => f.ToString()).ToList();
+        Assert.True(findings.Count == 0, string.Join("\n", findings));
+
+        Shop.SetDailyDealInfos(Notice(Now.AddSeconds(-1), (1, 101)));
+        Frames(0.6f);
+        Assert.Equal((false, true), (icon.ActiveSelf, Left.m_objDailyDealNoti.ActiveSelf));
+
+        PanelMainLeft.MainStateType = CommonDefine.MainStateTypes.SelectStage;
+        Tick();
+        Assert.Equal((true, false), (icon.ActiveSelf, Left.m_objDailyDealNoti.ActiveSelf));
+    }
+
     [Fact]
     public void ShopButton_Due_AsksAtOnceAndOpensOnTheAnswer_TheMarkerShowsUntilTheNextNotice()
     {

@@ -116,6 +116,22 @@ public sealed class SaleButtonTests : PanelScene
         Assert.Equal((300, true), (_button.Price, _button.m_objNoneSale!.ActiveSelf));
     }
 
+    // A window whose end is years away, or that has no end one can read, is nothing to count down: the far one reads
+    // as an open sale, the unreadable one leaves the line empty rather than another item's countdown.
+    [Theory]
+    [InlineData("2099-12-31 23:59:59", "Rent now", true)]
+    [InlineData("0", "", false)]
+    public void NormalLook_WithAWindowEndingYearsAwayOrUnreadable_ShowsNoCountdown(string end, string line, bool tag)
+    {
+        _button.SetBuyButton(Period, 300, ECostType.Coin, Time(3600), false, true, "Rent now");
+        Tick(2);
+        _button.SetBuyButton(Period, 300, ECostType.Coin, end, false, true, "Rent now");
+        Tick(2);
+
+        Assert.Equal((line, tag), (_button.m_labelNSTime!.Text, _button.m_objNSTag!.ActiveSelf));
+        Assert.False(_button.ISNotSale);
+    }
+
     [Fact]
     public void AlwaysDiscount_WhoseSaleWindowEnds_TakesTheNotForSaleLook_AndRefusesThePurchase()
     {

@@ -241,6 +241,42 @@ public class TitleStateTests : HostedTest
         Assert.True(m_Title.CurrentState > State.TapjoyOfferwallInit);
     }
 
+    [Fact]
+    public void OfferWall_AlreadyConnected_IsNotConnectedAgain()
+    {
+        var wall = (OfflineOfferWall)m_Platform.OfferWall;
+        wall.ConnectSucceeds = true;
+        wall.Connect();
+        wall.ConnectFailure = new InvalidOperationException("a second connection");
+        m_Title.ChangeState(State.TapjoyOfferwallInit);
+
+        m_Title.TapjoyOfferwallInit();
+
+        Assert.Equal(1, wall.ConnectAttempts);
+        Assert.Empty(((RecordingExceptionReporter)m_Platform.ExceptionReporter).Reports);
+        Assert.True(m_Title.CurrentState > State.TapjoyOfferwallInit);
+    }
+
+    [Fact]
+    public void PushAgreement_OpensWithTheOpenSound_TheSignInSuggestionWithout()
+    {
+        var heard = new List<string>();
+        Host.UI.SoundRequested += heard.Add;
+        Popups.m_PopupOpenSound = "PopupOpen";
+        Account.NeedPushPolicyPopup = true;
+        Account.GameLoginCount = 0;
+        m_Title.ChangeState(State.PushAgreement);
+
+        m_Title.PushAgreement();
+        Assert.Equal(["PopupOpen"], heard);
+        StartupTemplates.panelPopupAgreePush!.OutNow();
+        m_Title.ChangeState(State.AutoLogin);
+        m_Title.AutoLogin();
+
+        Assert.True(StartupSignInTemplates.panelPopupLoginAccountPhaseTitle!.IsActive);
+        Assert.Equal(["PopupOpen"], heard);
+    }
+
     [Theory]
     // push policy needed | re-agreement needed | the state after PushAgreement's entry
     [InlineData(false, false, State.AutoLogin)]

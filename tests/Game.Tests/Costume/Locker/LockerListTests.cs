@@ -72,6 +72,41 @@ public sealed class LockerListTests : LockerScene
         Assert.True(Popup.m_objButtonBuyandSpin!.ActiveSelf);
     }
 
+    // The shoes' popup in either language reads the pair's description, not its term.
+    [Theory]
+    [InlineData("English", "Spiked shoes for a firm stance.")]
+    [InlineData("German", "Schuhe mit Spikes für festen Stand.")]
+    public void CostumePopup_ReadsTheItemsDescription(string language, string description)
+    {
+        GolfGame.Game.Tests.RefData.TestArchives.ImportSampleTerms(Host);
+        GolfGame.Engine.Localization.LocalizationManager.Of(Host).CurrentLanguage = language;
+        Holds("1:w", "1101:w 1104:p3");
+        Open();
+        TapSub(PanelCostume.SubMenuTypes.Shoes);
+
+        Tap(Slot(1104).SceneObject);
+
+        Assert.True(Popup.m_labelDesc!.SceneObject.ActiveInHierarchy);
+        Assert.Equal(description, Popup.m_labelDesc.Text);
+    }
+
+    // Character 4 sells in a window that ends in 2099: its buy button reads the buy-now text, not a count of
+    // some twenty-six thousand days.
+    [Fact]
+    public void CharacterPopup_WithASaleWindowYearsAway_ReadsBuyNow_NotACountdown()
+    {
+        GolfGame.Game.Tests.RefData.TestArchives.ImportSampleTerms(Host);
+        Holds("1:w 4:p3", "1101:w");
+        Open();
+        TapMenu(PanelCostume.SubCharacterMenuTypes.Character);
+
+        Tap(Slot(4).SceneObject);
+        Tick(3);
+
+        var line = new[] { Popup.m_btnCenterBuy!, Popup.m_btnBuy! }.Single(b => b.SceneObject.ActiveInHierarchy).m_labelNSTime!;
+        Assert.Equal("Buy now", line.Text);
+    }
+
     [Fact]
     public void SetPrice_SumsTheMissingPiecesOfItsPartsNotUnlocked()
     {

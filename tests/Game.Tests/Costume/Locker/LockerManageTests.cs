@@ -110,6 +110,27 @@ public sealed class LockerManageTests : LockerScene
         }
     }
 
+    // Clubhouse 2 pays 200 coins, clubhouse 3 five gold bars: the benefit line shows that reward's own picture, untinted.
+    [Theory]
+    [InlineData(2, Galloran.Shared.EItemType.Coin)]
+    [InlineData(3, Galloran.Shared.EItemType.Cash)]
+    public void InfoPopup_OfAClubhouseWithABenefit_ShowsTheRewardsPicture(int clubhouse, Galloran.Shared.EItemType reward)
+    {
+        string asset = GolfGame.Game.Chests.RewardManager.Instance.GetRewardAssetID(reward, 0);
+        var own = new GolfGame.Engine.Rendering.TextureRef(asset + ".png", 64, 64);
+        GolfGame.Game.Assets.BuiltInText.Resources.Register("DefaultObject/Currency/" + asset, own);
+        Holds("1:w");
+        HoldsManage(1, [1], 1, [1]);
+        OpenMenu(PanelCostume.MainMenuTypes.ClubHouse);
+
+        Tap(ClubSlots.Single(s => s.EquipInfo!.ItemID == clubhouse).SceneObject);
+        Tick(5);
+
+        var picture = Popup.m_texBenefitItem!;
+        Assert.True(IsShown(picture.SceneObject));
+        Assert.Equal((own, GolfGame.Engine.Rendering.Color.White), (picture.MainTexture, picture.Color));
+    }
+
     [Fact]
     public void InfoPopup_BuysANotOwnedCaddieAtTheDiscountedPrice_AfterConfirming()
     {
