@@ -21,6 +21,7 @@ public sealed class AccountDatabase
     public AccountDatabase(string path, TimeProvider clock)
     {
         ArgumentException.ThrowIfNullOrEmpty(path);
+        Path = path;
         m_ConnectionString = new SqliteConnectionStringBuilder
         {
             DataSource = path,
@@ -31,6 +32,63 @@ public sealed class AccountDatabase
 
     /// <summary>The clock of the times the stores write.</summary>
     public TimeProvider Clock { get; }
+
+    /// <summary>The database file.</summary>
+    public string Path { get; }
+
+    // What SQLite answers for a file that is damaged, and for one that is no database at all.
+    private const int SQLITE_CORRUPT = 11;
+    private const int SQLITE_NOTADB = 26;
+
+    /// <summary>The copy <see cref="KeepGoodCopy"/> keeps of the database file at <paramref name="path"/>.</summary>
+    public static string GoodCopyOf(string path) => path + ".last-good";
+
+    /// <summary>
+    /// Checks the file's pages and its tables' structure (a quick check: every page read, no index compared with its
+    /// table), before anything is written to it: a missing file is a new database and passes.
+    /// </summary>
+    /// <exception cref="DamagedDatabaseException">A page is damaged, the file is cut off, or it is no database.</exception>
+    public void Check()
+    {
+        var problems = new List<string>();
+        try
+        {
+            using var connection = _OpenOwn();
+            using var command = connection.CreateCommand();
+            command.CommandText = "PRAGMA quick_check(3)";
+            using var reader = command.ExecuteReader();
+            while (reader.Read())
+                problems.Add(reader.GetString(0));
+        }
+        catch (SqliteException e) when ((e.SqliteErrorCode & 0xFF) is SQLITE_CORRUPT or SQLITE_NOTADB)
+        {
+            ClearPool();
+            throw new DamagedDatabaseException(Path, e.Message.TrimEnd('.'), e);
+        }
+        if (problems is ["ok"])
+            return;
+        ClearPool();
+        throw new DamagedDatabaseException(Path, string.Join("; ", problems));
+    }
+
+    /// <summary>
+    /// Keeps a copy of the whole database beside it (<see cref="GoodCopyOf"/>), replacing the one before: taken after a
+    /// passed <see cref="Check"/>, it is what a player goes back to when the file is found damaged later.
+    /// </summary>
+    public void KeepGoodCopy()
+    {
+        string copy = GoodCopyOf(Path), fresh = copy + ".new";
+        File.Delete(fresh);
+        using (var connection = _OpenOwn())
+        using (var command = connection.CreateCommand())
+        {
+            // A consistent copy even while others read: one read transaction, written out page by page.
+            command.CommandText = "VACUUM INTO $copy";
+            command.Parameters.AddWithValue("$copy", fresh);
+            command.ExecuteNonQuery();
+        }
+        File.Move(fresh, copy, overwrite: true);
+    }
 
     [ThreadStatic]
     private static UnitConnection? t_Unit;
