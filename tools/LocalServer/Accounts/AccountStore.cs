@@ -285,6 +285,9 @@ public sealed partial class AccountStore : IDisposable
     /// <summary>Keeps a copy of the database as it is now, which a damaged file can be replaced with later.</summary>
     public void KeepGoodCopy() => m_Database.KeepGoodCopy();
 
+    /// <summary>Closes the pooled connections no operation uses now, with their caches; the next operations open new ones.</summary>
+    public void ReleaseIdleConnections() => m_Database.ClearPool();
+
     /// <summary>Releases the pooled connections, so that the database file can be moved or deleted.</summary>
     public void Dispose() => m_Database.ClearPool();
 

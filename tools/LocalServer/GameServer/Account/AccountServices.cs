@@ -42,6 +42,8 @@ public static class AccountServices
         var accounts = new AccountStore(dataFolder, clock);
         var hooks = new ServiceHooks { Log = log };
         gameServer.SessionEnded += hooks.Forget;
+        // Each connection of the pool keeps its own page cache: a burst that had many open at once would keep them all.
+        gameServer.GivingBackMemory += accounts.ReleaseIdleConnections;
         var service = new AccountService(new LoginService(accounts) { Log = log }, starter, hooks) { Log = log };
         service.Clock = clock;
         service.Sponsors.SponsorTables = SponsorTables.Load(refDataFolder);
