@@ -63,6 +63,7 @@ using VORN.Engine.NetworkCommon;
 // The process kills itself, as a SIGKILL would end it, right after the Nth store of a match's end (each live player's
 // prize, stage record, feature counts and victory chest, in turn), for the tests of a server stopped mid-end:
 // [--kill-at-match-end-store N]
+// The same right after the Nth store operation of the run that wrote rows, whatever action it belongs to: [--kill-at-store-write N]
 // The game server takes a free port unless told one; the resource server, the one address a client is configured
 // with, listens on a fixed port. Stops on Ctrl+C.
 const string USAGE = "usage: LocalServer [--port N] [--resource-port N] [--content DIR] [--data DIR] [--country CODE] [--maintenance-seconds N]\n"
@@ -72,7 +73,7 @@ const string USAGE = "usage: LocalServer [--port N] [--resource-port N] [--conte
     + "                   [--sample-account] [--sample-stage N] [--sample-coins N] [--sample-lucky-box ID] [--sample-sponsor-ended] [--sample-offers] [--sample-linked] [--sample-friends] [--sample-rankings] [--ranking-groups] [--sample-quests] [--sample-clan] [--sample-clans] [--clan-bonus-road-ended] [--clan-seasons-ended] [--golden-challenge-run] [--sample-arena] [--sample-kingdom] [--sample-kingdom-pass] [--sample-arena-ending N] [--sample-shootout] [--shootout-every-try-wins] [--sample-tournament] [--sample-events] [--sample-tournament-round 4|5] [--sample-tournament-result] [--scripted-opponent] [--scripted-opponent-concedes] [--match-map MAP_ID] [--turn-seconds N] [--confirm-seconds N] [--scripted-delay-factor N] [--max-round N] [--past-tutorial] [--random-box-seed N]\n"
     + "                   [--chest-video-offer PERCENT] [--daily-deal-seed N] [--sample-ads]\n"
     + "                   [--sample-offer-walls] [--sample-interstitials] [--sample-hidden-opponent]\n"
-    + "                   [--staff PID]... [--store-key FILE] [--drop-store-ack-from N] [--kill-at-match-end-store N]";
+    + "                   [--staff PID]... [--store-key FILE] [--drop-store-ack-from N] [--kill-at-match-end-store N] [--kill-at-store-write N]";
 const int DEFAULT_RESOURCE_PORT = 47610;
 // The sample record a recorded tutorial opponent plays, on the one course with bundles (map group 999's map).
 const string TUTORIAL_RECORD = "full-match.bytes";
@@ -126,6 +127,13 @@ int maxRound = 0;
 if (Option("--max-round") is { } roundText && (!int.TryParse(roundText, out maxRound) || maxRound < 1))
 {
     Console.Error.WriteLine("--max-round needs a whole number of holes above 0");
+    Console.Error.WriteLine(USAGE);
+    return 2;
+}
+int killAtStoreWrite = 0;
+if (Option("--kill-at-store-write") is { } writeText && (!int.TryParse(writeText, out killAtStoreWrite) || killAtStoreWrite < 1))
+{
+    Console.Error.WriteLine("--kill-at-store-write needs a whole number of at least 1");
     Console.Error.WriteLine(USAGE);
     return 2;
 }
@@ -303,6 +311,15 @@ catch (DamagedDatabaseException damaged)
 using var accounts = attachedAccounts;
 // The file passed its check: the copy of it as it is now is what a later damage can be put right from.
 accounts.KeepGoodCopy();
+if (killAtStoreWrite > 0)
+{
+    int writes = 0;
+    accounts.Written = () =>
+    {
+        if (Interlocked.Increment(ref writes) == killAtStoreWrite)
+            System.Diagnostics.Process.GetCurrentProcess().Kill();
+    };
+}
 
 // Friends and friend matches, over the accounts and matches above.
 var friends = GolfGame.LocalServer.GameServer.Social.FriendService.Attach(host.GameServer, accountService!, matchService!, accounts,

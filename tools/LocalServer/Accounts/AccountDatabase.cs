@@ -94,6 +94,13 @@ public sealed class AccountDatabase
     private static UnitConnection? t_Unit;
 
     /// <summary>
+    /// For the tests of a process ended halfway through an action: called after each store operation that changed rows,
+    /// inside a unit or not. What it throws ends the operation there (what the operation stored on its own is kept, as a
+    /// server killed at that moment keeps it), and with it any unit it ran in, unstored. None in the product.
+    /// </summary>
+    public Action? Written { get; set; }
+
+    /// <summary>
     /// Opens a unit on this thread: the store's operations from here to <see cref="Unit.Complete"/> are stored together,
     /// and nothing of them when the unit is disposed before (or the process ends before). A unit opened inside another
     /// over the same database joins it.
@@ -102,7 +109,7 @@ public sealed class AccountDatabase
     {
         if (t_Unit is { IsDone: false, IsClosed: false } open && open.UnitDatabase == m_ConnectionString)
             return new Unit(null);
-        var connection = new UnitConnection(m_ConnectionString);
+        var connection = new UnitConnection(m_ConnectionString) { Written = Written };
         try
         {
             connection.Open();
@@ -186,6 +193,10 @@ public sealed class AccountDatabase
 
         public string NextSavepoint() => "s" + ++m_Savepoints;
 
+        public Action? Written { get; init; }
+
+        private long m_Changes;
+
         public void Run(string sql)
         {
             using var command = CreateCommand();
@@ -203,7 +214,17 @@ public sealed class AccountDatabase
         {
             // Each operation disposes of the connection it was given; the unit closes its own.
             if (IsClosed)
+            {
                 base.Dispose(disposing);
+                return;
+            }
+            if (Written is not { } written || IsDone)
+                return;
+            long changes = TotalChanges(this);
+            if (changes == m_Changes)
+                return;
+            m_Changes = changes;
+            written();
         }
     }
 
@@ -250,9 +271,38 @@ public sealed class AccountDatabase
         }
     }
 
+    // The rows changed on the connection since it was made (a pooled one keeps counting across its uses).
+    private static long TotalChanges(SqliteConnection connection)
+    {
+        using var command = connection.CreateCommand();
+        command.CommandText = "SELECT total_changes()";
+        return (long)command.ExecuteScalar()!;
+    }
+
+    /// <summary>An operation's own connection while <see cref="Written"/> is set: it tells of the operation's writes as it closes.</summary>
+    private sealed class WatchedConnection(string connectionString, Action written) : SqliteConnection(connectionString)
+    {
+        private long m_Changes = -1;
+
+        public override void Open()
+        {
+            base.Open();
+            m_Changes = TotalChanges(this);
+        }
+
+        protected override void Dispose(bool disposing)
+        {
+            bool isWrite = disposing && m_Changes >= 0 && State == System.Data.ConnectionState.Open && TotalChanges(this) != m_Changes;
+            m_Changes = -1;
+            base.Dispose(disposing);
+            if (isWrite)
+                written();
+        }
+    }
+
     private SqliteConnection _OpenOwn()
     {
-        var connection = new SqliteConnection(m_ConnectionString);
+        var connection = Written is { } written ? new WatchedConnection(m_ConnectionString, written) : new SqliteConnection(m_ConnectionString);
         connection.Open();
         // With the log, a commit is safe against the process ending without waiting for the disk; only the machine
         // losing power could take the last ones back.
