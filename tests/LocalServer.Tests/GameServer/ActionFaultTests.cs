@@ -19,6 +19,7 @@ public sealed class ActionFaultTests : IAsyncLifetime
 {
     private static readonly DateTime Noon = new(2026, 12, 30, 12, 0, 0, DateTimeKind.Utc);
     private static readonly TimeSpan GUARD = TimeSpan.FromSeconds(30);
+    private const int ARENA_MAP = 1101;
 
     private readonly string m_Data = Path.Combine(Path.GetTempPath(), "golf-action-fault-" + Guid.NewGuid().ToString("N"));
     private readonly string m_RefData = StarterAccount.FindRefDataFolder(AppContext.BaseDirectory) ?? throw new DirectoryNotFoundException("content/refdata");
@@ -36,6 +37,8 @@ public sealed class ActionFaultTests : IAsyncLifetime
         {
             m_Service = service;
             service.Clock = m_Clock;
+            // An arena season running, for the arena's games.
+            service.SampleArena = true;
         });
     }
 
@@ -159,6 +162,23 @@ public sealed class ActionFaultTests : IAsyncLifetime
                 if (step != EGiftStep.Request)
                     Assert.True(coin > StarterAccount.START_COIN, $"{coin} coins");
             }));
+        Assert.True(writes >= 2, $"{writes} writes");
+    }
+
+    [Fact]
+    public async Task ArenaGameEnd_FailedAfterAnyOfItsWrites_KeepsNeitherTheRecordNorTheFlags()
+    {
+        long pid = 0;
+        int writes = await _AtEveryWriteAsync(new Action(
+            async () =>
+            {
+                (pid, var peer) = await _PlayerAsync();
+                await _AskAsync<GS2CProtocolData.CParticipateArenaSeasonAck>(peer, new C2GSProtocolData.CParticipateArenaSeasonReq(), GS2CProtocol.ParticipateArenaSeasonAck);
+                await _AskAsync<GS2CProtocolData.CPlayArenaAck>(peer, new C2GSProtocolData.CPlayArenaReq { MapID = ARENA_MAP }, GS2CProtocol.PlayArenaAck);
+                return () => _AskAsync<GS2CProtocolData.CEndArenaAck>(peer, new C2GSProtocolData.CEndArenaReq { BallPos = new CVector { Z = 393.7f }, BallState = EBallState.HoleIn }, GS2CProtocol.EndArenaAck);
+            },
+            accounts => Assert.True(accounts.Wallets.CurrenciesOf(pid, 0, 0).Flag > 0)));
+        // The arena's record and the flags.
         Assert.True(writes >= 2, $"{writes} writes");
     }
 
