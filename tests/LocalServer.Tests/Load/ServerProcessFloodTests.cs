@@ -25,7 +25,8 @@ public sealed class ServerProcessFloodTests(ITestOutputHelper output) : IDisposa
     public void Dispose() => Directory.Delete(m_Root, true);
 
     [Theory]
-        [InlineData(2000)]
+    [InlineData(500)]
+    [InlineData(2000)]
     public async Task SignInFlood_ServerProcessMemory_ComesBackWithinAMinute(int clients)
     {
         await using var server = await ServerProcess.StartAsync(m_Root, Path.Combine(m_Root, "data"));

@@ -185,7 +185,26 @@ public sealed class GameServer : IAsyncDisposable
             Log?.Invoke($"[GameServer] giving back memory failed: {e.Message}");
         }
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        // The native side freed its share too (the sockets', the database connections'), but the C allocator keeps what
+        // its many threads' arenas freed until asked to hand it back.
+        if (OperatingSystem.IsLinux())
+            _TrimNativeHeap();
     }
+
+    private static void _TrimNativeHeap()
+    {
+        try
+        {
+            _ = malloc_trim(0);
+        }
+        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
+        {
+            // Another C library than the usual one: it keeps what it keeps.
+        }
+    }
+
+    [System.Runtime.InteropServices.DllImport("libc", EntryPoint = "malloc_trim")]
+    private static extern int malloc_trim(nuint pad);
 
     // On the socket's receive loop, whatever the handling of earlier frames is doing. A login is taken in only when its
     // turn comes: the frames after it wait behind it, and a socket that closes meanwhile costs nothing more.
