@@ -63,6 +63,7 @@ using VORN.Engine.NetworkCommon;
 // The process kills itself, as a SIGKILL would end it, right after the Nth store of a match's end (each live player's
 // prize, stage record, feature counts and victory chest, in turn), for the tests of a server stopped mid-end:
 // [--kill-at-match-end-store N]
+// The same right after the Nth store operation of the run that wrote rows, whatever action it belongs to: [--kill-at-store-write N]
 // The game server takes a free port unless told one; the resource server, the one address a client is configured
 // with, listens on a fixed port. Stops on Ctrl+C.
 const string USAGE = "usage: LocalServer [--port N] [--resource-port N] [--content DIR] [--data DIR] [--country CODE] [--maintenance-seconds N]\n"
@@ -72,7 +73,7 @@ const string USAGE = "usage: LocalServer [--port N] [--resource-port N] [--conte
     + "                   [--sample-account] [--sample-stage N] [--sample-coins N] [--sample-lucky-box ID] [--sample-sponsor-ended] [--sample-offers] [--sample-linked] [--sample-friends] [--sample-rankings] [--ranking-groups] [--sample-quests] [--sample-clan] [--sample-clans] [--clan-bonus-road-ended] [--clan-seasons-ended] [--golden-challenge-run] [--sample-arena] [--sample-kingdom] [--sample-kingdom-pass] [--sample-arena-ending N] [--sample-shootout] [--shootout-every-try-wins] [--sample-tournament] [--sample-events] [--sample-tournament-round 4|5] [--sample-tournament-result] [--scripted-opponent] [--scripted-opponent-concedes] [--match-map MAP_ID] [--turn-seconds N] [--confirm-seconds N] [--scripted-delay-factor N] [--max-round N] [--past-tutorial] [--random-box-seed N]\n"
     + "                   [--chest-video-offer PERCENT] [--daily-deal-seed N] [--sample-ads]\n"
     + "                   [--sample-offer-walls] [--sample-interstitials] [--sample-hidden-opponent]\n"
-    + "                   [--staff PID]... [--store-key FILE] [--drop-store-ack-from N] [--kill-at-match-end-store N]";
+    + "                   [--staff PID]... [--store-key FILE] [--drop-store-ack-from N] [--kill-at-match-end-store N] [--kill-at-store-write N]";
 const int DEFAULT_RESOURCE_PORT = 47610;
 // The sample record a recorded tutorial opponent plays, on the one course with bundles (map group 999's map).
 const string TUTORIAL_RECORD = "full-match.bytes";
@@ -126,6 +127,13 @@ int maxRound = 0;
 if (Option("--max-round") is { } roundText && (!int.TryParse(roundText, out maxRound) || maxRound < 1))
 {
     Console.Error.WriteLine("--max-round needs a whole number of holes above 0");
+    Console.Error.WriteLine(USAGE);
+    return 2;
+}
+int killAtStoreWrite = 0;
+if (Option("--kill-at-store-write") is { } writeText && (!int.TryParse(writeText, out killAtStoreWrite) || killAtStoreWrite < 1))
+{
+    Console.Error.WriteLine("--kill-at-store-write needs a whole number of at least 1");
     Console.Error.WriteLine(USAGE);
     return 2;
 }
@@ -207,88 +215,111 @@ if (country is not null && (country.Length is < 2 or > 3 || !country.All(char.Is
 }
 MatchService? matchService = null;
 AccountService? accountService = null;
-using var accounts = AccountService.Attach(host.GameServer, dataFolder, log,
-    configure: service =>
-    {
-        accountService = service;
-        service.CountryCode = country ?? service.CountryCode;
-        service.Tutorials.SuggestPrivacyNotice = Array.IndexOf(args, "--ask-privacy") >= 0;
-        service.Tutorials.AskAgeAgain = Array.IndexOf(args, "--ask-age") >= 0;
-        service.SampleAccount = Array.IndexOf(args, "--sample-account") >= 0;
-        if (sampleGiftExpirySeconds > 0)
-            service.Gifts.SampleGiftExpiry = TimeSpan.FromSeconds(sampleGiftExpirySeconds);
-        service.StartPushes.SampleStage = sampleStage;
-        service.Wallet.SampleCoin = sampleCoins;
-        service.StartPushes.SampleSponsorEnded = Array.IndexOf(args, "--sample-sponsor-ended") >= 0;
-        service.Shop.SampleOffers = Array.IndexOf(args, "--sample-offers") >= 0;
-        service.Rankings.SampleRankings = Array.IndexOf(args, "--sample-rankings") >= 0;
-        // The first match of a season enters a ranking group and greets the player on the result screen; the scripted
-        // runs of the other screens ask for it, so that their result screens stay as they were.
-        service.Rankings.JoinAtMatchEnd = service.Rankings.SampleRankings || Array.IndexOf(args, "--ranking-groups") >= 0;
-        service.Links.SamplePlatformLinked = Array.IndexOf(args, "--sample-linked") >= 0;
-        service.Quests.SampleQuests = Array.IndexOf(args, "--sample-quests") >= 0;
-        service.SampleClan = Array.IndexOf(args, "--sample-clan") >= 0;
-        service.SampleFindableClans = Array.IndexOf(args, "--sample-clans") >= 0;
-        service.SampleGoldenChallengeRun = Array.IndexOf(args, "--golden-challenge-run") >= 0;
-        service.SampleArena = Array.IndexOf(args, "--sample-arena") >= 0;
-        service.SampleArenaEndsIn = Option("--sample-arena-ending") is { } ending && int.TryParse(ending, out int endSeconds) && endSeconds > 0 ? TimeSpan.FromSeconds(endSeconds) : null;
-        service.SampleKingdom = Array.IndexOf(args, "--sample-kingdom") >= 0;
-        service.SampleKingdomPass = Array.IndexOf(args, "--sample-kingdom-pass") >= 0;
-        service.SampleShootOutChallenge = Array.IndexOf(args, "--sample-shootout") >= 0;
-        service.SampleShootOutEveryTryWins = Array.IndexOf(args, "--shootout-every-try-wins") >= 0;
-        service.SampleTournament = Array.IndexOf(args, "--sample-tournament") >= 0;
-        service.SampleTournamentRound = Option("--sample-tournament-round") is { } tournamentRound && int.TryParse(tournamentRound, out int startRound) ? startRound : 0;
-        // The result of the round before the sample's starting round, told at the first sign-in: the opening round's start by default.
-        service.SampleTournamentResult = Array.IndexOf(args, "--sample-tournament-result") >= 0;
-        if (service.SampleTournamentResult && service.SampleTournamentRound is not (4 or 5))
-            service.SampleTournamentRound = 4;
-        service.Events.SampleEvents = Array.IndexOf(args, "--sample-events") >= 0;
-        service.Tutorials.StartPastTutorial = Array.IndexOf(args, "--past-tutorial") >= 0;
-        service.Shop.RandomBoxRandom = Option("--random-box-seed") is { } seed && int.TryParse(seed, out int boxSeed) ? new Random(boxSeed) : service.Shop.RandomBoxRandom;
-        service.Shop.StoreVerifyKeyFile = Option("--store-key") is { } storeKey ? Path.GetFullPath(storeKey) : null;
-        service.Shop.DropStoreAckFrom = Option("--drop-store-ack-from") is { } from && int.TryParse(from, out int n) && n > 0 ? n : 0;
-        service.VictoryChests.ChestVideoPercent = chestVideoPercent;
-        service.Shop.SampleAds = service.Events.ResultVideoOffers = Array.IndexOf(args, "--sample-ads") >= 0;
-        if (dailyDealSeed is { } drawSeed)
-            service.Shop.DailyDealRandom = new Random(drawSeed);
-        if (Option("--sample-lucky-box") is { } luckyBox && int.TryParse(luckyBox, out int luckyBoxID) && luckyBoxID > 0)
-            service.Shop.SampleLuckyBoxRewardID = luckyBoxID;
-    },
-    configureMatch: match =>
-    {
-        matchService = match;
-        match.UseScriptedOpponent = Array.IndexOf(args, "--scripted-opponent") >= 0;
-        match.ScriptedOpponentConcedes = Array.IndexOf(args, "--scripted-opponent-concedes") >= 0;
-        if (matchMap > 0)
-            match.MapsOfStage = _ => [matchMap];
-        if (turnSeconds > 0)
+// The account database is checked as it opens: a damaged or foreign file stops the server with what to do about it
+// (exit code 3), before anything is written to it.
+AccountStore attachedAccounts;
+try
+{
+    attachedAccounts = AccountService.Attach(host.GameServer, dataFolder, log,
+        configure: service =>
         {
-            match.TurnTime = TimeSpan.FromSeconds(turnSeconds);
-            match.ConfirmPeriod = TimeSpan.FromSeconds(Math.Max(match.ConfirmPeriod.TotalSeconds, turnSeconds / 2.0));
-            // A client slow enough to need long turns loads the course slowly too: its ready may come after the minute.
-            match.ReadyPeriod = TimeSpan.FromSeconds(Math.Max(match.ReadyPeriod.TotalSeconds, turnSeconds));
-        }
-        if (scriptedDelayFactor > 0)
+            accountService = service;
+            service.CountryCode = country ?? service.CountryCode;
+            service.Tutorials.SuggestPrivacyNotice = Array.IndexOf(args, "--ask-privacy") >= 0;
+            service.Tutorials.AskAgeAgain = Array.IndexOf(args, "--ask-age") >= 0;
+            service.SampleAccount = Array.IndexOf(args, "--sample-account") >= 0;
+            if (sampleGiftExpirySeconds > 0)
+                service.Gifts.SampleGiftExpiry = TimeSpan.FromSeconds(sampleGiftExpirySeconds);
+            service.StartPushes.SampleStage = sampleStage;
+            service.Wallet.SampleCoin = sampleCoins;
+            service.StartPushes.SampleSponsorEnded = Array.IndexOf(args, "--sample-sponsor-ended") >= 0;
+            service.Shop.SampleOffers = Array.IndexOf(args, "--sample-offers") >= 0;
+            service.Rankings.SampleRankings = Array.IndexOf(args, "--sample-rankings") >= 0;
+            // The first match of a season enters a ranking group and greets the player on the result screen; the scripted
+            // runs of the other screens ask for it, so that their result screens stay as they were.
+            service.Rankings.JoinAtMatchEnd = service.Rankings.SampleRankings || Array.IndexOf(args, "--ranking-groups") >= 0;
+            service.Links.SamplePlatformLinked = Array.IndexOf(args, "--sample-linked") >= 0;
+            service.Quests.SampleQuests = Array.IndexOf(args, "--sample-quests") >= 0;
+            service.SampleClan = Array.IndexOf(args, "--sample-clan") >= 0;
+            service.SampleFindableClans = Array.IndexOf(args, "--sample-clans") >= 0;
+            service.SampleGoldenChallengeRun = Array.IndexOf(args, "--golden-challenge-run") >= 0;
+            service.SampleArena = Array.IndexOf(args, "--sample-arena") >= 0;
+            service.SampleArenaEndsIn = Option("--sample-arena-ending") is { } ending && int.TryParse(ending, out int endSeconds) && endSeconds > 0 ? TimeSpan.FromSeconds(endSeconds) : null;
+            service.SampleKingdom = Array.IndexOf(args, "--sample-kingdom") >= 0;
+            service.SampleKingdomPass = Array.IndexOf(args, "--sample-kingdom-pass") >= 0;
+            service.SampleShootOutChallenge = Array.IndexOf(args, "--sample-shootout") >= 0;
+            service.SampleShootOutEveryTryWins = Array.IndexOf(args, "--shootout-every-try-wins") >= 0;
+            service.SampleTournament = Array.IndexOf(args, "--sample-tournament") >= 0;
+            service.SampleTournamentRound = Option("--sample-tournament-round") is { } tournamentRound && int.TryParse(tournamentRound, out int startRound) ? startRound : 0;
+            // The result of the round before the sample's starting round, told at the first sign-in: the opening round's start by default.
+            service.SampleTournamentResult = Array.IndexOf(args, "--sample-tournament-result") >= 0;
+            if (service.SampleTournamentResult && service.SampleTournamentRound is not (4 or 5))
+                service.SampleTournamentRound = 4;
+            service.Events.SampleEvents = Array.IndexOf(args, "--sample-events") >= 0;
+            service.Tutorials.StartPastTutorial = Array.IndexOf(args, "--past-tutorial") >= 0;
+            service.Shop.RandomBoxRandom = Option("--random-box-seed") is { } seed && int.TryParse(seed, out int boxSeed) ? new Random(boxSeed) : service.Shop.RandomBoxRandom;
+            service.Shop.StoreVerifyKeyFile = Option("--store-key") is { } storeKey ? Path.GetFullPath(storeKey) : null;
+            service.Shop.DropStoreAckFrom = Option("--drop-store-ack-from") is { } from && int.TryParse(from, out int n) && n > 0 ? n : 0;
+            service.VictoryChests.ChestVideoPercent = chestVideoPercent;
+            service.Shop.SampleAds = service.Events.ResultVideoOffers = Array.IndexOf(args, "--sample-ads") >= 0;
+            if (dailyDealSeed is { } drawSeed)
+                service.Shop.DailyDealRandom = new Random(drawSeed);
+            if (Option("--sample-lucky-box") is { } luckyBox && int.TryParse(luckyBox, out int luckyBoxID) && luckyBoxID > 0)
+                service.Shop.SampleLuckyBoxRewardID = luckyBoxID;
+        },
+        configureMatch: match =>
         {
-            // The result's wait of a full-speed client for the longest scripted stroke: its relays, the needle's wait
-            // and a flight of up to ten seconds, with a margin.
-            const double fullSpeedResultSeconds = MatchService.SCRIPTED_SHOT_TIME + 3.0 + 10.0 + 2.0;
-            match.ScriptedOpeningDelay *= scriptedDelayFactor;
-            match.ScriptedResultDelay = TimeSpan.FromSeconds(fullSpeedResultSeconds * scriptedDelayFactor);
-        }
-        if (confirmSeconds > 0)
-            match.ConfirmPeriod = TimeSpan.FromSeconds(Math.Max(match.ConfirmPeriod.TotalSeconds, confirmSeconds));
-        if (maxRound > 0)
-            match.MaxRound = maxRound;
-        if (killAtMatchEndStore > 0)
-        {
-            match.MatchEndStored = stored =>
+            matchService = match;
+            match.UseScriptedOpponent = Array.IndexOf(args, "--scripted-opponent") >= 0;
+            match.ScriptedOpponentConcedes = Array.IndexOf(args, "--scripted-opponent-concedes") >= 0;
+            if (matchMap > 0)
+                match.MapsOfStage = _ => [matchMap];
+            if (turnSeconds > 0)
             {
-                if (stored == killAtMatchEndStore)
-                    System.Diagnostics.Process.GetCurrentProcess().Kill();
-            };
-        }
-    });
+                match.TurnTime = TimeSpan.FromSeconds(turnSeconds);
+                match.ConfirmPeriod = TimeSpan.FromSeconds(Math.Max(match.ConfirmPeriod.TotalSeconds, turnSeconds / 2.0));
+                // A client slow enough to need long turns loads the course slowly too: its ready may come after the minute.
+                match.ReadyPeriod = TimeSpan.FromSeconds(Math.Max(match.ReadyPeriod.TotalSeconds, turnSeconds));
+            }
+            if (scriptedDelayFactor > 0)
+            {
+                // The result's wait of a full-speed client for the longest scripted stroke: its relays, the needle's wait
+                // and a flight of up to ten seconds, with a margin.
+                const double fullSpeedResultSeconds = MatchService.SCRIPTED_SHOT_TIME + 3.0 + 10.0 + 2.0;
+                match.ScriptedOpeningDelay *= scriptedDelayFactor;
+                match.ScriptedResultDelay = TimeSpan.FromSeconds(fullSpeedResultSeconds * scriptedDelayFactor);
+            }
+            if (confirmSeconds > 0)
+                match.ConfirmPeriod = TimeSpan.FromSeconds(Math.Max(match.ConfirmPeriod.TotalSeconds, confirmSeconds));
+            if (maxRound > 0)
+                match.MaxRound = maxRound;
+            if (killAtMatchEndStore > 0)
+            {
+                match.MatchEndStored = stored =>
+                {
+                    if (stored == killAtMatchEndStore)
+                        System.Diagnostics.Process.GetCurrentProcess().Kill();
+                };
+            }
+        });
+}
+catch (DamagedDatabaseException damaged)
+{
+    Console.Error.WriteLine($"[LocalServer] {damaged.Message}");
+    return 3;
+}
+using var accounts = attachedAccounts;
+// The file passed its check: the copy of it as it is now is what a later damage can be put right from.
+accounts.KeepGoodCopy();
+if (killAtStoreWrite > 0)
+{
+    int writes = 0;
+    accounts.Written = () =>
+    {
+        if (Interlocked.Increment(ref writes) == killAtStoreWrite)
+            System.Diagnostics.Process.GetCurrentProcess().Kill();
+    };
+}
 
 // Friends and friend matches, over the accounts and matches above.
 var friends = GolfGame.LocalServer.GameServer.Social.FriendService.Attach(host.GameServer, accountService!, matchService!, accounts,

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Galloran.Protocol;
 using Galloran.Shared;
 using GolfGame.LocalServer.Accounts;
@@ -35,7 +34,7 @@ public sealed class MatchEndKillTests : IDisposable
         // record; then a match let finish.
         foreach (int? killAt in new int?[] { 2, 5, 6, null })
         {
-            await using var server = await ServerProcess.StartAsync(m_Root, data, killAt);
+            await using var server = await ServerProcess.StartAsync(m_Root, data, killAt is { } store ? ["--kill-at-match-end-store", store.ToString(System.Globalization.CultureInfo.InvariantCulture)] : []);
             await using var first = await Client.SignInAsync(server.GameServerUri, leaver);
             await using var second = await Client.SignInAsync(server.GameServerUri, winner);
             (leaver, winner) = (first.Account, second.Account);
@@ -135,73 +134,6 @@ public sealed class MatchEndKillTests : IDisposable
             {
                 // The server was killed under it.
             }
-        }
-    }
-
-    // The local server as its own process, as it is run for a player, on free ports and the given data folder.
-    private sealed class ServerProcess : IAsyncDisposable
-    {
-        private const string READY = "[LocalServer] game server: ";
-
-        private readonly Process m_Process;
-
-        private ServerProcess(Process process, Uri gameServer)
-        {
-            m_Process = process;
-            GameServerUri = gameServer;
-        }
-
-        public Uri GameServerUri { get; }
-
-        public static async Task<ServerProcess> StartAsync(string root, string data, int? killAt)
-        {
-            var start = new ProcessStartInfo("dotnet")
-            {
-                WorkingDirectory = root,
-                RedirectStandardOutput = true,
-                RedirectStandardError = true,
-                UseShellExecute = false,
-            };
-            start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "GolfGame.LocalServer.dll"));
-            foreach (string argument in new[] { "--port", "0", "--resource-port", "0", "--data", data, "--content", Path.Combine(root, "content") })
-                start.ArgumentList.Add(argument);
-            if (killAt is { } store)
-            {
-                start.ArgumentList.Add("--kill-at-match-end-store");
-                start.ArgumentList.Add(store.ToString(System.Globalization.CultureInfo.InvariantCulture));
-            }
-            var ready = new TaskCompletionSource<Uri>(TaskCreationOptions.RunContinuationsAsynchronously);
-            var process = new Process { StartInfo = start };
-            process.OutputDataReceived += (_, line) =>
-            {
-                if (line.Data is { } text && text.StartsWith(READY, StringComparison.Ordinal))
-                    ready.TrySetResult(new Uri(text[READY.Length..].Trim()));
-            };
-            process.ErrorDataReceived += (_, _) => { };
-            process.Start();
-            process.BeginOutputReadLine();
-            process.BeginErrorReadLine();
-            var server = new ServerProcess(process, await ready.Task.WaitAsync(GUARD));
-            return server;
-        }
-
-        public async Task<int> ExitCodeAsync()
-        {
-            await m_Process.WaitForExitAsync().WaitAsync(GUARD);
-            return m_Process.ExitCode;
-        }
-
-        public async Task StopAsync()
-        {
-            if (!m_Process.HasExited)
-                m_Process.Kill(entireProcessTree: true);
-            await m_Process.WaitForExitAsync().WaitAsync(GUARD);
-        }
-
-        public async ValueTask DisposeAsync()
-        {
-            await StopAsync();
-            m_Process.Dispose();
         }
     }
 }

@@ -21,6 +21,7 @@ public sealed class AccountDatabase
     public AccountDatabase(string path, TimeProvider clock)
     {
         ArgumentException.ThrowIfNullOrEmpty(path);
+        Path = path;
         m_ConnectionString = new SqliteConnectionStringBuilder
         {
             DataSource = path,
@@ -32,8 +33,72 @@ public sealed class AccountDatabase
     /// <summary>The clock of the times the stores write.</summary>
     public TimeProvider Clock { get; }
 
+    /// <summary>The database file.</summary>
+    public string Path { get; }
+
+    // What SQLite answers for a file that is damaged, and for one that is no database at all.
+    private const int SQLITE_CORRUPT = 11;
+    private const int SQLITE_NOTADB = 26;
+
+    /// <summary>The copy <see cref="KeepGoodCopy"/> keeps of the database file at <paramref name="path"/>.</summary>
+    public static string GoodCopyOf(string path) => path + ".last-good";
+
+    /// <summary>
+    /// Checks the file's pages and its tables' structure (a quick check: every page read, no index compared with its
+    /// table), before anything is written to it: a missing file is a new database and passes.
+    /// </summary>
+    /// <exception cref="DamagedDatabaseException">A page is damaged, the file is cut off, or it is no database.</exception>
+    public void Check()
+    {
+        var problems = new List<string>();
+        try
+        {
+            using var connection = _OpenOwn();
+            using var command = connection.CreateCommand();
+            command.CommandText = "PRAGMA quick_check(3)";
+            using var reader = command.ExecuteReader();
+            while (reader.Read())
+                problems.Add(reader.GetString(0));
+        }
+        catch (SqliteException e) when ((e.SqliteErrorCode & 0xFF) is SQLITE_CORRUPT or SQLITE_NOTADB)
+        {
+            ClearPool();
+            throw new DamagedDatabaseException(Path, e.Message.TrimEnd('.'), e);
+        }
+        if (problems is ["ok"])
+            return;
+        ClearPool();
+        throw new DamagedDatabaseException(Path, string.Join("; ", problems));
+    }
+
+    /// <summary>
+    /// Keeps a copy of the whole database beside it (<see cref="GoodCopyOf"/>), replacing the one before: taken after a
+    /// passed <see cref="Check"/>, it is what a player goes back to when the file is found damaged later.
+    /// </summary>
+    public void KeepGoodCopy()
+    {
+        string copy = GoodCopyOf(Path), fresh = copy + ".new";
+        File.Delete(fresh);
+        using (var connection = _OpenOwn())
+        using (var command = connection.CreateCommand())
+        {
+            // A consistent copy even while others read: one read transaction, written out page by page.
+            command.CommandText = "VACUUM INTO $copy";
+            command.Parameters.AddWithValue("$copy", fresh);
+            command.ExecuteNonQuery();
+        }
+        File.Move(fresh, copy, overwrite: true);
+    }
+
     [ThreadStatic]
     private static UnitConnection? t_Unit;
+
+    /// <summary>
+    /// For the tests of a process ended halfway through an action: called after each store operation that changed rows,
+    /// inside a unit or not. What it throws ends the operation there (what the operation stored on its own is kept, as a
+    /// server killed at that moment keeps it), and with it any unit it ran in, unstored. None in the product.
+    /// </summary>
+    public Action? Written { get; set; }
 
     /// <summary>
     /// Opens a unit on this thread: the store's operations from here to <see cref="Unit.Complete"/> are stored together,
@@ -44,7 +109,7 @@ public sealed class AccountDatabase
     {
         if (t_Unit is { IsDone: false, IsClosed: false } open && open.UnitDatabase == m_ConnectionString)
             return new Unit(null);
-        var connection = new UnitConnection(m_ConnectionString);
+        var connection = new UnitConnection(m_ConnectionString) { Written = Written };
         try
         {
             connection.Open();
@@ -128,6 +193,10 @@ public sealed class AccountDatabase
 
         public string NextSavepoint() => "s" + ++m_Savepoints;
 
+        public Action? Written { get; init; }
+
+        private long m_Changes;
+
         public void Run(string sql)
         {
             using var command = CreateCommand();
@@ -145,7 +214,17 @@ public sealed class AccountDatabase
         {
             // Each operation disposes of the connection it was given; the unit closes its own.
             if (IsClosed)
+            {
                 base.Dispose(disposing);
+                return;
+            }
+            if (Written is not { } written || IsDone)
+                return;
+            long changes = TotalChanges(this);
+            if (changes == m_Changes)
+                return;
+            m_Changes = changes;
+            written();
         }
     }
 
@@ -192,9 +271,38 @@ public sealed class AccountDatabase
         }
     }
 
+    // The rows changed on the connection since it was made (a pooled one keeps counting across its uses).
+    private static long TotalChanges(SqliteConnection connection)
+    {
+        using var command = connection.CreateCommand();
+        command.CommandText = "SELECT total_changes()";
+        return (long)command.ExecuteScalar()!;
+    }
+
+    /// <summary>An operation's own connection while <see cref="Written"/> is set: it tells of the operation's writes as it closes.</summary>
+    private sealed class WatchedConnection(string connectionString, Action written) : SqliteConnection(connectionString)
+    {
+        private long m_Changes = -1;
+
+        public override void Open()
+        {
+            base.Open();
+            m_Changes = TotalChanges(this);
+        }
+
+        protected override void Dispose(bool disposing)
+        {
+            bool isWrite = disposing && m_Changes >= 0 && State == System.Data.ConnectionState.Open && TotalChanges(this) != m_Changes;
+            m_Changes = -1;
+            base.Dispose(disposing);
+            if (isWrite)
+                written();
+        }
+    }
+
     private SqliteConnection _OpenOwn()
     {
-        var connection = new SqliteConnection(m_ConnectionString);
+        var connection = Written is { } written ? new WatchedConnection(m_ConnectionString, written) : new SqliteConnection(m_ConnectionString);
         connection.Open();
         // With the log, a commit is safe against the process ending without waiting for the disk; only the machine
         // losing power could take the last ones back.

@@ -13,6 +13,13 @@ public sealed partial class AccountStore
     /// </summary>
     public AccountDatabase.Unit BeginUnit() => m_Database.BeginUnit();
 
+    /// <inheritdoc cref="AccountDatabase.Written"/>
+    public Action? Written
+    {
+        get => m_Database.Written;
+        set => m_Database.Written = value;
+    }
+
     // An operation's own transaction, or a savepoint inside the open unit.
     private static AccountDatabase.StoreTransaction _Begin(SqliteConnection connection) => AccountDatabase.Begin(connection);
 }

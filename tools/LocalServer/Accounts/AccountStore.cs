@@ -26,12 +26,15 @@ public sealed partial class AccountStore : IDisposable
     /// <summary>Opens the database in <paramref name="dataFolder"/>, making the folder and the table when missing.</summary>
     /// <param name="dataFolder">The local server's data folder.</param>
     /// <param name="clock">The clock of the creation times; the system clock when absent.</param>
+    /// <exception cref="DamagedDatabaseException">The database file is damaged or no database: nothing was written to it.</exception>
     public AccountStore(string dataFolder, TimeProvider? clock = null)
     {
         ArgumentException.ThrowIfNullOrEmpty(dataFolder);
         Directory.CreateDirectory(dataFolder);
         m_Clock = clock ?? TimeProvider.System;
         m_Database = new AccountDatabase(Path.Combine(dataFolder, FILE_NAME), m_Clock);
+        // Before a table is made or a row written: a damaged file served on would lose more with every write.
+        m_Database.Check();
         Wallets = new WalletStore(m_Database);
         Quests = new QuestStore(m_Database, Wallets.PutInventory);
         Career = new CareerStore(m_Database);
@@ -278,6 +281,12 @@ public sealed partial class AccountStore : IDisposable
         }
         return null;
     }
+
+    /// <summary>Keeps a copy of the database as it is now, which a damaged file can be replaced with later.</summary>
+    public void KeepGoodCopy() => m_Database.KeepGoodCopy();
+
+    /// <summary>Closes the pooled connections no operation uses now, with their caches; the next operations open new ones.</summary>
+    public void ReleaseIdleConnections() => m_Database.ClearPool();
 
     /// <summary>Releases the pooled connections, so that the database file can be moved or deleted.</summary>
     public void Dispose() => m_Database.ClearPool();

@@ -136,8 +136,75 @@ public sealed class GameServer : IAsyncDisposable
         bool removed = m_Sessions.TryRemove(session.SessionID, out _);
         session.MarkEnded();
         if (removed)
+        {
+            Interlocked.Increment(ref m_EndedSinceGiveBack);
             SessionEnded?.Invoke(session);
+        }
     }
+
+    /// <summary>
+    /// The sessions that end together (a burst of sign-ins let go at the end of its reconnection window) after which the
+    /// server gives back the memory they held, once a second passes with no more of them ending.
+    /// </summary>
+    public const int GIVE_BACK_AFTER_ENDED = 100;
+
+    private static readonly TimeSpan GIVE_BACK_QUIET = TimeSpan.FromSeconds(1);
+
+    private int m_EndedSinceGiveBack;
+    private int m_EndedAtLastTick;
+    private long m_LastEndSeen = Environment.TickCount64;
+
+    /// <summary>
+    /// Raised on the tick loop's thread when a burst of sessions has ended and the server gives its memory back, before
+    /// the collection: for what keeps memory of its own beyond the managed heap (the database's pooled connections).
+    /// </summary>
+    public event Action? GivingBackMemory;
+
+    // Once a burst is over. An idle server allocates nothing, so no collection would run to free what the ended sessions
+    // held (their frames and buffers), and the runtime keeps the heap a burst grew; an aggressive collection frees and
+    // compacts it and returns the free memory to the system. Rare (after a hundred sessions or more), and quick on a heap
+    // of the server's size.
+    private void _GiveBackMemoryAfterABurst()
+    {
+        int ended = Volatile.Read(ref m_EndedSinceGiveBack);
+        long now = Environment.TickCount64;
+        if (ended != m_EndedAtLastTick)
+        {
+            (m_EndedAtLastTick, m_LastEndSeen) = (ended, now);
+            return;
+        }
+        if (ended < GIVE_BACK_AFTER_ENDED || now - m_LastEndSeen < GIVE_BACK_QUIET.TotalMilliseconds)
+            return;
+        m_EndedAtLastTick = Interlocked.Add(ref m_EndedSinceGiveBack, -ended);
+        try
+        {
+            GivingBackMemory?.Invoke();
+        }
+        catch (Exception e)
+        {
+            Log?.Invoke($"[GameServer] giving back memory failed: {e.Message}");
+        }
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        // The native side freed its share too (the sockets', the database connections'), but the C allocator keeps what
+        // its many threads' arenas freed until asked to hand it back.
+        if (OperatingSystem.IsLinux())
+            _TrimNativeHeap();
+    }
+
+    private static void _TrimNativeHeap()
+    {
+        try
+        {
+            _ = malloc_trim(0);
+        }
+        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
+        {
+            // Another C library than the usual one: it keeps what it keeps.
+        }
+    }
+
+    [System.Runtime.InteropServices.DllImport("libc", EntryPoint = "malloc_trim")]
+    private static extern int malloc_trim(nuint pad);
 
     // On the socket's receive loop, whatever the handling of earlier frames is doing. A login is taken in only when its
     // turn comes: the frames after it wait behind it, and a socket that closes meanwhile costs nothing more.
@@ -483,6 +550,7 @@ public sealed class GameServer : IAsyncDisposable
                         Log?.Invoke($"[GameServer] tick failed: {e.Message}");
                     }
                 }
+                _GiveBackMemoryAfterABurst();
                 Interlocked.Increment(ref m_TickPasses);
             }
         }

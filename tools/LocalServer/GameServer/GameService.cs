@@ -125,7 +125,7 @@ public abstract class GameService
             if (code == EErrorCode.SUCCESS && apply is not null)
             {
                 lock (m_Lock)
-                    notices = apply(session, request, ref code).ToList();
+                    notices = _Applied(apply, session, request, ref code);
             }
             _CopyFields(request, ack);
             if (code == EErrorCode.SUCCESS)
@@ -159,10 +159,23 @@ public abstract class GameService
             var code = EErrorCode.SUCCESS;
             List<CProtocolData> notices;
             lock (m_Lock)
-                notices = apply(session, request, ref code).ToList();
+                notices = _Applied(apply, session, request, ref code);
             foreach (var notice in notices)
                 session.Send(notice);
         });
+    }
+
+    // Under the lock. A change under the accounts' lock is one unit of the accounts' database: a clan founded with its
+    // price paid and its leader in, a join with its request taken away, a claim with its mark. Whatever it stored is
+    // kept once it returns, a refusal's own writes too (a stale request taken away); nothing when it throws, or when
+    // the process ends before. The unit comes after the lock, as every unit does.
+    private List<CProtocolData> _Applied<TReq>(Apply<TReq> apply, GameSession session, TReq? request, ref EErrorCode code)
+        where TReq : CProtocolData
+    {
+        using var unit = ReferenceEquals(m_Lock, Hooks.AccountLock) ? Hooks.Accounts?.BeginUnit() : null;
+        var notices = apply(session, request, ref code).ToList();
+        unit?.Complete();
+        return notices;
     }
 
     private bool _SendScripted(GameSession session, EProtocolID id)

@@ -23,6 +23,12 @@ public sealed class ServiceHooks
     /// <summary>The lock of the services that change players' holdings, one for all of them.</summary>
     public object AccountLock { get; } = new();
 
+    /// <summary>
+    /// The accounts' database, when the services keep their players there: a request a service applies under
+    /// <see cref="AccountLock"/> stores everything it changes in one unit, whole or not at all.
+    /// </summary>
+    public Accounts.AccountStore? Accounts { get; set; }
+
     /// <summary>The profile pictures of the sample players the services make up.</summary>
     public SamplePortraits Portraits { get; } = new();
 

@@ -183,7 +183,14 @@ public sealed partial class AccountService : GameService, IAccountCore, IModeSam
         Hooks.Receive(C2GSProtocol.LoginReq_v4, request);
         if (request?.LoginInfo is { } info)
             ServiceHooks.KeepLatest(m_Logins, new CLoginInfo_v4 { PID = info.PID, ChangeServerType = info.ChangeServerType, PlatformType = info.PlatformType, LanguageCode = info.LanguageCode });
-        var ack = m_ForcedLogins.TryDequeue(out var forced) ? forced : m_Login.Answer(request?.LoginInfo);
+        PlayerState? created = null;
+        GS2CProtocolData.CLoginAck ack;
+        if (m_ForcedLogins.TryDequeue(out var forced))
+            ack = forced;
+        else if (request?.LoginInfo is { PID: 0 } guest)
+            (ack, created) = _CreateAccount(guest);
+        else
+            ack = m_Login.Answer(request?.LoginInfo);
         // The login tells the same country as the country check did.
         if (forced is null && ack.ErrorCode is EErrorCode.SUCCESS or EErrorCode.REGIST_WITHDRAW_PLAYER)
             ack.CountryCode = CountryCode;
@@ -191,7 +198,7 @@ public sealed partial class AccountService : GameService, IAccountCore, IModeSam
             ack.ProgressingMatchMode = progressing(session, ack.PID);
         bool signedIn = ack.ErrorCode is EErrorCode.SUCCESS or EErrorCode.REGIST_WITHDRAW_PLAYER;
         // The login's A/B groups are stored before its answer, so that whoever reads them after the answer finds them.
-        if (signedIn)
+        if (signedIn && created is null)
             _KeepABTestGroups(ack.PID, request?.LoginInfo?.ABTestKeys);
         session.Send(ack);
         if (!signedIn)
@@ -214,6 +221,26 @@ public sealed partial class AccountService : GameService, IAccountCore, IModeSam
         if (m_Login.Accounts.PlatformRewardsOf(ack.PID).Count > 0)
             session.Send(Links.PlatformRewardNotice(ack.PID));
         Hooks.RaiseSignedIn(session, ack.PID, request?.LoginInfo);
+    }
+
+    // A new guest's account and the rows its first login starts it with (its push id and test groups, its tutorial
+    // steps, its starting inventory), in one unit under the accounts' lock: a server killed on the way keeps no account
+    // without them, and the client is answered only once they are all stored.
+    private (GS2CProtocolData.CLoginAck Ack, PlayerState? Player) _CreateAccount(CLoginInfo_v4 info)
+    {
+        lock (m_Lock)
+        {
+            using var unit = m_Login.Accounts.BeginUnit();
+            var ack = m_Login.Answer(info);
+            if (ack.ErrorCode != EErrorCode.SUCCESS)
+                return (ack, null);
+            _KeepABTestGroups(ack.PID, info.ABTestKeys);
+            var player = _LoadPlayer(ack.PID);
+            Wallet.Inventory(ack.PID);
+            unit.Complete();
+            m_Players[ack.PID] = player;
+            return (ack, player);
+        }
     }
 
     /// <summary>The player of the session's last successful login; 0 when none.</summary>

@@ -40,8 +40,10 @@ public static class AccountServices
         var starter = StarterAccount.Load(refDataFolder);
         var clock = new ServerClock(gameServer);
         var accounts = new AccountStore(dataFolder, clock);
-        var hooks = new ServiceHooks { Log = log };
+        var hooks = new ServiceHooks { Log = log, Accounts = accounts };
         gameServer.SessionEnded += hooks.Forget;
+        // Each connection of the pool keeps its own page cache: a burst that had many open at once would keep them all.
+        gameServer.GivingBackMemory += accounts.ReleaseIdleConnections;
         var service = new AccountService(new LoginService(accounts) { Log = log }, starter, hooks) { Log = log };
         service.Clock = clock;
         service.Sponsors.SponsorTables = SponsorTables.Load(refDataFolder);

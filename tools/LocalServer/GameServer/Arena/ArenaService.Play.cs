@@ -122,10 +122,14 @@ public sealed partial class ArenaService
         }
 
         IEnumerable<CProtocolData> notices = [];
-        if (m_Accounts is not null && key is long pid)
+        if (m_Accounts is { } accounts && key is long pid)
         {
+            // The game's record and the flags it pays in one unit, after the accounts' lock as every unit: a server
+            // stopped between them would keep the record without its flags, which no later game pays again.
             lock (m_Lock)
+            lock (Hooks.AccountLock)
             {
+                using var unit = accounts.BeginUnit();
                 if (best is not null)
                     best.PrevKingdomDivisionID = _KingdomDivisions()(pid);
                 // Only a stored best is kept as a play record: the replay tab shows each player's best of a hole.
@@ -138,6 +142,7 @@ public sealed partial class ArenaService
                 else
                     _StoreEnd(pid, game.MapID, score, holed, round, null);
                 notices = [.. _PayGameFlags(pid, flags)];
+                unit.Complete();
             }
         }
 
