@@ -18,13 +18,52 @@ public partial class GolfNetworkManager
 {
     private static readonly int[] s_ABTestKeys = [1000, 1001, 1002, 1003];
 
-    /// <summary>The handshake completed: a known player logs in at once, a new one is asked for consent first.</summary>
+    /// <summary>
+    /// The handshake completed: a known player logs in at once, a new one is asked for consent first. When the stored
+    /// settings were damaged the player is told first: restored settings before the login, an account that cannot be
+    /// read before anything that would make a new one.
+    /// </summary>
     public void OnJoinServerComplete()
+    {
+        switch (GolfAccountManager.Instance.TakeSettingsNotice())
+        {
+            case SettingsNotice.Recovered:
+                UIPopupPanelManager.Instance.SetNoticePopup(LocalizeUtility.Localize("SettingsRestored_Msg"), LocalizeUtility.Localize("SettingsRestored_Title"),
+                    NoticeType.None, NoticeButtonType.Ok, _JoinAsStored, null, LocalizeUtility.Localize("Button_OK"), UIPopupLevel.Top);
+                return;
+            case SettingsNotice.AccountLost:
+                _ShowAccountLost();
+                return;
+        }
+        _JoinAsStored();
+    }
+
+    private void _JoinAsStored()
     {
         if (GolfAccountManager.Instance.PID != 0)
             SendLogin();
         else
             SendCheckCountryCodeReq();
+    }
+
+    // The account of this device cannot be read. Support can find it again; an account linked to a platform comes
+    // back through the platform sign-in the start-up offers once the player goes on. Going on is the player's choice.
+    private void _ShowAccountLost()
+    {
+        var popups = UIPopupPanelManager.Instance;
+        popups.SetNoticePopup(LocalizeUtility.Localize("AccountLost_Msg"), LocalizeUtility.Localize("AccountLost_Title"),
+            NoticeType.None, NoticeButtonType.CancelOk, SendCheckCountryCodeReq, _OpenSupportForLostAccount, "OK", UIPopupLevel.Top);
+        popups.panelPopupCommon?.SetChoiceButtons(LocalizeUtility.Localize("Lobby_Menu_Support"), LocalizeUtility.Localize("AccountLost_Continue"));
+    }
+
+    private void _OpenSupportForLostAccount()
+    {
+        string address = Lobby.PanelMainRight.SupportAddress(CommonDefine.GetServicePageURL((int)CommonDefine.ServicePageURLType.Support),
+            CommonDefine.StoreType.ToString(), ClientVersion.BuildVersionDetailString, 0, "PC", RuntimeInformation.OSDescription,
+            LocalizeUtility.Localize("Cs_Caution"), string.Empty);
+        ApplicationUtil.OpenURL(address);
+        // The choice stays until the player goes on.
+        _ShowAccountLost();
     }
 
     /// <summary>Asks the server for the player's country, which decides the consent popup shown before the first login.</summary>
