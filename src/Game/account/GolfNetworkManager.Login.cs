@@ -2,6 +2,7 @@ using System.Runtime.InteropServices;
 using Galloran.Protocol;
 using Galloran.Shared;
 using GolfGame.Engine.Core;
+using GolfGame.Engine.Diagnostics;
 using GolfGame.Game.Assets.Web;
 using GolfGame.Game.Platform;
 using GolfGame.Game.RefData;
@@ -118,6 +119,9 @@ public partial class GolfNetworkManager
     {
         if (ack is null)
             return;
+        if (ack.ErrorCode == EErrorCode.UNKNOWN && _RetryLoginLater())
+            return;
+        _StopLoginRetry();
         switch (ack.ErrorCode)
         {
             case EErrorCode.SUCCESS:
@@ -149,6 +153,56 @@ public partial class GolfNetworkManager
                 break;
             default:
                 UIPopupPanelManager.Instance.SetNoticeError((int)ack.ErrorCode, NoticeButtonType.Ok, OnDisconnectOk, null, UIPopupLevel.Top);
+                break;
+        }
+    }
+
+    // A login the server answers busy (its sign-in queue is full) is sent again after a pause that doubles each time,
+    // from half a second up to eight, counted in the game's frames; the title keeps showing that it connects. Once a
+    // minute of pauses has passed the busy answer shows as the error notice it is.
+    internal const int LOGIN_RETRY_FIRST_FRAMES = 30;
+    internal const int LOGIN_RETRY_LONGEST_FRAMES = 480;
+    internal const int LOGIN_RETRY_BOUND_FRAMES = 3600;
+
+    private int m_loginRetryIn;
+    private int m_loginRetryPause;
+    private int m_loginRetryWaited;
+
+    /// <summary>True while a login answered busy waits to be sent again.</summary>
+    public bool IsLoginRetryWaiting => m_loginRetryIn > 0;
+
+    private bool _RetryLoginLater()
+    {
+        int pause = m_loginRetryPause == 0 ? LOGIN_RETRY_FIRST_FRAMES : Math.Min(m_loginRetryPause * 2, LOGIN_RETRY_LONGEST_FRAMES);
+        if (m_loginRetryWaited + pause > LOGIN_RETRY_BOUND_FRAMES)
+            return false;
+        m_loginRetryPause = pause;
+        m_loginRetryWaited += pause;
+        // A quarter more at random, so devices turned away together do not all come back in the same frame.
+        m_loginRetryIn = pause + Random.Shared.Next(pause / 4 + 1);
+        Log.Info(LOG_TAG, $"login answered busy, sent again in {m_loginRetryIn} frames");
+        return true;
+    }
+
+    private void _StopLoginRetry()
+    {
+        m_loginRetryIn = 0;
+        m_loginRetryPause = 0;
+        m_loginRetryWaited = 0;
+    }
+
+    private void _TickLoginRetry()
+    {
+        if (m_loginRetryIn <= 0 || --m_loginRetryIn > 0)
+            return;
+        switch (CNetworkManager.Instance.NetClientState)
+        {
+            case CNetClient.EState.Connected:
+                SendLogin();
+                break;
+            case CNetClient.EState.Offline or CNetClient.EState.ReConnecting:
+                // The session is being resumed: the login goes once it is back.
+                m_loginRetryIn = 1;
                 break;
         }
     }
