@@ -166,8 +166,11 @@ public sealed partial class GolfAccountManager
             m_ProtectedStorage.SetString(KeyPid, m_PID.ToString(CultureInfo.InvariantCulture));
         }
 
-        m_settingsNotice = damaged ? SettingsNotice.Recovered : SettingsNotice.None;
-        if (m_PID == 0 && (m_AccessKey.Length > 0 || DamagedFileHeldAccount()))
+        // A device that never signed in has nothing of weight to be told about.
+        m_settingsNotice = damaged && m_PID != 0 ? SettingsNotice.Recovered : SettingsNotice.None;
+        // Neither id nor key lets this device sign in as its account: a key without its id, a damaged file that held
+        // an id no copy brings back, or an id whose key can no longer be read.
+        if ((m_PID == 0 && (m_AccessKey.Length > 0 || DamagedFileHeldAccount())) || (m_PID != 0 && m_AccessKey.Length == 0))
         {
             m_settingsNotice = SettingsNotice.AccountLost;
             Log.Warning(LogTag, "the stored account cannot be read; the player is told before any new account is made");
@@ -186,6 +189,12 @@ public sealed partial class GolfAccountManager
     }
 
     private SettingsNotice m_settingsNotice;
+
+    /// <summary>
+    /// The player goes on without the account this device cannot sign in as: the next login makes a new guest. The old
+    /// id stays in the stored settings until that login replaces it.
+    /// </summary>
+    public void GoOnWithoutUnreadableAccount() => m_PID = 0;
 
     private static long ReadPid(string text) =>
         long.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out long value) ? value : 0;

@@ -53,14 +53,21 @@ public partial class GolfNetworkManager
     {
         var popups = UIPopupPanelManager.Instance;
         popups.SetNoticePopup(LocalizeUtility.Localize("AccountLost_Msg"), LocalizeUtility.Localize("AccountLost_Title"),
-            NoticeType.None, NoticeButtonType.CancelOk, SendCheckCountryCodeReq, _OpenSupportForLostAccount, "OK", UIPopupLevel.Top);
+            NoticeType.None, NoticeButtonType.CancelOk, _GoOnWithoutLostAccount, _OpenSupportForLostAccount, "OK", UIPopupLevel.Top);
         popups.panelPopupCommon?.SetChoiceButtons(LocalizeUtility.Localize("Lobby_Menu_Support"), LocalizeUtility.Localize("AccountLost_Continue"));
+    }
+
+    private void _GoOnWithoutLostAccount()
+    {
+        GolfAccountManager.Instance.GoOnWithoutUnreadableAccount();
+        SendCheckCountryCodeReq();
     }
 
     private void _OpenSupportForLostAccount()
     {
+        // The id, when this device still has it, is what support finds the account by.
         string address = Lobby.PanelMainRight.SupportAddress(CommonDefine.GetServicePageURL((int)CommonDefine.ServicePageURLType.Support),
-            CommonDefine.StoreType.ToString(), ClientVersion.BuildVersionDetailString, 0, "PC", RuntimeInformation.OSDescription,
+            CommonDefine.StoreType.ToString(), ClientVersion.BuildVersionDetailString, GolfAccountManager.Instance.PID, "PC", RuntimeInformation.OSDescription,
             LocalizeUtility.Localize("Cs_Caution"), string.Empty);
         ApplicationUtil.OpenURL(address);
         // The choice stays until the player goes on.
