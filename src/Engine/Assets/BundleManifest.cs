@@ -38,8 +38,9 @@ public sealed class BundleManifest
             // which then gives what it always gave, errors included.
             manifest = ManifestReader.TryRead(utf8) ?? JsonSerializer.Deserialize<BundleManifest>(utf8, s_options);
         }
-        catch (JsonException e)
+        catch (Exception e) when (e is JsonException or InvalidOperationException)
         {
+            // The serializer refuses a text that is not text (an escaped lone surrogate) with the latter.
             throw new InvalidDataException($"The bundle manifest cannot be read: {e.Message}", e);
         }
         if (manifest is null)

@@ -21,8 +21,9 @@ internal static class ManifestReader
         {
             return Manifest(ref reader) is { } manifest && !reader.Read() ? manifest : null;
         }
-        catch (JsonException)
+        catch (Exception e) when (e is JsonException or InvalidOperationException)
         {
+            // Malformed text, or a text that is not text (an escaped lone surrogate): the serializer's to judge.
             return null;
         }
     }

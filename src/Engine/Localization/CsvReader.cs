@@ -11,11 +11,15 @@ public static class CsvReader
 {
     private const int BUDGET_CHECK_CHARS = 16 * 1024;
 
+    /// <summary>The longest cell a read within a budget takes: many times the longest text a game term holds.</summary>
+    public const int MaxBudgetedCellChars = 1024 * 1024;
+
     /// <summary>The records of <paramref name="text"/>, in order.</summary>
     public static List<CsvRecord> Read(string text) => Read(text, null);
 
     /// <summary>The records of <paramref name="text"/>, in order, read within <paramref name="budget"/> when one is given.</summary>
-    /// <exception cref="InvalidDataException">The records take more than <paramref name="budget"/>.</exception>
+    /// <exception cref="InvalidDataException">The records take more than <paramref name="budget"/>, or a cell is longer
+    /// than <see cref="MaxBudgetedCellChars"/> (only when a budget is given).</exception>
     public static List<CsvRecord> Read(string text, ReadBudget? budget)
     {
         ArgumentNullException.ThrowIfNull(text);
@@ -31,6 +35,8 @@ public static class CsvReader
 
         void EndCell()
         {
+            // The cell's text is copied out whole at once: asked before the copy, not after it.
+            budget?.Take(2L * cell.Length, "The CSV table");
             cells.Add(cell.ToString());
             cell.Clear();
             cellWasQuoted = false;
@@ -52,6 +58,8 @@ public static class CsvReader
             if ((i & (BUDGET_CHECK_CHARS - 1)) == 0)
                 budget?.Take(0, "The CSV table");
             char c = text[i];
+            if (budget is not null && cell.Length >= MaxBudgetedCellChars)
+                throw new InvalidDataException($"The CSV table has a cell longer than {MaxBudgetedCellChars} characters (line {line})");
             if (inQuotes)
             {
                 if (c == '"')

@@ -20,14 +20,20 @@ namespace GolfGame.Engine.Settings;
 /// ends, to a write off the main thread, so no frame waits for the disk; saves asked for while that write waits join
 /// it, and at quit the main thread waits for it and writes what is still asked for. Settings opened on the same file
 /// in the same process wait for that write before they read.</para>
-/// <para>A damaged or unreadable file is reported once through the log when it is read and treated as empty; the next
-/// save replaces it.</para>
+/// <para>The file carries a checksum of its values, and the file it replaced is kept beside it (<see cref="BackupFileName"/>),
+/// so a torn write or a damaged byte never loses every value: a file that does not parse or whose checksum does not
+/// match is renamed aside for inspection (never overwritten: <see cref="DamagedCopyPath"/>), and the values come back
+/// from the backup when it is whole, else from the entries of the damaged file that still read. What was done is told
+/// by <see cref="Recovery"/>. Files written before the checksum existed load as they are.</para>
 /// <para>Thread-safe: calls from several threads are serialised.</para>
 /// </remarks>
 public sealed class StoredSettings
 {
     /// <summary>The settings file's name inside the folder.</summary>
     public const string FileName = "settings.json";
+
+    /// <summary>The name of the previous good settings file, kept beside it.</summary>
+    public const string BackupFileName = FileName + ".bak";
 
     private const string LogTag = "Settings";
     private const int FormatVersion = 1;
@@ -52,6 +58,9 @@ public sealed class StoredSettings
     // Counts the changes of values; a save with none since the last write (or the read) is not even serialized.
     private long _changes;
     private long _changesOnDisk = -1;
+    // Whether the file under FilePath is known whole (read and checked, or written by this object): only such a file
+    // may become the backup, so a damaged one never replaces a good backup.
+    private bool _fileTrusted;
 
     /// <summary>Opens the settings kept in <paramref name="folder"/>, reading the file when there is one.</summary>
     /// <param name="folder">The user's data folder (a test's own folder in tests); created by the first save when missing.</param>
@@ -79,6 +88,14 @@ public sealed class StoredSettings
     public string FilePath { get; }
 
     private string TempPath => FilePath + ".tmp";
+
+    private string BackupPath => Path.Combine(Folder, BackupFileName);
+
+    /// <summary>What the read of the settings file had to do: nothing, or how the values were brought back from damage.</summary>
+    public SettingsRecovery Recovery { get; private set; }
+
+    /// <summary>Where the damaged settings file was kept aside when it was read; null when none was.</summary>
+    public string? DamagedCopyPath { get; private set; }
 
     /// <summary>The per-user data folder for an application: the platform's local application data plus <paramref name="applicationName"/>.</summary>
     public static string UserDataFolder(string applicationName)
@@ -257,7 +274,12 @@ public sealed class StoredSettings
                 stream.Flush(flushToDisk: true);
             }
             BeforeRename?.Invoke();
+            // The file being replaced becomes the backup when it is known whole. Between the two renames no settings
+            // file exists; a read in that moment takes the backup, which is the last good one.
+            if (_fileTrusted && File.Exists(FilePath))
+                File.Move(FilePath, BackupPath, overwrite: true);
             File.Move(TempPath, FilePath, overwrite: true);
+            _fileTrusted = true;
             _onDisk = content;
             _changesOnDisk = changes;
             return true;
@@ -285,32 +307,107 @@ public sealed class StoredSettings
 
     private void Load()
     {
-        byte[] content;
-        try
+        byte[]? content = ReadFile(FilePath);
+        if (content is not null && TryRead(content, _values))
         {
-            content = File.ReadAllBytes(FilePath);
-        }
-        catch (Exception e) when (e is FileNotFoundException or DirectoryNotFoundException)
-        {
-            return;
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            Log.Warning(LogTag, $"could not read {FileName}, starting empty: {e.Message}");
+            _onDisk = content;
+            _changesOnDisk = _changes;
+            _fileTrusted = true;
             return;
         }
 
+        // One line tells what was found and what was done.
+        string kept = "";
+        if (content is not null)
+        {
+            DamagedCopyPath = KeepAside();
+            kept = DamagedCopyPath is null ? " (it could not be kept aside)" : $" (kept as {Path.GetFileName(DamagedCopyPath)})";
+        }
+
+        byte[]? backup = ReadFile(BackupPath);
+        if (backup is not null && TryRead(backup, _values))
+        {
+            // Written as it is at the next save; the backup stays until then.
+            Recovery = SettingsRecovery.FromBackup;
+            Log.Warning(LogTag, content is null ? $"{FileName} is missing, read {BackupFileName}" : $"{FileName} is damaged{kept}, read {BackupFileName}");
+            return;
+        }
+        if (content is null)
+            return;
+
+        // No whole copy: the entries that still read, the damaged file's first and the backup's for the keys it lacks.
+        Salvage(content, _values);
+        if (backup is not null)
+        {
+            var older = new Dictionary<string, StoredValue>(StringComparer.Ordinal);
+            Salvage(backup, older);
+            foreach (var (key, value) in older)
+                _values.TryAdd(key, value);
+        }
+        Recovery = _values.Count > 0 ? SettingsRecovery.Salvaged : SettingsRecovery.Lost;
+        Log.Warning(LogTag, $"{FileName} is damaged{kept}, no whole backup, {_values.Count} entries recovered");
+    }
+
+    private static byte[]? ReadFile(string path)
+    {
         try
         {
-            Parse(content, _values);
-            _onDisk = content;
-            _changesOnDisk = _changes;
+            return File.ReadAllBytes(path);
+        }
+        catch (Exception e) when (e is FileNotFoundException or DirectoryNotFoundException)
+        {
+            return null;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning(LogTag, $"could not read {Path.GetFileName(path)}: {e.Message}");
+            return null;
+        }
+    }
+
+    // Parses and checks a whole file into `into`; false (with `into` untouched) when it is damaged.
+    private static bool TryRead(byte[] content, Dictionary<string, StoredValue> into)
+    {
+        var read = new Dictionary<string, StoredValue>(StringComparer.Ordinal);
+        try
+        {
+            string? checksum = Parse(content, read);
+            if (checksum is not null && !string.Equals(checksum, Checksum(read), StringComparison.Ordinal))
+                return false;
         }
         catch (Exception e) when (e is JsonException or FormatException or InvalidOperationException or KeyNotFoundException or OverflowException or ArgumentException)
         {
-            _values.Clear();
-            Log.Warning(LogTag, $"{FileName} is damaged, starting empty: {e.Message}");
+            return false;
         }
+        foreach (var (key, value) in read)
+            into[key] = value;
+        return true;
+    }
+
+    // The damaged file goes aside under a name of its own, so neither the next save nor a later damage overwrites it.
+    private string? KeepAside()
+    {
+        string stamp = DateTime.UtcNow.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
+        for (int n = 0; n < 100; n++)
+        {
+            string path = Path.Combine(Folder, n == 0 ? $"{FileName}.damaged-{stamp}" : $"{FileName}.damaged-{stamp}-{n}");
+            if (File.Exists(path))
+                continue;
+            try
+            {
+                File.Move(FilePath, path, overwrite: false);
+                return path;
+            }
+            catch (IOException) when (File.Exists(path))
+            {
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                Log.Warning(LogTag, $"could not keep the damaged {FileName} aside: {e.Message}");
+                return null;
+            }
+        }
+        return null;
     }
 
     private byte[] Serialize()
@@ -320,8 +417,30 @@ public sealed class StoredSettings
         {
             writer.WriteStartObject();
             writer.WriteNumber("format", FormatVersion);
+            writer.WriteString("checksum", Checksum(_values));
+            WriteValues(writer, _values);
+            writer.WriteEndObject();
+        }
+        return buffer.ToArray();
+    }
+
+    // A hash of the values in their written form, whatever the file's layout; readers that know no checksum skip it.
+    private static string Checksum(Dictionary<string, StoredValue> values)
+    {
+        using var buffer = new MemoryStream();
+        using (var writer = new Utf8JsonWriter(buffer))
+        {
+            writer.WriteStartObject();
+            WriteValues(writer, values);
+            writer.WriteEndObject();
+        }
+        return Convert.ToHexStringLower(System.Security.Cryptography.SHA256.HashData(buffer.ToArray()));
+    }
+
+    private static void WriteValues(Utf8JsonWriter writer, Dictionary<string, StoredValue> values)
+    {
             writer.WriteStartArray("values");
-            foreach (var (key, value) in _values.OrderBy(p => p.Key, StringComparer.Ordinal))
+            foreach (var (key, value) in values.OrderBy(p => p.Key, StringComparer.Ordinal))
             {
                 writer.WriteStartObject();
                 writer.WriteString("key", key);
@@ -344,12 +463,10 @@ public sealed class StoredSettings
                 writer.WriteEndObject();
             }
             writer.WriteEndArray();
-            writer.WriteEndObject();
-        }
-        return buffer.ToArray();
     }
 
-    private static void Parse(byte[] content, Dictionary<string, StoredValue> into)
+    // Reads a whole file into `into` and gives its checksum (null in files written before checksums).
+    private static string? Parse(byte[] content, Dictionary<string, StoredValue> into)
     {
         using var document = JsonDocument.Parse(content);
         var root = document.RootElement;
@@ -369,6 +486,70 @@ public sealed class StoredSettings
                 var other => throw new FormatException($"unknown type '{other}'"),
             };
         }
+        return root.TryGetProperty("checksum", out var checksum) ? checksum.GetString() ?? throw new FormatException("checksum is null") : null;
+    }
+
+    // The entries of a damaged file that still read whole, up to the first break in its text; entries of a known type
+    // whose value reads, others skipped.
+    private static void Salvage(byte[] content, Dictionary<string, StoredValue> into)
+    {
+        var reader = new Utf8JsonReader(content, new JsonReaderOptions { AllowTrailingCommas = true, CommentHandling = JsonCommentHandling.Skip });
+        try
+        {
+            while (reader.Read())
+            {
+                if (reader.TokenType != JsonTokenType.PropertyName || reader.CurrentDepth != 1 || !reader.ValueTextEquals("values"))
+                    continue;
+                if (!reader.Read() || reader.TokenType != JsonTokenType.StartArray)
+                    return;
+                while (reader.Read() && reader.TokenType == JsonTokenType.StartObject)
+                {
+                    if (SalvageEntry(ref reader) is { } entry)
+                        into[entry.Key] = entry.Value;
+                }
+                return;
+            }
+        }
+        catch (Exception e) when (e is JsonException or InvalidOperationException or FormatException)
+        {
+            // The text breaks here; what was read before it stays.
+        }
+    }
+
+    private static KeyValuePair<string, StoredValue>? SalvageEntry(ref Utf8JsonReader reader)
+    {
+        string? key = null, type = null, text = null;
+        int? integer = null;
+        while (reader.Read() && reader.TokenType == JsonTokenType.PropertyName)
+        {
+            string name = reader.GetString() ?? string.Empty;
+            reader.Read();
+            switch (reader.TokenType)
+            {
+                case JsonTokenType.String:
+                    string value = reader.GetString() ?? string.Empty;
+                    if (name == "key") key = value;
+                    else if (name == "type") type = value;
+                    else if (name == "value") text = value;
+                    break;
+                case JsonTokenType.Number when name == "value":
+                    integer = reader.TryGetInt32(out int number) ? number : null;
+                    break;
+                default:
+                    reader.Skip();
+                    break;
+            }
+        }
+        if (reader.TokenType != JsonTokenType.EndObject || key is null || !IsValidUtf16(key))
+            return null;
+        StoredValue? stored = type switch
+        {
+            "string" when text is not null && IsValidUtf16(text) => new StoredValue(ValueKind.Text, text, 0, 0f),
+            "int" when integer is { } i => new StoredValue(ValueKind.Integer, null, i, 0f),
+            "float" when float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out float f) => new StoredValue(ValueKind.Float, null, 0, f),
+            _ => null,
+        };
+        return stored is { } v ? new KeyValuePair<string, StoredValue>(key, v) : null;
     }
 
     private static void CheckText(string text, string parameterName)
@@ -410,4 +591,20 @@ public sealed class StoredSettings
     }
 
     private readonly record struct StoredValue(ValueKind Kind, string? Text, int Integer, float Float);
+}
+
+/// <summary>What reading the settings file had to do.</summary>
+public enum SettingsRecovery
+{
+    /// <summary>The file read whole, or there was none.</summary>
+    None,
+
+    /// <summary>The file was damaged (or missing) and the previous good file was read.</summary>
+    FromBackup,
+
+    /// <summary>The file was damaged, no whole copy was left, and the entries that still read were kept.</summary>
+    Salvaged,
+
+    /// <summary>The file was damaged and no entry could be read.</summary>
+    Lost,
 }

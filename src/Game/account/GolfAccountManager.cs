@@ -141,13 +141,77 @@ public sealed partial class GolfAccountManager
         RegisterInterlockPlatformCallback();
     }
 
-    /// <summary>Reads the player id from the plain settings and the access key from protected storage.</summary>
+    /// <summary>
+    /// Reads the player id from the plain settings and the access key from protected storage. The id is kept in
+    /// protected storage as well, beside the key: when the settings were damaged (or are gone) the protected copy
+    /// brings the account back, so a damaged settings file never makes the next sign-in a new guest.
+    /// </summary>
     public void Load()
     {
-        string pid = m_Settings.GetString(KeyPid);
-        m_PID = long.TryParse(pid, NumberStyles.Integer, CultureInfo.InvariantCulture, out long value) ? value : 0;
+        long stored = ReadPid(m_Settings.GetString(KeyPid));
+        long kept = ReadPid(m_ProtectedStorage.GetString(KeyPid));
         m_AccessKey = LoadAccessKey();
         Log.RegisterSecret(m_AccessKey);
+        bool damaged = m_Settings.Recovery != SettingsRecovery.None;
+        m_PID = (damaged || stored == 0) && kept != 0 ? kept : stored;
+        if (m_PID != stored)
+        {
+            m_Settings.SetString(KeyPid, m_PID.ToString(CultureInfo.InvariantCulture));
+            StoreSettings();
+            Log.Warning(LogTag, "player id restored from protected storage");
+        }
+        else if (m_PID != 0 && kept != m_PID)
+        {
+            // Installations from before the protected copy get it at their first start.
+            m_ProtectedStorage.SetString(KeyPid, m_PID.ToString(CultureInfo.InvariantCulture));
+        }
+
+        // A device that never signed in has nothing of weight to be told about.
+        m_settingsNotice = damaged && m_PID != 0 ? SettingsNotice.Recovered : SettingsNotice.None;
+        // Neither id nor key lets this device sign in as its account: a key without its id, a damaged file that held
+        // an id no copy brings back, or an id whose key can no longer be read.
+        if ((m_PID == 0 && (m_AccessKey.Length > 0 || DamagedFileHeldAccount())) || (m_PID != 0 && m_AccessKey.Length == 0))
+        {
+            m_settingsNotice = SettingsNotice.AccountLost;
+            Log.Warning(LogTag, "the stored account cannot be read; the player is told before any new account is made");
+        }
+    }
+
+    /// <summary>
+    /// Once per run, what the player must be told about the stored settings before signing in: that they were damaged
+    /// and restored, or that the account of this device could not be read. <see cref="SettingsNotice.None"/> after that.
+    /// </summary>
+    public SettingsNotice TakeSettingsNotice()
+    {
+        var notice = m_settingsNotice;
+        m_settingsNotice = SettingsNotice.None;
+        return notice;
+    }
+
+    private SettingsNotice m_settingsNotice;
+
+    /// <summary>
+    /// The player goes on without the account this device cannot sign in as: the next login makes a new guest. The old
+    /// id stays in the stored settings until that login replaces it.
+    /// </summary>
+    public void GoOnWithoutUnreadableAccount() => m_PID = 0;
+
+    private static long ReadPid(string text) =>
+        long.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out long value) ? value : 0;
+
+    // The damaged settings file kept aside still names the id's key: this device had an account.
+    private bool DamagedFileHeldAccount()
+    {
+        if (m_Settings.DamagedCopyPath is not { } path)
+            return false;
+        try
+        {
+            return File.ReadAllText(path).Contains($"\"{KeyPid}\"", StringComparison.Ordinal);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return false;
+        }
     }
 
     /// <summary>Keeps the player id and access key and stores them for the next login.</summary>
@@ -159,6 +223,7 @@ public sealed partial class GolfAccountManager
         Log.RegisterSecret(m_AccessKey);
         m_Settings.SetString(KeyPid, pid.ToString(CultureInfo.InvariantCulture));
         StoreSettings();
+        m_ProtectedStorage.SetString(KeyPid, pid.ToString(CultureInfo.InvariantCulture));
         m_ProtectedStorage.SetString(KeyAccessKey, m_AccessKey);
     }
 
@@ -203,4 +268,17 @@ public sealed partial class GolfAccountManager
 
     private bool IsCountry(string code) =>
         m_CountryCode.Length > 0 && string.Equals(m_CountryCode.ToLowerInvariant(), code, StringComparison.Ordinal);
+}
+
+/// <summary>What the player is told about the stored settings before signing in.</summary>
+public enum SettingsNotice
+{
+    /// <summary>Nothing to tell.</summary>
+    None,
+
+    /// <summary>The settings were damaged and brought back; the account is kept.</summary>
+    Recovered,
+
+    /// <summary>This device had an account and its id cannot be read.</summary>
+    AccountLost,
 }

@@ -40,6 +40,8 @@ public partial class GolfNetworkManager
     public void OnLeaveServer()
     {
         m_claims.DropPending();
+        // The next connection's join sends the login again.
+        _StopLoginRetry();
         if (m_isDestroy || CNetworkManager.Instance.ChangeServerType != EChangeServerType.None)
             return;
         if (m_isChangeServer)

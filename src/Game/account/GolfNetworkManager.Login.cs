@@ -2,6 +2,7 @@ using System.Runtime.InteropServices;
 using Galloran.Protocol;
 using Galloran.Shared;
 using GolfGame.Engine.Core;
+using GolfGame.Engine.Diagnostics;
 using GolfGame.Game.Assets.Web;
 using GolfGame.Game.Platform;
 using GolfGame.Game.RefData;
@@ -18,13 +19,59 @@ public partial class GolfNetworkManager
 {
     private static readonly int[] s_ABTestKeys = [1000, 1001, 1002, 1003];
 
-    /// <summary>The handshake completed: a known player logs in at once, a new one is asked for consent first.</summary>
+    /// <summary>
+    /// The handshake completed: a known player logs in at once, a new one is asked for consent first. When the stored
+    /// settings were damaged the player is told first: restored settings before the login, an account that cannot be
+    /// read before anything that would make a new one.
+    /// </summary>
     public void OnJoinServerComplete()
+    {
+        switch (GolfAccountManager.Instance.TakeSettingsNotice())
+        {
+            case SettingsNotice.Recovered:
+                UIPopupPanelManager.Instance.SetNoticePopup(LocalizeUtility.Localize("SettingsRestored_Msg"), LocalizeUtility.Localize("SettingsRestored_Title"),
+                    NoticeType.None, NoticeButtonType.Ok, _JoinAsStored, null, LocalizeUtility.Localize("Button_OK"), UIPopupLevel.Top);
+                return;
+            case SettingsNotice.AccountLost:
+                _ShowAccountLost();
+                return;
+        }
+        _JoinAsStored();
+    }
+
+    private void _JoinAsStored()
     {
         if (GolfAccountManager.Instance.PID != 0)
             SendLogin();
         else
             SendCheckCountryCodeReq();
+    }
+
+    // The account of this device cannot be read. Support can find it again; an account linked to a platform comes
+    // back through the platform sign-in the start-up offers once the player goes on. Going on is the player's choice.
+    private void _ShowAccountLost()
+    {
+        var popups = UIPopupPanelManager.Instance;
+        popups.SetNoticePopup(LocalizeUtility.Localize("AccountLost_Msg"), LocalizeUtility.Localize("AccountLost_Title"),
+            NoticeType.None, NoticeButtonType.CancelOk, _GoOnWithoutLostAccount, _OpenSupportForLostAccount, "OK", UIPopupLevel.Top);
+        popups.panelPopupCommon?.SetChoiceButtons(LocalizeUtility.Localize("Lobby_Menu_Support"), LocalizeUtility.Localize("AccountLost_Continue"));
+    }
+
+    private void _GoOnWithoutLostAccount()
+    {
+        GolfAccountManager.Instance.GoOnWithoutUnreadableAccount();
+        SendCheckCountryCodeReq();
+    }
+
+    private void _OpenSupportForLostAccount()
+    {
+        // The id, when this device still has it, is what support finds the account by.
+        string address = Lobby.PanelMainRight.SupportAddress(CommonDefine.GetServicePageURL((int)CommonDefine.ServicePageURLType.Support),
+            CommonDefine.StoreType.ToString(), ClientVersion.BuildVersionDetailString, GolfAccountManager.Instance.PID, "PC", RuntimeInformation.OSDescription,
+            LocalizeUtility.Localize("Cs_Caution"), string.Empty);
+        ApplicationUtil.OpenURL(address);
+        // The choice stays until the player goes on.
+        _ShowAccountLost();
     }
 
     /// <summary>Asks the server for the player's country, which decides the consent popup shown before the first login.</summary>
@@ -79,6 +126,9 @@ public partial class GolfNetworkManager
     {
         if (ack is null)
             return;
+        if (ack.ErrorCode == EErrorCode.UNKNOWN && _RetryLoginLater())
+            return;
+        _StopLoginRetry();
         switch (ack.ErrorCode)
         {
             case EErrorCode.SUCCESS:
@@ -110,6 +160,56 @@ public partial class GolfNetworkManager
                 break;
             default:
                 UIPopupPanelManager.Instance.SetNoticeError((int)ack.ErrorCode, NoticeButtonType.Ok, OnDisconnectOk, null, UIPopupLevel.Top);
+                break;
+        }
+    }
+
+    // A login the server answers busy (its sign-in queue is full) is sent again after a pause that doubles each time,
+    // from half a second up to eight, counted in the game's frames; the title keeps showing that it connects. Once a
+    // minute of pauses has passed the busy answer shows as the error notice it is.
+    internal const int LOGIN_RETRY_FIRST_FRAMES = 30;
+    internal const int LOGIN_RETRY_LONGEST_FRAMES = 480;
+    internal const int LOGIN_RETRY_BOUND_FRAMES = 3600;
+
+    private int m_loginRetryIn;
+    private int m_loginRetryPause;
+    private int m_loginRetryWaited;
+
+    /// <summary>True while a login answered busy waits to be sent again.</summary>
+    public bool IsLoginRetryWaiting => m_loginRetryIn > 0;
+
+    private bool _RetryLoginLater()
+    {
+        int pause = m_loginRetryPause == 0 ? LOGIN_RETRY_FIRST_FRAMES : Math.Min(m_loginRetryPause * 2, LOGIN_RETRY_LONGEST_FRAMES);
+        if (m_loginRetryWaited + pause > LOGIN_RETRY_BOUND_FRAMES)
+            return false;
+        m_loginRetryPause = pause;
+        m_loginRetryWaited += pause;
+        // A quarter more at random, so devices turned away together do not all come back in the same frame.
+        m_loginRetryIn = pause + Random.Shared.Next(pause / 4 + 1);
+        Log.Info(LOG_TAG, $"login answered busy, sent again in {m_loginRetryIn} frames");
+        return true;
+    }
+
+    private void _StopLoginRetry()
+    {
+        m_loginRetryIn = 0;
+        m_loginRetryPause = 0;
+        m_loginRetryWaited = 0;
+    }
+
+    private void _TickLoginRetry()
+    {
+        if (m_loginRetryIn <= 0 || --m_loginRetryIn > 0)
+            return;
+        switch (CNetworkManager.Instance.NetClientState)
+        {
+            case CNetClient.EState.Connected:
+                SendLogin();
+                break;
+            case CNetClient.EState.Offline or CNetClient.EState.ReConnecting:
+                // The session is being resumed: the login goes once it is back.
+                m_loginRetryIn = 1;
                 break;
         }
     }

@@ -114,7 +114,11 @@ public partial class GolfNetworkManager : SceneSingleton<GolfNetworkManager>
     }
 
     /// <summary>The only pump of the connection: sending, resends, in-order delivery and every handler run inside it.</summary>
-    protected override void Update() => CNetworkManager.Instance.Update();
+    protected override void Update()
+    {
+        CNetworkManager.Instance.Update();
+        _TickLoginRetry();
+    }
 
     /// <summary>Times a long pause outside a match, an ad or a purchase and forces a fresh login.</summary>
     protected override void OnApplicationPause(bool paused) => OnPause(paused);

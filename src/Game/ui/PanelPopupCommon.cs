@@ -150,8 +150,28 @@ public class PanelPopupCommon : UIPopupPanel
         }
     }
 
+    /// <summary>
+    /// Names the two buttons of the cancel-and-OK layout of the notice just set, as two choices that both lead on: the
+    /// close button is hidden. The next notice has the usual texts and close button again.
+    /// </summary>
+    public void SetChoiceButtons(string cancelText, string okText)
+    {
+        m_usualChoiceTexts ??= (m_ButtonLeftCancelText?.Text ?? string.Empty, m_ButtonRightOKText?.Text ?? string.Empty);
+        SafeUtility.SafeSetData(m_ButtonLeftCancelText, cancelText);
+        SafeUtility.SafeSetData(m_ButtonRightOKText, okText);
+        SafeUtility.SafeSetActive(m_btnClose, false);
+    }
+
+    private (string Cancel, string Ok)? m_usualChoiceTexts;
+
     private void Store(NoticeType type, NoticeButtonType btnType, Action? okCallback, Action? cancelCallback)
     {
+        if (m_usualChoiceTexts is { } usual)
+        {
+            SafeUtility.SafeSetData(m_ButtonLeftCancelText, usual.Cancel);
+            SafeUtility.SafeSetData(m_ButtonRightOKText, usual.Ok);
+            m_usualChoiceTexts = null;
+        }
         m_NoticeType = type;
         m_NoticeBtnType = btnType;
         m_OkCallbakc = okCallback;

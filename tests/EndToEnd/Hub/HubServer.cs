@@ -42,16 +42,21 @@ public sealed class HubServer : IAsyncDisposable
     /// <summary>The accounts the server keeps, to change what an account holds behind the client's back.</summary>
     public AccountStore Accounts => m_Accounts;
 
-    /// <summary>Starts a server on <paramref name="clock"/>, a new world's clock when none is given (a restart keeps the world's).</summary>
-    public static async Task<HubServer> StartAsync(string dataFolder, int port = 0, WorldClock? clock = null)
+    /// <summary>
+    /// Starts a server on <paramref name="clock"/>, a new world's clock when none is given (a restart keeps the world's);
+    /// <paramref name="gameServer"/>, when given, changes the game server's options before it starts (its login limits, say).
+    /// </summary>
+    public static async Task<HubServer> StartAsync(string dataFolder, int port = 0, WorldClock? clock = null, Action<GameServerOptions>? gameServer = null)
     {
         clock ??= new WorldClock();
+        // Two seconds to resume, counted while both the world (the clients' frames) and real time run: a client
+        // whose frames stood still has its window still to come, and one framing fast retries in real time.
+        var options = new GameServerOptions { TimeOutReConnectSec = 2, GameClock = clock, ReConnectClock = new PacedClock(clock, TimeProvider.System) };
+        gameServer?.Invoke(options);
         var host = await LocalServerHost.StartAsync(new LocalServerOptions
         {
             Port = port,
-            // Two seconds to resume, counted while both the world (the clients' frames) and real time run: a client
-            // whose frames stood still has its window still to come, and one framing fast retries in real time.
-            GameServer = new GameServerOptions { TimeOutReConnectSec = 2, GameClock = clock, ReConnectClock = new PacedClock(clock, TimeProvider.System) },
+            GameServer = options,
         });
         // Account times (creation, rentals) on the world clock too.
         var accounts = new AccountStore(dataFolder, new ServerClock(host.GameServer));

@@ -1,5 +1,6 @@
 using GolfGame.ContentBuilder.RefData;
 using GolfGame.EndToEnd.Tests.Hub;
+using GolfGame.LocalServer.GameServer;
 using GolfGame.LocalServer.ResourceServer;
 using GolfGame.TestSupport;
 using VORN.Engine.NetworkCommon;
@@ -38,13 +39,13 @@ public sealed class StartupServer : IAsyncDisposable
     public static byte[] SampleArchive => s_SampleArchive.Value;
 
     /// <summary>Starts the game server, then the resource and file server announcing it and the sample archive.</summary>
-    public static async Task<StartupServer> StartAsync()
+    public static async Task<StartupServer> StartAsync(Action<GameServerOptions>? gameServer = null)
     {
         var server = new StartupServer();
         Directory.CreateDirectory(server.ContentFolder);
         server.Put(ArchiveName, SampleArchive);
         // Both servers can be stopped and started again on their ports: ports no outgoing connection can take meanwhile.
-        server.Game = await RestartablePort.StartAsync(port => HubServer.StartAsync(server.DataFolder, port));
+        server.Game = await RestartablePort.StartAsync(port => HubServer.StartAsync(server.DataFolder, port, gameServer: gameServer));
         // The sample tables switch the tutorial on; runs about the start-up begin past it (a tutorial run switches this off).
         server.Game.Service.Tutorials.StartPastTutorial = true;
         await RestartablePort.StartAsync(async port =>

@@ -176,6 +176,127 @@ public sealed class StoredSettingsTests : IDisposable
         Assert.Equal(5, new StoredSettings(_folder).GetInt("a"));
     }
 
+    // A file holding an account written twice, so that a backup of the first write stands beside the second.
+    private void WriteTwoSaves()
+    {
+        var settings = new StoredSettings(_folder);
+        settings.SetString("atpid", "4242");
+        settings.SetInt("volume", 3);
+        settings.Save();
+        settings.SetInt("volume", 7);
+        settings.Save();
+    }
+
+    public static TheoryData<string> Damages => new() { "byte", "truncated", "torn" };
+
+    private void Damage(string damage)
+    {
+        byte[] content = File.ReadAllBytes(SettingsFile);
+        switch (damage)
+        {
+            case "byte":
+                // A digit of the account id changed: the file still parses, only its checksum tells.
+                int at = Encoding.UTF8.GetString(content).IndexOf("4242", StringComparison.Ordinal);
+                content[at + 1] = (byte)'3';
+                File.WriteAllBytes(SettingsFile, content);
+                break;
+            case "truncated":
+                File.WriteAllBytes(SettingsFile, content[..(content.Length / 3)]);
+                break;
+            default:
+                // A write that reached the disk half-way over the file itself: its first half, then zeros.
+                byte[] torn = new byte[content.Length];
+                content.AsSpan(0, content.Length / 2).CopyTo(torn);
+                File.WriteAllBytes(SettingsFile, torn);
+                break;
+        }
+    }
+
+    [Theory]
+    [MemberData(nameof(Damages))]
+    public void Open_DamagedFileWithBackup_KeepsTheAccountAndTheDamagedFileAside(string damage)
+    {
+        WriteTwoSaves();
+        Damage(damage);
+        byte[] damaged = File.ReadAllBytes(SettingsFile);
+        using var log = TestLogSink.Start(LogLevel.Warning).Expect("[Settings]");
+
+        var settings = new StoredSettings(_folder);
+
+        Assert.Equal(("4242", SettingsRecovery.FromBackup), (settings.GetString("atpid"), settings.Recovery));
+        // The backup is the write before the last: the older volume comes back with the account.
+        Assert.Equal(3, settings.GetInt("volume"));
+        Assert.NotNull(settings.DamagedCopyPath);
+        Assert.Equal(damaged, File.ReadAllBytes(settings.DamagedCopyPath!));
+        Assert.Equal(1, log.CountContaining("[Settings]"));
+
+        // The next save writes a whole file again and keeps the backup; the damaged copy stays where it was put.
+        settings.SetInt("volume", 9);
+        Assert.True(settings.Save());
+        var reopened = new StoredSettings(_folder);
+        Assert.Equal(("4242", 9, SettingsRecovery.None), (reopened.GetString("atpid"), reopened.GetInt("volume"), reopened.Recovery));
+        Assert.Equal(damaged, File.ReadAllBytes(settings.DamagedCopyPath!));
+    }
+
+    [Fact]
+    public void Open_DamagedFileWithoutBackup_KeepsItAsideAndRecoversTheEntriesThatRead()
+    {
+        var first = new StoredSettings(_folder);
+        first.SetString("atpid", "4242");
+        first.SetString("name", "kept");
+        first.SetInt("volume", 3);
+        first.Save();
+        // Cut inside the last entry ("volume" sorts after the others): the two before it still read whole.
+        byte[] content = File.ReadAllBytes(SettingsFile);
+        int cut = Encoding.UTF8.GetString(content).IndexOf("\"volume\"", StringComparison.Ordinal);
+        File.WriteAllBytes(SettingsFile, content[..cut]);
+        using var log = TestLogSink.Start(LogLevel.Warning).Expect("[Settings]");
+
+        var settings = new StoredSettings(_folder);
+
+        Assert.Equal(("4242", "kept", false), (settings.GetString("atpid"), settings.GetString("name"), settings.HasKey("volume")));
+        Assert.Equal(SettingsRecovery.Salvaged, settings.Recovery);
+        Assert.False(File.Exists(SettingsFile));
+        Assert.Equal(content[..cut], File.ReadAllBytes(settings.DamagedCopyPath!));
+
+        // A second damage later is kept under a name of its own.
+        settings.Save();
+        File.WriteAllBytes(SettingsFile, [0x7B]);
+        File.Delete(Path.Combine(_folder, StoredSettings.BackupFileName));
+        var again = new StoredSettings(_folder);
+        Assert.Equal(SettingsRecovery.Lost, again.Recovery);
+        Assert.NotEqual(settings.DamagedCopyPath, again.DamagedCopyPath);
+        Assert.True(File.Exists(settings.DamagedCopyPath!));
+    }
+
+    [Fact]
+    public void Open_FileWithoutChecksum_AsEarlierVersionsWroteIt_Loads()
+    {
+        Directory.CreateDirectory(_folder);
+        File.WriteAllText(SettingsFile, "{\n  \"format\": 1,\n  \"values\": [\n    {\n      \"key\": \"atpid\",\n      \"type\": \"string\",\n      \"value\": \"4242\"\n    },\n"
+            + "    {\n      \"key\": \"volume\",\n      \"type\": \"float\",\n      \"value\": \"0.5\"\n    }\n  ]\n}");
+
+        var settings = new StoredSettings(_folder);
+
+        Assert.Equal(("4242", 0.5f, SettingsRecovery.None), (settings.GetString("atpid"), settings.GetFloat("volume"), settings.Recovery));
+    }
+
+    [Fact]
+    public void Open_CrashBetweenTheBackupAndTheNewFile_ReadsTheBackup()
+    {
+        WriteTwoSaves();
+        var settings = new StoredSettings(_folder);
+        settings.SetInt("volume", 9);
+        // The crash comes after the old file became the backup, before the new one took its name.
+        settings.BeforeRename = () => throw new IOException("power cut");
+        Assert.False(settings.Save());
+        File.Move(SettingsFile, Path.Combine(_folder, StoredSettings.BackupFileName), overwrite: true);
+
+        var reopened = new StoredSettings(_folder);
+
+        Assert.Equal(("4242", 7), (reopened.GetString("atpid"), reopened.GetInt("volume")));
+    }
+
     [Fact]
     public void Open_UnreadableFile_ReportsAndStartsEmpty()
     {

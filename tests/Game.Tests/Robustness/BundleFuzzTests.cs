@@ -1,3 +1,4 @@
+using System.Text;
 using GolfGame.Engine.Assets;
 using GolfGame.Engine.Core;
 using GolfGame.Engine.Reflection;
@@ -31,7 +32,12 @@ public sealed class BundleFuzzTests : HostedTest
         var summary = FuzzPass.Run("bundles", 150, mutator =>
             {
                 var (name, bytes) = samples[mutator.Random.Next(samples.Count)];
-                return (Name: name, Bytes: mutator.Random.Next(8) == 0 ? Bomb(mutator, bytes) : mutator.MutateBytes(bytes));
+                return (Name: name, Bytes: mutator.Random.Next(8) switch
+                {
+                    0 => Bomb(mutator, bytes),
+                    1 => ChangeEntry(bytes, "manifest.json", text => Encoding.UTF8.GetBytes(mutator.EscapedLoneSurrogate(Encoding.UTF8.GetString(text)))),
+                    _ => mutator.MutateBytes(bytes),
+                });
             },
             input => input.Bytes.Length, input => OpenAndLoadAll(input.Name, input.Bytes), e => e is InvalidDataException,
             s_Bounds, _sandbox.Path, Path.Combine(_sandbox.Path, "bundles"));
@@ -140,6 +146,41 @@ public sealed class BundleFuzzTests : HostedTest
         using var zip = new System.IO.Compression.ZipArchive(new MemoryStream(bundle), System.IO.Compression.ZipArchiveMode.Read);
         var entry = zip.Entries[mutator.Random.Next(zip.Entries.Count)];
         return ReplaceEntry(bundle, entry.FullName, (long)EntryBound * (2 + mutator.Random.Next(30)));
+    }
+
+    // A name or a file of the manifest that is an escaped lone surrogate escaped the reader with an exception the
+    // bundle's request does not expect (11 of 2,500 cases of the long pass): a damaged bundle like any other now.
+    [Theory]
+    [InlineData("\\ud800")]
+    [InlineData("\\udfff")]
+    [InlineData("a\\udbffb")]
+    public void ManifestWithALoneSurrogate_RefusesTheBundleAsDamagedData(string escape)
+    {
+        var bundle = new BundleWriter().AddAsset("notice", BundleAssetKind.Text, "notice.txt", [(byte)'a']).ToBytes();
+        byte[] damaged = ChangeEntry(bundle, "manifest.json", text => Encoding.UTF8.GetBytes(Encoding.UTF8.GetString(text).Replace("\"notice\"", $"\"{escape}\"", StringComparison.Ordinal)));
+
+        Assert.Throws<InvalidDataException>(() => OpenAndLoadAll("lone surrogate", damaged));
+        Assert.Throws<InvalidDataException>(() => BundleManifest.Read(Encoding.UTF8.GetBytes($$"""{ "assets": [ { "name": "{{escape}}", "kind": "text", "file": "a.txt" } ], "scenes": [] }""")));
+    }
+
+    // The bundle with the entry's bytes changed by `change`, every other entry as it was.
+    private static byte[] ChangeEntry(byte[] bundle, string entryName, Func<byte[], byte[]> change)
+    {
+        using var output = new MemoryStream();
+        using (var source = new System.IO.Compression.ZipArchive(new MemoryStream(bundle), System.IO.Compression.ZipArchiveMode.Read))
+        using (var target = new System.IO.Compression.ZipArchive(output, System.IO.Compression.ZipArchiveMode.Create, leaveOpen: true))
+        {
+            foreach (var entry in source.Entries)
+            {
+                using var from = entry.Open();
+                using var copy = new MemoryStream();
+                from.CopyTo(copy);
+                byte[] bytes = entry.FullName == entryName ? change(copy.ToArray()) : copy.ToArray();
+                using var to = target.CreateEntry(entry.FullName).Open();
+                to.Write(bytes);
+            }
+        }
+        return output.ToArray();
     }
 
     private static byte[] ReplaceEntry(byte[] bundle, string entryName, long inflatedBytes)

@@ -21,10 +21,12 @@ public sealed class LocalizationFuzzTests : HostedTest
     {
         string terms = SampleDownloads.TermsCsv;
         byte[] packed = LocalizationBuilder.Pack(terms);
-        FuzzPass.Run("localization", 200, mutator => mutator.Random.Next(10) switch
+        FuzzPass.Run("localization", 200, mutator => mutator.Random.Next(20) switch
             {
-                0 or 1 => mutator.MutateBytes(packed),
-                2 => FuzzMutator.ZipBomb("terms.csv", Encryption.MaxEntryBytes + 1 + mutator.Random.Next(1 << 20)),
+                < 4 => mutator.MutateBytes(packed),
+                4 or 5 => FuzzMutator.ZipBomb("terms.csv", Encryption.MaxEntryBytes + 1 + mutator.Random.Next(1 << 20)),
+                // A file of a few kilobytes whose one cell holds tens of mebibytes.
+                6 => PackedTermsOf((32 << 20) + mutator.Random.Next(18 << 20)),
                 _ => LocalizationBuilder.Pack(mutator.MutateText(terms)),
             },
             bytes => bytes.Length, bytes =>
@@ -55,10 +57,15 @@ public sealed class LocalizationFuzzTests : HostedTest
         Assert.True(result.ImportedTerms >= 0);
     }
 
-    [Fact]
-    public void FileOfAFewKilobytes_WhoseEntryHolds63MiB_IsRefusedWithinTheBudget()
+    // A cell of 63 MiB was refused inside the budget; cells of 32 to 49 MiB were read whole, their copies taking up to
+    // 441 MiB in all.
+    [Theory]
+    [InlineData(32)]
+    [InlineData(49)]
+    [InlineData(63)]
+    public void FileOfAFewKilobytes_WhoseOneCellHoldsTensOfMiB_IsRefusedWithinTheBudget(int mebibytes)
     {
-        byte[] packed = PackedTermsOf(63 << 20);
+        byte[] packed = PackedTermsOf(mebibytes << 20);
         Assert.InRange(packed.Length, 1, 256 * 1024);
         Host.Activate();
 

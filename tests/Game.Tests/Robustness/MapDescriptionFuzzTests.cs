@@ -56,9 +56,28 @@ public sealed class MapDescriptionFuzzTests : HostedTest
                 0 => Convert.ToBase64String(mutator.MutateBytes(Convert.FromBase64String(CoursePacker.Pack(sound)))),
                 1 => Convert.ToBase64String(FuzzMutator.ZipBomb("mapdesc.json", Encryption.MaxEntryBytes + 2)),
                 2 => CoursePacker.Pack(ManyPieces(mutator.Random.Next(1, 20_000))),
+                3 => CoursePacker.Pack(mutator.EscapedLoneSurrogate(sound)),
                 _ => CoursePacker.Pack(mutator.MutateText(sound)),
             },
             packed => packed.Length, packed => ReadInTheScene(packed), _ => false, s_Bounds);
+    }
+
+    // A name or a text of the description that is an escaped lone surrogate left the map waiting for ever: its
+    // reading stopped half-way with pieces asked for and the load never checked again. It is left out whole now.
+    [Theory]
+    [InlineData("\"basetex\"")]
+    [InlineData("\"mapobjs\"")]
+    [InlineData("\"bgm\"")]
+    public void DescriptionWithALoneSurrogate_IsLeftOutAndTheMapCompletes(string near)
+    {
+        string sound = SampleDescription;
+        int at = sound.IndexOf('"', sound.IndexOf(near, StringComparison.Ordinal) + near.Length) + 1;
+        Assert.True(at > near.Length, $"the sample description has no {near}");
+        string damaged = sound.Insert(at, "\\ud800");
+
+        int pieces = FuzzPass.EndsWithinAnswer(FuzzPass.FoundCaseBound, () => ReadInTheScene(CoursePacker.Pack(damaged)));
+
+        Assert.Equal(0, pieces);
     }
 
     // The shapes that kept a load busy: many records answering one by one, many textures, many groups (twice and a half

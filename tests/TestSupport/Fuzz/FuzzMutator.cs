@@ -134,6 +134,32 @@ public sealed class FuzzMutator
         }
     }
 
+    /// <summary>
+    /// The JSON text with an escaped lone surrogate ("\ud800", "\udfff", or a high one before another letter) at the
+    /// start of one of its strings, a name or a value: text that parses, and is no text once read.
+    /// </summary>
+    public string EscapedLoneSurrogate(string json)
+    {
+        var opening = new List<int>();
+        bool inString = false;
+        for (int i = 0; i < json.Length; i++)
+        {
+            if (json[i] == '\\' && inString)
+                i++;
+            else if (json[i] == '"')
+            {
+                if (!inString)
+                    opening.Add(i);
+                inString = !inString;
+            }
+        }
+        string escape = _random.Next(3) switch { 0 => "\\ud800", 1 => "\\udfff", _ => "\\udbffx" };
+        if (opening.Count == 0)
+            return "\"" + escape + "\"";
+        int at = opening[_random.Next(opening.Count)] + 1;
+        return json.Insert(at, escape);
+    }
+
     /// <summary>A zip whose one entry is <paramref name="inflatedBytes"/> bytes of one letter: small on the wire, large once inflated.</summary>
     public static byte[] ZipBomb(string entryName, long inflatedBytes)
     {

@@ -15,7 +15,8 @@ namespace GolfGame.TestSupport.Fuzz;
 /// <remarks>
 /// The pass's size comes from the environment: <c>FUZZ_CASES</c> (cases per surface; the short pass's count when
 /// unset), <c>FUZZ_SEED</c> (1 when unset) and <c>FUZZ_CASE</c> (one case number alone, to run a found case again).
-/// With <c>FUZZ_REPORT</c> set to a file, a line per surface (cases, failures, slowest case) is appended to it.
+/// With <c>FUZZ_REPORT</c> set to a file, a line per surface (cases, failures by kind, slowest case, largest
+/// allocation) is appended to it.
 /// </remarks>
 public static class FuzzPass
 {
@@ -51,7 +52,7 @@ public static class FuzzPass
             if (only is not null && Environment.GetEnvironmentVariable("FUZZ_DUMP") is { Length: > 0 } dump)
                 Dump(dump, input);
             var outcome = RunOne(() => read(input), bounds.TimeFor(size));
-            summary.Count(number, size, outcome.Elapsed);
+            summary.Count(number, size, outcome.Elapsed, outcome.Allocated, outcome.Error);
             string where = $"{surface} seed {seed} case {number} ({size} bytes)";
             if (!outcome.Ended)
             {

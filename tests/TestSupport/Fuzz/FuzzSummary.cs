@@ -2,7 +2,7 @@ using System.Globalization;
 
 namespace GolfGame.TestSupport.Fuzz;
 
-/// <summary>The figures of one surface's pass: cases run and the slowest of them.</summary>
+/// <summary>The figures of one surface's pass: cases run, their failures by kind, the slowest and the largest allocation.</summary>
 public sealed class FuzzSummary(string surface, int seed)
 {
     /// <summary>The surface's name.</summary>
@@ -20,9 +20,25 @@ public sealed class FuzzSummary(string surface, int seed)
     /// <summary>The slowest case's time.</summary>
     public TimeSpan Slowest { get; private set; }
 
-    internal void Count(int number, long size, TimeSpan elapsed)
+    /// <summary>The exceptions the cases ended with, by type name.</summary>
+    public SortedDictionary<string, int> Failures { get; } = new(StringComparer.Ordinal);
+
+    /// <summary>The most bytes one case allocated.</summary>
+    public long LargestAllocation { get; private set; }
+
+    /// <summary>The number of the case that allocated the most.</summary>
+    public int LargestAllocationCase { get; private set; } = -1;
+
+    internal void Count(int number, long size, TimeSpan elapsed, long allocated, Exception? error)
     {
         Cases++;
+        if (error is not null)
+            Failures[error.GetType().Name] = Failures.GetValueOrDefault(error.GetType().Name) + 1;
+        if (allocated > LargestAllocation)
+        {
+            LargestAllocation = allocated;
+            LargestAllocationCase = number;
+        }
         if (elapsed > Slowest)
         {
             Slowest = elapsed;
@@ -32,5 +48,6 @@ public sealed class FuzzSummary(string surface, int seed)
     }
 
     internal void Report() => FuzzPass.AppendReport(string.Create(CultureInfo.InvariantCulture,
-        $"{Surface}: seed {seed}, {Cases} cases, slowest case {SlowestCase} ({SlowestSize} bytes) in {Slowest.TotalMilliseconds:0.0} ms"));
+        $"{Surface}: seed {seed}, {Cases} cases, failures {(Failures.Count == 0 ? "none thrown" : string.Join(", ", Failures.Select(f => $"{f.Key} {f.Value}")))}, "
+        + $"slowest case {SlowestCase} ({SlowestSize} bytes) in {Slowest.TotalMilliseconds:0.0} ms, largest allocation {LargestAllocation} bytes (case {LargestAllocationCase})"));
 }

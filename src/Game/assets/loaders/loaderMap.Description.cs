@@ -50,16 +50,49 @@ public partial class loaderMap
             // The document holds the text again as UTF-8 and a row of twelve bytes per value, at most one a character.
             budget.Take(3L * text.Length + 12L * text.Length, "The map description");
             var document = JsonDocument.Parse(text);
-            if (document.RootElement.ValueKind == JsonValueKind.Object)
-                return document;
+            try
+            {
+                if (document.RootElement.ValueKind == JsonValueKind.Object)
+                {
+                    CheckTexts(document.RootElement);
+                    return document;
+                }
+                Log.Warning(LogTag, "The map description is not a JSON object.");
+            }
+            catch (InvalidOperationException e)
+            {
+                Log.Warning(LogTag, $"The map description cannot be read: {e.Message}");
+            }
             document.Dispose();
-            Log.Warning(LogTag, "The map description is not a JSON object.");
         }
         catch (Exception e) when (e is FormatException or InvalidDataException or JsonException)
         {
             Log.Warning(LogTag, $"The map description cannot be read: {e.Message}");
         }
         return null;
+    }
+
+    // Every name and text of the description reads as text: one that does not (an escaped lone surrogate) refuses the
+    // whole description here, before any piece is asked for, rather than half-way through its reading.
+    private static void CheckTexts(JsonElement element)
+    {
+        switch (element.ValueKind)
+        {
+            case JsonValueKind.Object:
+                foreach (var property in element.EnumerateObject())
+                {
+                    _ = property.Name;
+                    CheckTexts(property.Value);
+                }
+                break;
+            case JsonValueKind.Array:
+                foreach (var item in element.EnumerateArray())
+                    CheckTexts(item);
+                break;
+            case JsonValueKind.String:
+                _ = element.GetString();
+                break;
+        }
     }
 
     private void ReadDescription(JsonElement root)

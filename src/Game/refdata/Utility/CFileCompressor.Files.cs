@@ -49,14 +49,21 @@ public static partial class CFileCompressor
     }
 
     /// <summary>Writes every file entry as UTF-8 text below <paramref name="extractPath"/>, then deletes the archive.</summary>
-    /// <returns>False, writing nothing, when the archive cannot be read or an entry would land outside the folder.</returns>
+    /// <returns>False, writing nothing, when the archive cannot be read, an entry would land outside the folder, or
+    /// the entries and their texts take more than <see cref="ReadBudget.DefaultBytes"/> to read.</returns>
     public static bool ExtractToTextFiles(string compressFilePath, string extractPath) =>
-        _Extract(compressFilePath, extractPath, (path, bytes) => File.WriteAllText(path, _DecodeText(bytes), new UTF8Encoding(false)));
+        _Extract(compressFilePath, extractPath, ReadBudget.DefaultBytes, static (bytes, budget) =>
+        {
+            // The decoded text (two bytes a character at most one a byte) and its UTF-8 again.
+            budget.Take(3L * bytes.Length, "An extracted text file");
+            return new UTF8Encoding(false).GetBytes(_DecodeText(bytes));
+        });
 
     /// <summary>Writes every file entry's bytes below <paramref name="extractPath"/>, then deletes the archive.</summary>
     /// <returns>False, writing nothing, when the archive cannot be read or an entry would land outside the folder.</returns>
     public static bool ExtractToFiles(string compressFilePath, string extractPath) =>
-        _Extract(compressFilePath, extractPath, File.WriteAllBytes);
+        // Files are kept whole until every one is checked, so the archive's caps are what bounds them.
+        _Extract(compressFilePath, extractPath, long.MaxValue, null);
 
     internal static bool _IsServerBuildFile(string fileName)
     {
@@ -66,7 +73,8 @@ public static partial class CFileCompressor
         return Array.Exists(m_ServerBuildFileExtensions, e => string.Equals(e, extension, StringComparison.OrdinalIgnoreCase));
     }
 
-    private static bool _Extract(string compressFilePath, string extractPath, Action<string, byte[]> write)
+    // Reads every entry within budgetBytes, each changed by convert (under the same budget) when given, then writes them all.
+    private static bool _Extract(string compressFilePath, string extractPath, long budgetBytes, Func<byte[], ReadBudget, byte[]>? convert)
     {
         try
         {
@@ -76,8 +84,7 @@ public static partial class CFileCompressor
             using (var zip = _Open(File.OpenRead(compressFilePath)))
             {
                 long inflated = 0;
-                // Files are kept whole until every one is checked, so the archive's caps are what bounds them.
-                var budget = ReadBudget.Start(long.MaxValue);
+                var budget = ReadBudget.Start(budgetBytes);
                 foreach (ZipEntry entry in zip)
                 {
                     if (!entry.IsFile)
@@ -89,7 +96,8 @@ public static partial class CFileCompressor
                     }
                     byte[] bytes = [];
                     int length = _ReadEntry(zip, entry, limits, ref inflated, ref bytes, budget);
-                    files.Add((target, bytes.Length == length ? bytes : bytes[..length]));
+                    bytes = bytes.Length == length ? bytes : bytes[..length];
+                    files.Add((target, convert is null ? bytes : convert(bytes, budget)));
                 }
             }
             // A link already in the target folder would carry a write elsewhere, whatever the names say: every
@@ -106,7 +114,7 @@ public static partial class CFileCompressor
             foreach (var (path, bytes) in files)
             {
                 Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-                write(path, bytes);
+                File.WriteAllBytes(path, bytes);
             }
             File.Delete(compressFilePath);
             return true;
