@@ -4,6 +4,7 @@ using Galloran.Shared;
 using GolfGame.Engine.Core;
 using GolfGame.Engine.Mathematics;
 using GolfGame.Engine.Physics;
+using GolfGame.Engine.Rendering;
 using GolfGame.Game.Assets.Sound;
 using GolfGame.Game.Equipment;
 using GolfGame.Game.InGame;
@@ -34,6 +35,8 @@ public partial class GolfBall : SceneBehaviourObject
     public byte m_OrderIndex;
     public EBallState m_PrevInStageType;
     public BallEquipment? m_BallInfo;
+    /// <summary>The filter of the ball's look, whose mesh <see cref="ChangeBall"/> swaps; null on a ball without one.</summary>
+    public MeshFilter? m_LookFilter;
     public EBallState m_InStageType;
     public Vector3 m_StartPosition;
 
@@ -84,12 +87,14 @@ public partial class GolfBall : SceneBehaviourObject
         SetActive(false);
     }
 
-    /// <summary>Shows the ball item's look; the item is kept until the ball's models land.</summary>
+    /// <summary>Shows the ball item's look (a plain white ball for none) and keeps the item.</summary>
     public void ChangeBall(BallEquipment? ballInfo)
     {
         if (m_BallInfo is not null && ballInfo is not null && m_BallInfo.ItemID == ballInfo.ItemID)
             return;
         m_BallInfo = ballInfo;
+        if (m_LookFilter.IsAlive())
+            m_LookFilter.Mesh = GolfBallLook.MeshOf(ballInfo?.RefData?.assetID);
     }
 
     /// <summary>

@@ -9,7 +9,7 @@ namespace GolfGame.Game.Sim;
 
 /// <summary>
 /// The ball template "Equipment/GolfBall": a sphere of 0.025 with its (trigger) collider and a kinematic body on
-/// "Ball", the ball component, a plain white lit ball for its look until ball models are loaded onto it, and the trail
+/// "Ball", the ball component, a lit sphere mesh that wears the ball item's look (<see cref="GolfBallLook"/>), and the trail
 /// of looping particles behind it.
 /// </summary>
 public static class GolfBallTemplate
@@ -45,9 +45,10 @@ public static class GolfBallTemplate
         var look = new SceneObject(host, "Look") { Layer = root.Layer };
         look.Transform.SetParent(root.Transform, false);
         look.Transform.LocalScale = new System.Numerics.Vector3(2f * Radius);
-        var shape = look.AddComponent<PrimitiveRenderer>();
-        shape.Shape = PrimitiveShape.Sphere;
-        Light(shape, Color.White);
+        // The ball's own look (its body and band) is in the mesh's corner colours; the material only lights it.
+        ball.m_LookFilter = look.AddComponent<MeshFilter>();
+        ball.m_LookFilter.Mesh = GolfBallLook.MeshOf(null);
+        look.AddComponent<MeshRenderer>().SharedMaterial = new Material("GolfBall", Shader.Find(Shader.LitTextureName)) { Color = Color.White };
         var trail = new SceneObject(host, "Trail") { Layer = root.Layer };
         trail.Transform.SetParent(root.Transform, false);
         var particles = trail.AddComponent<ParticleSystem>();

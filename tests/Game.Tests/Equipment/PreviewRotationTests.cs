@@ -103,10 +103,11 @@ public sealed class PreviewRotationTests : EquipScene
         var frame = new RenderFrame();
         RenderCollector.Collect(Host, frame);
         var view = frame.OffscreenViews.Single(v => v.Target == m_Lobby.m_RenderTexture).View;
-        var ball = view.Items.OfType<PrimitiveItem>().Where(i => i.Shape == PrimitiveShape.Sphere).ToList();
-        // The ball, its mark and its band.
-        Assert.True(ball.Count >= 3, $"{ball.Count} spheres on the stand");
-        Assert.All(ball, i => Assert.True(i.Lit));
+        // The ball's own mesh, then its mark and its band.
+        Assert.Contains(view.Items.OfType<MeshItem>(), i => i.Lit);
+        var markings = view.Items.OfType<PrimitiveItem>().Where(i => i.Shape == PrimitiveShape.Sphere).ToList();
+        Assert.True(markings.Count >= 2, $"{markings.Count} marking spheres on the stand");
+        Assert.All(markings, i => Assert.True(i.Lit));
     }
 
     [Fact]
