@@ -44,7 +44,7 @@ public partial class GolfNetworkManager
 
     /// <summary>Buys quest-pass tiers.</summary>
     public void SendPurchaseQuestPassTiersReq(byte productID) =>
-        _SendBlocked(nameof(SendPurchaseQuestPassTiersReq), ICON_LATER, new C2GSProtocolData.CPurchaseQuestPassTiersReq { ProductID = productID });
+        _SendPurchaseBlocked(nameof(SendPurchaseQuestPassTiersReq), ICON_LATER, new C2GSProtocolData.CPurchaseQuestPassTiersReq { ProductID = productID });
 
     /// <summary>Claims the free or the premium reward of a quest-pass tier.</summary>
     public void SendRewardQuestPassTierReq(byte tierID, bool isFree) =>

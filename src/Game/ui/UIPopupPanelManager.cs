@@ -328,6 +328,7 @@ public partial class UIPopupPanelManager : ScriptComponent
     {
         if (!m_isAwake)
             Init();
+        EndPurchaseSettle();
         UpdateCurrentPopup();
         if (m_listPanel.Last is { } last && (!last.Value.IsAlive() || !last.Value.IsActive))
             m_listPanel.RemoveLast();
