@@ -24,6 +24,9 @@ public partial class UIPopupPanelManager
     // While not negative, the real time at which the collider left up after a purchase's answer comes down.
     private float m_PurchaseSettleUntil = -1f;
 
+    // The popups open when the collider was left up: a popup the answer opens takes the taps itself.
+    private int m_PurchaseSettlePopups;
+
     /// <summary>
     /// Real seconds the blocker's collider stays up after the answer to a purchase closed it. The server answers within
     /// a few frames, well before the second click of a double click on the purchase control: that click falls on the
@@ -126,6 +129,8 @@ public partial class UIPopupPanelManager
         if (settle && UserTouchDefence is { } blocker)
         {
             blocker.SetCollider(true);
+            if (!IsPurchaseSettling)
+                m_PurchaseSettlePopups = m_listPopup.Count;
             m_PurchaseSettleUntil = until;
         }
         // Cleared before it runs, so a callback that raises the blocker again with a callback keeps that one.
@@ -146,10 +151,11 @@ public partial class UIPopupPanelManager
         InputDefenceIconDelay = 0f;
     }
 
-    // Called each frame: the settling collider comes down once its time is up.
+    // Called each frame: the settling collider comes down once its time is up, or once the answer opened a popup (a
+    // notice, a claim), which takes every tap while it is open.
     private void EndPurchaseSettle()
     {
-        if (!IsPurchaseSettling || TimeHelper.realtimeSinceStartup < m_PurchaseSettleUntil)
+        if (!IsPurchaseSettling || (TimeHelper.realtimeSinceStartup < m_PurchaseSettleUntil && m_listPopup.Count <= m_PurchaseSettlePopups))
             return;
         m_PurchaseSettleUntil = -1f;
         UserTouchDefence?.SetCollider(false);
