@@ -28,7 +28,7 @@ public partial class GolfNetworkManager
 
     /// <summary>Swaps a quest for another.</summary>
     public void SendChangeQuestReq(int questID, bool isFreeChange) =>
-        _SendBlocked(nameof(SendChangeQuestReq), ICON_LATER, new C2GSProtocolData.CChangeQuestReq { QuestID = questID, IsFreeChange = isFreeChange });
+        _SendPurchaseBlocked(nameof(SendChangeQuestReq), ICON_LATER, new C2GSProtocolData.CChangeQuestReq { QuestID = questID, IsFreeChange = isFreeChange });
 
     /// <summary>Claims a quest's reward.</summary>
     public void SendRewardQuestReq(int questID) =>

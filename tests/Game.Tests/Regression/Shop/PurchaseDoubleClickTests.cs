@@ -29,6 +29,7 @@ public sealed class PurchaseDoubleClickTests : PanelScene
         ["costume"] = hub => hub.SendUnlockCostumeReq(1, 1),
         ["quest pass tiers"] = hub => hub.SendPurchaseQuestPassTiersReq(1),
         ["lucky box"] = hub => hub.SendPurchaseLuckyBoxReq(1),
+        ["quest change"] = hub => hub.SendChangeQuestReq(1, false),
     };
 
     public static TheoryData<string> Purchases => new(s_purchases.Keys);
