@@ -37,13 +37,15 @@ public sealed class SlotPickerTapTests
         var equip = Equip.EquipClubCompare!.m_SelectClubInfo!.m_btnEquip!;
         equip.GetComponent<UIEventListener>()!.Click!(equip);
         var slot = Equip.m_EquipSelectSlot!.m_listEquipSlots[1]!;
+        var noticeBefore = StartupClient.Popups.LastNotice;
         await client.TapAsync(input, slot.SceneObject);
         await client.PumpUntilAsync(() => account.GetClubEquipment(103)!.SlotIndex == 2, "103 in slot 2");
         await client.PumpUntilAsync(() => !StartupClient.Popups.IsInputDefence, "every answer in");
         await client.PumpFramesAsync(10);
 
         Assert.Single(server.Game.Service.Requests, r => r.ID == C2GSProtocol.AttachClubReq);
-        Assert.Null(StartupClient.Popups.LastNotice);
+        // No notice since the tap: "This club is already equipped." is what a second run of it brought.
+        Assert.Same(noticeBefore, StartupClient.Popups.LastNotice);
         Assert.Equal(103, account.GetEquippedClubSlot(EClubType.Driver, 2)?.ItemID);
         Assert.Empty(client.Failures);
     }
