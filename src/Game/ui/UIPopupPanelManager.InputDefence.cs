@@ -24,8 +24,10 @@ public partial class UIPopupPanelManager
     // While not negative, the real time at which the collider left up after a purchase's answer comes down.
     private float m_PurchaseSettleUntil = -1f;
 
-    // The popups open when the collider was left up: a popup the answer opens takes the taps itself.
-    private int m_PurchaseSettlePopups;
+    // Popups opened so far, and that count when the purchase's blocker went up: a popup opened since (the answer's
+    // claim or notice) takes every tap itself, and the collider need not stay.
+    private int m_PopupOpenings;
+    private int m_PurchaseRaisePopupOpenings;
 
     /// <summary>
     /// Real seconds the blocker's collider stays up after the answer to a purchase closed it. The server answers within
@@ -101,6 +103,7 @@ public partial class UIPopupPanelManager
     {
         SetInputDefenceLoadingIcon(functionName, 0f, AutoVisibleIcon, null);
         m_isPurchaseDefence = true;
+        m_PurchaseRaisePopupOpenings = m_PopupOpenings;
     }
 
     /// <summary>True while the collider stays up after a purchase's answer.</summary>
@@ -120,17 +123,15 @@ public partial class UIPopupPanelManager
     /// <summary>Lowers the blocker, cancels its timers and runs a stored close callback once, even when it was down.</summary>
     public void CloseTouchDefence()
     {
-        // A purchase's close, or any close while one settles, leaves the collider up (no icon, no backdrop) for the rest
-        // of the settling time.
-        bool settle = m_isPurchaseDefence || IsPurchaseSettling;
+        // A purchase's close, unless a popup opened meanwhile, or any close while one settles, leaves the collider up (no
+        // icon, no backdrop) for the rest of the settling time.
+        bool settle = (m_isPurchaseDefence && m_PopupOpenings == m_PurchaseRaisePopupOpenings) || IsPurchaseSettling;
         float until = IsPurchaseSettling ? m_PurchaseSettleUntil : TimeHelper.realtimeSinceStartup + PurchaseSettleSeconds;
         m_isPurchaseDefence = false;
         LowerInputDefence();
         if (settle && UserTouchDefence is { } blocker)
         {
             blocker.SetCollider(true);
-            if (!IsPurchaseSettling)
-                m_PurchaseSettlePopups = m_listPopup.Count;
             m_PurchaseSettleUntil = until;
         }
         // Cleared before it runs, so a callback that raises the blocker again with a callback keeps that one.
@@ -151,11 +152,13 @@ public partial class UIPopupPanelManager
         InputDefenceIconDelay = 0f;
     }
 
-    // Called each frame: the settling collider comes down once its time is up, or once the answer opened a popup (a
-    // notice, a claim), which takes every tap while it is open.
-    private void EndPurchaseSettle()
+    // Each frame and on each popup's opening: the settling collider comes down once its time is up, or once a popup (the
+    // answer's notice or claim) opened, which takes every tap while it is open.
+    private void EndPurchaseSettle(bool popupOpened)
     {
-        if (!IsPurchaseSettling || (TimeHelper.realtimeSinceStartup < m_PurchaseSettleUntil && m_listPopup.Count <= m_PurchaseSettlePopups))
+        if (popupOpened)
+            m_PopupOpenings++;
+        if (!IsPurchaseSettling || (!popupOpened && TimeHelper.realtimeSinceStartup < m_PurchaseSettleUntil))
             return;
         m_PurchaseSettleUntil = -1f;
         UserTouchDefence?.SetCollider(false);

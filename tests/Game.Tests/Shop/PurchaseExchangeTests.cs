@@ -246,10 +246,7 @@ public sealed class PurchaseExchangeTests : StoreScene
         Assert.Equal((true, "SendPurchaseProductReq", true), (Shop.IsPurchase, Manager.InputDefenceName, Manager.IsInputDefence));
 
         Hub.OnPurchaseProductAck(new() { ShopTabID = 3, ProductID = 6001 });
-        // The collider stays up a moment, so the second click of a double click falls on it; then it comes down.
-        Assert.Equal((false, true, ""), (Shop.IsPurchase, Manager.IsInputDefence, Manager.InputDefenceName));
-        Tick((int)(UIPopupPanelManager.PurchaseSettleSeconds / Frame) + 2);
-        Assert.False(Manager.IsInputDefence);
+        Assert.Equal((false, false), (Shop.IsPurchase, Manager.IsInputDefence));
     }
 
     [Fact]
