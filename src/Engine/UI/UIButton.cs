@@ -15,7 +15,7 @@ public class UIButton : ScriptComponent
     /// <summary>The name of the sound a click asks for; null or empty for none.</summary>
     public string? ClickSound { get; set; }
 
-    /// <summary>What runs on a click, in order.</summary>
+    /// <summary>What runs on a click, in order; each handler once, however often it was added.</summary>
     public List<Action> ClickHandlers { get; } = new();
 
     /// <summary>Runs on a click while enabled, before the handlers; the base plays the click sound.</summary>
@@ -26,7 +26,8 @@ public class UIButton : ScriptComponent
         if (!IsEnabled)
             return;
         OnClicked();
-        foreach (var handler in ClickHandlers.ToArray())
+        // A handler added twice still runs once per click.
+        foreach (var handler in ClickHandlers.Distinct().ToArray())
             handler();
     }
 }

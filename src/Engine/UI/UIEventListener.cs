@@ -7,7 +7,13 @@ namespace GolfGame.Engine.UI;
 /// Turns the pointer's events on its object into handlers. Setting a handler (<c>listener.Click = f</c>) replaces
 /// those there were; adding (<c>listener.Click += f</c>) keeps them. Each handler gets the object.
 /// </summary>
-/// <remarks>Handlers run on the main thread, in the update phase, before the frame's script updates.</remarks>
+/// <remarks>
+/// <para>Handlers run on the main thread, in the update phase, before the frame's script updates.</para>
+/// <para>An event runs each handler once, in the order they were first added: adding a handler it already has (the
+/// same method on the same object, as a screen that binds on every opening does) adds no second run. A component's
+/// own method that the event's message reaches gets the event from the message; a handler that calls it as well
+/// would run it twice.</para>
+/// </remarks>
 public sealed class UIEventListener : ScriptComponent
 {
     /// <summary>A press and release on the object's collider without a drag.</summary>
@@ -41,19 +47,38 @@ public sealed class UIEventListener : ScriptComponent
         return obj.GetComponent<UIEventListener>() ?? obj.AddComponent<UIEventListener>();
     }
 
-    private void OnClick() => Click?.Invoke(SceneObject);
+    private void OnClick() => Run(Click, SceneObject, static (h, o) => h(o));
 
-    private void OnDoubleClick() => DoubleClick?.Invoke(SceneObject);
+    private void OnDoubleClick() => Run(DoubleClick, SceneObject, static (h, o) => h(o));
 
-    private void OnPress(bool pressed) => Press?.Invoke(SceneObject, pressed);
+    private void OnPress(bool pressed) => Run(Press, (SceneObject, pressed), static (h, a) => h(a.SceneObject, a.pressed));
 
-    private void OnHover(bool over) => Hover?.Invoke(SceneObject, over);
+    private void OnHover(bool over) => Run(Hover, (SceneObject, over), static (h, a) => h(a.SceneObject, a.over));
 
-    private void OnDragStart() => DragStart?.Invoke(SceneObject);
+    private void OnDragStart() => Run(DragStart, SceneObject, static (h, o) => h(o));
 
-    private void OnDrag(Vector2 delta) => Drag?.Invoke(SceneObject, delta);
+    private void OnDrag(Vector2 delta) => Run(Drag, (SceneObject, delta), static (h, a) => h(a.SceneObject, a.delta));
 
-    private void OnDragEnd() => DragEnd?.Invoke(SceneObject);
+    private void OnDragEnd() => Run(DragEnd, SceneObject, static (h, o) => h(o));
 
-    private void OnScroll(float delta) => Scroll?.Invoke(SceneObject, delta);
+    private void OnScroll(float delta) => Run(Scroll, (SceneObject, delta), static (h, a) => h(a.SceneObject, a.delta));
+
+    // Runs each handler of an event once: one equal to an earlier one in the list is skipped. The list is taken before
+    // any runs, so a handler that changes it changes the next event, not this one.
+    private static void Run<T, TArgument>(T? handlers, TArgument argument, Action<T, TArgument> call) where T : Delegate
+    {
+        if (handlers is null)
+            return;
+        if (handlers.HasSingleTarget)
+        {
+            call(handlers, argument);
+            return;
+        }
+        var list = handlers.GetInvocationList();
+        for (int i = 0; i < list.Length; i++)
+        {
+            if (Array.IndexOf(list, list[i], 0, i) < 0)
+                call((T)list[i], argument);
+        }
+    }
 }

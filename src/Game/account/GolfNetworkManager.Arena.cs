@@ -80,7 +80,7 @@ public partial class GolfNetworkManager
     public void SendBuyArenaHeartReq()
     {
         ArenaManager.Instance.IsArenaHeartBuyReq = true;
-        _SendBlocked(nameof(SendBuyArenaHeartReq), ICON_LATER, new C2GSProtocolData.CBuyArenaHeartReq());
+        _SendPurchaseBlocked(nameof(SendBuyArenaHeartReq), ICON_LATER, new C2GSProtocolData.CBuyArenaHeartReq());
     }
 
     /// <summary>Spends a heart on the hole; the heart notice that follows closes the blocker.</summary>

@@ -45,7 +45,7 @@ public partial class GolfNetworkManager
 
     /// <summary>Levels a club up.</summary>
     public void SendLevelUpClubReq(int clubID) =>
-        _SendBlocked(nameof(SendLevelUpClubReq), ICON_LATER, new C2GSProtocolData.CLevelUpClubReq { ClubID = clubID });
+        _SendPurchaseBlocked(nameof(SendLevelUpClubReq), ICON_LATER, new C2GSProtocolData.CLevelUpClubReq { ClubID = clubID });
 
     /// <summary>Changes the golfer.</summary>
     public void SendChangeCharacterReq(int charID) =>
@@ -53,7 +53,7 @@ public partial class GolfNetworkManager
 
     /// <summary>Unlocks a golfer.</summary>
     public void SendUnlockCharacterReq(int charID) =>
-        _SendBlocked(nameof(SendUnlockCharacterReq), ICON_LATER, new C2GSProtocolData.CUnlockCharacterReq { CharID = charID });
+        _SendPurchaseBlocked(nameof(SendUnlockCharacterReq), ICON_LATER, new C2GSProtocolData.CUnlockCharacterReq { CharID = charID });
 
     /// <summary>Puts on a costume part or set.</summary>
     public void SendChangeCostumeReq(int costumeID, int setID) =>
@@ -61,7 +61,7 @@ public partial class GolfNetworkManager
 
     /// <summary>Unlocks a costume part or set.</summary>
     public void SendUnlockCostumeReq(int costumeID, int setID) =>
-        _SendBlocked(nameof(SendUnlockCostumeReq), ICON_LATER, new C2GSProtocolData.CUnlockCostumeReq { CostumeID = costumeID, SetID = setID });
+        _SendPurchaseBlocked(nameof(SendUnlockCostumeReq), ICON_LATER, new C2GSProtocolData.CUnlockCostumeReq { CostumeID = costumeID, SetID = setID });
 
     /// <summary>Moves to an owned clubhouse.</summary>
     public void SendChangeClubHouseReq(int clubhouseID) =>

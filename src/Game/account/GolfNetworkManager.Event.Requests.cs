@@ -39,7 +39,7 @@ public partial class GolfNetworkManager
 
     /// <summary>Buys the lucky box.</summary>
     public void SendPurchaseLuckyBoxReq(int rewardID) =>
-        _SendBlocked(nameof(SendPurchaseLuckyBoxReq), ICON_NOW, new C2GSProtocolData.CPurchaseLuckyBoxReq { RewardID = rewardID });
+        _SendPurchaseBlocked(nameof(SendPurchaseLuckyBoxReq), ICON_NOW, new C2GSProtocolData.CPurchaseLuckyBoxReq { RewardID = rewardID });
 
     /// <summary>Activates the sponsor, with a free chance or paid.</summary>
     public void SendActiveSponsorAckEventReq(bool isFreeChance) =>

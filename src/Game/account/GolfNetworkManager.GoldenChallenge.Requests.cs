@@ -66,7 +66,7 @@ public partial class GolfNetworkManager
 
     /// <summary>Refreshes the costume daily deals, free or paid.</summary>
     public void SendRefreshCostumeDailyDealReq(bool isPaidChange) =>
-        _SendBlocked(nameof(SendRefreshCostumeDailyDealReq), ICON_NOW, new C2GSProtocolData.CRefreshCostumeDailyDealReq { IsPaidChange = isPaidChange });
+        _SendPurchaseBlocked(nameof(SendRefreshCostumeDailyDealReq), ICON_NOW, new C2GSProtocolData.CRefreshCostumeDailyDealReq { IsPaidChange = isPaidChange });
 
     /// <summary>Claims the free coins of the out-of-coins popup.</summary>
     public void SendRewardFreeCoin() => _SendBlocked(nameof(SendRewardFreeCoin), ICON_NOW, new C2GSProtocolData.CRewardFreeCoinReq());

@@ -38,7 +38,7 @@ public partial class GolfNetworkManager
     public void SendCancelWithdrawAck(long pid) => _SendBlocked(nameof(SendCancelWithdrawAck), ICON_NOW, new C2GSProtocolData.CCancelWithdrawReq { PID = pid });
 
     /// <summary>Buys a level of the pay-back pack.</summary>
-    public void SendBuyPayBackPack(int level) => _SendBlocked(nameof(SendBuyPayBackPack), ICON_LATER, new C2GSProtocolData.CBuyPayBackPackReq { Level = (short)level });
+    public void SendBuyPayBackPack(int level) => _SendPurchaseBlocked(nameof(SendBuyPayBackPack), ICON_LATER, new C2GSProtocolData.CBuyPayBackPackReq { Level = (short)level });
 
     /// <summary>Releases the dormant account <paramref name="pid"/>.</summary>
     public void SendReleaseDormancyPlayerReq(long pid) =>

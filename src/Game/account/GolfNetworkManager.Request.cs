@@ -29,6 +29,16 @@ public partial class GolfNetworkManager
         _Send(request);
     }
 
+    /// <summary>
+    /// As <see cref="_SendBlocked(string, float, CProtocolData)"/> for a request that buys or spends: its blocker stays
+    /// up a moment after the answer, so the second click of a double click on the control buys nothing more.
+    /// </summary>
+    private static void _SendPurchaseBlocked(string requestName, float iconDelay, CProtocolData request)
+    {
+        UIPopupPanelManager.Instance.SetPurchaseInputDefence(requestName, iconDelay);
+        _Send(request);
+    }
+
     /// <summary>Raises the blocker under <paramref name="requestName"/>, then sends the id alone.</summary>
     private static void _SendBlocked(string requestName, float iconDelay, EProtocolID requestID)
     {

@@ -28,7 +28,7 @@ public partial class GolfNetworkManager
 
     /// <summary>Swaps a quest for another.</summary>
     public void SendChangeQuestReq(int questID, bool isFreeChange) =>
-        _SendBlocked(nameof(SendChangeQuestReq), ICON_LATER, new C2GSProtocolData.CChangeQuestReq { QuestID = questID, IsFreeChange = isFreeChange });
+        _SendPurchaseBlocked(nameof(SendChangeQuestReq), ICON_LATER, new C2GSProtocolData.CChangeQuestReq { QuestID = questID, IsFreeChange = isFreeChange });
 
     /// <summary>Claims a quest's reward.</summary>
     public void SendRewardQuestReq(int questID) =>
@@ -44,7 +44,7 @@ public partial class GolfNetworkManager
 
     /// <summary>Buys quest-pass tiers.</summary>
     public void SendPurchaseQuestPassTiersReq(byte productID) =>
-        _SendBlocked(nameof(SendPurchaseQuestPassTiersReq), ICON_LATER, new C2GSProtocolData.CPurchaseQuestPassTiersReq { ProductID = productID });
+        _SendPurchaseBlocked(nameof(SendPurchaseQuestPassTiersReq), ICON_LATER, new C2GSProtocolData.CPurchaseQuestPassTiersReq { ProductID = productID });
 
     /// <summary>Claims the free or the premium reward of a quest-pass tier.</summary>
     public void SendRewardQuestPassTierReq(byte tierID, bool isFree) =>

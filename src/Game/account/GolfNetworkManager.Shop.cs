@@ -16,11 +16,11 @@ public partial class GolfNetworkManager
 {
     /// <summary>Buys a clubhouse.</summary>
     public void SendBuyClubHouseReq(int clubHouseID) =>
-        _SendBlocked(nameof(SendBuyClubHouseReq), ICON_LATER, new C2GSProtocolData.CBuyClubHouseReq { ClubHouseID = clubHouseID });
+        _SendPurchaseBlocked(nameof(SendBuyClubHouseReq), ICON_LATER, new C2GSProtocolData.CBuyClubHouseReq { ClubHouseID = clubHouseID });
 
     /// <summary>Buys a caddie.</summary>
     public void SendBuyCaddieReq(int caddieID) =>
-        _SendBlocked(nameof(SendBuyCaddieReq), ICON_LATER, new C2GSProtocolData.CBuyCaddieReq { CaddieID = caddieID });
+        _SendPurchaseBlocked(nameof(SendBuyCaddieReq), ICON_LATER, new C2GSProtocolData.CBuyCaddieReq { CaddieID = caddieID });
 
     /// <summary>Claims the reward of a watched ad.</summary>
     public void SendRewardAdsReq(byte orderID) =>
@@ -28,14 +28,14 @@ public partial class GolfNetworkManager
 
     /// <summary>Refreshes the daily deals, paid or by a watched video.</summary>
     public void SendRefreshDailyDealReq(bool isVideo) =>
-        _SendBlocked(nameof(SendRefreshDailyDealReq), ICON_LATER, new C2GSProtocolData.CRefreshDailyDealReq { IsVideo = isVideo });
+        _SendPurchaseBlocked(nameof(SendRefreshDailyDealReq), ICON_LATER, new C2GSProtocolData.CRefreshDailyDealReq { IsVideo = isVideo });
 
     /// <summary>Asks the server whether the pending purchase may go ahead.</summary>
     public void SendCheckPurchaseProductReq(PurchaseProductInfo? info)
     {
         if (info is null)
             return;
-        _SendBlocked(nameof(SendCheckPurchaseProductReq), ICON_LATER, new C2GSProtocolData.CCheckPurchaseProductReq
+        _SendPurchaseBlocked(nameof(SendCheckPurchaseProductReq), ICON_LATER, new C2GSProtocolData.CCheckPurchaseProductReq
         {
             ShopTabID = info.ShowTabID,
             ProductID = info.ProductID,
@@ -66,7 +66,7 @@ public partial class GolfNetworkManager
             // A costume subscription is priced at the stage the purchase started from.
             request.UnlockStageID = pending.UnlockStage;
         }
-        _SendBlocked(nameof(SendPurchaseProductReq), ICON_LATER, request);
+        _SendPurchaseBlocked(nameof(SendPurchaseProductReq), ICON_LATER, request);
     }
 
     /// <summary>A clubhouse was bought: the lobby shows it and its purchase information opens.</summary>

@@ -93,7 +93,6 @@ public class UIEquippedClubSlot : SceneBehaviourObject
     private CRefEquipSkill? m_skillRow;
     private int m_skillLevel;
     private Action? m_onSkillText;
-    private bool m_isWired;
 
     /// <summary>Slot number.</summary>
     public int SlotIndex => m_SlotIndex;
@@ -103,18 +102,6 @@ public class UIEquippedClubSlot : SceneBehaviourObject
 
     /// <summary>Selected.</summary>
     public bool isSelect => m_isSelect;
-
-    /// <summary>Wires the tap once.</summary>
-    public void Wire()
-    {
-        if (m_isWired)
-            return;
-        m_isWired = true;
-        ButtonEventUtility.SetSafeClickEvent(_sceneObject, _ => OnClick());
-    }
-
-    /// <inheritdoc />
-    protected override void Wake() => Wire();
 
     /// <summary>Draws a club in the slot.</summary>
     public void SetClubSlot(ClubEquipment club, EClubType type, int maxLevel, bool isSelect)
@@ -294,7 +281,7 @@ public class UIEquippedClubSlot : SceneBehaviourObject
             UIUtility.InitAnimation(_sceneObject, m_aniTap, 0f);
     }
 
-    /// <summary>A tap on the slot.</summary>
+    /// <summary>A tap on the slot, which the toolkit reports to the slot's object as its click message.</summary>
     public void OnClick()
     {
         var account = GolfAccountManager.Instance;

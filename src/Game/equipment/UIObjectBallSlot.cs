@@ -37,8 +37,6 @@ public class UIObjectBallSlot : SceneBehaviourObject
     /// <summary>The grade badge.</summary>
     public UIEquipGradeObject? m_EquipGrade;
 
-    private bool m_isWired;
-
     /// <summary>The ball shown.</summary>
     public BallEquipment? BallEquipInfo => m_BallEquipInfo;
 
@@ -51,16 +49,7 @@ public class UIObjectBallSlot : SceneBehaviourObject
     /// <summary>The row's display order; −1 without a ball or row.</summary>
     public int BallDisplayOrder => m_BallEquipInfo?.RefData?.DisplayOrder ?? -1;
 
-    /// <summary>Wires the tap once.</summary>
-    public void Wire()
-    {
-        if (m_isWired)
-            return;
-        m_isWired = true;
-        ButtonEventUtility.SetSafeClickEvent(_sceneObject, _ => OnClick());
-    }
-
-    /// <summary>A tap: ignored while the buy button shows or when already selected.</summary>
+    /// <summary>A tap, which the toolkit reports to the entry's object as its click message: ignored while the buy button shows or when already selected.</summary>
     public void OnClick()
     {
         if ((m_objBtnBuy.IsAlive() && m_objBtnBuy.ActiveSelf) || m_IsSelect)
@@ -107,7 +96,6 @@ public class UIObjectBallSlot : SceneBehaviourObject
 
     private void SetSlotUI()
     {
-        Wire();
         if (m_BallEquipInfo is not { } ball)
             return;
         _sceneObject.Name = UIUtility.GetSortName(ball.RefData?.DisplayOrder ?? ball.ItemID);

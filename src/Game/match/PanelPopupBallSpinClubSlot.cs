@@ -51,16 +51,15 @@ public class PanelPopupBallSpinClubSlot : SceneBehaviourObject
     /// <summary>Selected.</summary>
     public bool IsSelect => m_isSelect;
 
-    /// <summary>Gives the stat bars their difference colours and listens for taps on the card.</summary>
+    /// <summary>Gives the stat bars their difference colours and takes the card's tap handler.</summary>
     public void Wire(Action<PanelPopupBallSpinClubSlot> onClick)
     {
         m_OnClickSlot = onClick;
         foreach (var stat in m_listClubStats)
             stat?.SetColor(m_UpGradeColor, m_DownGradeColor);
-        UIEventListener.Get(SceneObject).Click = _ => OnClick();
     }
 
-    /// <summary>A tap picks the card only when it holds a club and is not picked yet.</summary>
+    /// <summary>A tap, which the toolkit reports to the card's object as its click message, picks the card only when it holds a club and is not picked yet.</summary>
     public void OnClick()
     {
         if (!m_isSelect && m_ClubInfo is not null)

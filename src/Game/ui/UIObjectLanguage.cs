@@ -52,9 +52,12 @@ public class UIObjectLanguage : SceneBehaviourObject
             objNormal.SetActive(!is_active);
     }
 
-    /// <summary>The row's click: runs the callback with this row.</summary>
-    public void OnClick() => m_callback?.Invoke(this);
+    /// <summary>
+    /// The row's click: runs the callback with this row. Not named after the toolkit's click message, which reaches the
+    /// row's own object too and would run it a second time when that object is the row's button.
+    /// </summary>
+    public void OnClickSelf() => m_callback?.Invoke(this);
 
     /// <inheritdoc/>
-    protected override void Wake() => ButtonEventUtility.SetSafeClickEvent(btnSelf, _ => OnClick());
+    protected override void Wake() => ButtonEventUtility.SetSafeClickEvent(btnSelf, _ => OnClickSelf());
 }

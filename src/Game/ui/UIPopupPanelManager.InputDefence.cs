@@ -18,6 +18,24 @@ public partial class UIPopupPanelManager
     private Action? m_InputDefenceCloseCallback;
     private string m_InputDefenceLoadingFunctionName = string.Empty;
 
+    // The blocker stands for a purchase: its close leaves the collider up a moment longer (below).
+    private bool m_isPurchaseDefence;
+
+    // While not negative, the real time at which the collider left up after a purchase's answer comes down.
+    private float m_PurchaseSettleUntil = -1f;
+
+    // Popups opened so far, and that count when the purchase's blocker went up: a popup opened since (the answer's
+    // claim or notice) takes every tap itself, and the collider need not stay.
+    private int m_PopupOpenings;
+    private int m_PurchaseRaisePopupOpenings;
+
+    /// <summary>
+    /// Real seconds the blocker's collider stays up after the answer to a purchase closed it. The server answers within
+    /// a few frames, well before the second click of a double click on the purchase control: that click falls on the
+    /// collider and buys nothing more, and a purchase made once the first one's result shows goes through.
+    /// </summary>
+    public const float PurchaseSettleSeconds = 0.5f;
+
     /// <summary>The blocker exists and its collider takes the touches.</summary>
     public static bool IsActiveInputDefence => Instance_noneCreate?.IsInputDefence ?? false;
 
@@ -42,6 +60,8 @@ public partial class UIPopupPanelManager
     /// <summary>Raises the blocker; a positive <paramref name="fAutoDelayTime"/> closes it that many seconds later.</summary>
     public void OpenTouchDefence(float fAutoDelayTime = 0f)
     {
+        // A new raise takes over from a purchase's settling collider: its own close decides when it comes down.
+        m_PurchaseSettleUntil = -1f;
         UserTouchDefence?.SetCollider(true);
         InputDefenceAutoCloseDelay = fAutoDelayTime;
         if (fAutoDelayTime > 0f)
@@ -75,6 +95,20 @@ public partial class UIPopupPanelManager
         SetInputDefenceLoadingIcon(fAutoDelayTime, AutoVisibleIcon, autoDelayCallback);
     }
 
+    /// <summary>
+    /// As <see cref="SetInputDefenceLoadingIcon(string, float, float, Action?)"/> for a request that spends or buys:
+    /// when the answer closes the blocker, its collider stays up <see cref="PurchaseSettleSeconds"/> longer.
+    /// </summary>
+    public void SetPurchaseInputDefence(string functionName, float AutoVisibleIcon)
+    {
+        SetInputDefenceLoadingIcon(functionName, 0f, AutoVisibleIcon, null);
+        m_isPurchaseDefence = true;
+        m_PurchaseRaisePopupOpenings = m_PopupOpenings;
+    }
+
+    /// <summary>True while the collider stays up after a purchase's answer.</summary>
+    public bool IsPurchaseSettling => m_PurchaseSettleUntil >= 0f;
+
     /// <summary>Raises the blocker with the black backdrop and no icon.</summary>
     public void SetInputDefenceBlackBack(float fAutoDelayTime = 0f)
     {
@@ -89,7 +123,17 @@ public partial class UIPopupPanelManager
     /// <summary>Lowers the blocker, cancels its timers and runs a stored close callback once, even when it was down.</summary>
     public void CloseTouchDefence()
     {
+        // A purchase's close, unless a popup opened meanwhile, or any close while one settles, leaves the collider up (no
+        // icon, no backdrop) for the rest of the settling time.
+        bool settle = (m_isPurchaseDefence && m_PopupOpenings == m_PurchaseRaisePopupOpenings) || IsPurchaseSettling;
+        float until = IsPurchaseSettling ? m_PurchaseSettleUntil : TimeHelper.realtimeSinceStartup + PurchaseSettleSeconds;
+        m_isPurchaseDefence = false;
         LowerInputDefence();
+        if (settle && UserTouchDefence is { } blocker)
+        {
+            blocker.SetCollider(true);
+            m_PurchaseSettleUntil = until;
+        }
         // Cleared before it runs, so a callback that raises the blocker again with a callback keeps that one.
         var callback = m_InputDefenceCloseCallback;
         m_InputDefenceCloseCallback = null;
@@ -106,6 +150,18 @@ public partial class UIPopupPanelManager
         m_InputDefenceLoadingFunctionName = string.Empty;
         InputDefenceAutoCloseDelay = 0f;
         InputDefenceIconDelay = 0f;
+    }
+
+    // Each frame and on each popup's opening: the settling collider comes down once its time is up, or once a popup (the
+    // answer's notice or claim) opened, which takes every tap while it is open.
+    private void EndPurchaseSettle(bool popupOpened)
+    {
+        if (popupOpened)
+            m_PopupOpenings++;
+        if (!IsPurchaseSettling || (!popupOpened && TimeHelper.realtimeSinceStartup < m_PurchaseSettleUntil))
+            return;
+        m_PurchaseSettleUntil = -1f;
+        UserTouchDefence?.SetCollider(false);
     }
 
     /// <summary>The timed close: its delegate, then <see cref="CloseTouchDefence"/>.</summary>

@@ -165,6 +165,8 @@ public partial class UIPopupPanelManager : ScriptComponent
             m_listPopup.Add(panelSet);
             SortPopups();
             m_currentPopup = m_listPopup[0].mainPanel ?? main;
+            // A popup takes every tap while it is open: a purchase's settling blocker has no more to do.
+            EndPurchaseSettle(popupOpened: true);
         }
         else
         {
@@ -328,6 +330,7 @@ public partial class UIPopupPanelManager : ScriptComponent
     {
         if (!m_isAwake)
             Init();
+        EndPurchaseSettle(popupOpened: false);
         UpdateCurrentPopup();
         if (m_listPanel.Last is { } last && (!last.Value.IsAlive() || !last.Value.IsActive))
             m_listPanel.RemoveLast();

@@ -1,5 +1,4 @@
 using GolfGame.Engine.Core;
-using GolfGame.Engine.UI;
 using GolfGame.Game.UI.Common;
 
 namespace GolfGame.Game.UI;
@@ -24,7 +23,7 @@ public class UIPopupPanelOutFromButton : ScriptComponent
 
     private float m_fOutTime;
 
-    /// <summary>The toolkit reported a click on this object.</summary>
+    /// <summary>The toolkit reported a click on this object (its click message; a listener's handler would run it a second time).</summary>
     public void OnClick() => m_fOutTime = TimeHelper.time + delayTime;
 
     /// <summary><c>OutNow()</c> on the panel and each sub panel.</summary>
@@ -43,9 +42,6 @@ public class UIPopupPanelOutFromButton : ScriptComponent
 
         m_fOutTime = 0f;
     }
-
-    /// <inheritdoc />
-    protected override void Wake() => UIEventListener.Get(SceneObject).Click += _ => OnClick();
 
     /// <inheritdoc />
     protected override void OnEnable()

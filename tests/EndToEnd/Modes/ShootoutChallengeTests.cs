@@ -44,7 +44,7 @@ public sealed class ShootoutChallengeTests
         public async Task Click(SceneObject? target, string what, bool waitsForTheBlocker = true)
         {
             Assert.NotNull(target);
-            await client.PumpUntilAsync(() => (!waitsForTheBlocker || UIPopupPanelManager.Instance.InputDefenceName.Length == 0) && target.ActiveInHierarchy, what);
+            await client.PumpUntilAsync(() => (!waitsForTheBlocker || (UIPopupPanelManager.Instance.InputDefenceName.Length == 0 && !UIPopupPanelManager.Instance.IsInputDefence)) && target.ActiveInHierarchy, what);
             input.MoveTo(target.GetComponent<UIWidget>()!).Press();
             client.Frame();
             input.Release();

@@ -230,7 +230,8 @@ public sealed class RandomBoxOpeningTests : RandomBoxOpeningScene
         Click(Opening.m_btnBuyAgain!.SceneObject);
         TickUntil(() => ShopManager.Instance.IsPurchase, "the purchase check", 240);
         Answer(1, Pair(EItemType.Coin, 0, 700));
-        TickUntil(() => Opening.m_OpenCardPackRoutine is not null && Opening.m_btnSkip!.ActiveInHierarchy, "the next opening", 60);
+        // The purchase's blocker stays up a moment after the answer; the skip is tapped once it is down.
+        TickUntil(() => Opening.m_OpenCardPackRoutine is not null && Opening.m_btnSkip!.ActiveInHierarchy && !Manager.IsInputDefence, "the next opening", 60);
         Assert.False(Opening.m_btnGetAll!.ActiveInHierarchy);
 
         Click(Opening.m_btnSkip!);

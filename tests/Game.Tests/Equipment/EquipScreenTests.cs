@@ -150,6 +150,8 @@ public sealed class EquipScreenTests : EquipScene
         Tap(left.m_listShopBallInfo[0].Root);
         Assert.Equal("SendCheckPurchaseProductReq", Manager.InputDefenceName);
         Manager.CloseTouchDefence();
+        // A purchase's blocker stays up a moment after its answer.
+        Tick((int)(UIPopupPanelManager.PurchaseSettleSeconds / Frame) + 1);
 
         Tap(Equip.m_EquipBallList.m_listBallSlot[2]!.SceneObject);
         Assert.Equal(103, left.CurrSelectBallID);

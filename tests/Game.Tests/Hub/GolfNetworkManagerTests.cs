@@ -156,8 +156,9 @@ public sealed class GolfNetworkManagerTests : IDisposable
     public void SendRequests_TwoInARow_SecondNameReplacesFirstAndFirstReplyCloses()
     {
         Hub.SendAttachBallReq(101);
-        Hub.SendLevelUpClubReq(101);
-        Assert.Equal("SendLevelUpClubReq", Popups.InputDefenceName);
+        // Not a purchase, whose blocker would stay up a moment after the close.
+        Hub.SendAttachClubReq(102, Galloran.Shared.EClubSlot.Driver1, false);
+        Assert.Equal("SendAttachClubReq", Popups.InputDefenceName);
 
         Hub.OnAttachBallAck(new GS2CProtocolData.CAttachBallAck { BallID = 101 });
 

@@ -51,8 +51,8 @@ public class UIObjectProfileMedalSlot : SceneBehaviourObject
         if (!btnSelf.IsAlive() || uiProfileMedalPopup is null)
             return;
         var listener = UIEventListener.Get(btnSelf);
-        listener.Press = (_, down) => OnPress(down);
-        listener.DragStart = _ => OnDragStart();
+        listener.Press = (_, down) => OnPressMedal(down);
+        listener.DragStart = _ => OnDragStartMedal();
         listener.DragEnd = _ => m_isDrag = false;
     }
 
@@ -70,8 +70,9 @@ public class UIObjectProfileMedalSlot : SceneBehaviourObject
         SetText(labelWeek, UIObjectProfileMedalPopup.WeekText(info.SeasonStartTime));
     }
 
+    // Named apart from the toolkit's press and drag messages, which reach this object too when it is the button.
     /// <summary>A press starts the wait for the details; a release hides them.</summary>
-    public void OnPress(bool isPressed)
+    public void OnPressMedal(bool isPressed)
     {
         UtilRoutine.ClearRoutine(ref m_pressRoutine, this);
         if (isPressed)
@@ -80,7 +81,7 @@ public class UIObjectProfileMedalSlot : SceneBehaviourObject
             HidePopup();
     }
 
-    private void OnDragStart()
+    private void OnDragStartMedal()
     {
         m_isDrag = true;
         HidePopup();

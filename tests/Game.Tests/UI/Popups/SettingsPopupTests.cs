@@ -162,10 +162,10 @@ public sealed class SettingsPopupTests : PanelScene
         Assert.Same(rows[0], _popup.m_activatedLanguage);
         Assert.True(rows[0].objSelected!.ActiveSelf);
 
-        rows[0].OnClick();
+        rows[0].OnClickSelf();
         Assert.Equal(0, changes);
 
-        rows[1].OnClick();
+        rows[1].OnClickSelf();
         Assert.Equal("German", LocalizationManager.Of(Host).CurrentLanguage);
         Assert.Equal(1, changes);
         Assert.True(rows[1].objSelected!.ActiveSelf);
@@ -218,7 +218,7 @@ public sealed class SettingsPopupTests : PanelScene
     public void GermanChosenInThePanel_HoldsInANewHostOnTheSameSettings()
     {
         _popup.OpenLanguagePanel();
-        Rows().Single(r => r.Language == "German").OnClick();
+        Rows().Single(r => r.Language == "German").OnClickSelf();
 
         var next = new EngineHost(new EngineHostOptions { SettingsFolder = SettingsFolder });
         try
