@@ -194,6 +194,10 @@ public sealed partial class VictoryChestServiceTests
         Assert.Null(m_Store.Chests.ChestOpeningOf(m_PID));
         var money = m_Peer.All<GS2CProtocolData.CNotifyMoneyInfo>(GS2CProtocol.NotifyMoneyInfo).First();
         Assert.Equal(Coin, money.Coin);
+        // The sign-in tells the client the draw it granted, with no redraw left, so that the player sees it.
+        var told = (await m_Peer.NextAsync<GS2CProtocolData.COpenChestAck>(GS2CProtocol.OpenChestAck)).ChestRewardInfo!;
+        Assert.Equal((drawn.ChestID, 0), (told.ChestID, told.RemainRetryCnt));
+        Assert.Equal(Rewards(drawn), Rewards(told));
 
         var (granted, grantedCards) = (Coin, CardsByClub);
         Assert.Equal(EErrorCode.CHEST_NOT_EXIST_CHEST, (await OpenAsync(3, EChestOpenOption.Open)).ErrorCode);

@@ -165,13 +165,15 @@ public sealed partial class ChestService
     }
 
     /// <summary>Called under the lock at sign-in, before the start pushes read the inventory and the inbox: grants a draw left held.</summary>
-    public void GrantLeftOpening(long pid)
+    /// <returns>The opening granted now, with no redraw left, for the client to show; null when none was held.</returns>
+    public CChestRewardInfo? GrantLeftOpening(long pid)
     {
         if (Store.Chests.ChestOpeningOf(pid) is not { IsGranted: false } held)
-            return;
+            return null;
         var code = EErrorCode.SUCCESS;
-        if (Rewards.Prepare(pid, _Rewards(held.Rewards), ref code) is { } grant)
-            Rewards.Commit(grant, ChestStore.ChestOpeningStored(pid, 0, null));
+        if (Rewards.Prepare(pid, _Rewards(held.Rewards), ref code) is not { } grant || Rewards.Commit(grant, ChestStore.ChestOpeningStored(pid, 0, null)) is null)
+            return null;
+        return new CChestRewardInfo { ChestID = held.ChestID, RemainRetryCnt = 0, NextRetryCost = 0, RewardInfos = _Rewards(held.Rewards) };
     }
 
     private static List<StoredReward> _Stored(IEnumerable<CRewardInfo> rewards) =>
