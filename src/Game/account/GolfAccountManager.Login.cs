@@ -159,6 +159,7 @@ public sealed partial class GolfAccountManager
         ClanManager.Instance.Clear(true);
         CostumeShopManager.Instance.Clear();
         ShopManager.Instance.Clear();
+        DisplayPopupManager.Instance_noneCreate?.ClearHeldGrants();
         ResourceManager.Clear();
         AssetManager.Instance.Clear();
         PhotoManager.Instance.ClearAll();

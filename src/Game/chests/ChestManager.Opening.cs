@@ -119,6 +119,17 @@ public partial class ChestManager
             return;
         }
         var phase = PhaseManager.Instance_noneCreate?.CurrentPhase ?? CommonDefine.Phase.None;
+        // A draw granted before the lobby (one held across a restart, granted at sign-in) is the player's already:
+        // its opening is shown once the home screen is reached instead of being lost with the title.
+        if (phase is CommonDefine.Phase.Initialize or CommonDefine.Phase.GolfTitle && info.RemainRetryCnt < 1)
+        {
+            DisplayPopupManager.Instance.HoldGrant(() =>
+            {
+                OpenChestAck(info);
+                return TemplateManager.panelPopupOpenPack;
+            });
+            return;
+        }
         if (phase is CommonDefine.Phase.Initialize or CommonDefine.Phase.GolfTitle or CommonDefine.Phase.TutorialReady or CommonDefine.Phase.Tutorial)
             return;
         m_CurrOpenChest = info.ChestID;

@@ -8,6 +8,7 @@ using GolfGame.Game.Costume;
 using GolfGame.Game.UI;
 using GolfGame.Game.UI.Common;
 using GolfGame.Game.UI.Widgets;
+using VORN.ReferenceTable;
 
 namespace GolfGame.Game.Chests;
 
@@ -283,6 +284,16 @@ public partial class PanelPopupRewardBox : UIPopupPanel
     /// <summary>Marks <paramref name="giftID"/> as leaving at the end of its countdown, so that it shows no claim.</summary>
     public void MarkExpired(long giftID) => m_expiredGiftIDs.Add(giftID);
 
+    // The item a received gift's claim shows: a pick subscription's gift carries the costume the server reports in
+    // place of its subscription row, and is shown as that costume.
+    private static (EItemType Type, int ID) ClaimedItem(CGiftInfo gift)
+    {
+        var rows = CReferenceManager.Instance;
+        if (gift.ItemType == EItemType.CostumeSubscribe && rows.FindRefEmoteSubscribe(gift.ItemID) is null && rows.FindRefCostume(gift.ItemID) is not null)
+            return (EItemType.Costume, gift.ItemID);
+        return (gift.ItemType, gift.ItemID);
+    }
+
     /// <summary>
     /// A gift left the inbox: its claim (none for an expired gift or a chest, whose opening shows instead), then the
     /// list and the badge.
@@ -299,7 +310,8 @@ public partial class PanelPopupRewardBox : UIPopupPanel
             }
             else
             {
-                UIPopupPanelManager.Instance.ShowItemClaim(gift.ItemType, gift.ItemID, gift.ItemValue);
+                var (type, id) = ClaimedItem(gift);
+                UIPopupPanelManager.Instance.ShowItemClaim(type, id, gift.ItemValue);
                 if (TemplateManager.panelCostume is { IsActive: true } costume)
                 {
                     CostumeManager.Instance.SetCostumeItem();

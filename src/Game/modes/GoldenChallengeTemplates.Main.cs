@@ -146,7 +146,8 @@ public static partial class GoldenChallengeTemplates
         var t = finish.Transform;
         UITemplateParts.DimmedFrame(t, 540, 340, Band);
         UITemplateParts.Label(t, "Desc1", UITemplateParts.Term("PanelPopupGoldenChallengeFinishGame_Desc1", "Finish this run?"), 26, Text, 3, new Vector2(0f, 90f), 480, 60);
-        finish.labelDesc2 = UITemplateParts.Label(t, "Desc2", string.Empty, 22, Gold, 3, new Vector2(0f, 20f), 480, 60);
+        finish.labelDesc2 = UITemplateParts.Label(t, "Desc2", string.Empty, 22, Gold, 3, new Vector2(0f, 30f), 480, 50);
+        finish.labelUnclaimed = UITemplateParts.Label(t, "Unclaimed", string.Empty, 20, Text, 3, new Vector2(0f, -25f), 480, 50);
         finish.btnOk = UITemplateParts.Button(t, "BtnOk", UITemplateParts.Term("Common_OK", "OK"), UIStyleRole.Primary, 4, new Vector2(100f, -100f));
         finish.btnCancel = UITemplateParts.Button(t, "BtnCancel", UITemplateParts.Term("Common_Cancel", "Cancel"), UIStyleRole.Secondary, 4, new Vector2(-100f, -100f));
         return finish.SceneObject;

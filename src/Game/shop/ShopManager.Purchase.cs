@@ -140,6 +140,7 @@ public partial class ShopManager
         var pending = m_PurchaseInfo;
         bool isPending = IsPurchase && pending.ShowTabID == answer.ShopTabID && pending.ProductID == answer.ProductID;
         bool isStore = isPending && pending.CostType == ECostType.IAP;
+        bool isRestore = m_isRePurchaseProcessing;
         if (answer.ErrorCode == EErrorCode.SUCCESS)
         {
             if (isStore)
@@ -152,7 +153,15 @@ public partial class ShopManager
             if (DataManager.Instance.RefManager.FindRefShopTab(answer.ShopTabID) is { } tab)
             {
                 var tabType = (EShopTabType)tab.tabType;
-                _CompleteTabStep(tabType, answer.ProductID);
+                int productID = answer.ProductID;
+                // A purchase restored at start-up, which the player did not just tap for, shows what it gave; answered
+                // over the title, where the move to the lobby would close it, it is shown once the lobby is reached.
+                if (DisplayPopupManager.IsBeforeLobby)
+                    DisplayPopupManager.Instance.HoldGrant(() => _ShowHeldPurchase(tabType, productID));
+                else if (isRestore)
+                    _ShowHeldPurchase(tabType, productID);
+                else
+                    _CompleteTabStep(tabType, productID);
                 OnCompletePurchaseProductSuccessEvent?.Invoke(tabType);
             }
             if (isPending)

@@ -36,6 +36,18 @@ public partial class ShopManager
             claim.SetItemInfo((EItemType)row.itemType, row.itemKey, row.itemAmount, 0);
     }
 
+    // A restored purchase shown: a currency pack's own step is only the top bar's gain effect, so it shows what it gave
+    // in the claim popup; every other tab takes its step. The claim popup, when one opened.
+    private UIPopupPanel? _ShowHeldPurchase(EShopTabType tabType, int productID)
+    {
+        if (tabType is EShopTabType.Money or EShopTabType.CoinPopUp or EShopTabType.CashPopUp or EShopTabType.CreditPopUp
+            && DataManager.Instance.RefManager.FindRefShopOffer(productID) is { } row)
+            UIPopupPanelManager.Instance.ShowItemClaim((EItemType)row.itemType, row.itemKey, row.itemAmount);
+        else
+            _CompleteTabStep(tabType, productID);
+        return TemplateManager.panelPopupCommonClaim is { IsActive: true } claim ? claim : null;
+    }
+
     private void _CompleteTabStep(EShopTabType tabType, int productID)
     {
         var popups = UIPopupPanelManager.Instance;

@@ -99,6 +99,7 @@ public partial class DisplayPopupManager : SceneSingleton<DisplayPopupManager>
         switch (type)
         {
             case CheckPosition.Home:
+                ShowHeldGrants();
                 QueueHome(ref isPopupActive);
                 break;
             case CheckPosition.StageSelect:

@@ -67,6 +67,9 @@ public class PanelPopupOption : UIPopupComponent
     /// <summary>Root of the reward for the first social link.</summary>
     public SceneObject? objRootFacebookReward;
 
+    /// <summary>The amount of the reward for the first social link, beside its icon.</summary>
+    public UILabel? labelFacebookRewardAmount;
+
     /// <summary>Root of the sound step.</summary>
     public SceneObject? objSoundRoot;
 
@@ -458,6 +461,8 @@ public class PanelPopupOption : UIPopupComponent
         }
         SafeSetActive(objRootFacebookReward, !account.ListPlatformRewardInfo.Contains(ERewardConditionType.FirstFacebookLogin));
         SafeSetActive(texFacebookReward, false);
+        if (labelFacebookRewardAmount.IsAlive())
+            labelFacebookRewardAmount.Text = "+" + UIUtility.GetNumberChange(reward.rewardAmount);
         var rewards = RewardManager.Instance;
         var itemType = (EItemType)reward.rewardType;
         rewards.GetRewardItemInfo(itemType, reward.rewardKey, out _, out m_assetid_loginreward, out _, out _, out _);

@@ -36,8 +36,10 @@ public static class PanelPopupOptionTemplate
         popup.objFB = UITemplateParts.Child(t, "Facebook", new Vector2(0f, -200f));
         popup.btnFB = UITemplateParts.Button(popup.objFB.Transform, "Link", UITemplateParts.Term("SettingsLabel_LinkSocial", "Link social account"), StepColor, 2, default, 300, 52);
         popup.objConnectedFB = UITemplateParts.Box(popup.objFB.Transform, "Connected", 24, 24, SelectedColor, 4, new Vector2(170f, 0f)).SceneObject;
-        popup.objRootFacebookReward = UITemplateParts.Label(popup.objFB.Transform, "Reward", UITemplateParts.Term("SettingsLabel_Reward", "+ reward"), 20, Ink, 3, new Vector2(0f, -40f), 300, 28).SceneObject;
-        var rewardIcon = UITemplateParts.Child(popup.objRootFacebookReward.Transform, "Icon", new Vector2(-120f, 0f)).AddComponent<UITexture>();
+        // The reward's amount beside its currency picture, the two centred under the link button.
+        popup.labelFacebookRewardAmount = UITemplateParts.Label(popup.objFB.Transform, "Reward", string.Empty, 20, Ink, 3, new Vector2(0f, -40f), 160, 28);
+        popup.objRootFacebookReward = popup.labelFacebookRewardAmount.SceneObject;
+        var rewardIcon = UITemplateParts.Child(popup.objRootFacebookReward.Transform, "Icon", new Vector2(-60f, 0f)).AddComponent<UITexture>();
         rewardIcon.SetDimensions(28, 28);
         rewardIcon.Depth = 4;
         popup.texFacebookReward = rewardIcon;

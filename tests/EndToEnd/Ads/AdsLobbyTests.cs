@@ -232,6 +232,8 @@ public sealed class AdsLobbyTests
         service.Events.ResultVideoOffers = true;
         service.Events.WinVideoOfferKind = 1;
         service.Events.FollowResultVideoOffers(run.Match);
+        // The won chests are kept, as the local server keeps them: the one that finds no slot is held for the result.
+        run.Server.Game.UseVictoryChests();
         // Every chest slot is taken, so the won chest finds none: the offer opens it at once.
         run.Match.FilledChestSlotsOf = _ => [.. Enumerable.Range(1, run.Match.VictoryChestSlotCount).Select(static s => (byte)s)];
         run.Match.MaxRound = 1;
@@ -261,6 +263,8 @@ public sealed class AdsLobbyTests
         long coins = drawn.Where(static r => r.ItemType == EItemType.Coin).Sum(static r => r.ItemValue);
         Assert.Equal(before.Coin + coins, service.Wallet.InventoryOf(pid).Coin);
         Assert.True(screen.objChestGained_VideoAds!.ActiveSelf);
+        // The video opened the chest the result held: it cannot be opened a second time for gold bars.
+        Assert.Null(run.Server.Game.Accounts.Chests.ResultChestOf(pid));
 
         // The pack taken, the screen leaves by itself: no leave button is tapped.
         await run.TapAsync(pack.m_btnSkip!.GetComponent<UIWidget>()!, "skip");

@@ -196,7 +196,9 @@ public class DailyDealRefreshLobbyTests
     private static ScriptedDraw DrawOf(AccountService service, params int[] clubs)
     {
         var slots = service.Shop.DailyDealTables.Slots;
-        int[] picks = [.. clubs.Select((club, i) => service.Wallet.Tables.Clubs.Where(c => slots[i].Rarities.Contains(c.Rarity)).Select(static c => c.ID).ToList().IndexOf(club))];
+        // The sample account holds the first club of each kind at its top level, and no deal offers a club so held.
+        var maxed = service.Wallet.Tables.Clubs.GroupBy(static c => c.Type).Where(static g => g.Key is >= 1 and <= 8).Select(static g => g.First().ID).ToHashSet();
+        int[] picks = [.. clubs.Select((club, i) => service.Wallet.Tables.Clubs.Where(c => slots[i].Rarities.Contains(c.Rarity) && !maxed.Contains(c.ID)).Select(static c => c.ID).ToList().IndexOf(club))];
         Assert.DoesNotContain(-1, picks);
         return new ScriptedDraw(picks);
     }

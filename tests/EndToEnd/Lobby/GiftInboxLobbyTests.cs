@@ -109,6 +109,11 @@ public class GiftInboxLobbyTests
             Assert.DoesNotContain(service.Gifts.GiftsOf(pid), g => g.ItemType == (int)EItemType.CostumeSubscribe);
             // The gift became the subscription of the picked emote: the account holds it.
             Assert.Contains((subscription, 1107), server.Game.Accounts.CostumeShop.CostumeSubscriptionsOf(pid).Select(s => (s.SubscribeID, s.CostumeID)));
+            // Its claim shows the picked emote, the costume the server answered with.
+            await client.PumpUntilAsync(() => claim.IsActive, "the subscription's claim");
+            Assert.Equal(EItemType.Costume, claim.m_ItemType);
+            Assert.Contains("Icon_Costume_Emote_M_Wave", claim.m_AssetID);
+            await client.PumpUntilAsync(() => !claim.IsActive, "the claim's end");
 
             // The chest gift plays its opening; its coins are the server's.
             await Click(RowOf(EItemType.Chest).m_btnRecv);

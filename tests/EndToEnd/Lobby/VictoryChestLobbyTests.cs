@@ -102,4 +102,57 @@ public class VictoryChestLobbyTests
             ChestManager.Instance.ListVictoryChest.Select(c => ((int)c.Slot, c.OpenType)));
         Assert.Empty(again.Failures);
     }
+
+    // A draw held while its redraw is offered, the client killed before the take: the next sign-in grants it, and the
+    // lobby then shows its opening once (it used to be granted unseen); nothing more is granted by it.
+    [Fact]
+    public async Task HeldDrawAcrossAKill_IsGrantedAtSignIn_AndShownOnceTheLobbyIsReached()
+    {
+        await using var server = await StartupServer.StartAsync();
+        server.Game.Service.SampleAccount = true;
+        server.Game.UseVictoryChests();
+        using var settings = new TempFolder("golf-held-draw-kill");
+        var input = new ScriptedInputSource();
+        long pid;
+        List<(Galloran.Shared.EItemType, int, long)> drawn;
+        using (var client = new StartupClient(server, settings.Path, input))
+        {
+            await client.ReachLobbyAsync();
+            await client.PumpFramesAsync(3);
+            pid = GolfAccountManager.Instance.PID;
+            var main = TemplateManager.panelMain!;
+            await client.PumpUntilAsync(() => main.m_listVictoryChestSlot[2]!.m_btnOpenNow!.ActiveInHierarchy, "slot 3 ready");
+            await client.TapAsync(input, main.m_listVictoryChestSlot[2]!.m_btnOpenNow!, 2);
+            var pack = TemplateManager.panelPopupOpenPack!;
+            await client.PumpUntilAsync(() => pack.IsActive && pack.m_btnSkip!.ActiveInHierarchy, "the card-pack opening");
+            Assert.False(server.Game.Service.VictoryChests.ChestOpeningOf(pid)!.IsGranted);
+            drawn = [.. ChestManager.Instance.ListReward!.Select(static r => (r.ItemType, r.ItemID, r.ItemValue))];
+        }
+        var before = server.Game.Accounts.Wallets.WalletOf(pid, 0, 0);
+        long coin = before.Coin + drawn.Where(static r => r.Item1 == Galloran.Shared.EItemType.Coin).Sum(static r => r.Item3);
+
+        using (var again = new StartupClient(server, settings.Path, input))
+        {
+            await again.ReachLobbyAsync();
+            Assert.Equal(coin, server.Game.Accounts.Wallets.WalletOf(pid, 0, 0).Coin);
+            var pack = TemplateManager.panelPopupOpenPack!;
+            await again.PumpUntilAsync(() => pack.IsActive && pack.m_btnSkip!.ActiveInHierarchy, "the granted draw's opening in the lobby");
+            Assert.Equal(drawn, ChestManager.Instance.ListReward!.Select(static r => (r.ItemType, r.ItemID, r.ItemValue)));
+            Assert.Equal(0, ChestManager.Instance.RetryCount);
+            await again.TapAsync(input, pack.m_btnSkip!, 2);
+            await again.PumpUntilAsync(() => pack.m_btnGetAll!.ActiveInHierarchy, "the opening's end");
+            Assert.False(pack.m_btnRetry!.ActiveSelf);
+            await again.TapAsync(input, pack.m_btnGetAll!, 2);
+            await again.PumpUntilAsync(() => !pack.IsActive, "the opening closed");
+            Assert.Equal(coin, GolfAccountManager.Instance.Coin);
+            Assert.Equal(coin, server.Game.Accounts.Wallets.WalletOf(pid, 0, 0).Coin);
+        }
+
+        // Shown once: the next start shows no opening.
+        using var third = new StartupClient(server, settings.Path, input);
+        await third.ReachLobbyAsync();
+        await third.PumpFramesAsync(30);
+        Assert.False(TemplateManager.panelPopupOpenPack!.IsActive);
+        Assert.Equal(coin, server.Game.Accounts.Wallets.WalletOf(pid, 0, 0).Coin);
+    }
 }

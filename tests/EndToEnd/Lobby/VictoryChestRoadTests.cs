@@ -157,4 +157,69 @@ public sealed class VictoryChestRoadTests
         Assert.Equal((shownCoin, shownGold), (GolfAccountManager.Instance.Coin, GolfAccountManager.Instance.m_Goldbar));
         Assert.Empty(run.Client.Failures);
     }
+
+    // Bad input: the chest of a win with every slot full, opened from the result for its gold bars. The server keeps
+    // that chest for the result (it used to drop it and answer "This chest slot is empty."), charges the price the
+    // button showed, and the account ends holding the draw once; a second opening takes nothing.
+    [Fact]
+    public async Task WonWithEverySlotFull_TheResultOpensItForItsGoldBars_AndTheAccountHoldsTheDrawOnce()
+    {
+        var run = await RoadRun.StartAsync("golf-chest-full-slots");
+        await using var _ = run;
+        run.Client.Host.Activate();
+        run.Server.Game.UseVictoryChests();
+        run.Match.FilledChestSlotsOf = _ => [.. Enumerable.Range(1, run.Match.VictoryChestSlotCount).Select(static s => (byte)s)];
+        run.Match.MaxRound = 1;
+        run.Match.TurnTime = TimeSpan.FromSeconds(30);
+        run.Match.Scripts = new() { [RoadContent.Course] = new ShotScript(new ScriptedShot(0f, 0f, 0f, EBallState.Tee), [new ScriptedShot(2f, 0.025f, 130f, EBallState.Fairway)]) };
+        await run.SignInAsync();
+        long pid = RoadRun.Pid;
+        var accounts = run.Server.Game.Accounts;
+        var account = GolfAccountManager.Instance;
+        Task Tap(SceneObject target, string label) => run.TapAsync(target.GetComponent<UIWidget>()!, label);
+
+        await run.ChooseStageAsync();
+        await PlayToWinAsync(run);
+        var screen = TemplateManager.panelGolfResult!;
+        Assert.True(screen.m_isMyWin, run.Describe());
+        Assert.Equal(byte.MaxValue, RoundManager.Instance.GetVictoryChestInfo(pid)!.Slot);
+        var kept = accounts.Chests.ResultChestOf(pid);
+        Assert.NotNull(kept);
+        int price = run.Server.Game.Service.VictoryChests.Chests.Find(kept.ChestID)!.TotalOpenCost;
+        await run.UntilAsync(() => screen.btnOpenVictoryChest_Normal!.ActiveInHierarchy && !UIPopupPanelManager.Instance.IsInputDefence, "the full-slots open button");
+        Assert.True(screen.objChestInFullGainable_Normal!.ActiveSelf);
+        Assert.Equal(UIUtility.GetNumberChange(price), screen.m_labelVictoryChestCost_Normal!.Text);
+        var before = accounts.Wallets.WalletOf(pid, 0, 0);
+        var notices = UIPopupPanelManager.Instance;
+        var noticeBefore = notices.LastNotice;
+        string empty = "Error_" + (int)EErrorCode.CHEST_EMPTY_VICTORY_CHEST_SLOT;
+
+        await Tap(screen.btnOpenVictoryChest_Normal!, "the result's chest");
+        var info = TemplateManager.panelPopupPackInfo!;
+        await run.UntilAsync(() => info.IsActive && info.m_btnCenterCashOpenNow!.ActiveInHierarchy, "the chest's information");
+        await Tap(info.m_btnCenterCashOpenNow!, "open now for gold bars");
+        var pack = TemplateManager.panelPopupOpenPack!;
+        await run.UntilAsync(() => pack.IsActive && pack.m_btnSkip!.ActiveInHierarchy, "the chest's opening");
+        Assert.Same(noticeBefore, notices.LastNotice);
+        await Tap(pack.m_btnSkip!, "skip");
+        await run.UntilAsync(() => pack.m_btnGetAll!.ActiveInHierarchy, "the end of the draw");
+        await Tap(pack.m_btnGetAll!, "take all");
+        await run.UntilAsync(() => !pack.IsActive, "the opening closed");
+
+        var opening = accounts.Chests.ChestOpeningOf(pid)!;
+        Assert.True(opening.IsGranted);
+        long drawnCoin = opening.Rewards.Where(static r => r.ItemType == (int)EItemType.Coin).Sum(static r => r.Amount);
+        long drawnGold = opening.Rewards.Where(static r => r.ItemType == (int)EItemType.Cash).Sum(static r => r.Amount);
+        var after = accounts.Wallets.WalletOf(pid, 0, 0);
+        Assert.Equal((before.Coin + drawnCoin, before.Cash - price + drawnGold), after);
+        Assert.Equal((after.Coin, after.Cash), (account.Coin, account.m_Goldbar));
+        Assert.Null(accounts.Chests.ResultChestOf(pid));
+        Assert.True(screen.objChestGained_Normal!.ActiveSelf);
+
+        // Once: the same opening again finds no chest and takes nothing.
+        GolfNetworkManager.Instance.SendOpenChestReq(EChestType.Victory, EChestOpenOption.RemoveOpenTime, byte.MaxValue);
+        await run.UntilAsync(() => notices.LastNotice?.Term == empty, "the refusal");
+        Assert.Equal(after, accounts.Wallets.WalletOf(pid, 0, 0));
+        Assert.Empty(run.Client.Failures);
+    }
 }

@@ -166,4 +166,64 @@ public sealed class GoldenChallengeRunTests
         Assert.Equal(EGoldenChallengeEquipType.Wedge, draw.slotOne!.equipInfo!.EquipType);
         Assert.Equal(0, GoldenChallengeManager.Instance.joinCount - 1);
     }
+
+    // Bad input: a run over at twelve wins with 3,800 coins, 150 gold bars and three chests left unclaimed. The
+    // finish popup says they are paid with it; the confirmed finish pays each once, chests opened into the account,
+    // and the wallet the player sees is the server's.
+    [Fact]
+    public async Task FinishWithRungsUnclaimed_SaysTheyArePaid_AndTheAccountHoldsEachOnce()
+    {
+        var (server, golden) = await StartAsync();
+        await using var _ = server;
+        golden.StartInRun = true;
+        using var settings = new TempFolder("golf-golden-finish");
+        var input = new ScriptedInputSource();
+        long pid;
+        {
+            using var first = new StartupClient(server, settings.Path, input);
+            await first.ReachLobbyAsync();
+            pid = GolfAccountManager.Instance.PID;
+        }
+        // The run is over at twelve wins, only the first chest rung claimed.
+        var stored = golden.RunOf(pid)!;
+        stored.State = (int)EGoldenChallengePlayerState.End;
+        stored.WinCount = GoldenChallengeService.TOTAL_WIN_COUNT;
+        stored.Claims = new() { [4] = golden.Clock.GetUtcNow().UtcDateTime };
+        var wallets = server.Game.Accounts.Wallets;
+        server.Game.Accounts.GoldenChallenge.StoreGoldenChallenge(pid, stored, 0, 0, wallets.WalletOf(pid, 0, 0));
+        var chests = server.Game.Service.VictoryChests;
+        chests.ChestRandom = new Random(17);
+        var same = new GolfGame.LocalServer.GameServer.Chests.ChestDraw(chests.Chests, new Random(17));
+        var contents = new[] { 3, 3, 4 }.SelectMany(id => same.Draw(chests.Chests.Find(id)!)).ToList();
+        var before = wallets.WalletOf(pid, 0, 0);
+        long coin = before.Coin + 3800 + contents.Where(static r => r.ItemType == EItemType.Coin).Sum(static r => r.ItemValue);
+        long cash = before.Cash + 150 + contents.Where(static r => r.ItemType == EItemType.Cash).Sum(static r => r.ItemValue);
+
+        using var client = new StartupClient(server, settings.Path, input);
+        await client.ReachLobbyAsync();
+        await client.PumpFramesAsync(5);
+        var run = new Run(server, client, input, golden);
+        await run.EnterAsync();
+        var main = TemplateManager.panelPopupGoldenChallengeMain!;
+        await client.PumpUntilAsync(() => main.IsActive, "the main popup");
+        var complete = TemplateManager.panelPopupGoldenChallengeComplete!;
+        await client.PumpUntilAsync(() => complete.IsActive, "the completion popup");
+        await run.Click(complete.btnOK, "the completion's OK");
+        await run.Click(main.btnClosed, "the finish button");
+        var finish = TemplateManager.panelPopupGoldenChallengeFinishGame!;
+        await client.PumpUntilAsync(() => finish.IsActive, "the finish popup");
+        Assert.True(finish.labelUnclaimed!.SceneObject.ActiveInHierarchy);
+        Assert.Equal("Rewards not yet claimed are paid to you now.", finish.labelUnclaimed.Text);
+        Assert.Equal(before, wallets.WalletOf(pid, 0, 0));
+
+        await run.Click(finish.btnOk, "the finish's OK");
+        await client.PumpUntilAsync(() => !finish.IsActive && !main.IsActive, "the finished run");
+
+        Assert.Equal((coin, cash), wallets.WalletOf(pid, 0, 0));
+        await client.PumpUntilAsync(() => (GolfAccountManager.Instance.Coin, GolfAccountManager.Instance.m_Goldbar) == (coin, cash), "the wallet shown");
+        Assert.Equal(((int)EGoldenChallengePlayerState.None, 0), (run.Stored.State, run.Stored.Claims.Count));
+        Assert.Equal(EGoldenChallengePlayerState.None, GoldenChallengeManager.Instance.playerState);
+        Assert.Single(server.Game.Hooks.RequestsOf<Galloran.Protocol.C2GSProtocolData.CFinishGoldenChallengeReq>());
+        Assert.Empty(client.Failures);
+    }
 }

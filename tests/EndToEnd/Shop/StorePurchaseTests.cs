@@ -127,6 +127,13 @@ public class StorePurchaseTests
             await client.PumpUntilAsync(() => store.Unfinished.Count == 0, "the restored order granted and finished");
             Assert.Equal(gold + CashSmallGold, server.Game.Service.Wallet.InventoryOf(pid).Cash);
             Assert.Equal(gold + CashSmallGold, StartupClient.Account.Goldbar);
+            // The restore was answered over the title: the lobby shows what it gave, once.
+            var claim = TemplateManager.panelPopupCommonClaim!;
+            await client.PumpUntilAsync(() => claim.IsActive, "the restored gold's claim in the lobby");
+            Assert.Equal((EItemType.Cash, CashSmallGold.ToString(System.Globalization.CultureInfo.InvariantCulture)), (claim.m_ItemType, claim.m_labelAmount!.Text));
+            await client.PumpUntilAsync(() => !claim.IsActive, "the claim's end");
+            await client.PumpFramesAsync(30);
+            Assert.False(claim.IsActive);
         }
         Assert.Equal(1, server.Game.Accounts.Shop.StoreOrderCountOf(pid));
     }

@@ -120,6 +120,33 @@ public sealed class DailyDealServiceTests : IAsyncLifetime
     }
 
     [Fact]
+    public async Task Draw_LeavesOutTheClubsTheAccountHoldsAtTheirTopLevel()
+    {
+        // Every normal and rare club at its top level but one rare driver: the first slot (normal and rare) can only
+        // offer that driver, and no slot offers a maxed club.
+        var tables = m_Service.Wallet.Tables;
+        var inventory = m_Service.Wallet.InventoryOf(m_PID);
+        var maxed = tables.Clubs.Where(static c => c.Rarity is 1 or 2 && c.ID != 102).ToList();
+        foreach (var club in maxed)
+        {
+            int top = tables.MaxLevel(club.LevelUpGroupID);
+            int at = inventory.Clubs.FindIndex(c => c.ID == club.ID);
+            if (at >= 0)
+                inventory.Clubs[at] = inventory.Clubs[at] with { Level = top };
+            else
+                inventory.Clubs.Add(new StoredClub(club.ID, 0, top, 0));
+        }
+        m_Store.StoreGrant(new StoredGrant(m_PID, inventory), null);
+
+        Assert.Equal(EErrorCode.SUCCESS, await RefreshAsync(true));
+
+        var drawn = m_Peer.All<GS2CProtocolData.CNotifyDailyDealInfos>(GS2CProtocol.NotifyDailyDealInfos)[^1].DailyDealInfos!;
+        Assert.Equal(102, drawn.Single(static d => d.Slot == 1).ClubID);
+        Assert.DoesNotContain(drawn, d => maxed.Exists(c => c.ID == d.ClubID));
+        Assert.Equal(drawn.Select(static d => d.ClubID), m_Store.Shop.DailyDealsOf(m_PID)!.Deals.Select(static d => d.ClubID));
+    }
+
+    [Fact]
     public async Task Refresh_AfterAnAd_CountsIt_PastTheLimit7009()
     {
         Assert.Equal(EErrorCode.SUCCESS, await RefreshAsync(true));

@@ -300,6 +300,38 @@ public sealed class GoldenChallengeServiceTests : IAsyncLifetime
         Assert.Equal(EErrorCode.GOLDENCHALLENGE_CAN_NOT_FINISH, await FinishAsync());
     }
 
+    [Theory]
+    // how the run that is over is closed: the finish, or a new entry
+    [InlineData("finish")]
+    [InlineData("entry")]
+    public async Task ARunClosedWithRungsUnclaimed_PaysEachOfThemOnce_ChestsOpenedIntoTheAccount(string closedBy)
+    {
+        Assert.Equal(EErrorCode.SUCCESS, await JoinAsync());
+        await PickAllAsync();
+        SetRun(run => run.WinCount = 11);
+        await PlayAsync(true);
+        // The first chest rung claimed; left: 3,800 coins, 150 gold bars and three chests.
+        Assert.Equal(EErrorCode.SUCCESS, await ClaimAsync(4));
+        var chests = m_Service.VictoryChests;
+        chests.ChestRandom = new Random(11);
+        var same = new GolfGame.LocalServer.GameServer.Chests.ChestDraw(chests.Chests, new Random(11));
+        var contents = new[] { 3, 3, 4 }.SelectMany(id => same.Draw(chests.Chests.Find(id)!)).ToList();
+        long coin = Wallet.Coin + 3800 + contents.Where(static r => r.ItemType == EItemType.Coin).Sum(static r => r.ItemValue);
+        long cash = Wallet.Cash + 150 + contents.Where(static r => r.ItemType == EItemType.Cash).Sum(static r => r.ItemValue);
+        if (closedBy == "entry")
+            cash -= Golden.Tables.PaidEntryFee(Run.JoinCount);
+
+        Assert.Equal(EErrorCode.SUCCESS, closedBy == "finish" ? await FinishAsync() : await JoinAsync());
+
+        Assert.Equal((coin, cash), Wallet);
+        Assert.Equal(closedBy == "finish" ? EGoldenChallengePlayerState.None : EGoldenChallengePlayerState.Join, (EGoldenChallengePlayerState)Run.State);
+        Assert.Equal((1, 0), (Run.CompleteCount, Run.WinCount));
+        // Paid once: a second close pays nothing more.
+        if (closedBy == "finish")
+            Assert.Equal(EErrorCode.GOLDENCHALLENGE_CAN_NOT_FINISH, await FinishAsync());
+        Assert.Equal((coin, cash), Wallet);
+    }
+
     [Fact]
     public async Task Finish_WhileTheSeasonPaysOut_EndsARunWithLivesLeft()
     {

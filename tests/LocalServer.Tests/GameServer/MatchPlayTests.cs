@@ -695,14 +695,15 @@ public sealed class MatchPlayTests : IAsyncLifetime
     [InlineData(new byte[0], (byte)1)]
     [InlineData(new byte[] { 1, 3 }, (byte)2)]
     [InlineData(new byte[] { 1, 2, 3, 4 }, byte.MaxValue)]
-    public async Task Win_VictoryChestTakesTheFirstFreeSlot_Or255WhenFull_AndOnlyAChestWithASlotIsKept(byte[] filled, byte slot)
+    public async Task Win_VictoryChestTakesTheFirstFreeSlot_Or255WhenFull_AndEveryChestWonIsKept(byte[] filled, byte slot)
     {
         m_Match.FilledChestSlotsOf = _ => filled;
         var kept = new System.Collections.Concurrent.ConcurrentQueue<(long, byte)>();
+        // The keeper tells the slots of a chest in one; the one won with full slots is in none.
         m_Match.VictoryChestWon = (pid, chest) =>
         {
             kept.Enqueue((pid, chest.Slot));
-            return new GS2CProtocolData.CNotifyVictoryChestInfos { VictoryChestInfos = [chest], UnlockReservedVictoryChestSlots = [] };
+            return chest.Slot == byte.MaxValue ? null : new GS2CProtocolData.CNotifyVictoryChestInfos { VictoryChestInfos = [chest], UnlockReservedVictoryChestSlots = [] };
         };
         var (first, second) = await PairAsync();
         await TurnStartsAsync(1, first.PID, first, second);
@@ -711,9 +712,9 @@ public sealed class MatchPlayTests : IAsyncLifetime
         var end = await first.NextAsync<GS2CProtocolData.CNotifyEndMatchInfo>(GS2CProtocol.NotifyEndMatchInfo);
 
         Assert.Equal(slot, end.MatchResultInfos!.Single(r => r.PID == first.PID).VictoryChestInfo!.Slot);
-        bool keeps = slot != byte.MaxValue;
-        Assert.Equal(keeps, await first.GetsWithinAsync(GS2CProtocol.NotifyVictoryChestInfos, keeps ? TimeSpan.FromSeconds(10) : Quiet));
-        Assert.Equal(keeps ? [(first.PID, slot)] : [], kept);
+        bool told = slot != byte.MaxValue;
+        Assert.Equal(told, await first.GetsWithinAsync(GS2CProtocol.NotifyVictoryChestInfos, told ? TimeSpan.FromSeconds(10) : Quiet));
+        Assert.Equal([(first.PID, slot)], kept);
     }
 
     [Fact]

@@ -84,6 +84,8 @@ public sealed class ResultVideoOfferTests : IAsyncLifetime
     {
         m_Service.Events.WinVideoOfferKind = kind;
         Assert.Single(Offers(true));
+        // The match's end then keeps the won chest; with every slot taken, apart for the result's quick open.
+        m_Match.VictoryChestWon!(m_PID, new CVictoryChestInfo { ChestID = m_Match.Tables.VictoryChestID, Slot = byte.MaxValue });
         var before = m_Service.Wallet.InventoryOf(m_PID);
 
         Assert.Equal(EErrorCode.SUCCESS, await CompleteAsync(kind));
@@ -93,10 +95,32 @@ public sealed class ResultVideoOfferTests : IAsyncLifetime
         long cash = opening.RewardInfos!.Where(static r => r.ItemType == EItemType.Cash).Sum(static r => r.ItemValue);
         var after = m_Service.Wallet.InventoryOf(m_PID);
         Assert.Equal((before.Coin + coins, before.Cash + cash), (after.Coin, after.Cash));
+        // The quick open opened the chest the result held: it cannot be opened again for gold bars.
+        Assert.Equal(kind == 1, m_Store.Chests.ResultChestOf(m_PID) is null);
 
         Assert.Equal(EErrorCode.REWARD_NOT_EXIST_VIDEO_ADS_ID, await CompleteAsync(kind));
         await m_Peer.SyncAsync();
         Assert.Single(m_Peer.All<GS2CProtocolData.COpenChestAck>(GS2CProtocol.OpenChestAck));
         Assert.Equal((after.Coin, after.Cash), (m_Service.Wallet.InventoryOf(m_PID).Coin, m_Service.Wallet.InventoryOf(m_PID).Cash));
+    }
+
+    [Fact]
+    public async Task QuickOpen_OfTheHeldChestOpenedForGoldBarsAlready_IsRefused_AndGrantsNothing()
+    {
+        m_Service.Events.WinVideoOfferKind = 1;
+        Assert.Single(Offers(true));
+        m_Match.VictoryChestWon!(m_PID, new CVictoryChestInfo { ChestID = m_Match.Tables.VictoryChestID, Slot = byte.MaxValue });
+        foreach (var option in new[] { EChestOpenOption.RemoveOpenTime, EChestOpenOption.Open })
+        {
+            await m_Peer.SendAsync(new C2GSProtocolData.COpenChestReq { ChestType = EChestType.Victory, Option = option, Slot = byte.MaxValue });
+            Assert.Equal(EErrorCode.SUCCESS, (await m_Peer.NextAsync<GS2CProtocolData.COpenChestAck>(GS2CProtocol.OpenChestAck)).ErrorCode);
+        }
+        var opened = m_Service.Wallet.InventoryOf(m_PID);
+
+        Assert.Equal(EErrorCode.CHEST_NOT_EXIST_CHEST, await CompleteAsync(1));
+
+        var after = m_Service.Wallet.InventoryOf(m_PID);
+        Assert.Equal((opened.Coin, opened.Cash), (after.Coin, after.Cash));
+        Assert.Equal(opened.Clubs, after.Clubs);
     }
 }

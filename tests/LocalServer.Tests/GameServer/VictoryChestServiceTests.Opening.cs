@@ -44,6 +44,33 @@ public sealed partial class VictoryChestServiceTests
     }
 
     [Fact]
+    public async Task WonWithEverySlotFull_IsKeptOutOfTheSlots_AndOpensForItsFullPriceOnce()
+    {
+        // The match found no free slot: the chest is held for the result to open, and the lobby's slots are not told.
+        Assert.Null(m_Match.VictoryChestWon!(m_PID, new CVictoryChestInfo { ChestID = 2, Slot = byte.MaxValue }));
+        Assert.Equal([1, 2, 3, 4], Slots.Select(static c => (int)c.Slot));
+        var (coin, cards) = (Coin, CardsByClub);
+
+        var drawn = await OpenAsync(byte.MaxValue, EChestOpenOption.RemoveOpenTime);
+        Assert.Equal(EErrorCode.SUCCESS, drawn.ErrorCode);
+        var taken = await OpenAsync(byte.MaxValue, EChestOpenOption.Open);
+
+        // Chest 2 locked: its whole price of 60 gold bars; the draw is the account's once taken.
+        Assert.Equal(EErrorCode.SUCCESS, taken.ErrorCode);
+        Assert.Equal(Rewards(drawn.ChestRewardInfo!), Rewards(taken.ChestRewardInfo!));
+        Assert.Equal(coin + Sum(drawn.ChestRewardInfo!, EItemType.Coin), Coin);
+        Assert.Equal(AccountService.SAMPLE_CASH - 60 + Sum(drawn.ChestRewardInfo!, EItemType.Cash), Cash);
+        AssertCardsGrew(cards, drawn.ChestRewardInfo!);
+        Assert.Null(m_Store.Chests.ResultChestOf(m_PID));
+        Assert.Equal([1, 2, 3, 4], Slots.Select(static c => (int)c.Slot));
+
+        // Once: a second opening finds no chest and takes nothing.
+        long cash = Cash;
+        Assert.Equal(EErrorCode.CHEST_EMPTY_VICTORY_CHEST_SLOT, (await OpenAsync(byte.MaxValue, EChestOpenOption.RemoveOpenTime)).ErrorCode);
+        Assert.Equal(cash, Cash);
+    }
+
+    [Fact]
     public async Task Take_GrantsTheHeldDraw_NoticesBeforeTheAnswer_AndARepeatedTakeGrantsNothing()
     {
         var (coin, cards) = (Coin, CardsByClub);
@@ -167,6 +194,10 @@ public sealed partial class VictoryChestServiceTests
         Assert.Null(m_Store.Chests.ChestOpeningOf(m_PID));
         var money = m_Peer.All<GS2CProtocolData.CNotifyMoneyInfo>(GS2CProtocol.NotifyMoneyInfo).First();
         Assert.Equal(Coin, money.Coin);
+        // The sign-in tells the client the draw it granted, with no redraw left, so that the player sees it.
+        var told = (await m_Peer.NextAsync<GS2CProtocolData.COpenChestAck>(GS2CProtocol.OpenChestAck)).ChestRewardInfo!;
+        Assert.Equal((drawn.ChestID, 0), (told.ChestID, told.RemainRetryCnt));
+        Assert.Equal(Rewards(drawn), Rewards(told));
 
         var (granted, grantedCards) = (Coin, CardsByClub);
         Assert.Equal(EErrorCode.CHEST_NOT_EXIST_CHEST, (await OpenAsync(3, EChestOpenOption.Open)).ErrorCode);

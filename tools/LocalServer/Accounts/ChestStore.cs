@@ -42,14 +42,50 @@ public sealed partial class ChestStore : FeatureStore
         command.ExecuteNonQuery();
     }
 
-    /// <summary>The victory chests of <paramref name="pid"/>, by slot.</summary>
-    public List<StoredVictoryChest> VictoryChestsOf(long pid)
+    /// <summary>
+    /// The slot of a chest won while every slot was full: it is in none of the player's slots and can only be opened at
+    /// once, for gold bars, from the match result; the next chest won replaces it.
+    /// </summary>
+    public const byte RESULT_CHEST_SLOT = byte.MaxValue;
+
+    /// <summary>The victory chests in the slots of <paramref name="pid"/>, by slot; the chest won with full slots is not among them.</summary>
+    public List<StoredVictoryChest> VictoryChestsOf(long pid) =>
+        _ChestRows("SELECT Slot, ChestID, OpenTicks, IsReduction FROM VictoryChests WHERE PID = $pid AND Slot <> $result ORDER BY Slot", pid);
+
+    /// <summary>The chest <paramref name="pid"/> won with every slot full and has not opened; null when none.</summary>
+    public StoredVictoryChest? ResultChestOf(long pid) =>
+        _ChestRows("SELECT Slot, ChestID, OpenTicks, IsReduction FROM VictoryChests WHERE PID = $pid AND Slot = $result", pid).FirstOrDefault();
+
+    /// <summary>Drops the chest <paramref name="pid"/> won with every slot full, when one is held.</summary>
+    public void DropResultChest(long pid)
     {
-        return ReadRows("SELECT Slot, ChestID, OpenTicks, IsReduction FROM VictoryChests WHERE PID = $pid ORDER BY Slot",
+        using var connection = Database.Open();
+        using var command = connection.CreateCommand();
+        command.CommandText = "DELETE FROM VictoryChests WHERE PID = $pid AND Slot = $result";
+        command.Parameters.AddWithValue("$pid", pid);
+        command.Parameters.AddWithValue("$result", (int)RESULT_CHEST_SLOT);
+        command.ExecuteNonQuery();
+    }
+
+    /// <summary>
+    /// The mark of a grant that opens the chest <paramref name="pid"/> won with every slot full (a video's quick open):
+    /// it takes that chest, and refuses when it is gone, opened already.
+    /// </summary>
+    public static ClaimMark ResultChestTaken(long pid) => (connection, transaction) =>
+    {
+        using var command = connection.CreateCommand();
+        command.Transaction = transaction;
+        command.CommandText = "DELETE FROM VictoryChests WHERE PID = $pid AND Slot = $result";
+        command.Parameters.AddWithValue("$pid", pid);
+        command.Parameters.AddWithValue("$result", (int)RESULT_CHEST_SLOT);
+        return command.ExecuteNonQuery() > 0;
+    };
+
+    private List<StoredVictoryChest> _ChestRows(string query, long pid) =>
+        ReadRows(query,
             reader => new StoredVictoryChest((byte)reader.GetInt32(0), reader.GetInt32(1),
                 reader.IsDBNull(2) ? null : new DateTime(reader.GetInt64(2), DateTimeKind.Utc), reader.GetInt32(3) != 0),
-            ("$pid", pid));
-    }
+            ("$pid", pid), ("$result", (int)RESULT_CHEST_SLOT));
 
     /// <summary>Stores <paramref name="chests"/> for <paramref name="pid"/> unless its slots were seeded before; true when they were stored now.</summary>
     public bool SeedVictoryChests(long pid, IEnumerable<StoredVictoryChest> chests)

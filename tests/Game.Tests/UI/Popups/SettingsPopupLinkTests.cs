@@ -291,6 +291,8 @@ public sealed class SettingsPopupLinkTests : PanelScene
         Assert.Equal(assetId, _popup.m_assetid_loginreward);
         Assert.Equal(shown, _popup.texFacebookReward!.SceneObject.ActiveSelf);
         Assert.Equal(shown ? "coin.png" : null, _popup.texFacebookReward.MainTexture?.Path);
+        // Beside the picture, the amount the first link gives: the sample's 30 gold bars.
+        Assert.Equal((EItemType.Cash, "+30"), ((EItemType)row.rewardType, _popup.labelFacebookRewardAmount!.Text));
     }
 
     [Fact]

@@ -48,7 +48,7 @@ public sealed partial class ChestService
             return [];
         }
         // A redraw of the granted draw, as long as its slot holds no new chest, is one past the redraws it had.
-        if (request.Option == EChestOpenOption.None && isLastChest && Store.Chests.VictoryChestsOf(pid).All(c => c.Slot != request.Slot))
+        if (request.Option == EChestOpenOption.None && isLastChest && _ChestIn(pid, request.Slot) is null)
         {
             code = EErrorCode.CHEST_EXCEED_RETRY_CNT;
             return [];
@@ -59,7 +59,7 @@ public sealed partial class ChestService
     private IEnumerable<CProtocolData> _StartOpening(GameSession session, long pid, C2GSProtocolData.COpenChestReq request, ref EErrorCode code)
     {
         var now = _Now();
-        var chest = Store.Chests.VictoryChestsOf(pid).Find(c => c.Slot == request.Slot);
+        var chest = _ChestIn(pid, request.Slot);
         if (chest is null || Chests.Find(chest.ChestID) is not { } row)
         {
             code = chest is null ? EErrorCode.CHEST_EMPTY_VICTORY_CHEST_SLOT : EErrorCode.CHEST_NOT_EXIST_CHEST;
@@ -140,7 +140,7 @@ public sealed partial class ChestService
             return [];
         }
         notices = _PaidNotices(notices, grant.Stored.Inventory, flags: false);
-        if (emptiedSlot > 0)
+        if (emptiedSlot > 0 && emptiedSlot != ChestStore.RESULT_CHEST_SLOT)
             notices.Add(_ChestNotice([new CVictoryChestInfo { ChestID = 0, Slot = emptiedSlot }]));
         _AnswerOpening(session, opening);
         return notices;
@@ -165,13 +165,15 @@ public sealed partial class ChestService
     }
 
     /// <summary>Called under the lock at sign-in, before the start pushes read the inventory and the inbox: grants a draw left held.</summary>
-    public void GrantLeftOpening(long pid)
+    /// <returns>The opening granted now, with no redraw left, for the client to show; null when none was held.</returns>
+    public CChestRewardInfo? GrantLeftOpening(long pid)
     {
         if (Store.Chests.ChestOpeningOf(pid) is not { IsGranted: false } held)
-            return;
+            return null;
         var code = EErrorCode.SUCCESS;
-        if (Rewards.Prepare(pid, _Rewards(held.Rewards), ref code) is { } grant)
-            Rewards.Commit(grant, ChestStore.ChestOpeningStored(pid, 0, null));
+        if (Rewards.Prepare(pid, _Rewards(held.Rewards), ref code) is not { } grant || Rewards.Commit(grant, ChestStore.ChestOpeningStored(pid, 0, null)) is null)
+            return null;
+        return new CChestRewardInfo { ChestID = held.ChestID, RemainRetryCnt = 0, NextRetryCost = 0, RewardInfos = _Rewards(held.Rewards) };
     }
 
     private static List<StoredReward> _Stored(IEnumerable<CRewardInfo> rewards) =>

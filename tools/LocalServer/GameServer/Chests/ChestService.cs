@@ -77,11 +77,18 @@ public sealed partial class ChestService : AccountFeatureService, Start.IStartCh
     private int _UsableChestSlots() => Account.SampleAccount ? AccountService.SAMPLE_CHEST_SLOTS : byte.MaxValue;
 
     // Called under the match service's lock; the account lock is not taken, so that the two are never held the other way round.
+    // A chest won with every slot full is held apart, openable for gold bars from the result the player sees now; it
+    // is in no slot, so the lobby's slots are not told of it. Any chest won after it replaces it.
     private CProtocolData? _KeepWonChest(long pid, CVictoryChestInfo chest)
     {
+        Store.Chests.DropResultChest(pid);
         Store.Chests.StoreVictoryChest(pid, new StoredVictoryChest(chest.Slot, chest.ChestID, null, false));
-        return _ChestNotice([new CVictoryChestInfo { ChestID = chest.ChestID, Slot = chest.Slot }]);
+        return chest.Slot == ChestStore.RESULT_CHEST_SLOT ? null : _ChestNotice([new CVictoryChestInfo { ChestID = chest.ChestID, Slot = chest.Slot }]);
     }
+
+    // The chest a request names: in one of the slots, or the one won with every slot full.
+    private StoredVictoryChest? _ChestIn(long pid, byte slot) =>
+        slot == ChestStore.RESULT_CHEST_SLOT ? Store.Chests.ResultChestOf(pid) : Store.Chests.VictoryChestsOf(pid).Find(c => c.Slot == slot);
 
     /// <summary>Seeds the sample account's slots once: 1 locked, 2 unlocking for an hour, 3 unlocked, and one in slot 4, past the usable three.</summary>
     public void SeedSampleChests(long pid)

@@ -1,5 +1,6 @@
 using Galloran.Protocol;
 using Galloran.Shared;
+using GolfGame.LocalServer.Accounts;
 using VORN.Engine.NetworkCommon;
 
 namespace GolfGame.LocalServer.GameServer.Event;
@@ -92,8 +93,15 @@ public sealed partial class CareerEventService
                 : new CRewardInfo { ItemType = EItemType.Coin, ItemValue = offer.Coins };
             if (Rewards.Prepare(pid, [reward], ref code) is not { } grant)
                 return [];
-            var notices = Rewards.Commit(grant, null)!;
+            // The quick open opens the chest the result holds for a player with full slots: that chest goes with it,
+            // so that it is not opened a second time for gold bars; one opened that way already is not opened again.
+            var notices = Rewards.Commit(grant, offer.ID == RESULT_QUICK_OPEN ? ChestStore.ResultChestTaken(pid) : null);
             m_ResultVideoOffers.Remove(pid);
+            if (notices is null)
+            {
+                code = EErrorCode.CHEST_NOT_EXIST_CHEST;
+                return [];
+            }
             m_AdChests.Keep(session, grant.Openings.FirstOrDefault());
             return notices;
         }

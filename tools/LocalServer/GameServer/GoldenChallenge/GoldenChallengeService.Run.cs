@@ -42,7 +42,16 @@ public sealed partial class GoldenChallengeService
             errorCode = EErrorCode.GOLDENCHALLENGE_NOT_ENOUGH_ENTRY_FEE;
             return [];
         }
-        // A run over and not finished is finished by the new entry, its completion counted.
+        // A run over and not finished is finished by the new entry, its rungs left unclaimed paid and its completion
+        // counted.
+        List<CProtocolData> paid = [];
+        if (run.State == (int)EGoldenChallengePlayerState.End)
+        {
+            if (_PayUnclaimed(pid, run, ref errorCode) is not { } notices)
+                return [];
+            paid = notices;
+            wallet = m_WalletOf!(pid);
+        }
         _CountCompletion(run);
         run.JoinCount++;
         run.State = (int)EGoldenChallengePlayerState.Join;
@@ -52,7 +61,7 @@ public sealed partial class GoldenChallengeService
         run.Equips = _Deal(pid);
         wallet = m_Accounts.GoldenChallenge.StoreGoldenChallenge(pid, run, 0, -fee, wallet);
         Hooks.Log?.Invoke($"[GoldenChallenge] {pid} entered run {run.JoinCount} for {fee}");
-        return fee > 0 ? [_Money(wallet, pid), _Push(pid, run, true)!] : [_Push(pid, run, true)!];
+        return fee > 0 ? [.. paid, _Money(wallet, pid), _Push(pid, run, true)!] : [.. paid, _Push(pid, run, true)!];
     }
 
     // Three offers of each of the nine kinds, drawn by weight without repeats from the kind's rows, indexed in order.

@@ -15,7 +15,7 @@ public sealed partial class MatchService
     /// <summary>The victory-chest slots a player has filled; none when null.</summary>
     public Func<long, IReadOnlyCollection<byte>>? FilledChestSlotsOf { get; set; }
 
-    /// <summary>Keeps a won victory chest that found a free slot, for the player; the notice that tells it, pushed after the money and records.</summary>
+    /// <summary>Keeps a won victory chest for the player, in its free slot or, with every slot full, in slot 255; the notice that tells it (none for one that is in no slot), pushed after the money and records.</summary>
     public Func<long, CVictoryChestInfo, CProtocolData?>? VictoryChestWon { get; set; }
 
     /// <summary>The highest stage the stage-record push names as unlocked; the match's stage when 0.</summary>
@@ -204,9 +204,9 @@ public sealed partial class MatchService
         return Math.Min(stage.LoseTrophy, held);
     }
 
-    // A chest that found no slot (every slot full) is not kept.
+    // Every chest won is kept, the one that found no slot (every slot full) too: the result offers to open it at once.
     private CProtocolData[] _KeptChest(long pid, CVictoryChestInfo? chest) =>
-        chest is { Slot: not byte.MaxValue } && VictoryChestWon?.Invoke(pid, chest) is { } notice ? [notice] : [];
+        chest is not null && VictoryChestWon?.Invoke(pid, chest) is { } notice ? [notice] : [];
 
     private CVictoryChestInfo _VictoryChest(MatchSeat seat)
     {

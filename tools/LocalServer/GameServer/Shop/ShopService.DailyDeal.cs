@@ -7,7 +7,7 @@ using VORN.Engine.NetworkCommon;
 namespace GolfGame.LocalServer.GameServer.Shop;
 
 // The daily deals: one club a slot, drawn for each slot the player's highest stage has opened from the clubs of the
-// slot's rarities, all running out at the next midnight of the server clock. A player's first login draws them;
+// slot's rarities that the player does not hold at their top level, all running out at the next midnight of the server clock. A player's first login draws them;
 // afterwards only a refresh does: a free one once they have run out, or one after an ad while the ad count allows.
 // Every draw is stored whole and its notice goes before the acknowledgement.
 public sealed partial class ShopService
@@ -81,10 +81,15 @@ public sealed partial class ShopService
     private StoredDailyDeals _DrawDailyDeals(long pid, DateTime expiry, byte videoCount)
     {
         int stage = _MaxUnlockStage(pid);
+        // A club the player already holds at its top level takes no more cards: it is never offered.
+        var maxed = _Inventory(pid).Clubs
+            .Where(owned => Tables.Club(owned.ID) is { } row && owned.Level >= Tables.MaxLevel(row.LevelUpGroupID))
+            .Select(owned => owned.ID)
+            .ToHashSet();
         var deals = new List<(byte, int, short)>();
         foreach (var slot in DailyDealTables.Slots.Where(s => s.ActiveStage <= stage))
         {
-            var clubs = Tables.Clubs.Where(c => slot.Rarities.Contains(c.Rarity)).ToList();
+            var clubs = Tables.Clubs.Where(c => slot.Rarities.Contains(c.Rarity) && !maxed.Contains(c.ID)).ToList();
             if (clubs.Count > 0)
                 deals.Add((slot.SlotID, clubs[DailyDealRandom.Next(clubs.Count)].ID, (short)0));
         }

@@ -55,8 +55,9 @@ public sealed class StartPushService
     public void Send(GameSession session, PlayerState player)
     {
         var features = m_Features;
+        CChestRewardInfo? granted;
         lock (Lock)
-            features.Chests.GrantLeftOpening(player.PID);
+            granted = features.Chests.GrantLeftOpening(player.PID);
         features.Shop.SendOffers(session, player.PID);
         if (m_Account.SampleAccount)
         {
@@ -84,6 +85,9 @@ public sealed class StartPushService
         session.Send(features.Sponsors.SponsorNotice(player.PID));
         features.Sponsors.SendSponsorships(session, player.PID);
         features.CostumeShop.SendAtSignIn(session, player.PID);
+        // The draw granted at this sign-in, last, once the pushes have told the holdings it changed: the client shows it.
+        if (granted is not null)
+            session.Send(new GS2CProtocolData.COpenChestAck { ErrorCode = EErrorCode.SUCCESS, ChestRewardInfo = granted });
     }
 
     /// <summary>The sample news, as of <paramref name="now"/>: one highlight item leading to the stage selection, and two normal items, one leading to the shop, one to a web page.</summary>
