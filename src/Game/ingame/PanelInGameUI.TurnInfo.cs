@@ -273,7 +273,7 @@ public partial class PanelInGameUI
             return;
         m_CurrBallID = ballInfo.ItemID;
         var request = ++m_ballRequest;
-        ResourceManager.GetGolfBallIcon(ballInfo.GetAssetIconID(), (_, _, _, obj) => OnCallbackBallIcon(request, obj));
+        ResourceManager.GetGolfBallIcon(Assets.Bundles.AssetManager.Instance.GetFullAssetNameFromLookup(ballInfo.GetAssetIconID()), (_, _, _, obj) => OnCallbackBallIcon(request, obj));
     }
 
     /// <summary>A ball icon arrived for request <paramref name="request"/>; a slow icon of the ball shown before must not replace the current one.</summary>

@@ -76,7 +76,7 @@ public partial class PanelInGameUI
     {
         UITools.SetActive(data.texClub?.SceneObject, false);
         var request = ++data.m_iconRequest;
-        Assets.Web.ResourceManager.GetClubIcon(club.GetAssetIconID(), club.GetClubType(), true, (_, _, _, obj) => OnCallbackClubIcon(data, request, obj));
+        Assets.Web.ResourceManager.GetClubIcon(Assets.Bundles.AssetManager.Instance.GetFullAssetNameFromLookup(club.GetAssetIconID()), club.GetClubType(), true, (_, _, _, obj) => OnCallbackClubIcon(data, request, obj));
     }
 
     /// <summary>The active set's club icon arrived for request <paramref name="request"/>; a slow icon of the club chosen before must not replace the current one.</summary>

@@ -3,6 +3,8 @@ using Galloran.Shared;
 using GolfGame.Engine.Core;
 using GolfGame.Game.Account;
 using GolfGame.Game.Clan;
+using GolfGame.Game.Match;
+using GolfGame.Game.RefData;
 using GolfGame.Game.Startup;
 using GolfGame.Game.UI;
 using GolfGame.Game.UI.Common;
@@ -34,10 +36,25 @@ public partial class PanelMainRight
     {
         var popups = UIPopupPanelManager.Instance;
         popups.SetInputDefenceLoadingIcon(0f, 0f);
-        while (!TitleTutorialContent.Instance.IsLoadComplete)
+        var content = TitleTutorialContent.Instance;
+        while (!content.IsLoadComplete)
+        {
+            if (content.IsLoadFailed)
+            {
+                // The player stays in the lobby, which was left as it was: the notice is the way back.
+                m_LoadTutorialRoutine = null;
+                GolfAccountManager.Instance.TrainTutorialStep = EFTUEStep.None;
+                CourseLoadFailure.Show("shot tutorial", () => LobbyManager.Instance.RefresGameState());
+                yield break;
+            }
+
             yield return null;
+        }
+
         m_LoadTutorialRoutine = null;
         popups.CloseTouchDefence();
+        // The tutorial's course takes the lobby's place as a match's does: the clubhouse and the previews go first.
+        LobbyManager.Instance.SetGameState(CommonDefine.GameStateTypes.InGameReady, false);
         PhaseManager.Instance.MovePhaseTutorialReady();
     }
 

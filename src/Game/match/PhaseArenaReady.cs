@@ -137,15 +137,37 @@ public class PhaseArenaReady : PhaseBase
     private IEnumerable<object?> _BuildHole()
     {
         SetPlayerInfo();
-        RoundManager.Instance.CreateGolfRound(0, CommonDefine.StageTypes.Single, []);
-        while (!RoundManager.Instance.m_LoadComplete)
+        var round = RoundManager.Instance;
+        round.CreateGolfRound(0, CommonDefine.StageTypes.Single, []);
+        while (!round.m_LoadComplete)
+        {
+            if (round.IsLoadFailed)
+            {
+                m_MatchingRoutine = null;
+                CourseLoadFailure.Show("arena", LeaveWithoutCourse);
+                yield break;
+            }
+
             yield return null;
+        }
+
         while (!GolfPlayerManager.Instance.IsLoadComplete(false))
             yield return null;
         GolfEffectManager.Instance.PreLoadEffect();
         yield return new WaitSeconds(0.5f);
         m_MatchingRoutine = null;
         PhaseManager.Instance.ChangePhase(CommonDefine.Phase.Arena, false, true, true);
+    }
+
+    // The hole is given up on the server, where its heart was not yet taken (the arena phase takes it), and the lobby
+    // reopens the arena's hole list.
+    private static void LeaveWithoutCourse()
+    {
+        var arena = ArenaManager.Instance;
+        GolfNetworkManager.Instance.SendCancelArenaReq();
+        arena.IsArenaStageSelectMove = true;
+        arena.IsArenaStageSelecPanelOn = true;
+        PhaseManager.Instance.MovePhaseDirectStageSelect();
     }
 
     /// <summary>The local player as the hole's only golfer, loaded.</summary>

@@ -113,9 +113,26 @@ public class PhaseShootoutChallengeReady : PhaseBase
         while (!players.IsLoadComplete(false))
             yield return null;
 
-        RoundManager.Instance.CreateGolfRound(0, CommonDefine.StageTypes.Multi, []);
-        while (!RoundManager.Instance.IsLoadComplete)
+        var round = RoundManager.Instance;
+        round.CreateGolfRound(0, CommonDefine.StageTypes.Multi, []);
+        while (!round.IsLoadComplete)
+        {
+            if (round.IsLoadFailed)
+            {
+                m_LoadingStartTime = null;
+                m_CreateRoundRoutine = null;
+                // The try is dropped before its play request, which is what spends its chance; the cancel's reply
+                // takes the player back to the stage selection.
+                CourseLoadFailure.Show("shoot-out challenge", () =>
+                {
+                    m_isCanceled = true;
+                    GolfNetworkManager.Instance.SendCancelShootOutChallengeReq();
+                });
+                yield break;
+            }
+
             yield return null;
+        }
 
         GolfEffectManager.Instance.PreLoadEffect();
         popups.CloseTouchDefence();

@@ -53,6 +53,16 @@ public partial class PhaseGolfTitle
     /// <summary>State 15 per frame: waits only for the shot-tutorial course.</summary>
     public void TutorialLoadUpdate()
     {
+        if (m_isTutorialRound && !IsComplete(EFTUEStep.ShotTutorial) && TitleTutorialContent.Instance.IsLoadFailed)
+        {
+            // A tutorial whose course cannot be built is skipped for good: the start-up goes on to the lobby.
+            Match.RoundManager.Instance.Clear(false);
+            m_isTutorialRound = false;
+            GolfNetworkManager.Instance.SendCompleteTutorialReq(EFTUEStep.FirstStageWithAI, false);
+            NextState();
+            return;
+        }
+
         if (!m_isTutorialRound || IsComplete(EFTUEStep.ShotTutorial) || TitleTutorialContent.Instance.IsLoadComplete)
             NextState();
     }

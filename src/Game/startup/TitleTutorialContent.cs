@@ -31,6 +31,9 @@ public sealed class TitleTutorialContent
         set => m_isLoadComplete = value;
     }
 
+    /// <summary>The round's course could not be built; never while a value set stands in for the load.</summary>
+    public bool IsLoadFailed => m_isLoadComplete is null && RoundManager.Instance.IsLoadFailed;
+
     /// <summary>Makes the first match against the computer's stage current; false when it cannot.</summary>
     public bool LoadTutorialAIMatching() => CanLoadTutorialAIMatching ?? RoundManager.Instance.LoadTutorialAIMatching();
 

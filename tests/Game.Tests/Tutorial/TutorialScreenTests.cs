@@ -71,4 +71,25 @@ public sealed class TutorialScreenTests
         s.Ui.SetTutorialIndicator(Step.PuttingComplete);
         Assert.False(s.Ui.m_objPutting!.ActiveSelf);
     }
+
+    [Theory]
+    // step | the instruction shows (with its frame)
+    [InlineData(Step.PuttingDrag, true)]
+    [InlineData(Step.PuttingRelease, true)]
+    [InlineData(Step.PuttingReleaseFail, false)]
+    [InlineData(Step.PuttingFail, false)]
+    public void PuttingSteps_TheInstructionsFrameShowsOnlyWithItsText(Step step, bool shown)
+    {
+        using var s = new Scene();
+        s.StartStroke(2);
+        s.Ui.SetTutorialIndicator(step);
+        s.Tick();
+
+        // Every picture of the putting group on screen: without an instruction, none (no empty frame at the top).
+        var drawn = s.H.FindAll<GolfGame.Engine.UI.UIWidget>()
+            .Where(w => w.SceneObject.ActiveInHierarchy && w.Transform.IsChildOf(s.Ui.m_objPutting!.Transform))
+            .Select(w => w.SceneObject.Name).ToList();
+        Assert.Equal(shown, drawn.Count > 0);
+        Assert.Equal(shown, s.Ui.m_labelPuttingMsg!.SceneObject.ActiveInHierarchy);
+    }
 }

@@ -72,7 +72,7 @@ public partial class PanelInGameUITutorial
             {
                 UITools.SetActive(data.texClub?.SceneObject, false);
                 var request = ++data.m_iconRequest;
-                Assets.Web.ResourceManager.GetClubIcon(club.GetAssetIconID(), club.GetClubType(), true,
+                Assets.Web.ResourceManager.GetClubIcon(Assets.Bundles.AssetManager.Instance.GetFullAssetNameFromLookup(club.GetAssetIconID()), club.GetClubType(), true,
                     (_, _, _, obj) => PanelInGameUI.OnCallbackClubIcon(data, request, obj));
             }
 

@@ -100,6 +100,8 @@ public partial class PanelInGameUITutorial : UIPopupPanel
     public bool m_isMyTurn;
     public long m_CurrPID;
     public int m_CurrBallID;
+
+    private int m_ballRequest;
     public float m_PrevHoleDistance;
     public float m_RestHoleDistance;
     public float m_DrivingDistance;
@@ -222,6 +224,30 @@ public partial class PanelInGameUITutorial : UIPopupPanel
             return;
         var buff = player.GetBuffedCoveredRate(out var min, out var max, inStageType);
         scriptInStage?.UpdateCoveredValue(min, max, buff);
+        RefreshBallTexture(player.GetEquippedBall());
+    }
+
+    /// <summary>Asks for the ball's icon unless it is the one shown; it goes on every ball picture when it arrives.</summary>
+    public void RefreshBallTexture(Equipment.BallEquipment? ball)
+    {
+        if (ball?.RefData is null || ball.ItemID == m_CurrBallID)
+            return;
+        m_CurrBallID = ball.ItemID;
+        var request = ++m_ballRequest;
+        Assets.Web.ResourceManager.GetGolfBallIcon(Assets.Bundles.AssetManager.Instance.GetFullAssetNameFromLookup(ball.GetAssetIconID()),
+            (_, _, _, obj) => OnCallbackBallIcon(request, obj));
+    }
+
+    // A slow icon of a ball shown before must not replace the current one; a missing picture leaves the pictures as they are.
+    internal void OnCallbackBallIcon(int request, object? obj)
+    {
+        if (request != m_ballRequest || obj is not Engine.Rendering.TextureRef texture)
+            return;
+        foreach (var picture in m_listTextureBall)
+        {
+            if (picture is not null)
+                picture.MainTexture = texture;
+        }
     }
 
     /// <summary>Shows the step guide.</summary>

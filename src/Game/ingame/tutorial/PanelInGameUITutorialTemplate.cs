@@ -131,9 +131,12 @@ public static class PanelInGameUITutorialTemplate
         panel.m_aniReleaseFail = FailAnimation(g, "TeeShotReleaseFail");
 
         // The putts: instruction, drag guide, release notice, failure cross and the explanation of a missed putt.
-        var putting = UITemplateParts.Box(g, "Putting", 560, 70, PanelColor, 50, new Vector2(0f, 380f));
-        panel.m_objPutting = putting.SceneObject;
+        // The instruction's frame is the label's own: the steps without an instruction hide the label, and with it the
+        // frame, while the putting group stays.
+        var putting = UITemplateParts.Child(g, "Putting", new Vector2(0f, 380f));
+        panel.m_objPutting = putting;
         panel.m_labelPuttingMsg = UITemplateParts.Label(putting.Transform, "Text", "", 26, Color.White, 51, default, 540, 60);
+        UITemplateParts.Box(panel.m_labelPuttingMsg.Transform, "Frame", 560, 70, PanelColor, 50);
         panel.m_DragPuttingTutorialIndicator = DragGuide(g, "DragPuttingGuide");
         panel.m_objPuttingReleaseNoti = Notice(g, "PuttingReleaseNoti", UITemplateParts.Term("PuttingReleaseNoti", "Release in the bulls-eye!"));
         panel.m_aniPuttingReleaseFail = FailAnimation(g, "PuttingReleaseFail");
@@ -151,7 +154,7 @@ public static class PanelInGameUITutorialTemplate
         panel.m_labelNextAIMatching = UITemplateParts.Label(next.Transform, "Text", "", 28, Color.White, 61, new Vector2(0f, 40f), 520, 150);
         panel.m_labelContinue = UITemplateParts.Label(next.Transform, "Continue", UITemplateParts.Term("Tutorial_TapToContinue", "Tap to continue"), 22, GuideColor, 61,
             new Vector2(0f, -100f), 500, 34);
-        foreach (var obj in new[] { tee.SceneObject, putting.SceneObject, fail.SceneObject, next.SceneObject, guide })
+        foreach (var obj in new[] { tee.SceneObject, putting, fail.SceneObject, next.SceneObject, guide })
             obj.SetActive(false);
     }
 
