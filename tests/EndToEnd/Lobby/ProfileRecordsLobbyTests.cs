@@ -46,7 +46,7 @@ public sealed class ProfileRecordsLobbyTests
 
         using var client = new StartupClient(server, settings.Path, input);
         await client.ReachLobbyAsync();
-        await client.PumpUntilAsync(() => ClanManager.Instance.ClanID == clanID, "the own clan");
+        await client.PumpUntilAsync(() => ClanManager.Instance.ClanID == clanID && ClanManager.Instance.ClanMynfo is { Role: EClanRoleType.Leader }, "the own clan and role");
         var button = TemplateManager.panelMain!.m_btnProfile!;
         await client.PumpUntilAsync(() => button.ActiveInHierarchy && !UIPopupPanelManager.Instance.IsInputDefence, "the profile button");
         await client.TapAsync(input, button);
