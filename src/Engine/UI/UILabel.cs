@@ -20,6 +20,7 @@ public class UILabel : UIWidget
     private UILabelOverflow _overflow = UILabelOverflow.ShrinkContent;
     private int _maxLineCount;
     private string _breakAfter = string.Empty;
+    private bool _breakLongWords;
     private bool _supportEncoding = true;
     private LayoutKey _laidOut;
     private List<UITextMarkup.StyledChar> _chars = new();
@@ -78,6 +79,16 @@ public class UILabel : UIWidget
     {
         get => _breakAfter;
         set => Change(ref _breakAfter, value ?? string.Empty);
+    }
+
+    /// <summary>
+    /// True to break a word wider than the label across lines while wrapping (a chat line of one long word); false (the
+    /// default) keeps every word whole, so that a label that shrinks to fit shrinks until the word fits.
+    /// </summary>
+    public bool BreakLongWords
+    {
+        get => _breakLongWords;
+        set => Change(ref _breakLongWords, value);
     }
 
     /// <summary>True (the default) to read colour codes; false prints them as text.</summary>
@@ -219,7 +230,7 @@ public class UILabel : UIWidget
     protected void EnsureLayout()
     {
         var font = EffectiveFont;
-        var key = new LayoutKey(_text, font, font?.Version ?? 0, Color, _fontSize, Width, Height, _overflow, _maxLineCount, _supportEncoding, _breakAfter, true);
+        var key = new LayoutKey(_text, font, font?.Version ?? 0, Color, _fontSize, Width, Height, _overflow, _maxLineCount, _supportEncoding, _breakAfter, _breakLongWords, true);
         if (key == _laidOut)
             return;
         if (font is null)
@@ -247,12 +258,12 @@ public class UILabel : UIWidget
                 SetDimensions((int)MathF.Ceiling(_lines.Max(l => l.Width)), (int)MathF.Ceiling(_lines.Count * _printedSize));
                 break;
             case UILabelOverflow.ResizeHeight:
-                _lines = UITextLayout.Layout(_chars, font, _fontSize, wrap: true, Width, breakAfter: _breakAfter);
+                _lines = UITextLayout.Layout(_chars, font, _fontSize, wrap: true, Width, breakAfter: _breakAfter, breakLongWords: _breakLongWords);
                 _cut = CutToLineLimit();
                 SetDimensions(Width, (int)MathF.Ceiling(_lines.Count * _printedSize));
                 break;
             case UILabelOverflow.ClampContent:
-                _lines = UITextLayout.Layout(_chars, font, _fontSize, wrap: true, Width, breakAfter: _breakAfter);
+                _lines = UITextLayout.Layout(_chars, font, _fontSize, wrap: true, Width, breakAfter: _breakAfter, breakLongWords: _breakLongWords);
                 int fitting = Math.Max(1, (int)(Height / _printedSize));
                 if (_maxLineCount > 0)
                     fitting = Math.Min(fitting, _maxLineCount);
@@ -264,8 +275,8 @@ public class UILabel : UIWidget
                 for (int size = _fontSize; ; size--)
                 {
                     _printedSize = size;
-                    var lines = UITextLayout.Layout(_chars, font, size, wrap: true, Width, breakAfter: _breakAfter);
-                    // A word wider than the box is never broken, so it fits only at a size where it is no wider.
+                    var lines = UITextLayout.Layout(_chars, font, size, wrap: true, Width, breakAfter: _breakAfter, breakLongWords: _breakLongWords);
+                    // A word wider than the box is not broken (unless asked), so it fits only at a size where it is no wider.
                     bool fits = lines.Count * size <= Height && (_maxLineCount == 0 || lines.Count <= _maxLineCount)
                         && UITextLayout.FitsWidth(lines, Width);
                     _lines = lines;
@@ -301,5 +312,5 @@ public class UILabel : UIWidget
     }
 
     private readonly record struct LayoutKey(string? Text, UIFont? Font, int FontVersion, Rendering.Color Color, int Size, int Width, int Height,
-        UILabelOverflow Overflow, int MaxLines, bool Encoding, string BreakAfter, bool Valid);
+        UILabelOverflow Overflow, int MaxLines, bool Encoding, string BreakAfter, bool BreakLongWords, bool Valid);
 }

@@ -124,7 +124,8 @@ public static partial class UIScreenCheck
                 Detail(text, $"text {MathF.Ceiling(printed.X):0}x{MathF.Ceiling(printed.Y):0} in {label.Width}x{label.Height}"));
         if (label.IsTextCut)
             walk.Add(UIScreenRule.TextCut, path, rect, Detail(text, $"shows {Quote(label.ProcessedText)}"));
-        if (label.BreakInsideWord >= 0)
+        // A label that breaks long words on purpose (a chat line) shows them broken rather than unreadably small.
+        if (label.BreakInsideWord >= 0 && !label.BreakLongWords)
             walk.Add(UIScreenRule.WordBreak, path, rect, Detail(text, $"printed {Quote(label.ProcessedText)}"));
         string trimmed = text.Trim();
         if (IsKey(walk, label, trimmed))

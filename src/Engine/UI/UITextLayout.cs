@@ -4,9 +4,10 @@ namespace GolfGame.Engine.UI;
 
 /// <summary>
 /// Breaks styled text into lines: at line breaks, and, when wrapping, at the last space (or character named to break
-/// after) that keeps a line within the width. A word is never broken: one longer than the width stands alone on its
-/// line, wider than the width, so that a label that shrinks to fit sees it does not fit. The space a line is broken at
-/// is dropped; a character broken after ends its line.
+/// after) that keeps a line within the width. A word is not broken unless asked: one longer than the width stands alone
+/// on its line, wider than the width, so that a label that shrinks to fit sees it does not fit; asked to break long
+/// words, the layout ends such a word's line at the last character that fits and goes on with the word on the next.
+/// The space a line is broken at is dropped; a character broken after ends its line.
 /// </summary>
 public static class UITextLayout
 {
@@ -16,9 +17,11 @@ public static class UITextLayout
     /// <summary>
     /// Lays out <paramref name="chars"/> at <paramref name="size"/> pixels; <paramref name="maxWidth"/> applies only while
     /// <paramref name="wrap"/> is on. <paramref name="maxLines"/> above 0 keeps that many lines at most; a line may also
-    /// break after any of <paramref name="breakAfter"/>'s characters.
+    /// break after any of <paramref name="breakAfter"/>'s characters. With <paramref name="breakLongWords"/>, a word wider
+    /// than the width is broken between two characters instead of standing wider than the line.
     /// </summary>
-    public static List<Line> Layout(IReadOnlyList<UITextMarkup.StyledChar> chars, UIFont font, float size, bool wrap, float maxWidth, int maxLines = 0, string? breakAfter = null)
+    public static List<Line> Layout(IReadOnlyList<UITextMarkup.StyledChar> chars, UIFont font, float size, bool wrap, float maxWidth, int maxLines = 0, string? breakAfter = null,
+        bool breakLongWords = false)
     {
         ArgumentNullException.ThrowIfNull(chars);
         ArgumentNullException.ThrowIfNull(font);
@@ -55,6 +58,14 @@ public static class UITextLayout
                     lines.Add(new Line(start, breakEnd, widthAtBreak));
                     start = breakNext;
                     width = Measure(chars, start, i, font, size);
+                    breakNext = -1;
+                }
+                else if (breakLongWords)
+                {
+                    // No space or break character on the line: the word itself goes on on the next line.
+                    lines.Add(new Line(start, i, width));
+                    start = i;
+                    width = 0f;
                     breakNext = -1;
                 }
             }

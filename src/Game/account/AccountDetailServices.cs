@@ -13,7 +13,7 @@ namespace GolfGame.Game.Account;
 /// <summary>
 /// The account's detail services as the running game provides them: requests go through the request hub and the
 /// network manager, screens through the popup manager and the panels. Values the other managers do not hold yet
-/// answer as a new player without them would (no chest slots, no ads left, no clan).
+/// answer as a new player without them would (no chest slots, no ads left).
 /// </summary>
 public sealed class AccountDetailServices : IAccountDetailServices
 {
@@ -38,17 +38,17 @@ public sealed class AccountDetailServices : IAccountDetailServices
 
     public CommonDefine.MainStateTypes MainStateType => CommonDefine.MainStateTypes.Home;
 
-    public CClanInfo? ActivatedClan => null;
+    public CClanInfo? ActivatedClan => Clan.ClanManager.Instance.ActivatedClan;
 
-    public CClanMemberInfo? MyClanMemberInfo => null;
+    public CClanMemberInfo_V2? MyClanMemberInfo => Clan.ClanManager.Instance.ClanMynfo;
 
-    public int ClanPrevRank => 0;
+    public int ClanPrevRank => Clan.ClanManager.Instance.ClanPrevRank;
 
     public int GoldenChallengeSeasonCompleteCount => 0;
 
     public GS2CProtocolData.CNotifyKingdomPrevSeasonHistoryInfo? KingdomPrevSeasonHistory => Modes.KingdomManager.Instance.GetPrevSeasonHistoryInfo;
 
-    public GS2CProtocolData.CNotifyArenaProfileInfo? ArenaProfile => null;
+    public GS2CProtocolData.CNotifyArenaProfileInfo? ArenaProfile => Modes.ArenaManager.Instance.ArenaProfileInfo;
 
     public void SendNotifyCompleteSubTutorial(List<int> subSteps) => GolfNetworkManager.Instance.SendNotifyCompleteSubTutorial(subSteps);
 

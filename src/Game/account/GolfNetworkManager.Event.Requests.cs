@@ -65,8 +65,11 @@ public partial class GolfNetworkManager
     /// <summary>The running events.</summary>
     public void OnNotifyEventInfoEvent(GS2CProtocolData.CNotifyEventInfo? record)
     {
-        if (record is not null)
-            MultiEventManager.Instance.SetEventInfos(record.EventInfos);
+        if (record is null)
+            return;
+        MultiEventManager.Instance.SetEventInfos(record.EventInfos);
+        // The top bar laid out before the list came shows the button now.
+        _IfShown(() => TemplateManager.panelMainTop)?.RefreshEventButton();
     }
 
     /// <summary>An event's details; only the events popup, when shown, cares.</summary>

@@ -108,7 +108,7 @@ public interface IAccountDetailServices
     // What the profile card reads of the clan, golden challenge, kingdom and arena managers.
     CClanInfo? ActivatedClan { get; }
 
-    CClanMemberInfo? MyClanMemberInfo { get; }
+    CClanMemberInfo_V2? MyClanMemberInfo { get; }
 
     int ClanPrevRank { get; }
 

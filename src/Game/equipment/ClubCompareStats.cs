@@ -7,6 +7,7 @@ using GolfGame.Game.RefData;
 namespace GolfGame.Game.Equipment;
 
 /// <summary>One half of a comparison row: a club's current, next-level and highest-level value of one stat as three overlaid bars.</summary>
+[ClonedByValue]
 public class ClubCompareStats
 {
     /// <summary>The stat shown.</summary>

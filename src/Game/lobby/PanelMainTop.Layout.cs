@@ -161,6 +161,22 @@ public partial class PanelMainTop
     /// <summary>The top-left anchor hides while the shop's offer wall shows.</summary>
     public void SetActiveOfferWall(bool isActive) => SetObject(m_objAnchorTL, !isActive);
 
+    /// <summary>
+    /// Shows or hides the event button for the state the bar is laid out for, and at home its countdown: the event list
+    /// may come after the bar was laid out (a quick start reaches the lobby before it).
+    /// </summary>
+    public void RefreshEventButton()
+    {
+        bool shown = !m_isTutorial && LobbyServices.Instance.IsEventActive;
+        bool home = PanelMainLeft.MainStateType == CommonDefine.MainStateTypes.Home;
+        SetObject(m_btnEvent, shown);
+        SetObject(m_objEventTimer, shown && home);
+        if (shown && home && IsActive)
+            SetMainHomeLeftTimeEvent();
+        SetRefreshBadge();
+        RepositionButtons();
+    }
+
     /// <summary>Counts down to the end of the event that ends soonest; without one the event button goes.</summary>
     public void SetMainHomeLeftTimeEvent()
     {

@@ -9,6 +9,7 @@ using VORN.ReferenceTable;
 namespace GolfGame.Game.Shop;
 
 /// <summary>One shop ball package entry: price, count and the ball's icon.</summary>
+[ClonedByValue]
 public sealed class UIShopBallInfo
 {
     /// <summary>The entry's object; a tap on it buys.</summary>

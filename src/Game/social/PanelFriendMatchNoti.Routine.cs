@@ -97,7 +97,7 @@ public partial class PanelFriendMatchNoti
         // A game friend has no social name: the card names it as the friend list does, by its nickname, before the id.
         if (m_labelName.IsAlive())
             m_labelName.Text = !string.IsNullOrEmpty(friend.FacebookName) ? friend.FacebookName
-                : !string.IsNullOrEmpty(friend.Nickname) ? friend.Nickname : _info.RequesterPID.ToString(System.Globalization.CultureInfo.InvariantCulture);
+                : PlayerNames.Shown(friend.Nickname, _info.RequesterPID);
         if (m_labelStage.IsAlive() && DataManager.Instance.GetGolfStageData(m_StageID) is { } stage)
             m_labelStage.Text = LocalizeUtility.Localize(stage.stageName);
         return true;

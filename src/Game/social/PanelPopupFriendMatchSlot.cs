@@ -1,5 +1,5 @@
-using GolfGame.Game.Modes;
 using System.Globalization;
+using GolfGame.Game.Modes;
 using Galloran.Shared;
 using GolfGame.Engine.Core;
 using GolfGame.Engine.Rendering;
@@ -115,7 +115,7 @@ public class PanelPopupFriendMatchSlot : SceneBehaviourObject
         m_PID = friend.PID;
         m_FacebookID = friend.FacebookID ?? string.Empty;
         if (m_labelName.IsAlive())
-            m_labelName.Text = string.IsNullOrEmpty(friend.Nickname) ? friend.PID.ToString(CultureInfo.InvariantCulture) : friend.Nickname;
+            m_labelName.Text = PlayerNames.Shown(friend.Nickname, friend.PID);
         if (m_labelTrophy.IsAlive())
             m_labelTrophy.Text = UIUtility.GetNumberChange(friend.Trophy);
         PhotoManager.Instance.GetPhoto(m_FacebookID, OnCompletePhoto);

@@ -95,7 +95,7 @@ public class UIObjectPromotionItem : UIObjectBasePromotionItem
             m_assetKingdomFrameID = frame;
             ResourceManager.GetProfileFrame(m_assetKingdomFrameID, OnKingdomFrameTexture);
         }
-        SafeUtility.SafeSetData(labelName, string.IsNullOrEmpty(data.Nickname) ? data.PID.ToString(CultureInfo.InvariantCulture) : data.Nickname);
+        SafeUtility.SafeSetData(labelName, PlayerNames.Shown(data.Nickname, data.PID));
         m_Score = data.Score;
         SafeUtility.SafeSetData(labelTrophy, UIUtility.NumToString(m_Score));
         if (reward_type == EItemType.None)

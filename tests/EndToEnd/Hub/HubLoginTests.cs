@@ -18,7 +18,7 @@ public class HubLoginTests
         Assert.Equal(StarterAccount.START_COIN, account.Coin);
         Assert.Equal(StarterAccount.START_CASH, account.Goldbar);
         Assert.Equal(1, account.Level);
-        Assert.Equal(account.PID.ToString(System.Globalization.CultureInfo.InvariantCulture), account.NickName);
+        Assert.Equal(Galloran.Shared.PlayerNames.Default(account.PID), account.NickName);
         Assert.Equal("US", account.CountryCode);
         Assert.Contains(C2GSProtocol.CheckCountryCodeReq, hub.Server.Service.Received);
         Assert.Equal(EPlatform.Guest, hub.Server.Service.Logins.Single().PlatformType);

@@ -52,7 +52,7 @@ public class TwoClientTests
         Assert.Same(firstState.Account, HubHarness.Account);
         second.Activate();
         Assert.Same(secondState.Account, HubHarness.Account);
-        Assert.Equal(secondState.Pid.ToString(System.Globalization.CultureInfo.InvariantCulture), HubHarness.Account.NickName);
+        Assert.Equal(Galloran.Shared.PlayerNames.Default(secondState.Pid), HubHarness.Account.NickName);
         Assert.False(HubHarness.Popups.IsInputDefence);
         Assert.Equal(CNetClient.EState.Connected, CNetworkManager.Instance.NetClientState);
         Assert.Empty(first.Failures);

@@ -49,7 +49,7 @@ internal sealed class RecordingDetailServices : IAccountDetailServices
 
     public CClanInfo? ActivatedClan { get; set; }
 
-    public CClanMemberInfo? MyClanMemberInfo { get; set; }
+    public CClanMemberInfo_V2? MyClanMemberInfo { get; set; }
 
     public int ClanPrevRank { get; set; }
 

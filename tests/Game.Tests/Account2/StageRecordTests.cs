@@ -46,7 +46,7 @@ public sealed class StageRecordTests : IDisposable
         account.SetNick("Ace", 0, null);
         account.SetPlatformInfos([new CInterlockedPlaformInfo { PlatformType = EPlatform.Facebook, PlatformID = "fb-1" }]);
         m_Fixture.Services.ActivatedClan = new CClanInfo { ClanID = 9, Icon = 3, Name = "Birdies" };
-        m_Fixture.Services.MyClanMemberInfo = new CClanMemberInfo { Role = (EClanRoleType)2 };
+        m_Fixture.Services.MyClanMemberInfo = new CClanMemberInfo_V2 { Role = (EClanRoleType)2 };
         m_Fixture.Services.ClanPrevRank = 4;
         m_Fixture.Services.KingdomPrevSeasonHistory = new GS2CProtocolData.CNotifyKingdomPrevSeasonHistoryInfo { IconID = 6, KingdomTotalGames = 11 };
         m_Fixture.Services.ArenaProfile = new GS2CProtocolData.CNotifyArenaProfileInfo { ArenaTotalGames = 12, ArenaHoleOuts = 2 };

@@ -88,6 +88,19 @@ public sealed class ClanChatTabTests : ClanScene
         Assert.False(gone.m_objIconMember!.ActiveSelf || gone.m_objIconLeader!.ActiveSelf || gone.m_objIconCoLeader!.ActiveSelf || gone.m_objIconSenior!.ActiveSelf);
     }
 
+    [Fact]
+    public void Text_AWordTooLongForItsLine_IsBrokenAcrossLines_AtItsOwnSize()
+    {
+        Host.UI.DefaultFont = GolfGame.Engine.UI.UIFont.Load(System.IO.Path.Combine(GolfGame.Game.Tests.RefData.TestArchives.SampleFolder(), "..", "fonts", "DejaVuSans.ttf"));
+        OpenClanScreen();
+        Push(Entry(EClanChatType.Message, new string('w', 70)));
+
+        var label = Slot<UIObjectClanChatMsg>(0).m_labelMsg!;
+        Assert.Equal((label.FontSize, 2), ((int)label.PrintedFontSize, label.LineCount));
+        Assert.True(label.PrintedSize.X <= label.Width, $"printed {label.PrintedSize.X} wide in {label.Width}");
+        Assert.Equal(new string('w', 70), label.ProcessedText.Replace("\n", string.Empty, StringComparison.Ordinal));
+    }
+
     [Theory]
     [InlineData(0, "you idiot", "you idiot")]
     [InlineData(1, "you idiot", "you *****")]

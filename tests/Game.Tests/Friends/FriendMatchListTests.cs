@@ -114,7 +114,7 @@ public sealed class FriendMatchListTests : FriendScene
             Friend(4, "", 100, state: EFriendState.Playing, lose: 2));
         Open();
         var rows = ShownRows();
-        Assert.Equal(["Online", "Away", "Old", "4"], rows.Select(r => r.m_labelName!.Text));
+        Assert.Equal(["Online", "Away", "Old", "Guest4"], rows.Select(r => r.m_labelName!.Text));
 
         var (online, away, old, playing) = (rows[0], rows[1], rows[2], rows[3]);
         Assert.Equal((Term("FriendState_InMenu"), online.m_coOnline), (online.m_labelState!.Text, online.m_labelState.Color));

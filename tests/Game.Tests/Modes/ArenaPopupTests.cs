@@ -13,7 +13,7 @@ public sealed class ArenaPopupTests : ArenaScene
     // best record's player (0: none) | its nickname | its state | holder shown | medal
     [Theory]
     [InlineData(9L, "Eagle", EArenaOccupyState.TempOccupy, "Eagle", false)]
-    [InlineData(9L, "", EArenaOccupyState.TempOccupy, "9", false)]
+    [InlineData(9L, "", EArenaOccupyState.TempOccupy, "Guest9", false)]
     [InlineData(MyPid, "Me", EArenaOccupyState.None, "Me", false)]
     [InlineData(MyPid, "Me", EArenaOccupyState.FianlOccupy, "Me", true)]
     [InlineData(0L, null, EArenaOccupyState.None, "-", false)]

@@ -263,7 +263,7 @@ public sealed class ArenaResultTests : ResultsScene
         var card = Screen.arenaProfileInfo_player2!;
         card.Clear();
         card.SetData(UIArenaProfileInfo.DataType.RightBest);
-        Assert.Equal((Other.ToString(System.Globalization.CultureInfo.InvariantCulture), "12.3 yd"), (card.labelName!.Text, card.labelScore!.Text));
+        Assert.Equal((Galloran.Shared.PlayerNames.Default(Other), "12.3 yd"), (card.labelName!.Text, card.labelScore!.Text));
         card.textureURL = "newer";
         var picture = new GolfGame.Engine.Rendering.TextureRef("photo", 8, 8);
 

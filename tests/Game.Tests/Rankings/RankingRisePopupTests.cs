@@ -126,7 +126,7 @@ public sealed class RankingRisePopupTests : PanelScene
         Assert.False(mine.transRoot!.SceneObject.ActiveSelf);
         Assert.True(rival.transRoot!.LocalPosition.Y > 50f);
         Assert.Equal("11", rival.labelRank!.Text);
-        Assert.Equal("9012", rival.labelName!.Text);
+        Assert.Equal("Guest9012", rival.labelName!.Text);
         Assert.True(floating.SceneObject.ActiveSelf);
         Assert.Equal("12", floating.labelRank!.Text);
         Assert.Equal(UIUtility.GetOrdinalNumber(12), Popup.labelLeagueRank!.Text);

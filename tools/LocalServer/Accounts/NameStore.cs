@@ -41,11 +41,11 @@ public sealed class NameStore : FeatureStore
         return reader.Read() ? (reader.GetString(0), reader.GetInt32(1)) : null;
     }
 
-    /// <summary>The nickname <paramref name="pid"/>'s lobby shows: the stored one, or its player id while it never chose one.</summary>
+    /// <summary>The nickname <paramref name="pid"/>'s lobby shows: the stored one, or the default name while it never chose one.</summary>
     public string ShownNicknameOf(long pid) => NicknameOf(pid)?.Nickname ?? DefaultNickname(pid);
 
-    /// <summary>The nickname of an account that never chose one: its player id.</summary>
-    public static string DefaultNickname(long pid) => pid.ToString(System.Globalization.CultureInfo.InvariantCulture);
+    /// <summary>The nickname of an account that never chose one: the default name the client shows for it too.</summary>
+    public static string DefaultNickname(long pid) => Galloran.Shared.PlayerNames.Default(pid);
 
     /// <summary>Stores the nickname of <paramref name="pid"/> and its change count, replacing what was stored.</summary>
     public void StoreNickname(long pid, string nickname, int changeCount)

@@ -36,6 +36,9 @@ public static partial class ClanChatEntryTemplates
         slot.BtnMsg = slot.SceneObject;
         slot.ChatMsgOther.labelDesc = Label(slot.ChatMsgOther.objRoot!.Transform, "Text", 18, Text, new Vector2(width / 2f, -46f), width - 20, 40, depth + 1);
         slot.ChatMsgMine.labelDesc = Label(slot.ChatMsgMine.objRoot!.Transform, "Text", 18, Text, new Vector2(0f, -8f), width - 140, 40, depth + 2);
+        // A player's word too long for the line goes on on the next line instead of shrinking the whole text.
+        slot.ChatMsgOther.labelDesc.BreakLongWords = true;
+        slot.ChatMsgMine.labelDesc.BreakLongWords = true;
         return slot;
     }
 

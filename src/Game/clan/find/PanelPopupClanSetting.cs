@@ -51,8 +51,7 @@ public class PanelPopupClanSetting : UIPopupPanel
         var clan = ClanManager.Instance.ActivatedClan;
         SafeUtility.SafeSetData(labelTag, clan?.Tag ?? string.Empty);
         SafeUtility.SafeSetData(labelType, clan is null ? string.Empty : UIObjectClanInfo.ClanTypeText(clan.Type));
-        var division = clan is null ? null : DataManager.Instance.GetClanDivision(clan.RequireDivision);
-        SafeUtility.SafeSetData(labelDivision, division is null ? string.Empty : LocalizeUtility.Localize(division.divisionName));
+        SafeUtility.SafeSetData(labelDivision, clan is null ? string.Empty : UIObjectClanInfo.RequiredDivisionText(clan.RequireDivision));
         SafeUtility.SafeSetData(labelTrophy, clan is null ? string.Empty : UIUtility.GetNumberChange(clan.RequireTrophies));
     }
 

@@ -105,6 +105,18 @@ public partial class UIObjectClanInfo
     /// <summary>The localized name of a join type ("ClanType_" and the type's name).</summary>
     public static string ClanTypeText(EClanType type) => LocalizeUtility.Localize("ClanType_" + type);
 
+    /// <summary>
+    /// The localized name of a clan's required division. A clan that asks for none stores a number below the lowest
+    /// division, which every player has reached: it reads as the lowest division, never as an empty row.
+    /// </summary>
+    public static string RequiredDivisionText(int division_id)
+    {
+        var data = DataManager.Instance;
+        if (data.GetClanDivisionMinMax(out int min, out _) && division_id < min)
+            division_id = min;
+        return data.GetClanDivision(division_id) is { } division ? LocalizeUtility.Localize(division.divisionName) : string.Empty;
+    }
+
     /// <summary>The row of <paramref name="clan"/> in a list.</summary>
     public void SetData(CClanProfileInfo clan)
     {

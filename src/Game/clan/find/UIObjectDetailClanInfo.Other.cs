@@ -1,7 +1,6 @@
 using Galloran.Shared;
 using GolfGame.Engine.Core;
 using GolfGame.Engine.UI;
-using GolfGame.Game.RefData;
 using GolfGame.Game.UI;
 
 namespace GolfGame.Game.Clan;
@@ -73,7 +72,6 @@ public partial class UIObjectDetailClanInfo
     private void OnLocalizeOther()
     {
         SafeUtility.SafeSetData(labelType, UIObjectClanInfo.ClanTypeText(m_clanType));
-        var division = DataManager.Instance.GetClanDivision(m_requiredDivision);
-        SafeUtility.SafeSetData(labelRequireDivision, division is null ? string.Empty : LocalizeUtility.Localize(division.divisionName));
+        SafeUtility.SafeSetData(labelRequireDivision, UIObjectClanInfo.RequiredDivisionText(m_requiredDivision));
     }
 }

@@ -136,7 +136,7 @@ public class PanelPopupArenaReady : UIPopupPanel
             return;
         UITools.SetActive(btnPlayRecord, true);
         UITools.SetActive(btnNoRecord, false);
-        _SetText(labelTopPlayerName, string.IsNullOrEmpty(bestInfo.Nickname) ? bestInfo.PID.ToString(System.Globalization.CultureInfo.InvariantCulture) : bestInfo.Nickname);
+        _SetText(labelTopPlayerName, PlayerNames.Shown(bestInfo.Nickname, bestInfo.PID));
         if (UIArenaMapSlot.ScoreText(bestInfo) is { } best)
             _SetText(labelTopPlayerScore, best);
         if (texPhoto.IsAlive())

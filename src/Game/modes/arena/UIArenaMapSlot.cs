@@ -128,7 +128,7 @@ public class UIArenaMapSlot : ScriptComponent
         if (ScoreText(bestInfo) is { } score)
             _SetText(labelScore, score);
         bool own = bestInfo.PID == GolfAccountManager.Instance.m_PID;
-        _SetText(labelHolder, string.IsNullOrEmpty(bestInfo.Nickname) ? bestInfo.PID.ToString(System.Globalization.CultureInfo.InvariantCulture) : bestInfo.Nickname);
+        _SetText(labelHolder, PlayerNames.Shown(bestInfo.Nickname, bestInfo.PID));
         switch (bestInfo.OccupyState)
         {
             case EArenaOccupyState.TempOccupy:

@@ -124,7 +124,7 @@ public class UIArenaProfileInfo : SceneBehaviourObject
         var arena = ArenaManager.Instance;
         if (goNewRecord.IsAlive())
             goNewRecord.SetActive(false);
-        SetText(labelName, string.IsNullOrEmpty(account.m_NickName) ? account.m_PID.ToString(CultureInfo.InvariantCulture) : account.m_NickName);
+        SetText(labelName, PlayerNames.Shown(account.m_NickName, account.m_PID));
         SetFlag(account.CountryCode);
         RequestPhoto(account.GetPlatformID(EPlatform.Facebook));
         if (arena.IsArenaMatchForfeited)
@@ -143,7 +143,7 @@ public class UIArenaProfileInfo : SceneBehaviourObject
         var arena = ArenaManager.Instance;
         if (arena.GetResultBestRecord(arena.selectedMapID) is not { } record)
             return;
-        SetText(labelName, string.IsNullOrEmpty(record.Nickname) ? record.PID.ToString(CultureInfo.InvariantCulture) : record.Nickname);
+        SetText(labelName, PlayerNames.Shown(record.Nickname, record.PID));
         SetFlag(record.CountryCode);
         RequestPhoto(record.FacebookID);
         float score = ArenaManager.GetArenaScore(record.Score);

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Galloran.Shared;
 using GolfGame.Engine.Core;
 using GolfGame.Engine.Rendering;
@@ -61,7 +60,7 @@ public class UIArenaReplayMiniSlot : SceneBehaviourObject
         if (info is null)
             return;
         replayInfo = info;
-        SetText(labelName, string.IsNullOrEmpty(info.Nickname) ? info.OwnerPID.ToString(CultureInfo.InvariantCulture) : info.Nickname);
+        SetText(labelName, PlayerNames.Shown(info.Nickname, info.OwnerPID));
         if (texPhoto.IsAlive())
         {
             textureURL = info.FacebookID;

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Galloran.Shared;
+using GolfGame.Engine.Core;
 using GolfGame.Engine.UI;
 using GolfGame.Game.RefData;
 using GolfGame.Game.UI.Common;
@@ -9,7 +10,8 @@ namespace GolfGame.Game.Modes;
 /// <summary>A profile's arena block: the shown player's games, holes won and hole-outs.</summary>
 public class UIObjectProfileArena : SceneBehaviourObject
 {
-    /// <summary>One counter of the block: which history it shows and the label it writes.</summary>
+    /// <summary>One counter of the block: which history it shows and the label it writes; each copy of the block has its own.</summary>
+    [ClonedByValue]
     public sealed class ArenaHistoryData
     {
         /// <summary>The history the entry shows; None leaves its label alone.</summary>

@@ -1,4 +1,5 @@
 using Galloran.Shared;
+using GolfGame.Engine.Core;
 using GolfGame.Engine.UI;
 using GolfGame.Game.UI.Common;
 using GolfGame.Game.RefData;
@@ -9,7 +10,8 @@ namespace GolfGame.Game.Modes;
 /// <summary>A profile's kingdom history figures: highest division and rank, games, wins and the win percentage.</summary>
 public class UIObjectProfileKingdom : SceneBehaviourObject
 {
-    /// <summary>One figure of the list, set on the template.</summary>
+    /// <summary>One figure of the list, set on the template; each copy of the widget has its own.</summary>
+    [ClonedByValue]
     public sealed class KingdomHistoryData
     {
         /// <summary>The figure shown.</summary>

@@ -148,7 +148,7 @@ public sealed partial class ClanService
         ClanID = clan.ClanID, Name = clan.Name, Description = clan.Description, Tag = clan.Tag, Icon = clan.Icon, Type = (EClanType)clan.Type,
         RequireTrophies = clan.RequireTrophies, RequireDivision = clan.RequireDivision, Location = clan.Location,
         MemberCount = _Store().ClanMembersOf(clan.ClanID).Count, OnlineMemberCount = _OnlineCount(clan.ClanID),
-        ClanLeagueDivision = 1, ClanLeaguePoint = _Store().ClanMembersOf(clan.ClanID).Sum(m => m.LeaguePoint),
+        ClanLeagueDivision = _Store().ClanLeagueOf(clan.ClanID).DivisionID, ClanLeaguePoint = _Store().ClanMembersOf(clan.ClanID).Sum(m => m.LeaguePoint),
     };
 
     /// <summary>The first check a clan name fails, or success: the first character, the length, a listed word, a name already taken.</summary>

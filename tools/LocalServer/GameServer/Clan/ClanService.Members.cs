@@ -286,7 +286,7 @@ public sealed partial class ClanService
         _Store().ClanMembersOf(clanID).Count(m => _SessionsOf(m.PID).Count > 0 || IsSampleOnline(m.PID));
 
     private string _NameOf(StoredClanMember member) =>
-        member.Nickname ?? NicknameOf?.Invoke(member.PID) ?? member.PID.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        member.Nickname ?? NicknameOf?.Invoke(member.PID) ?? NameStore.DefaultNickname(member.PID);
 
     // The picture address of a sample member, chosen by its id; none for a real account.
     private string? _PortraitOf(long pid) => pid >= SAMPLE_MEMBER_PID ? Hooks.Portraits.Of(pid) : null;

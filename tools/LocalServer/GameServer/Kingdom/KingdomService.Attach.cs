@@ -28,7 +28,7 @@ public sealed partial class KingdomService
         }
         // The kingdom reads names and wallets straight from the store, never under the accounts' lock: a shop purchase
         // holds that lock while it adds bought lives under the kingdom's, so the kingdom, under its own, must not wait
-        // for that one. A player who never chose a name goes by the id, as at sign-in.
+        // for that one. A player who never chose a name goes by the default name, as at sign-in.
         UseAccounts(accounts, account.Wallet.MaxUnlockStage,
             accounts.Names.ShownNicknameOf, account.Wallet.CoinAndCash);
         Rewards = account.Rewards;

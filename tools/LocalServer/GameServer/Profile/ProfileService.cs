@@ -75,8 +75,7 @@ public sealed class ProfileService : AccountFeatureService
         var profile = new CProfileWithMedalInfo
         {
             PID = pid,
-            Nickname = player is not null ? player.Nickname
-                : accounts.Names.NicknameOf(pid)?.Nickname ?? pid.ToString(System.Globalization.CultureInfo.InvariantCulture),
+            Nickname = player is not null ? player.Nickname : accounts.Names.ShownNicknameOf(pid),
             Level = inventory?.Level ?? 1,
             Exp = inventory?.Exp ?? 0,
             Trophy = Account.Wallet.TrophiesOf(pid),
@@ -84,6 +83,11 @@ public sealed class ProfileService : AccountFeatureService
             TotalGames = won + records.Sum(static r => r.LoseCnt),
             Medals = [],
         };
+        // Every member's profile names its clan and role, the leader's as any other's.
+        if (accounts.Clans.ClanMemberOf(pid) is { } member && accounts.Clans.FindClan(member.ClanID) is { } clan)
+            (profile.TeamID, profile.TeamName, profile.TeamMark, profile.TeamPosition) = (clan.ClanID, clan.Name, clan.Icon, member.Role);
+        if (accounts.Arena.ArenaOf(pid) is { } arena)
+            (profile.ArenaTotalGames, profile.ArenaHolesWon, profile.ArenaHoleOuts) = (arena.TotalGames, arena.HolesWon, arena.HoleOuts);
         KingdomProfile?.Invoke(pid, profile);
         return profile;
     }

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Galloran.Protocol;
 using Galloran.Shared;
 using GolfGame.LocalServer.Accounts;
@@ -165,5 +164,5 @@ public sealed partial class FriendService
     };
 
     private string _NameOf(long pid) =>
-        NicknameOf?.Invoke(pid) ?? m_Accounts.Names.NicknameOf(pid)?.Nickname ?? _SampleNameOf(pid) ?? pid.ToString(CultureInfo.InvariantCulture);
+        NicknameOf?.Invoke(pid) ?? m_Accounts.Names.NicknameOf(pid)?.Nickname ?? _SampleNameOf(pid) ?? NameStore.DefaultNickname(pid);
 }
