@@ -3,7 +3,6 @@ using Galloran.Shared;
 using GolfGame.Engine.Core;
 using GolfGame.Engine.UI;
 using GolfGame.Game.Account;
-using GolfGame.Game.RefData;
 using GolfGame.Game.UI;
 
 namespace GolfGame.Game.Modes;
@@ -100,32 +99,8 @@ public partial class UIGoldenChallengeMainRewardListSlot
         _ShowState();
     }
 
-    /// <summary>
-    /// A club's rarity, a ball's grade or a costume's rarity on the badge; other rewards up to the flag hide it; a
-    /// missing row, or a kind past those, leaves it as it was.
-    /// </summary>
-    public void SetGrade()
-    {
-        if (gradeBasic is null || slotInfo?.RewardInfo is not { } reward)
-            return;
-        var rows = DataManager.Instance.RefManager;
-        int? grade = reward.ItemType switch
-        {
-            EItemType.Club => rows.FindRefClub(reward.ItemID)?.rarity,
-            EItemType.Ball => rows.FindRefBall(reward.ItemID)?.grade,
-            EItemType.Costume => rows.FindRefCostume(reward.ItemID)?.rarity,
-            _ => null,
-        };
-        if (grade is { } shown)
-        {
-            gradeBasic.SceneObject.SetActive(true);
-            gradeBasic.SetGrade(shown);
-        }
-        else if (reward.ItemType is not (EItemType.Club or EItemType.Ball or EItemType.Costume) && (int)reward.ItemType <= 16)
-        {
-            gradeBasic.SceneObject.SetActive(false);
-        }
-    }
+    /// <summary>The grade badge of the rung's reward (see <see cref="GoldenChallengeRewardGrade.Show"/>).</summary>
+    public void SetGrade() => GoldenChallengeRewardGrade.Show(gradeBasic, slotInfo?.RewardInfo);
 
     /// <summary>Loads the reward's picture: chests into the card-pack texture, clubhouses into their own, the rest into the basic one.</summary>
     public void SetTexture(EItemType type, int rewardID)

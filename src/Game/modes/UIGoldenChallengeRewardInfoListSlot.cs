@@ -4,7 +4,6 @@ using GolfGame.Engine.Rendering;
 using GolfGame.Engine.UI;
 using GolfGame.Game.Chests;
 using GolfGame.Game.Equipment;
-using GolfGame.Game.RefData;
 using GolfGame.Game.UI.Common;
 
 namespace GolfGame.Game.Modes;
@@ -106,31 +105,8 @@ public class UIGoldenChallengeRewardInfoListSlot : SceneBehaviourObject
             labelBasic.Text = txtValue;
     }
 
-    /// <summary>The grade of a club, ball or costume; other kinds up to 16 hide the badge.</summary>
-    public void SetGrade(CGoldenChallengeRewardInfo? info)
-    {
-        if (gradeBasic is null || info?.RewardInfo is not { } reward)
-            return;
-        var refs = DataManager.Instance.RefManager;
-        int? grade = reward.ItemType switch
-        {
-            EItemType.Club => refs.FindRefClub(reward.ItemID)?.rarity,
-            EItemType.Ball => refs.FindRefBall(reward.ItemID)?.grade,
-            EItemType.Costume => refs.FindRefCostume(reward.ItemID)?.rarity,
-            _ => -1,
-        };
-        if (grade is null)
-            return;
-        if (grade >= 0)
-        {
-            gradeBasic.SetGrade(grade.Value);
-            gradeBasic.SceneObject.SetActive(true);
-        }
-        else if ((int)reward.ItemType <= 16)
-        {
-            gradeBasic.SceneObject.SetActive(false);
-        }
-    }
+    /// <summary>The grade badge of the reward (see <see cref="GoldenChallengeRewardGrade.Show"/>).</summary>
+    public void SetGrade(CGoldenChallengeRewardInfo? info) => GoldenChallengeRewardGrade.Show(gradeBasic, info?.RewardInfo);
 
     // Each answer goes to the picture it was asked for, and only while the slot still shows that reward: a slot
     // refilled before a slow icon arrives keeps the later reward's icon.
