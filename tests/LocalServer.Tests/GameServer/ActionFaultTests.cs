@@ -220,6 +220,10 @@ public sealed class ActionFaultTests : IAsyncLifetime
             int reached = 0;
             m_Store.Written = () =>
             {
+                // Only the action's own unit counts: what the server stores after answering (a sign-in's pushes) is
+                // another action, which may come before or after the answer is read.
+                if (!m_Store.InUnit)
+                    return;
                 if (++reached == failAt && fault.TrySetResult())
                     throw new InjectedFault();
             };

@@ -107,7 +107,7 @@ public sealed class AccountDatabase
     /// </summary>
     public Unit BeginUnit()
     {
-        if (t_Unit is { IsDone: false, IsClosed: false } open && open.UnitDatabase == m_ConnectionString)
+        if (InUnit)
             return new Unit(null);
         var connection = new UnitConnection(m_ConnectionString) { Written = Written };
         try
@@ -127,6 +127,9 @@ public sealed class AccountDatabase
         t_Unit = connection;
         return new Unit(connection);
     }
+
+    /// <summary>True while a unit over this database is open on the calling thread.</summary>
+    public bool InUnit => t_Unit is { IsDone: false, IsClosed: false } open && open.UnitDatabase == m_ConnectionString;
 
     /// <summary>An open unit of work; see <see cref="BeginUnit"/>.</summary>
     public readonly struct Unit : IDisposable
@@ -170,8 +173,7 @@ public sealed class AccountDatabase
     }
 
     /// <summary>The open unit's connection when one is open on this thread over this file; a new open connection otherwise. The caller disposes of it.</summary>
-    public SqliteConnection Open() =>
-        t_Unit is { IsDone: false, IsClosed: false } unit && unit.UnitDatabase == m_ConnectionString ? unit : _OpenOwn();
+    public SqliteConnection Open() => InUnit ? t_Unit! : _OpenOwn();
 
     /// <summary>An operation's own transaction on <paramref name="connection"/>, or a savepoint inside the unit it belongs to.</summary>
     internal static StoreTransaction Begin(SqliteConnection connection) =>

@@ -13,6 +13,9 @@ public sealed partial class AccountStore
     /// </summary>
     public AccountDatabase.Unit BeginUnit() => m_Database.BeginUnit();
 
+    /// <inheritdoc cref="AccountDatabase.InUnit"/>
+    public bool InUnit => m_Database.InUnit;
+
     /// <inheritdoc cref="AccountDatabase.Written"/>
     public Action? Written
     {
