@@ -1,7 +1,9 @@
 using Galloran.Shared;
 using GolfGame.EndToEnd.Tests.Road;
 using GolfGame.Engine.UI;
+using GolfGame.Game.RefData;
 using GolfGame.Game.Results;
+using GolfGame.Game.Startup;
 using GolfGame.Game.UI;
 using Galloran.Protocol;
 
@@ -89,6 +91,42 @@ public sealed class ReplayRoadTests
         await run.TapAsync("PanelPopupCommon/RightOk");
         await run.UntilAsync(() => Replays.FavoriteShotCount == 0 && !like.ShownSlots.Any(), "the favourite deleted");
         Assert.Empty(Replays.ListMatchReplayInfos!.Single().FavoriteTurns!);
+        Assert.Empty(run.Client.Failures);
+    }
+
+    // The opponent gives the match up as its first turn opens, before it strokes: the match is listed with its play
+    // button, and that button plays the match through to the replay's end instead of the load error.
+    [Fact]
+    public async Task ConcededMatch_ListedWithPlay_PlaysThroughToTheEnd()
+    {
+        await using var run = await RoadRun.StartAsync("golf-replay-conceded");
+        run.Match.ScriptedOpponentConcedes = true;
+        run.Client.Host.Activate();
+        await run.PlayAsync();
+        await run.UntilAsync(() => Replays.ListMatchReplayInfos is { Count: 1 }, "the match in the recent list");
+        Assert.Equal(EMatchResultType.Win, Replays.ListMatchReplayInfos![0].MatchResultType);
+
+        var popup = await OpenPopupAsync(run);
+        var slot = popup.m_UIReplayRecently!.ShownSlots.Single();
+        Assert.True(slot.m_btnPlayReplay!.ActiveSelf, "the conceded match is listed with play");
+        var phases = PhaseManager.Instance;
+        var notices = UIPopupPanelManager.Instance;
+        var before = notices.LastNotice;
+        await run.TapAsync(W(slot.m_btnPlayReplay), "play");
+        await run.UntilAsync(() => phases.CurrentPhase == CommonDefine.Phase.ReplayReady || !ReferenceEquals(notices.LastNotice, before),
+            () => $"the replay's matching screen, notice [{notices.LastNotice?.Term}]");
+        Assert.Equal(CommonDefine.Phase.ReplayReady, phases.CurrentPhase);
+
+        var screen = TemplateManager.panelMatchingReplay!;
+        await run.UntilAsync(() => screen.IsActive && screen.m_ReplayProgress >= 1f && screen.m_btnPlay!.ActiveInHierarchy, "the full gauge");
+        await run.FramesAsync(10);
+        await run.TapAsync(W(screen.m_btnPlay), "play the replay");
+        var splash = TemplateManager.panelPopupSplash!;
+        await run.UntilAsync(() => splash.IsActive, "the splash");
+        await run.FramesAsync(10);
+        await run.TapAsync(W(splash.SceneObject), "splash");
+        await run.UntilAsync(() => phases.CurrentPhase == CommonDefine.Phase.ReplayResult, "the replay's end", 300);
+        Assert.Same(before, notices.LastNotice);
         Assert.Empty(run.Client.Failures);
     }
 }

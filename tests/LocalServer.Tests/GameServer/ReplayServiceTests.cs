@@ -90,6 +90,41 @@ public sealed class ReplayServiceTests : IAsyncLifetime
         Assert.Equal(6, Replays.ListsOf(m_A.PID).Recent[0].Turns.Count);
     }
 
+    // A match given up part-way: the open turn ends with the leave, so a replay plays it, unless it already ends as
+    // one plays (a shot with its path). The leaver's turn gets Leave; the opponent's turn, OpponentLeave.
+    [Theory]
+    [InlineData(false, false, EActionEventType.Leave)]
+    [InlineData(false, true, EActionEventType.Shot)]
+    [InlineData(true, false, EActionEventType.OpponentLeave)]
+    public async Task LeftMatch_TheOpenTurnEndsAsAReplayPlaysIt(bool inRivalsTurn, bool shotFlown, EActionEventType ending)
+    {
+        m_Match.UseScriptedOpponent = true;
+        // Without a script the rival's turn stays open, nothing relayed, until it times out.
+        m_Match.Scripts = new();
+        await m_A.SendAsync(new C2GSProtocolData.CJoinMatchReq { StageID = Stage, AvailableMapIDs = [Map] });
+        await m_A.NextAsync<GS2CProtocolData.CReadyToStartMatchReq>(GS2CProtocol.ReadyToStartMatchReq);
+        await m_A.SendIdAsync(C2GSProtocol.ReadyToStartMatchAck);
+        await m_A.NextAsync<GS2CProtocolData.CNotifyStartMatchTurnInfo>(GS2CProtocol.NotifyStartMatchTurnInfo);
+        await m_A.SendAsync(new C2GSProtocolData.CNotifyActionEventInfo { ActionEventInfo = new CActionEventInfo { ActionEventType = EActionEventType.Shot, Time = 1f } });
+        if (shotFlown || inRivalsTurn)
+            await m_A.SendAsync(new C2GSProtocolData.CNotifyMatchSwingInfo { SwingInfo = new CSwingInfo { BallSimulateInfos = [new CBallSimulateInfo()] } });
+        if (inRivalsTurn)
+        {
+            await m_A.SendAsync(new C2GSProtocolData.CNotifyMatchTurnResultInfo
+            {
+                TurnResultInfo = new CTurnResultInfo { BallState = EBallState.Rough, Pos = new CVector { X = 1f, Z = 40f }, TotalTurn = 1 },
+            });
+            await m_A.NextAsync<GS2CProtocolData.CNotifyStartMatchTurnInfo>(GS2CProtocol.NotifyStartMatchTurnInfo);
+        }
+
+        await m_A.SendIdAsync(C2GSProtocol.LeaveMatchReq);
+        await m_A.NextAsync<GS2CProtocolData.CNotifyMatchReplayInfos_V2>(GS2CProtocol.NotifyMatchReplayInfos_V2);
+
+        var record = JsonConvert.Deserialize<CMatchReplayRecordInfo>(Encoding.UTF8.GetString(CCompressor.Decompress(File.ReadAllBytes(Assert.Single(Replays.WrittenRecords)), 1 << 24)))!;
+        var open = record.MatchPlayRecordInfos![inRivalsTurn ? 1 : 0].TurnPlayInfos![^1];
+        Assert.Equal(ending, open.ActionEventInfos![^1].ActionEventType);
+    }
+
     private CMatchReplayRecordInfo Record(long rival) => new()
     {
         MatchPlayRecordInfos =

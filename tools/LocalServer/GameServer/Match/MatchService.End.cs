@@ -105,6 +105,8 @@ public sealed partial class MatchService
         game.Phase = MatchPhase.Ended;
         game.Winner = winner;
         _KeepMissedEnd(game);
+        if (leaver is not null)
+            _KeepLeave(game, leaver);
         // The replay is kept first, on its own: it is no reward, and its store keeps its own connection.
         _WriteRecords(game);
         var end = new MatchEnd(game, winner, leaver, [.. game.Seats.Select(s => s.Session)],

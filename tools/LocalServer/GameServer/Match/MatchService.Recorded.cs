@@ -148,6 +148,23 @@ public sealed partial class MatchService
         turn.BallState = result.BallState;
     }
 
+    // Called under the lock when a player leaves a match under way: the open turn, which will never get its result,
+    // ends with the leave (the leaver's own turn) or the opponent's leave, so a replay can play it to where it stopped.
+    // A client that leaves relays its leave first; a conceding scripted player, or a lost link, relays nothing.
+    // A turn that already ends as a replay plays it (a time-out, a leave, a shot with its path) is kept as it is.
+    private static void _KeepLeave(MatchGame game, MatchSeat leaver)
+    {
+        if (game.Current.PlayedTurns.LastOrDefault() is not { } turn)
+            return;
+        var events = turn.ActionEventInfos ??= [];
+        var last = events.Count > 0 ? events[^1] : null;
+        if (last?.ActionEventType is EActionEventType.TimeOut or EActionEventType.Leave or EActionEventType.OpponentLeave
+            || (last?.ActionEventType == EActionEventType.Shot && turn.BallSimulateInfos is { Count: > 0 }))
+            return;
+        var type = game.Current == leaver ? EActionEventType.Leave : EActionEventType.OpponentLeave;
+        events.Add(new CActionEventInfo { ActionEventType = type, Time = last?.Time ?? 0f });
+    }
+
     // Called under the lock when a match has been decided or ended level: one record per player that played from its own client.
     private void _WriteRecords(MatchGame game)
     {
