@@ -33,7 +33,8 @@ public sealed class QuestLobbyTests
         public async Task Click(SceneObject? target)
         {
             Assert.NotNull(target);
-            await client.PumpUntilAsync(() => UIPopupPanelManager.Instance.InputDefenceName.Length == 0 && target.ActiveInHierarchy, $"{target.Name} to take taps");
+            // A player's tap waits for the blocker's collider too, which stays up a moment after a change's answer.
+            await client.PumpUntilAsync(() => UIPopupPanelManager.Instance.InputDefenceName.Length == 0 && !UIPopupPanelManager.Instance.IsInputDefence && target.ActiveInHierarchy, $"{target.Name} to take taps");
             input.MoveTo(target.GetComponent<UIWidget>()!).Press();
             client.Frame();
             input.Release();
