@@ -122,9 +122,6 @@ public sealed class LockerManageTests : LockerScene
         Holds("1:w");
         HoldsManage(1, [1], 1, [1]);
         OpenMenu(PanelCostume.MainMenuTypes.ClubHouse);
-        // The list shows two rows above the tab bar: scrolled to its end, the second and third clubhouses show.
-        Locker.m_scrollClubHouse!.SetDragAmount(0f, 1f, true);
-        Tick(2);
 
         Tap(ClubSlots.Single(s => s.EquipInfo!.ItemID == clubhouse).SceneObject);
         Tick(5);
