@@ -14,11 +14,8 @@ namespace GolfGame.Game.Costume;
 public static partial class PanelCostumeTemplate
 {
     private const float ListTop = 45f;
+    private const float ListHeight = 285f;
     private const float CellHeight = 95f;
-
-    // Two rows show at a time and the rest scroll: the list's clip ends above the lobby's tab bar (94 high at the
-    // bottom of the screen), so no row is drawn over a tab or takes its tap.
-    private const float ListHeight = 2 * CellHeight;
 
     // The information block both roots share, beside them under the menus: the description, the benefit or its
     // absence, and the next income.
@@ -47,7 +44,7 @@ public static partial class PanelCostumeTemplate
     {
         var rootObj = UITemplateParts.Child(parent, name, new Vector2(0f, -235f));
         var r = rootObj.Transform;
-        UITemplateParts.Box(r, "Shelf", 640, 300, Frame, 2, new Vector2(0f, 0f));
+        UITemplateParts.Box(r, "Shelf", 640, 390, Frame, 2, new Vector2(0f, -45f));
         if (type == Type.ClubHouse)
             panel.m_btnInfo = UITemplateParts.Button(r, "Help", "?", Off, 7, new Vector2(280f, 127f), 44, 44);
         var (view, grid, bar) = _ManageList(r, type == Type.Caddie ? 3 : 1);
