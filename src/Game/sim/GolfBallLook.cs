@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Numerics;
 using GolfGame.Engine.Rendering;
 
@@ -24,7 +25,9 @@ public static class GolfBallLook
         ["Ball_Golden"] = Color.FromBytes(0xF2, 0xB6, 0x32),
     };
 
-    private static readonly Dictionary<Color, Mesh> s_Meshes = [];
+    // Shared by every host of the process (tests run clients side by side on their own threads): a mesh is plain data
+    // that nothing changes once built.
+    private static readonly ConcurrentDictionary<Color, Mesh> s_Meshes = new();
 
     // Half the band's height over the ball's radius, as on the icons.
     private const float BandHalfHeight = 0.18f;
@@ -38,12 +41,7 @@ public static class GolfBallLook
     public static Mesh MeshOf(string? assetID)
     {
         var band = BandOf(assetID) ?? Base;
-        if (!s_Meshes.TryGetValue(band, out var mesh))
-        {
-            mesh = Build(band);
-            s_Meshes[band] = mesh;
-        }
-        return mesh;
+        return s_Meshes.GetOrAdd(band, Build);
     }
 
     // Latitude rings from the south pole to the north, with two at the band's edges so the band is whole faces; each
