@@ -16,14 +16,6 @@ rm -rf "$out"; mkdir -p "$out"
 . .ci/road-window.sh
 shots=()
 
-# Home's arena button, then the card into the arena screen.
-enter_arena() {
-  home_mode_button Root/Arena
-  click Root/Arena
-  settled "TabSelectStage-SelectMode" >/dev/null
-  click EnterBase/Enter
-}
-
 start_server 48380 --sample-account --sample-arena
 start_app --frames 60000
 mark_clicks

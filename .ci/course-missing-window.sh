@@ -20,10 +20,7 @@ sign_in_as_guest
 settled "GolfMain-TabHome" >/dev/null
 settled "GolfMain-TabHome-PanelPopupArenaUnlock" >/dev/null
 click PanelPopupArenaUnlock/BtnX
-home_mode_button Root/Arena
-click Root/Arena
-settled "TabSelectStage-SelectMode" >/dev/null
-click EnterBase/Enter
+enter_arena
 # A first visit opens the arena's help by itself.
 settled "ArenaJoin-H3-PanelPopupInfo" >/dev/null
 click Arena/Exit

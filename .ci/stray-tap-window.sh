@@ -84,10 +84,7 @@ cp "$(after_click "*-GolfMain-TabHome-settled.png")" "$out/home-taken.png"; shot
 echo "chest: skip tapped at the end state: gold bars $cash_opened after the open-now + $gold drawn = $cash_after"
 
 # The arena shop: the dear package's notice, taps through it on its body and on the cheap package behind.
-home_mode_button Root/Arena
-click Root/Arena
-settled "TabSelectStage-SelectMode" >/dev/null
-click EnterBase/Enter
+enter_arena
 settled "ArenaJoin-H3-PanelPopupInfo" >/dev/null
 click Arena/Exit
 settled "ArenaJoin-H3" >/dev/null

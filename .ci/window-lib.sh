@@ -213,6 +213,14 @@ home_mode_button() {
   [ "$(grep -c " $1 " "$out/app.log" || true)" -gt 0 ] || fail "home never showed its $1 button"
 }
 
+# Home's arena button, then the mode carousel's arena card into the arena screen.
+enter_arena() {
+  home_mode_button Root/Arena
+  click Root/Arena
+  settled "TabSelectStage-SelectMode" >/dev/null
+  click EnterBase/Enter
+}
+
 # Press and release at a printed widget on separate frames, as a person's click is. A script may wrap `click` and
 # call `click_at` for the press itself.
 click() { click_at "$1"; }
