@@ -124,15 +124,28 @@ public class StorePurchaseTests
         using (var client = _Client(server, settings.Path, key, out var store))
         {
             await client.ReachLobbyAsync();
-            await client.PumpUntilAsync(() => store.Unfinished.Count == 0, "the restored order granted and finished");
+            // The restore is answered over the title or after the home screen, as the machine's pace falls: either
+            // way the lobby shows what it gave, once. The claim is watched from the lobby's first frame, since on a
+            // busy machine it may have come and gone before the store's order is finished.
+            var claim = TemplateManager.panelPopupCommonClaim!;
+            var shown = new List<(EItemType, string)>();
+            bool wasActive = false;
+            bool Watch()
+            {
+                if (claim.IsActive && !wasActive)
+                    shown.Add((claim.m_ItemType, claim.m_labelAmount!.Text));
+                wasActive = claim.IsActive;
+                return !wasActive;
+            }
+            await client.PumpUntilAsync(() => Watch() && store.Unfinished.Count == 0 && shown.Count > 0, "the restored order finished and its claim shown and closed");
             Assert.Equal(gold + CashSmallGold, server.Game.Service.Wallet.InventoryOf(pid).Cash);
             Assert.Equal(gold + CashSmallGold, StartupClient.Account.Goldbar);
-            // The restore was answered over the title: the lobby shows what it gave, once.
-            var claim = TemplateManager.panelPopupCommonClaim!;
-            await client.PumpUntilAsync(() => claim.IsActive, "the restored gold's claim in the lobby");
-            Assert.Equal((EItemType.Cash, CashSmallGold.ToString(System.Globalization.CultureInfo.InvariantCulture)), (claim.m_ItemType, claim.m_labelAmount!.Text));
-            await client.PumpUntilAsync(() => !claim.IsActive, "the claim's end");
-            await client.PumpFramesAsync(30);
+            for (int frame = 0; frame < 30; frame++)
+            {
+                await client.PumpFramesAsync(1);
+                Watch();
+            }
+            Assert.Equal([(EItemType.Cash, CashSmallGold.ToString(System.Globalization.CultureInfo.InvariantCulture))], shown);
             Assert.False(claim.IsActive);
         }
         Assert.Equal(1, server.Game.Accounts.Shop.StoreOrderCountOf(pid));
