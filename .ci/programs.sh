@@ -2,6 +2,9 @@
 # the window runs' many image checks and starts add up to minutes. Paths are from the repository's root.
 # The window runs of .ci/run name a copy of the program's output in WINDOW_APP_DLL, so that nothing built beside them
 # changes the program they run.
-app_dll=${WINDOW_APP_DLL:-artifacts/bin/GolfGame.App/debug/GolfGame.App.dll}
-builder_dll=artifacts/bin/GolfGame.ContentBuilder/debug/GolfGame.ContentBuilder.dll
-server_dll=artifacts/bin/GolfGame.LocalServer/debug/GolfGame.LocalServer.dll
+# CONFIGURATION names the build they come from (Debug when unset, as a plain "dotnet build" makes); CI builds Release.
+configuration=${CONFIGURATION:-Debug}
+built=$(printf '%s' "$configuration" | tr '[:upper:]' '[:lower:]')
+app_dll=${WINDOW_APP_DLL:-artifacts/bin/GolfGame.App/$built/GolfGame.App.dll}
+builder_dll=artifacts/bin/GolfGame.ContentBuilder/$built/GolfGame.ContentBuilder.dll
+server_dll=artifacts/bin/GolfGame.LocalServer/$built/GolfGame.LocalServer.dll

@@ -13,6 +13,7 @@ public sealed record AppOptions
         "                    [--lock-frame SECONDS] [--print-widgets] [--check-screens] [--screenshot-dir DIR [--shots-at N:NAME,...]] [--exit-at-lobby]\n" +
         "                    [--arena-replay URL] [--arena MAP] [--advertising-id ID]\n" +
         "                    [--review-tool] [--ads-allowed] [--ads-device] [--msaa auto|on|off] [--frame-log FILE] [--frame-file FILE] [--developer]\n" +
+        "                    [--draw-every N]\n" +
         "       GolfGame.App --check-image FILE [--regions-differ X,Y,W,H:X,Y,W,H]\n" +
         "                    [--differs-from FILE | --looks-like FILE | --changed-from FILE] [--region X,Y,W,H]...\n" +
         "       GolfGame.App --frame-report FILE --against FILE";
@@ -22,8 +23,11 @@ public sealed record AppOptions
         "--frames", "--screenshot", "--check-image", "--scene", "--regions-differ", "--resource-server", "--trusted-root",
         "--settings-folder", "--deep-link", "--lock-frame", "--screenshot-dir", "--arena-replay", "--differs-from", "--region",
         "--arena", "--looks-like", "--msaa", "--frame-log", "--frame-report", "--against", "--changed-from", "--advertising-id",
-        "--shots-at", "--frame-file",
+        "--shots-at", "--frame-file", "--draw-every",
     ];
+
+    /// <summary>The environment variable that gives <see cref="DrawEvery"/> when the command line does not.</summary>
+    public const string DrawEveryVariable = "GOLF_DRAW_EVERY";
 
     /// <summary>Stop after this many frames; null runs until the window is closed.</summary>
     public int? Frames { get; init; }
@@ -79,6 +83,13 @@ public sealed record AppOptions
 
     /// <summary>Every frame advances the game by exactly this many seconds, so a scripted run plays the same every time.</summary>
     public float? LockFrameSeconds { get; init; }
+
+    /// <summary>
+    /// Draws one frame in this many; 1 draws every frame. Every frame still runs and is paced, and every frame whose
+    /// picture a screenshot keeps is drawn: a scripted run that only reads the game's own pictures spends less of the
+    /// machine on frames nobody looks at. A run that measures frames draws them all.
+    /// </summary>
+    public int DrawEvery { get; init; } = 1;
 
     /// <summary>Print the screen rectangles of the clickable widgets whenever the screen changes.</summary>
     public bool PrintWidgets { get; init; }
@@ -143,6 +154,15 @@ public sealed record AppOptions
         ArgumentNullException.ThrowIfNull(args);
         options = new AppOptions();
         error = "";
+        if (Environment.GetEnvironmentVariable(DrawEveryVariable) is { Length: > 0 } every)
+        {
+            if (!int.TryParse(every, NumberStyles.None, CultureInfo.InvariantCulture, out int count) || count < 1)
+            {
+                error = $"{DrawEveryVariable} needs a whole number of frames from 1, not \"{every}\"";
+                return false;
+            }
+            options = options with { DrawEvery = count };
+        }
         for (int i = 0; i < args.Count; i++)
         {
             string name = args[i];
@@ -266,6 +286,14 @@ public sealed record AppOptions
                         return false;
                     }
                     options = options with { LockFrameSeconds = seconds };
+                    break;
+                case "--draw-every":
+                    if (!int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out int drawEvery) || drawEvery < 1)
+                    {
+                        error = $"--draw-every needs a whole number of frames from 1, not \"{value}\"";
+                        return false;
+                    }
+                    options = options with { DrawEvery = drawEvery };
                     break;
                 case "--screenshot-dir":
                     options = options with { ScreenshotFolder = value };

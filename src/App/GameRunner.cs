@@ -139,7 +139,7 @@ public static class GameRunner
         RaylibWindow window;
         try
         {
-            window = new RaylibWindow(new RaylibWindowOptions(GameName, fontPath) { Multisampling = options.Multisampling });
+            window = new RaylibWindow(new RaylibWindowOptions(GameName, fontPath) { Multisampling = options.Multisampling }) { DrawEvery = options.DrawEvery };
         }
         catch (Exception e) when (e is InvalidOperationException or FileNotFoundException)
         {

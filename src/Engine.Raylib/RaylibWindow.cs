@@ -90,19 +90,36 @@ public sealed class RaylibWindow : IGraphicsBackend, IDisposable
         _framePeriod = framesPerSecond > 0 ? 1.0 / framesPerSecond : 0.0;
     }
 
+    /// <summary>
+    /// Draws one frame in this many (1, the default, draws every frame). A frame that keeps its picture is always
+    /// drawn; the others still wait for the frame rate and read the input, so the game runs and is paced the same.
+    /// </summary>
+    public int DrawEvery
+    {
+        get => _drawEvery;
+        set => _drawEvery = value >= 1 ? value : throw new ArgumentOutOfRangeException(nameof(value), value, "A window draws at least one frame in every run of frames.");
+    }
+
+    private int _drawEvery = 1;
+    private long _framesSeen;
+
     /// <inheritdoc />
     public void Draw(RenderFrame frame)
     {
         ArgumentNullException.ThrowIfNull(frame);
         ObjectDisposedException.ThrowIf(_disposed, this);
         double start = GetTime();
-        BeginDrawing();
-        _renderer.Render(frame, ScreenSize, RenderScale);
-        // The end of drawing by hand: the batch out, the picture shown, then the wait for the frame rate, and only then
-        // the input read, so the next frame sees the freshest input, as the library's own end of drawing does.
-        Rlgl.DrawRenderBatchActive();
-        double picture = KeepPictureOfThisFrame();
-        SwapScreenBuffer();
+        double picture = 0.0;
+        if (_drawEvery == 1 || ++_framesSeen % _drawEvery == 0 || KeepPicture?.Invoke() == true)
+        {
+            BeginDrawing();
+            _renderer.Render(frame, ScreenSize, RenderScale);
+            // The end of drawing by hand: the batch out, the picture shown, then the wait for the frame rate, and only then
+            // the input read, so the next frame sees the freshest input, as the library's own end of drawing does.
+            Rlgl.DrawRenderBatchActive();
+            picture = KeepPictureOfThisFrame();
+            SwapScreenBuffer();
+        }
         double shown = GetTime();
         double remaining = _frameStart + _framePeriod - shown;
         if (_framePeriod > 0.0 && remaining > 0.0)

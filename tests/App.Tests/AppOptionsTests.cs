@@ -19,6 +19,17 @@ public class AppOptionsTests
     }
 
     [Theory]
+    [InlineData("", 1)]
+    [InlineData("--draw-every 1", 1)]
+    [InlineData("--draw-every 3 --frames 30", 3)]
+    public void TryParse_DrawEvery_GivesTheFramesPerDrawnFrame(string line, int every)
+    {
+        Assert.True(AppOptions.TryParse(Split(line), out var options, out string error), error);
+
+        Assert.Equal(every, options.DrawEvery);
+    }
+
+    [Theory]
     [InlineData("--frames", "--frames needs a value")]
     [InlineData("--frames 0", "at least 1")]
     [InlineData("--frames -3", "at least 1")]
@@ -52,6 +63,9 @@ public class AppOptionsTests
     [InlineData("--lock-frame 0", "above 0 and at most 1")]
     [InlineData("--lock-frame 2", "above 0 and at most 1")]
     [InlineData("--lock-frame", "--lock-frame needs a value")]
+    [InlineData("--draw-every 0", "a whole number of frames from 1")]
+    [InlineData("--draw-every -2", "a whole number of frames from 1")]
+    [InlineData("--draw-every half", "a whole number of frames from 1")]
     [InlineData("--arena-replay http://127.0.0.1/files/a.record", "an https address")]
     [InlineData("--arena 0", "a map id above 0")]
     [InlineData("--arena -5", "a map id above 0")]
