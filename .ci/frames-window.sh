@@ -5,7 +5,7 @@
 # drawing and the interval; then per screen p50, p99, the share over 16.7 ms, the longest frame of its first second and
 # the longest after it. Of the speed it judges only the hitch a player sees: it fails when a frame after a screen's first
 # second passes 100 ms (with the main thread itself on the processor that long, so a busy machine's stretch is not
-# counted), printing the screen and the frame's phases (update, layout, draw, offscreen views); it fails too when a log
+# counted; the title's loading steps before the lobby are left out), printing the screen and the frame's phases (update, layout, draw, offscreen views); it fails too when a log
 # is missing or malformed (or the road itself fails). FRAMES_MSAA=on|off|auto picks the window's multisampling.
 set -euo pipefail
 cd "$(dirname "$0")/.."

@@ -24,6 +24,10 @@ public static class FrameLogReport
 
     private const int PhasedFields = 20;
 
+    // The start-up's loading steps before the title's screens settle into the lobby: the player watches a loading
+    // bar there, and what they load (tables, bundles, the first code to run) is not a hitch in a screen they play.
+    private static readonly HashSet<string> StartUpKinds = ["Initialize", "GolfTitle"];
+
     /// <summary>The frames of a log, in order.</summary>
     /// <exception cref="FileNotFoundException">There is no log at <paramref name="path"/>.</exception>
     /// <exception cref="FormatException">A line is malformed, or the log holds no frame or no memory line.</exception>
@@ -107,7 +111,7 @@ public static class FrameLogReport
 
     /// <summary>
     /// The hitches of a run: each frame after a screen's first second whose work passed <see cref="HitchMs"/>, with the
-    /// screen and the frame's phases. Where the log knows the main thread's own time on the processor, a frame counts
+    /// screen and the frame's phases; the start-up's loading steps are left out. Where the log knows the main thread's own time on the processor, a frame counts
     /// only when that time passed the bound too: a frame a busy machine stretched while the game waited for the
     /// processor is the machine's, not the game's.
     /// </summary>
@@ -119,7 +123,7 @@ public static class FrameLogReport
         {
             foreach (var f in visit.Settled)
             {
-                if (f.WorkMs <= HitchMs || (f.CpuMs >= 0 && f.CpuMs <= HitchMs))
+                if (StartUpKinds.Contains(f.Kind) || f.WorkMs <= HitchMs || (f.CpuMs >= 0 && f.CpuMs <= HitchMs))
                     continue;
                 found.Add(string.Create(CultureInfo.InvariantCulture,
                     $"{f.Screen}: frame {f.Number} took {f.WorkMs:F1} ms (update {f.UpdateMs:F1}, layout {f.LayoutMs:F1}, draw {f.DrawMs - f.OffscreenMs:F1}, "

@@ -102,10 +102,11 @@ public sealed class FrameLogReportTests : IDisposable
     [InlineData(70, 150.0, 30.0, false)]
     [InlineData(70, 90.0, 90.0, false)]
     [InlineData(50, 150.0, 150.0, false)]
-    public void Hitches_AFrameOverTheBoundAfterItsScreensFirstSecond_NamesTheScreenAndPhases(int number, double work, double cpu, bool hitch)
+    [InlineData(70, 150.0, 150.0, false, "GolfTitle")]
+    public void Hitches_AFrameOverTheBoundAfterItsScreensFirstSecond_NamesTheScreenAndPhases(int number, double work, double cpu, bool hitch, string kind = "shop")
     {
         var run = Enumerable.Range(1, 100)
-            .Select(i => Sample(i, 10.0, i <= 5 ? "lobby" : "shop") with { CpuMs = 5.0 })
+            .Select(i => Sample(i, 10.0, i <= 5 ? "lobby" : "shop") with { CpuMs = 5.0, Kind = i <= 5 ? "lobby" : kind })
             .Select(f => f.Number == number ? f with { WorkMs = work, CpuMs = cpu, UpdateMs = 1.0, LayoutMs = work - 60.0, DrawMs = 59.0, OffscreenMs = 20.0 } : f).ToList();
 
         var hitches = FrameLogReport.Hitches(run);
