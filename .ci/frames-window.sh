@@ -2,8 +2,11 @@
 # The frame log of the main road: an empty scene first, its frame the window's own cost, then the road's steps
 # (road-window.sh's) with the App's frame log on, then the report per kind of screen (lobby, matching, match, flight,
 # result) against the empty scene's frame: median, 95th and 99th percentile and longest frame of work, the window's
-# drawing and the interval. It reports and judges nothing about speed, which depends on the machine; it fails only when
-# a log is missing or malformed (or the road itself fails). FRAMES_MSAA=on|off|auto picks the window's multisampling.
+# drawing and the interval; then per screen p50, p99, the share over 16.7 ms, the longest frame of its first second and
+# the longest after it. Of the speed it judges only the hitch a player sees: it fails when a frame after a screen's first
+# second passes 100 ms (with the main thread itself on the processor that long, so a busy machine's stretch is not
+# counted; the title's loading steps before the lobby are left out), printing the screen and the frame's phases (update, layout, draw, offscreen views); it fails too when a log
+# is missing or malformed (or the road itself fails). FRAMES_MSAA=on|off|auto picks the window's multisampling.
 set -euo pipefail
 cd "$(dirname "$0")/.."
 # Its screens are clean: a finding of the screen check not in the allow-list fails the run (CHECK_SCREENS=0 turns it off).

@@ -7,11 +7,26 @@ namespace GolfGame.App;
 /// Reads the program's frame logs and summarises a run's frames per kind of screen (median, 95th and 99th percentile
 /// and longest frame of work, the window's drawing, the interval) against an empty scene's frame of the same run.
 /// </summary>
-/// <remarks>It reports and judges nothing about speed: only a log that is missing, malformed or empty fails it.</remarks>
+/// <remarks>
+/// A log that is missing, malformed or empty fails it; of the speed it judges only the hitches a player sees
+/// (<see cref="Hitches"/>), which depend little on the machine.
+/// </remarks>
 public static class FrameLogReport
 {
     /// <summary>The empty scene's first frames open the window and load the font; its frame is measured after them.</summary>
     public const int BaselineWarmUpFrames = 60;
+
+    /// <summary>A screen's first second: its frames there build what the screen shows first and are not judged.</summary>
+    public const double ScreenSettleMs = 1000.0;
+
+    /// <summary>A frame this long after a screen's first second is a hitch a player sees: the run fails.</summary>
+    public const double HitchMs = 100.0;
+
+    private const int PhasedFields = 20;
+
+    // The start-up's loading steps before the title's screens settle into the lobby: the player watches a loading
+    // bar there, and what they load (tables, bundles, the first code to run) is not a hitch in a screen they play.
+    private static readonly HashSet<string> StartUpKinds = ["Initialize", "GolfTitle"];
 
     /// <summary>The frames of a log, in order.</summary>
     /// <exception cref="FileNotFoundException">There is no log at <paramref name="path"/>.</exception>
@@ -32,12 +47,17 @@ public static class FrameLogReport
             {
                 // A log written before the world's draws or the offscreen views were counted lacks their last fields;
                 // they read as none.
-                case "frame" when fields.Length is >= 14 and <= 16 && Numbers(fields, 1, 11, out var f)
-                    && (fields.Length == 14 || Numbers(fields, 14, fields.Length - 1, out _)):
+                // A log written before the frame's phases were timed lacks its last four fields; they read as none.
+                case "frame" when fields.Length is (>= 14 and <= 16) or PhasedFields && Numbers(fields, 1, 11, out var f)
+                    && (fields.Length == 14 || Numbers(fields, 14, Math.Min(fields.Length, 16) - 1, out _))
+                    && (fields.Length != PhasedFields || Phases(fields, out _)):
                     int worldDraws = fields.Length >= 15 ? int.Parse(fields[14], CultureInfo.InvariantCulture) : 0;
-                    int offscreen = fields.Length == 16 ? int.Parse(fields[15], CultureInfo.InvariantCulture) : 0;
+                    int offscreen = fields.Length >= 16 ? int.Parse(fields[15], CultureInfo.InvariantCulture) : 0;
                     var counts = new Engine.Raylib.WindowDrawCounts((int)f[4], (int)f[5], (int)f[6], (int)f[7], (int)f[8], (int)f[9], (int)f[10], worldDraws, offscreen);
-                    frames.Add(new FrameSample((int)f[0], f[1], f[2], f[3], counts, fields[12], fields[13]));
+                    var sample = new FrameSample((int)f[0], f[1], f[2], f[3], counts, fields[12], fields[13]);
+                    if (fields.Length == PhasedFields && Phases(fields, out var p))
+                        sample = sample with { UpdateMs = p[0], LayoutMs = p[1], OffscreenMs = p[2], CpuMs = p[3] };
+                    frames.Add(sample);
                     break;
                 case "memory" when fields.Length == 7 && Numbers(fields, 1, 6, out _):
                     memoryLines++;
@@ -70,7 +90,67 @@ public static class FrameLogReport
         text.AppendLine(Row("empty", baseline, emptyMedian));
         foreach (var kind in run.GroupBy(f => f.Kind))
             text.AppendLine(Row(kind.Key, [.. kind], emptyMedian));
+        text.AppendLine();
+        text.AppendLine(string.Create(CultureInfo.InvariantCulture,
+            $"per screen: work in ms; \"first\" is the longest frame of the screen's first second (of any visit), \"longest\" the longest after it"));
+        int width = Math.Max(12, run.Max(f => f.Screen.Length));
+        text.AppendLine(string.Create(CultureInfo.InvariantCulture,
+            $"{"screen".PadRight(width)} {"frames",7} {"p50",8} {"p99",8} {"over 16.7",9} {"first",8} {"longest",8}"));
+        var visits = Visits(run);
+        foreach (var screen in run.GroupBy(f => f.Screen))
+        {
+            var work = screen.Select(f => f.WorkMs).ToArray();
+            var first = visits.Where(v => v.Screen == screen.Key).SelectMany(v => v.Settling).Select(f => f.WorkMs).DefaultIfEmpty(0).Max();
+            var after = visits.Where(v => v.Screen == screen.Key).SelectMany(v => v.Settled).Select(f => f.WorkMs).DefaultIfEmpty(0).Max();
+            double over = work.Count(w => w > 1000.0 / 60.0) * 100.0 / work.Length;
+            text.AppendLine(string.Create(CultureInfo.InvariantCulture,
+                $"{screen.Key.PadRight(width)} {work.Length,7} {Percentile(work, 0.5),8:F2} {Percentile(work, 0.99),8:F2} {over,8:F1}% {first,8:F2} {after,8:F2}"));
+        }
         return text.ToString();
+    }
+
+    /// <summary>
+    /// The hitches of a run: each frame after a screen's first second whose work passed <see cref="HitchMs"/>, with the
+    /// screen and the frame's phases; the start-up's loading steps are left out. Where the log knows the main thread's own time on the processor, a frame counts
+    /// only when that time passed the bound too: a frame a busy machine stretched while the game waited for the
+    /// processor is the machine's, not the game's.
+    /// </summary>
+    public static IReadOnlyList<string> Hitches(IReadOnlyList<FrameSample> run)
+    {
+        ArgumentNullException.ThrowIfNull(run);
+        var found = new List<string>();
+        foreach (var visit in Visits(run))
+        {
+            foreach (var f in visit.Settled)
+            {
+                if (StartUpKinds.Contains(f.Kind) || f.WorkMs <= HitchMs || (f.CpuMs >= 0 && f.CpuMs <= HitchMs))
+                    continue;
+                found.Add(string.Create(CultureInfo.InvariantCulture,
+                    $"{f.Screen}: frame {f.Number} took {f.WorkMs:F1} ms (update {f.UpdateMs:F1}, layout {f.LayoutMs:F1}, draw {f.DrawMs - f.OffscreenMs:F1}, "
+                    + $"offscreen views {f.OffscreenMs:F1}; main thread on the processor {(f.CpuMs >= 0 ? f.CpuMs.ToString("F1", CultureInfo.InvariantCulture) : "unknown")})"));
+            }
+        }
+        return found;
+    }
+
+    // The runs of frames that show one screen, each split at its first second.
+    private static List<(string Screen, List<FrameSample> Settling, List<FrameSample> Settled)> Visits(IReadOnlyList<FrameSample> run)
+    {
+        var visits = new List<(string, List<FrameSample>, List<FrameSample>)>();
+        double shown = 0;
+        for (int i = 0; i < run.Count; i++)
+        {
+            var f = run[i];
+            if (i == 0 || run[i - 1].Screen != f.Screen)
+            {
+                visits.Add((f.Screen, [], []));
+                shown = 0;
+            }
+            var (_, settling, settled) = visits[^1];
+            (shown < ScreenSettleMs ? settling : settled).Add(f);
+            shown += f.IntervalMs;
+        }
+        return visits;
     }
 
     /// <summary>The nearest-rank percentile <paramref name="fraction"/> (0.5 is the median) of the values; 0 for none.</summary>
@@ -98,6 +178,21 @@ public static class FrameLogReport
 
     private static int Median(IReadOnlyList<FrameSample> frames, Func<FrameSample, int> count) =>
         (int)Percentile(frames.Select(f => (double)count(f)), 0.5);
+
+    // The phases' fields: update, layout and offscreen drawing, none below nothing, and the main thread's time, -1
+    // where it is not known.
+    private static bool Phases(string[] fields, out double[] values)
+    {
+        values = new double[4];
+        for (int i = 0; i < 4; i++)
+        {
+            if (!double.TryParse(fields[16 + i], NumberStyles.Float, CultureInfo.InvariantCulture, out values[i]) || !double.IsFinite(values[i]))
+                return false;
+            if (values[i] < 0 && (i < 3 || values[i] != -1.0))
+                return false;
+        }
+        return true;
+    }
 
     private static bool Numbers(string[] fields, int from, int to, out double[] values)
     {

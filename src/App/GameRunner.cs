@@ -233,7 +233,7 @@ public static class GameRunner
                     if (done == 1)
                         CodeWarmUp.Start(GameAssemblies, threads: 2);
                     frameFile?.Frame(done, watch?.Screen ?? string.Empty);
-                    frameLog?.Frame(window.LastFrameTimes, window.LastDrawCounts, StartupWatch.FrameKind, watch?.Screen ?? string.Empty);
+                    frameLog?.Frame(window.LastFrameTimes, window.LastDrawCounts, host.LastPhaseTimes, StartupWatch.FrameKind, watch?.Screen ?? string.Empty);
                     // Writing a screenshot's file is the script's cost, left out of the next frame.
                     if (SaveScreenshotIfDue(window, watch, options.ScreenshotFolder))
                         frameLog?.LeaveOut();

@@ -26,8 +26,12 @@ if (options is { FrameReportPath: { } runLog, FrameReportBaselinePath: { } empty
 {
     try
     {
-        Console.Write(FrameLogReport.Summarise(FrameLogReport.Read(runLog), FrameLogReport.Read(emptyLog)));
-        return 0;
+        var run = FrameLogReport.Read(runLog);
+        Console.Write(FrameLogReport.Summarise(run, FrameLogReport.Read(emptyLog)));
+        var hitches = FrameLogReport.Hitches(run);
+        foreach (string hitch in hitches)
+            Console.WriteLine($"hitch: {hitch}");
+        return hitches.Count == 0 ? 0 : 2;
     }
     catch (Exception e) when (e is FileNotFoundException or FormatException)
     {

@@ -23,6 +23,9 @@ internal sealed class RaylibFrameRenderer : IDisposable
     /// <summary>What the last frame rendered asked of the drawing layer.</summary>
     public WindowDrawCounts LastCounts { get; private set; }
 
+    /// <summary>The seconds the last frame spent drawing views into render textures.</summary>
+    public double LastOffscreenSeconds { get; private set; }
+
     public RaylibFrameRenderer(Font font, string fontPath, int fontAtlasSize)
     {
         _font = font;
@@ -35,6 +38,7 @@ internal sealed class RaylibFrameRenderer : IDisposable
         // Render textures first, so that the widgets showing them this frame show this frame's picture; one whose views
         // are as they were last drawn keeps that picture.
         _offscreen.Plan(frame);
+        double offscreenStart = GetTime();
         foreach (var (target, view) in frame.OffscreenViews)
         {
             if (!_offscreen.IsDue(target))
@@ -45,6 +49,7 @@ internal sealed class RaylibFrameRenderer : IDisposable
             DrawView(view, new Vector2(target.Width, target.Height), 1f);
             EndTextureMode();
         }
+        LastOffscreenSeconds = _offscreenViews > 0 ? GetTime() - offscreenStart : 0.0;
         ClearBackground(RaylibColors.ToRaylib(frame.ClearColor));
         foreach (var view in frame.Views)
             DrawView(view, screenSize, renderScale);

@@ -126,7 +126,7 @@ public sealed class RaylibWindow : IGraphicsBackend, IDisposable
             WaitTime(remaining);
         _frameStart = GetTime();
         PollInputEvents();
-        LastFrameTimes = new WindowFrameTimes(shown - start - picture, _frameStart - shown, picture);
+        LastFrameTimes = new WindowFrameTimes(shown - start - picture, _frameStart - shown, picture, _renderer.LastOffscreenSeconds);
     }
 
     /// <inheritdoc />

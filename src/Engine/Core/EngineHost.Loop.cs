@@ -19,6 +19,9 @@ public sealed partial class EngineHost
     /// <summary>True while a tick runs.</summary>
     public bool IsTicking => _ticking;
 
+    /// <summary>Where the last tick's time went, for a frame log; the graphics backend's drawing is its own to time.</summary>
+    public FramePhaseTimes LastPhaseTimes { get; private set; }
+
     /// <summary>
     /// Raised once per fixed step, after the scripts' fixed steps and before routines waiting for the step resume;
     /// the physics world steps here by the argument (the fixed step).
@@ -48,6 +51,8 @@ public sealed partial class EngineHost
 
         _ticking = true;
         Activate();
+        long start = System.Diagnostics.Stopwatch.GetTimestamp();
+        _layoutTicks = _drawTicks = 0;
         try
         {
             Time.BeginFrame(deltaSeconds);
@@ -78,8 +83,16 @@ public sealed partial class EngineHost
             CompactScripts();
             // Also after a failed frame: what it changed before the failure is kept.
             RunFrameEndWrites(quitting: false);
+            long total = System.Diagnostics.Stopwatch.GetTimestamp() - start;
+            LastPhaseTimes = new FramePhaseTimes(
+                Seconds(total - _layoutTicks - _drawTicks), Seconds(_layoutTicks), Seconds(_drawTicks));
         }
     }
+
+    private long _layoutTicks;
+    private long _drawTicks;
+
+    private static double Seconds(long ticks) => (double)ticks / System.Diagnostics.Stopwatch.Frequency;
 
     /// <summary>
     /// Adds a write that runs at the end of every frame and at quit (the argument: true at quit); it writes only what
@@ -160,10 +173,14 @@ public sealed partial class EngineHost
 
     private void Draw()
     {
+        long start = System.Diagnostics.Stopwatch.GetTimestamp();
         _frame.Clear();
         RenderCollector.Collect(this, _frame);
         Gui.Run(_frame.ScreenItems);
+        long collected = System.Diagnostics.Stopwatch.GetTimestamp();
         Graphics.Draw(_frame);
+        _layoutTicks = collected - start;
+        _drawTicks = System.Diagnostics.Stopwatch.GetTimestamp() - collected;
     }
 
     private void RunEndOfFrame()

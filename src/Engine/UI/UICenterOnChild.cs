@@ -5,7 +5,7 @@ namespace GolfGame.Engine.UI;
 
 /// <summary>
 /// Springs the scroll view above it so that one of its own object's children sits at the centre of the view: the
-/// nearest one after a drag (<see cref="Recenter"/>), or a given one (<see cref="CenterOn(Transform, bool)"/>).
+/// nearest one after a drag (<see cref="Recenter(Vector3)"/>), or a given one (<see cref="CenterOn(Transform, bool)"/>).
 /// </summary>
 /// <remarks>
 /// A centring always finishes: on the next frame when the child is already centred, at once when forced. When it
@@ -31,7 +31,13 @@ public class UICenterOnChild : ScriptComponent
     public UIScrollView? ScrollView => _scrollView.IsAlive() ? _scrollView : _scrollView = SceneObject.GetComponentInParent<UIScrollView>(includeInactive: true);
 
     /// <summary>Centres the active child nearest the middle of the view.</summary>
-    public void Recenter()
+    public void Recenter() => Recenter(Vector3.Zero);
+
+    /// <summary>
+    /// Centres the active child that would lie nearest the middle of the view once the content has moved by
+    /// <paramref name="glide"/> (world units): where a release's glide would carry it.
+    /// </summary>
+    public void Recenter(Vector3 glide)
     {
         if (ScrollView is not { Panel: { } panel })
             return;
@@ -43,7 +49,7 @@ public class UICenterOnChild : ScriptComponent
         {
             if (!child.SceneObject.ActiveInHierarchy)
                 continue;
-            float d = Vector3.DistanceSquared(child.Position, centre);
+            float d = Vector3.DistanceSquared(child.Position + glide, centre);
             if (d < best)
             {
                 best = d;

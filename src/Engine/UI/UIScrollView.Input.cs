@@ -61,7 +61,14 @@ public partial class UIScrollView
             if (_dragStarted)
                 OnDragFinished?.Invoke();
             if (recenterOnRelease && CenterOnChild is { IsActiveAndEnabled: true } center)
-                center.Recenter();
+            {
+                // The child the release's glide would carry to is the one centred, and the spring alone takes it
+                // there: a glide left running beside the spring would pull against it, and which of the two won
+                // depended on whether the spring had run before.
+                var glide = RemainingGlide;
+                _momentum = Vector3.Zero;
+                center.Recenter(glide);
+            }
             _dragStarted = false;
         }
     }
@@ -108,6 +115,20 @@ public partial class UIScrollView
         var local = CanMoveVertically ? new Vector3(0f, -amount, 0f) : new Vector3(amount, 0f, 0f);
         _momentum += Transform.TransformDirection(local);
         _scroll = amount;
+    }
+
+    /// <summary>The world distance the content's glide would still cover if nothing stopped it.</summary>
+    public Vector3 RemainingGlide
+    {
+        get
+        {
+            // The sum of every step UISpringMath.Dampen takes from this momentum on: the steps telescope to the
+            // momentum itself over the log of the per-millisecond factor.
+            float factor = 1f - DampenStrength * 0.001f;
+            if (factor is <= 0f or >= 1f)
+                return Vector3.Zero;
+            return _momentum * (-0.06f / MathF.Log(factor));
+        }
     }
 
     /// <summary>Steps the glide on the unscaled frame time.</summary>

@@ -14,8 +14,14 @@ namespace GolfGame.Game.Costume;
 public static partial class PanelCostumeTemplate
 {
     private const float ListTop = 45f;
-    private const float ListHeight = 285f;
     private const float CellHeight = 95f;
+
+    // Two rows show at once, the clubhouses two to a row and the caddies three: the list's clip ends above the
+    // lobby's tab bar (94 high at the bottom of the screen), so no slot is drawn over a tab or takes its tap, and the
+    // sample's three clubhouses all show without a scroll.
+    private const float ListHeight = 2 * CellHeight;
+    private const int ClubhousesPerLine = 2;
+    private const int CaddiesPerLine = 3;
 
     // The information block both roots share, beside them under the menus: the description, the benefit or its
     // absence, and the next income.
@@ -47,8 +53,8 @@ public static partial class PanelCostumeTemplate
         UITemplateParts.Box(r, "Shelf", 640, 390, Frame, 2, new Vector2(0f, -45f));
         if (type == Type.ClubHouse)
             panel.m_btnInfo = UITemplateParts.Button(r, "Help", "?", Off, 7, new Vector2(280f, 127f), 44, 44);
-        var (view, grid, bar) = _ManageList(r, type == Type.Caddie ? 3 : 1);
-        var slot = ManageTemplates.Slot(r, type == Type.Caddie ? "CaddieSlot" : "ClubhouseSlot", type, type == Type.Caddie ? 180 : 560);
+        var (view, grid, bar) = _ManageList(r, type == Type.Caddie ? CaddiesPerLine : ClubhousesPerLine);
+        var slot = ManageTemplates.Slot(r, type == Type.Caddie ? "CaddieSlot" : "ClubhouseSlot", type, type == Type.Caddie ? 180 : 280);
         if (type == Type.Caddie)
             (panel.m_scrollCaddie, panel.m_gridCaddie, panel.m_ScrollbarCaddie, panel.m_baseCaddieSlot) = (view, grid, bar, slot);
         else
@@ -67,10 +73,12 @@ public static partial class PanelCostumeTemplate
         clip.BaseClipRegion = new Vector4(0f, 0f, 600f, ListHeight);
         var view = obj.AddComponent<UIScrollView>();
         view.Movement = UIScrollMovement.Vertical;
-        var grid = UITemplateParts.Child(obj.Transform, perLine == 1 ? "ClubhouseGrid" : "CaddieGrid", new Vector2(perLine == 1 ? 0f : -195f, ListHeight / 2f - CellHeight / 2f)).AddComponent<UIGrid>();
+        float cellWidth = perLine == CaddiesPerLine ? 195f : 290f;
+        var grid = UITemplateParts.Child(obj.Transform, perLine == CaddiesPerLine ? "CaddieGrid" : "ClubhouseGrid",
+            new Vector2(-(perLine - 1) * cellWidth / 2f, ListHeight / 2f - CellHeight / 2f)).AddComponent<UIGrid>();
         grid.Sorting = UIGridSorting.Alphabetic;
         grid.MaxPerLine = perLine;
-        grid.CellWidth = perLine == 1 ? 580f : 195f;
+        grid.CellWidth = cellWidth;
         grid.CellHeight = CellHeight;
         var bar = UITemplateParts.Child(parent, "ScrollBar", new Vector2(305f, ListTop - ListHeight / 2f)).AddComponent<UIScrollBar>();
         bar.FillDirection = UIProgressBarDirection.TopToBottom;

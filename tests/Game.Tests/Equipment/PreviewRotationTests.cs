@@ -86,6 +86,29 @@ public sealed class PreviewRotationTests : EquipScene
         Assert.DoesNotContain(Collect().OffscreenViews, v => v.Target == m_Lobby.m_RenderTexture);
     }
 
+    // The stands' cameras stay on once the equipment screen has been seen; no other screen shows their picture, so
+    // none of them draws it.
+    [Theory]
+    [InlineData(GolfGame.Game.RefData.CommonDefine.MainStateTypes.Home)]
+    [InlineData(GolfGame.Game.RefData.CommonDefine.MainStateTypes.Rank)]
+    [InlineData(GolfGame.Game.RefData.CommonDefine.MainStateTypes.Shop)]
+    [InlineData(GolfGame.Game.RefData.CommonDefine.MainStateTypes.Costume)]
+    [InlineData(GolfGame.Game.RefData.CommonDefine.MainStateTypes.Clan)]
+    public void AfterTheEquipmentScreen_AnotherTab_DrawsNoStandPreview(GolfGame.Game.RefData.CommonDefine.MainStateTypes tab)
+    {
+        var bar = GolfGame.Game.UI.TemplateManager.panelMainLeft!;
+        Manager.Play(bar);
+        Tick(2);
+        OpenEquip();
+        Assert.Contains(Collect().OffscreenViews, v => v.Target == m_Lobby.m_RenderTexture);
+
+        Tap(bar.m_dicTabs[tab]);
+        Tick(30);
+
+        Assert.True(m_Lobby.m_ClubCamera1!.SceneObject.ActiveInHierarchy);
+        Assert.DoesNotContain(Collect().OffscreenViews, v => v.Target == m_Lobby.m_RenderTexture);
+    }
+
     private RenderFrame Collect()
     {
         var frame = new RenderFrame();

@@ -98,7 +98,7 @@ public static class ManageTemplates
         // icon's corners and the marks take the room right of the icon.
         bool narrow = width < 300;
         var mark = narrow ? new Vector2(40f, 20f) : new Vector2(20f, 20f);
-        int markWidth = narrow ? 100 : 140;
+        int markWidth = narrow ? width - 80 : 140;
         float stickerX = narrow ? -width / 2f + 35f : width / 2f - 35f;
         slot.m_objNoneGet = UITemplateParts.Label(b, "NotOwned", "Not owned", 18, Color.FromBytes(200, 200, 210), 4, mark, markWidth, 26).SceneObject;
         slot.m_objEquipped = UITemplateParts.Label(b, "Equipped", UITemplateParts.Term("Equip_Equipped", "Equipped"), 18, Gold, 4, mark, markWidth, 26).SceneObject;
@@ -107,7 +107,7 @@ public static class ManageTemplates
         slot.m_objSaleSticker = UITemplateParts.Box(b, "Sale", 60, 26, Color.FromBytes(46, 160, 67), 4, new Vector2(stickerX, narrow ? -28f : -2f)).SceneObject;
         slot.m_labelDiscount = UITemplateParts.Label(slot.m_objSaleSticker.Transform, "Discount", "", 16, Color.White, 5, default, 58, 24);
         slot.m_labelSaleTime = UITemplateParts.Label(b, "SaleTime", "", 14, Color.White, 5, new Vector2(width / 2f - 35f, -28f), narrow ? 60 : 100, 20);
-        slot.m_labelLeftDay = UITemplateParts.Label(b, "LeftDay", "", 16, Color.White, 4, narrow ? new Vector2(40f, -5f) : new Vector2(20f, -15f), narrow ? 100 : 160, 24);
+        slot.m_labelLeftDay = UITemplateParts.Label(b, "LeftDay", "", 16, Color.White, 4, narrow ? new Vector2(40f, -5f) : new Vector2(20f, -15f), narrow ? width - 80 : 160, 24);
         return back.SceneObject;
     }
 

@@ -43,18 +43,20 @@ public sealed class ModeCarouselRegressionTests : SelectStageScene
         ClickPlay();
     }
 
-    // A drag of 300 units to the left from the centred card's middle: more than half the step between two cards.
-    private void DragLeft()
+    // A drag to the left from the centred card's middle, by default 300 units: more than half the step between two
+    // cards; held still for some frames before its release.
+    private void DragLeft(float distance = 300f, int steps = 10, int holdFrames = 0)
     {
         var widget = Centred!.SceneObject.GetComponent<UIWidget>()!;
         var screen = Camera.GetScreenPosition(widget);
         Input.MoveTo(screen.X, screen.Y).Press();
         Tick();
-        for (int i = 1; i <= 10; i++)
+        for (int i = 1; i <= steps; i++)
         {
-            Input.MoveTo(screen.X - 30f * i, screen.Y);
+            Input.MoveTo(screen.X - distance / steps * i, screen.Y);
             Tick();
         }
+        Tick(holdFrames);
         Input.Release();
         Tick(60);
     }
@@ -109,5 +111,29 @@ public sealed class ModeCarouselRegressionTests : SelectStageScene
         Assert.Equal(Kind.Tournament, Centred?.SlotType);
         Assert.False(arrow.ActiveSelf);
         Assert.False(Modes.BtnShortCutArrowL.Btn!.ActiveSelf);
+    }
+
+    // A drag of just under half a card released while it moves glides on to the next card, and the same drag held
+    // still before its release springs back, whichever card it starts from: the first card's spring had never run,
+    // the tournament's had, and the glide and the spring pulled against each other, so the same drag went on from
+    // the first card and sprang back from the tournament.
+    [Theory]
+    [InlineData(0, true)]
+    [InlineData(1, true)]
+    [InlineData(0, false)]
+    [InlineData(1, false)]
+    public void ADragUnderHalfACard_GoesOnWhenFlung_SpringsBackWhenHeld_FromEveryCard(int from, bool flung)
+    {
+        OpenFromPlay();
+        var cards = Shown;
+        for (int i = 0; i < from; i++)
+            DragLeft();
+        Assert.Equal(cards[from], Centred?.SlotType);
+
+        DragLeft(207f, steps: 9, holdFrames: flung ? 0 : 30);
+
+        Assert.Equal(flung ? cards[from + 1] : cards[from], Centred?.SlotType);
+        var corners = Modes.m_ScrollView!.Panel!.WorldCorners;
+        Assert.Equal((corners[0].X + corners[2].X) / 2f, Centred!.Transform.Position.X, 1f);
     }
 }
