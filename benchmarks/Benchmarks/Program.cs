@@ -38,4 +38,12 @@ if (args is ["soak", ..])
     return;
 }
 
+if (args is ["serve", ..])
+{
+    int pairs = args.Length > 1 ? int.Parse(args[1], System.Globalization.CultureInfo.InvariantCulture) : 50;
+    int accounts = args.Length > 2 ? int.Parse(args[2], System.Globalization.CultureInfo.InvariantCulture) : 0;
+    Environment.ExitCode = await ServeBenchmark.RunAsync(pairs, accounts, Console.Out) ? 0 : 1;
+    return;
+}
+
 BenchmarkSwitcher.FromAssembly(typeof(GolfGame.Benchmarks.DownloadBenchmark).Assembly).Run(args);

@@ -29,6 +29,7 @@ public abstract class GameService
         m_Lock = holdsAccounts ? hooks.AccountLock : new object();
         Hooks.SessionForgotten += session =>
         {
+            _CheckLockOrder();
             lock (m_Lock)
                 _ForgetSession(session);
         };
@@ -107,6 +108,7 @@ public abstract class GameService
             bool isAcknowledged;
             if (isReplyLocked)
             {
+                _CheckLockOrder();
                 lock (m_Lock)
                     isAcknowledged = Reply(session, request, ack, ref code);
             }
@@ -124,6 +126,7 @@ public abstract class GameService
             List<CProtocolData> notices = [];
             if (code == EErrorCode.SUCCESS && apply is not null)
             {
+                _CheckLockOrder();
                 lock (m_Lock)
                     notices = _Applied(apply, session, request, ref code);
             }
@@ -158,6 +161,7 @@ public abstract class GameService
                 return;
             var code = EErrorCode.SUCCESS;
             List<CProtocolData> notices;
+            _CheckLockOrder();
             lock (m_Lock)
                 notices = _Applied(apply, session, request, ref code);
             foreach (var notice in notices)
@@ -176,6 +180,14 @@ public abstract class GameService
         var notices = apply(session, request, ref code).ToList();
         unit?.Complete();
         return notices;
+    }
+
+    // Where the service's lock is the accounts' lock, it comes before any unit (see LockOrder).
+    [System.Diagnostics.Conditional("DEBUG")]
+    private void _CheckLockOrder()
+    {
+        if (ReferenceEquals(m_Lock, Hooks.AccountLock))
+            LockOrder.BeforeAccountLock(Hooks);
     }
 
     private bool _SendScripted(GameSession session, EProtocolID id)

@@ -133,6 +133,7 @@ public sealed partial class MatchService
         // clans, rankings, the tournament, the kingdom, the golden challenge) guard their state with that lock and
         // take it before they write: a hook that took a lock of its own inside the unit would wait on a request that
         // holds that lock while it waits on the unit, until the database gave up on it.
+        LockOrder.BeforeAccountLock(Hooks);
         lock (Hooks.AccountLock)
         {
             results = [.. game.Seats.Zip(end.Sessions).Select(s => _Result(stage, s.First, s.Second is not null, s.First == winner, s.First == leaver, game.Seats.Count))];

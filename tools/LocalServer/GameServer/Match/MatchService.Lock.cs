@@ -11,6 +11,7 @@ public sealed partial class MatchService
 
     private LockScope _Locked()
     {
+        LockOrder.BeforeMatchLock(Hooks, m_Lock);
         Monitor.Enter(m_Lock);
         m_LockDepth++;
         return new LockScope(this);

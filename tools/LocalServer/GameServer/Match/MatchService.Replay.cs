@@ -13,7 +13,7 @@ public sealed partial class MatchService
     /// <summary>The basic outfit a recorded golfer without costumes wears: the sample's first cap.</summary>
     public const int REPLAY_DEFAULT_COSTUME_ID = 1101;
 
-    // Called under the lock where the play records are written.
+    // Called under the lock where the play records are written; the record is stored once the lock is let go.
     private void _RecordReplay(MatchGame game)
     {
         if (Replays is not { } replays)
@@ -63,14 +63,21 @@ public sealed partial class MatchService
         var players = game.Seats.Where(s => s.Session is not null && s.PID > 0)
             .Select(s => (s.PID, game.Winner is null ? EMatchResultType.Draw : s == game.Winner ? EMatchResultType.Win : EMatchResultType.Lose))
             .ToList();
-        try
+        // Written once the lock is let go, before the end's store: compressing and writing a record under the lock
+        // of every match held up each turn of all the others for as long as it took.
+        var playedAt = Now();
+        long fieldID = game.Info.FieldID;
+        _AfterLock(() =>
         {
-            replays.Record(record, players, Now());
-        }
-        catch (IOException e)
-        {
-            Hooks.Log?.Invoke($"[Match] replay of field {game.Info.FieldID} not written: {e.GetType().Name}");
-        }
+            try
+            {
+                replays.Record(record, players, playedAt);
+            }
+            catch (IOException e)
+            {
+                Hooks.Log?.Invoke($"[Match] replay of field {fieldID} not written: {e.GetType().Name}");
+            }
+        });
     }
 
     // Called under the lock once the scripted opponent's strokes of this turn are out: its turn record gets them.

@@ -21,7 +21,9 @@ public sealed partial class MatchService : GameService
     /// <summary>The scripted opponent's player id.</summary>
     public const long SCRIPTED_OPPONENT_PID = 900000001;
 
-    private readonly Dictionary<int, Waiting> m_Queue = [];
+    // Changed under the lock only, read without it by WaitingPlayers: a hook of a match's end asks it from under the
+    // accounts' lock, where the matches' lock may not be taken.
+    private readonly ConcurrentDictionary<int, Waiting> m_Queue = new();
     // Changed under the lock only, but read without it by IsPlaying: the friend list asks whether a friend plays from
     // under the accounts' lock, which a match's end takes while it holds this service's lock.
     private readonly ConcurrentDictionary<GameSession, Pair> m_Paired = new();
@@ -65,14 +67,7 @@ public sealed partial class MatchService : GameService
     private readonly object m_MatchesLock = new();
 
     /// <summary>The players waiting for a pair now, one per stage.</summary>
-    public IReadOnlyList<long> WaitingPlayers
-    {
-        get
-        {
-            using (_Locked())
-                return [.. m_Queue.Values.Select(waiting => waiting.PID)];
-        }
-    }
+    public IReadOnlyList<long> WaitingPlayers => [.. m_Queue.Values.Select(waiting => waiting.PID)];
 
     /// <inheritdoc />
     public override void Register(ServerMessageHandlers handlers)
@@ -113,7 +108,7 @@ public sealed partial class MatchService : GameService
                 m_Paired.TryRemove(session, out _);
             if (m_Queue.TryGetValue(request.StageID, out var queued) && queued.Session != session)
             {
-                m_Queue.Remove(request.StageID);
+                m_Queue.TryRemove(request.StageID, out _);
                 queued.Timer.Dispose();
                 if (!_IsWaitGone(queued, self))
                     other = queued;
@@ -143,7 +138,7 @@ public sealed partial class MatchService : GameService
         {
             if (!m_Queue.TryGetValue(waiting.StageID, out var queued) || queued != waiting)
                 return;
-            m_Queue.Remove(waiting.StageID);
+            m_Queue.TryRemove(waiting.StageID, out _);
         }
 
         waiting.Session.Send(new GS2CProtocolData.CJoinMatchAck { ErrorCode = EErrorCode.MATCH_EXPIRED_MATCHING_TIME, StageID = waiting.StageID });
@@ -225,7 +220,7 @@ public sealed partial class MatchService : GameService
             var queued = m_Queue.FirstOrDefault(entry => entry.Value.Session == session);
             if (queued.Value is { } waiting)
             {
-                m_Queue.Remove(queued.Key);
+                m_Queue.TryRemove(queued.Key, out _);
                 waiting.Timer.Dispose();
                 code = EErrorCode.SUCCESS;
             }
