@@ -1,6 +1,7 @@
 using System.Text;
 using System.Text.Json;
 using System.Text.Json.Nodes;
+using GolfGame.ContentBuilder.Courses;
 using GolfGame.ContentBuilder.Data;
 using GolfGame.Engine.Core;
 using GolfGame.Game.RefData;
@@ -20,6 +21,9 @@ public static class CoursePacker
 
     /// <summary>The scene root that carries the packed description.</summary>
     public const string DescriptionRoot = "MapDescription";
+
+    /// <summary>The ending of a grey height map beside a hole file, read by the hole's generator and not shipped.</summary>
+    public const string HeightMapEnding = ".height.png";
 
     /// <summary>The list of course bundles in content/courses.</summary>
     public const string ListFileName = "courses.txt";
@@ -48,19 +52,33 @@ public static class CoursePacker
         string label = Path.GetFileName(Path.TrimEndingDirectorySeparator(folder));
         Directory.CreateDirectory(output);
         var descriptions = new Dictionary<string, string>(StringComparer.Ordinal);
+        var holes = new List<string>();
         // A folder whose every file is drawn from content/art has no source folder of its own.
-        foreach (string path in Directory.Exists(folder) ? Directory.GetFiles(folder) : [])
+        foreach (string path in (Directory.Exists(folder) ? Directory.GetFiles(folder) : []).Order(StringComparer.Ordinal))
         {
             string file = Path.GetFileName(path);
             if (file.EndsWith(DescriptionEnding, StringComparison.Ordinal))
-                descriptions[file[..^DescriptionEnding.Length]] = path;
-            else
+                descriptions[file[..^DescriptionEnding.Length]] = File.ReadAllText(path);
+            else if (file.EndsWith(HoleDescription.FileEnding, StringComparison.Ordinal))
+                holes.Add(path);
+            else if (!file.EndsWith(HeightMapEnding, StringComparison.Ordinal))
                 File.Copy(path, Path.Combine(output, file), overwrite: true);
         }
         bool ok = true;
+        // A hole file becomes its scene and, unless the folder has one of its own, its map description.
+        foreach (string path in holes)
+        {
+            if (HoleGenerator.Generate(path, $"{label}/{Path.GetFileName(path)}", errors) is not { } course)
+            {
+                ok = false;
+                continue;
+            }
+            File.WriteAllText(Path.Combine(output, course.Scene + SceneEnding), course.SceneJson);
+            descriptions.TryAdd(course.Scene, course.DescriptionJson);
+        }
         foreach (string scene in Directory.GetFiles(output, "*" + SceneEnding).Order(StringComparer.Ordinal))
             ok &= CheckSurfaceTags(scene, $"{label}/{Path.GetFileName(scene)}", errors);
-        foreach (var (name, path) in descriptions)
+        foreach (var (name, text) in descriptions)
         {
             string scenePath = Path.Combine(output, name + SceneEnding);
             if (!File.Exists(scenePath))
@@ -71,7 +89,7 @@ public static class CoursePacker
             }
             try
             {
-                string description = JsonNode.Parse(File.ReadAllText(path))?.ToJsonString() ?? throw new JsonException("empty");
+                string description = JsonNode.Parse(text)?.ToJsonString() ?? throw new JsonException("empty");
                 var scene = JsonNode.Parse(File.ReadAllText(scenePath))!.AsObject();
                 var carrier = scene["roots"]!.AsArray().OfType<JsonObject>().FirstOrDefault(r => (string?)r["name"] == DescriptionRoot)
                     ?? throw new JsonException($"the scene has no root \"{DescriptionRoot}\"");
