@@ -84,13 +84,14 @@ public sealed class GeneratedHoleTests : HostedTest
         return hole!;
     }
 
-    // The drawn terrain: every mesh a course piece draws on the ground layer, in world space.
+    // The drawn terrain and water: every mesh a course piece draws on the ground or water layer, in world space.
     private List<(Vector3[] Vertices, int[] Triangles)> DrawnGround()
     {
         var meshes = new List<(Vector3[], int[])>();
         foreach (var piece in Host.FindAll<CourseMesh>())
         {
-            if (piece.SceneObject.Layer != Layers.NameToLayer(CommonDefine.Layer_GroundObject)
+            int layer = piece.SceneObject.Layer;
+            if ((layer != Layers.NameToLayer(CommonDefine.Layer_GroundObject) && layer != Layers.NameToLayer(CommonDefine.Layer_Water))
                 || piece.GetComponent<MeshFilter>()?.Mesh is not { } mesh || piece.GetComponent<MeshRenderer>() is null)
                 continue;
             var world = piece.Transform.LocalToWorldMatrix;
@@ -99,9 +100,10 @@ public sealed class GeneratedHoleTests : HostedTest
         return meshes;
     }
 
-    // The drawn ground's height under a point and the face's normal there.
+    // The height of the highest drawn face under a point (a pond's water over its bed) and the face's normal there.
     private static (float Height, Vector3 Normal)? DrawnAt(List<(Vector3[] Vertices, int[] Triangles)> drawn, Vector2 p)
     {
+        (float Height, Vector3 Normal)? best = null;
         foreach (var (v, t) in drawn)
         {
             for (int i = 0; i < t.Length; i += 3)
@@ -116,10 +118,12 @@ public sealed class GeneratedHoleTests : HostedTest
                 if (wa < -1e-5f || wb < -1e-5f || wc < -1e-5f)
                     continue;
                 var normal = Vector3.Normalize(Vector3.Cross(b - a, c - a));
-                return (wa * a.Y + wb * b.Y + wc * c.Y, normal.Y < 0f ? -normal : normal);
+                float height = wa * a.Y + wb * b.Y + wc * c.Y;
+                if (best is null || height > best.Value.Height)
+                    best = (height, normal.Y < 0f ? -normal : normal);
             }
         }
-        return null;
+        return best;
     }
 
     private PhysicsBody Drop(Vector2 at, List<(Vector3[] Vertices, int[] Triangles)> drawn)
