@@ -47,7 +47,13 @@ public static class CoursePacker
     /// Copies <paramref name="folder"/> into <paramref name="output"/> with each description packed into its scene; false
     /// with the problems added to <paramref name="errors"/>.
     /// </summary>
-    public static bool Prepare(string folder, string output, List<string> errors)
+    public static bool Prepare(string folder, string output, List<string> errors) => Prepare(folder, output, errors, null);
+
+    /// <summary>
+    /// As <see cref="Prepare(string, string, List{string})"/>, taking each hole file's course from
+    /// <paramref name="generated"/> (by the file's path) where it holds one, made before with <see cref="GenerateHoles"/>.
+    /// </summary>
+    public static bool Prepare(string folder, string output, List<string> errors, IReadOnlyDictionary<string, (HoleGenerator.Result? Course, List<string> Errors)>? generated)
     {
         string label = Path.GetFileName(Path.TrimEndingDirectorySeparator(folder));
         Directory.CreateDirectory(output);
@@ -68,7 +74,17 @@ public static class CoursePacker
         // A hole file becomes its scene and, unless the folder has one of its own, its map description.
         foreach (string path in holes)
         {
-            if (HoleGenerator.Generate(path, $"{label}/{Path.GetFileName(path)}", errors) is not { } course)
+            HoleGenerator.Result? course;
+            if (generated is not null && generated.TryGetValue(path, out var made))
+            {
+                course = made.Course;
+                errors.AddRange(made.Errors);
+            }
+            else
+            {
+                course = HoleGenerator.Generate(path, $"{label}/{Path.GetFileName(path)}", errors);
+            }
+            if (course is null)
             {
                 ok = false;
                 continue;
@@ -107,6 +123,26 @@ public static class CoursePacker
             }
         }
         return ok;
+    }
+
+    /// <summary>
+    /// The courses of every hole file in the course folders <paramref name="folders"/>, made side by side (each hole is
+    /// independent of the others and takes most of a course bundle's build), by the file's path.
+    /// </summary>
+    public static IReadOnlyDictionary<string, (HoleGenerator.Result? Course, List<string> Errors)> GenerateHoles(IEnumerable<string> folders)
+    {
+        var files = folders.Where(Directory.Exists)
+            .SelectMany(f => Directory.GetFiles(f, "*" + HoleDescription.FileEnding))
+            .Order(StringComparer.Ordinal)
+            .ToList();
+        var made = new System.Collections.Concurrent.ConcurrentDictionary<string, (HoleGenerator.Result?, List<string>)>(StringComparer.Ordinal);
+        Parallel.ForEach(files, path =>
+        {
+            var errors = new List<string>();
+            string label = $"{Path.GetFileName(Path.GetDirectoryName(path))}/{Path.GetFileName(path)}";
+            made[path] = (HoleGenerator.Generate(path, label, errors), errors);
+        });
+        return made;
     }
 
     /// <summary>
