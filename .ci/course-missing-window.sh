@@ -1,6 +1,7 @@
 #!/usr/bin/env bash
 # A course the content lacks, in a window inside Xvfb, clicked by X pointer events at the rectangles the game prints:
-# the sample arena's first hole (map 1101) has no course among the sample bundles. The new player opens the arena
+# the courses of the sample arena's first division (maps 1101 and 1201, either of which its first hole may be) are taken
+# out of a copy of the sample content's course list. The new player opens the arena
 # from home's mode button, joins, taps hole 1 and its Play; the splash shows while the hole is built, then the game's
 # error notice over it; its OK takes the player back to the arena's hole list in the lobby, with its three hearts
 # (none spent). Each step keeps a screenshot in out/course-missing/; the notice's region must differ from the hole
@@ -12,6 +13,9 @@ export CHECK_SCREENS=${CHECK_SCREENS:-1}
 out=out/course-missing
 rm -rf "$out"; mkdir -p "$out"
 . .ci/road-window.sh
+copy_content
+sed -i '/^1,map_\(meadow\|links\)_01\(_abs\)\?$/d' "$content_dir/courses/courses.txt"
+! grep -q '^1,map_\(meadow\|links\)_01' "$content_dir/courses/courses.txt" || fail "the course list still names a hole of the arena's first division"
 
 start_server 48380 --sample-account --sample-arena
 start_app --frames 40000

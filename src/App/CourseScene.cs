@@ -19,17 +19,30 @@ public static class CourseScene
     /// <summary>The course shown.</summary>
     public const string Map = "map_test01";
 
+    /// <summary>The holes of the map table, each shown by the scene "course-" and its lower-case name.</summary>
+    public static readonly IReadOnlyList<string> Holes =
+    [
+        "Map_Meadow_01", "Map_Meadow_02", "Map_Meadow_03", "Map_Links_01", "Map_Links_02", "Map_Links_03",
+        "Map_Canyon_01", "Map_Canyon_02", "Map_Canyon_03",
+    ];
+
+    /// <summary>The scene name that shows <paramref name="map"/>.</summary>
+    public static string NameOf(string map) => $"{Name}-{map.ToLowerInvariant()}";
+
     /// <summary>The folder of the packed bundles and their version list, relative to the working folder.</summary>
     public const string FilesFolder = "out/files";
 
     /// <summary>Loads the scene into <paramref name="host"/>, replacing its active scene.</summary>
-    public static Scene Load(EngineHost host)
+    public static Scene Load(EngineHost host) => Load(host, Map);
+
+    /// <summary>Loads the scene showing the course <paramref name="map"/> into <paramref name="host"/>.</summary>
+    public static Scene Load(EngineHost host, string map)
     {
         ArgumentNullException.ThrowIfNull(host);
-        return host.Scenes.Load(Name, _ => Build(host));
+        return host.Scenes.Load(map == Map ? Name : NameOf(map), _ => Build(host, map));
     }
 
-    private static void Build(EngineHost host)
+    private static void Build(EngineHost host, string map)
     {
         UseCourseFiles(host);
         var cameraObject = new SceneObject(host, "Course Camera");
@@ -37,7 +50,7 @@ public static class CourseScene
         camera.FieldOfView = 55f;
         camera.FarClip = 3000f;
         camera.BackgroundColor = new Color(0.53f, 0.74f, 0.93f);
-        cameraObject.AddComponent<CourseSceneScript>().Setup(camera);
+        cameraObject.AddComponent<CourseSceneScript>().Setup(camera, map);
     }
 
     /// <summary>Names the game's layers and points the asset manager at a copy of the packed course bundles.</summary>

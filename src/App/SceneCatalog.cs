@@ -6,7 +6,7 @@ namespace GolfGame.App;
 /// <summary>The scenes the program can start in besides the start scene, by their command-line names.</summary>
 public static class SceneCatalog
 {
-    private static readonly Dictionary<string, Func<EngineHost, Scene>> s_scenes = new(StringComparer.Ordinal)
+    private static readonly Dictionary<string, Func<EngineHost, Scene>> s_scenes = WithHoles(new(StringComparer.Ordinal)
     {
         [UIDemoScene.Name] = UIDemoScene.Load,
         [EffectsScene.Name] = EffectsScene.Load,
@@ -63,7 +63,15 @@ public static class SceneCatalog
         [FootPlacementScene.Name] = FootPlacementScene.Load,
         [SceneLoadScene.Name] = SceneLoadScene.Load,
         [AssetSampleScene.Name] = AssetSampleScene.Load,
-    };
+    });
+
+    // Each hole of the map table has a course scene of its own.
+    private static Dictionary<string, Func<EngineHost, Scene>> WithHoles(Dictionary<string, Func<EngineHost, Scene>> scenes)
+    {
+        foreach (string map in CourseScene.Holes)
+            scenes[CourseScene.NameOf(map)] = h => CourseScene.Load(h, map);
+        return scenes;
+    }
 
     /// <summary>Every name <c>--scene</c> takes, in order.</summary>
     public static IReadOnlyList<string> Names { get; } = [.. s_scenes.Keys.Order(StringComparer.Ordinal)];

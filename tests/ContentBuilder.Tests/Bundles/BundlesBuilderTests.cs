@@ -55,7 +55,7 @@ public sealed class BundlesBuilderTests : IDisposable
             "costume_gloves_m_01.bundle", "tex_gloves_m_01_a.bundle", "costume_shoes_m_01.bundle", "costume_shoes_f_01.bundle", "tex_shoes_f_01_a.bundle", "tex_shoes_f_01_n.bundle",
             "tex_shoes_f_01_ct.bundle", "costume_emote_m_wave.bundle", "costume_emote_f_wave.bundle"];
         string[] courses = ["map_test01.bundle", "map_test01_abs.bundle", "map_objs.bundle", "map_tex.bundle", "map_sound.bundle",
-            "map_tutorial.bundle", "map_tutorial_abs.bundle"];
+            "map_tutorial.bundle", "map_tutorial_abs.bundle", "map_meadow_01.bundle", "map_meadow_01_abs.bundle", "map_meadow_02.bundle", "map_meadow_02_abs.bundle", "map_meadow_03.bundle", "map_meadow_03_abs.bundle", "map_links_01.bundle", "map_links_01_abs.bundle", "map_links_02.bundle", "map_links_02_abs.bundle", "map_links_03.bundle", "map_links_03_abs.bundle", "map_canyon_01.bundle", "map_canyon_01_abs.bundle", "map_canyon_02.bundle", "map_canyon_02_abs.bundle", "map_canyon_03.bundle", "map_canyon_03_abs.bundle"];
         // Art drawn into a bundle that has files of its own (a clubhouse's walls, the course's ground) keeps that bundle's place.
         Assert.Equal([.. listed, .. DrawnBundles().Except([.. listed, .. courses]), .. courses], lines.Select(f => f[1]));
         foreach (var fields in lines)

@@ -53,7 +53,10 @@ internal sealed class LoadedSampleCourse
     public PhysicsWorld World => PhysicsWorld.Of(Host);
 
     /// <summary>Loads the sample course on <paramref name="host"/>, ticking it until the round has the course ready.</summary>
-    public static async Task<LoadedSampleCourse> LoadAsync(EngineHost host)
+    public static Task<LoadedSampleCourse> LoadAsync(EngineHost host) => LoadAsync(host, MapId);
+
+    /// <summary>Loads the course of map row <paramref name="mapId"/> on <paramref name="host"/>, as <see cref="LoadAsync(EngineHost)"/> does.</summary>
+    public static async Task<LoadedSampleCourse> LoadAsync(EngineHost host, int mapId)
     {
         GameLayers.Register();
         host.Activate();
@@ -72,10 +75,10 @@ internal sealed class LoadedSampleCourse
 
         var round = RoundManager.Instance;
         round.CourseLoader = new LoaderMapCourseLoader();
-        round.CurrMapData = DataManager.Instance.GetGolfMapData(MapId);
+        round.CurrMapData = DataManager.Instance.GetGolfMapData(mapId);
         round.ReloadUseNewPutt();
         round.CreateGolfRound(1, CommonDefine.StageTypes.Single, []);
-        await Pump.UntilAsync(() => host.Tick(1f / 60f), () => round.IsLoadComplete || round.IsLoadFailed, () => "the sample course");
+        await Pump.UntilAsync(() => host.Tick(1f / 60f), () => round.IsLoadComplete || round.IsLoadFailed, () => $"the course of map {mapId}");
         Assert.True(round.IsLoadComplete, round.LoadFailReason);
         return new LoadedSampleCourse(host);
     }

@@ -88,6 +88,13 @@ public static class BundlesBuilder
     private static void PackList(string folder, string label, string listName, bool course, ArtBuilder art,
         List<(int Version, string File, string Hash, IReadOnlyList<string> Names, bool Attached, byte[] Bytes)> built, List<string> errors)
     {
+        // The holes are made first, side by side; each course folder then takes its own.
+        var holes = course
+            ? CoursePacker.GenerateHoles(File.ReadAllLines(Path.Combine(folder, listName))
+                .Select(l => l.Trim().Split(','))
+                .Where(p => p.Length >= 2 && !p[0].StartsWith('#') && BundleManifest.IsPlainEntry(p[1]))
+                .Select(p => Path.Combine(folder, p[1])))
+            : null;
         int number = 0;
         foreach (string raw in File.ReadAllLines(Path.Combine(folder, listName)))
         {
@@ -114,7 +121,7 @@ public static class BundlesBuilder
                 if (course)
                 {
                     prepared = Path.Combine(Path.GetTempPath(), $"golf-course-{Guid.NewGuid():N}", parts[1]);
-                    if (!CoursePacker.Prepare(source, prepared, errors))
+                    if (!CoursePacker.Prepare(source, prepared, errors, holes))
                         continue;
                     source = prepared;
                 }

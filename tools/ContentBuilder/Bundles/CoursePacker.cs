@@ -1,6 +1,7 @@
 using System.Text;
 using System.Text.Json;
 using System.Text.Json.Nodes;
+using GolfGame.ContentBuilder.Courses;
 using GolfGame.ContentBuilder.Data;
 using GolfGame.Engine.Core;
 using GolfGame.Game.RefData;
@@ -20,6 +21,9 @@ public static class CoursePacker
 
     /// <summary>The scene root that carries the packed description.</summary>
     public const string DescriptionRoot = "MapDescription";
+
+    /// <summary>The ending of a grey height map beside a hole file, read by the hole's generator and not shipped.</summary>
+    public const string HeightMapEnding = ".height.png";
 
     /// <summary>The list of course bundles in content/courses.</summary>
     public const string ListFileName = "courses.txt";
@@ -43,24 +47,54 @@ public static class CoursePacker
     /// Copies <paramref name="folder"/> into <paramref name="output"/> with each description packed into its scene; false
     /// with the problems added to <paramref name="errors"/>.
     /// </summary>
-    public static bool Prepare(string folder, string output, List<string> errors)
+    public static bool Prepare(string folder, string output, List<string> errors) => Prepare(folder, output, errors, null);
+
+    /// <summary>
+    /// As <see cref="Prepare(string, string, List{string})"/>, taking each hole file's course from
+    /// <paramref name="generated"/> (by the file's path) where it holds one, made before with <see cref="GenerateHoles"/>.
+    /// </summary>
+    public static bool Prepare(string folder, string output, List<string> errors, IReadOnlyDictionary<string, (HoleGenerator.Result? Course, List<string> Errors)>? generated)
     {
         string label = Path.GetFileName(Path.TrimEndingDirectorySeparator(folder));
         Directory.CreateDirectory(output);
         var descriptions = new Dictionary<string, string>(StringComparer.Ordinal);
+        var holes = new List<string>();
         // A folder whose every file is drawn from content/art has no source folder of its own.
-        foreach (string path in Directory.Exists(folder) ? Directory.GetFiles(folder) : [])
+        foreach (string path in (Directory.Exists(folder) ? Directory.GetFiles(folder) : []).Order(StringComparer.Ordinal))
         {
             string file = Path.GetFileName(path);
             if (file.EndsWith(DescriptionEnding, StringComparison.Ordinal))
-                descriptions[file[..^DescriptionEnding.Length]] = path;
-            else
+                descriptions[file[..^DescriptionEnding.Length]] = File.ReadAllText(path);
+            else if (file.EndsWith(HoleDescription.FileEnding, StringComparison.Ordinal))
+                holes.Add(path);
+            else if (!file.EndsWith(HeightMapEnding, StringComparison.Ordinal))
                 File.Copy(path, Path.Combine(output, file), overwrite: true);
         }
         bool ok = true;
+        // A hole file becomes its scene and, unless the folder has one of its own, its map description.
+        foreach (string path in holes)
+        {
+            HoleGenerator.Result? course;
+            if (generated is not null && generated.TryGetValue(path, out var made))
+            {
+                course = made.Course;
+                errors.AddRange(made.Errors);
+            }
+            else
+            {
+                course = HoleGenerator.Generate(path, $"{label}/{Path.GetFileName(path)}", errors);
+            }
+            if (course is null)
+            {
+                ok = false;
+                continue;
+            }
+            File.WriteAllText(Path.Combine(output, course.Scene + SceneEnding), course.SceneJson);
+            descriptions.TryAdd(course.Scene, course.DescriptionJson);
+        }
         foreach (string scene in Directory.GetFiles(output, "*" + SceneEnding).Order(StringComparer.Ordinal))
             ok &= CheckSurfaceTags(scene, $"{label}/{Path.GetFileName(scene)}", errors);
-        foreach (var (name, path) in descriptions)
+        foreach (var (name, text) in descriptions)
         {
             string scenePath = Path.Combine(output, name + SceneEnding);
             if (!File.Exists(scenePath))
@@ -71,7 +105,7 @@ public static class CoursePacker
             }
             try
             {
-                string description = JsonNode.Parse(File.ReadAllText(path))?.ToJsonString() ?? throw new JsonException("empty");
+                string description = JsonNode.Parse(text)?.ToJsonString() ?? throw new JsonException("empty");
                 var scene = JsonNode.Parse(File.ReadAllText(scenePath))!.AsObject();
                 var carrier = scene["roots"]!.AsArray().OfType<JsonObject>().FirstOrDefault(r => (string?)r["name"] == DescriptionRoot)
                     ?? throw new JsonException($"the scene has no root \"{DescriptionRoot}\"");
@@ -89,6 +123,26 @@ public static class CoursePacker
             }
         }
         return ok;
+    }
+
+    /// <summary>
+    /// The courses of every hole file in the course folders <paramref name="folders"/>, made side by side (each hole is
+    /// independent of the others and takes most of a course bundle's build), by the file's path.
+    /// </summary>
+    public static IReadOnlyDictionary<string, (HoleGenerator.Result? Course, List<string> Errors)> GenerateHoles(IEnumerable<string> folders)
+    {
+        var files = folders.Where(Directory.Exists)
+            .SelectMany(f => Directory.GetFiles(f, "*" + HoleDescription.FileEnding))
+            .Order(StringComparer.Ordinal)
+            .ToList();
+        var made = new System.Collections.Concurrent.ConcurrentDictionary<string, (HoleGenerator.Result?, List<string>)>(StringComparer.Ordinal);
+        Parallel.ForEach(files, path =>
+        {
+            var errors = new List<string>();
+            string label = $"{Path.GetFileName(Path.GetDirectoryName(path))}/{Path.GetFileName(path)}";
+            made[path] = (HoleGenerator.Generate(path, label, errors), errors);
+        });
+        return made;
     }
 
     /// <summary>

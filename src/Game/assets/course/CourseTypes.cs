@@ -20,6 +20,7 @@ public static class CourseTypes
         ArgumentNullException.ThrowIfNull(types);
         Add<AssetBundleStringData>(types);
         Add<ScenePiece>(types);
+        Add<CourseMesh>(types);
         Add<RoundBase>(types);
         Add<RoundBaseContent>(types);
         Add<RoundBasePosInfo>(types);

@@ -1,0 +1,106 @@
+using System.Runtime.CompilerServices;
+using System.Security.Cryptography;
+using System.Text;
+using System.Text.Json.Nodes;
+using GolfGame.ContentBuilder.Bundles;
+using GolfGame.ContentBuilder.Courses;
+
+namespace GolfGame.ContentBuilder.Tests.Courses;
+
+public sealed class HoleGeneratorTests : IDisposable
+{
+    private readonly string m_Root = Path.Combine(Path.GetTempPath(), "golf-holes-" + Guid.NewGuid().ToString("N"));
+
+    // The smallest sample hole, a meadow par 3 with two bunkers and a pond.
+    private static string SampleHole => Path.Combine(ContentFolder(), "courses", "map_meadow_02", "Map_Meadow_02" + HoleDescription.FileEnding);
+
+    [Fact]
+    public void Generate_SampleHole_WritesTheSameSceneEveryTime()
+    {
+        var errors = new List<string>();
+        var first = HoleGenerator.Generate(SampleHole, "map_meadow_02", errors);
+        var second = HoleGenerator.Generate(SampleHole, "map_meadow_02", errors);
+
+        Assert.Empty(errors);
+        Assert.Equal(first!.SceneJson, second!.SceneJson);
+        // A change to the generator that changes what it writes must change this pin on purpose.
+        Assert.Equal("8F707D4A92EC47E1", Convert.ToHexString(SHA256.HashData(Encoding.UTF8.GetBytes(first.SceneJson)))[..16]);
+        Assert.InRange(first.Triangles, 5_000, 45_000);
+    }
+
+    [Fact]
+    public void Generate_SampleHole_HasEveryPartTheRoundNeeds()
+    {
+        var course = HoleGenerator.Generate(SampleHole, "map_meadow_02", [])!;
+        var roots = JsonNode.Parse(course.SceneJson)!["roots"]!.AsArray().Select(r => (string)r!["name"]!).ToList();
+
+        Assert.Equal(["MapDescription", "Terrain", "Pond", "Bottom", "Hole", "Tee", "Trees", "Sun", "Props", "Round"], roots);
+        var terrain = JsonNode.Parse(course.SceneJson)!["roots"]![1]!["children"]!.AsArray();
+        var tags = terrain.Select(c => (string?)c!["tag"]).Where(t => t is not null).ToHashSet();
+        Assert.Superset(new HashSet<string?> { "Fairway", "Rough", "Rough2", "TeeZone", "Fringe", "Green", "Sand", "Water" }, tags);
+    }
+
+    public static TheoryData<string, string, string> BadHoles => new()
+    {
+        { "outside", "\"hazards\": [{\"kind\": \"bunker\", \"outline\": [[300, 100], [310, 100], [310, 110]]}]", "the bunker 1 lies outside the course" },
+        { "no cup", "\"nocup\": true", "the green has no cup" },
+        { "height map", "\"heightMap\": \"broken.height.png\"", "the height map broken.height.png cannot be read as a picture" },
+    };
+
+    [Theory]
+    [MemberData(nameof(BadHoles))]
+    public void Prepare_BadHoleFile_IsRefusedNamingTheFileAndTheFault(string name, string change, string fault)
+    {
+        string folder = Path.Combine(m_Root, "map_bad");
+        Directory.CreateDirectory(folder);
+        string text = Hole(name == "no cup");
+        text = change.StartsWith("\"hazards\"", StringComparison.Ordinal)
+            ? text.Replace("\"hazards\": []", change, StringComparison.Ordinal)
+            : text.Replace("\"hazards\": []", "\"hazards\": [], " + change, StringComparison.Ordinal);
+        File.WriteAllText(Path.Combine(folder, "Map_Bad" + HoleDescription.FileEnding), text.Replace("Map_Good", "Map_Bad", StringComparison.Ordinal));
+        File.WriteAllText(Path.Combine(folder, "broken.height.png"), "not a picture");
+        var errors = new List<string>();
+
+        Assert.False(CoursePacker.Prepare(folder, Path.Combine(m_Root, "out"), errors));
+
+        Assert.StartsWith($"map_bad/Map_Bad{HoleDescription.FileEnding}: {fault}", Assert.Single(errors), StringComparison.Ordinal);
+        Assert.False(File.Exists(Path.Combine(m_Root, "out", "Map_Bad" + CoursePacker.SceneEnding)));
+    }
+
+    [Fact]
+    public void Prepare_GoodHoleFile_WritesItsSceneWithThePackedDescription()
+    {
+        string folder = Path.Combine(m_Root, "map_good");
+        Directory.CreateDirectory(folder);
+        File.WriteAllText(Path.Combine(folder, "Map_Good" + HoleDescription.FileEnding), Hole(false));
+        var errors = new List<string>();
+
+        Assert.True(CoursePacker.Prepare(folder, Path.Combine(m_Root, "out"), errors), string.Join("; ", errors));
+
+        var scene = JsonNode.Parse(File.ReadAllText(Path.Combine(m_Root, "out", "Map_Good" + CoursePacker.SceneEnding)))!;
+        Assert.NotEqual("", (string)scene["roots"]![0]!["components"]![0]!["fields"]!["m_stringData"]!);
+        Assert.Single(Directory.GetFiles(Path.Combine(m_Root, "out")));
+    }
+
+    // A short straight hole; without its cup when asked.
+    private static string Hole(bool withoutCup) => $$"""
+        { "scene": "{{(withoutCup ? "Map_Bad" : "Map_Good")}}", "setting": "meadow", "seed": 3, "tee": [0, 0],
+          "route": [{ "at": [0, 0], "width": 0 }, { "at": [0, 60], "width": 20 }],
+          "green": { "outline": [[-8, 52], [8, 52], [8, 68], [-8, 68]]{{(withoutCup ? "" : ", \"cup\": [0, 60]")}} },
+          "hazards": [], "trees": 4, "margin": 20 }
+        """;
+
+    private static string ContentFolder([CallerFilePath] string thisFile = "")
+    {
+        var dir = new DirectoryInfo(Path.GetDirectoryName(thisFile)!);
+        while (!File.Exists(Path.Combine(dir!.FullName, "GolfGame.slnx")))
+            dir = dir.Parent;
+        return Path.Combine(dir.FullName, "content");
+    }
+
+    public void Dispose()
+    {
+        if (Directory.Exists(m_Root))
+            Directory.Delete(m_Root, recursive: true);
+    }
+}

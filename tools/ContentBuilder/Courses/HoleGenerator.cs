@@ -1,0 +1,60 @@
+using System.Diagnostics;
+using System.Globalization;
+using System.Text.Json;
+using System.Text.Json.Nodes;
+
+namespace GolfGame.ContentBuilder.Courses;
+
+/// <summary>
+/// Turns a hole file into its course: the description read and checked, the terrain's surfaces and heights, its
+/// meshes, the trees, then the scene and the map description (the sky placed behind the green, the course's music and
+/// ambience).
+/// </summary>
+public static class HoleGenerator
+{
+    /// <summary>What a hole file becomes.</summary>
+    /// <param name="Scene">The scene's name.</param>
+    /// <param name="SceneJson">The scene file's text.</param>
+    /// <param name="DescriptionJson">The readable map description's text.</param>
+    /// <param name="Triangles">The terrain's drawn triangles.</param>
+    public sealed record Result(string Scene, string SceneJson, string DescriptionJson, int Triangles);
+
+    /// <summary>
+    /// The course of the hole file at <paramref name="path"/>; null with the fault, named with <paramref name="label"/>,
+    /// added to <paramref name="errors"/>.
+    /// </summary>
+    public static Result? Generate(string path, string label, List<string> errors)
+    {
+        if (HoleDescription.Read(path, label, errors) is not { } hole)
+            return null;
+        var terrain = new HoleTerrain(hole);
+        var pieces = HoleMeshes.Build(terrain);
+        var trees = HoleTrees.Scatter(terrain);
+        var scene = HoleScene.Write(terrain, pieces, trees);
+        int triangles = pieces.Where(p => p.Drawn).Sum(p => p.Triangles.Count / 3);
+        Debug.Assert(triangles > 0);
+        return new Result(hole.Scene, scene.ToJsonString(), Description(hole).ToJsonString(new JsonSerializerOptions { WriteIndented = true }), triangles);
+    }
+
+    private static JsonObject Description(HoleDescription hole)
+    {
+        float x = (hole.Min.X + hole.Max.X) / 2f;
+        string Vec(float a, float b, float c) => string.Create(CultureInfo.InvariantCulture, $"({a:0.##},{b:0.##},{c:0.##})");
+        return new JsonObject
+        {
+            ["mapobjs"] = new JsonObject
+            {
+                ["root_sky"] = new JsonObject
+                {
+                    ["obj_name"] = "obj_sky",
+                    ["opos"] = Vec(x, 60f, hole.Max.Y + 220f),
+                    ["orot"] = "(0,0,0)",
+                    ["oscale"] = Vec(1100f, 200f, 1f),
+                    ["omname"] = "mat_sky",
+                },
+            },
+            ["bgm"] = "bgm_course",
+            ["amb"] = "amb_course",
+        };
+    }
+}
