@@ -60,8 +60,8 @@ internal sealed class RaylibFrameRenderer : IDisposable
         _meshes.EndFrame();
     }
 
-    /// <summary>Engine meshes held uploaded on the drawing processor now.</summary>
-    public int UploadedMeshes => _meshes.Uploaded;
+    /// <summary>True when the world is drawn from uploaded meshes with the light shader.</summary>
+    public bool WorldShaderReady => _meshes.Ready;
 
     public void Dispose()
     {

@@ -19,9 +19,6 @@ internal sealed class RaylibWorldMeshes : IDisposable
     /// <summary>True when items can be drawn here; without the shader every item is drawn corner by corner.</summary>
     public bool Ready => _shader.Ready;
 
-    /// <summary>Engine meshes held uploaded now.</summary>
-    public int Uploaded => _meshes.Count;
-
     /// <summary>True when <paramref name="item"/> is drawn here rather than corner by corner.</summary>
     public bool Draws(WorldItem item) => Ready && item is PrimitiveItem or MeshItem { Source: not null };
 

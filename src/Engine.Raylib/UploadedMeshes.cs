@@ -18,9 +18,6 @@ internal sealed class UploadedMeshes : IDisposable
     private readonly List<Uploaded> _all = new();
     private int _frames;
 
-    /// <summary>Meshes held uploaded now.</summary>
-    public int Count => _all.Count;
-
     /// <summary>The pieces of <paramref name="mesh"/>'s sub-mesh <paramref name="subMesh"/>, uploaded or brought up to date first.</summary>
     public MeshPiece[] Pieces(EngineMesh mesh, int subMesh)
     {
