@@ -18,6 +18,7 @@ internal sealed class RaylibFrameRenderer : IDisposable
     private int _offscreenViews;
     private uint? _worldTexture;
     private readonly List<(string Texture, int Order, WorldItem Item)> _textured = new();
+    private readonly List<WorldItem> _cornerByCorner = new();
     private readonly OffscreenRedraws _offscreen = new();
     private readonly RaylibWorldMeshes _meshes = new();
     // True while the batch of items drawn corner by corner holds some not yet sent: it goes before an uploaded mesh is
@@ -103,22 +104,25 @@ internal sealed class RaylibFrameRenderer : IDisposable
         if (_meshes.Ready)
             _meshes.BeginView(eye);
         List<WorldItem>? blended = null;
-        // Opaque items hide one another by depth, not by order: those without a texture go first as they come, then
-        // the textured ones grouped by texture (in order within a texture), so that each texture is one draw call.
-        _textured.Clear();
+        // Opaque items hide one another by depth, not by order: the uploaded meshes first, then the items drawn corner
+        // by corner in one batch (each switch between the two sends the batch, and the drawing processor waits for what
+        // it was given before the batch's buffer is filled again). Within each, those without a texture go first as
+        // they come, then the textured ones grouped by texture (in order within a texture).
+        _cornerByCorner.Clear();
         foreach (var item in view.Items)
         {
             if (item.Blended)
                 (blended ??= []).Add(item);
-            else if (item is MeshItem { Texture: { } texture, Uvs: not null })
-                _textured.Add((texture.Path, _textured.Count, item));
+            else if (!_meshes.Draws(item))
+                _cornerByCorner.Add(item);
             else
-                DrawWorld(item, eye, frustum);
+                DrawOpaque(item, eye, frustum);
         }
-        _textured.Sort(static (a, b) => string.CompareOrdinal(a.Texture, b.Texture) is var byTexture and not 0 ? byTexture : a.Order.CompareTo(b.Order));
-        foreach (var (_, _, item) in _textured)
-            DrawWorld(item, eye, frustum);
-        _textured.Clear();
+        DrawTextured(eye, frustum);
+        foreach (var item in _cornerByCorner)
+            DrawOpaque(item, eye, frustum);
+        DrawTextured(eye, frustum);
+        _cornerByCorner.Clear();
         if (blended is not null)
             DrawBlended(blended, eye, frustum);
 
@@ -130,6 +134,23 @@ internal sealed class RaylibFrameRenderer : IDisposable
         Rlgl.Viewport(0, 0, GetRenderWidth(), GetRenderHeight());
         Rlgl.EnableBackfaceCulling();
         Rlgl.DisableDepthTest();
+    }
+
+    // An opaque item without a texture is drawn now; one with a texture waits for the others of its texture.
+    private void DrawOpaque(WorldItem item, Vector3 eye, in Frustum frustum)
+    {
+        if (item is MeshItem { Texture: { } texture, Uvs: not null })
+            _textured.Add((texture.Path, _textured.Count, item));
+        else
+            DrawWorld(item, eye, frustum);
+    }
+
+    private void DrawTextured(Vector3 eye, in Frustum frustum)
+    {
+        _textured.Sort(static (a, b) => string.CompareOrdinal(a.Texture, b.Texture) is var byTexture and not 0 ? byTexture : a.Order.CompareTo(b.Order));
+        foreach (var (_, _, item) in _textured)
+            DrawWorld(item, eye, frustum);
+        _textured.Clear();
     }
 
     // See-through items come last, farthest first, and leave the depth buffer alone, so what lies behind them (drawn
