@@ -18,7 +18,12 @@ internal sealed class RaylibFrameRenderer : IDisposable
     private int _offscreenViews;
     private uint? _worldTexture;
     private readonly List<(string Texture, int Order, WorldItem Item)> _textured = new();
+    private readonly List<WorldItem> _cornerByCorner = new();
     private readonly OffscreenRedraws _offscreen = new();
+    private readonly RaylibWorldMeshes _meshes = new();
+    // True while the batch of items drawn corner by corner holds some not yet sent: it goes before an uploaded mesh is
+    // drawn, so that items keep their order where they lie at one depth.
+    private bool _batchPending;
 
     /// <summary>What the last frame rendered asked of the drawing layer.</summary>
     public WindowDrawCounts LastCounts { get; private set; }
@@ -58,10 +63,15 @@ internal sealed class RaylibFrameRenderer : IDisposable
             DrawScreenItem(item);
         LastCounts = _ui.Counts(_worldItems, _worldCorners, _worldDraws, _offscreenViews);
         _ui.EndFrame();
+        _meshes.EndFrame();
     }
+
+    /// <summary>True when the world is drawn from uploaded meshes with the light shader.</summary>
+    public bool WorldShaderReady => _meshes.Ready;
 
     public void Dispose()
     {
+        _meshes.Dispose();
         _ui.Dispose();
         UnloadFont(_font);
     }
@@ -90,29 +100,36 @@ internal sealed class RaylibFrameRenderer : IDisposable
         // The engine's camera space is left-handed, which turns the library's shapes inside out for face culling.
         Rlgl.DisableBackfaceCulling();
 
-        _worldItems += view.Items.Count;
         _worldTexture = null;
+        _batchPending = false;
         Matrix4x4.Invert(view.View, out var cameraWorld);
         var eye = cameraWorld.Translation;
+        // What lies wholly outside the view is not sent at all.
+        var frustum = Frustum.FromMatrices(view.View, view.Projection);
+        if (_meshes.Ready)
+            _meshes.BeginView(eye);
         List<WorldItem>? blended = null;
-        // Opaque items hide one another by depth, not by order: those without a texture go first as they come, then
-        // the textured ones grouped by texture (in order within a texture), so that each texture is one draw call.
-        _textured.Clear();
+        // Opaque items hide one another by depth, not by order: the uploaded meshes first, then the items drawn corner
+        // by corner in one batch (each switch between the two sends the batch, and the drawing processor waits for what
+        // it was given before the batch's buffer is filled again). Within each, those without a texture go first as
+        // they come, then the textured ones grouped by texture (in order within a texture).
+        _cornerByCorner.Clear();
         foreach (var item in view.Items)
         {
             if (item.Blended)
                 (blended ??= []).Add(item);
-            else if (item is MeshItem { Texture: { } texture, Uvs: not null })
-                _textured.Add((texture.Path, _textured.Count, item));
+            else if (!_meshes.Draws(item))
+                _cornerByCorner.Add(item);
             else
-                DrawWorld(item, eye);
+                DrawOpaque(item, eye, frustum);
         }
-        _textured.Sort(static (a, b) => string.CompareOrdinal(a.Texture, b.Texture) is var byTexture and not 0 ? byTexture : a.Order.CompareTo(b.Order));
-        foreach (var (_, _, item) in _textured)
-            DrawWorld(item, eye);
-        _textured.Clear();
+        DrawTextured(eye, frustum);
+        foreach (var item in _cornerByCorner)
+            DrawOpaque(item, eye, frustum);
+        DrawTextured(eye, frustum);
+        _cornerByCorner.Clear();
         if (blended is not null)
-            DrawBlended(blended, eye);
+            DrawBlended(blended, eye, frustum);
 
         Rlgl.DrawRenderBatchActive();
         Rlgl.MatrixMode(MatrixMode.Projection);
@@ -124,29 +141,68 @@ internal sealed class RaylibFrameRenderer : IDisposable
         Rlgl.DisableDepthTest();
     }
 
+    // An opaque item without a texture is drawn now; one with a texture waits for the others of its texture.
+    private void DrawOpaque(WorldItem item, Vector3 eye, in Frustum frustum)
+    {
+        if (item is MeshItem { Texture: { } texture, Uvs: not null })
+            _textured.Add((texture.Path, _textured.Count, item));
+        else
+            DrawWorld(item, eye, frustum);
+    }
+
+    private void DrawTextured(Vector3 eye, in Frustum frustum)
+    {
+        _textured.Sort(static (a, b) => string.CompareOrdinal(a.Texture, b.Texture) is var byTexture and not 0 ? byTexture : a.Order.CompareTo(b.Order));
+        foreach (var (_, _, item) in _textured)
+            DrawWorld(item, eye, frustum);
+        _textured.Clear();
+    }
+
     // See-through items come last, farthest first, and leave the depth buffer alone, so what lies behind them (drawn
     // already) shows through and they never hide one another.
-    private void DrawBlended(List<WorldItem> items, Vector3 eye)
+    private void DrawBlended(List<WorldItem> items, Vector3 eye, in Frustum frustum)
     {
         items.Sort((a, b) => Vector3.DistanceSquared(eye, RaylibWorldDrawing.Centre(b)).CompareTo(Vector3.DistanceSquared(eye, RaylibWorldDrawing.Centre(a))));
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableDepthMask();
         foreach (var item in items)
-            DrawWorld(item, eye);
+            DrawWorld(item, eye, frustum);
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableDepthMask();
     }
 
-    private void DrawWorld(WorldItem item, Vector3 eye)
+    private void DrawWorld(WorldItem item, Vector3 eye, in Frustum frustum)
     {
-        // Each corner of a mesh or line goes to the drawing layer one call at a time, moved by the item's matrix there.
-        _worldCorners += item switch
+        int corners = item switch
         {
             MeshItem mesh => mesh.Indices.Length,
             LineItem line => Math.Max(0, line.Points.Length - 1) * 6,
             _ => 0,
         };
+        if (_meshes.Draws(item))
+        {
+            if (_batchPending)
+            {
+                Rlgl.DrawRenderBatchActive();
+                _batchPending = false;
+            }
+            int draws = _meshes.Draw(item, frustum, _ui.WorldTexture);
+            if (draws == 0)
+                return;
+            _worldItems++;
+            _worldCorners += corners;
+            _worldDraws += draws;
+            // The next item drawn corner by corner starts a draw of its own.
+            _worldTexture = null;
+            return;
+        }
+        if (!RaylibWorldDrawing.Seen(item, frustum))
+            return;
+        _worldItems++;
+        // Each corner of a mesh or line goes to the drawing layer one call at a time, moved by the item's matrix there.
+        _worldCorners += corners;
         uint texture = RaylibWorldDrawing.Draw(item, eye, _ui.WorldTexture);
+        _batchPending = true;
         if (texture != _worldTexture)
             _worldDraws++;
         _worldTexture = texture;

@@ -46,7 +46,7 @@ public sealed class RaylibWindow : IGraphicsBackend, IDisposable
             CloseWindow();
             throw;
         }
-        Log.Info(Tag, $"opened {GetScreenWidth()}x{GetScreenHeight()}, renderer {RendererName ?? "unknown"}, multisampling {(IsMultisampled ? "on" : "off")}");
+        Log.Info(Tag, $"opened {GetScreenWidth()}x{GetScreenHeight()}, renderer {RendererName ?? "unknown"}, multisampling {(IsMultisampled ? "on" : "off")}, world {(_renderer.WorldShaderReady ? "uploaded meshes with the light shader" : "drawn corner by corner (the light shader did not compile)")}");
     }
 
     /// <summary>The GL renderer's own name for what draws the window; null when it could not be read.</summary>

@@ -54,6 +54,24 @@ public readonly struct Frustum
             && _Inside(_top, point) && _Inside(_near, point) && _Inside(_far, point);
     }
 
+    /// <summary>
+    /// False only when the box from <paramref name="min"/> to <paramref name="max"/> lies wholly outside one of the
+    /// planes, so nothing of it can be seen; a box near a corner of the view may be answered true though it is not seen.
+    /// </summary>
+    public bool Intersects(Vector3 min, Vector3 max)
+    {
+        return _isSet && _Reaches(_left, min, max) && _Reaches(_right, min, max) && _Reaches(_bottom, min, max)
+            && _Reaches(_top, min, max) && _Reaches(_near, min, max) && _Reaches(_far, min, max);
+    }
+
+    // The box's corner farthest along the plane's normal is on its inner side.
+    private static bool _Reaches(Plane plane, Vector3 min, Vector3 max)
+    {
+        var n = plane.Normal;
+        var corner = new Vector3(n.X >= 0f ? max.X : min.X, n.Y >= 0f ? max.Y : min.Y, n.Z >= 0f ? max.Z : min.Z);
+        return Plane.DotCoordinate(plane, corner) >= 0f;
+    }
+
     private static bool _Inside(Plane plane, Vector3 point) => Plane.DotCoordinate(plane, point) >= 0f;
 
     private static Plane _Plane(Vector4 coefficients)

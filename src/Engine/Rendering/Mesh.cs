@@ -6,12 +6,21 @@ namespace GolfGame.Engine.Rendering;
 /// Triangles over shared corners, in one or more sub-meshes; a renderer draws sub-mesh i with its material of slot i.
 /// Texture coordinates and corner colours are optional, one per corner.
 /// </summary>
-/// <remarks>Main thread only. Shared by every filter that holds it.</remarks>
+/// <remarks>
+/// <para>Main thread only. Shared by every filter that holds it.</para>
+/// <para>The window uploads a mesh to the drawing processor once, the first time it is drawn, and keeps it there
+/// while the mesh lives. A producer that changes a mesh in place (moves its <see cref="Vertices"/>, or writes into its
+/// <see cref="Colors"/> or <see cref="Uv"/> arrays) calls <see cref="MarkChanged"/> once it is done, and the window
+/// sends the new corners before the next frame that draws it; setting <see cref="Colors"/> or <see cref="Uv"/> marks
+/// it changed by itself. The triangles and the number of corners are fixed for a mesh's life: a different shape is
+/// a new mesh.</para>
+/// </remarks>
 public sealed class Mesh
 {
     private Vector2[]? _uv;
     private Color[]? _colors;
     private int[]? _boneIndices;
+    private int _version;
 
     /// <summary>A mesh named <paramref name="name"/> of <paramref name="vertices"/> and one index list per sub-mesh, three per triangle.</summary>
     /// <exception cref="ArgumentException">A list is not whole triangles, or an index is outside the corners.</exception>
@@ -57,7 +66,11 @@ public sealed class Mesh
     public Vector2[]? Uv
     {
         get => _uv;
-        set => _uv = PerCorner(value);
+        set
+        {
+            _uv = PerCorner(value);
+            MarkChanged();
+        }
     }
 
     /// <summary>Corner colours, one per corner, or null.</summary>
@@ -65,7 +78,11 @@ public sealed class Mesh
     public Color[]? Colors
     {
         get => _colors;
-        set => _colors = PerCorner(value);
+        set
+        {
+            _colors = PerCorner(value);
+            MarkChanged();
+        }
     }
 
     /// <summary>
@@ -78,6 +95,15 @@ public sealed class Mesh
         get => _boneIndices;
         set => _boneIndices = PerCorner(value);
     }
+
+    /// <summary>
+    /// A count that goes up each time the mesh's corners, colours or texture coordinates change; whoever keeps a copy
+    /// of them (the window's uploaded copy) takes them anew when it differs from the one it copied at.
+    /// </summary>
+    public int Version => _version;
+
+    /// <summary>Tells those who keep a copy of the mesh that its corners, colours or texture coordinates were changed in place.</summary>
+    public void MarkChanged() => _version++;
 
     private T[]? PerCorner<T>(T[]? values) =>
         values is null || values.Length == Vertices.Length

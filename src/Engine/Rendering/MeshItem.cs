@@ -10,4 +10,13 @@ public sealed record MeshItem(Vector3[] Vertices, int[] Indices, Color[]? Vertex
 
     /// <summary>The texture drawn over the mesh, or null for plain colour.</summary>
     public TextureRef? Texture { get; init; }
+
+    /// <summary>
+    /// The engine mesh these corners and triangles are of (its sub-mesh <see cref="SubMesh"/>), by which a window keeps
+    /// the mesh uploaded between frames; null for corners made for this frame alone, which are sent anew each frame.
+    /// </summary>
+    public Mesh? Source { get; init; }
+
+    /// <summary>Which of <see cref="Source"/>'s sub-meshes <see cref="Indices"/> is.</summary>
+    public int SubMesh { get; init; }
 }

@@ -43,6 +43,8 @@ public sealed class MeshRenderer : Renderer
                 Texture = material.MainTexture,
                 Blended = blended,
                 Lit = material.Shader is { IsLit: true },
+                Source = mesh,
+                SubMesh = i,
             });
         }
     }

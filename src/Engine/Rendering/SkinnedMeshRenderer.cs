@@ -47,6 +47,14 @@ public sealed class SkinnedMeshRenderer : Renderer
     private Mesh? _sharedMesh;
     private bool _storedRead;
 
+    // The mesh as posed when last drawn, in world space: the window keeps it uploaded and takes the corners anew only
+    // in frames the pose changed. Each renderer poses its own, so a clone makes its own.
+    [NotCloned]
+    private Mesh? _posed;
+
+    [NotCloned]
+    private Mesh? _posedFrom;
+
     /// <summary>The mesh drawn, shared with every renderer that took it; null for none.</summary>
     public Mesh? SharedMesh
     {
@@ -107,6 +115,7 @@ public sealed class SkinnedMeshRenderer : Renderer
         if (materials.Length == 0)
             return;
         var corners = GetPosedVertices();
+        var posed = Posed(mesh, corners);
         for (int i = 0; i < mesh.SubMeshes.Count; i++)
         {
             if (materials[Math.Min(i, materials.Length - 1)] is not { } material)
@@ -124,8 +133,32 @@ public sealed class SkinnedMeshRenderer : Renderer
                 Texture = material.MainTexture,
                 Blended = blended,
                 Lit = material.Shader is { IsLit: true },
+                Source = posed,
+                SubMesh = i,
             });
         }
+    }
+
+    // The posed mesh with these corners, marked changed only when they moved (a figure standing still, or a second
+    // camera in the same frame, sends nothing new).
+    private Mesh Posed(Mesh mesh, Vector3[] corners)
+    {
+        if (_posed is null || !ReferenceEquals(_posedFrom, mesh))
+        {
+            _posedFrom = mesh;
+            _posed = new Mesh(mesh.Name, (Vector3[])corners.Clone(), [.. mesh.SubMeshes]) { Uv = mesh.Uv, Colors = mesh.Colors };
+            return _posed;
+        }
+        if (!ReferenceEquals(_posed.Uv, mesh.Uv))
+            _posed.Uv = mesh.Uv;
+        if (!ReferenceEquals(_posed.Colors, mesh.Colors))
+            _posed.Colors = mesh.Colors;
+        if (!corners.AsSpan().SequenceEqual(_posed.Vertices))
+        {
+            corners.CopyTo(_posed.Vertices, 0);
+            _posed.MarkChanged();
+        }
+        return _posed;
     }
 
     // The stored mesh is read once; a clone of a renderer that has read it shares that mesh. Stored corners that do not

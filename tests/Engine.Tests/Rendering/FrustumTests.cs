@@ -55,6 +55,26 @@ public class FrustumTests
         }
     }
 
+    public static TheoryData<string, Vector3, Vector3, bool> Boxes => new()
+    {
+        { "wholly ahead", new Vector3(-1f, -1f, 9f), new Vector3(1f, 1f, 11f), true },
+        { "wholly behind", new Vector3(-1f, -1f, -11f), new Vector3(1f, 1f, -9f), false },
+        { "across the eye, its middle behind", new Vector3(-1f, -1f, -50f), new Vector3(1f, 1f, 5f), true },
+        { "around the whole view", new Vector3(-500f, -500f, -500f), new Vector3(500f, 500f, 500f), true },
+        { "past the right edge", new Vector3(20f, -1f, 9f), new Vector3(22f, 1f, 11f), false },
+        { "over the right edge, its middle outside", new Vector3(5f, -1f, 9f), new Vector3(40f, 1f, 11f), true },
+        { "flat on the ground below the eye", new Vector3(-50f, -2f, 0f), new Vector3(50f, -2f, 90f), true },
+        { "beyond the far plane", new Vector3(-1f, -1f, 101f), new Vector3(1f, 1f, 120f), false },
+    };
+
+    [Theory]
+    [MemberData(nameof(Boxes))]
+    public void Intersects_PerspectiveCamera_LeavesOutOnlyBoxesWhollyOutside(string where, Vector3 min, Vector3 max, bool seen)
+    {
+        Assert.True(seen == _camera.GetFrustum(Screen).Intersects(min, max), where);
+        Assert.False(default(Frustum).Intersects(min, max));
+    }
+
     [Fact]
     public void Planes_AreSixOfUnitLength_AndAnOrthographicCameraBoundsBySize()
     {

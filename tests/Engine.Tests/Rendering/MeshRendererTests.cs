@@ -99,6 +99,40 @@ public class MeshRendererTests
     }
 
     [Fact]
+    public void Collect_EachItemNamesItsMeshAndSubMesh_ForTheWindowToKeepItUploaded()
+    {
+        var mesh = Quad(2);
+        var items = new List<WorldItem>();
+
+        Renderer(mesh, new Material("a", null), new Material("b", null)).CollectItems(items);
+
+        Assert.Equal([(mesh, 0), (mesh, 1)], items.Cast<MeshItem>().Select(i => (i.Source, i.SubMesh)));
+        Assert.Same(mesh.SubMeshes[1], ((MeshItem)items[1]).Indices);
+    }
+
+    // A mesh's version tells a kept copy to take it anew: it moves when the producer marks it or sets its colours or
+    // texture coordinates, and not when it is only read.
+    [Fact]
+    public void Version_MovesOnMarkChangedAndOnNewColoursOrUvs_NotOnReading()
+    {
+        var mesh = Quad();
+        int start = mesh.Version;
+
+        _ = mesh.Vertices[0];
+        _ = mesh.Uv;
+        Assert.Equal(start, mesh.Version);
+
+        mesh.Vertices[0] = new Vector3(0f, 0f, 2f);
+        mesh.MarkChanged();
+        Assert.Equal(start + 1, mesh.Version);
+        mesh.Colors = [Color.White, Color.White, Color.White, Color.White];
+        Assert.Equal(start + 2, mesh.Version);
+        mesh.Uv = null;
+        Assert.Equal(start + 3, mesh.Version);
+        Assert.Throws<ArgumentException>(() => mesh.Colors = [Color.White]);
+    }
+
+    [Fact]
     public void Collect_NoMeshOrNoMaterial_DrawsNothing()
     {
         var items = new List<WorldItem>();

@@ -94,6 +94,57 @@ public sealed class SkinnedMeshRendererTests
         Assert.Equal(new Color(0.5f, 0.5f, 0f, 1f), tinted.Color);
     }
 
+    // The window keeps a drawn mesh uploaded by its source and sends its corners again only when its version moved:
+    // the posed mesh must stay the same across frames, move its version only with the pose, and hold this frame's pose.
+    [Fact]
+    public void CollectItems_PosedSource_StaysAcrossFrames_AndChangesOnlyWhenThePoseMoves()
+    {
+        var (skin, _, arm, _) = Rig();
+        var items = new List<WorldItem>();
+
+        skin.CollectItems(items);
+        skin.CollectItems(items);
+        arm.LocalPosition = new Vector3(0f, 3f, 0f);
+        skin.CollectItems(items);
+
+        var first = Assert.IsType<MeshItem>(items[0]);
+        var second = Assert.IsType<MeshItem>(items[1]);
+        var moved = Assert.IsType<MeshItem>(items[2]);
+        var source = Assert.IsType<Mesh>(first.Source);
+        Assert.Same(source, second.Source);
+        Assert.Same(source, moved.Source);
+        Assert.NotSame(skin.SharedMesh, source);
+        Assert.Equal(skin.GetPosedVertices(), source.Vertices);
+        Assert.Equal(new Vector3(11f, 3f, 0f), source.Vertices[0]);
+        // The first item's corners are its own frame's, not overwritten by the later pose.
+        Assert.Equal(new Vector3(11f, 2f, 0f), first.Vertices[0]);
+
+        int version = source.Version;
+        skin.CollectItems(items);
+        Assert.Equal(version, source.Version);
+        arm.LocalPosition = new Vector3(0f, 4f, 0f);
+        skin.CollectItems(items);
+        Assert.NotEqual(version, source.Version);
+    }
+
+    [Fact]
+    public void CollectItems_CloneDrawsItsOwnPose_NotItsTemplatesPosedMesh()
+    {
+        var (skin, root, _, _) = Rig();
+        var items = new List<WorldItem>();
+        skin.CollectItems(items);
+
+        var copy = root.SceneObject.Clone();
+        copy.Transform.Position = new Vector3(-10f, 0f, 0f);
+        var clone = copy.GetComponentInChildren<SkinnedMeshRenderer>()!;
+        clone.CollectItems(items);
+
+        var own = Assert.IsType<MeshItem>(items[1]).Source!;
+        Assert.NotSame(Assert.IsType<MeshItem>(items[0]).Source, own);
+        Assert.Equal(clone.GetPosedVertices(), own.Vertices);
+        Assert.Equal(skin.GetPosedVertices(), items[0] is MeshItem { Source: { } mine } ? mine.Vertices : null);
+    }
+
     [Fact]
     public void Clone_SharesTheMeshAndBindsTheCopiesOfItsBones()
     {

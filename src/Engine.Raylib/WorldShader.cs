@@ -1,0 +1,157 @@
+using System.Globalization;
+using System.Numerics;
+using Raylib_cs;
+using static Raylib_cs.Raylib;
+using EngineColor = GolfGame.Engine.Rendering.Color;
+
+namespace GolfGame.Engine.Raylib;
+
+/// <summary>
+/// The one shader the world's uploaded meshes are drawn with: the item's colour times its corner colours and its
+/// texture, lit by the world's sun (<see cref="WorldLight"/>) and its ambient share, or unlit.
+/// </summary>
+/// <remarks>Main thread, with the window open.</remarks>
+internal sealed class WorldShader : IDisposable
+{
+    /// <summary>How a drawn mesh takes the light.</summary>
+    public enum Shading
+    {
+        /// <summary>Its colours as they are.</summary>
+        Unlit = 0,
+
+        /// <summary>Each triangle by its own face, turned towards the eye, so that the winding of content's meshes does not matter.</summary>
+        Faces = 1,
+
+        /// <summary>By the normals given at the corners, smooth across the triangles.</summary>
+        Corners = 2,
+    }
+
+    private const string VertexSource = """
+        #version 330
+        in vec3 vertexPosition;
+        in vec2 vertexTexCoord;
+        in vec3 vertexNormal;
+        in vec4 vertexColor;
+        uniform mat4 mvp;
+        uniform mat4 matModel;
+        uniform mat4 matNormal;
+        out vec3 fragPosition;
+        out vec2 fragTexCoord;
+        out vec3 fragNormal;
+        out vec4 fragColor;
+        void main()
+        {
+            fragPosition = vec3(matModel * vec4(vertexPosition, 1.0));
+            fragTexCoord = vertexTexCoord;
+            fragNormal = mat3(matNormal) * vertexNormal;
+            fragColor = vertexColor;
+            gl_Position = mvp * vec4(vertexPosition, 1.0);
+        }
+        """;
+
+    // The light is the processor-side WorldLight's: ambient plus the sun's share by the normal, relative to a face
+    // looking straight up, so the ground keeps the colour content gave it.
+    private const string FragmentSource = """
+        #version 330
+        in vec3 fragPosition;
+        in vec2 fragTexCoord;
+        in vec3 fragNormal;
+        in vec4 fragColor;
+        uniform sampler2D texture0;
+        uniform vec4 colDiffuse;
+        uniform vec3 towardsSun;
+        uniform vec3 eye;
+        uniform int shading;
+        uniform int cornerColors;
+        out vec4 finalColor;
+        void main()
+        {
+            vec4 color = texture(texture0, fragTexCoord) * colDiffuse;
+            if (cornerColors != 0)
+                color *= fragColor;
+            if (shading != 0)
+            {
+                vec3 n = fragNormal;
+                if (shading == 1)
+                {
+                    n = cross(dFdx(fragPosition), dFdy(fragPosition));
+                    if (dot(n, eye - fragPosition) < 0.0)
+                        n = -n;
+                }
+                float len = length(n);
+                if (len > 1e-12)
+                    color.rgb *= (AMBIENT + DIFFUSE * max(0.0, dot(n / len, towardsSun))) / UP;
+            }
+            finalColor = color;
+        }
+        """;
+
+    private readonly Shader _shader;
+    private Material _material;
+    private readonly int _towardsSun;
+    private readonly int _eye;
+    private readonly int _shading;
+    private readonly int _cornerColors;
+    private int _lastShading = -1;
+    private int _lastCornerColors = -1;
+
+    /// <summary>True when the shader compiled; without it the world is drawn corner by corner as before.</summary>
+    public bool Ready { get; }
+
+    public WorldShader()
+    {
+        var fragment = FragmentSource
+            .Replace("AMBIENT", Float(WorldLight.Ambient), StringComparison.Ordinal)
+            .Replace("DIFFUSE", Float(WorldLight.Diffuse), StringComparison.Ordinal)
+            .Replace("UP", Float(WorldLight.UpBrightness), StringComparison.Ordinal);
+        _shader = LoadShaderFromMemory(VertexSource, fragment);
+        Ready = _shader.Id != 0 && _shader.Id != Rlgl.GetShaderIdDefault() && IsShaderValid(_shader);
+        if (!Ready)
+            return;
+        _towardsSun = GetShaderLocation(_shader, "towardsSun");
+        _eye = GetShaderLocation(_shader, "eye");
+        _shading = GetShaderLocation(_shader, "shading");
+        _cornerColors = GetShaderLocation(_shader, "cornerColors");
+        _material = LoadMaterialDefault();
+        _material.Shader = _shader;
+        SetShaderValue(_shader, _towardsSun, WorldLight.TowardsSun, ShaderUniformDataType.Vec3);
+    }
+
+    /// <summary>Sets where the eye of the view about to be drawn is.</summary>
+    public void BeginView(Vector3 eye)
+    {
+        SetShaderValue(_shader, _eye, eye, ShaderUniformDataType.Vec3);
+    }
+
+    /// <summary>Draws an uploaded mesh placed by the engine's <paramref name="world"/> matrix, with the view's matrices already loaded.</summary>
+    public unsafe void Draw(Raylib_cs.Mesh mesh, Matrix4x4 world, EngineColor color, uint texture, Shading shading, bool cornerColors)
+    {
+        if ((int)shading != _lastShading)
+        {
+            _lastShading = (int)shading;
+            SetShaderValue(_shader, _shading, _lastShading, ShaderUniformDataType.Int);
+        }
+        int corners = cornerColors ? 1 : 0;
+        if (corners != _lastCornerColors)
+        {
+            _lastCornerColors = corners;
+            SetShaderValue(_shader, _cornerColors, corners, ShaderUniformDataType.Int);
+        }
+        var map = &_material.Maps[(int)MaterialMapIndex.Albedo];
+        map->Texture = new Texture2D { Id = texture != 0 ? texture : Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+        map->Color = RaylibColors.ToRaylib(color);
+        // The library's matrices are the transpose of the engine's row-vector ones.
+        DrawMesh(mesh, _material, Matrix4x4.Transpose(world));
+    }
+
+    public unsafe void Dispose()
+    {
+        if (!Ready)
+            return;
+        // The material's maps are freed here; the shader apart, and the default texture is the library's own.
+        MemFree(_material.Maps);
+        UnloadShader(_shader);
+    }
+
+    private static string Float(float value) => value.ToString("0.0######", CultureInfo.InvariantCulture);
+}
