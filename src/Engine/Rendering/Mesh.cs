@@ -12,6 +12,8 @@ public sealed class Mesh
     private Vector2[]? _uv;
     private Color[]? _colors;
     private int[]? _boneIndices;
+    private Vector3[]? _normals;
+    private BoneWeight4[]? _boneWeights;
 
     /// <summary>A mesh named <paramref name="name"/> of <paramref name="vertices"/> and one index list per sub-mesh, three per triangle.</summary>
     /// <exception cref="ArgumentException">A list is not whole triangles, or an index is outside the corners.</exception>
@@ -78,6 +80,35 @@ public sealed class Mesh
         get => _boneIndices;
         set => _boneIndices = PerCorner(value);
     }
+
+    /// <summary>Unit normals, one per corner, or null for faces shaded flat.</summary>
+    /// <exception cref="ArgumentException">The count is not one per corner.</exception>
+    public Vector3[]? Normals
+    {
+        get => _normals;
+        set => _normals = PerCorner(value);
+    }
+
+    /// <summary>
+    /// For a mesh skinned with blended weights, up to four bones and their shares for each corner, one per corner;
+    /// with these the corners are given in the mesh's rest space and <see cref="BindPoses"/> takes them into each
+    /// bone's space. Null for a mesh whose corners each follow one bone (<see cref="BoneIndices"/>).
+    /// </summary>
+    /// <exception cref="ArgumentException">The count is not one per corner.</exception>
+    public BoneWeight4[]? BoneWeights
+    {
+        get => _boneWeights;
+        set => _boneWeights = PerCorner(value);
+    }
+
+    /// <summary>For each bone of a weighted mesh, the matrix from the mesh's rest space into that bone's space at rest; null otherwise.</summary>
+    public Matrix4x4[]? BindPoses { get; set; }
+
+    /// <summary>Counts the changes made to the corners after the mesh was made, so a renderer that keeps a copy knows to refresh it.</summary>
+    public int Version { get; private set; }
+
+    /// <summary>Records that the corners (or their normals or colours) were changed in place.</summary>
+    public void MarkChanged() => Version++;
 
     private T[]? PerCorner<T>(T[]? values) =>
         values is null || values.Length == Vertices.Length
