@@ -6,7 +6,9 @@ namespace GolfGame.Engine.Rendering;
 /// <summary>
 /// Draws a shared mesh whose corners follow bones: each corner is given in the space of its bone
 /// (<see cref="Mesh.BoneIndices"/> into <see cref="Bones"/>) and drawn wherever that bone is this frame, so the mesh
-/// bends with an animated skeleton. A corner whose bone is missing follows <see cref="RootBone"/>, or the renderer's
+/// bends with an animated skeleton; or, for a mesh with <see cref="Mesh.BoneWeights"/>, each corner is given in the
+/// mesh's rest space and drawn at the weighted blend of up to four bones, each taking it through its rest matrix
+/// (<see cref="Mesh.BindPoses"/>), so that skin bends smoothly at the joints. A corner whose bone is missing follows <see cref="RootBone"/>, or the renderer's
 /// own object without one. Sub-mesh i draws with the material of slot i, as a mesh renderer does.
 /// </summary>
 /// <remarks>

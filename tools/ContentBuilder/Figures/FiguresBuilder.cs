@@ -19,7 +19,8 @@ public sealed record FigureGarment(string Bundle, string Template, string Body, 
 
 /// <summary>
 /// The figure descriptions of content/figures: the golfer bodies (written to the packaged folder as
-/// "Character/{body}_figure.bytes"), the costume parts made over them and the caddies (written into their bundles).
+/// "Character/{body}_figure.bytes"), the costume parts made over them, the caddies and the clubhouse rooms (written
+/// into their bundles).
 /// </summary>
 public sealed class FiguresBuilder
 {
@@ -35,7 +36,10 @@ public sealed class FiguresBuilder
     /// <summary>The costume parts.</summary>
     public List<FigureGarment> Garments { get; } = [];
 
-    /// <summary>The caddie figures: bundle, template name, body.</summary>
+    // The clubhouse rooms, made when the descriptions are read.
+    private readonly Dictionary<string, List<(string Name, byte[] Bytes)>> _rooms = new(StringComparer.Ordinal);
+
+    /// <summary>The caddie figures: bundle, template name (its bundle holds the material "{template}_Mat"), body.</summary>
     public List<(string Bundle, string Template, FigureBody Body)> Caddies { get; } = [];
 
     /// <summary>Reads the descriptions; null with the problems in <paramref name="errors"/> when one is wrong.</summary>
@@ -85,6 +89,8 @@ public sealed class FiguresBuilder
                 foreach (var item in doc.RootElement.EnumerateArray())
                     set.Garments.Add(Garment(item, set.Bodies));
             }
+            current = "*.building.json";
+            BuildingMesher.Make(folder, set._rooms);
         }
         catch (Exception e) when (e is InvalidDataException or JsonException or KeyNotFoundException or InvalidOperationException or FormatException)
         {
@@ -204,6 +210,8 @@ public sealed class FiguresBuilder
     {
 
         var bundles = new Dictionary<string, List<(string, byte[])>>(StringComparer.Ordinal);
+        foreach (var (bundle, files) in _rooms)
+            bundles[bundle] = [.. files];
         foreach (var group in Garments.GroupBy(g => (g.Bundle, g.Template)))
         {
             JsonObject template;
@@ -248,7 +256,7 @@ public sealed class FiguresBuilder
             foreach (var shape in body.Shapes)
                 mesher.Add(shape, 0f, body.Palette[shape.Color]);
             var (mesh, bones) = mesher.Build(name);
-            var renderer = Renderer(mesh, bones, "");
+            var renderer = Renderer(mesh, bones, name + "_Mat");
             renderer["fields"]!["m_Bones"] = new JsonArray([.. bones.Select(b => (JsonNode)new JsonObject { ["object"] = b })]);
             children.Add(new JsonObject { ["name"] = "Body", ["components"] = new JsonArray(renderer) });
             var template = new JsonObject

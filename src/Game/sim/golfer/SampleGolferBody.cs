@@ -11,7 +11,9 @@ namespace GolfGame.Game.Sim.Golfer;
 /// The built-in base bodies "Character/base_Male_new" and "Character/base_Female_new": the sample figure's skeleton
 /// ("Bip001" with the spine, neck, head, thighs, calves, feet, toes, arms, hands, the club dummies, the camera and target dummies) with an
 /// animator on the root, and the five body slots "Face", "UpperBody", "LowerBody", "Glove" and "Shoes" as skinned
-/// renderers over that skeleton. The face and hands are tinted by the skin colour, red until a character sets it.
+/// renderers over that skeleton. The slots' meshes are the smooth ones the content builder makes from content/figures
+/// (packaged as "Character/{body}_figure.bytes"), blended over the bones; a program shipped without them draws box
+/// pieces instead. The face and hands are tinted by the skin colour, red until a character sets it.
 /// </summary>
 public static class SampleGolferBody
 {
@@ -113,7 +115,7 @@ public static class SampleGolferBody
                 if (!Enum.TryParse<GolfPlayer.ShapePartsType>(slot, out var type))
                     continue;
                 bool tinted = type is GolfPlayer.ShapePartsType.Face or GolfPlayer.ShapePartsType.Glove;
-                Slot(root, type, mesh, bones, tinted ? skin : Color.White, tinted);
+                Slot(root, type, mesh, bones, tinted ? skin : Color.White, tinted, Shader.LitTextureName);
             }
         }
         else
@@ -149,7 +151,7 @@ public static class SampleGolferBody
     // A slot's renderer is bound to the skeleton by name, as a swapped-in part is. Tinted slots draw in the skin
     // colour over their own; their material starts red, the colour of a golfer no character has dressed yet.
     private static void Slot(SceneObject root, GolfPlayer.ShapePartsType type, SampleSkinMesh mesh, Color color, bool tinted) =>
-        Slot(root, type, mesh.Build(type.ToString()), SlotBones[type], color, tinted);
+        Slot(root, type, mesh.Build(type.ToString()), SlotBones[type], color, tinted, BuiltInMaterials.StandardShader);
 
     /// <summary>The made body of <paramref name="name"/> from the host's packaged folder, by slot; empty when it is not there.</summary>
     public static IReadOnlyDictionary<string, (Mesh Mesh, string[] Bones)> ReadFigure(EngineHost host, string name)
@@ -159,7 +161,8 @@ public static class SampleGolferBody
         return File.Exists(file) ? FigureBodyFile.Read(File.ReadAllBytes(file)) : new Dictionary<string, (Mesh, string[])>();
     }
 
-    private static void Slot(SceneObject root, GolfPlayer.ShapePartsType type, Mesh mesh, IReadOnlyList<string> bones, Color color, bool tinted)
+    // The made body takes the world's light, so its round shapes read as round.
+    private static void Slot(SceneObject root, GolfPlayer.ShapePartsType type, Mesh mesh, IReadOnlyList<string> bones, Color color, bool tinted, string shader)
     {
         var obj = new SceneObject(root.Host, type.ToString());
         obj.Transform.SetParent(root.Transform, false);
@@ -168,7 +171,7 @@ public static class SampleGolferBody
         var center = Find(root.Transform, GolfPlayer.CHARACTER_CENTER);
         renderer.RootBone = center;
         renderer.Bones = [.. bones.Select(bone => Find(root.Transform, bone))];
-        var material = new Material("SampleGolfer", Shader.Register(BuiltInMaterials.StandardShader)) { Color = color };
+        var material = new Material("SampleGolfer", Shader.Register(shader)) { Color = color };
         material.SetFloat(Projector.AlphaProperty, SampleGolferFigure.SeeThroughAlpha);
         if (tinted)
         {
