@@ -191,6 +191,12 @@ public sealed class FigureTests : HostedTest
             var collarTop = torsoPieces.Where(p => p.Item1.Id is "collar").Select(p => p.Item1.From.Y).DefaultIfEmpty(1.4f).First();
             foreach (var point in neck.SelectMany(s => Points(body, s, 0f)).Where(p => p.Y < collarTop - 0.02f))
                 Assert.True(InsideAny(body, torsoPieces, point), $"{top?.Template ?? "shirt"}: neck at {point}");
+            // Bare hair holds the top of the head above its hairline.
+            if (hair?.Pieces.FirstOrDefault(p => p.Shape.Id == "top") is { Shape: not null } hairTop)
+            {
+                foreach (var point in body.Shapes.Where(s => s.Id == "head").SelectMany(s => Points(body, s, 0f)).Where(p => p.Y > hairTop.Shape.From.Y + 0.02f))
+                    Assert.True(InsideAny(body, [hairTop], point), $"{hair.Template}: the head at {point}");
+            }
             if (cap is null)
                 continue;
             var crown = cap.Pieces.Single(p => p.Shape.Id == "crown");
