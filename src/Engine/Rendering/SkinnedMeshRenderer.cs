@@ -189,6 +189,9 @@ public sealed class SkinnedMeshRenderer : Renderer
         return matrices;
     }
 
+    // Content may ask for the material before the mesh (to put a costume's texture on it).
+    private protected override void ReadStoredMaterials() => ReadStoredForm();
+
     private void ReadStoredForm()
     {
         if (_storedRead)

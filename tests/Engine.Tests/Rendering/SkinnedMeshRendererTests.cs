@@ -129,6 +129,8 @@ public sealed class SkinnedMeshRendererTests
         var part = HierarchyFile.Read(_host, Encoding.UTF8.GetBytes(json), types,
             (name, type) => name == "cloth" && type.IsInstanceOfType(material) ? material : name == "wave" && type.IsInstanceOfType(clip) ? clip : null);
         var skin = part.GetComponentInChildren<SkinnedMeshRenderer>()!;
+        // Asked first, the material is the stored one (a costume puts its texture on it before anything draws).
+        Assert.Same(material, part.Clone().GetComponentInChildren<SkinnedMeshRenderer>()!.SharedMaterial);
 
         Assert.Equal([0, 0, 1], skin.SharedMesh!.BoneIndices!);
         Assert.Equal(3, skin.SharedMesh.Uv!.Length);
