@@ -122,9 +122,11 @@ check_image "$out/zoomed.png" --differs-from "$out/tried-on.png" --region 0,60,6
 check_image "$out/unlocked.png" --differs-from "$out/zoomed.png" --region 60,160,520,600
 # Hidden: the menus gone and the strip in their place; the female golfer in the preview.
 check_image "$out/hidden.png" --differs-from "$out/unlocked.png" --region 0,640,640,320
-check_image "$out/female.png" --differs-from "$out/hidden.png" --region 0,60,640,560
+# The region holds the golfer: the slim figure fills less of the preview than the room around it.
+check_image "$out/female.png" --differs-from "$out/hidden.png" --region 240,110,160,380
 # Home: the lobby golfer is another golfer than before.
-check_image "$out/home-after.png" --differs-from "$out/home-before.png" --region 100,250,440,450
+# The region holds the golfer, which the slim figure fills less of than the room and caddie around it.
+check_image "$out/home-after.png" --differs-from "$out/home-before.png" --region 170,380,110,220
 # The banner's page changed with the swipe (picture, name, countdown); its tap opened the costume shop over the
 # locker room; the starter pack's tap opened the shop.
 check_image "$out/banner-swiped.png" --differs-from "$out/banner-offer.png" --region 15,126,180,128

@@ -21,6 +21,8 @@ public sealed class Mesh
     private Color[]? _colors;
     private int[]? _boneIndices;
     private int _version;
+    private Vector3[]? _normals;
+    private BoneWeight4[]? _boneWeights;
 
     /// <summary>A mesh named <paramref name="name"/> of <paramref name="vertices"/> and one index list per sub-mesh, three per triangle.</summary>
     /// <exception cref="ArgumentException">A list is not whole triangles, or an index is outside the corners.</exception>
@@ -104,6 +106,29 @@ public sealed class Mesh
 
     /// <summary>Tells those who keep a copy of the mesh that its corners, colours or texture coordinates were changed in place.</summary>
     public void MarkChanged() => _version++;
+
+    /// <summary>Unit normals, one per corner, or null for faces shaded flat.</summary>
+    /// <exception cref="ArgumentException">The count is not one per corner.</exception>
+    public Vector3[]? Normals
+    {
+        get => _normals;
+        set => _normals = PerCorner(value);
+    }
+
+    /// <summary>
+    /// For a mesh skinned with blended weights, up to four bones and their shares for each corner, one per corner;
+    /// with these the corners are given in the mesh's rest space and <see cref="BindPoses"/> takes them into each
+    /// bone's space. Null for a mesh whose corners each follow one bone (<see cref="BoneIndices"/>).
+    /// </summary>
+    /// <exception cref="ArgumentException">The count is not one per corner.</exception>
+    public BoneWeight4[]? BoneWeights
+    {
+        get => _boneWeights;
+        set => _boneWeights = PerCorner(value);
+    }
+
+    /// <summary>For each bone of a weighted mesh, the matrix from the mesh's rest space into that bone's space at rest; null otherwise.</summary>
+    public Matrix4x4[]? BindPoses { get; set; }
 
     private T[]? PerCorner<T>(T[]? values) =>
         values is null || values.Length == Vertices.Length

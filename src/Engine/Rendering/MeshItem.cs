@@ -8,6 +8,9 @@ public sealed record MeshItem(Vector3[] Vertices, int[] Indices, Color[]? Vertex
     /// <summary>Texture coordinates, one per corner, or null.</summary>
     public Vector2[]? Uvs { get; init; }
 
+    /// <summary>Unit normals, one per corner and in the same space as the corners, for smooth shading; null for flat faces.</summary>
+    public Vector3[]? Normals { get; init; }
+
     /// <summary>The texture drawn over the mesh, or null for plain colour.</summary>
     public TextureRef? Texture { get; init; }
 

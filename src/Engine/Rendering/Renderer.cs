@@ -34,7 +34,11 @@ public abstract class Renderer : Component
     /// <summary>The material of slot 0 as content gave it, possibly shared with other renderers; null for none.</summary>
     public Material? SharedMaterial
     {
-        get => _sharedMaterials.Length > 0 ? _sharedMaterials[0] : null;
+        get
+        {
+            ReadStoredMaterials();
+            return _sharedMaterials.Length > 0 ? _sharedMaterials[0] : null;
+        }
         set => SetSlot(0, value, own: false);
     }
 
@@ -44,14 +48,22 @@ public abstract class Renderer : Component
     /// </summary>
     public Material? Material
     {
-        get => OwnSlot(0);
+        get
+        {
+            ReadStoredMaterials();
+            return OwnSlot(0);
+        }
         set => SetSlot(0, value, own: true);
     }
 
     /// <summary>The materials of every slot as content gave them (a copy of the list); setting replaces every slot.</summary>
     public Material?[] SharedMaterials
     {
-        get => (Material?[])_sharedMaterials.Clone();
+        get
+        {
+            ReadStoredMaterials();
+            return (Material?[])_sharedMaterials.Clone();
+        }
         set
         {
             ArgumentNullException.ThrowIfNull(value);
@@ -68,6 +80,7 @@ public abstract class Renderer : Component
     {
         get
         {
+            ReadStoredMaterials();
             var own = new Material?[_sharedMaterials.Length];
             for (int i = 0; i < own.Length; i++)
                 own[i] = OwnSlot(i);
@@ -79,6 +92,14 @@ public abstract class Renderer : Component
             _sharedMaterials = (Material?[])value.Clone();
             _ownMaterials = (Material?[])value.Clone();
         }
+    }
+
+    /// <summary>
+    /// Reads materials a stored template holds in a form of its own before the slots are answered, so that a material
+    /// asked for before anything else of the renderer is the stored one; nothing for most renderers.
+    /// </summary>
+    private protected virtual void ReadStoredMaterials()
+    {
     }
 
     /// <summary>The slots themselves, for drawing without a copy.</summary>

@@ -6,7 +6,9 @@ namespace GolfGame.Engine.Rendering;
 /// <summary>
 /// Draws a shared mesh whose corners follow bones: each corner is given in the space of its bone
 /// (<see cref="Mesh.BoneIndices"/> into <see cref="Bones"/>) and drawn wherever that bone is this frame, so the mesh
-/// bends with an animated skeleton. A corner whose bone is missing follows <see cref="RootBone"/>, or the renderer's
+/// bends with an animated skeleton; or, for a mesh with <see cref="Mesh.BoneWeights"/>, each corner is given in the
+/// mesh's rest space and drawn at the weighted blend of up to four bones, each taking it through its rest matrix
+/// (<see cref="Mesh.BindPoses"/>), so that skin bends smoothly at the joints. A corner whose bone is missing follows <see cref="RootBone"/>, or the renderer's
 /// own object without one. Sub-mesh i draws with the material of slot i, as a mesh renderer does.
 /// </summary>
 /// <remarks>
@@ -28,6 +30,22 @@ public sealed class SkinnedMeshRenderer : Renderer
 
     /// <summary>Stored form: texture coordinates, one per corner, or empty.</summary>
     public Vector2[] m_Uv = [];
+
+    /// <summary>Stored form: unit normals, one per corner, or empty for faces shaded flat.</summary>
+    public Vector3[] m_Normals = [];
+
+    /// <summary>Stored form: corner colours, one per corner, or empty.</summary>
+    public Color[] m_Colors = [];
+
+    /// <summary>
+    /// Stored form of blended weights: eight numbers per corner (four bone indices, then their four shares); with them
+    /// the corners are in the mesh's rest space and <see cref="m_BindPoses"/> holds each bone's rest matrix. Empty
+    /// when each corner follows one bone.
+    /// </summary>
+    public float[] m_BoneWeights = [];
+
+    /// <summary>Stored form: sixteen numbers per bone (row by row), the matrix from rest space into the bone's space.</summary>
+    public float[] m_BindPoses = [];
 
     /// <summary>Stored form: the material of slot 0, or none.</summary>
     public Material? m_Material;
@@ -85,25 +103,54 @@ public sealed class SkinnedMeshRenderer : Renderer
     }
 
     /// <summary>Where each corner of the mesh is drawn now, in world space; empty without a mesh.</summary>
-    public Vector3[] GetPosedVertices()
+    public Vector3[] GetPosedVertices() => Pose(withNormals: false).Corners;
+
+    /// <summary>Where each corner is drawn now and its normal there, both in world space; the normals are null for a mesh without them.</summary>
+    public (Vector3[] Corners, Vector3[]? Normals) Pose(bool withNormals = true)
     {
         if (SharedMesh is not { } mesh)
-            return [];
+            return ([], null);
         var own = Transform.LocalToWorldMatrix;
         var unbound = m_RootBone.IsAlive() ? m_RootBone.LocalToWorldMatrix : own;
+        var binds = mesh.BoneWeights is null ? null : mesh.BindPoses;
         var poses = new Matrix4x4[m_Bones.Length];
         for (int b = 0; b < poses.Length; b++)
-            poses[b] = m_Bones[b].IsAlive() ? m_Bones[b]!.LocalToWorldMatrix : unbound;
-        var bones = mesh.BoneIndices;
-        var corners = new Vector3[mesh.Vertices.Length];
-        for (int i = 0; i < corners.Length; i++)
         {
-            int bone = bones is null ? -1 : bones[i];
-            var pose = (uint)bone < (uint)poses.Length ? poses[bone] : unbound;
-            corners[i] = Vector3.Transform(mesh.Vertices[i], pose);
+            var world = m_Bones[b].IsAlive() ? m_Bones[b]!.LocalToWorldMatrix : unbound;
+            // A weighted corner is first taken from rest space into its bone's space, then to where the bone is now.
+            poses[b] = binds is not null && b < binds.Length ? binds[b] * world : world;
         }
 
-        return corners;
+        var corners = new Vector3[mesh.Vertices.Length];
+        var normals = withNormals && mesh.Normals is not null ? new Vector3[corners.Length] : null;
+        if (mesh.BoneWeights is { } weights)
+        {
+            for (int i = 0; i < corners.Length; i++)
+            {
+                var w = weights[i];
+                var blended = Share(w.Bone0, w.Weight0) + Share(w.Bone1, w.Weight1) + Share(w.Bone2, w.Weight2) + Share(w.Bone3, w.Weight3);
+                corners[i] = Vector3.Transform(mesh.Vertices[i], blended);
+                if (normals is not null)
+                    normals[i] = Vector3.Normalize(Vector3.TransformNormal(mesh.Normals![i], blended));
+            }
+        }
+        else
+        {
+            var bones = mesh.BoneIndices;
+            for (int i = 0; i < corners.Length; i++)
+            {
+                int bone = bones is null ? -1 : bones[i];
+                var pose = (uint)bone < (uint)poses.Length ? poses[bone] : unbound;
+                corners[i] = Vector3.Transform(mesh.Vertices[i], pose);
+                if (normals is not null)
+                    normals[i] = Vector3.Normalize(Vector3.TransformNormal(mesh.Normals![i], pose));
+            }
+        }
+
+        return (corners, normals);
+
+        Matrix4x4 Share(int bone, float weight) =>
+            weight == 0f ? default : ((uint)bone < (uint)poses.Length ? poses[bone] : unbound) * weight;
     }
 
     /// <inheritdoc />
@@ -114,7 +161,7 @@ public sealed class SkinnedMeshRenderer : Renderer
         var materials = Slots;
         if (materials.Length == 0)
             return;
-        var corners = GetPosedVertices();
+        var (corners, normals) = Pose();
         var posed = Posed(mesh, corners);
         for (int i = 0; i < mesh.SubMeshes.Count; i++)
         {
@@ -130,6 +177,7 @@ public sealed class SkinnedMeshRenderer : Renderer
             items.Add(new MeshItem(corners, mesh.SubMeshes[i], mesh.Colors, Matrix4x4.Identity, color)
             {
                 Uvs = mesh.Uv,
+                Normals = normals,
                 Texture = material.MainTexture,
                 Blended = blended,
                 Lit = material.Shader is { IsLit: true },
@@ -163,6 +211,20 @@ public sealed class SkinnedMeshRenderer : Renderer
 
     // The stored mesh is read once; a clone of a renderer that has read it shares that mesh. Stored corners that do not
     // make whole triangles leave the renderer without a mesh rather than failing the frame that draws it.
+    private static Matrix4x4[] ReadMatrices(float[] stored)
+    {
+        var matrices = new Matrix4x4[stored.Length / 16];
+        for (int m = 0; m < matrices.Length; m++)
+        {
+            var f = stored.AsSpan(m * 16, 16);
+            matrices[m] = new Matrix4x4(f[0], f[1], f[2], f[3], f[4], f[5], f[6], f[7], f[8], f[9], f[10], f[11], f[12], f[13], f[14], f[15]);
+        }
+        return matrices;
+    }
+
+    // Content may ask for the material before the mesh (to put a costume's texture on it).
+    private protected override void ReadStoredMaterials() => ReadStoredForm();
+
     private void ReadStoredForm()
     {
         if (_storedRead)
@@ -178,7 +240,14 @@ public sealed class SkinnedMeshRenderer : Renderer
             {
                 Uv = m_Uv.Length == m_Vertices.Length ? m_Uv : null,
                 BoneIndices = m_BoneIndices.Length == m_Vertices.Length ? m_BoneIndices : null,
+                Normals = m_Normals.Length == m_Vertices.Length ? m_Normals : null,
+                Colors = m_Colors.Length == m_Vertices.Length ? m_Colors : null,
             };
+            if (BoneWeight4.FromStored(m_BoneWeights, m_Vertices.Length) is { } weights && m_BindPoses.Length % 16 == 0)
+            {
+                _sharedMesh.BoneWeights = weights;
+                _sharedMesh.BindPoses = ReadMatrices(m_BindPoses);
+            }
         }
         catch (ArgumentException)
         {

@@ -180,6 +180,8 @@ public sealed class SkinnedMeshRendererTests
         var part = HierarchyFile.Read(_host, Encoding.UTF8.GetBytes(json), types,
             (name, type) => name == "cloth" && type.IsInstanceOfType(material) ? material : name == "wave" && type.IsInstanceOfType(clip) ? clip : null);
         var skin = part.GetComponentInChildren<SkinnedMeshRenderer>()!;
+        // Asked first, the material is the stored one (a costume puts its texture on it before anything draws).
+        Assert.Same(material, part.Clone().GetComponentInChildren<SkinnedMeshRenderer>()!.SharedMaterial);
 
         Assert.Equal([0, 0, 1], skin.SharedMesh!.BoneIndices!);
         Assert.Equal(3, skin.SharedMesh.Uv!.Length);
@@ -188,6 +190,43 @@ public sealed class SkinnedMeshRendererTests
         Assert.Equal("Bone", skin.Bones[0]!.SceneObject.Name);
         Assert.Null(skin.Bones[1]);
         Assert.Equal(new object[] { material, clip }, part.GetComponentInChildren<Carrier>()!.Items);
+    }
+
+    // Two bones stacked: "Low" at the origin, "High" one up. A corner at the joint shares both; a corner above follows
+    // the high bone alone. Bending the high bone moves the joint corner half as far as the upper one turns it.
+    [Fact]
+    public void StoredWeights_BlendTheBonesThroughTheirRestMatrices_AndTurnTheNormals()
+    {
+        var types = new TypeRegistry();
+        types.Register<SkinnedMeshRenderer>();
+        const string json = """
+            { "name": "Body", "children": [
+              { "name": "Low", "children": [ { "name": "High", "transform": { "position": [0, 1, 0] } } ] },
+              { "name": "Mesh", "components": [ { "type": "SkinnedMeshRenderer", "fields": {
+                  "m_Vertices": [[1, 1, 0], [1, 2, 0], [0, 0, 1]], "m_Triangles": [0, 1, 2],
+                  "m_Normals": [[1, 0, 0], [1, 0, 0], [0, 0, 1]], "m_Colors": [[1, 0, 0, 1], [0, 1, 0, 1], [0, 0, 1, 1]],
+                  "m_BoneWeights": [0, 1, 0, 0, 0.5, 0.5, 0, 0, 1, 0, 0, 0, 1, 0, 0, 0, 0, 0, 0, 0, 1, 0, 0, 0],
+                  "m_BindPoses": [1, 0, 0, 0, 0, 1, 0, 0, 0, 0, 1, 0, 0, 0, 0, 1, 1, 0, 0, 0, 0, 1, 0, 0, 0, 0, 1, 0, 0, -1, 0, 1],
+                  "m_Bones": [ { "object": "Low" }, { "object": "Low/High" } ] } } ] } ] }
+            """;
+        var body = HierarchyFile.Read(_host, Encoding.UTF8.GetBytes(json), types);
+        var skin = body.GetComponentInChildren<SkinnedMeshRenderer>()!;
+        skin.SharedMaterial = new Material("skin", null);
+
+        // At rest every corner is where the mesh gives it.
+        Assert.Equal([new Vector3(1f, 1f, 0f), new Vector3(1f, 2f, 0f), new Vector3(0f, 0f, 1f)], skin.GetPosedVertices());
+        Assert.Equal(Color.Green, skin.SharedMesh!.Colors![1]);
+
+        var high = body.Transform.Find("Low/High")!;
+        high.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI / 2f);
+        var (corners, normals) = skin.Pose();
+        var comparer = new Vector3Comparer();
+        // The upper corner turns a quarter about the joint; the joint corner lies half way between staying and turning.
+        Assert.Equal(new Vector3(-1f, 2f, 0f), corners[1], comparer);
+        Assert.Equal(new Vector3(0.5f, 1.5f, 0f), corners[0], comparer);
+        Assert.Equal(new Vector3(0f, 1f, 0f), normals![1], comparer);
+        Assert.Equal(new Vector3(0f, 0f, 1f), corners[2], comparer);
+        Assert.InRange(normals[0].Length(), 0.999f, 1.001f);
     }
 
     [Fact]

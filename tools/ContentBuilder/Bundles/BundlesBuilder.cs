@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Text;
 using GolfGame.ContentBuilder.Art;
 using GolfGame.ContentBuilder.Data;
+using GolfGame.ContentBuilder.Figures;
 using GolfGame.Engine.Assets;
 
 namespace GolfGame.ContentBuilder.Bundles;
@@ -39,14 +40,19 @@ public static class BundlesBuilder
 
         if (ArtBuilder.Render(contentFolder, errors) is not { } art)
             return errors;
+        if (FiguresBuilder.Load(contentFolder, errors) is not { } figures)
+            return errors;
+        var made = figures.MakeBundleFiles();
 
         var built = new List<(int Version, string File, string Hash, IReadOnlyList<string> Names, bool Attached, byte[] Bytes)>();
-        PackList(bundlesFolder, "bundles", ListFileName, course: false, art, built, errors);
+        PackList(bundlesFolder, "bundles", ListFileName, course: false, art, made, built, errors);
         string coursesFolder = Path.Combine(contentFolder, "courses");
         if (File.Exists(Path.Combine(coursesFolder, CoursePacker.ListFileName)))
-            PackList(coursesFolder, "courses", CoursePacker.ListFileName, course: true, art, built, errors);
+            PackList(coursesFolder, "courses", CoursePacker.ListFileName, course: true, art, made, built, errors);
         foreach (string folder in art.BundleFolders.Where(f => !built.Any(b => b.File == f + FileExtension)).Order(StringComparer.Ordinal))
             errors.Add($"{ArtBuilder.FolderName}: pictures are drawn for the bundle {folder}, which no bundle list names");
+        foreach (string folder in made.Keys.Where(f => !built.Any(b => b.File == f + FileExtension)).Order(StringComparer.Ordinal))
+            errors.Add($"{FiguresBuilder.FolderName}: figures are made for the bundle {folder}, which no bundle list names");
         string filesList = Path.Combine(filesFolder, $"{versions.List}.av");
         string platform = Path.Combine(packagedFolder, DataFilesBuilder.PlatformFolder);
         string packagedList = Path.Combine(platform, $"{versions.Attached}.av");
@@ -80,13 +86,14 @@ public static class BundlesBuilder
         DefaultPictures.Write(platform);
         InGamePictures.Write(platform);
         art.WritePackaged(platform, errors);
+        figures.WriteBodies(platform);
         art.WriteServed(filesFolder);
         return errors;
     }
 
     // Packs each folder a list names; a course folder first gets its map description packed into its scene.
     private static void PackList(string folder, string label, string listName, bool course, ArtBuilder art,
-        List<(int Version, string File, string Hash, IReadOnlyList<string> Names, bool Attached, byte[] Bytes)> built, List<string> errors)
+        IReadOnlyDictionary<string, List<(string Name, byte[] Bytes)>> made, List<(int Version, string File, string Hash, IReadOnlyList<string> Names, bool Attached, byte[] Bytes)> built, List<string> errors)
     {
         // The holes are made first, side by side; each course folder then takes its own.
         var holes = course
@@ -125,10 +132,12 @@ public static class BundlesBuilder
                         continue;
                     source = prepared;
                 }
-                if (art.PicturesFor(parts[1]) is { Count: > 0 } pictures)
+                var files = (art.PicturesFor(parts[1]) ?? []).Select(p => (p.Name + ".png", p.Png, ArtBuilder.FolderName))
+                    .Concat(made.TryGetValue(parts[1], out var figures) ? figures.Select(f => (f.Name, f.Bytes, FiguresBuilder.FolderName)) : []).ToList();
+                if (files.Count > 0)
                 {
                     prepared ??= Path.Combine(Path.GetTempPath(), $"golf-art-{Guid.NewGuid():N}", parts[1]);
-                    if (!AddPictures(source, prepared, pictures, $"{label}/{parts[1]}", errors))
+                    if (!AddFiles(source, prepared, files, $"{label}/{parts[1]}", errors))
                         continue;
                     source = prepared;
                 }
@@ -143,9 +152,9 @@ public static class BundlesBuilder
         }
     }
 
-    // Copies the bundle's folder to a staging one (unless it is that already) and adds the drawn pictures; a picture
-    // whose name a file of the folder already has is a conflict, not a silent replacement.
-    private static bool AddPictures(string source, string staging, IReadOnlyList<(string Name, byte[] Png)> pictures, string label, List<string> errors)
+    // Copies the bundle's folder to a staging one (unless it is that already) and adds the drawn pictures and made
+    // figures; a file whose name the folder already has is a conflict, not a silent replacement.
+    private static bool AddFiles(string source, string staging, IReadOnlyList<(string Name, byte[] Bytes, string From)> made, string label, List<string> errors)
     {
         if (!string.Equals(Path.GetFullPath(source), Path.GetFullPath(staging), StringComparison.Ordinal))
         {
@@ -157,16 +166,16 @@ public static class BundlesBuilder
             }
         }
         bool ok = true;
-        foreach (var (name, png) in pictures)
+        foreach (var (name, bytes, from) in made)
         {
-            string file = Path.Combine(staging, name + ".png");
+            string file = Path.Combine(staging, name);
             if (File.Exists(file))
             {
-                errors.Add($"{label}/{name}.png: also drawn from {ArtBuilder.FolderName}; keep one of the two");
+                errors.Add($"{label}/{name}: also made from {from}; keep one of the two");
                 ok = false;
                 continue;
             }
-            File.WriteAllBytes(file, png);
+            File.WriteAllBytes(file, bytes);
         }
         return ok;
     }

@@ -154,7 +154,7 @@ public partial class loaderCostumeParts : loaderBase
     {
         if (target is null || material_data is null)
             return false;
-        var renderers = new List<MeshRenderer>();
+        var renderers = new List<Renderer>();
         CollectActive(target, renderers);
         var replacement = GetSimpleStandardMaterial();
         foreach (var renderer in renderers)
@@ -323,9 +323,11 @@ public partial class loaderCostumeParts : loaderBase
     private bool IsTarget(AssetDefines.AssetObjectEnum type, loadDataCostume record) =>
         m_dicTargetData.TryGetValue(type, out var current) && ReferenceEquals(current, record);
 
-    private static void CollectActive(SceneObject obj, List<MeshRenderer> into)
+    // A worn model's meshes, whether drawn whole or (a made cap) by a skinned renderer.
+    private static void CollectActive(SceneObject obj, List<Renderer> into)
     {
         into.AddRange(obj.GetComponents<MeshRenderer>());
+        into.AddRange(obj.GetComponents<SkinnedMeshRenderer>());
         foreach (var child in obj.Transform.Children)
         {
             if (child.SceneObject.ActiveSelf)

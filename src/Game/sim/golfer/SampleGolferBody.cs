@@ -2,6 +2,7 @@ using System.Numerics;
 using GolfGame.Engine.Animation;
 using GolfGame.Engine.Core;
 using GolfGame.Engine.Rendering;
+using GolfGame.Game.Assets.Bundles;
 using GolfGame.Game.Assets.Loaders;
 
 namespace GolfGame.Game.Sim.Golfer;
@@ -10,7 +11,9 @@ namespace GolfGame.Game.Sim.Golfer;
 /// The built-in base bodies "Character/base_Male_new" and "Character/base_Female_new": the sample figure's skeleton
 /// ("Bip001" with the spine, neck, head, thighs, calves, feet, toes, arms, hands, the club dummies, the camera and target dummies) with an
 /// animator on the root, and the five body slots "Face", "UpperBody", "LowerBody", "Glove" and "Shoes" as skinned
-/// renderers over that skeleton. The face and hands are tinted by the skin colour, red until a character sets it.
+/// renderers over that skeleton. The slots' meshes are the smooth ones the content builder makes from content/figures
+/// (packaged as "Character/{body}_figure.bytes"), blended over the bones; a program shipped without them draws box
+/// pieces instead. The face and hands are tinted by the skin colour, red until a character sets it.
 /// </summary>
 public static class SampleGolferBody
 {
@@ -103,21 +106,36 @@ public static class SampleGolferBody
         Node(root.Transform, GolfPlayer.CHARACTER_CAM_TARGET, new Vector3(0f, 1f, 0f));
 
         var skin = new Color(1f, 0.86f, 0.75f, 1f);
-        Slot(root, GolfPlayer.ShapePartsType.Face, new SampleSkinMesh().Ball(0, Vector3.Zero, new Vector3(0.11f, 0.12f, 0.11f)), skin, tinted: true);
-        Slot(root, GolfPlayer.ShapePartsType.UpperBody, new SampleSkinMesh()
-            .Box(0, new Vector3(0f, 0.25f, 0f), new Vector3(shoulders, 0.5f, 0.22f))
-            .Box(1, new Vector3(-arm, -0.27f, 0f), new Vector3(0.09f, 0.54f, 0.09f))
-            .Box(1, new Vector3(arm, -0.27f, 0f), new Vector3(0.09f, 0.54f, 0.09f)), new Color(0.9f, 0.9f, 0.95f, 1f), tinted: false);
-        Slot(root, GolfPlayer.ShapePartsType.LowerBody, new SampleSkinMesh()
-            .Box(0, Vector3.Zero, new Vector3(female ? 0.34f : 0.32f, 0.2f, 0.2f))
-            .Box(1, Vector3.Zero, new Vector3(0.12f, 0.84f, 0.12f))
-            .Box(2, Vector3.Zero, new Vector3(0.12f, 0.84f, 0.12f)), new Color(0.2f, 0.25f, 0.5f, 1f), tinted: false);
-        Slot(root, GolfPlayer.ShapePartsType.Glove, new SampleSkinMesh()
-            .Box(0, new Vector3(-arm, 0.02f, 0f), new Vector3(0.08f, 0.1f, 0.08f))
-            .Box(0, new Vector3(arm, 0.02f, 0f), new Vector3(0.08f, 0.1f, 0.08f)), skin, tinted: true);
-        Slot(root, GolfPlayer.ShapePartsType.Shoes, new SampleSkinMesh()
-            .Box(0, new Vector3(0f, -0.43f, -0.04f), new Vector3(0.11f, 0.07f, 0.2f))
-            .Box(1, new Vector3(0f, -0.43f, -0.04f), new Vector3(0.11f, 0.07f, 0.2f)), new Color(0.3f, 0.3f, 0.32f, 1f), tinted: false);
+        // The smooth body the content builder makes; the box pieces stand in where the program ships without it.
+        var made = ReadFigure(host, name);
+        if (made.Count > 0)
+        {
+            foreach (var (slot, (mesh, bones)) in made)
+            {
+                if (!Enum.TryParse<GolfPlayer.ShapePartsType>(slot, out var type))
+                    continue;
+                bool tinted = type is GolfPlayer.ShapePartsType.Face or GolfPlayer.ShapePartsType.Glove;
+                Slot(root, type, mesh, bones, tinted ? skin : Color.White, tinted, Shader.LitTextureName);
+            }
+        }
+        else
+        {
+            Slot(root, GolfPlayer.ShapePartsType.Face, new SampleSkinMesh().Ball(0, Vector3.Zero, new Vector3(0.11f, 0.12f, 0.11f)), skin, tinted: true);
+            Slot(root, GolfPlayer.ShapePartsType.UpperBody, new SampleSkinMesh()
+                .Box(0, new Vector3(0f, 0.25f, 0f), new Vector3(shoulders, 0.5f, 0.22f))
+                .Box(1, new Vector3(-arm, -0.27f, 0f), new Vector3(0.09f, 0.54f, 0.09f))
+                .Box(1, new Vector3(arm, -0.27f, 0f), new Vector3(0.09f, 0.54f, 0.09f)), new Color(0.9f, 0.9f, 0.95f, 1f), tinted: false);
+            Slot(root, GolfPlayer.ShapePartsType.LowerBody, new SampleSkinMesh()
+                .Box(0, Vector3.Zero, new Vector3(female ? 0.34f : 0.32f, 0.2f, 0.2f))
+                .Box(1, Vector3.Zero, new Vector3(0.12f, 0.84f, 0.12f))
+                .Box(2, Vector3.Zero, new Vector3(0.12f, 0.84f, 0.12f)), new Color(0.2f, 0.25f, 0.5f, 1f), tinted: false);
+            Slot(root, GolfPlayer.ShapePartsType.Glove, new SampleSkinMesh()
+                .Box(0, new Vector3(-arm, 0.02f, 0f), new Vector3(0.08f, 0.1f, 0.08f))
+                .Box(0, new Vector3(arm, 0.02f, 0f), new Vector3(0.08f, 0.1f, 0.08f)), skin, tinted: true);
+            Slot(root, GolfPlayer.ShapePartsType.Shoes, new SampleSkinMesh()
+                .Box(0, new Vector3(0f, -0.43f, -0.04f), new Vector3(0.11f, 0.07f, 0.2f))
+                .Box(1, new Vector3(0f, -0.43f, -0.04f), new Vector3(0.11f, 0.07f, 0.2f)), new Color(0.3f, 0.3f, 0.32f, 1f), tinted: false);
+        }
         var animator = root.AddComponent<Animator>();
         animator.BoneMap = new AnimatorBoneMap
         {
@@ -132,16 +150,28 @@ public static class SampleGolferBody
 
     // A slot's renderer is bound to the skeleton by name, as a swapped-in part is. Tinted slots draw in the skin
     // colour over their own; their material starts red, the colour of a golfer no character has dressed yet.
-    private static void Slot(SceneObject root, GolfPlayer.ShapePartsType type, SampleSkinMesh mesh, Color color, bool tinted)
+    private static void Slot(SceneObject root, GolfPlayer.ShapePartsType type, SampleSkinMesh mesh, Color color, bool tinted) =>
+        Slot(root, type, mesh.Build(type.ToString()), SlotBones[type], color, tinted, BuiltInMaterials.StandardShader);
+
+    /// <summary>The made body of <paramref name="name"/> from the host's packaged folder, by slot; empty when it is not there.</summary>
+    public static IReadOnlyDictionary<string, (Mesh Mesh, string[] Bones)> ReadFigure(EngineHost host, string name)
+    {
+        ArgumentNullException.ThrowIfNull(host);
+        string file = Path.Combine(host.PackagedDataFolder, AssetDefines.GetOSType().ToString(), "Character", name + FigureBodyFile.Suffix + ".bytes");
+        return File.Exists(file) ? FigureBodyFile.Read(File.ReadAllBytes(file)) : new Dictionary<string, (Mesh, string[])>();
+    }
+
+    // The made body takes the world's light, so its round shapes read as round.
+    private static void Slot(SceneObject root, GolfPlayer.ShapePartsType type, Mesh mesh, IReadOnlyList<string> bones, Color color, bool tinted, string shader)
     {
         var obj = new SceneObject(root.Host, type.ToString());
         obj.Transform.SetParent(root.Transform, false);
         var renderer = obj.AddComponent<SkinnedMeshRenderer>();
-        renderer.SharedMesh = mesh.Build(type.ToString());
+        renderer.SharedMesh = mesh;
         var center = Find(root.Transform, GolfPlayer.CHARACTER_CENTER);
         renderer.RootBone = center;
-        renderer.Bones = [.. SlotBones[type].Select(bone => Find(root.Transform, bone))];
-        var material = new Material("SampleGolfer", Shader.Register(BuiltInMaterials.StandardShader)) { Color = color };
+        renderer.Bones = [.. bones.Select(bone => Find(root.Transform, bone))];
+        var material = new Material("SampleGolfer", Shader.Register(shader)) { Color = color };
         material.SetFloat(Projector.AlphaProperty, SampleGolferFigure.SeeThroughAlpha);
         if (tinted)
         {

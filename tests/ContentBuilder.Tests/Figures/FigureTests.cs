@@ -1,0 +1,281 @@
+using System.Numerics;
+using System.Runtime.CompilerServices;
+using GolfGame.ContentBuilder.Figures;
+using GolfGame.Engine.Core;
+using GolfGame.Engine.Rendering;
+using GolfGame.Game.Assets.Bundles;
+using GolfGame.Game.Sim.Golfer;
+using GolfGame.TestSupport;
+
+namespace GolfGame.ContentBuilder.Tests.Figures;
+
+public sealed class FigureTests : HostedTest
+{
+    private readonly FiguresBuilder _figures;
+
+    // The bodies are made into a packaged folder of the test's own, where the game's body reads them.
+    public FigureTests()
+        : base(Path.Combine(Path.GetTempPath(), $"golf-figures-{Guid.NewGuid():N}"))
+    {
+        var errors = new List<string>();
+        _figures = FiguresBuilder.Load(ContentFolder(), errors)!;
+        Assert.Empty(errors);
+        _figures.WriteBodies(Path.Combine(Host.PackagedDataFolder, AssetDefines.GetOSType().ToString()));
+    }
+
+    private static string ContentFolder([CallerFilePath] string thisFile = "")
+    {
+        var dir = new DirectoryInfo(Path.GetDirectoryName(thisFile)!);
+        while (!File.Exists(Path.Combine(dir!.FullName, "GolfGame.slnx")))
+            dir = dir.Parent;
+        return Path.Combine(dir.FullName, "content");
+    }
+
+    private IEnumerable<(string What, Mesh Mesh, string[] Bones)> MadeMeshes()
+    {
+        foreach (var body in _figures.Bodies.Values)
+        {
+            foreach (string slot in body.Shapes.Select(s => s.Slot).Distinct())
+            {
+                var (mesh, bones) = FiguresBuilder.MeshSlot(body, slot);
+                yield return ($"{body.Name}/{slot}", mesh, bones);
+            }
+        }
+        foreach (var garment in _figures.Garments)
+        {
+            var (mesh, bones) = _figures.MeshGarment(garment);
+            yield return ($"{garment.Template}/{garment.Variant}", mesh, bones);
+        }
+    }
+
+    [Fact]
+    public void EveryMadeMesh_HasWeightsSummingToOne_OnBonesItNames_AndUnitNormals()
+    {
+        int weighted = 0;
+        foreach (var (what, mesh, bones) in MadeMeshes())
+        {
+            Assert.All(mesh.Normals!, n => Assert.InRange(n.Length(), 0.999f, 1.001f));
+            if (bones.Length == 0)
+                continue;
+            weighted++;
+            Assert.Equal(bones.Length, mesh.BindPoses!.Length);
+            foreach (var w in mesh.BoneWeights!)
+            {
+                Assert.True(MathF.Abs(w.Weight0 + w.Weight1 + w.Weight2 + w.Weight3 - 1f) < 1e-4f, what);
+                for (int i = 0; i < 4; i++)
+                {
+                    Assert.InRange(w[i].Weight, 0f, 1f);
+                    Assert.InRange(w[i].Bone, 0, bones.Length - 1);
+                }
+            }
+        }
+        Assert.True(weighted > 10);
+
+        // Corners between two bones share them: the knee follows both the thigh and the calf.
+        var legs = MadeMeshes().Single(m => m.What == "base_Male_new/LowerBody");
+        int thigh = Array.IndexOf(legs.Bones, "Bip001 R Thigh"), calf = Array.IndexOf(legs.Bones, "Bip001 R Calf");
+        Assert.Contains(legs.Mesh.BoneWeights!, w => Share(w, thigh) is > 0.3f and < 0.7f && Share(w, calf) is > 0.3f and < 0.7f);
+    }
+
+    private static float Share(BoneWeight4 w, int bone) => Enumerable.Range(0, 4).Where(i => w[i].Bone == bone).Sum(i => w[i].Weight);
+
+    [Fact]
+    public void EachFigure_StaysWithinItsTriangleBudget()
+    {
+        foreach (var body in _figures.Bodies.Values)
+        {
+            int triangles = body.Shapes.Select(s => s.Slot).Distinct().Sum(slot => FiguresBuilder.MeshSlot(body, slot).Mesh.SubMeshes[0].Length / 3);
+            Assert.InRange(triangles, 2000, 5500);
+        }
+    }
+
+    [Theory]
+    [InlineData(SampleGolferBody.MaleName)]
+    [InlineData(SampleGolferBody.FemaleName)]
+    public void TheDescribedSkeleton_IsTheOneTheGameBuilds(string name)
+    {
+        var body = Body(name);
+        var skeleton = _figures.Bodies[name].Skeleton;
+        foreach (string bone in skeleton.Order)
+        {
+            var node = Bone(body, bone);
+            Assert.True(Vector3.Distance(skeleton.RestPosition(bone), node.Position) < 1e-4f, bone);
+            Assert.Equal(skeleton.Parent(bone), node.Parent == body.Transform ? "" : node.Parent!.SceneObject.Name);
+        }
+    }
+
+    // The body the game builds, with its made meshes read from the packaged folder.
+    private SceneObject Body(string name)
+    {
+        SampleGolferBody.EnsureRegistered(Host);
+        var body = Host.Templates.Instantiate("Character/" + name)!;
+        // The made meshes, not the box stand-ins.
+        Assert.All(body.GetComponentsInChildren<SkinnedMeshRenderer>(true), r => Assert.NotNull(r.SharedMesh!.BoneWeights));
+        return body;
+    }
+
+    private static Transform Bone(SceneObject body, string name) =>
+        body.GetComponentsInChildren<Transform>(true).Single(t => t.SceneObject.Name == name);
+
+    private static SkinnedMeshRenderer Slot(SceneObject body, GolfPlayer.ShapePartsType slot) =>
+        body.Transform.Children.Single(c => c.SceneObject.Name == slot.ToString()).GetComponent<SkinnedMeshRenderer>()!;
+
+    [Theory]
+    [InlineData(SampleGolferBody.MaleName)]
+    [InlineData(SampleGolferBody.FemaleName)]
+    public void TheClub_StaysInTheHands_AtEveryFrameOfTheSwingClips(string name)
+    {
+        var body = Body(name);
+        var graph = SampleGolferAnimation.Build(name == SampleGolferBody.MaleName ? SampleGolferAnimation.MaleName : SampleGolferAnimation.FemaleName);
+        var swings = SampleGolferAnimation.Swings.SelectMany(s => new[] { s.Ing, s.Shot }).ToHashSet();
+        var clips = graph.AnimationClips.Where(c => swings.Contains(c.Name)).ToList();
+        Assert.Equal(10, clips.Count);
+        var grip = Bone(body, GolfPlayer.DRIVER_ROOT_NAME);
+        var hands = Slot(body, GolfPlayer.ShapePartsType.Glove);
+        foreach (var clip in clips)
+        {
+            for (float t = 0f; t <= clip.Length + 1e-4f; t += 1f / 30f)
+            {
+                clip.Sample(body, t);
+                var corners = hands.GetPosedVertices();
+                var centre = corners.Aggregate(Vector3.Zero, (a, b) => a + b) / corners.Length;
+                // The grip lies within the hands: near their middle, and closer to some corner than a hand is thick.
+                Assert.True(Vector3.Distance(centre, grip.Position) < 0.05f, $"{clip.Name} at {t:0.00}: {Vector3.Distance(centre, grip.Position):0.000} m");
+                Assert.True(corners.Min(c => Vector3.Distance(c, grip.Position)) < 0.06f, $"{clip.Name} at {t:0.00}");
+            }
+        }
+    }
+
+    [Theory]
+    [InlineData(SampleGolferBody.MaleName, "Address")]
+    [InlineData(SampleGolferBody.FemaleName, "Address")]
+    [InlineData(SampleGolferBody.MaleName, "Putting Address")]
+    public void TheFeet_StandOnTheGround_AtAddress(string name, string pose)
+    {
+        var body = Body(name);
+        var graph = SampleGolferAnimation.Build(name == SampleGolferBody.MaleName ? SampleGolferAnimation.MaleName : SampleGolferAnimation.FemaleName);
+        graph.AnimationClips.Single(c => c.Name == pose).Sample(body, 0f);
+        var soles = Slot(body, GolfPlayer.ShapePartsType.Shoes).GetPosedVertices();
+        foreach (float side in new[] { -1f, 1f })
+        {
+            var foot = soles.Where(c => MathF.Sign(Vector3.Dot(c - body.Transform.Position, Bone(body, SampleGolferBody.RightFootName).Position - Bone(body, SampleGolferBody.LeftFootName).Position)) == side).ToList();
+            Assert.InRange(foot.Min(c => c.Y), -0.005f, 0.005f);
+        }
+        // Nothing of the body sinks below the ground.
+        foreach (var renderer in body.GetComponentsInChildren<SkinnedMeshRenderer>(true))
+            Assert.True(renderer.GetPosedVertices().Min(c => c.Y) > -0.005f, renderer.SceneObject.Name);
+    }
+
+    // Every sample costume combination: each garment holds the body shape it is cut from, the neck (drawn by the face)
+    // goes into the top below the collar, and a cap holds the head and the bare hair above its rim.
+    [Theory]
+    [InlineData(SampleGolferBody.MaleName)]
+    [InlineData(SampleGolferBody.FemaleName)]
+    public void NoBodyPart_PokesThroughAGarment_InAnySampleCombination(string name)
+    {
+        var body = _figures.Bodies[name];
+        var own = _figures.Garments.Where(g => g.Body == name).ToList();
+        var tops = Options(own, "Costume_Top_"); var caps = Options(own, "Costume_Cap_"); var hairs = Options(own, "Hair_", bare: true); var faces = Options(own, "Face_");
+        int combinations = 0;
+        foreach (var top in tops)
+        foreach (var cap in caps)
+        foreach (var hair in hairs)
+        foreach (var face in faces)
+        {
+            combinations++;
+            foreach (var garment in new[] { top, cap, hair, face }.OfType<FigureGarment>())
+                AssertHoldsItsBody(body, garment);
+            // The face slot's neck: below the collar it must be inside the top (or the plain shirt).
+            var neck = (face is null ? body.Shapes : face.Pieces.Select(p => p.Shape)).Where(s => s.Id == "neck");
+            var torsoPieces = top is null ? body.Shapes.Where(s => s.Slot == "UpperBody").Select(s => (s, 0f)) : top.Pieces;
+            var collarTop = torsoPieces.Where(p => p.Item1.Id is "collar").Select(p => p.Item1.From.Y).DefaultIfEmpty(1.4f).First();
+            foreach (var point in neck.SelectMany(s => Points(body, s, 0f)).Where(p => p.Y < collarTop - 0.02f))
+                Assert.True(InsideAny(body, torsoPieces, point), $"{top?.Template ?? "shirt"}: neck at {point}");
+            // Bare hair holds the top of the head above its hairline.
+            if (hair?.Pieces.FirstOrDefault(p => p.Shape.Id == "top") is { Shape: not null } hairTop)
+            {
+                foreach (var point in body.Shapes.Where(s => s.Id == "head").SelectMany(s => Points(body, s, 0f)).Where(p => p.Y > hairTop.Shape.From.Y + 0.02f))
+                    Assert.True(InsideAny(body, [hairTop], point), $"{hair.Template}: the head at {point}");
+            }
+            if (cap is null)
+                continue;
+            var crown = cap.Pieces.Single(p => p.Shape.Id == "crown");
+            float rim = crown.Shape.From.Y + 0.005f;
+            var under = body.Shapes.Where(s => s.Id == "head").Select(s => (s, 0f));
+            if (hair is not null)
+                under = under.Concat(hair.Variant == "Bare" ? hair.Pieces : []);
+            foreach (var (shape, inflate) in under)
+            {
+                foreach (var point in Points(body, shape, inflate).Where(p => p.Y > rim))
+                    Assert.True(InsideAny(body, [crown], point), $"{cap.Template} over {shape.Id}: {point}");
+            }
+        }
+        Assert.True(combinations >= 8, $"{combinations}");
+    }
+
+    private static List<FigureGarment?> Options(List<FigureGarment> garments, string prefix, bool bare = false) =>
+        [null, .. garments.Where(g => g.Template.StartsWith(prefix, StringComparison.Ordinal) && (!bare || g.Variant == "Bare"))];
+
+    // A piece grown over a body shape holds every corner of that shape, up to its end where it is cut shorter (a
+    // short sleeve).
+    private static void AssertHoldsItsBody(FigureBody body, FigureGarment garment)
+    {
+        foreach (var (shape, inflate) in garment.Pieces.Where(p => p.Inflate > 0f))
+        {
+            if (body.Shapes.FirstOrDefault(s => s.Id == shape.Id) is not { } under)
+                continue;
+            var axis = shape.To - shape.From;
+            bool shorter = Vector3.Distance(shape.To, under.To) > 1e-4f && axis.LengthSquared() > 1e-8f;
+            foreach (var point in Points(body, under, 0f).Where(p => !shorter || Vector3.Dot(p - shape.From, axis) / axis.LengthSquared() <= 1f))
+                Assert.True(InsideAny(body, [(shape, inflate)], point), $"{garment.Template}: {under.Id} pokes through at {point}");
+        }
+    }
+
+    private static Vector3[] Points(FigureBody body, FigureShape shape, float inflate)
+    {
+        var mesher = new FigureMesher(body.Skeleton);
+        mesher.Add(shape, inflate, Color.White);
+        return mesher.Build("probe").Mesh.Vertices;
+    }
+
+    private static readonly Dictionary<(FigureShape, float), Mesh> s_pieces = [];
+
+    // Each made piece is convex: a point is inside when it is behind every face of one of them.
+    private static bool InsideAny(FigureBody body, IEnumerable<(FigureShape Shape, float Inflate)> pieces, Vector3 point)
+    {
+        foreach (var (shape, inflate) in pieces)
+        {
+            Mesh mesh;
+            lock (s_pieces)
+            {
+                if (!s_pieces.TryGetValue((shape, inflate), out mesh!))
+                {
+                    var mesher = new FigureMesher(body.Skeleton);
+                    mesher.Add(shape, inflate, Color.White);
+                    s_pieces[(shape, inflate)] = mesh = mesher.Build("piece").Mesh;
+                }
+            }
+            var v = mesh.Vertices;
+            var t = mesh.SubMeshes[0];
+            bool inside = true;
+            for (int i = 0; i < t.Length && inside; i += 3)
+            {
+                var n = Vector3.Cross(v[t[i + 1]] - v[t[i]], v[t[i + 2]] - v[t[i]]);
+                if (n.LengthSquared() < 1e-14f)
+                    continue;
+                inside = Vector3.Dot(Vector3.Normalize(n), point - v[t[i]]) <= 1e-4f;
+            }
+            if (inside)
+                return true;
+        }
+        return false;
+    }
+
+    protected override void Dispose(bool disposing)
+    {
+        string folder = Host.PackagedDataFolder;
+        base.Dispose(disposing);
+        if (disposing && Directory.Exists(folder))
+            Directory.Delete(folder, recursive: true);
+    }
+}

@@ -1,0 +1,175 @@
+using System.Numerics;
+using System.Text.Json;
+using GolfGame.Engine.Rendering;
+
+namespace GolfGame.ContentBuilder.Figures;
+
+/// <summary>The two kinds of smooth shape a figure is made of.</summary>
+public enum FigureShapeKind
+{
+    /// <summary>A tapered capsule lofted from one point to another.</summary>
+    Capsule,
+
+    /// <summary>An ellipsoid around a point.</summary>
+    Ellipsoid,
+}
+
+/// <summary>
+/// One shape of a figure, in the figure's rest space (feet at 0, front toward −z): a capsule from
+/// <see cref="From"/> to <see cref="To"/> with radii <c>Radii.X</c> and <c>Radii.Y</c> at its ends, or an ellipsoid
+/// around <see cref="From"/> with <see cref="Radii"/> (down to the share <see cref="Cut"/> of the way from its top pole to
+/// its bottom one, for a crown or a dome); the bones its corners may follow.
+/// </summary>
+public sealed record FigureShape(string Id, string Slot, FigureShapeKind Kind, Vector3 From, Vector3 To, Vector3 Radii,
+    float Depth, float Swell, string Color, IReadOnlyList<string> Bones, float Cut = 1f);
+
+/// <summary>A skeleton at rest: each bone's parent and offset from it, and the segments along which it pulls corners.</summary>
+public sealed class FigureSkeleton
+{
+    private readonly Dictionary<string, (string Parent, Vector3 Offset)> _bones = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, List<(Vector3 From, Vector3 To)>> _segments = new(StringComparer.Ordinal);
+
+    /// <summary>The bones in the order given, parents first.</summary>
+    public List<string> Order { get; } = [];
+
+    /// <summary>Adds a bone under <paramref name="parent"/> ("" for the figure's root) at <paramref name="offset"/> from it.</summary>
+    public void Add(string name, string parent, Vector3 offset)
+    {
+        if (parent.Length > 0 && !_bones.ContainsKey(parent))
+            throw new InvalidDataException($"bone {name}: its parent {parent} is not given before it");
+        if (!_bones.TryAdd(name, (parent, offset)))
+            throw new InvalidDataException($"bone {name} is given twice");
+        Order.Add(name);
+    }
+
+    /// <summary>Replaces the default segments of <paramref name="bone"/>.</summary>
+    public void SetSegments(string bone, IEnumerable<(Vector3, Vector3)> segments)
+    {
+        Check(bone);
+        _segments[bone] = [.. segments];
+    }
+
+    /// <summary>The parent of <paramref name="bone"/>, "" for a bone on the root.</summary>
+    public string Parent(string bone) => _bones[Check(bone)].Parent;
+
+    /// <summary>The local offset of <paramref name="bone"/> from its parent.</summary>
+    public Vector3 Offset(string bone) => _bones[Check(bone)].Offset;
+
+    /// <summary>Where <paramref name="bone"/> is at rest, in the figure's space.</summary>
+    public Vector3 RestPosition(string bone)
+    {
+        var (parent, offset) = _bones[Check(bone)];
+        return parent.Length == 0 ? offset : RestPosition(parent) + offset;
+    }
+
+    /// <summary>The path of <paramref name="bone"/> from the figure's root ("Bip001/Bip001 Spine2").</summary>
+    public string Path(string bone) => Parent(bone) is { Length: > 0 } parent ? Path(parent) + "/" + bone : bone;
+
+    /// <summary>
+    /// The segments along which <paramref name="bone"/> pulls corners: those given, else from the bone to each child
+    /// (a bone without children pulls from its own point).
+    /// </summary>
+    public IReadOnlyList<(Vector3 From, Vector3 To)> Segments(string bone)
+    {
+        if (_segments.TryGetValue(Check(bone), out var given))
+            return given;
+        var at = RestPosition(bone);
+        var children = Order.Where(b => _bones[b].Parent == bone).Select(b => (at, RestPosition(b))).ToList();
+        return children.Count > 0 ? children : [(at, at)];
+    }
+
+    private string Check(string bone) =>
+        _bones.ContainsKey(bone) ? bone : throw new InvalidDataException($"no bone {bone} in the skeleton");
+}
+
+/// <summary>Reading the figure descriptions' common values.</summary>
+internal static class FigureJson
+{
+    public static Vector3 Vector(JsonElement element)
+    {
+        if (element.ValueKind != JsonValueKind.Array || element.GetArrayLength() != 3)
+            throw new InvalidDataException($"expected [x, y, z], found {element}");
+        return new Vector3(element[0].GetSingle(), element[1].GetSingle(), element[2].GetSingle());
+    }
+
+    public static Color Colour(JsonElement element)
+    {
+        if (element.ValueKind != JsonValueKind.Array || element.GetArrayLength() is not (3 or 4))
+            throw new InvalidDataException($"expected [r, g, b], found {element}");
+        return new Color(element[0].GetSingle(), element[1].GetSingle(), element[2].GetSingle(), element.GetArrayLength() == 4 ? element[3].GetSingle() : 1f);
+    }
+
+    public static Dictionary<string, Color> Palette(JsonElement owner, IReadOnlyDictionary<string, Color>? under = null)
+    {
+        var palette = under is null ? new Dictionary<string, Color>(StringComparer.Ordinal) : new Dictionary<string, Color>(under, StringComparer.Ordinal);
+        if (owner.TryGetProperty("palette", out var entries))
+        {
+            foreach (var entry in entries.EnumerateObject())
+                palette[entry.Name] = Colour(entry.Value);
+        }
+        return palette;
+    }
+
+    public static string Text(JsonElement owner, string name, string fallback = "") =>
+        owner.TryGetProperty(name, out var value) ? value.GetString() ?? fallback : fallback;
+
+    public static float Number(JsonElement owner, string name, float fallback) =>
+        owner.TryGetProperty(name, out var value) ? value.GetSingle() : fallback;
+
+    public static FigureSkeleton Skeleton(JsonElement root)
+    {
+        var skeleton = new FigureSkeleton();
+        foreach (var bone in root.GetProperty("bones").EnumerateArray())
+            skeleton.Add(Text(bone, "name"), Text(bone, "parent"), Vector(bone.GetProperty("at")));
+        if (root.TryGetProperty("segments", out var segments))
+        {
+            foreach (var entry in segments.EnumerateObject())
+                skeleton.SetSegments(entry.Name, entry.Value.EnumerateArray().Select(s => (Vector(s[0]), Vector(s[1]))));
+        }
+        return skeleton;
+    }
+
+    // A shape marked "mirror" stands for itself on the figure's right ("_r", +x) and its mirror on the left ("_l"),
+    // whose bones are the left-hand ones.
+    public static IEnumerable<FigureShape> Shapes(JsonElement list, string slot = "")
+    {
+        foreach (var item in list.EnumerateArray())
+        {
+            var shape = Shape(item, slot);
+            if (item.TryGetProperty("mirror", out var mirror) && mirror.GetBoolean())
+            {
+                yield return shape with { Id = shape.Id + "_r" };
+                var flip = new Vector3(-1f, 1f, 1f);
+                yield return shape with
+                {
+                    Id = shape.Id + "_l", From = shape.From * flip, To = shape.To * flip,
+                    Bones = [.. shape.Bones.Select(b => b.Replace(" R ", " L ", StringComparison.Ordinal))],
+                };
+            }
+            else
+            {
+                yield return shape;
+            }
+        }
+    }
+
+    private static FigureShape Shape(JsonElement item, string slot)
+    {
+        string id = Text(item, "id");
+        var bones = item.TryGetProperty("bones", out var list) ? list.EnumerateArray().Select(b => b.GetString()!).ToArray() : [];
+        string color = Text(item, "color", "skin");
+        string ownSlot = Text(item, "slot", slot);
+        float depth = Number(item, "depth", 1f);
+        float swell = Number(item, "swell", 0f);
+        if (item.TryGetProperty("capsule", out var ends))
+        {
+            var radius = item.GetProperty("radius");
+            float r0 = radius.ValueKind == JsonValueKind.Array ? radius[0].GetSingle() : radius.GetSingle();
+            float r1 = radius.ValueKind == JsonValueKind.Array ? radius[1].GetSingle() : r0;
+            return new FigureShape(id, ownSlot, FigureShapeKind.Capsule, Vector(ends[0]), Vector(ends[1]), new Vector3(r0, r1, 0f), depth, swell, color, bones);
+        }
+        if (item.TryGetProperty("ellipsoid", out var centre))
+            return new FigureShape(id, ownSlot, FigureShapeKind.Ellipsoid, Vector(centre), Vector(centre), Vector(item.GetProperty("radii")), depth, swell, color, bones, Number(item, "cut", 1f));
+        throw new InvalidDataException($"shape {id}: neither a capsule nor an ellipsoid");
+    }
+}
