@@ -36,7 +36,7 @@ public static class PanelPopupPackInfoTemplate
         var t = popup.Transform;
         UITemplateParts.DimmedFrame(t, 520, 720, Frame);
         popup.m_labelPackName = UITemplateParts.Label(t, "PackName", string.Empty, 32, Title, 3, new Vector2(0f, 320f), 400, 44);
-        popup.m_btnClose = UITemplateParts.Button(t, "Close", "X", Color.FromBytes(170, 60, 60), 3, new Vector2(225f, 330f), 56, 56);
+        popup.m_btnClose = UITemplateParts.CloseButton(t, "Close", Color.FromBytes(170, 60, 60), 3, new Vector2(225f, 330f), 56, 56);
         // The chest's own picture, untinted; hidden until it is delivered.
         popup.m_texPack = UITemplateParts.Child(t, "PackPicture", new Vector2(0f, 225f)).AddComponent<UITexture>();
         popup.m_texPack.SetDimensions(130, 130);

@@ -48,7 +48,7 @@ public static class SponsorTemplates
     {
         var popup = Popup<PanelPopupSponsor>(host, "PanelPopupSponsor", 620, 860, 0.65f);
         var t = popup.Transform;
-        popup.btnX = UITemplateParts.Button(t, "Close", "X", Red, 3, new Vector2(272f, 392f), 56, 56);
+        popup.btnX = UITemplateParts.CloseButton(t, "Close", Red, 3, new Vector2(272f, 392f), 56, 56);
 
         var header = UITemplateParts.Child(t, "Currency", new Vector2(-250f, 392f));
         popup.currencyTable = header.AddComponent<UITable>();
@@ -278,7 +278,7 @@ public static class SponsorTemplates
         popup.progressBarFX.SetActive(false);
         popup.objImprovedResult = UITemplateParts.Label(t, "Improved", Term("SponsorPackLvUp_Improved", "Pack improved!"), 26, Gold, 3, new Vector2(0f, -190f), 400, 34).SceneObject;
         popup.objImprovedResult.SetActive(false);
-        popup.btnX = UITemplateParts.Button(t, "Close", "X", Red, 3, new Vector2(225f, 245f), 56, 56);
+        popup.btnX = UITemplateParts.CloseButton(t, "Close", Red, 3, new Vector2(225f, 245f), 56, 56);
         popup.btnX.SetActive(false);
         return popup.SceneObject;
     }

@@ -49,7 +49,7 @@ public static class ReplayTemplates
         panel.m_objBackground = UITemplateParts.Box(t, "Frame", 600, 880, Frame, 1, new Vector2(0f, -10f)).SceneObject;
         panel.m_objClanShareBackground = UITemplateParts.Box(t, "ShareFrame", 600, 880, Color.FromBytes(40, 60, 50), 1, new Vector2(0f, -10f)).SceneObject;
         UITemplateParts.Label(t, "Title", UITemplateParts.Term("Lobby_Menu_Replay", "Replays"), 34, Color.White, 2, new Vector2(0f, 395f), 400, 50);
-        panel.m_btnClose = UITemplateParts.Button(t, "Close", "X", Red, 3, new Vector2(265f, 395f), 56, 56);
+        panel.m_btnClose = UITemplateParts.CloseButton(t, "Close", Red, 3, new Vector2(265f, 395f), 56, 56);
 
         var tabs = UITemplateParts.Child(t, "Tabs", new Vector2(0f, 335f));
         panel.m_ToggleController = tabs.AddComponent<UIObjectToggleController>();
@@ -219,7 +219,7 @@ public static class ReplayTemplates
         UITemplateParts.Box(t, "Dim", 640, 960, new Color(0f, 0f, 0f, 0.5f), 0).SceneObject.AddComponent<BoxColliderUI>();
         UITemplateParts.Box(t, "Frame", 500, 360, Frame, 1);
         UITemplateParts.Label(t, "Title", UITemplateParts.Term("Replay_NameTitle", "Name this shot"), 30, Color.White, 2, new Vector2(0f, 135f), 400, 44);
-        popup.m_btnClose = UITemplateParts.Button(t, "Close", "X", Red, 3, new Vector2(215f, 145f), 52, 52);
+        popup.m_btnClose = UITemplateParts.CloseButton(t, "Close", Red, 3, new Vector2(215f, 145f), 52, 52);
         popup.m_labelEnterName = UITemplateParts.Label(t, "EnterName", "", 22, Color.White, 2, new Vector2(0f, 70f), 440, 36);
         var field = UITemplateParts.Box(t, "Input", 400, 56, Color.FromBytes(230, 230, 236), 2, new Vector2(0f, 10f));
         field.SceneObject.AddComponent<BoxColliderUI>();
