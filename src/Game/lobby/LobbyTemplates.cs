@@ -155,6 +155,14 @@ public static partial class LobbyTemplates
         panel.m_btnProfile = UITemplateParts.Localized(UITemplateParts.Button(c, "Profile", "Profile", ShortcutColor, 4, default, 104, 70), "Lobby_Profile");
         panel.m_btnOfferWall = Hidden(UITemplateParts.Localized(UITemplateParts.Button(c, "OfferWall", "Offers", ShortcutColor, 4, default, 104, 70), "Lobby_OfferWall"));
         panel.m_btnUpdateApp = Hidden(UITemplateParts.Localized(UITemplateParts.Button(c, "UpdateApp", "Update", ShortcutColor, 4, default, 104, 70), "Lobby_UpdateApp"));
+        // Each shortcut's picture above its name, which keeps the foot of the button.
+        foreach (var shortcut in new[] { news, panel.m_btnProfile, panel.m_btnOfferWall, panel.m_btnUpdateApp })
+        {
+            var name = shortcut.Transform.GetChild(0).SceneObject.GetComponent<UILabel>()!;
+            name.SetDimensions(100, 28);
+            name.Transform.LocalPosition = new Vector3(0f, -18f, 0f);
+            UICostIconAtlas.Icon(shortcut.Transform, "Icon", "SideIcon_" + shortcut.Name, 32, 32, 5, new Vector2(0f, 14f));
+        }
         // The review tool's button, on the right under the status buttons; only a review run shows it.
         panel.m_btnReportReplay = Hidden(UITemplateParts.Button(r, "ReportReplay", "Review", ShortcutColor, 4, new Vector2(250f, 60f), 130, 70));
     }
@@ -290,7 +298,9 @@ public static partial class LobbyTemplates
             var name = tab.Transform.GetChild(0).SceneObject.GetComponent<UILabel>()!;
             name.SetDimensions((int)step - 10, 30);
             name.Transform.LocalPosition = new Vector3(0f, -26f, 0f);
-            UICostIconAtlas.Icon(tab.Transform, "Icon", TabIconSprite(type), 44, 44, 5, new Vector2(0f, 12f));
+            // The shop tab's picture is its plain icon, which gives way to the daily deals' marker (PanelMainLeft.AddShopDailyDealNoti).
+            if (type != CommonDefine.MainStateTypes.Shop)
+                UICostIconAtlas.Icon(tab.Transform, "Icon", TabIconSprite(type), TabIconSize, TabIconSize, 5, new Vector2(0f, TabIconY));
             panel.m_dicTabs[type] = tab;
         }
         LobbyTabBarParts.Add(panel);
@@ -299,6 +309,12 @@ public static partial class LobbyTemplates
         PanelMainLeft.AddClanNewNoti(panel);
         return panel.SceneObject;
     }
+
+    /// <summary>The side of a lobby tab's picture, above the tab's name.</summary>
+    public const int TabIconSize = 44;
+
+    /// <summary>How far above the tab's middle its picture stands.</summary>
+    public const float TabIconY = 12f;
 
     /// <summary>The icons' sprite of a lobby tab's picture: "TabIcon_" and the tab's main state.</summary>
     public static string TabIconSprite(CommonDefine.MainStateTypes tab) => "TabIcon_" + tab;
