@@ -100,9 +100,13 @@ public static partial class SelectStageTemplates
         slot.SlotType = kind;
         slot.listBtnScrollCenterMove.Add(card.SceneObject);
         UITemplateParts.Label(card.Transform, "Title", title, 44, Color.White, 3, new Vector2(0f, 170f), 380, 60);
-        // The modes drawn by this screen alone carry their picture beside the title; the others bring their own parts.
+        // The modes drawn by this screen alone carry their picture, the others bring their own parts: the plain match's
+        // card has the room between its text and its button, the shoot-out's parts fill its card, so its picture stands beside the title.
         if (ModeIconSprite(kind) is { } icon)
-            UICostIconAtlas.Icon(card.Transform, "Icon", icon, 64, 64, 4, new Vector2(-150f, 170f));
+        {
+            bool beside = kind != Kind.Stage;
+            UICostIconAtlas.Icon(card.Transform, "Icon", icon, beside ? 64 : 120, beside ? 64 : 120, 4, beside ? new Vector2(-150f, 170f) : new Vector2(0f, -45f));
+        }
         if (text.Text.Length > 0)
             UITemplateParts.Label(card.Transform, "Text", text, 26, Color.White, 3, new Vector2(0f, 60f), 360, 80);
         if (slot is PanelSelectStageStageModeSlot stage)
