@@ -180,7 +180,7 @@ public static class PanelPopupPackInfoTemplate
     private static UILabel _Balance(Transform parent, string name, Galloran.Shared.ECostType currency)
     {
         var back = UITemplateParts.Box(parent, name, 160, 70, Color.FromBytes(20, 30, 50), 3);
-        return UITemplateParts.Price(back.Transform, "Amount", currency, string.Empty, 26, Color.White, 4, default, 150, 34);
+        return UITemplateParts.Price(back.Transform, "Amount", currency, string.Empty, 26, Color.White, 4, default, 120, 34);
     }
 
     // A count with its caption above it, as the count's child, so that a count hidden hides its caption too.

@@ -288,7 +288,7 @@ public static class SponsorTemplates
         var popup = Popup<PanelPopupGoSponsor>(host, "PanelPopupGoSponsor", 520, 460);
         var t = popup.Transform;
         UITemplateParts.Label(t, "Title", Term("Sponsor_GoTitle", "Sponsors want you!"), 32, Gold, 3, new Vector2(0f, 170f), 460, 44);
-        UITemplateParts.Box(t, "Emblem", 160, 160, Color.FromBytes(90, 140, 220), 2, new Vector2(0f, 40f));
+        UICostIconAtlas.Icon(t, "Emblem", "SponsorIcon", 150, 150, 2, new Vector2(0f, 40f));
         UITemplateParts.Label(t, "Desc", Term("Sponsor_GoDesc", "Sign a contract and earn packs with every match."), 22, Text, 3, new Vector2(0f, -80f), 460, 60);
         popup.btnGo = UITemplateParts.Button(t, "Go", Term("Sponsor_Go", "Let's go"), Go, 3, new Vector2(0f, -170f), 240, 64);
         return popup.SceneObject;

@@ -92,7 +92,7 @@ public static partial class KingdomTemplates
         var t = unlock.Transform;
         UITemplateParts.DimmedFrame(t, 520, 420, Band);
         unlock.btnX = UITemplateParts.CloseButton(t, "BtnX", UIStyleRole.Secondary, 4, new Vector2(220f, 170f), 56, 56);
-        UITemplateParts.Box(t, "Emblem", 110, 110, Gold, 3, new Vector2(0f, 110f));
+        UICostIconAtlas.Icon(t, "Emblem", "ModeIcon_Kingdom", 110, 110, 3, new Vector2(0f, 110f));
         UITemplateParts.Label(t, "Title", T("KingdomUnlockTitle", "The kingdom is open!"), 32, Gold, 3, new Vector2(0f, 20f), 440, 44);
         UITemplateParts.Label(t, "Desc", T("KingdomUnlockDesc", "Join the season and climb the divisions."), 22, Text, 3, new Vector2(0f, -40f), 440, 60);
         unlock.btnGo = UITemplateParts.Button(t, "BtnGo", T("KingdomUnlockGo", "GO"), UIStyleRole.Primary, 4, new Vector2(0f, -140f), 240, 76);
