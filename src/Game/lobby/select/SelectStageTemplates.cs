@@ -105,7 +105,7 @@ public static partial class SelectStageTemplates
         if (ModeIconSprite(kind) is { } icon)
         {
             bool beside = kind != Kind.Stage;
-            UICostIconAtlas.Icon(card.Transform, "Icon", icon, beside ? 64 : 120, beside ? 64 : 120, 4, beside ? new Vector2(-150f, 170f) : new Vector2(0f, -45f));
+            UICostIconAtlas.Icon(card.Transform, "Icon", icon, beside ? 64 : 110, beside ? 64 : 110, 4, beside ? new Vector2(-150f, 170f) : new Vector2(0f, -35f));
         }
         if (text.Text.Length > 0)
             UITemplateParts.Label(card.Transform, "Text", text, 26, Color.White, 3, new Vector2(0f, 60f), 360, 80);
