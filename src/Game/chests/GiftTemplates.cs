@@ -70,7 +70,7 @@ public static class GiftTemplates
         popup.m_btnMailBoxTab = OnOff(t, "TabMails", Term("RewardBox_Tab_Mail", "Clan mail"), new Vector2(100f, 350f));
         popup.m_labelGiftNoti = Badge(t, "GiftNoti", new Vector2(-50f, 374f));
         popup.m_labelMailNoti = Badge(t, "MailNoti", new Vector2(190f, 374f));
-        popup.m_btnClose = UITemplateParts.Button(t, "Close", "X", Close, 6, new Vector2(262f, 382f), 48, 48);
+        popup.m_btnClose = UITemplateParts.CloseButton(t, "Close", Close, 6, new Vector2(262f, 382f), 48, 48);
 
         var gifts = UITemplateParts.Child(t, "Gifts");
         popup.m_objRewardBoxRoot = gifts;
@@ -198,7 +198,7 @@ public static class GiftTemplates
         popup.m_texClubPoint = UITemplateParts.Box(t, "ClubPoint", 72, 72, Color.White, 3, new Vector2(-220f, 380f));
         popup.m_labelAmount = UITemplateParts.Label(t, "Amount", "", 24, Gold, 4, new Vector2(-150f, 380f), 100, 32);
         popup.m_labelClaimCount = UITemplateParts.Label(t, "ClaimCount", "", 20, Color.White, 4, new Vector2(70f, 380f), 300, 50);
-        popup.m_btnX = UITemplateParts.Button(t, "X", "X", Close, 6, new Vector2(262f, 422f), 48, 48);
+        popup.m_btnX = UITemplateParts.CloseButton(t, "X", Close, 6, new Vector2(262f, 422f), 48, 48);
 
         (popup.m_ScrollView, popup.m_Table) = ClubLists(t, popup.m_listClub, 37);
         popup.m_objSlot = BuildClubRow(t, popup, null);
@@ -285,7 +285,7 @@ public static class GiftTemplates
         popup.m_texIcon = UITemplateParts.Box(t, "ClubPoint", 72, 72, Color.White, 3, new Vector2(-220f, 380f));
         popup.m_labelName = UITemplateParts.Label(t, "Name", "", 24, Color.White, 4, new Vector2(40f, 395f), 360, 32);
         popup.m_labelAmount = UITemplateParts.Label(t, "Amount", "", 24, Gold, 4, new Vector2(40f, 360f), 200, 32);
-        popup.m_btnClose = UITemplateParts.Button(t, "Close", "X", Close, 6, new Vector2(262f, 422f), 48, 48);
+        popup.m_btnClose = UITemplateParts.CloseButton(t, "Close", Close, 6, new Vector2(262f, 422f), 48, 48);
         (popup.m_ScrollView, popup.m_Table) = ClubLists(t, popup.m_listClub, 37);
         popup.m_objSlot = BuildClubRow(t, null, popup);
         // The points fly from the picture at the top down to the claim's spot above OK.
@@ -306,7 +306,7 @@ public static class GiftTemplates
         popup.m_labelDesc = UITemplateParts.Label(t, "Desc", "", 18, Dim, 4, new Vector2(0f, 210f), 440, 50);
         popup.m_objSubscribed = UITemplateParts.Label(t, "Subscribed", Term("EmoteSubscribe_Subscribed", "Subscribed"), 18, Gold, 4, new Vector2(0f, 170f), 300, 26).SceneObject;
         popup.m_objUnsubscribed = UITemplateParts.Label(t, "Unsubscribed", Term("EmoteSubscribe_Unsubscribed", "Not subscribed"), 18, Dim, 4, new Vector2(0f, 170f), 300, 26).SceneObject;
-        popup.m_btnClose = UITemplateParts.Button(t, "Close", "X", Close, 6, new Vector2(222f, 282f), 48, 48);
+        popup.m_btnClose = UITemplateParts.CloseButton(t, "Close", Close, 6, new Vector2(222f, 282f), 48, 48);
         var view = UITemplateParts.Child(t, "Costumes", new Vector2(0f, 0f));
         popup.m_ScrollView = view.AddComponent<UIScrollView>();
         popup.m_ScrollView.Movement = UIScrollMovement.Vertical;

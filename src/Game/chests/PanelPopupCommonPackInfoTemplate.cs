@@ -50,7 +50,7 @@ public static class PanelPopupCommonPackInfoTemplate
         var t = popup.Transform;
         UITemplateParts.DimmedFrame(t, FrameWidth, FrameHeight, Frame);
         popup.m_labelPackName = UITemplateParts.Label(t, "PackName", string.Empty, 32, Title, 3, new Vector2(0f, 330f), 420, 44);
-        popup.m_btnClose = UITemplateParts.Button(t, "Close", "X", Color.FromBytes(170, 60, 60), 3, new Vector2(230f, 335f), 56, 56);
+        popup.m_btnClose = UITemplateParts.CloseButton(t, "Close", Color.FromBytes(170, 60, 60), 3, new Vector2(230f, 335f), 56, 56);
         UITemplateParts.Box(t, "PackBack", 170, 140, Color.FromBytes(34, 46, 76), 2, new Vector2(0f, 220f));
         popup.m_texPack = UITemplateParts.Box(t, "PackPicture", 150, 120, Color.White, 3, new Vector2(0f, 220f));
         popup.m_texPack.SceneObject.SetActive(false);

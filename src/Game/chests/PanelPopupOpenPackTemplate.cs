@@ -55,8 +55,7 @@ public static class PanelPopupOpenPackTemplate
         retry.Transform.GetChild(0).LocalPosition = new Vector3(0f, 14f, 0f);
         popup.m_labelRetryNum = UITemplateParts.Label(retry.Transform, "Num", "", 16, Color.White, 32, new Vector2(-60f, -16f), 90, 22);
         // The redraw is paid in gold bars: the price stands after their picture.
-        UICostIconAtlas.Icon(retry.Transform, "CashIcon", Parts.GoldbarSprite, 20, 20, 32, new Vector2(4f, -16f));
-        popup.m_labelRetryCash = UITemplateParts.Label(retry.Transform, "Cash", "", 18, Parts.Gold, 32, new Vector2(58f, -16f), 80, 22);
+        popup.m_labelRetryCash = UITemplateParts.Price(retry.Transform, "Cash", Galloran.Shared.ECostType.Cash, "", 18, Parts.Gold, 32, new Vector2(40f, -16f), 110, 22);
         popup.m_btnRetry = retry;
 
         popup.m_trTempParent = Parts.FlightLayer(root, Depth);

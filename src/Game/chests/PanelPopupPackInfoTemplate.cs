@@ -36,7 +36,7 @@ public static class PanelPopupPackInfoTemplate
         var t = popup.Transform;
         UITemplateParts.DimmedFrame(t, 520, 720, Frame);
         popup.m_labelPackName = UITemplateParts.Label(t, "PackName", string.Empty, 32, Title, 3, new Vector2(0f, 320f), 400, 44);
-        popup.m_btnClose = UITemplateParts.Button(t, "Close", "X", Color.FromBytes(170, 60, 60), 3, new Vector2(225f, 330f), 56, 56);
+        popup.m_btnClose = UITemplateParts.CloseButton(t, "Close", Color.FromBytes(170, 60, 60), 3, new Vector2(225f, 330f), 56, 56);
         // The chest's own picture, untinted; hidden until it is delivered.
         popup.m_texPack = UITemplateParts.Child(t, "PackPicture", new Vector2(0f, 225f)).AddComponent<UITexture>();
         popup.m_texPack.SetDimensions(130, 130);
@@ -52,6 +52,9 @@ public static class PanelPopupPackInfoTemplate
         popup.m_btnCenterCashOpenNow = UITemplateParts.Button(t, "CenterCashOpenNow", string.Empty, Cash, 3, below, 220, 64);
         popup.m_btnUnlockTime = UITemplateParts.Button(t, "UnlockTime", string.Empty, Unlock, 3, below, 220, 64);
         popup.m_btnLeftCashOpenNow = UITemplateParts.Button(t, "LeftCashOpenNow", string.Empty, Cash, 3, below + new Vector2(-115f, 0f), 200, 64);
+        // Opening now is paid in gold bars: their picture before the price.
+        foreach (var cash in new[] { popup.m_btnCenterCashOpenNow, popup.m_btnLeftCashOpenNow })
+            UITemplateParts.Price(cash.Transform.GetChild(0).SceneObject.GetComponent<UILabel>()!, Galloran.Shared.ECostType.Cash);
         popup.m_btnRightQuestpass = UITemplateParts.Button(t, "RightQuestpass", UITemplateParts.Term("PackInfo_QueueUnlock", "Queue"), Pass, 3, below + new Vector2(115f, 0f), 200, 64);
         popup.m_objTutorial = UITemplateParts.Child(t, "Tutorial");
         popup.m_objTutorialUnlock = UITemplateParts.Label(popup.m_objTutorial.Transform, "TutorialUnlock", UITemplateParts.Term("Tutorial_UnlockChest", "Tap to unlock"), 22, Title, 4, below + new Vector2(0f, 55f), 300, 32).SceneObject;
@@ -168,18 +171,16 @@ public static class PanelPopupPackInfoTemplate
         table.Padding = new Vector2(5f, 0f);
         table.Sorting = UIGridSorting.Alphabetic;
         popup.m_TopCurrencyTable = table;
-        popup.m_TopCoin = _Balance(bar.Transform, "1Coin", CoinColor);
-        popup.m_TopGoldbar = _Balance(bar.Transform, "2Goldbar", Cash);
-        popup.m_TopCredit = _Balance(bar.Transform, "3Credit", Color.FromBytes(120, 200, 255));
+        popup.m_TopCoin = _Balance(bar.Transform, "1Coin", Galloran.Shared.ECostType.Coin);
+        popup.m_TopGoldbar = _Balance(bar.Transform, "2Goldbar", Galloran.Shared.ECostType.Cash);
+        popup.m_TopCredit = _Balance(bar.Transform, "3Credit", Galloran.Shared.ECostType.Credit);
     }
 
-    private static readonly Color CoinColor = Color.FromBytes(250, 210, 60);
-
-    private static UILabel _Balance(Transform parent, string name, Color icon)
+    // A balance with its currency's own picture before the amount.
+    private static UILabel _Balance(Transform parent, string name, Galloran.Shared.ECostType currency)
     {
         var back = UITemplateParts.Box(parent, name, 160, 70, Color.FromBytes(20, 30, 50), 3);
-        UITemplateParts.Box(back.Transform, "Icon", 26, 26, icon, 4, new Vector2(-58f, 0f));
-        return UITemplateParts.Label(back.Transform, "Amount", string.Empty, 26, Color.White, 4, new Vector2(14f, 0f), 120, 34);
+        return UITemplateParts.Price(back.Transform, "Amount", currency, string.Empty, 26, Color.White, 4, default, 120, 34);
     }
 
     // A count with its caption above it, as the count's child, so that a count hidden hides its caption too.

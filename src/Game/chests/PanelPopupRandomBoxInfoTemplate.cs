@@ -42,7 +42,7 @@ public static class PanelPopupRandomBoxInfoTemplate
         var t = popup.Transform;
         UITemplateParts.DimmedFrame(t, 520, 780, Frame);
         popup.m_labelRandomPack = UITemplateParts.Label(t, "BoxName", string.Empty, 32, Title, 3, new Vector2(0f, 345f), 400, 44);
-        popup.m_btnClose = UITemplateParts.Button(t, "Close", "X", Color.FromBytes(170, 60, 60), 3, new Vector2(225f, 355f), 56, 56);
+        popup.m_btnClose = UITemplateParts.CloseButton(t, "Close", Color.FromBytes(170, 60, 60), 3, new Vector2(225f, 355f), 56, 56);
         popup.m_texRandomPack = UITemplateParts.Child(t, "BoxPicture", new Vector2(-140f, 255f)).AddComponent<UITexture>();
         popup.m_texRandomPack.SetDimensions(120, 120);
         popup.m_texRandomPack.Depth = 3;

@@ -32,7 +32,7 @@ public static class PanelPopupReduceOpenTimeTemplate
         var t = popup.Transform;
         UITemplateParts.DimmedFrame(t, 460, 420, Frame);
         UITemplateParts.Label(t, "Title", UITemplateParts.Term("PackOpenTimeAdPopup_Title", "Open sooner"), 30, Title, 3, new Vector2(0f, 170f), 380, 40);
-        popup.btnX = UITemplateParts.Button(t, "Close", "X", Close, 3, new Vector2(200f, 180f), 48, 48);
+        popup.btnX = UITemplateParts.CloseButton(t, "Close", Close, 3, new Vector2(200f, 180f), 48, 48);
         popup.labelReducedTime = UITemplateParts.Label(t, "ReducedTime", string.Empty, 22, Color.White, 3, new Vector2(0f, 115f), 400, 56);
         popup.cardTexture = UITemplateParts.Child(t, "Card", new Vector2(0f, 20f)).AddComponent<UITexture>();
         popup.cardTexture.SetDimensions(100, 100);

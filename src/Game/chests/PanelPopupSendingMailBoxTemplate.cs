@@ -41,7 +41,7 @@ public static class PanelPopupSendingMailBoxTemplate
         entry.m_labelAmount = UITemplateParts.Label(item.Transform, "Amount", "", 18, Color.FromBytes(250, 200, 60), 5, new Vector2(0f, -36f), 86, 24);
         popup.m_objItem = item.SceneObject;
         popup.m_btnOk = UITemplateParts.Button(t, "Ok", UITemplateParts.Term("SendingMailBox_Ok", "Go to inbox"), Go, 4, new Vector2(0f, -130f), 220, 56);
-        popup.m_btnClose = UITemplateParts.Button(t, "Close", "X", Close, 4, new Vector2(200f, 150f), 48, 48);
+        popup.m_btnClose = UITemplateParts.CloseButton(t, "Close", Close, 4, new Vector2(200f, 150f), 48, 48);
         return popup.SceneObject;
     }
 }

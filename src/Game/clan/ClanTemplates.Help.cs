@@ -14,7 +14,7 @@ public static partial class ClanTemplates
         var pages = root.AddComponent<ClanPopupInfoPages>();
         var topic = UITemplateParts.Child(root.Transform, "Clan");
         pages.m_baseGO = topic;
-        pages.m_exitBtn = UITemplateParts.Button(topic.Transform, "Exit", "X", Red, 8, new Vector2(245f, 285f), 56, 56);
+        pages.m_exitBtn = UITemplateParts.CloseButton(topic.Transform, "Exit", Red, 8, new Vector2(245f, 285f), 56, 56);
         pages.m_pages.Add(_HelpPage(topic.Transform, "Roles", "Help_Clan_Roles_Title", "Your clan",
             "Help_Clan_Roles_Desc", "A clan has one leader, co-leaders, seniors and members. A member acts only on members of a lower role."));
         pages.m_pages.Add(_HelpPage(topic.Transform, "Members", "Help_Clan_Members_Title", "Members",
@@ -29,7 +29,7 @@ public static partial class ClanTemplates
         var league = root.AddComponent<ClanLeaguePopupInfoPages>();
         var leagueTopic = UITemplateParts.Child(root.Transform, "ClanLeague");
         league.m_baseGO = leagueTopic;
-        league.m_exitBtn = UITemplateParts.Button(leagueTopic.Transform, "Exit", "X", Red, 8, new Vector2(245f, 285f), 56, 56);
+        league.m_exitBtn = UITemplateParts.CloseButton(leagueTopic.Transform, "Exit", Red, 8, new Vector2(245f, 285f), 56, 56);
         league.m_pages.Add(_HelpPage(leagueTopic.Transform, "Groups", "Help_ClanLeague_Groups_Title", "Clan league",
             "Help_ClanLeague_Groups_Desc", "Every win of a member earns league points for the clan. Clans play in groups of their division: the best go up, the last go down."));
         league.m_pages.Add(_HelpPage(leagueTopic.Transform, "Bonus", "Help_ClanLeague_Bonus_Title", "Division bonus",
@@ -39,7 +39,7 @@ public static partial class ClanTemplates
         var road = root.AddComponent<ClanBonusRoadPopupInfoPages>();
         var roadTopic = UITemplateParts.Child(root.Transform, "ClanBonusRoad");
         road.m_baseGO = roadTopic;
-        road.m_exitBtn = UITemplateParts.Button(roadTopic.Transform, "Exit", "X", Red, 8, new Vector2(245f, 285f), 56, 56);
+        road.m_exitBtn = UITemplateParts.CloseButton(roadTopic.Transform, "Exit", Red, 8, new Vector2(245f, 285f), 56, 56);
         road.m_pages.Add(_HelpPage(roadTopic.Transform, "Tiers", "Help_ClanBonusRoad_Tiers_Title", "Bonus road",
             "Help_ClanBonusRoad_Tiers_Desc", "Wins earn bonus road points for you and your clan. A tier opens when both gauges reach it; claim its reward before the season's rewards expire."));
         roadTopic.SetActive(false);

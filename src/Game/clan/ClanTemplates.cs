@@ -71,7 +71,7 @@ public static partial class ClanTemplates
         var t = panel.Transform;
         UITemplateParts.Box(t, "Backdrop", UIRoot.DesignWidth, UIRoot.DesignHeight - TabBarHeight, Backdrop, 0, new Vector2(0f, TabBarHeight / 2f)).SceneObject.AddComponent<BoxColliderUI>();
         UITemplateParts.Label(t, "Title", Term("PanelClan_Title", "Clan"), 30, Text, 2, new Vector2(0f, 440f), 300, 44);
-        panel.btnClose = UITemplateParts.Button(t, "Close", "X", Red, 3, new Vector2(282f, 440f), 56, 50);
+        panel.btnClose = UITemplateParts.CloseButton(t, "Close", Red, 3, new Vector2(282f, 440f), 56, 50);
         panel.btnToMail = UITemplateParts.Button(t, "Mail", Term("PanelClan_Mail", "Mail"), Cool, 3, new Vector2(-250f, 440f), 110, 50);
         // The badge's back sits under its label, so that it hides with it.
         panel.labelNewMail = UITemplateParts.Label(panel.btnToMail.Transform, "NewMail", "", 18, Color.White, 7, new Vector2(50f, 22f), 48, 28);

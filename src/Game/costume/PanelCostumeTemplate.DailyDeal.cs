@@ -95,7 +95,7 @@ public static partial class PanelCostumeTemplate
             back.Depth = 1;
             back.SetDimensions(520, 420);
         }
-        popup.m_btnClose = UITemplateParts.Button(p, "Close", "X", Sale, 3, new Vector2(230f, 180f), 48, 44);
+        popup.m_btnClose = UITemplateParts.CloseButton(p, "Close", Sale, 3, new Vector2(230f, 180f), 48, 44);
         popup.m_Grade = EquipTemplates.Grade(p, "Grade", 140, 24, 3, new Vector2(0f, 175f), 16);
         popup.m_labelItemName = UITemplateParts.Label(p, "Name", "", 24, Color.White, 3, new Vector2(0f, 140f), 420, 32);
         popup.m_texItem = UITemplateParts.Child(p, "Icon", new Vector2(-140f, 40f)).AddComponent<UITexture>();

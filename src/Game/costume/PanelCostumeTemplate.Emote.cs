@@ -76,7 +76,7 @@ public static partial class PanelCostumeTemplate
             back.Depth = 1;
             back.SetDimensions(540, 560);
         }
-        popup.m_btnClose = UITemplateParts.Button(p, "Close", "X", Sale, 3, new Vector2(240f, 250f), 48, 44);
+        popup.m_btnClose = UITemplateParts.CloseButton(p, "Close", Sale, 3, new Vector2(240f, 250f), 48, 44);
         popup.m_labelItemName = UITemplateParts.Label(p, "Name", "", 24, Color.White, 3, new Vector2(0f, 240f), 420, 32);
         popup.m_labelItemDesc = UITemplateParts.Label(p, "Desc", "", 16, Color.FromBytes(190, 200, 220), 3, new Vector2(0f, 200f), 480, 40);
         var area = UITemplateParts.Child(p, "Rows", new Vector2(0f, 20f));

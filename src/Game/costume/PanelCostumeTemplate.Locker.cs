@@ -257,7 +257,7 @@ public static partial class PanelCostumeTemplate
         var main = UITemplateParts.Child(t, "RootCharacter");
         popup.m_objRootCharacter = main;
         var r = main.Transform;
-        popup.m_btnCancel = UITemplateParts.Button(t, "Cancel", "X", Sale, 14, new Vector2(245f, 275f), 50, 50);
+        popup.m_btnCancel = UITemplateParts.CloseButton(t, "Cancel", Sale, 14, new Vector2(245f, 275f), 50, 50);
         popup.m_labelItemName = UITemplateParts.Label(r, "Name", "", 26, Color.White, 14, new Vector2(0f, 270f), 420, 34);
         popup.m_labelItemGrade = EquipTemplates.Grade(r, "GradeName", 120, 24, 14, new Vector2(0f, 235f), 16);
         popup.m_ItemGrade = EquipTemplates.Grade(r, "Grade", 130, 6, 14, new Vector2(-180f, 90f), 1);

@@ -58,7 +58,7 @@ public static partial class PanelCostumeTemplate
         // The frame takes the taps that miss the shop's controls: none reaches the locker room under it.
         UITemplateParts.Box(v, "Frame", 620, 820, Frame, 1, new Vector2(0f, -40f)).SceneObject.AddComponent<BoxColliderUI>();
         UITemplateParts.Label(v, "Title", Term("CostumeShop_Title", "Costume shop"), 28, Color.White, 5, new Vector2(0f, 345f), 400, 40);
-        shop.btnX = UITemplateParts.Button(v, "Close", "X", Sale, 6, new Vector2(270f, 345f), 56, 50);
+        shop.btnX = UITemplateParts.CloseButton(v, "Close", Sale, 6, new Vector2(270f, 345f), 56, 50);
 
         var groups = UITemplateParts.Child(v, "Toggles", new Vector2(0f, 285f));
         for (int count = 1; count <= MaxTabs; count++)

@@ -217,12 +217,9 @@ public static partial class EquipTemplates
         button.m_labelCenterButtonName = Label(box.Transform, "Caption", "", 18, depth + 1, default, 116, 36);
         var cost = UITemplateParts.Child(box.Transform, "Price");
         button.m_objCost = cost;
-        var icon = UITemplateParts.Child(cost.Transform, "Icon", new Vector2(-38f, 0f)).AddComponent<UISprite>();
-        icon.SetDimensions(26, 26);
-        icon.Depth = depth + 2;
-        UICostIconAtlas.Attach(icon);
-        button.m_sprIcon = icon;
-        button.m_labelCostNum = Label(cost.Transform, "Cost", "", 18, depth + 1, new Vector2(14f, 0f), 84, 36);
+        // The amount with its currency's picture before it, centred together on the button.
+        button.m_labelCostNum = UITemplateParts.Price(Label(cost.Transform, "Cost", "", 18, depth + 1, default, 84, 36), Galloran.Shared.ECostType.Coin, 26);
+        button.m_sprIcon = button.m_labelCostNum.SceneObject.GetComponent<UIPrice>()!.Currency;
         button.m_labelCostUpgrade = Label(box.Transform, "Exp", "", 13, depth + 1, new Vector2(0f, -28f), 116, 18);
         button.m_labelCostUpgrade.SceneObject.SetActive(false);
         return button;
@@ -380,7 +377,7 @@ public static partial class EquipTemplates
         compare.m_CompareEquipedClubInfo.m_btnEquipCancel = null;
         for (int i = 0; i < StatRows.Length; i++)
             compare.compareStatsList.Add(CompareRow(c, StatRows[i], 4, new Vector2(0f, 105f - i * 30f)));
-        compare.m_btnCancel = Button(c, "Close", "X", Warn, 4, new Vector2(292f, 290f), 40, 36);
+        compare.m_btnCancel = UITemplateParts.CloseButton(c, "Close", Warn, 4, new Vector2(292f, 290f), 40, 36);
         compare.m_btnNext = Button(c, "Next", "<", Grey, 4, new Vector2(-295f, 200f), 36, 60);
         compare.m_btnBack = Button(c, "Back", ">", Grey, 4, new Vector2(295f, 200f), 36, 60);
         compare.m_btnMaxLevelOff = Button(c, "MaxOff", Term("Equip_CompareMax", "Highest levels"), Grey, 4, new Vector2(RightX, -110f), 180, 34);

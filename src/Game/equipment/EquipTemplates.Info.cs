@@ -32,7 +32,7 @@ public static partial class EquipTemplates
         var t = popup.Transform;
         UITemplateParts.Box(t, "Dim", 640, 960, new Color(0f, 0f, 0f, 0.6f), 0).SceneObject.AddComponent<BoxColliderUI>();
         UITemplateParts.Box(t, "Frame", 560, height, Back, 1);
-        close = Button(t, "Close", "X", Warn, 3, new Vector2(250f, height / 2f - 28f), 44, 44);
+        close = UITemplateParts.CloseButton(t, "Close", Warn, 3, new Vector2(250f, height / 2f - 28f), 44, 44);
         return t;
     }
 

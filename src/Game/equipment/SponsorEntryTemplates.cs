@@ -146,7 +146,7 @@ public static class SponsorEntryTemplates
         UITemplateParts.Box(t, "GaugeBack", 400, 30, Dark, 2, new Vector2(0f, -110f));
         popup.gaugeBar = Gauge(t, "Gauge", 400, 30, Gold, 3, new Vector2(0f, -110f));
         popup.labelGaugeNum = UITemplateParts.Label(t, "GaugeNum", string.Empty, 20, Text, 4, new Vector2(0f, -110f), 400, 30);
-        popup.btnX = UITemplateParts.Button(t, "Close", "X", Red, 3, new Vector2(205f, 175f), 56, 56);
+        popup.btnX = UITemplateParts.CloseButton(t, "Close", Red, 3, new Vector2(205f, 175f), 56, 56);
         return popup.SceneObject;
     }
 
@@ -160,7 +160,7 @@ public static class SponsorEntryTemplates
         var pages = root.AddComponent<SponsorPopupInfoPages>();
         var topic = UITemplateParts.Child(root.Transform, "Sponsor");
         pages.m_baseGO = topic;
-        pages.m_exitBtn = UITemplateParts.Button(topic.Transform, "Exit", "X", Color.FromBytes(160, 60, 60), 8, new Vector2(245f, 285f), 56, 56);
+        pages.m_exitBtn = UITemplateParts.CloseButton(topic.Transform, "Exit", Color.FromBytes(160, 60, 60), 8, new Vector2(245f, 285f), 56, 56);
 
         var rules = UITemplateParts.Child(topic.Transform, "Rules");
         UITemplateParts.Label(rules.Transform, "Title", Term("Help_Sponsor_Title", "Sponsor contracts"), 30, Gold, 3, new Vector2(0f, 250f), 480, 40);

@@ -243,7 +243,7 @@ public static class SponsorShipTemplates
         var info = holder.AddComponent<UIObjectSponserShipItemInfoPopup>();
         var h = holder.Transform;
         UITemplateParts.Box(h, "Back", 600, (int)ListHeight + 10, Dark, 0).SceneObject.AddComponent<BoxColliderUI>();
-        info.btnClose = UITemplateParts.Button(h, "Close", "X", Red, 6, new Vector2(280f, ListHeight / 2f - 14f), 32, 32);
+        info.btnClose = UITemplateParts.CloseButton(h, "Close", Red, 6, new Vector2(280f, ListHeight / 2f - 14f), 32, 32);
         info.LeftSlot = BuildInfoSlot(h, "Left", new Vector2(-150f, 0f), Term("Sponsorship_Candidate", "Chosen"), isEquipped: false);
         info.RightSlot = BuildInfoSlot(h, "Right", new Vector2(150f, 0f), Term("Sponsorship_Attached", "Attached"), isEquipped: true);
         holder.SetActive(false);

@@ -48,7 +48,7 @@ public static class SponsorTemplates
     {
         var popup = Popup<PanelPopupSponsor>(host, "PanelPopupSponsor", 620, 860, 0.65f);
         var t = popup.Transform;
-        popup.btnX = UITemplateParts.Button(t, "Close", "X", Red, 3, new Vector2(272f, 392f), 56, 56);
+        popup.btnX = UITemplateParts.CloseButton(t, "Close", Red, 3, new Vector2(272f, 392f), 56, 56);
 
         var header = UITemplateParts.Child(t, "Currency", new Vector2(-250f, 392f));
         popup.currencyTable = header.AddComponent<UITable>();
@@ -278,7 +278,7 @@ public static class SponsorTemplates
         popup.progressBarFX.SetActive(false);
         popup.objImprovedResult = UITemplateParts.Label(t, "Improved", Term("SponsorPackLvUp_Improved", "Pack improved!"), 26, Gold, 3, new Vector2(0f, -190f), 400, 34).SceneObject;
         popup.objImprovedResult.SetActive(false);
-        popup.btnX = UITemplateParts.Button(t, "Close", "X", Red, 3, new Vector2(225f, 245f), 56, 56);
+        popup.btnX = UITemplateParts.CloseButton(t, "Close", Red, 3, new Vector2(225f, 245f), 56, 56);
         popup.btnX.SetActive(false);
         return popup.SceneObject;
     }
@@ -288,7 +288,7 @@ public static class SponsorTemplates
         var popup = Popup<PanelPopupGoSponsor>(host, "PanelPopupGoSponsor", 520, 460);
         var t = popup.Transform;
         UITemplateParts.Label(t, "Title", Term("Sponsor_GoTitle", "Sponsors want you!"), 32, Gold, 3, new Vector2(0f, 170f), 460, 44);
-        UITemplateParts.Box(t, "Emblem", 160, 160, Color.FromBytes(90, 140, 220), 2, new Vector2(0f, 40f));
+        UICostIconAtlas.Icon(t, "Emblem", "SponsorIcon", 150, 150, 2, new Vector2(0f, 40f));
         UITemplateParts.Label(t, "Desc", Term("Sponsor_GoDesc", "Sign a contract and earn packs with every match."), 22, Text, 3, new Vector2(0f, -80f), 460, 60);
         popup.btnGo = UITemplateParts.Button(t, "Go", Term("Sponsor_Go", "Let's go"), Go, 3, new Vector2(0f, -170f), 240, 64);
         return popup.SceneObject;

@@ -106,7 +106,7 @@ public static partial class PanelInGameUITemplate
         UITemplateParts.Label(help.Transform, "Text", UITemplateParts.Term("InGameUI_ControlHelpText",
             "Drag the club down to pull, release to shoot. Right button: turn the camera."), 22, Color.White, 31, new Vector2(0f, 20f), 380, 140);
         panel.m_ObjControlPCInfo = help.SceneObject;
-        panel.m_btnExitControlPCInfo = UITemplateParts.Button(help.Transform, "BtnClose", "X", ButtonColor, 32, new Vector2(180f, 80f), 48, 48);
+        panel.m_btnExitControlPCInfo = UITemplateParts.CloseButton(help.Transform, "BtnClose", ButtonColor, 32, new Vector2(180f, 80f), 48, 48);
         var rotate = UITemplateParts.Button(c, "BtnCameraRotation", UITemplateParts.Term("InGameUI_Rotate", "Turn"), ButtonColor, 20,
             new Vector2(-side * 220f, -380f), 120, 56);
         panel.m_OnHoverCameraRotation = rotate.AddComponent<UIHoverButton>();
@@ -150,7 +150,7 @@ public static partial class PanelInGameUITemplate
         power.labelMax = UITemplateParts.Label(info.Transform, "Max", "", 22, Color.White, 41, new Vector2(0f, 20f), 280, 30);
         power.labelMiddleList.Add(UITemplateParts.Label(info.Transform, "Middle", "", 22, Color.White, 41, new Vector2(0f, -15f), 280, 30));
         power.labelMinList.Add(UITemplateParts.Label(info.Transform, "Min", "", 22, Color.White, 41, new Vector2(0f, -50f), 280, 30));
-        power.btnClose = UITemplateParts.Button(info.Transform, "BtnClose", "X", ButtonColor, 42, new Vector2(130f, 70f), 40, 40);
+        power.btnClose = UITemplateParts.CloseButton(info.Transform, "BtnClose", ButtonColor, 42, new Vector2(130f, 70f), 40, 40);
         info.SceneObject.SetActive(false);
         panel.scriptInStage = inStage;
         panel.scriptCoveredSkillInfo = Skill(lie.Transform, "CoveredSkill", new Vector2(0f, -60f));

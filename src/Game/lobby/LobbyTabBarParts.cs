@@ -66,8 +66,7 @@ public static class LobbyTabBarParts
     {
         var toggle = tab.AddComponent<UIObjectLockedToggle>();
         toggle.m_ToggleIndex = (int)CommonDefine.MainStateTypes.Clan;
-        var lockBadge = UITemplateParts.Box(tab.Transform, "Lock", 30, 30, Color.FromBytes(90, 90, 100), 5, new Vector2(34f, 28f));
-        UITemplateParts.Label(lockBadge.Transform, "Label", "L", 18, Color.White, 6, default, 28, 28);
+        var lockBadge = UICostIconAtlas.Icon(tab.Transform, "Lock", LobbyTemplates.LockSprite, 30, 30, 6, new Vector2(34f, 28f));
         toggle.m_listLockObjects.Add(lockBadge.SceneObject);
         var badge = UITemplateParts.Box(tab.Transform, "New", 34, 22, Color.FromBytes(220, 50, 50), 5, new Vector2(-30f, 30f));
         UITemplateParts.Localized(UITemplateParts.Label(badge.Transform, "Label", "NEW", 14, Color.White, 6, default, 32, 20), "Lobby_Tab_New");

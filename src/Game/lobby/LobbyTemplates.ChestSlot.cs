@@ -23,6 +23,9 @@ public static partial class LobbyTemplates
     private static readonly Color ActionQueueColor = Color.FromBytes(150, 80, 200);
     private static readonly Color GlowColor = Color.FromBytes(255, 226, 120);
 
+    /// <summary>The icons' padlock, over a locked slot and on a locked tab.</summary>
+    public const string LockSprite = "LockIcon";
+
     private static UIVictoryChestSlot BuildChestSlot(Transform parent, int n, Vector2 position)
     {
         var slotObj = UITemplateParts.Child(parent, $"ChestSlot{n}", position);
@@ -50,17 +53,14 @@ public static partial class LobbyTemplates
         slot.m_btnOpenNow = UITemplateParts.Localized(_Action(rt, "OpenNow", "Open", ActionOpenColor, bottom), "Lobby_Chest_OpenNow");
         slot.m_btnQueue = UITemplateParts.Localized(_Action(rt, "Queue", "Queue", ActionQueueColor, bottom), "Lobby_Chest_Queue");
         slot.m_btnGetNow = _Action(rt, "GetNow", string.Empty, ActionCashColor, bottom);
-        slot.m_UnLockingPrice = slot.m_btnGetNow.GetComponentInChildren<UILabel>(includeInactive: true);
-        // A gold bar beside the price.
-        UITemplateParts.Box(slot.m_btnGetNow.Transform, "GoldBar", 16, 12, CoinColor, 10, new Vector2(-44f, 0f));
+        // Paid in gold bars: their picture before the price.
+        slot.m_UnLockingPrice = UITemplateParts.Price(slot.m_btnGetNow.GetComponentInChildren<UILabel>(includeInactive: true)!, Galloran.Shared.ECostType.Cash, 22);
         _GetCard(slot, rt);
         _Arrival(slot, rt);
         var cover = UITemplateParts.Box(st, "LockCover", ChestSlotWidth, ChestSlotHeight, LockedColor, 10);
         cover.SceneObject.AddComponent<BoxColliderUI>();
         UITemplateParts.Localized(UITemplateParts.Label(cover.Transform, "Text", "Locked", 18, Color.White, 11, new Vector2(0f, -30f), 130, 28), "Lobby_Chest_Locked");
-        // A padlock: its shackle above its body.
-        UITemplateParts.Box(cover.Transform, "Shackle", 22, 18, Color.FromBytes(150, 150, 160), 11, new Vector2(0f, 22f));
-        UITemplateParts.Box(cover.Transform, "Body", 36, 28, Color.FromBytes(200, 170, 70), 12, new Vector2(0f, 6f));
+        UICostIconAtlas.Icon(cover.Transform, "Lock", LockSprite, 44, 44, 12, new Vector2(0f, 14f));
         slot.m_objLockSlot = cover.SceneObject;
         slot.m_labelLockSlot = UITemplateParts.Label(st, "LockText", string.Empty, 16, Color.White, 14, new Vector2(0f, 84f), 140, 44);
         UITemplateParts.Box(slot.m_labelLockSlot.Transform, "Back", 146, 48, Color.FromBytes(20, 24, 36), 13);

@@ -122,6 +122,9 @@ public static partial class LobbyTemplates
         star.SetDimensions(40, 40);
         star.Depth = 6;
         UICostIconAtlas.Attach(star);
+        // The other modes show their card's picture there.
+        foreach (var (button, sprite) in new[] { (panel.m_btnShootOutChallenge, "ModeIcon_ShootOut"), (panel.m_btnKingdom, "ModeIcon_Kingdom"), (panel.m_btnArena, "ModeIcon_Arena") })
+            UICostIconAtlas.Icon(button.Transform, "Icon", sprite, 40, 40, 6, new Vector2(-90f, 0f));
         var timer = UITemplateParts.Box(r, "Timer", 180, 30, BarColor, 6, at + new Vector2(0f, 52f));
         panel.m_objTimer = Hidden(timer.SceneObject);
         panel.m_labelTimerTime = UITemplateParts.Label(timer.Transform, "Time", "", 20, Color.White, 7, default, 176, 28);
@@ -152,6 +155,14 @@ public static partial class LobbyTemplates
         panel.m_btnProfile = UITemplateParts.Localized(UITemplateParts.Button(c, "Profile", "Profile", ShortcutColor, 4, default, 104, 70), "Lobby_Profile");
         panel.m_btnOfferWall = Hidden(UITemplateParts.Localized(UITemplateParts.Button(c, "OfferWall", "Offers", ShortcutColor, 4, default, 104, 70), "Lobby_OfferWall"));
         panel.m_btnUpdateApp = Hidden(UITemplateParts.Localized(UITemplateParts.Button(c, "UpdateApp", "Update", ShortcutColor, 4, default, 104, 70), "Lobby_UpdateApp"));
+        // Each shortcut's picture above its name, which keeps the foot of the button.
+        foreach (var shortcut in new[] { news, panel.m_btnProfile, panel.m_btnOfferWall, panel.m_btnUpdateApp })
+        {
+            var name = shortcut.Transform.GetChild(0).SceneObject.GetComponent<UILabel>()!;
+            name.SetDimensions(100, 28);
+            name.Transform.LocalPosition = new Vector3(0f, -18f, 0f);
+            UICostIconAtlas.Icon(shortcut.Transform, "Icon", "SideIcon_" + shortcut.Name, 32, 32, 5, new Vector2(0f, 14f));
+        }
         // The review tool's button, on the right under the status buttons; only a review run shows it.
         panel.m_btnReportReplay = Hidden(UITemplateParts.Button(r, "ReportReplay", "Review", ShortcutColor, 4, new Vector2(250f, 60f), 130, 70));
     }
@@ -239,7 +250,7 @@ public static partial class LobbyTemplates
         const float shown = Width / 2f - 150f;
         var menu = UITemplateParts.Box(t, "Menu", 300, Height - 120, BarColor, 1, new Vector2(shown, -10f));
         var m = menu.Transform;
-        panel.m_btnBack = UITemplateParts.Button(m, "Back", "X", TabOffColor, 2, new Vector2(110f, 380f), 60, 60);
+        panel.m_btnBack = UITemplateParts.CloseButton(m, "Back", TabOffColor, 2, new Vector2(110f, 380f), 60, 60);
         string[] names = ["Friend", "Replay", "Rewards", "MapInfo", "Settings", "Support", "ShotTutorial"];
         var buttons = new SceneObject[names.Length];
         for (int i = 0; i < names.Length; i++)
@@ -283,6 +294,13 @@ public static partial class LobbyTemplates
             var type = PanelMainLeft.Tabs[i];
             var tab = UITemplateParts.Localized(UITemplateParts.Button(t, $"Tab{type}", type.ToString(), TabOffColor, 3,
                 new Vector2(-Width / 2f + step * (i + 0.5f), -Height / 2f + 50f), (int)step - 6, 88), $"Lobby_Tab_{type}");
+            // The tab's picture above its name, which keeps the foot of the tab.
+            var name = tab.Transform.GetChild(0).SceneObject.GetComponent<UILabel>()!;
+            name.SetDimensions((int)step - 10, 30);
+            name.Transform.LocalPosition = new Vector3(0f, -26f, 0f);
+            // The shop tab's picture is its plain icon, which gives way to the daily deals' marker (PanelMainLeft.AddShopDailyDealNoti).
+            if (type != CommonDefine.MainStateTypes.Shop)
+                UICostIconAtlas.Icon(tab.Transform, "Icon", TabIconSprite(type), TabIconSize, TabIconSize, 5, new Vector2(0f, TabIconY));
             panel.m_dicTabs[type] = tab;
         }
         LobbyTabBarParts.Add(panel);
@@ -291,6 +309,15 @@ public static partial class LobbyTemplates
         PanelMainLeft.AddClanNewNoti(panel);
         return panel.SceneObject;
     }
+
+    /// <summary>The side of a lobby tab's picture, above the tab's name.</summary>
+    public const int TabIconSize = 44;
+
+    /// <summary>How far above the tab's middle its picture stands.</summary>
+    public const float TabIconY = 12f;
+
+    /// <summary>The icons' sprite of a lobby tab's picture: "TabIcon_" and the tab's main state.</summary>
+    public static string TabIconSprite(CommonDefine.MainStateTypes tab) => "TabIcon_" + tab;
 
     /// <summary>The width of the next reward's round face, inside its ring, that its caption keeps to.</summary>
     public const int NextRewardFace = 40;

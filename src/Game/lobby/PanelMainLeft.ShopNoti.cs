@@ -80,7 +80,7 @@ public partial class PanelMainLeft
         noti.SceneObject.SetActive(false);
         panel.m_objDailyDealNoti = noti.SceneObject;
         // The plain icon stands above the tab's name; the marker takes its turn while deals are due.
-        panel.m_goBtnShopOffIcon = UICostIconAtlas.Icon(tab.Transform, "ShopOffIcon", ShopIconSprite, 26, 26, 6, new Vector2(0f, 29f)).SceneObject;
+        panel.m_goBtnShopOffIcon = UICostIconAtlas.Icon(tab.Transform, "ShopOffIcon", ShopIconSprite, LobbyTemplates.TabIconSize, LobbyTemplates.TabIconSize, 5, new Vector2(0f, LobbyTemplates.TabIconY)).SceneObject;
     }
 
     /// <summary>Adds the three weekly-league standing marks to the Rank tab of a freshly built tab bar.</summary>

@@ -67,7 +67,7 @@ public static class PanelEmoticonTemplate
         var panel = UITemplateParts.Root<PanelEmoticon>(host, leftHanded ? "PanelEmoticonLeftHanded" : "PanelEmoticonRightHanded", 40);
         var t = panel.Transform;
 
-        panel.m_btnEmoticon = UITemplateParts.Button(t, "BtnEmoticon", ":)", ButtonColor, 2, new Vector2(side * 260f, -200f), 84, 84);
+        panel.m_btnEmoticon = UITemplateParts.IconButton(t, "BtnEmoticon", UITemplateParts.EmoticonButtonSprite, ButtonColor, 2, new Vector2(side * 260f, -200f), 84, 84);
         panel.m_labelNumNoti = UITemplateParts.Label(panel.m_btnEmoticon.Transform, "NumNoti", "0", 18, Color.White, 4, new Vector2(-8f, -30f), 30, 22);
         panel.m_labelMaxNum = UITemplateParts.Label(panel.m_btnEmoticon.Transform, "MaxNum", "/3", 18, Color.White, 4, new Vector2(16f, -30f), 30, 22);
         panel.m_btnEmoticon.SetActive(false);

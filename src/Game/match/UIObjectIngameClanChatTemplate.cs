@@ -86,7 +86,7 @@ public static class UIObjectIngameClanChatTemplate
 
         var y = -ListHeight / 2f - 50f;
         chat.btnChat = UITemplateParts.Button(root.Transform, "BtnChat", UITemplateParts.Term("InGameUI_ClanChat_Write", "Write"), Mine, 3, new Vector2(-150f, y), 180, 56);
-        chat.btnEmoticon = UITemplateParts.Button(root.Transform, "BtnChatEmoticon", ":)", Accent, 3, new Vector2(40f, y), 100, 56);
+        chat.btnEmoticon = UITemplateParts.IconButton(root.Transform, "BtnChatEmoticon", UITemplateParts.EmoticonButtonSprite, Accent, 3, new Vector2(40f, y), 100, 56);
         chat.btnCloseChat = UITemplateParts.Button(root.Transform, "BtnCloseChat", UITemplateParts.Term("Common_Close", "Close"), Notice, 3, new Vector2(190f, y), 140, 56);
         chat.m_listEmoticon = ClanChatEntryTemplates.Picker(root.Transform, y + 110f, 440, 50);
 

@@ -15,7 +15,7 @@ public static partial class GoldenChallengeTemplates
         var pages = root.AddComponent<GoldenChallengePopupInfoPages>();
         var topic = UITemplateParts.Child(root.Transform, "GoldenChallenge");
         pages.m_baseGO = topic;
-        pages.m_exitBtn = UITemplateParts.Button(topic.Transform, "Exit", "X", Color.FromBytes(160, 60, 60), 8, new Vector2(245f, 285f), 56, 56);
+        pages.m_exitBtn = UITemplateParts.CloseButton(topic.Transform, "Exit", Color.FromBytes(160, 60, 60), 8, new Vector2(245f, 285f), 56, 56);
         pages.m_pages.Add(_HelpPage(topic.Transform, "Run", "Help_GoldenChallenge_Run_Title", "A golden run",
             "Help_GoldenChallenge_Run_Desc", "Draw one driver, wood, iron of each kind, wedge, sand wedge, putter and ball from three offers each. Play with them until you win 12 matches or lose 3 lives."));
         pages.m_pages.Add(_HelpPage(topic.Transform, "Rewards", "Help_GoldenChallenge_Rewards_Title", "Entries and rewards",

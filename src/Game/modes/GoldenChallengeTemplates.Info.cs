@@ -38,7 +38,7 @@ public static partial class GoldenChallengeTemplates
         var info = UITemplateParts.Root<PanelPopupGoldenChallengeEquipInfo>(host, "PanelPopupGoldenChallengeEquipInfo", 90);
         var t = info.Transform;
         UITemplateParts.DimmedFrame(t, 560, 780, Band);
-        info.btnX = UITemplateParts.Button(t, "BtnX", "X", UIStyleRole.Secondary, 4, new Vector2(245f, 355f), 50, 50);
+        info.btnX = UITemplateParts.CloseButton(t, "BtnX", UIStyleRole.Secondary, 4, new Vector2(245f, 355f), 50, 50);
 
         var club = UITemplateParts.Child(t, "ClubRoot");
         info.clubRoot = club;
@@ -140,7 +140,7 @@ public static partial class GoldenChallengeTemplates
         var t = info.Transform;
         UITemplateParts.DimmedFrame(t, 580, 820, Band);
         UITemplateParts.Label(t, "Title", UITemplateParts.Term("GoldenChallenge_RewardInfo_Title", "Golden challenge rewards"), 30, Gold, 3, new Vector2(0f, 370f), 440, 44);
-        info.btnX = UITemplateParts.Button(t, "BtnX", "X", UIStyleRole.Secondary, 4, new Vector2(255f, 375f), 50, 50);
+        info.btnX = UITemplateParts.CloseButton(t, "BtnX", UIStyleRole.Secondary, 4, new Vector2(255f, 375f), 50, 50);
         var grid = UITemplateParts.Child(t, "Grid", new Vector2(-180f, 290f)).AddComponent<UIGrid>();
         grid.Arrangement = UIGridArrangement.Horizontal;
         grid.MaxPerLine = 4;

@@ -22,7 +22,7 @@ public static partial class GoldenChallengeTemplates
         var t = main.Transform;
         UITemplateParts.Box(t, "Back", 2400, 1400, Back, 0).SceneObject.AddComponent<BoxColliderUI>();
         UITemplateParts.Label(t, "Title", UITemplateParts.Term("GoldenChallenge_Title", "Golden challenge"), 36, Gold, 2, new Vector2(0f, 440f), 500, 50);
-        main.btnX = UITemplateParts.Button(t, "BtnX", "X", UIStyleRole.Secondary, 3, new Vector2(270f, 440f), 60, 60);
+        main.btnX = UITemplateParts.CloseButton(t, "BtnX", UIStyleRole.Secondary, 3, new Vector2(270f, 440f), 60, 60);
         main.btnInfo = UITemplateParts.Button(t, "BtnInfo", "?", UIStyleRole.Secondary, 3, new Vector2(-270f, 440f), 60, 60);
         UITemplateParts.Label(t, "LifeTitle", UITemplateParts.Term("GoldenChallenge_Main_Life", "Lives"), 24, Text, 2, new Vector2(-200f, 392f), 200, 30);
         main.labelLifeRemain = UITemplateParts.Label(t, "LifeRemain", string.Empty, 22, Gold, 2, new Vector2(-140f, 345f), 80, 30);

@@ -158,10 +158,9 @@ public static partial class TournamentTemplates
         return page;
     }
 
-    // The coin's picture just left of a fee's amount, which the label centres: the fees are paid in coins. It is a
-    // child of the label, so that it shows and hides with it.
-    private static void _CoinBeside(UILabel label, int size) =>
-        UICostIconAtlas.Icon(label.Transform, "CoinIcon", UIUtility.GetCostIconName(Galloran.Shared.ECostType.Coin), size, size, label.Depth - 1, new Vector2(-size * 1.9f, 0f));
+    // The fees are paid in coins: the coin's picture stands just before the amount, a child of the label, so that it
+    // shows and hides with it.
+    private static void _CoinBeside(UILabel label, int size) => UITemplateParts.Price(label, Galloran.Shared.ECostType.Coin, size);
 
     /// <summary>The arrow's picture in the icons' atlas, over the qualifying round played now.</summary>
     public const string QualifyArrowSprite = "QualifyArrow";

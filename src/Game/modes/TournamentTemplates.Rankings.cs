@@ -146,7 +146,7 @@ public static partial class TournamentTemplates
         var back = UITemplateParts.Box(t, "Back", 580, 330, Frame, 1);
         back.SceneObject.AddComponent<BoxColliderUI>();
         UITemplateParts.Label(t, "Title", Term("Tournament_ScoreCard", "Score card"), 24, Gold, 3, new Vector2(-150f, 140f), 240, 32);
-        card.btnClose = UITemplateParts.Button(t, "BtnClose", "X", UIStyleRole.Secondary, 6, new Vector2(255f, 135f), 48, 48);
+        card.btnClose = UITemplateParts.CloseButton(t, "BtnClose", UIStyleRole.Secondary, 6, new Vector2(255f, 135f), 48, 48);
         card.btn1st = _OnOff(t, "Tab1st", Term("Tournament_Qualifying", "Qualifying"), new Vector2(-180f, 85f), 170);
         card.btn2nd = _OnOff(t, "Tab2nd", Term("Tournament_OpeningRound", "Opening round"), new Vector2(0f, 85f), 170);
         card.btnFinal = _OnOff(t, "TabFinal", Term("Tournament_FinalRound", "Final"), new Vector2(180f, 85f), 170);

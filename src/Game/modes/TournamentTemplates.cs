@@ -66,7 +66,7 @@ public static partial class TournamentTemplates
         popup.textureTitle = UITemplateParts.Box(t, "Logo", 90, 50, Color.White, 3, new Vector2(0f, 410f));
         popup.textureTitle.SceneObject.SetActive(false);
         popup.labelTitle = UITemplateParts.Label(t, "Title", string.Empty, 34, Gold, 4, new Vector2(0f, 360f), 440, 48);
-        popup.btnClose = UITemplateParts.Button(t, "BtnClose", "X", UIStyleRole.Secondary, 6, new Vector2(262f, 410f), 56, 56);
+        popup.btnClose = UITemplateParts.CloseButton(t, "BtnClose", UIStyleRole.Secondary, 6, new Vector2(262f, 410f), 56, 56);
         popup.btnInformation = UITemplateParts.Button(t, "BtnInformation", "?", UIStyleRole.Secondary, 6, new Vector2(-262f, 410f), 56, 56);
         popup.btnContinue = UITemplateParts.Button(t, "BtnContinue", Term("Tournament_Continue", "Continue"), UIStyleRole.Primary, 6, new Vector2(0f, -390f), 220, 64);
         popup.btnContinue.SetActive(false);
@@ -128,7 +128,7 @@ public static partial class TournamentTemplates
         rules.objTieBreaks = Page("TieBreaks", "Tie-breaks", "");
         rules.objDontGiveUP = Page("DontGiveUp", "Don't give up", "");
         rules.btnContinue = UITemplateParts.Button(t, "BtnContinue", Term("Tournament_Continue", "Continue"), UIStyleRole.Primary, 5, new Vector2(0f, -250f), 240, 64);
-        rules.btnClose = UITemplateParts.Button(t, "BtnClose", "X", UIStyleRole.Secondary, 6, new Vector2(240f, 280f), 56, 56);
+        rules.btnClose = UITemplateParts.CloseButton(t, "BtnClose", UIStyleRole.Secondary, 6, new Vector2(240f, 280f), 56, 56);
         return rules.SceneObject;
     }
 

@@ -28,7 +28,7 @@ public static class AdsTemplates
         screen.m_labelTitle = UITemplateParts.Label(t, "Title", UITemplateParts.Term("AdsVideo_Rewarded", "Video"), 34, Text, 3, new Vector2(0f, 160f), 500, 48);
         screen.m_labelLeft = UITemplateParts.Label(t, "Left", string.Empty, 28, Text, 3, new Vector2(0f, 40f), 500, 40);
         screen.m_progress = UITemplateParts.Gauge(t, "Progress", 500, 24, 3, new Vector2(0f, -200f));
-        screen.m_btnClose = UITemplateParts.Button(t, "Close", "X", UIStyleRole.Danger, 4, new Vector2(250f, 360f), 64, 64);
+        screen.m_btnClose = UITemplateParts.CloseButton(t, "Close", UIStyleRole.Danger, 4, new Vector2(250f, 360f), 64, 64);
         return screen.SceneObject;
     }
 }

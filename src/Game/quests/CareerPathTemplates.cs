@@ -49,7 +49,7 @@ public static class CareerPathTemplates
         var t = popup.Transform;
         UITemplateParts.DimmedFrame(t, 630, 620, QuestTemplates.Frame, 0.6f);
         UITemplateParts.Label(t, "Title", Term("CareerPath_Title", "Career path"), 30, QuestTemplates.Gold, 4, new Vector2(0f, 270f), 400, 44);
-        popup.m_btnClose = UITemplateParts.Button(t, "Close", "X", QuestTemplates.Close, 6, new Vector2(280f, 276f), 48, 48);
+        popup.m_btnClose = UITemplateParts.CloseButton(t, "Close", QuestTemplates.Close, 6, new Vector2(280f, 276f), 48, 48);
 
         var profile = UITemplateParts.Box(t, "ProfileView", 84, 84, QuestTemplates.Block, 3, new Vector2(-250f, 200f));
         profile.SceneObject.AddComponent<BoxColliderUI>();

@@ -50,7 +50,7 @@ public static class MultiEventTemplates
         var t = popup.Transform;
         UITemplateParts.DimmedFrame(t, 620, 880, QuestTemplates.Frame, 0.6f);
         UITemplateParts.Label(t, "Title", Term("MultiEvent_Title", "Events"), 30, QuestTemplates.Gold, 4, new Vector2(0f, 400f), 400, 44);
-        popup.btnClose = UITemplateParts.Button(t, "Close", "X", QuestTemplates.Close, 6, new Vector2(276f, 406f), 48, 48);
+        popup.btnClose = UITemplateParts.CloseButton(t, "Close", QuestTemplates.Close, 6, new Vector2(276f, 406f), 48, 48);
         BuildLeftMenu(popup, t);
         var pages = UITemplateParts.Child(t, "Pages", new Vector2(96f, -30f));
         UITemplateParts.Box(pages.Transform, "Back", 404, 780, Page, 2);

@@ -22,7 +22,7 @@ public static partial class QuestPassTemplates
         var t = popup.Transform;
         UITemplateParts.DimmedFrame(t, 540, 560, QuestTemplates.Frame, 0.6f);
         UITemplateParts.Label(t, "Title", QuestTemplates.Term("QuestPass_BuyTiers_Title", "Buy tiers"), 30, QuestTemplates.Gold, 5, new Vector2(0f, 240f), 400, 40);
-        popup.m_btnClose = UITemplateParts.Button(t, "Close", "X", QuestTemplates.Close, 6, new Vector2(236f, 246f), 48, 48);
+        popup.m_btnClose = UITemplateParts.CloseButton(t, "Close", QuestTemplates.Close, 6, new Vector2(236f, 246f), 48, 48);
         var view = UITemplateParts.Child(t, "View", new Vector2(0f, -20f));
         var clip = view.AddComponent<UIPanel>();
         clip.Depth = 52;
@@ -74,7 +74,7 @@ public static partial class QuestPassTemplates
         var t = popup.Transform;
         UITemplateParts.DimmedFrame(t, 580, 760, QuestTemplates.Frame, 0.6f);
         UITemplateParts.Label(t, "Title", QuestTemplates.Term("QuestPass_TiersGained_Title", "Tiers gained"), 30, QuestTemplates.Gold, 5, new Vector2(0f, 340f), 400, 40);
-        popup.m_btnClose = UITemplateParts.Button(t, "Close", "X", QuestTemplates.Close, 6, new Vector2(256f, 346f), 48, 48);
+        popup.m_btnClose = UITemplateParts.CloseButton(t, "Close", QuestTemplates.Close, 6, new Vector2(256f, 346f), 48, 48);
         var effect = UITemplateParts.Box(t, "Effect", 200, 200, QuestTemplates.Premium, 4, new Vector2(0f, 210f));
         popup.m_aniEffect = effect.SceneObject.AddComponent<ClipPlayer>();
         popup.m_aniEffect.PlayAutomatically = false;
@@ -121,7 +121,7 @@ public static partial class QuestPassTemplates
         UITemplateParts.DimmedFrame(t, 540, 720, QuestTemplates.Frame, 0.6f);
         popup.m_texOffer = UITemplateParts.Box(t, "Offer", 500, 200, QuestTemplates.Premium, 4, new Vector2(0f, 220f));
         UITemplateParts.Label(t, "Title", QuestTemplates.Term("QuestPass_PremiumPass", "Premium pass"), 34, QuestTemplates.Gold, 6, new Vector2(0f, 260f), 460, 44);
-        popup.m_btnClose = UITemplateParts.Button(t, "Close", "X", QuestTemplates.Close, 7, new Vector2(236f, 326f), 48, 48);
+        popup.m_btnClose = UITemplateParts.CloseButton(t, "Close", QuestTemplates.Close, 7, new Vector2(236f, 326f), 48, 48);
         popup.m_labelTime = UITemplateParts.Label(t, "Time", "", 22, Color.White, 6, new Vector2(0f, 100f), 300, 30);
         var alert = popup.m_labelTime.SceneObject.AddComponent<ClipPlayer>();
         alert.PlayAutomatically = false;

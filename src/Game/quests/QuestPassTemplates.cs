@@ -99,7 +99,7 @@ public static partial class QuestPassTemplates
         popup.m_labelSubTitle = UITemplateParts.Label(s, "SubTitle", "", 22, QuestTemplates.Dim, 3, new Vector2(0f, 50f), 480, 30);
         popup.m_labelSeasonName = UITemplateParts.Label(s, "SeasonName", "", 32, Color.White, 3, new Vector2(0f, 0f), 480, 44);
         popup.m_btnOK = UITemplateParts.Button(s, "OK", QuestTemplates.Term("Common_OK", "OK"), QuestTemplates.Go, 4, new Vector2(0f, -100f), 200, 56);
-        popup.m_btnClose = UITemplateParts.Button(s, "Close", "X", QuestTemplates.Close, 4, new Vector2(230f, 130f), 44, 44);
+        popup.m_btnClose = UITemplateParts.CloseButton(s, "Close", QuestTemplates.Close, 4, new Vector2(230f, 130f), 44, 44);
         return popup;
     }
 

@@ -56,7 +56,7 @@ public static partial class QuestTemplates
         var popup = UITemplateParts.Root<PanelPopupQuestSystem>(host, "PanelPopupQuestSystem", 30);
         var t = popup.Transform;
         UITemplateParts.DimmedFrame(t, 600, 920, Frame, 0.6f);
-        popup.m_btnClose = UITemplateParts.Button(t, "Close", "X", Close, 6, new Vector2(266f, 426f), 48, 48);
+        popup.m_btnClose = UITemplateParts.CloseButton(t, "Close", Close, 6, new Vector2(266f, 426f), 48, 48);
         var tabs = UITemplateParts.Child(t, "Tabs", new Vector2(0f, 418f));
         var controller = tabs.AddComponent<UIObjectToggleController>();
         var passToggle = Toggle(tabs.Transform, "PassTab", Term("Quest_Tab_Pass", "Quest pass"), 0, new Vector2(-130f, 0f));

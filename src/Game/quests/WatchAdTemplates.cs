@@ -47,7 +47,7 @@ public static class WatchAdTemplates
         var t = popup.Transform;
         UITemplateParts.DimmedFrame(t, 600, 760, Frame);
         UITemplateParts.Label(t, "Title", UITemplateParts.Term("WatchAd_Title", "Free rewards"), 32, Gold, 3, new Vector2(0f, 330f), 480, 44);
-        popup.m_btnClose = UITemplateParts.Button(t, "Close", "X", UIStyleRole.Danger, 4, new Vector2(262f, 342f), 52, 52);
+        popup.m_btnClose = UITemplateParts.CloseButton(t, "Close", UIStyleRole.Danger, 4, new Vector2(262f, 342f), 52, 52);
         popup.labelCurRewardAmount = UITemplateParts.Label(t, "CurReward", string.Empty, 24, Text, 3, new Vector2(0f, 270f), 540, 36);
         popup.labelExpireTime = UITemplateParts.Label(t, "ExpireTime", string.Empty, 20, Text, 3, new Vector2(0f, 230f), 400, 30);
         for (int i = 0; i < SlotCount; i++)
@@ -93,7 +93,7 @@ public static class WatchAdTemplates
         var t = popup.Transform;
         UITemplateParts.DimmedFrame(t, 520, 620, Frame);
         UITemplateParts.Label(t, "Title", UITemplateParts.Term("PlayerLvUp_Title", "Level up!"), 40, Gold, 3, new Vector2(0f, 250f), 440, 56);
-        popup.m_btnClose = UITemplateParts.Button(t, "Close", "X", UIStyleRole.Danger, 5, new Vector2(228f, 282f), 52, 52);
+        popup.m_btnClose = UITemplateParts.CloseButton(t, "Close", UIStyleRole.Danger, 5, new Vector2(228f, 282f), 52, 52);
         popup.m_texPlayer = UITemplateParts.Box(t, "Photo", 140, 140, Color.FromBytes(90, 110, 150), 3, new Vector2(0f, 110f));
         popup.m_texKingdomFrame = UITemplateParts.Box(t, "Frame", 156, 156, new Color(1f, 1f, 1f, 0f), 4, new Vector2(0f, 110f));
         // The burst behind the picture stays clear of the title above it and of the level caption below, at every size of its clip.

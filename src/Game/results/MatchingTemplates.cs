@@ -105,7 +105,7 @@ public static class MatchingTemplates
         panel.m_aniPrize.DefaultClip = Clip(PrizeClip, 0.3f, "", CurveTarget.ScaleX, 0.9f, 1f, CurveTarget.ScaleY);
         panel.m_aniclipPrize = Clip(PrizeBumpClip, 0.2f, "", CurveTarget.ScaleX, 1.15f, 1f, CurveTarget.ScaleY);
         panel.m_aniPrize.AddClip(panel.m_aniclipPrize);
-        panel.m_labePrize = UITemplateParts.Label(prizeBox.Transform, "Prize", "0", 40, Gold, 4, default, 280, 50);
+        panel.m_labePrize = UITemplateParts.Price(prizeBox.Transform, "Prize", Galloran.Shared.ECostType.Coin, "0", 40, Gold, 4, default, 280, 50);
 
         panel.m_labelIngameTip = UITemplateParts.Label(t, "IngameTip", "", 22, Muted, 3, new Vector2(0f, -300f), 560, 60);
         panel.m_objWaiting = UITemplateParts.Label(t, "Waiting", "Matching...", 24, Color.White, 3, new Vector2(0f, -360f), 300, 34).SceneObject;

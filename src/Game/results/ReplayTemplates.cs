@@ -49,7 +49,7 @@ public static class ReplayTemplates
         panel.m_objBackground = UITemplateParts.Box(t, "Frame", 600, 880, Frame, 1, new Vector2(0f, -10f)).SceneObject;
         panel.m_objClanShareBackground = UITemplateParts.Box(t, "ShareFrame", 600, 880, Color.FromBytes(40, 60, 50), 1, new Vector2(0f, -10f)).SceneObject;
         UITemplateParts.Label(t, "Title", UITemplateParts.Term("Lobby_Menu_Replay", "Replays"), 34, Color.White, 2, new Vector2(0f, 395f), 400, 50);
-        panel.m_btnClose = UITemplateParts.Button(t, "Close", "X", Red, 3, new Vector2(265f, 395f), 56, 56);
+        panel.m_btnClose = UITemplateParts.CloseButton(t, "Close", Red, 3, new Vector2(265f, 395f), 56, 56);
 
         var tabs = UITemplateParts.Child(t, "Tabs", new Vector2(0f, 335f));
         panel.m_ToggleController = tabs.AddComponent<UIObjectToggleController>();
@@ -133,8 +133,12 @@ public static class ReplayTemplates
         slot.m_objOnLike = UITemplateParts.Box(b, "LikeOn", 60, 40, Pink, 4, new Vector2(200f, 40f)).SceneObject;
         slot.m_labelOnLikeCount = UITemplateParts.Label(slot.m_objOnLike.Transform, "Count", "", 20, Color.White, 5, default, 56, 36);
         slot.m_objOffLike = UITemplateParts.Box(b, "LikeOff", 60, 40, Off, 4, new Vector2(200f, 40f)).SceneObject;
+        UICostIconAtlas.Icon(slot.m_objOffLike.Transform, "Heart", LikeOffSprite, 30, 30, 5);
         return back.SceneObject;
     }
+
+    /// <summary>The icons' empty heart of a replay not liked.</summary>
+    public const string LikeOffSprite = "LikeIcon_Off";
 
     private static UIReplayRecentlyTurnInfoList TurnList(Transform parent)
     {
@@ -203,8 +207,10 @@ public static class ReplayTemplates
         slot.m_btnNameChange = UITemplateParts.Button(b, "Rename", UITemplateParts.Term("Replay_Rename", "Name"), Row, 4, new Vector2(-10f, -55f), 110, 34);
         slot.m_btnPlayReplay = UITemplateParts.Button(b, "PlayMatch", UITemplateParts.Term("Replay_Match", "Match"), Go, 4, new Vector2(200f, 30f), 130, 48);
         slot.m_btnNotUseData = UITemplateParts.Box(b, "MatchOff", 130, 48, Off, 4, new Vector2(200f, 30f)).SceneObject;
+        UITemplateParts.Label(slot.m_btnNotUseData.Transform, "Label", UITemplateParts.Term("Replay_NotAvailable", "n/a"), 22, Color.White, 5, default, 120, 40);
         slot.m_btnPlayReplayTurn = UITemplateParts.Button(b, "PlayTurn", UITemplateParts.Term("IngameUI_Shot", "Shot"), Go, 4, new Vector2(200f, -30f), 130, 48);
         slot.m_btnNotUseDataTurn = UITemplateParts.Box(b, "TurnOff", 130, 48, Off, 4, new Vector2(200f, -30f)).SceneObject;
+        UITemplateParts.Label(slot.m_btnNotUseDataTurn.Transform, "Label", UITemplateParts.Term("Replay_NotAvailable", "n/a"), 22, Color.White, 5, default, 120, 40);
         slot.m_btnClanShare = UITemplateParts.Button(b, "Share", UITemplateParts.Term("ClanReplay_Share", "Share"), Share, 4, new Vector2(200f, 0f), 130, 48);
         slot.m_btnClanShare.SetActive(false);
         return back.SceneObject;
@@ -219,7 +225,7 @@ public static class ReplayTemplates
         UITemplateParts.Box(t, "Dim", 640, 960, new Color(0f, 0f, 0f, 0.5f), 0).SceneObject.AddComponent<BoxColliderUI>();
         UITemplateParts.Box(t, "Frame", 500, 360, Frame, 1);
         UITemplateParts.Label(t, "Title", UITemplateParts.Term("Replay_NameTitle", "Name this shot"), 30, Color.White, 2, new Vector2(0f, 135f), 400, 44);
-        popup.m_btnClose = UITemplateParts.Button(t, "Close", "X", Red, 3, new Vector2(215f, 145f), 52, 52);
+        popup.m_btnClose = UITemplateParts.CloseButton(t, "Close", Red, 3, new Vector2(215f, 145f), 52, 52);
         popup.m_labelEnterName = UITemplateParts.Label(t, "EnterName", "", 22, Color.White, 2, new Vector2(0f, 70f), 440, 36);
         var field = UITemplateParts.Box(t, "Input", 400, 56, Color.FromBytes(230, 230, 236), 2, new Vector2(0f, 10f));
         field.SceneObject.AddComponent<BoxColliderUI>();

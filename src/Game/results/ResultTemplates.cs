@@ -82,7 +82,7 @@ public static partial class ResultTemplates
         panel.objRootPrize = UITemplateParts.Box(t, "RootPrize", 300, 100, Color.FromBytes(60, 40, 20), 6, new Vector2(0f, -190f)).SceneObject;
         Entrance(panel.objRootPrize, "PrizeIn", PrizeEntranceLength);
         UITemplateParts.Label(panel.objRootPrize.Transform, "Title", "PRIZE", 20, Gold, 7, new Vector2(0f, 28f), 260, 26);
-        panel.labelPrize = UITemplateParts.Label(panel.objRootPrize.Transform, "Prize", "0", 38, Gold, 7, new Vector2(0f, -12f), 260, 46);
+        panel.labelPrize = UITemplateParts.Price(panel.objRootPrize.Transform, "Prize", Galloran.Shared.ECostType.Coin, "0", 38, Gold, 7, new Vector2(0f, -12f), 260, 46);
         panel.objGoldenChallengeRootPrize = UITemplateParts.Box(t, "GoldenChallengeRootPrize", 300, 100, Color.FromBytes(110, 90, 30), 6, new Vector2(0f, -190f)).SceneObject;
         panel.objGoldenChallengeRootReward = UITemplateParts.Box(t, "GoldenChallengeRootReward", 300, 100, Color.FromBytes(110, 90, 30), 6, new Vector2(0f, -190f)).SceneObject;
         panel.textureGoldenChallengeReward = UITemplateParts.Box(panel.objGoldenChallengeRootReward.Transform, "Reward", 64, 64, Color.White, 7);
@@ -99,7 +99,7 @@ public static partial class ResultTemplates
         panel.btnPlayAgain = again.AddComponent<UIOnOffButton>();
         panel.btnPlayAgain.objRootEnable = UITemplateParts.Label(again.Transform, "Enabled", "Rematch", 24, Color.White, 11, new Vector2(0f, 12f), 200, 30).SceneObject;
         panel.btnPlayAgain.objRootDisable = UITemplateParts.Label(again.Transform, "Disabled", "Rematch", 24, Muted, 11, new Vector2(0f, 12f), 200, 30).SceneObject;
-        panel.m_labelRematchEntryFee = UITemplateParts.Label(again.Transform, "RematchEntryFee", "", 20, Gold, 11, new Vector2(0f, -16f), 200, 26);
+        panel.m_labelRematchEntryFee = UITemplateParts.Price(again.Transform, "RematchEntryFee", Galloran.Shared.ECostType.Coin, "", 20, Gold, 11, new Vector2(0f, -16f), 200, 26);
         panel.btnExit =
         [
             UITemplateParts.Button(panel.objRoot2Btns.Transform, "Exit2", UITemplateParts.Term("Result_Leave", "Leave"), Cancel, 9, new Vector2(130f, 0f), 220, 70),
@@ -287,7 +287,7 @@ public static partial class ResultTemplates
         panel.textureBonusPack_PopupBonus = UITemplateParts.Box(panel.objBonusPack_PopupBonus.Transform, "Pack", 80, 70, Gold, 21, new Vector2(0f, 30f));
         panel.objEntryFee_PopupBonus = UITemplateParts.Label(b, "EntryFee", "Win back half the prize", 22, Gold, 21, new Vector2(0f, 30f), 380, 30).SceneObject;
         panel.btnWatchAd_PopupBonus = UITemplateParts.Button(b, "WatchAd", UITemplateParts.Term("Result_WatchAd", "Watch"), Win, 22, new Vector2(0f, -80f), 180, 56);
-        panel.btnX_PopupBonus = UITemplateParts.Button(b, "Close", "X", Cancel, 22, new Vector2(180f, 100f), 44, 44);
+        panel.btnX_PopupBonus = UITemplateParts.CloseButton(b, "Close", Cancel, 22, new Vector2(180f, 100f), 44, 44);
         panel.panelpopupBonusBase.SetActive(false);
 
         panel.objVideoAdCoinX2Base = UITemplateParts.Child(t, "VideoAdCoinX2", new Vector2(0f, -330f));

@@ -23,7 +23,7 @@ public static class BankBonusTemplate
         UITemplateParts.Box(t, "Dim", 640, 960, new Color(0f, 0f, 0f, 0.6f), 20).SceneObject.AddComponent<BoxColliderUI>();
         UITemplateParts.Box(t, "Frame", 480, 420, Back, 21);
         var notice = obj.AddComponent<UIPopupBankBonus>();
-        notice.m_btnClose = UITemplateParts.Button(t, "Close", "X", UIStyleRole.Danger, 23, new Vector2(210f, 180f), 44, 44);
+        notice.m_btnClose = UITemplateParts.CloseButton(t, "Close", UIStyleRole.Danger, 23, new Vector2(210f, 180f), 44, 44);
         notice.m_texItem = UITemplateParts.Box(t, "Currency", 96, 96, Color.White, 22, new Vector2(0f, 100f));
         notice.m_labelDesc1 = UITemplateParts.Label(t, "Desc1", string.Empty, 20, Text, 22, new Vector2(0f, 10f), 440, 56);
         notice.m_labelDesc2 = UITemplateParts.Label(t, "Desc2", string.Empty, 16, Text, 22, new Vector2(0f, -60f), 440, 48);

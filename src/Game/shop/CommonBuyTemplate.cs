@@ -32,7 +32,7 @@ public static class CommonBuyTemplate
         UITemplateParts.DimmedFrame(t, 480, 340, Frame);
         popup.m_TitleLabel = UITemplateParts.Label(t, "Title", string.Empty, 28, Color.FromBytes(250, 200, 60), 3, new Vector2(0f, 125f), 380, 40);
         popup.m_NoticeLabel = UITemplateParts.Label(t, "Notice", string.Empty, 22, Text, 3, new Vector2(0f, 30f), 420, 110);
-        popup.m_btnClose = UITemplateParts.Button(t, "Close", "X", Color.FromBytes(170, 60, 60), 3, new Vector2(205f, 135f), 56, 56);
+        popup.m_btnClose = UITemplateParts.CloseButton(t, "Close", Color.FromBytes(170, 60, 60), 3, new Vector2(205f, 135f), 56, 56);
         var below = new Vector2(0f, -105f);
         TermText ok = UITemplateParts.Term("Button_OK", "OK");
         TermText cancel = UITemplateParts.Term("Equip_Cancel", "Cancel");

@@ -7,7 +7,7 @@ using GolfGame.Game.UI;
 
 namespace GolfGame.Game.Shop;
 
-/// <summary>Builds the currency counters the top bar and the club level-up popup place: a box, the amount and the gain clip.</summary>
+/// <summary>Builds the currency counters the top bar and the club level-up popup place: a box, the amount with its currency's picture and the gain clip.</summary>
 public static class CostInfoTemplate
 {
     /// <summary>Seconds of the gain clip.</summary>
@@ -25,7 +25,8 @@ public static class CostInfoTemplate
         var info = box.SceneObject.AddComponent<UICostInfo>();
         info.m_CostType = costType;
         info.m_btnObject = box.SceneObject;
-        info.m_label = UITemplateParts.Label(box.Transform, "Amount", "0", fontSize, text, depth + 1, default, width - 10, height - 4);
+        // The amount with its currency's picture before it, so that each counter says which currency it counts.
+        info.m_label = UITemplateParts.Price(UITemplateParts.Label(box.Transform, "Amount", "0", fontSize, text, depth + 1, default, width - 10, height - 4), costType, height - 10);
         info.m_Animation = box.SceneObject.AddComponent<ClipPlayer>();
         info.m_clip = Gain(name + "Gain");
         return info;

@@ -35,7 +35,7 @@ public static class LuckyBoxTemplates
         var t = popup.Transform;
         UITemplateParts.DimmedFrame(t, 540, 700, Frame);
         UITemplateParts.Label(t, "Title", UITemplateParts.Term("LuckyBox_Title", "Lucky box"), 34, Gold, 3, new Vector2(0f, 300f), 420, 46);
-        popup.btnClose = UITemplateParts.Button(t, "Close", "X", Color.FromBytes(170, 60, 60), 3, new Vector2(230f, 305f), 56, 56);
+        popup.btnClose = UITemplateParts.CloseButton(t, "Close", Color.FromBytes(170, 60, 60), 3, new Vector2(230f, 305f), 56, 56);
         popup.labelSaleTime = UITemplateParts.Label(t, "SaleTime", "", 22, Text, 3, new Vector2(0f, 250f), 300, 30);
         var reward = UITemplateParts.Child(t, "Reward", new Vector2(0f, 60f));
         popup.uiCurrency = _Currency(reward.Transform);
@@ -99,7 +99,7 @@ public static class LuckyBoxTemplates
         back.SceneObject.AddComponent<BoxColliderUI>();
         var buy = back.SceneObject.AddComponent<UILuckyBoxPanelPopupBuy>();
         var t = back.Transform;
-        var close = UITemplateParts.Button(t, "Close", "X", Color.FromBytes(170, 60, 60), 12, new Vector2(210f, 190f), 50, 50);
+        var close = UITemplateParts.CloseButton(t, "Close", Color.FromBytes(170, 60, 60), 12, new Vector2(210f, 190f), 50, 50);
         buy.btnCurrencyClose = close;
         buy.btnBallClose = close;
         buy.btnCardPackClose = close;

@@ -29,7 +29,7 @@ public static class NoneCoinTemplate
         var t = popup.Transform;
         UITemplateParts.DimmedFrame(t, 480, 420, Frame);
         UITemplateParts.Label(t, "Title", UITemplateParts.Term("NoneCoin_Title", "Out of coins?"), 30, Gold, 3, new Vector2(0f, 160f), 380, 44);
-        popup.btnClose = UITemplateParts.Button(t, "Close", "X", UIStyleRole.Danger, 3, new Vector2(205f, 175f), 56, 56);
+        popup.btnClose = UITemplateParts.CloseButton(t, "Close", UIStyleRole.Danger, 3, new Vector2(205f, 175f), 56, 56);
 
         var watch = UITemplateParts.Child(t, "WatchAd");
         popup.objWatchAd = watch;

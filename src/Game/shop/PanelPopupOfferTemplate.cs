@@ -35,7 +35,7 @@ public static class PanelPopupOfferTemplate
         var popup = UITemplateParts.Root<PanelPopupOffer>(host, "PanelPopupOffer", GameTemplates.PopupCommonDepth);
         var t = popup.Transform;
         UITemplateParts.DimmedFrame(t, 540, 680, Frame);
-        popup.m_btnClose = UITemplateParts.Button(t, "Close", "X", Color.FromBytes(170, 60, 60), 6, new Vector2(235f, 305f), 56, 56);
+        popup.m_btnClose = UITemplateParts.CloseButton(t, "Close", Color.FromBytes(170, 60, 60), 6, new Vector2(235f, 305f), 56, 56);
         popup.m_btnLeft = UITemplateParts.Button(t, "Left", "<", Arrow, 6, new Vector2(-288f, 40f), 56, 96);
         popup.m_btnRight = UITemplateParts.Button(t, "Right", ">", Arrow, 6, new Vector2(288f, 40f), 56, 96);
         popup.m_OfferSlot = BuildSlot(t);

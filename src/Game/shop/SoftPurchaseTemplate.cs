@@ -23,7 +23,7 @@ public static class SoftPurchaseTemplate
         var t = popup.Transform;
         UITemplateParts.DimmedFrame(t, 480, 720, Frame);
         popup.m_labelTitle = UITemplateParts.Label(t, "Title", string.Empty, 28, Color.FromBytes(250, 200, 60), 3, new Vector2(0f, 320f), 380, 40);
-        popup.m_btnClose = UITemplateParts.Button(t, "Close", "X", Color.FromBytes(170, 60, 60), 3, new Vector2(205f, 325f), 56, 56);
+        popup.m_btnClose = UITemplateParts.CloseButton(t, "Close", Color.FromBytes(170, 60, 60), 3, new Vector2(205f, 325f), 56, 56);
         for (int k = 0; k < SlotCount; k++)
         {
             var slot = ShopTemplates.CurrencySlot(t, "SlotPopup" + k, false);

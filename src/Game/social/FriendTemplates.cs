@@ -55,7 +55,7 @@ public static class FriendTemplates
         UITemplateParts.DimmedFrame(popup.Transform, 600, 880, Back, 0.65f);
         var t = popup.Transform;
         UITemplateParts.Label(t, "Title", Term("FriendMatch_Title", "Friend match"), 32, Gold, 3, new Vector2(0f, 400f), 440, 44);
-        popup.m_btnClose = UITemplateParts.Button(t, "Close", "X", Red, 3, new Vector2(262f, 402f), 56, 56);
+        popup.m_btnClose = UITemplateParts.CloseButton(t, "Close", Red, 3, new Vector2(262f, 402f), 56, 56);
 
         var header = UITemplateParts.Child(t, "Stage", new Vector2(0f, 330f));
         var h = header.Transform;

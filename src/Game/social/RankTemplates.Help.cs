@@ -31,7 +31,7 @@ public static class RankTemplates
     {
         var topic = UITemplateParts.Child(root.Transform, name);
         pages.m_baseGO = topic;
-        pages.m_exitBtn = UITemplateParts.Button(topic.Transform, "Exit", "X", Color.FromBytes(160, 60, 60), 8, new Vector2(245f, 285f), 56, 56);
+        pages.m_exitBtn = UITemplateParts.CloseButton(topic.Transform, "Exit", Color.FromBytes(160, 60, 60), 8, new Vector2(245f, 285f), 56, 56);
         var page = UITemplateParts.Child(topic.Transform, "Page");
         UITemplateParts.Label(page.Transform, "Title", UITemplateParts.Term(titleTerm, title), 30, Gold, 3, new Vector2(0f, 250f), 480, 40);
         UITemplateParts.Label(page.Transform, "Text", UITemplateParts.Term(textTerm, text), 24, Text, 3, new Vector2(0f, 80f), 480, 240);

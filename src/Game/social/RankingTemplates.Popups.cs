@@ -21,7 +21,7 @@ public static partial class RankingTemplates
         var t = popup.Transform;
         UITemplateParts.DimmedFrame(t, 620, 860, Frame, 0.6f);
         UITemplateParts.Label(t, "Title", Term("Ranking_CoinRush", "Coin Rush"), 30, Gold, 3, new Vector2(0f, 392f), 400, 44);
-        popup.btnExit = UITemplateParts.Button(t, "Close", "X", Color.FromBytes(150, 60, 60), 6, new Vector2(272f, 392f), 48, 48);
+        popup.btnExit = UITemplateParts.CloseButton(t, "Close", Color.FromBytes(150, 60, 60), 6, new Vector2(272f, 392f), 48, 48);
         popup.btnInfo = UITemplateParts.Button(t, "Help", "?", TabOff, 6, new Vector2(-272f, 392f), 48, 48);
         var holder = UITemplateParts.Child(t, "CoinRush");
         var view = holder.AddComponent<UIObjectCoinRush>();
@@ -56,7 +56,7 @@ public static partial class RankingTemplates
         UITemplateParts.DimmedFrame(t, 480, 560, Frame, 0.6f);
         UITemplateParts.Label(t, "Title", Term("Ranking_TieTitle", "Same score"), 28, Gold, 3, new Vector2(0f, 240f), 400, 40);
         popup.labelCriterion = UITemplateParts.Label(t, "Criterion", string.Empty, 18, Dim, 3, new Vector2(0f, 200f), 420, 26);
-        popup.btnExit = UITemplateParts.Button(t, "Close", "X", Color.FromBytes(150, 60, 60), 6, new Vector2(200f, 240f), 48, 48);
+        popup.btnExit = UITemplateParts.CloseButton(t, "Close", Color.FromBytes(150, 60, 60), 6, new Vector2(200f, 240f), 48, 48);
         var view = UITemplateParts.Child(t, "List", new Vector2(0f, -30f));
         var clip = view.AddComponent<UIPanel>();
         clip.Depth = 52;

@@ -66,7 +66,7 @@ public static partial class SocialTemplates
         UITemplateParts.DimmedFrame(popup.Transform, 620, 940, Back, 0.65f);
         var t = popup.Transform;
         UITemplateParts.Label(t, "Title", Term("Social_Title", "Friends"), 32, Gold, 3, new Vector2(-80f, 440f), 360, 44);
-        popup.m_btnClose = UITemplateParts.Button(t, "Close", "X", Red, 3, new Vector2(270f, 440f), 56, 56);
+        popup.m_btnClose = UITemplateParts.CloseButton(t, "Close", Red, 3, new Vector2(270f, 440f), 56, 56);
         var category = UITemplateParts.Child(t, "CategoryTab", new Vector2(-230f, 440f));
         UITemplateParts.Box(category.Transform, "On", 110, 6, Gold, 4, new Vector2(0f, -24f));
         popup.m_rootCategoryTab = category;

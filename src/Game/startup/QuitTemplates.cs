@@ -38,7 +38,7 @@ public static class QuitTemplates
         panel.btnCrossPromotoin.AddComponent<BoxColliderUI>();
         panel.btnOK = UITemplateParts.Button(t, "OK", UITemplateParts.Term("NoticeType_BtnGameQuit", "Quit"), QuitColor, 3, new Vector2(-105f, -145f), 180, 64);
         panel.btnCancel = UITemplateParts.Button(t, "Cancel", UITemplateParts.Term("Common_Cancel", "Cancel"), StayColor, 3, new Vector2(105f, -145f), 180, 64);
-        panel.btnClose = UITemplateParts.Button(t, "Close", "X", Color.FromBytes(160, 60, 60), 3, new Vector2(205f, 185f), 56, 56);
+        panel.btnClose = UITemplateParts.CloseButton(t, "Close", Color.FromBytes(160, 60, 60), 3, new Vector2(205f, 185f), 56, 56);
         return panel.SceneObject;
     }
 }

@@ -35,7 +35,7 @@ public static class RateTemplates
         UITemplateParts.Box(t, "Dim", 640, 960, new Color(0f, 0f, 0f, 0.6f), 0).SceneObject.AddComponent<BoxColliderUI>();
         UITemplateParts.Box(t, "Frame", 480, 400, Frame, 1);
         UITemplateParts.Label(t, "Title", UITemplateParts.Term("StoreRatePopup_Title", "Rate the game"), 32, Color.White, 2, new Vector2(0f, 150f), 380, 48);
-        panel.BtnClose = UITemplateParts.Button(t, "Close", "X", Color.FromBytes(160, 60, 60), 3, new Vector2(205f, 165f), 56, 56);
+        panel.BtnClose = UITemplateParts.CloseButton(t, "Close", Color.FromBytes(160, 60, 60), 3, new Vector2(205f, 165f), 56, 56);
 
         panel.objBase = UITemplateParts.Child(t, "Base");
         panel.labelBase = UITemplateParts.Label(panel.objBase.Transform, "Text", "", 26, Color.White, 2, new Vector2(0f, 50f), 420, 90);

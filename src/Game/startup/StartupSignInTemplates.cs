@@ -116,7 +116,7 @@ public static class StartupSignInTemplates
         var t = popup.Transform;
         UITemplateParts.Box(t, "Box", 560, 520, BoxColor, 0);
         UITemplateParts.Label(t, "Title", UITemplateParts.Term("GDPROption_Title", "Privacy"), 30, Color.White, 1, new Vector2(0f, 210f), 460, 44);
-        popup.btnClose = UITemplateParts.Button(t, "Close", "X", OffColor, 2, new Vector2(240f, 210f), 56, 56);
+        popup.btnClose = UITemplateParts.CloseButton(t, "Close", OffColor, 2, new Vector2(240f, 210f), 56, 56);
         var caption = UITemplateParts.Label(t, "SwitchCaption", UITemplateParts.Term("GDPROption_PersonalisedAds", "Personalised ads"), 22, Ink, 1, new Vector2(-80f, 90f), 300, 40);
         caption.Alignment = UITextAlignment.Left;
         var toggle = UITemplateParts.Child(t, "Switch", new Vector2(170f, 90f));
@@ -139,7 +139,7 @@ public static class StartupSignInTemplates
         var t = popup.Transform;
         UITemplateParts.Box(t, "Box", 560, 520, BoxColor, 0);
         UITemplateParts.Label(t, "Title", "Keep your progress", 30, Color.White, 1, new Vector2(0f, 210f), 460, 44);
-        popup.btnClose = UITemplateParts.Button(t, "Close", "X", OffColor, 2, new Vector2(240f, 210f), 56, 56);
+        popup.btnClose = UITemplateParts.CloseButton(t, "Close", OffColor, 2, new Vector2(240f, 210f), 56, 56);
         popup.labelDesc = UITemplateParts.Label(t, "Desc", "", 22, Ink, 1, new Vector2(0f, 110f), 480, 100);
         popup.uiRewardTexture = UITemplateParts.Box(t, "Reward", 96, 96, Color.White, 2, new Vector2(0f, -20f));
         // Shown only once the reward's icon arrives.
@@ -155,7 +155,7 @@ public static class StartupSignInTemplates
         var t = popup.Transform;
         UITemplateParts.Box(t, "Box", 600, 680, BoxColor, 0);
         popup.labelTitle = UITemplateParts.Label(t, "Title", "Link your account", 32, Color.White, 1, new Vector2(0f, 300f), 480, 44);
-        popup.btnClose = UITemplateParts.Button(t, "Close", "X", OffColor, 2, new Vector2(260f, 300f), 56, 56);
+        popup.btnClose = UITemplateParts.CloseButton(t, "Close", OffColor, 2, new Vector2(260f, 300f), 56, 56);
         popup.objLoginSecure = UITemplateParts.Child(t, "LoginSecure", new Vector2(0f, 230f));
         popup.labelLoginSecure = UITemplateParts.Label(popup.objLoginSecure.Transform, "Text", "", 20, Ink, 1, default, 540, 50);
         popup.objLoginSession = UITemplateParts.Child(t, "LoginSession", new Vector2(0f, 230f));
@@ -216,7 +216,7 @@ public static class StartupSignInTemplates
         UITemplateParts.Box(t, "Box", 600, 860, BoxColor, 0);
         popup.labelTitle = UITemplateParts.Label(t, "Title", "", 30, Color.White, 1, new Vector2(0f, 385f), 500, 44);
         popup.labelDesc = UITemplateParts.Label(t, "Desc", "", 20, Ink, 1, new Vector2(0f, 280f), 540, 140);
-        popup.btnClose = UITemplateParts.Button(t, "Close", "X", OffColor, 2, new Vector2(260f, 385f), 56, 56);
+        popup.btnClose = UITemplateParts.CloseButton(t, "Close", OffColor, 2, new Vector2(260f, 385f), 56, 56);
 
         popup.objRootAOS = UITemplateParts.Child(t, "RootAOS", new Vector2(0f, 0f));
         var aos = popup.objRootAOS.Transform;
@@ -310,7 +310,7 @@ public static class StartupSignInTemplates
         var t = popup.Transform;
         UITemplateParts.Box(t, "Box", 620, 900, BoxColor, 0);
         UITemplateParts.Label(t, "Title", "Choose your account", 32, Color.White, 1, new Vector2(0f, 400f), 520, 44);
-        popup.m_btnClose = UITemplateParts.Button(t, "Close", "X", OffColor, 2, new Vector2(270f, 400f), 56, 56);
+        popup.m_btnClose = UITemplateParts.CloseButton(t, "Close", OffColor, 2, new Vector2(270f, 400f), 56, 56);
         popup.m_CurrentInfo = Card(t, "CurrentInfo", "AccountCard_ThisDevice", new Vector2(-150f, 150f));
         popup.m_OtherInfo = Card(t, "OtherInfo", "AccountCard_OtherAccount", new Vector2(150f, 150f));
         popup.m_objGuest = UITemplateParts.Label(t, "GuestNotice", UITemplateParts.Term("NoticeType_GuestLogin", "You are playing as a guest."), 20, Ink, 1, new Vector2(0f, -60f), 560, 32).SceneObject;
@@ -354,7 +354,7 @@ public static class StartupSignInTemplates
         UITemplateParts.Box(t, "Box", 560, 820, BoxColor, 0);
         // The title keeps clear of the close button at the top right.
         UITemplateParts.Label(t, "Title", "Delete account", 32, Color.White, 1, new Vector2(-20f, 370f), 400, 44);
-        popup.btnX = UITemplateParts.Button(t, "Close", "X", OffColor, 2, new Vector2(240f, 370f), 56, 56);
+        popup.btnX = UITemplateParts.CloseButton(t, "Close", OffColor, 2, new Vector2(240f, 370f), 56, 56);
         popup.m_CurrentInfo = Card(t, "CurrentInfo", "AccountCard_ThisAccount", new Vector2(0f, 130f));
         popup.confirmInput = InputField(t, "Input", new Vector2(0f, -120f));
         popup.labelInputDesc = UITemplateParts.Label(t, "Desc", "", 18, Ink, 2, new Vector2(0f, -180f), 500, 48);

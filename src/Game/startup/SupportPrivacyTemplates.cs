@@ -35,7 +35,7 @@ public static class SupportPrivacyTemplates
         UITemplateParts.Box(t, "Dim", 640, 960, new Color(0f, 0f, 0f, 0.6f), 0).SceneObject.AddComponent<BoxColliderUI>();
         UITemplateParts.Box(t, "Frame", 580, 760, Frame, 1);
         UITemplateParts.Label(t, "Title", UITemplateParts.Term("CSCenter_PrivacyTitle", "Privacy agreement"), 32, Color.White, 2, new Vector2(0f, 330f), 480, 44);
-        panel.btnClose = UITemplateParts.Button(t, "Close", "X", Color.FromBytes(160, 60, 60), 3, new Vector2(255f, 345f), 56, 56);
+        panel.btnClose = UITemplateParts.CloseButton(t, "Close", Color.FromBytes(160, 60, 60), 3, new Vector2(255f, 345f), 56, 56);
         panel.labelSample = UITemplateParts.Label(t, "Sample", "", 18, Ink, 2, new Vector2(0f, -2000f), 480, 24);
         panel.labelPP = UITemplateParts.Label(t, "Text", "", 18, Ink, 2, new Vector2(0f, 50f), 500, 420);
         panel.labelPP.Overflow = UILabelOverflow.ClampContent;

@@ -152,7 +152,7 @@ public static class GameTemplates
         popup.m_LeftCancel = UITemplateParts.Button(t, "LeftCancel", UITemplateParts.Term("Common_Cancel", "Cancel"), CancelColor, 2, new Vector2(-110f, -110f));
         popup.m_ButtonLeftCancelText = popup.m_LeftCancel.Transform.GetChild(0).SceneObject.GetComponent<UILabel>();
         popup.m_CenterCancelBtn = UITemplateParts.Button(t, "CenterCancel", UITemplateParts.Term("Common_Cancel", "Cancel"), CancelColor, 2, new Vector2(0f, -110f));
-        popup.m_btnClose = UITemplateParts.Button(t, "Close", "X", CancelColor, 2, new Vector2(230f, 140f), 48, 48);
+        popup.m_btnClose = UITemplateParts.CloseButton(t, "Close", CancelColor, 2, new Vector2(230f, 140f), 48, 48);
         popup.m_btnLeftSubscribeLater = UITemplateParts.Button(t, "SubscribeLater", UITemplateParts.Term("Common_Later", "Later"), CancelColor, 2, new Vector2(-110f, -110f));
         popup.m_btnRightStartSubs = UITemplateParts.Button(t, "StartSubscription", "Start", OkColor, 2, new Vector2(110f, -110f));
         return popup.SceneObject;

@@ -30,7 +30,7 @@ public static class PanelPopupOptionTemplate
         var t = popup.Transform;
         UITemplateParts.Box(t, "Box", 560, 760, BoxColor, 0);
         UITemplateParts.Label(t, "Title", UITemplateParts.Term("SettingsLabel_Title", "Settings"), 32, Color.White, 1, new Vector2(0f, 330f), 400, 48);
-        popup.btnExit = UITemplateParts.Button(t, "Exit", "X", CloseColor, 2, new Vector2(240f, 340f), 52, 52);
+        popup.btnExit = UITemplateParts.CloseButton(t, "Exit", CloseColor, 2, new Vector2(240f, 340f), 52, 52);
         popup.labelSecured = UITemplateParts.Label(t, "Secured", "", 22, Ink, 1, new Vector2(0f, 280f), 500, 36);
 
         popup.objFB = UITemplateParts.Child(t, "Facebook", new Vector2(0f, -200f));
@@ -105,7 +105,7 @@ public static class PanelPopupOptionTemplate
         var p = panel.Transform;
         UITemplateParts.Box(p, "Back", 560, 760, PanelColor, 10);
         UITemplateParts.Label(p, "Title", UITemplateParts.Term("SettingsLabel_Language", "Language"), 30, Color.White, 11, new Vector2(0f, 300f), 400, 44);
-        popup.btnExitLang = UITemplateParts.Button(p, "Exit", "X", CloseColor, 11, new Vector2(220f, 310f), 52, 52);
+        popup.btnExitLang = UITemplateParts.CloseButton(p, "Exit", CloseColor, 11, new Vector2(220f, 310f), 52, 52);
 
         var view = UITemplateParts.Child(p, "Scroll", new Vector2(0f, 250f));
         var clip = view.AddComponent<UIPanel>();

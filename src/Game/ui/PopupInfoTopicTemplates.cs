@@ -21,7 +21,7 @@ public static class PopupInfoTopicTemplates
         var topicPages = root.AddComponent<TPages>();
         var topic = UITemplateParts.Child(root.Transform, name);
         topicPages.m_baseGO = topic;
-        topicPages.m_exitBtn = UITemplateParts.Button(topic.Transform, "Exit", "X", Red, 8, new Vector2(245f, 285f), 56, 56);
+        topicPages.m_exitBtn = UITemplateParts.CloseButton(topic.Transform, "Exit", Red, 8, new Vector2(245f, 285f), 56, 56);
         foreach (var page in pages)
         {
             var shown = UITemplateParts.Child(topic.Transform, page.Name);

@@ -19,4 +19,11 @@ public static class PriceIcon
         if (shown)
             sprite.SpriteName = UIUtility.GetCostIconName(type);
     }
+
+    /// <summary>Shows <paramref name="type"/>'s picture on the price <paramref name="price"/>, as <see cref="Show(UISprite?, ECostType)"/>.</summary>
+    public static void Show(UIPrice? price, ECostType type)
+    {
+        Show(price?.Currency, type);
+        price?.Arrange();
+    }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Galloran.Shared;
 using GolfGame.Engine.Core;
 using GolfGame.Engine.Localization;
 using GolfGame.Engine.Rendering;
@@ -131,6 +132,36 @@ public static class UITemplateParts
         return box.SceneObject;
     }
 
+    /// <summary>The icons' sprite of the close mark on every close button.</summary>
+    public const string CloseMarkSprite = "CloseMark";
+
+    /// <summary>The icons' sprite of the button that opens the emoticons.</summary>
+    public const string EmoticonButtonSprite = "EmoticonButton";
+
+    /// <summary>
+    /// A button showing the icons' picture <paramref name="sprite"/> (on a child "Mark", over most of the button) in
+    /// place of a text; its first child is an empty label, as on every button.
+    /// </summary>
+    public static SceneObject IconButton(Transform parent, string name, string sprite, Color color, int depth, Vector2 position, int width = 56, int height = 56) =>
+        Mark(Button(parent, name, string.Empty, color, depth, position, width, height), sprite, 0.7f);
+
+    /// <summary>A close button of the weight <see cref="UIStyle.ButtonRoleFor"/> gives <paramref name="color"/>, with the house style's close mark.</summary>
+    public static SceneObject CloseButton(Transform parent, string name, Color color, int depth, Vector2 position, int width = 56, int height = 56) =>
+        Mark(Button(parent, name, string.Empty, color, depth, position, width, height), CloseMarkSprite, 0.5f);
+
+    /// <summary>A close button in <paramref name="role"/>, with the house style's close mark.</summary>
+    public static SceneObject CloseButton(Transform parent, string name, UIStyleRole role, int depth, Vector2 position, int width = 56, int height = 56, Color? color = null) =>
+        Mark(Button(parent, name, string.Empty, role, depth, position, width, height, color), CloseMarkSprite, 0.5f);
+
+    // The close mark is smaller than a picture: the button's frame stays visible round it.
+    private static SceneObject Mark(SceneObject button, string sprite, float share)
+    {
+        var box = button.GetComponent<UIWidget>()!;
+        int side = (int)(Math.Min(box.Width, box.Height) * share);
+        UICostIconAtlas.Icon(button.Transform, "Mark", sprite, side, side, box.Depth + 2);
+        return button;
+    }
+
     /// <summary>A tab button: <see cref="Button(Transform, string, TermText, UIStyleRole, int, Vector2, int, int, Color?)"/> in the tab role.</summary>
     public static SceneObject Tab(Transform parent, string name, TermText text, int depth, Vector2 position, int width = 160, int height = 56, Color? color = null) =>
         Button(parent, name, text, UIStyleRole.Tab, depth, position, width, height, color);
@@ -158,6 +189,29 @@ public static class UITemplateParts
         gauge.ForegroundWidget = bar;
         gauge.Set(value, notify: false);
         return gauge;
+    }
+
+    /// <summary>
+    /// A label of an amount of <paramref name="currency"/> (a price, a fee, a prize, a wallet counter): the currency's
+    /// picture stands before the number, and the label is marked as a price (<see cref="UIPrice"/>).
+    /// </summary>
+    public static UILabel Price(Transform parent, string name, ECostType currency, TermText text, int fontSize, Color color, int depth, Vector2 position = default, int width = 200, int height = 40) =>
+        Price(Label(parent, name, text, fontSize, color, depth, position, width, height), currency);
+
+    /// <summary>
+    /// Makes <paramref name="label"/> a price in <paramref name="currency"/>: its currency's picture, of
+    /// <paramref name="size"/> pixels (else a little over the font's size), on a child "Currency" before the printed
+    /// number. <see cref="PriceIcon.Show(UIPrice?, ECostType)"/> changes the currency later. Returns the label.
+    /// </summary>
+    public static UILabel Price(UILabel label, ECostType currency, int size = 0)
+    {
+        ArgumentNullException.ThrowIfNull(label);
+        int side = size > 0 ? size : label.FontSize + 6;
+        var icon = UICostIconAtlas.Icon(label.Transform, "Currency", UIUtility.GetCostIconName(currency), side, side, label.Depth + 1);
+        var price = label.SceneObject.AddComponent<UIPrice>();
+        price.Currency = icon;
+        price.Arrange();
+        return label;
     }
 
     /// <summary>

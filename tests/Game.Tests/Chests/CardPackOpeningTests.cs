@@ -228,7 +228,7 @@ public sealed class CardPackOpeningTests : ChestOpeningScene
             return;
         Open(1, 10, Reward(EItemType.Coin, 0, 100));
         Click(Pack.m_btnSkip!);
-        var price = Pack.m_btnRetry!.Transform.Find("CashIcon")?.SceneObject;
+        var price = Pack.m_btnRetry!.Transform.Find("Cash/Currency")?.SceneObject;
         Assert.True(price is { ActiveInHierarchy: true });
         Assert.Equal(UIUtility.GetCostIconName(ECostType.Cash), price!.GetComponent<GolfGame.Engine.UI.UISprite>()!.SpriteName);
         // The icon atlas is not built beside these tests: its sprites are named, not drawn, so only the layout is checked.

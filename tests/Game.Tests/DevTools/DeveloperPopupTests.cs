@@ -136,7 +136,7 @@ public sealed class DeveloperPopupTests : PanelScene
         var popup = TemplateManager.panelPopupCheat!;
         Tick(30);
 
-        var findings = GameScreenCheck.Run(Host, "commands").Select(f => f.ToString()).Where(f => f.Contains(" PanelPopupCheat/", StringComparison.Ordinal)).ToList();
+        var findings = GameScreenCheck.Run(Host, "commands").Where(f => f.Rule != GolfGame.Engine.UI.UIScreenRule.MissingSprite).Select(f => f.ToString()).Where(f => f.Contains(" PanelPopupCheat/", StringComparison.Ordinal)).ToList();
         Assert.Empty(findings);
         // Its close button stands where the log panel lies: the tap reaches the popup.
         Click(popup.btnExit!);

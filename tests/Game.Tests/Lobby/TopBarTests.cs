@@ -56,6 +56,27 @@ public sealed class TopBarTests : PanelScene
         Assert.Equal("Münzen", caption.Text);
     }
 
+    // Each wallet counter says which currency it counts: its own currency's picture stands just before the amount.
+    [Fact]
+    public void WalletCounters_EachShowTheirOwnCurrencysPictureBeforeTheAmount()
+    {
+        GolfGame.Game.Account.GolfAccountManager.Instance.SetMoneyInfo(12345, 250, 40);
+        Host.UI.DefaultFont = UIFont.Load(Path.Combine(GolfGame.Game.Tests.RefData.TestArchives.SampleFolder(), "..", "fonts", "DejaVuSans.ttf"));
+        OpenLobby();
+        Tick(80);
+
+        var shown = new[] { (Top.m_Coin!, ECostType.Coin), (Top.m_Goldbar!, ECostType.Cash), (Top.m_Credit!, ECostType.Credit) }.Select(c =>
+        {
+            var label = c.Item1.m_label!;
+            var picture = label.SceneObject.GetComponent<UIPrice>()!.Currency!;
+            Assert.True(picture.SceneObject.ActiveInHierarchy, label.Text);
+            Assert.True(picture.Transform.LocalPosition.X + picture.Width / 2f <= label.PrintedBounds.X, label.Text);
+            return (picture.SpriteName, UIUtility.GetCostIconName(c.Item2));
+        }).ToList();
+        Assert.All(shown, s => Assert.Equal(s.Item2, s.SpriteName));
+        Assert.Equal(3, shown.Select(s => s.SpriteName).Distinct().Count());
+    }
+
     private static SceneObject Part(string name)
     {
         var obj = UITemplateParts.Child(Top.Transform, name);

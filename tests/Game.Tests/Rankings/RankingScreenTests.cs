@@ -217,7 +217,8 @@ public sealed class RankingScreenTests : PanelScene
         Assert.True(Weekly.scriptDivisionInfo!.objSelf!.ActiveSelf);
 
         // The top bar, the ranking's tabs and its help keep their taps while the list lies over the weekly page.
-        var findings = GameScreenCheck.Run(Host, "divisions").Select(f => f.ToString())
+        // The icons' atlas is not built beside these tests: its sprites are named, not drawn.
+        var findings = GameScreenCheck.Run(Host, "divisions").Where(f => f.Rule != GolfGame.Engine.UI.UIScreenRule.MissingSprite).Select(f => f.ToString())
             .Where(f => f.Contains(" PanelMainTop/", StringComparison.Ordinal) || f.Contains(" PanelRank/Tab", StringComparison.Ordinal)
                 || f.Contains(" PanelRank/WeeklyPage/Help", StringComparison.Ordinal) || f.Contains(" PanelRank/NotiPromo", StringComparison.Ordinal));
 

@@ -184,6 +184,7 @@ public sealed class ResultButtonsTests : ResultsScene
         ToButtons();
         Assert.True(Screen.objRoot2Btns!.ActiveSelf);
         Assert.Equal(UIUtility.GetNumberChange(150), Screen.m_labelRematchEntryFee!.Text);
+        Assert.Equal(UIUtility.GetCostIconName(Galloran.Shared.ECostType.Coin), Screen.m_labelRematchEntryFee.SceneObject.GetComponent<GolfGame.Engine.UI.UIPrice>()!.Currency!.SpriteName);
 
         Click(Screen.btnPlayAgain!.SceneObject);
 

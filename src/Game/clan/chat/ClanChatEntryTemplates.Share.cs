@@ -143,7 +143,7 @@ public static partial class ClanChatEntryTemplates
         input.ActiveTextColor = Color.Black;
         popup.m_input = input;
         popup.m_btnShare = UITemplateParts.Button(t, "BtnShare", UITemplateParts.Term("ClanReplay_Share", "Share"), Color.FromBytes(46, 160, 67), 3, new Vector2(90f, -90f), 160, 56);
-        popup.m_btnClose = UITemplateParts.Button(t, "BtnClose", "X", Color.FromBytes(176, 60, 60), 3, new Vector2(-90f, -90f), 160, 56);
+        popup.m_btnClose = UITemplateParts.CloseButton(t, "BtnClose", Color.FromBytes(176, 60, 60), 3, new Vector2(-90f, -90f), 160, 56);
         return popup.SceneObject;
     }
 }

@@ -152,7 +152,7 @@ public static partial class ClanChatEntryTemplates
             picker.m_listSlot.Add(slot);
         }
 
-        picker.btnClose = UITemplateParts.Button(box.Transform, "BtnClose", "X", Bad, depth + 2, new Vector2(width / 2f - 30f, 40f), 44, 40);
+        picker.btnClose = UITemplateParts.CloseButton(box.Transform, "BtnClose", Bad, depth + 2, new Vector2(width / 2f - 30f, 40f), 44, 40);
         box.SceneObject.SetActive(false);
         return picker;
     }

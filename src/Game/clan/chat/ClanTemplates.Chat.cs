@@ -57,7 +57,7 @@ public static partial class ClanTemplates
 
         float y = -175f;
         chat.btnChat = UITemplateParts.Button(t, "BtnChat", Term("PanelClan_ChatWrite", "Write"), ClanChatEntryTemplates.Mine, 3, new Vector2(-210f, y), 150, 56);
-        chat.btnEmoticon = UITemplateParts.Button(t, "BtnEmoticon", ":)", ClanChatEntryTemplates.Accent, 3, new Vector2(-90f, y), 70, 56);
+        chat.btnEmoticon = UITemplateParts.IconButton(t, "BtnEmoticon", UITemplateParts.EmoticonButtonSprite, ClanChatEntryTemplates.Accent, 3, new Vector2(-90f, y), 70, 56);
         chat.btnRequestShareOn = UITemplateParts.Button(t, "BtnRequestShareOn", "", Go, 3, new Vector2(55f, y), 200, 56);
         chat.labelReqestShareOn = UITemplateParts.Label(chat.btnRequestShareOn.Transform, "Caption", "", 18, Text, 5, new Vector2(14f, 0f), 160, 50);
         chat.iconRequestShareOn = CostIcon(chat.btnRequestShareOn.Transform);

@@ -175,7 +175,7 @@ public static partial class ClanTemplates
         inner.Transform.LocalPosition = new Vector3(0f, 0f, 0f);
         var i2 = inner.Transform;
         UITemplateParts.Label(i2, "Title", Term("PanelClan_SearchDetail", "More"), 26, Gold, 9, new Vector2(0f, 240f), 300, 36);
-        search.btnCloseDetail = UITemplateParts.Button(i2, "CloseDetail", "X", Red, 9, new Vector2(262f, 240f), 50, 46);
+        search.btnCloseDetail = UITemplateParts.CloseButton(i2, "CloseDetail", Red, 9, new Vector2(262f, 240f), 50, 46);
         UITemplateParts.Label(i2, "LocationCaption", Term("PanelClan_Location", "Location"), 20, Dim, 9, new Vector2(-190f, 160f), 200, 30);
         search.texDetailFlag = UITemplateParts.Box(i2, "Flag", 36, 24, new Color(1f, 1f, 1f, 0f), 10, new Vector2(-30f, 160f));
         search.labelDetailFlag = UITemplateParts.Label(i2, "LocationValue", "", 22, Text, 9, new Vector2(90f, 160f), 180, 32);
@@ -355,7 +355,7 @@ public static partial class ClanTemplates
         var obj = PopupRoot<PanelPopupRequestToJoin>(host, "PanelPopupClanInvitationMail", 560, 520, Term("ClanInvitationMail_Request", "Request to join"), out var popup, out var title);
         var t = popup.Transform;
         popup.labelTitle = title;
-        popup.btnExit = UITemplateParts.Button(t, "Exit", "X", Red, 4, new Vector2(240f, 220f), 50, 50);
+        popup.btnExit = UITemplateParts.CloseButton(t, "Exit", Red, 4, new Vector2(240f, 220f), 50, 50);
         var send = UITemplateParts.Child(t, "Send");
         popup.objSendRoot = send;
         UITemplateParts.Label(send.Transform, "Caption", Term("ClanInvitationMail_Message", "Your message to the leaders"), 20, Dim, 4, new Vector2(0f, 120f), 480, 30);
@@ -389,7 +389,7 @@ public static partial class ClanTemplates
         var invite = UITemplateParts.Child(t, "Invitation");
         popup.objRoot = invite;
         var i = invite.Transform;
-        popup.btnClose = UITemplateParts.Button(i, "Close", "X", Red, 4, new Vector2(250f, 240f), 50, 50);
+        popup.btnClose = UITemplateParts.CloseButton(i, "Close", Red, 4, new Vector2(250f, 240f), 50, 50);
         popup.labelMsg = UITemplateParts.Label(i, "Message", "", 24, Text, 4, new Vector2(0f, 80f), 500, 120);
         popup.btnShowClan = UITemplateParts.Button(i, "ShowClan", Term("ClanJoinPopup_ShowClan", "Show the clan"), Cool, 4, new Vector2(0f, -60f), 260, 56);
         popup.btnDecline = UITemplateParts.Button(i, "Decline", Term("ClanJoinPopup_Decline", "No, thanks"), Red, 4, new Vector2(-140f, -190f), 220, 56);
@@ -431,7 +431,7 @@ public static partial class ClanTemplates
     {
         var obj = PopupRoot<PanelPopupClanSetting>(host, "PanelPopupClanSetting", 560, 560, Term("ClanSetting_Title", "Clan settings"), out var popup, out _);
         var t = popup.Transform;
-        popup.btnExit = UITemplateParts.Button(t, "Exit", "X", Red, 4, new Vector2(240f, 240f), 50, 50);
+        popup.btnExit = UITemplateParts.CloseButton(t, "Exit", Red, 4, new Vector2(240f, 240f), 50, 50);
         float y = 160f;
         foreach (var (term, text, assign) in new (string, string, Action<UILabel>)[]
         {
@@ -457,7 +457,7 @@ public static partial class ClanTemplates
     {
         var obj = PopupRoot<PanelPopupLeaderMail>(host, "PanelPopupClanLeaderMail", 560, 560, Term("ClanLeaderMail_Title", "Mail to all members"), out var popup, out _);
         var t = popup.Transform;
-        popup.btnExit = UITemplateParts.Button(t, "Exit", "X", Red, 4, new Vector2(240f, 240f), 50, 50);
+        popup.btnExit = UITemplateParts.CloseButton(t, "Exit", Red, 4, new Vector2(240f, 240f), 50, 50);
         popup.inputTitle = BuildInput(t, "TitleInput", new Vector2(0f, 140f), 480, 56, 20);
         popup.inputMsg = BuildInput(t, "MsgInput", new Vector2(0f, -10f), 480, 180, 200, 20);
         popup.btnSend = OnOff(t, "Send", Term("ClanLeaderMail_Send", "Send"), new Vector2(0f, -200f), 220, 56, Go, Off);

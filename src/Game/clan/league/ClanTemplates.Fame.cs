@@ -38,7 +38,7 @@ public static partial class ClanTemplates
         var p = obj.Transform;
         popup.labelRecordTitle = title;
         title.Height = 70;
-        popup.btnClose = UITemplateParts.Button(p, "Close", "X", Red, 4, new Vector2(270f, 360f), 50, 50);
+        popup.btnClose = UITemplateParts.CloseButton(p, "Close", Red, 4, new Vector2(270f, 360f), 50, 50);
         popup.scriptClanInfo = ChampionRow<UIObjectClanLeagueSlotBase>(UITemplateParts.Child(p, "Clan", new Vector2(0f, 270f)).Transform, "Row", 3);
         popup.scriptClanInfo.labelRank?.SceneObject.SetActive(false);
 
@@ -86,7 +86,7 @@ public static partial class ClanTemplates
     {
         var obj = PopupRoot<PanelPopupClanCrownHistory>(host, "PanelPopupClanCrownRecord", 560, 720, Term("ClanCrownRecord_Title", "Crown history"), out var popup, out _);
         var p = obj.Transform;
-        popup.btnClose = UITemplateParts.Button(p, "Close", "X", Red, 4, new Vector2(240f, 320f), 50, 50);
+        popup.btnClose = UITemplateParts.CloseButton(p, "Close", Red, 4, new Vector2(240f, 320f), 50, 50);
         popup.objEmpty = UITemplateParts.Label(p, "Empty", Term("ClanCrownRecord_Empty", "Your clan has no champions seasons yet"), 20, Dim, 3, new Vector2(0f, 0f), 480, 40).SceneObject;
         popup.objEmpty.SetActive(false);
         var view = UITemplateParts.Child(p, "List", new Vector2(0f, -30f));

@@ -20,7 +20,7 @@ public static class ExpiredClubhouseTemplate
         var t = panel.Transform;
         UITemplateParts.DimmedFrame(t, 520, 560, Color.FromBytes(30, 44, 72));
         UITemplateParts.Label(t, "Title", "Your rental ended", 30, Color.White, 2, new Vector2(0f, 235f), 420, 44);
-        panel.m_btnClose = UITemplateParts.Button(t, "Close", "X", Color.FromBytes(160, 60, 60), 3, new Vector2(225f, 245f), 56, 56);
+        panel.m_btnClose = UITemplateParts.CloseButton(t, "Close", Color.FromBytes(160, 60, 60), 3, new Vector2(225f, 245f), 56, 56);
         panel.m_texClubhouse = UITemplateParts.Box(t, "Icon", 220, 150, Color.White, 2, new Vector2(0f, 100f));
         panel.m_labelClubhouse = UITemplateParts.Label(t, "Name", "", 28, Color.White, 2, new Vector2(0f, -5f), 440, 40);
         panel.m_labelEffectDesc = UITemplateParts.Label(t, "Effect", "", 20, Color.White, 2, new Vector2(0f, -50f), 440, 50);

@@ -117,7 +117,7 @@ public static class ManageTemplates
         var t = panel.Transform;
         UITemplateParts.Box(t, "Dim", 640, 960, new Color(0f, 0f, 0f, 0.6f), 0).SceneObject.AddComponent<BoxColliderUI>();
         UITemplateParts.Box(t, "Frame", 480, 520, Frame, 1);
-        panel.m_btnClose = UITemplateParts.Button(t, "Close", "X", Color.FromBytes(160, 60, 60), 3, new Vector2(205f, 225f), 56, 56);
+        panel.m_btnClose = UITemplateParts.CloseButton(t, "Close", Color.FromBytes(160, 60, 60), 3, new Vector2(205f, 225f), 56, 56);
         panel.m_labelItemName = UITemplateParts.Label(t, "Name", "", 32, Color.White, 2, new Vector2(0f, 200f), 360, 44);
         panel.m_texClubhouse = UITemplateParts.Box(t, "Clubhouse", 300, 180, Color.White, 2, new Vector2(0f, 60f));
         panel.m_texCaddie = UITemplateParts.Box(t, "Caddie", 160, 200, Color.White, 2, new Vector2(0f, 50f));

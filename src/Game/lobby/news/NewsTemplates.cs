@@ -33,7 +33,7 @@ public static class NewsTemplates
         UITemplateParts.Box(t, "Dim", 640, 960, new Color(0f, 0f, 0f, 0.6f), 0).SceneObject.AddComponent<BoxColliderUI>();
         UITemplateParts.Box(t, "Frame", 580, 820, Frame, 1, new Vector2(0f, -20f));
         UITemplateParts.Label(t, "Title", "News", 36, Color.White, 2, new Vector2(0f, 360f), 400, 50);
-        panel.m_btnClose = UITemplateParts.Button(t, "Close", "X", Color.FromBytes(160, 60, 60), 3, new Vector2(255f, 360f), 56, 56);
+        panel.m_btnClose = UITemplateParts.CloseButton(t, "Close", Color.FromBytes(160, 60, 60), 3, new Vector2(255f, 360f), 56, 56);
 
         var highObj = UITemplateParts.Child(t, "Highlights", new Vector2(0f, 170f));
         var highClip = highObj.AddComponent<UIPanel>();

@@ -36,7 +36,7 @@ public static class ProfileTemplates
         var t = panel.Transform;
         UITemplateParts.Box(t, "Dim", 640, 960, new Color(0f, 0f, 0f, 0.6f), 0).SceneObject.AddComponent<BoxColliderUI>();
         UITemplateParts.Box(t, "Frame", 600, 930, Frame, 1);
-        panel.btnExit = UITemplateParts.Button(t, "Exit", "X", Color.FromBytes(160, 60, 60), 3, new Vector2(265f, 430f), 56, 56);
+        panel.btnExit = UITemplateParts.CloseButton(t, "Exit", Color.FromBytes(160, 60, 60), 3, new Vector2(265f, 430f), 56, 56);
         var header = UITemplateParts.Child(t, "Header", new Vector2(0f, 360f)).AddComponent<UIProfileInfo>();
         // The pictures draw only once they arrive; the box behind stands in for a missing photo.
         UITemplateParts.Box(header.Transform, "PhotoBack", 100, 100, Color.FromBytes(90, 130, 190), 2, new Vector2(-210f, 0f));
@@ -223,7 +223,7 @@ public static class ProfileTemplates
         UITemplateParts.Box(t, "Dim", 640, 960, new Color(0f, 0f, 0f, 0.6f), 0).SceneObject.AddComponent<BoxColliderUI>();
         UITemplateParts.Box(t, "Frame", 520, 460, Frame, 1);
         UITemplateParts.Label(t, "Title", "Change name", 34, Color.White, 2, new Vector2(0f, 185f), 400, 50);
-        panel.btnExit = UITemplateParts.Button(t, "Exit", "X", Color.FromBytes(160, 60, 60), 3, new Vector2(225f, 195f), 56, 56);
+        panel.btnExit = UITemplateParts.CloseButton(t, "Exit", Color.FromBytes(160, 60, 60), 3, new Vector2(225f, 195f), 56, 56);
         panel.objInfoTypeA = UITemplateParts.Label(t, "InfoFree", "Your first name change is free.", 26, Color.White, 2, new Vector2(0f, 60f), 460, 80).SceneObject;
         panel.objInfoTypeB = UITemplateParts.Label(t, "InfoPaid", "Another name change costs gold bars.", 26, Color.White, 2, new Vector2(0f, 60f), 460, 80).SceneObject;
         var block = UITemplateParts.Child(t, "InputBlock");

@@ -100,6 +100,13 @@ public static partial class SelectStageTemplates
         slot.SlotType = kind;
         slot.listBtnScrollCenterMove.Add(card.SceneObject);
         UITemplateParts.Label(card.Transform, "Title", title, 44, Color.White, 3, new Vector2(0f, 170f), 380, 60);
+        // The modes drawn by this screen alone carry their picture, the others bring their own parts: the plain match's
+        // card has the room between its text and its button, the shoot-out's parts fill its card, so its picture stands beside the title.
+        if (ModeIconSprite(kind) is { } icon)
+        {
+            bool beside = kind != Kind.Stage;
+            UICostIconAtlas.Icon(card.Transform, "Icon", icon, beside ? 64 : 110, beside ? 64 : 110, 4, beside ? new Vector2(-150f, 170f) : new Vector2(0f, -35f));
+        }
         if (text.Text.Length > 0)
             UITemplateParts.Label(card.Transform, "Text", text, 26, Color.White, 3, new Vector2(0f, 60f), 360, 80);
         if (slot is PanelSelectStageStageModeSlot stage)
@@ -123,6 +130,14 @@ public static partial class SelectStageTemplates
             Modes.ArenaTemplates.AddCardRoots(arena, card.Transform);
         return card.SceneObject;
     }
+
+    /// <summary>The icons' sprite of a mode card's picture, or null for a card whose parts show their own.</summary>
+    public static string? ModeIconSprite(Kind kind) => kind switch
+    {
+        Kind.Stage => "ModeIcon_Stage",
+        Kind.ShootoutChallenge => "ModeIcon_ShootOut",
+        _ => null,
+    };
 
     private static SceneObject Arrow(Transform parent, string name, float x)
     {
@@ -150,8 +165,8 @@ public static partial class SelectStageTemplates
         var prize = UITemplateParts.Child(c, "Prize", new Vector2(0f, 50f));
         slot.m_objPrize = prize;
         UITemplateParts.Label(prize.Transform, "PrizeCaption", UITemplateParts.Term("SelectStage_Prize", "Prize"), 22, Color.White, 3, new Vector2(-100f, 25f), 160, 30);
-        slot.m_labelPrize = UITemplateParts.Label(prize.Transform, "PrizeValue", "", 30, Gold, 3, new Vector2(-100f, -8f), 180, 36);
-        slot.labelSeasonPrize = UITemplateParts.Label(prize.Transform, "SeasonPrize", "", 30, Gold, 3, new Vector2(-100f, -8f), 180, 36);
+        slot.m_labelPrize = UITemplateParts.Price(prize.Transform, "PrizeValue", Galloran.Shared.ECostType.Coin, "", 30, Gold, 3, new Vector2(-100f, -8f), 180, 36);
+        slot.labelSeasonPrize = UITemplateParts.Price(prize.Transform, "SeasonPrize", Galloran.Shared.ECostType.Coin, "", 30, Gold, 3, new Vector2(-100f, -8f), 180, 36);
         slot.labelSeasonClanPoint = UITemplateParts.Label(prize.Transform, "SeasonClanPoint", "", 22, Color.White, 3, new Vector2(-100f, -40f), 180, 30);
         UITemplateParts.Label(prize.Transform, "TrophyCaption", "Win / Loss", 22, Color.White, 3, new Vector2(100f, 25f), 160, 30);
         slot.m_labelWinTrophy = UITemplateParts.Label(prize.Transform, "WinTrophy", "", 28, Color.FromBytes(120, 230, 120), 3, new Vector2(60f, -8f), 80, 36);
@@ -177,7 +192,7 @@ public static partial class SelectStageTemplates
         slot.m_baseSuffix = SuffixRow(c);
 
         slot.m_btnEntryFee = UITemplateParts.Button(c, "EntryFee", "", PlayColor, 4, new Vector2(-80f, -215f), 200, 80);
-        slot.m_labelEntryFee = slot.m_btnEntryFee.Transform.Children[0].SceneObject.GetComponent<UILabel>();
+        slot.m_labelEntryFee = UITemplateParts.Price(slot.m_btnEntryFee.Transform.Children[0].SceneObject.GetComponent<UILabel>()!, Galloran.Shared.ECostType.Coin);
         slot.m_objEntryFeeFree = UITemplateParts.Label(slot.m_btnEntryFee.Transform, "Free", UITemplateParts.Term("Lobby_Free", "FREE"), 28, Color.White, 6, default, 180, 40).SceneObject;
         slot.m_btnFriendMatch = UITemplateParts.Button(c, "FriendMatch", "Friend", FriendColor, 4, new Vector2(110f, -215f), 140, 80);
         slot.m_objTutorial = UITemplateParts.Label(c, "FirstGame", "Start here!", 22, Gold, 6, new Vector2(-80f, -160f), 200, 30).SceneObject;
@@ -255,12 +270,12 @@ public static partial class SelectStageTemplates
 
         var topic = UITemplateParts.Child(t, "Stage");
         pages.m_baseGO = topic;
-        pages.m_exitBtn = UITemplateParts.Button(topic.Transform, "Exit", "X", Color.FromBytes(160, 60, 60), 8, new Vector2(245f, 285f), 56, 56);
+        pages.m_exitBtn = UITemplateParts.CloseButton(topic.Transform, "Exit", Color.FromBytes(160, 60, 60), 8, new Vector2(245f, 285f), 56, 56);
 
         var coins = UITemplateParts.Child(topic.Transform, "Rule1");
         UITemplateParts.Label(coins.Transform, "Title", "Both players pay the entry fee", 28, Color.White, 3, new Vector2(0f, 250f), 520, 40);
         var rule1 = coins.AddComponent<UIStagePopupInfoMatchRule1>();
-        rule1.labelPrizeNumber = UITemplateParts.Label(coins.Transform, "Prize", "0", 48, Gold, 4, new Vector2(0f, 100f), 300, 60);
+        rule1.labelPrizeNumber = UITemplateParts.Price(coins.Transform, "Prize", Galloran.Shared.ECostType.Coin, "0", 48, Gold, 4, new Vector2(0f, 100f), 300, 60);
         UITemplateParts.Label(coins.Transform, "PrizeCaption", "The winner takes the prize", 24, Color.White, 3, new Vector2(0f, 40f), 500, 36);
         rule1.leftCoinGoStartPoint = UITemplateParts.Box(coins.Transform, "Left", 120, 120, Color.FromBytes(70, 120, 200), 3, new Vector2(-170f, -130f)).Transform;
         rule1.rightCoinGoStartPoint = UITemplateParts.Box(coins.Transform, "Right", 120, 120, Color.FromBytes(200, 80, 80), 3, new Vector2(170f, -130f)).Transform;

@@ -15,7 +15,7 @@ public static partial class ArenaTemplates
         var pages = root.AddComponent<ArenaPopupInfoPages>();
         var topic = UITemplateParts.Child(root.Transform, "Arena");
         pages.m_baseGO = topic;
-        pages.m_exitBtn = UITemplateParts.Button(topic.Transform, "Exit", "X", Color.FromBytes(160, 60, 60), 8, new Vector2(245f, 285f), 56, 56);
+        pages.m_exitBtn = UITemplateParts.CloseButton(topic.Transform, "Exit", Color.FromBytes(160, 60, 60), 8, new Vector2(245f, 285f), 56, 56);
         pages.m_pages.Add(_HelpPage(topic.Transform, "Season", "Help_Arena_Season_Title", "The arena season",
             "Help_Arena_Season_Desc", "Join the season's league. Each hole of your division is one shot challenge: the closer to the cup, the better. The best player holds the hole."));
         pages.m_pages.Add(_HelpPage(topic.Transform, "Hearts", "Help_Arena_Hearts_Title", "Hearts",

@@ -25,7 +25,7 @@ public static partial class ArenaTemplates
         var ready = UITemplateParts.Root<PanelPopupArenaReady>(host, "PanelPopupArenaReady", 40);
         var t = ready.Transform;
         UITemplateParts.DimmedFrame(t, 560, 640, Band);
-        ready.btnX = UITemplateParts.Button(t, "BtnX", "X", UIStyleRole.Secondary, 4, new Vector2(240f, 280f), 56, 56);
+        ready.btnX = UITemplateParts.CloseButton(t, "BtnX", UIStyleRole.Secondary, 4, new Vector2(240f, 280f), 56, 56);
         ready.labelHoleNumber = UITemplateParts.Label(t, "HoleNumber", string.Empty, 36, Gold, 3, new Vector2(0f, 270f), 360, 46);
         ready.labelMapName = UITemplateParts.Label(t, "MapName", string.Empty, 24, Text, 3, new Vector2(0f, 225f), 420, 34);
         ready.labelShotNumber = UITemplateParts.Label(t, "ShotNumber", string.Empty, 22, Text, 3, new Vector2(0f, 190f), 420, 32);
@@ -53,7 +53,7 @@ public static partial class ArenaTemplates
         var stars = UITemplateParts.Root<PanelPopupArenaStarInfo>(host, "PanelPopupArenaStarInfo", 50);
         var t = stars.Transform;
         UITemplateParts.DimmedFrame(t, 520, 520, Band);
-        stars.btnX = UITemplateParts.Button(t, "BtnX", "X", UIStyleRole.Secondary, 4, new Vector2(220f, 220f), 56, 56);
+        stars.btnX = UITemplateParts.CloseButton(t, "BtnX", UIStyleRole.Secondary, 4, new Vector2(220f, 220f), 56, 56);
         stars.labelMapName = UITemplateParts.Label(t, "MapName", string.Empty, 28, Gold, 3, new Vector2(0f, 210f), 380, 40);
         stars.labelShotNumber = UITemplateParts.Label(t, "ShotNumber", string.Empty, 22, Text, 3, new Vector2(0f, 170f), 380, 32);
         stars.goReceivedIcon_Star = new SceneObject?[5];
@@ -75,7 +75,7 @@ public static partial class ArenaTemplates
         var refill = UITemplateParts.Root<PanelPopupArenaRefill>(host, "PanelPopupArenaRefill", 50);
         var t = refill.Transform;
         UITemplateParts.DimmedFrame(t, 500, 460, Band);
-        refill.btnX = UITemplateParts.Button(t, "BtnX", "X", UIStyleRole.Secondary, 4, new Vector2(210f, 190f), 56, 56);
+        refill.btnX = UITemplateParts.CloseButton(t, "BtnX", UIStyleRole.Secondary, 4, new Vector2(210f, 190f), 56, 56);
         UITemplateParts.Label(t, "Title", T("ArenaRefillTitle", "Hearts"), 32, Gold, 3, new Vector2(0f, 180f), 300, 44);
         _HeartIcon(t, "HeartIcon", 40, 3, new Vector2(-60f, 120f));
         refill.labelHeartOwnNumber = UITemplateParts.Label(t, "HeartOwn", string.Empty, 30, Text, 3, new Vector2(20f, 120f), 120, 40);
@@ -93,7 +93,7 @@ public static partial class ArenaTemplates
         var unlock = UITemplateParts.Root<PanelPopupArenaUnlock>(host, "PanelPopupArenaUnlock", 40);
         var t = unlock.Transform;
         UITemplateParts.DimmedFrame(t, 520, 420, Band);
-        unlock.btnX = UITemplateParts.Button(t, "BtnX", "X", UIStyleRole.Secondary, 4, new Vector2(220f, 170f), 56, 56);
+        unlock.btnX = UITemplateParts.CloseButton(t, "BtnX", UIStyleRole.Secondary, 4, new Vector2(220f, 170f), 56, 56);
         Emblem(t, 110, 3, new Vector2(0f, 110f));
         UITemplateParts.Label(t, "Title", T("ArenaUnlockTitle", "The arena is open!"), 32, Gold, 3, new Vector2(0f, 20f), 440, 44);
         UITemplateParts.Label(t, "Desc", T("ArenaUnlockDesc", "Join this season's league and take its holes."), 22, Text, 3, new Vector2(0f, -40f), 440, 60);

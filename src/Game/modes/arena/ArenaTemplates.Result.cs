@@ -29,7 +29,7 @@ public static partial class ArenaTemplates
         var t = popup.Transform;
         UITemplateParts.DimmedFrame(t, 600, 760, Band);
         UITemplateParts.Label(t, "Title", T("ArenaResultLastSeasonTitle", "Last season"), 32, Gold, 3, new Vector2(0f, 340f), 400, 44);
-        popup.btnX = UITemplateParts.Button(t, "BtnX", "X", UIStyleRole.Secondary, 4, new Vector2(260f, 340f), 56, 56);
+        popup.btnX = UITemplateParts.CloseButton(t, "BtnX", UIStyleRole.Secondary, 4, new Vector2(260f, 340f), 56, 56);
         popup.labelResultDesc = UITemplateParts.Label(t, "ResultDesc", string.Empty, 20, Text, 3, new Vector2(0f, 290f), 540, 56);
 
         // The list rests 160 above the window it shows, so that the own row's spring (whose target counts from that

@@ -79,7 +79,8 @@ public static partial class ArenaTemplates
         slot.labelAvailableTime = UITemplateParts.Label(r, "TimeLeft", string.Empty, 18, Gold, 15, new Vector2(-40f, -34f), 250, 26);
         slot.labelAvailableTime.SceneObject.SetActive(false);
         slot.btnBuy = UITemplateParts.Button(r, "BtnShopBuy", string.Empty, UIStyleRole.Primary, 16, new Vector2(200f, -10f), 170, 70);
-        slot.labelPrice = slot.btnBuy.GetComponentInChildren<UILabel>(includeInactive: true);
+        // The offer's currency comes with its row: flags until then.
+        slot.labelPrice = UITemplateParts.Price(slot.btnBuy.GetComponentInChildren<UILabel>(includeInactive: true)!, Galloran.Shared.ECostType.Flag, 30);
         var discount = UITemplateParts.Badge(r, "Discount", string.Empty, 17, new Vector2(200f, 45f), 120, 26, Heart);
         slot.goDiscountNoti = discount.SceneObject;
         slot.labelDiscountNoti = discount.SceneObject.GetComponentInChildren<UILabel>(includeInactive: true);

@@ -15,7 +15,7 @@ public static partial class ArenaTemplates
         var popup = UITemplateParts.Root<PanelPopupArenaBuyTicket>(host, "PanelPopupBuyArenaTicket", 60);
         var t = popup.Transform;
         UITemplateParts.DimmedFrame(t, 620, 950, Band);
-        popup.btnClose = UITemplateParts.Button(t, "BtnClose", "X", UIStyleRole.Secondary, 4, new Vector2(270f, 435f), 56, 56);
+        popup.btnClose = UITemplateParts.CloseButton(t, "BtnClose", UIStyleRole.Secondary, 4, new Vector2(270f, 435f), 56, 56);
         UITemplateParts.Label(t, "Title", T("ArenaTicket_Title", "Arena hearts"), 32, Gold, 3, new Vector2(0f, 435f), 400, 44);
         _HeartIcon(t, "HeartIcon", 40, 3, new Vector2(-140f, 380f));
         popup.labelArenaTicketCount = UITemplateParts.Label(t, "HeartCount", string.Empty, 30, Text, 3, new Vector2(-70f, 380f), 100, 40);

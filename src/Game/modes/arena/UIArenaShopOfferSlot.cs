@@ -160,9 +160,13 @@ public class UIArenaShopOfferSlot : SceneBehaviourObject
         }
     }
 
-    // A real-money price is the store's text; a currency price is its amount (its icon stands beside it).
-    private void _ShowPrice() =>
+    // A real-money price is the store's text; a currency price is its amount, its currency's picture before it.
+    private void _ShowPrice()
+    {
         _SetText(labelPrice, costType == ECostType.IAP ? ShopManager.Instance.GetPriceString(price, ShopInfo?.IAPID) : price.ToString(CultureInfo.InvariantCulture));
+        if (labelPrice.IsAlive())
+            PriceIcon.Show(labelPrice.SceneObject.GetComponent<UIPrice>(), costType);
+    }
 
     private void _ShowDiscount() => _SetText(labelDiscountNoti, LocalizeUtility.Localize(ShopInfo?.discountRate));
 

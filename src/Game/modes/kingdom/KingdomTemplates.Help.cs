@@ -16,7 +16,7 @@ public static partial class KingdomTemplates
         var pages = root.AddComponent<KingdomPopupInfoPages>();
         var topic = UITemplateParts.Child(root.Transform, "Kingdom");
         pages.m_baseGO = topic;
-        pages.m_exitBtn = UITemplateParts.Button(topic.Transform, "Exit", "X", Color.FromBytes(160, 60, 60), 8, new Vector2(245f, 285f), 56, 56);
+        pages.m_exitBtn = UITemplateParts.CloseButton(topic.Transform, "Exit", Color.FromBytes(160, 60, 60), 8, new Vector2(245f, 285f), 56, 56);
         var t = topic.Transform;
         var one = _Page<UIKingdomPopupInfo1>(t, "Divisions", "Guide_KingdomTitle1", "Divisions", "Guide_KingdomDesc1", "Win kingdom matches to earn points. Fill your division's gauge to play for promotion.");
         one.textures = _Pictures(one.Transform, 5, -150f);

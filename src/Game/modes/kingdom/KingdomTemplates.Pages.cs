@@ -92,7 +92,7 @@ public static partial class KingdomTemplates
         UITemplateParts.Box(r, "Guard", UIRoot.DesignWidth, UIRoot.DesignHeight, new Color(0f, 0f, 0f, 0f), 20).SceneObject.AddComponent<BoxColliderUI>();
         UITemplateParts.Box(r, "Back", 600, 920, Band, 20).SceneObject.AddComponent<BoxColliderUI>();
         UITemplateParts.Label(r, "Title", T("Kingdom_DivisionsTitle", "Divisions"), 32, Gold, 21, new Vector2(0f, 400f), 360, 44);
-        page.btnX = UITemplateParts.Button(r, "BtnX", "X", UIStyleRole.Secondary, 22, new Vector2(255f, 400f), 56, 56);
+        page.btnX = UITemplateParts.CloseButton(r, "BtnX", UIStyleRole.Secondary, 22, new Vector2(255f, 400f), 56, 56);
         page.labelDesc = UITemplateParts.Label(r, "Desc", string.Empty, 20, Text, 21, new Vector2(0f, 350f), 520, 50);
         var listObj = UITemplateParts.Child(r, "List", new Vector2(0f, -40f));
         var clip = listObj.AddComponent<UIPanel>();

@@ -18,7 +18,7 @@ public static partial class KingdomTemplates
         var popup = UITemplateParts.Root<PanelPopupKingdomPassOffer>(host, "PanelPopupKingdomPassOffer", 56);
         var t = popup.Transform;
         UITemplateParts.DimmedFrame(t, 620, 560, Band);
-        popup.btnX = UITemplateParts.Button(t, "BtnX", "X", UIStyleRole.Secondary, 6, new Vector2(272f, 242f), 56, 56);
+        popup.btnX = UITemplateParts.CloseButton(t, "BtnX", UIStyleRole.Secondary, 6, new Vector2(272f, 242f), 56, 56);
         UITemplateParts.Label(t, "Title", T("KingdomPass_OfferTitle", "Kingdom premium pass"), 32, Gold, 3, new Vector2(0f, 235f), 440, 44);
         popup.labelUnlockedReward = UITemplateParts.Label(t, "Unlocked", string.Empty, 22, Text, 3, new Vector2(0f, 185f), 560, 32);
         var gridObj = UITemplateParts.Child(t, "Grid", new Vector2(-232f, 80f));

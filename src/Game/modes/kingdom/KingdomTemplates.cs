@@ -47,7 +47,7 @@ public static partial class KingdomTemplates
         var popup = UITemplateParts.Root<PanelPopupKingdom>(host, "PanelPopupKingdom", 30);
         var t = popup.Transform;
         UITemplateParts.DimmedFrame(t, 600, 920, Band);
-        popup.btnX = UITemplateParts.Button(t, "BtnX", "X", UIStyleRole.Secondary, 6, new Vector2(262f, 422f), 56, 56);
+        popup.btnX = UITemplateParts.CloseButton(t, "BtnX", UIStyleRole.Secondary, 6, new Vector2(262f, 422f), 56, 56);
         UITemplateParts.Label(t, "Title", T("Kingdom_Title", "Kingdom"), 36, Gold, 3, new Vector2(0f, 420f), 360, 48);
         popup.labelSeasonNum = UITemplateParts.Label(t, "SeasonNum", string.Empty, 26, Text, 3, new Vector2(-150f, 370f), 260, 34);
         popup.labelSeasonLeftTime = UITemplateParts.Label(t, "SeasonLeftTime", string.Empty, 22, Text, 3, new Vector2(120f, 370f), 320, 34);
@@ -91,8 +91,8 @@ public static partial class KingdomTemplates
         var unlock = UITemplateParts.Root<PanelPopupKingdomUnlock>(host, "PanelPopupKingdomUnlock", 40);
         var t = unlock.Transform;
         UITemplateParts.DimmedFrame(t, 520, 420, Band);
-        unlock.btnX = UITemplateParts.Button(t, "BtnX", "X", UIStyleRole.Secondary, 4, new Vector2(220f, 170f), 56, 56);
-        UITemplateParts.Box(t, "Emblem", 110, 110, Gold, 3, new Vector2(0f, 110f));
+        unlock.btnX = UITemplateParts.CloseButton(t, "BtnX", UIStyleRole.Secondary, 4, new Vector2(220f, 170f), 56, 56);
+        UICostIconAtlas.Icon(t, "Emblem", "ModeIcon_Kingdom", 110, 110, 3, new Vector2(0f, 110f));
         UITemplateParts.Label(t, "Title", T("KingdomUnlockTitle", "The kingdom is open!"), 32, Gold, 3, new Vector2(0f, 20f), 440, 44);
         UITemplateParts.Label(t, "Desc", T("KingdomUnlockDesc", "Join the season and climb the divisions."), 22, Text, 3, new Vector2(0f, -40f), 440, 60);
         unlock.btnGo = UITemplateParts.Button(t, "BtnGo", T("KingdomUnlockGo", "GO"), UIStyleRole.Primary, 4, new Vector2(0f, -140f), 240, 76);
@@ -104,7 +104,7 @@ public static partial class KingdomTemplates
         var notice = UITemplateParts.Root<PanelPopupKingdomNotice>(host, "PanelPopupKingdomNotice", 60);
         var t = notice.Transform;
         UITemplateParts.DimmedFrame(t, 520, 520, Band);
-        notice.btnX = UITemplateParts.Button(t, "BtnX", "X", UIStyleRole.Secondary, 4, new Vector2(220f, 220f), 56, 56);
+        notice.btnX = UITemplateParts.CloseButton(t, "BtnX", UIStyleRole.Secondary, 4, new Vector2(220f, 220f), 56, 56);
         notice.labelTitle = UITemplateParts.Label(t, "Title", string.Empty, 30, Gold, 3, new Vector2(0f, 200f), 420, 44);
         notice.labelDesc = UITemplateParts.Label(t, "Desc", string.Empty, 22, Text, 3, new Vector2(0f, -80f), 460, 110);
         notice.objBase_Type1 = UITemplateParts.Child(t, "Type1", new Vector2(0f, 60f));
@@ -131,7 +131,7 @@ public static partial class KingdomTemplates
         var popup = UITemplateParts.Root<PanelPopupBuyKingdomLives>(host, "PanelPopupBuyKingdomLives", 50);
         var t = popup.Transform;
         UITemplateParts.DimmedFrame(t, 620, 820, Band);
-        popup.btnClose = UITemplateParts.Button(t, "BtnClose", "X", UIStyleRole.Secondary, 4, new Vector2(270f, 370f), 56, 56);
+        popup.btnClose = UITemplateParts.CloseButton(t, "BtnClose", UIStyleRole.Secondary, 4, new Vector2(270f, 370f), 56, 56);
         UITemplateParts.Label(t, "Title", T("KingdomLife_Title", "Kingdom lives"), 32, Gold, 3, new Vector2(0f, 362f), 360, 44);
         _LifeIcon(t, 44, 3, new Vector2(-120f, 300f));
         popup.labelKingdomLifeCount = UITemplateParts.Label(t, "LifeCount", string.Empty, 34, Text, 3, new Vector2(-50f, 300f), 100, 44);

@@ -46,7 +46,7 @@ public static partial class DevToolTemplates
         var l = log.Transform;
         UITemplateParts.Box(l, "Back", 540, 300, PanelColor, 2).SceneObject.AddComponent<BoxColliderUI>();
         UITemplateParts.Label(l, "Title", UITemplateParts.Term("DevTool_Log", "Log"), 22, Color.White, 3, new Vector2(-190f, 128f), 140, 30);
-        tool.hideDebugToolPanelBtn = UITemplateParts.Button(l, "Hide", "X", CloseColor, 3, new Vector2(245f, 125f), 40, 40);
+        tool.hideDebugToolPanelBtn = UITemplateParts.CloseButton(l, "Hide", CloseColor, 3, new Vector2(245f, 125f), 40, 40);
         var view = UITemplateParts.Child(l, "Scroll", new Vector2(0f, 0f));
         var clip = view.AddComponent<UIPanel>();
         clip.Depth = DebugToolDepth + 1;
@@ -76,7 +76,7 @@ public static partial class DevToolTemplates
         var tt = time.Transform;
         UITemplateParts.Box(tt, "Back", 620, 110, PanelColor, 2).SceneObject.AddComponent<BoxColliderUI>();
         UITemplateParts.Label(tt, "Title", UITemplateParts.Term("DevTool_Time", "In-game time"), 20, TimeTitleColor, 3, new Vector2(-190f, 33f), 220, 28);
-        tool.hideIngameTimeToolPanelBtn = UITemplateParts.Button(tt, "Hide", "X", CloseColor, 3, new Vector2(285f, 33f), 40, 40);
+        tool.hideIngameTimeToolPanelBtn = UITemplateParts.CloseButton(tt, "Hide", CloseColor, 3, new Vector2(285f, 33f), 40, 40);
         var timeView = time.AddComponent<IngameTimeView>();
         timeView.serverLabel = TimeLine(tt, "Server", new Vector2(70f, 33f), 280);
         timeView.turnLabel = TimeLine(tt, "Turn", new Vector2(-10f, 0f), 580);
@@ -87,7 +87,7 @@ public static partial class DevToolTemplates
         var p = profile.Transform;
         UITemplateParts.Box(p, "Back", 620, 120, PanelColor, 2).SceneObject.AddComponent<BoxColliderUI>();
         tool.labelPID = UITemplateParts.Label(p, "PID", "PID: ", 22, Color.White, 3, new Vector2(-80f, 32f), 420, 30);
-        tool.hideProfileToolPanelBtn = UITemplateParts.Button(p, "Hide", "X", CloseColor, 3, new Vector2(285f, 35f), 40, 40);
+        tool.hideProfileToolPanelBtn = UITemplateParts.CloseButton(p, "Hide", CloseColor, 3, new Vector2(285f, 35f), 40, 40);
         tool.inputPidBtn = UITemplateParts.Button(p, "InputPid", UITemplateParts.Term("DevTool_TypePid", "Type PID"), ToolColor, 3, new Vector2(-180f, -25f), 160, 48);
         tool.loadProfileBtn = UITemplateParts.Button(p, "LoadProfile", UITemplateParts.Term("DevTool_LoadProfile", "Profile"), OkColor, 3, new Vector2(0f, -25f), 160, 48);
         tool.checkBtn = UITemplateParts.Button(p, "Check", UITemplateParts.Term("DevTool_Check", "Check"), ToolColor, 3, new Vector2(180f, -25f), 160, 48);
@@ -131,7 +131,7 @@ public static partial class DevToolTemplates
         UITemplateParts.Box(t, "Dim", 640, 960, new Color(0f, 0f, 0f, 0.6f), 0).SceneObject.AddComponent<BoxColliderUI>();
         UITemplateParts.Box(t, "Frame", 520, 420, Color.FromBytes(40, 44, 62), 1);
         UITemplateParts.Label(t, "Title", UITemplateParts.Term("DevTool_Commands", "Commands"), 30, Color.White, 2, new Vector2(0f, 170f), 360, 44);
-        popup.btnExit = UITemplateParts.Button(t, "Exit", "X", CloseColor, 3, new Vector2(225f, 175f), 52, 52);
+        popup.btnExit = UITemplateParts.CloseButton(t, "Exit", CloseColor, 3, new Vector2(225f, 175f), 52, 52);
         popup.labelEnterName = UITemplateParts.Label(t, "EnterName", UITemplateParts.Term("DevTool_EnterCommand", "Enter a command"), 22, Color.White, 2, new Vector2(0f, 110f), 440, 32);
         var field = UITemplateParts.Box(t, "Input", 440, 56, Color.FromBytes(230, 230, 236), 2, new Vector2(0f, 55f));
         field.SceneObject.AddComponent<BoxColliderUI>();
@@ -151,7 +151,7 @@ public static partial class DevToolTemplates
         UITemplateParts.Box(t, "Dim", 640, 960, new Color(0f, 0f, 0f, 0.6f), 0).SceneObject.AddComponent<BoxColliderUI>();
         UITemplateParts.Box(t, "Frame", 560, 720, Color.FromBytes(36, 58, 52), 1);
         UITemplateParts.Label(t, "Title", UITemplateParts.Term("DevTool_Maps", "Maps"), 30, Color.White, 2, new Vector2(0f, 320f), 360, 44);
-        popup.m_btnClose = UITemplateParts.Button(t, "Close", "X", CloseColor, 3, new Vector2(245f, 325f), 52, 52);
+        popup.m_btnClose = UITemplateParts.CloseButton(t, "Close", CloseColor, 3, new Vector2(245f, 325f), 52, 52);
         var field = UITemplateParts.Box(t, "Input", 400, 44, Color.FromBytes(230, 230, 236), 2, new Vector2(0f, 265f));
         field.SceneObject.AddComponent<BoxColliderUI>();
         var input = field.SceneObject.AddComponent<UICustomInput>();
@@ -202,7 +202,7 @@ public static partial class DevToolTemplates
         // Kept clear of the debug tool's panels above and below it.
         UITemplateParts.Box(t, "Frame", 520, 320, Color.FromBytes(44, 40, 70), 1).SceneObject.AddComponent<BoxColliderUI>();
         UITemplateParts.Label(t, "Title", UITemplateParts.Term("DevTool_ServerGroup", "Server group"), 28, Color.White, 2, new Vector2(-40f, 130f), 360, 40);
-        popup.btnClose = UITemplateParts.Button(t, "Close", "X", CloseColor, 3, new Vector2(230f, 130f), 48, 48);
+        popup.btnClose = UITemplateParts.CloseButton(t, "Close", CloseColor, 3, new Vector2(230f, 130f), 48, 48);
         popup.btnDev = GroupButton(t, "Dev", "Dev", new Vector2(-125f, 65f));
         popup.btnQA = GroupButton(t, "QA", "QA", new Vector2(125f, 65f));
         popup.btnReview = GroupButton(t, "Review", "Review", new Vector2(-125f, 0f));

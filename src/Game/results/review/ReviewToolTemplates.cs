@@ -40,7 +40,7 @@ public static class ReviewToolTemplates
         UITemplateParts.Box(t, "Dim", 640, 960, new Color(0f, 0f, 0f, 0.7f), 0).SceneObject.AddComponent<BoxColliderUI>();
         UITemplateParts.Box(t, "Frame", 620, 930, Frame, 1);
         UITemplateParts.Label(t, "Title", "Reported Replays", 30, Color.White, 2, new Vector2(-40f, 435f), 420, 44);
-        panel.m_btnClose = UITemplateParts.Button(t, "Close", "X", Red, 3, new Vector2(270f, 435f), 56, 50);
+        panel.m_btnClose = UITemplateParts.CloseButton(t, "Close", Red, 3, new Vector2(270f, 435f), 56, 50);
         panel.m_btnDateSearch = UITemplateParts.Button(t, "DateSearch", "By date", Card, 3, new Vector2(-150f, 375f), 280, 50);
         panel.m_btnPIDSearch = UITemplateParts.Button(t, "PIDSearch", "By player id", Card, 3, new Vector2(150f, 375f), 280, 50);
 

@@ -85,6 +85,21 @@ public sealed class StageSlotTests : SelectStageScene
         Assert.False(Slot(2).m_objEntryFeeFree!.ActiveSelf);
     }
 
+    // The fee button and the prize say their currency: the coin's picture stands before each number.
+    [Fact]
+    public void EntryFeeAndPrize_ShowTheCoinsPictureBeforeTheirNumbers()
+    {
+        Records(3);
+        OpenStages();
+
+        foreach (var label in new[] { Slot(2).m_labelEntryFee!, Slot(2).m_labelPrize! })
+        {
+            Assert.True(label.Text.Length > 0);
+            var picture = label.SceneObject.GetComponent<GolfGame.Engine.UI.UIPrice>()!.Currency!;
+            Assert.Equal((true, UIUtility.GetCostIconName(ECostType.Coin)), (picture.SceneObject.ActiveInHierarchy, picture.SpriteName));
+        }
+    }
+
     [Fact]
     public void FirstGameMarker_ShowsOnStage1UntilItIsPlayed()
     {
