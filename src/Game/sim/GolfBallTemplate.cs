@@ -55,11 +55,10 @@ public static class GolfBallTemplate
         particles.Loop = true;
         particles.PlayOnAwake = false;
         particles.EmissionRate = 40f;
-        // Long enough that the path behind the ball reads as a line through the chase.
-        particles.StartLifetime = 1.2f;
+        particles.StartLifetime = 0.4f;
         particles.StartSpeed = 0f;
         particles.StartSize = 0.08f;
-        particles.StartColor = new Color(1f, 1f, 1f, 0.75f);
+        particles.StartColor = new Color(1f, 1f, 1f, 0.6f);
         trail.AddComponent<ParticleSystemRenderer>();
         ball.m_BallTrail = trail.AddComponent<GolfBallTrail>();
         ball.objTrail = trail;
