@@ -54,7 +54,7 @@ using VORN.Engine.NetworkCommon;
 // New accounts start past the shot tutorial, at the first match against the computer: [--past-tutorial]
 // A lone join is paired at once with the scripted opponent (which gives each match up at its first turn with the
 // second flag); every match on one map (the sample course is 1001):
-//   [--scripted-opponent] [--scripted-opponent-concedes] [--match-map MAP_ID]
+//   [--scripted-opponent] [--scripted-opponent-seed N] [--scripted-opponent-concedes] [--match-map MAP_ID]
 // An account that may use the review tool of reported matches (repeatable): [--staff PID]
 // The desktop store's public key (its settings folder's store-verify-key.pem), without which no real-money receipt
 // is accepted: [--store-key FILE]
@@ -70,7 +70,7 @@ const string USAGE = "usage: LocalServer [--port N] [--resource-port N] [--conte
     + "                   [--minimum-build VERSION --market-url URL] [--throttle-files BYTES_PER_SECOND] [--fail-files HTTP_STATUS] [--game-down]\n"
     + "                   [--damage-files PART] [--latest-build VERSION]\n"
     + "                   [--ask-privacy] [--ask-age]\n"
-    + "                   [--sample-account] [--sample-stage N] [--sample-coins N] [--sample-lucky-box ID] [--sample-sponsor-ended] [--sample-offers] [--sample-linked] [--sample-friends] [--sample-rankings] [--ranking-groups] [--sample-quests] [--sample-clan] [--sample-clans] [--clan-bonus-road-ended] [--clan-seasons-ended] [--golden-challenge-run] [--sample-arena] [--sample-kingdom] [--sample-kingdom-pass] [--sample-arena-ending N] [--sample-shootout] [--shootout-every-try-wins] [--sample-tournament] [--sample-events] [--sample-tournament-round 4|5] [--sample-tournament-result] [--scripted-opponent] [--scripted-opponent-concedes] [--match-map MAP_ID] [--turn-seconds N] [--confirm-seconds N] [--scripted-delay-factor N] [--max-round N] [--past-tutorial] [--random-box-seed N]\n"
+    + "                   [--sample-account] [--sample-stage N] [--sample-coins N] [--sample-lucky-box ID] [--sample-sponsor-ended] [--sample-offers] [--sample-linked] [--sample-friends] [--sample-rankings] [--ranking-groups] [--sample-quests] [--sample-clan] [--sample-clans] [--clan-bonus-road-ended] [--clan-seasons-ended] [--golden-challenge-run] [--sample-arena] [--sample-kingdom] [--sample-kingdom-pass] [--sample-arena-ending N] [--sample-shootout] [--shootout-every-try-wins] [--sample-tournament] [--sample-events] [--sample-tournament-round 4|5] [--sample-tournament-result] [--scripted-opponent] [--scripted-opponent-seed N] [--scripted-opponent-concedes] [--match-map MAP_ID] [--turn-seconds N] [--confirm-seconds N] [--scripted-delay-factor N] [--max-round N] [--past-tutorial] [--random-box-seed N]\n"
     + "                   [--chest-video-offer PERCENT] [--daily-deal-seed N] [--sample-ads]\n"
     + "                   [--sample-offer-walls] [--sample-interstitials] [--sample-hidden-opponent]\n"
     + "                   [--staff PID]... [--store-key FILE] [--drop-store-ack-from N] [--kill-at-match-end-store N] [--kill-at-store-write N]";
@@ -113,6 +113,14 @@ int scriptedDelayFactor = 0;
 if (Option("--scripted-delay-factor") is { } factorText && (!int.TryParse(factorText, out scriptedDelayFactor) || scriptedDelayFactor < 1))
 {
     Console.Error.WriteLine("--scripted-delay-factor needs a whole number of at least 1");
+    Console.Error.WriteLine(USAGE);
+    return 2;
+}
+// The scripted opponent's strokes are drawn from the stage's level table on this seed: one seed plays the same matches.
+int opponentSeed = 1;
+if (Option("--scripted-opponent-seed") is { } opponentSeedText && !int.TryParse(opponentSeedText, out opponentSeed))
+{
+    Console.Error.WriteLine("--scripted-opponent-seed needs a whole number");
     Console.Error.WriteLine(USAGE);
     return 2;
 }
@@ -272,6 +280,11 @@ try
             matchService = match;
             match.UseScriptedOpponent = Array.IndexOf(args, "--scripted-opponent") >= 0;
             match.ScriptedOpponentConcedes = Array.IndexOf(args, "--scripted-opponent-concedes") >= 0;
+            if (match.UseScriptedOpponent && (OpponentLevels.Find(Environment.CurrentDirectory) ?? OpponentLevels.Find(AppContext.BaseDirectory)) is { } levels)
+            {
+                match.OpponentLevels = OpponentLevels.Load(levels);
+                match.OpponentSeed = opponentSeed;
+            }
             if (matchMap > 0)
                 match.MapsOfStage = _ => [matchMap];
             if (turnSeconds > 0)

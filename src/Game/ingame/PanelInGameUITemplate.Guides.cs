@@ -14,15 +14,17 @@ public static partial class PanelInGameUITemplate
     {
         var t = checker.Transform;
         // The guides beside a control (the view button on the left, the club on the right) are narrower, so that they
-        // keep to its side of the screen and stay inside it.
+        // keep to its side of the screen and stay inside it; the view button's guide stands under it, clear of the
+        // emoticon button above it; the release guides
+        // stand under the spin and ball buttons.
         (Tuto Type, string Term, string Text, Vector2 Position, int Width)[] guides =
         [
             (Tuto.TopView_ProjectorMove, "InGameGuide_ProjectorMove", "Drag the target to aim", new Vector2(0f, 120f), 380),
-            (Tuto.TopView_ToNormalView, "InGameGuide_ToNormalView", "Tap Shot view to play", new Vector2(-160f, -240f), 290),
+            (Tuto.TopView_ToNormalView, "InGameGuide_ToNormalView", "Tap Shot view to play", new Vector2(-160f, -372f), 290),
             (Tuto.NormalView_DragClub, "InGameGuide_DragClub", "Pull the club down", new Vector2(160f, -120f), 290),
             (Tuto.PutterView_DragClub, "InGameGuide_DragPutter", "Pull the putter down", new Vector2(160f, -120f), 290),
-            (Tuto.NormalView_ReleaseNoti, "InGameGuide_ReleaseShot", "Release when the needle is centred", new Vector2(0f, 200f), 380),
-            (Tuto.PutterView_ReleaseNoti, "InGameGuide_ReleasePutt", "Release in the bulls-eye", new Vector2(0f, 200f), 380),
+            (Tuto.NormalView_ReleaseNoti, "InGameGuide_ReleaseShot", "Release when the needle is centred", new Vector2(0f, 130f), 380),
+            (Tuto.PutterView_ReleaseNoti, "InGameGuide_ReleasePutt", "Release in the bulls-eye", new Vector2(0f, 130f), 380),
         ];
         foreach (var (type, term, text, position, width) in guides)
         {

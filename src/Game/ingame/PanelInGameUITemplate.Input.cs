@@ -15,7 +15,11 @@ public static partial class PanelInGameUITemplate
 
     /// <summary>The dead zone's length and the pull from its end to full power, in UI units.</summary>
     public const float CancelLength = 36f;
-    public const float PowerLength = 180f;
+    public const float PowerLength = 150f;
+
+    /// <summary>The pulled fractions between which the power curve gives exactly full power.</summary>
+    public const float FullPowerStart = 0.8f;
+    public const float FullPowerEnd = 1.2f;
 
     // Where the power gauge starts along the guide from the pivot, and its length at full power.
     private const float GaugeStart = 20f;
@@ -44,11 +48,19 @@ public static partial class PanelInGameUITemplate
         set.transCenter = UITemplateParts.Child(r, "Center").Transform;
         set.transClubDragCancel = UITemplateParts.Child(r, "DragCancel", new Vector2(0f, -CancelLength)).Transform;
         var max = UITemplateParts.Child(r, "DragMax", new Vector2(0f, -(CancelLength + PowerLength)));
-        UITemplateParts.Box(max.Transform, "FullMark", 70, 4, GaugeColor, 2);
         set.transClubDragMax = max.Transform;
-        // The handle's track runs past the full mark as far as the screen's bottom edge.
-        UITemplateParts.Box(r, "Track", 8, (int)(CancelLength + PowerLength * 1.2f), new Color(1f, 1f, 1f, 0.2f), 1,
-            new Vector2(0f, -(CancelLength + PowerLength * 1.2f) / 2f));
+        // The track is drawn as far as the handle travels (the end of the full-power band, the longest pull of a club
+        // without over-power); the band from where full power starts to that end is drawn over it, and the mark stands
+        // where full power starts: a pull to the mark or anywhere past it on the track is a full shot.
+        // Track, marks and handle share one node at the rest, which the set's intro and outro open and close: the handle
+        // and its rail leave the screen with the shot and come back with the next address.
+        var rail = UITemplateParts.Child(r, "Rail");
+        var fullFrom = CancelLength + PowerLength * FullPowerStart;
+        var travel = CancelLength + PowerLength * FullPowerEnd;
+        UITemplateParts.Box(rail.Transform, "Track", 8, (int)travel, new Color(1f, 1f, 1f, 0.2f), 1, new Vector2(0f, -travel / 2f));
+        UITemplateParts.Box(rail.Transform, "FullBand", 14, (int)(travel - fullFrom), new Color(1f, 0.78f, 0.16f, 0.45f), 1,
+            new Vector2(0f, -(fullFrom + travel) / 2f));
+        UITemplateParts.Box(rail.Transform, "FullMark", 70, 4, GaugeColor, 2, new Vector2(0f, -fullFrom));
 
         // The power guide points the aim from the pivot, and the power gauge fills along it as the pull grows: its clip
         // scales the fill, full length (scale 1) at frame 60 and 1.5 at its end. Both show only while a pull runs.
@@ -68,13 +80,13 @@ public static partial class PanelInGameUITemplate
         guide.SetActive(false);
         set.transPowerGuide = g;
 
-        var club = UITemplateParts.Box(r, "Club", 92, 92, putting ? PuttHandleColor : HandleColor, 5);
+        var club = UITemplateParts.Box(rail.Transform, "Club", 92, 92, putting ? PuttHandleColor : HandleColor, 5);
         set.transClub = club.Transform;
         var rot = UITemplateParts.Child(club.Transform, "ClubRot");
         set.transClubRot = rot.Transform;
         UITemplateParts.Box(rot.Transform, "Shaft", 12, 70, Color.FromBytes(60, 60, 70), 6, new Vector2(0f, 20f));
         set.texClub = UITemplateParts.Box(rot.Transform, "ClubIcon", 56, 56, Color.Clear, 7);
-        set.aniInOutClub = rot.AddComponent<ClipPlayer>();
+        set.aniInOutClub = rail.AddComponent<ClipPlayer>();
         set.aniInOutClub.AddClip(Clip("ClubIntro", 0.2f, "", CurveTarget.ScaleY, 0f, 1f));
         set.aniInOutClub.AddClip(Clip("ClubOutro", 0.2f, "", CurveTarget.ScaleY, 1f, 0f));
         var ball = UITemplateParts.Box(r, "Ball", 26, 26, Color.White, 5, new Vector2(-side * 70f, 40f));

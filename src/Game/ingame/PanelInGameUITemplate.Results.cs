@@ -24,6 +24,10 @@ public static partial class PanelInGameUITemplate
     /// <summary>Seconds of each accuracy effect's clip.</summary>
     public const float ShotEffectClipSeconds = 1f;
 
+    // The result boxes' middle: below the stopped ball, which the result view holds near the screen's middle, and so
+    // clear of the spin and ball buttons above it; the handle and its rail have left with the shot.
+    private const float ResultY = -150f;
+
     private static readonly Color ResultGold = Color.FromBytes(245, 255, 91);
 
     private static void BuildResults(PanelInGameUI panel, Transform root)
@@ -33,8 +37,8 @@ public static partial class PanelInGameUITemplate
         panel.m_labelMoveDistance = UITemplateParts.Label(r, "MoveDistance", "0.0", 44, Color.White, 3, new Vector2(0f, 330f), 300, 56);
         panel.m_labelMoveDistance.SceneObject.SetActive(false);
 
-        // The stopped ball's result: lie, carry and distance left.
-        var result = UITemplateParts.Box(r, "ShotResult", 440, 170, PanelColor, 1, new Vector2(0f, 200f));
+        // The stopped ball's result: lie, carry and distance left; below the spin and ball buttons, which stay up with it.
+        var result = UITemplateParts.Box(r, "ShotResult", 420, 170, PanelColor, 1, new Vector2(0f, ResultY));
         UITemplateParts.Label(result.Transform, "CarryTitle", UITemplateParts.Term("InGameUI_Carry", "Distance"), 22, Color.White, 2, new Vector2(-100f, 5f), 180, 30);
         UITemplateParts.Label(result.Transform, "RestTitle", UITemplateParts.Term("InGameUI_RestDistance", "To the hole"), 22, Color.White, 2, new Vector2(100f, 5f), 180, 30);
         panel.m_labelInStageType = UITemplateParts.Label(result.Transform, "InStageType", "", 34, ResultGold, 2, new Vector2(0f, 55f), 400, 46);
@@ -43,12 +47,12 @@ public static partial class PanelInGameUITemplate
         panel.m_aniResult = Player(result.SceneObject, Clip("ShotResult", ResultClipSeconds, "", CurveTarget.ScaleX, 0.6f, 1f));
         result.SceneObject.SetActive(false);
 
-        var shootout = UITemplateParts.Box(r, "ShootoutResult", 400, 110, PanelColor, 1, new Vector2(0f, 200f));
+        var shootout = UITemplateParts.Box(r, "ShootoutResult", 400, 110, PanelColor, 1, new Vector2(0f, ResultY));
         panel.m_labelShootoutRestDistance = UITemplateParts.Label(shootout.Transform, "RestDistance", "", 36, Color.White, 2, default, 360, 50);
         panel.m_aniShootoutResult = Player(shootout.SceneObject, Clip("ShootoutResult", ResultClipSeconds, "", CurveTarget.ScaleX, 0.6f, 1f));
         shootout.SceneObject.SetActive(false);
 
-        var ob = UITemplateParts.Box(r, "ShotResultOB", 440, 110, Color.FromBytes(140, 50, 50), 1, new Vector2(0f, 200f));
+        var ob = UITemplateParts.Box(r, "ShotResultOB", 420, 110, Color.FromBytes(140, 50, 50), 1, new Vector2(0f, ResultY));
         panel.m_labelShotResultOB = UITemplateParts.Label(ob.Transform, "Label", "", 40, Color.White, 2, default, 400, 56);
         panel.m_aniShotResultOB = Player(ob.SceneObject, Clip("ShotResultOB", OutOfBoundsClipSeconds, "", CurveTarget.ScaleY, 0.4f, 1f));
         ob.SceneObject.SetActive(false);

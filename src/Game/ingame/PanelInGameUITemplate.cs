@@ -79,8 +79,16 @@ public static partial class PanelInGameUITemplate
     /// </summary>
     internal static (ClipPlayer Player, AnimationClip Show, AnimationClip Hide) BuildGaugeCircle(Transform parent)
     {
-        var circle = UITemplateParts.Child(parent, "GaugeCircle");
-        UITemplateParts.Box(circle.Transform, "Ring", 150, 150, new Color(1f, 1f, 1f, 0.25f), 1);
+        // The ring rides on the handle and frames it: a filled square at the rest lit the ground the player aims over,
+        // away from the handle the finger holds.
+        var club = parent.Find("Rail/Club") ?? parent;
+        var circle = UITemplateParts.Child(club, "GaugeCircle");
+        var ring = new Color(1f, 0.92f, 0.55f, 0.9f);
+        const int Side = 108, Line = 4;
+        UITemplateParts.Box(circle.Transform, "RingTop", Side, Line, ring, 6, new Vector2(0f, (Side - Line) / 2f));
+        UITemplateParts.Box(circle.Transform, "RingBottom", Side, Line, ring, 6, new Vector2(0f, -(Side - Line) / 2f));
+        UITemplateParts.Box(circle.Transform, "RingLeft", Line, Side, ring, 6, new Vector2(-(Side - Line) / 2f, 0f));
+        UITemplateParts.Box(circle.Transform, "RingRight", Line, Side, ring, 6, new Vector2((Side - Line) / 2f, 0f));
         // The circle shows only while the pull is valid. It waits squashed to nothing, as the first frame of its show
         // clip has it, which is where the end of every pull rewinds it.
         circle.Transform.LocalScale = new Vector3(0f, 1f, 1f);

@@ -112,10 +112,26 @@ public partial class UIObjectTutorialChecker : SceneBehaviourObject
             Complete(TutoType.PutterView_ReleaseNoti);
     }
 
+    /// <summary>Shows a guide still to do; the guides of the other views go, so that only the view's own stand.</summary>
     public void PlayTutorial(TutoType type)
     {
-        GetTutoData(type)?.SetVisible(true, m_Turn);
+        if (GetTutoData(type) is not { } shown)
+            return;
+        foreach (var data in tutoData)
+        {
+            if (ViewOf(data.type) != ViewOf(type))
+                data.SetVisible(false, 0);
+        }
+        shown.SetVisible(true, m_Turn);
     }
+
+    // The view a guide speaks of: the top view's aim, the shot view's pull, the putter view's pull.
+    private static int ViewOf(TutoType type) => type switch
+    {
+        TutoType.TopView_ProjectorMove or TutoType.TopView_ToNormalView => 0,
+        TutoType.NormalView_DragClub or TutoType.NormalView_ReleaseNoti => 1,
+        _ => 2,
+    };
 
     public void PlayTutorialShot()
     {

@@ -58,6 +58,10 @@ public sealed class ShotInputPullTests
 
         public void RightDownOnHandle() { Down(HandleScreen, MouseButton.Right); Tick(2); }
 
+        public Vector2 ScreenOf(GolfGame.Engine.UI.UIWidget widget) => UICamera.GetScreenPosition(widget);
+
+        public Vector2 HandleAt => HandleScreen;
+
         public List<string> Findings(string rule) =>
             [.. Game.UI.GameScreenCheck.Run(Host, "pull").Where(f => f.Rule == rule).Select(f => f.ToString())];
     }
@@ -234,6 +238,32 @@ public sealed class ShotInputPullTests
 
         Assert.Contains(s.Set.aniPower100Eff!, e => e is not null && e.SceneObject.ActiveInHierarchy);
         Assert.DoesNotContain(s.Findings(GolfGame.Engine.UI.UIScreenRule.OffScreen), f => f.Contains("/Club", StringComparison.Ordinal));
+    }
+
+    // The drawn track shows the handle's whole travel and its yellow mark where full power starts: a pull by the mouse
+    // or finger to the mark, or to the track's end, shoots at full power, one a little short of the mark does not.
+    [Theory]
+    [InlineData(false, "FullMark", 0f, true)]
+    [InlineData(true, "FullMark", 0f, true)]
+    [InlineData(false, "FullMark", -12f, false)]
+    [InlineData(true, "Track", 0f, true)]
+    public void Pull_ToTheDrawnMarks_GivesFullPowerFromTheFullMarkToTheTracksEnd(bool pc, string drawn, float beyond, bool full)
+    {
+        using var s = new Scene(pc);
+        s.StartTurn();
+        var widget = s.Set.objRoot!.GetComponentsInChildren<GolfGame.Engine.UI.UIWidget>(true).Single(w => w.SceneObject.Name == drawn);
+        // How far below the handle's rest the mark's middle, or the track's lower end, is drawn on the screen.
+        var reach = s.ScreenOf(widget).Y - s.HandleAt.Y + (drawn == "Track" ? widget.Height / 2f : 0f);
+
+        s.Drag(new Vector2(0f, reach + beyond));
+        s.Let();
+        s.TickUntilShot();
+
+        Assert.NotNull(s.Shot);
+        if (full)
+            Assert.Equal(1f, s.Shot!.Value.Power, 4);
+        else
+            Assert.InRange(s.Shot!.Value.Power, 0.5f, 0.97f);
     }
 
     [Theory]

@@ -253,6 +253,41 @@ public sealed class ShotResultTests
         Assert.False(s.Ui.m_aniResult.SceneObject.ActiveSelf);
     }
 
+    // A shot pulled and let go through the handle: the handle and its rail leave with the shot and stay away through
+    // the result, whose box keeps clear of the spin ball and the ball button that stay up beside it.
+    [Fact]
+    public void Shot_TheHandleAndRailLeave_AndTheResultKeepsClearOfSpinAndBall()
+    {
+        using var s = new Scene();
+        s.Turn(true);
+        var rail = s.Ui.inputDataClubs.objRoot!.Transform.Find("Rail/Track")!.SceneObject.GetComponent<Engine.UI.UIWidget>()!;
+        var handle = s.Ui.inputDataClubs.transClub!.SceneObject.GetComponent<Engine.UI.UIWidget>()!;
+        Assert.True(Tall(rail) > 100f);
+
+        s.Pull(0.9f);
+        s.Let();
+        s.Seconds(1f);
+        Assert.True(Tall(rail) < 1f && Tall(handle) < 1f, $"rail {Tall(rail)}, handle {Tall(handle)} high after the shot");
+        s.Ui.SetResultIntro(80f, 150f, EBallState.Fairway, 0.25f, EBallState.Tee);
+        s.Frames(2);
+
+        var box = s.Ui.m_aniResult!.SceneObject.GetComponent<Engine.UI.UIWidget>()!;
+        foreach (var name in new[] { "Spin", "BtnBall" })
+        {
+            var other = s.Ui.SceneObject.GetComponentsInChildren<Engine.UI.UIWidget>(true).First(w => w.SceneObject.Name == name);
+            Assert.False(Overlap(box, other), $"the result box covers {name}");
+        }
+        Assert.True(Tall(rail) < 1f, "the rail came back with the result");
+    }
+
+    private static float Tall(Engine.UI.UIWidget w) => MathF.Abs(w.WorldCorners[1].Y - w.WorldCorners[0].Y);
+
+    private static bool Overlap(Engine.UI.UIWidget a, Engine.UI.UIWidget b)
+    {
+        var (ca, cb) = (a.WorldCorners, b.WorldCorners);
+        return MathF.Min(ca[2].X, cb[2].X) > MathF.Max(ca[0].X, cb[0].X) && MathF.Min(ca[1].Y, cb[1].Y) > MathF.Max(ca[0].Y, cb[0].Y);
+    }
+
     // The shoot-out's intro: in bounds only the distance left, out of bounds the notice, as the regular one.
     [Theory]
     [InlineData(EBallState.Green, false)]

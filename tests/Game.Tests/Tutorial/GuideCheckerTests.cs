@@ -45,8 +45,10 @@ public sealed class GuideCheckerTests : HostedTest
         var checker = NewChecker();
         checker.SetTutorialTurn(1);
         checker.PlayTutorial(Tuto.TopView_ProjectorMove);
-        checker.PlayTutorialShot();
         Assert.True(Shown(checker, Tuto.TopView_ProjectorMove));
+        checker.PlayTutorialShot();
+        // The shot view's guides take the top view's away: never the aim's banner over the pull's.
+        Assert.False(Shown(checker, Tuto.TopView_ProjectorMove));
         Assert.True(Shown(checker, Tuto.NormalView_ReleaseNoti));
         Assert.Equal(1, checker.GetTutoData(Tuto.NormalView_ReleaseNoti)!.StartTurn);
 

@@ -717,6 +717,30 @@ public sealed class MatchPlayTests : IAsyncLifetime
         Assert.Equal([(first.PID, slot)], kept);
     }
 
+    // With a level that plays the par 4 one over, the opponent takes five strokes, closing on the hole, the last holing out.
+    [Fact]
+    public async Task ScriptedOpponent_WithLevels_PlaysTheStrokesItsLevelDraws_AndHolesOutLast()
+    {
+        m_Match.OpponentLevels = new OpponentLevels(new() { [OpponentLevels.ANY_STAGE] = [0, 0, 0, 1] });
+        await ScriptedPairAsync();
+        for (int round = 1; round <= 5; round++)
+        {
+            await TurnStartsAsync(round * 2 - 1, m_A.PID, m_A);
+            await m_A.SendAsync(Result(round * 2 - 1, 20f * round, EBallState.Rough));
+            await TurnStartsAsync(round * 2, MatchService.SCRIPTED_OPPONENT_PID, m_A);
+            await m_A.NextAsync<GS2CProtocolData.CSyncMatchTurnResultReq>(GS2CProtocol.SyncMatchTurnResultReq);
+            await m_A.SendAsync(new C2GSProtocolData.CSyncMatchTurnResultAck { TotalTurn = round * 2 });
+        }
+        var end = await m_A.NextAsync<GS2CProtocolData.CNotifyEndMatchInfo>(GS2CProtocol.NotifyEndMatchInfo);
+
+        var rival = end.MatchResultInfos!.Single(r => r.PID == MatchService.SCRIPTED_OPPONENT_PID);
+        Assert.Equal((EMatchResultType.Win, true, 5), (rival.ResultType, rival.IsHoleIn, rival.Round));
+        var results = m_A.All<GS2CProtocolData.CSyncMatchTurnResultReq>(GS2CProtocol.SyncMatchTurnResultReq).Select(r => r.TurnResultInfo!).ToList();
+        Assert.Equal([EBallState.Fairway, EBallState.Green, EBallState.Green, EBallState.Green, EBallState.HoleIn], results.Select(r => r.BallState));
+        var toHole = results.Select(r => MathF.Abs(210f - r.Pos!.Z)).ToList();
+        Assert.True(toHole.Zip(toHole.Skip(1)).All(p => p.Second < p.First), string.Join(",", toHole));
+    }
+
     [Fact]
     public async Task ScriptedOpponent_WithoutAScriptForTheMap_PlaysNothingAndItsTurnTimesOut()
     {

@@ -41,4 +41,7 @@ internal sealed class MatchSeat(long pid, GameSession? session, GameSession? dri
     public EBallState Lie { get; set; } = EBallState.Tee;
 
     public bool IsLeft { get; set; }
+
+    /// <summary>The scripted opponent's strokes in this match, drawn at its first turn; null before it and for other players.</summary>
+    public IReadOnlyList<ScriptedShot>? ScriptedPlan { get; set; }
 }

@@ -32,6 +32,15 @@ public sealed partial class MatchService
     }
 
     /// <summary>
+    /// How well the scripted opponent plays each stage. Null (the default) plays every script as it is written; with
+    /// levels, each match draws the opponent's strokes from the stage's weights and the map's par.
+    /// </summary>
+    public OpponentLevels? OpponentLevels { get; set; }
+
+    /// <summary>The seed of the opponent's draws: one seed and one field give the same strokes again.</summary>
+    public int OpponentSeed { get; set; } = 1;
+
+    /// <summary>
     /// How long after its relays the scripted opponent's result goes; by default the time the client takes to play
     /// them back and fly the ball, with a margin.
     /// </summary>
@@ -80,12 +89,18 @@ public sealed partial class MatchService
             _Finish(game, player, seat);
             return;
         }
-        if (!Scripts.TryGetValue(game.Info.MapID, out var script) || seat.Strokes >= script.Strokes.Count)
+        if (!Scripts.TryGetValue(game.Info.MapID, out var script))
         {
             Hooks.Log?.Invoke($"[Match] the scripted opponent has no stroke for map {game.Info.MapID}");
             return;
         }
-        var target = script.Strokes[seat.Strokes];
+        seat.ScriptedPlan ??= _PlanScripted(game, script);
+        if (seat.Strokes >= seat.ScriptedPlan.Count)
+        {
+            Hooks.Log?.Invoke($"[Match] the scripted opponent has no stroke for map {game.Info.MapID}");
+            return;
+        }
+        var target = seat.ScriptedPlan[seat.Strokes];
         var from = seat.Pos ?? script.Start.ToVector();
         var path = ShotArc.Sample(from, target.ToVector(), seat.Lie);
         long pid = seat.PID;
@@ -125,6 +140,39 @@ public sealed partial class MatchService
             _ScriptedResult(game, turn, target);
         else
             _SetTurnTimer(game, delay, () => _ScriptedResult(game, turn, target));
+    }
+
+    private IReadOnlyList<ScriptedShot> _PlanScripted(MatchGame game, ShotScript script)
+    {
+        var plan = ScriptedPlanOf(script, game.Info.FieldID, game.Info.StageID, game.Info.MapID);
+        Hooks.Log?.Invoke($"[Match] the scripted opponent plays field {game.Info.FieldID} (par {Tables.ParOf(game.Info.MapID)}) in {plan.Count}");
+        return plan;
+    }
+
+    /// <summary>
+    /// The strokes the scripted opponent takes in the match <paramref name="fieldID"/>: as <paramref name="script"/>
+    /// writes them without levels or a par for the map, else as many as the stage's level draws on the seed and field.
+    /// </summary>
+    public IReadOnlyList<ScriptedShot> ScriptedPlanOf(ShotScript script, long fieldID, int stageID, int mapID)
+    {
+        int par = Tables.ParOf(mapID);
+        if (OpponentLevels is not { } levels || par <= 0)
+            return script.Strokes;
+        var random = new Random(_Mix(OpponentSeed, fieldID));
+        return levels.Draw(stageID, par, random) is { } strokes ? script.Play(strokes) : script.Strokes;
+    }
+
+    // Seeds of neighbouring fields start their sequences alike; a 64-bit mix of seed and field keeps matches apart.
+    private static int _Mix(int seed, long fieldID)
+    {
+        unchecked
+        {
+            ulong z = ((ulong)(uint)seed << 32) ^ (ulong)fieldID;
+            z = (z ^ (z >> 30)) * 0xBF58476D1CE4E5B9UL;
+            z = (z ^ (z >> 27)) * 0x94D049BB133111EBUL;
+            z ^= z >> 31;
+            return (int)(z & 0x7FFFFFFF);
+        }
     }
 
     private void _ScriptedResult(MatchGame game, int turn, ScriptedShot target)

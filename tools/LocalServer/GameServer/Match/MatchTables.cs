@@ -20,6 +20,7 @@ public sealed class MatchTables
     private HashSet<int>? m_HiddenStages;
     private Dictionary<int, int> m_CharacterGenders = [];
     private Dictionary<int, int> m_CostumeGenders = [];
+    private Dictionary<int, int> m_Pars = [];
 
     private MatchTables(Dictionary<int, StageRow> stages, Dictionary<int, int> maxRounds, TimeSpan turnTime, int victoryChestID)
     {
@@ -49,6 +50,9 @@ public sealed class MatchTables
 
     /// <summary>The strokes each player has on <paramref name="mapID"/> before a match without a hole-out ends level.</summary>
     public int MaxRoundOf(int mapID) => m_MaxRounds.TryGetValue(mapID, out int max) && max > 0 ? max : DEFAULT_MAX_ROUND;
+
+    /// <summary>The strokes a good player takes on <paramref name="mapID"/> ("parRound"); 0 when the table lacks the map.</summary>
+    public int ParOf(int mapID) => m_Pars.GetValueOrDefault(mapID);
 
     /// <summary>
     /// Whether a costume of <paramref name="costumeID"/> is worn by the character <paramref name="characterID"/>: of its
@@ -80,6 +84,9 @@ public sealed class MatchTables
         int chest = _Rows(Path.Combine(refDataFolder, "RefChest.txt"), "chestID").Select(r => r[0]).FirstOrDefault();
         return new MatchTables(stages, maxRounds, turnTime, chest)
         {
+            m_Pars = _HasColumn(Path.Combine(refDataFolder, "RefMap.txt"), "parRound")
+                ? _Rows(Path.Combine(refDataFolder, "RefMap.txt"), "mapID", "parRound").ToDictionary(r => r[0], r => r[1])
+                : [],
             m_CharacterGenders = _Rows(Path.Combine(refDataFolder, "RefCharacter.txt"), "ID", "gender").ToDictionary(r => r[0], r => r[1]),
             m_CostumeGenders = _Rows(Path.Combine(refDataFolder, "RefCostume.txt"), "ID", "gender").ToDictionary(r => r[0], r => r[1]),
             m_HiddenStages = _HasColumn(Path.Combine(refDataFolder, "RefStage.txt"), "isVisible")

@@ -49,6 +49,32 @@ public sealed record ShotScript(ScriptedShot Start, IReadOnlyList<ScriptedShot> 
         return scripts;
     }
 
+    /// <summary>
+    /// The script played in <paramref name="strokes"/> strokes, the last holing out. Fewer strokes than written keep the
+    /// last rests before the hole-out (a longer first stroke); more add putts that close on the hole from the last rest,
+    /// in its lie, before the hole-out.
+    /// </summary>
+    public IReadOnlyList<ScriptedShot> Play(int strokes)
+    {
+        var hole = Strokes[^1];
+        var rests = Strokes.Take(Strokes.Count - 1).ToList();
+        int wanted = Math.Max(1, strokes) - 1;
+        if (wanted <= rests.Count)
+            return [.. rests.Skip(rests.Count - wanted), hole];
+        var from = rests.Count > 0 ? rests[^1] : Start;
+        var lie = rests.Count > 0 ? from.Lie : EBallState.Fairway;
+        int extra = wanted - rests.Count;
+        var played = new List<ScriptedShot>(rests);
+        for (int i = 1; i <= extra; i++)
+        {
+            // Each extra stroke leaves the ball nearer the hole: half the way left, then half again.
+            float t = 1f - MathF.Pow(0.5f, i);
+            played.Add(new ScriptedShot(from.X + (hole.X - from.X) * t, from.Y, from.Z + (hole.Z - from.Z) * t, lie));
+        }
+        played.Add(hole);
+        return played;
+    }
+
     /// <summary>The script file found upwards from <paramref name="start"/> in content/match; null when there is none.</summary>
     public static string? Find(string start)
     {
