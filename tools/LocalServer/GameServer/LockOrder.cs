@@ -1,9 +1,7 @@
-using System.Diagnostics;
-
 namespace GolfGame.LocalServer.GameServer;
 
 /// <summary>
-/// The one order of the game server's locks, checked where each is taken in a debug build: the matches' lock first,
+/// The one order of the game server's locks, checked where each is taken (in every build: the checks cost a look at two locks): the matches' lock first,
 /// then the accounts' lock, then a unit of the accounts' database. A thread may take a later one while it holds an
 /// earlier one, never the other way: two threads that took the same two in opposite orders would wait on each other
 /// (with the database, until it gave up on one of them).
@@ -12,7 +10,6 @@ public static class LockOrder
 {
     /// <summary>Checks that the matches' lock may be taken here: neither the accounts' lock nor a unit is held.</summary>
     /// <exception cref="LockOrderException">The calling thread holds the accounts' lock or a unit.</exception>
-    [Conditional("DEBUG")]
     public static void BeforeMatchLock(ServiceHooks hooks, object matchLock)
     {
         ArgumentNullException.ThrowIfNull(hooks);
@@ -26,7 +23,6 @@ public static class LockOrder
 
     /// <summary>Checks that the accounts' lock may be taken here: no unit is open on the thread unless it is held already.</summary>
     /// <exception cref="LockOrderException">The calling thread opened a unit without the accounts' lock.</exception>
-    [Conditional("DEBUG")]
     public static void BeforeAccountLock(ServiceHooks hooks)
     {
         ArgumentNullException.ThrowIfNull(hooks);
