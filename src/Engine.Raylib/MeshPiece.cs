@@ -19,12 +19,13 @@ internal sealed class MeshPiece
     // For each of the piece's corners, the engine mesh's corner it copies.
     private readonly int[] _corners;
 
-    private MeshPiece(Raylib_cs.Mesh mesh, int[] corners, bool hasColors, bool hasUvs)
+    private MeshPiece(Raylib_cs.Mesh mesh, int[] corners, bool hasColors, bool hasUvs, bool hasNormals)
     {
         _mesh = mesh;
         _corners = corners;
         HasColors = hasColors;
         HasUvs = hasUvs;
+        HasNormals = hasNormals;
     }
 
     /// <summary>The uploaded mesh.</summary>
@@ -35,6 +36,9 @@ internal sealed class MeshPiece
 
     /// <summary>True when texture coordinates were uploaded.</summary>
     public bool HasUvs { get; }
+
+    /// <summary>True when the corners' normals were uploaded, for light that is smooth across the triangles.</summary>
+    public bool HasNormals { get; }
 
     /// <summary>The least corner of the box around the piece, in the mesh's space.</summary>
     public Vector3 Min { get; private set; }
@@ -94,7 +98,7 @@ internal sealed class MeshPiece
         return pieces;
     }
 
-    /// <summary>Sends the engine mesh's corners, colours and texture coordinates again, after it changed in place.</summary>
+    /// <summary>Sends the engine mesh's corners, normals, colours and texture coordinates again, after it changed in place.</summary>
     public unsafe void Update(EngineMesh source)
     {
         Fill(source);
@@ -102,6 +106,8 @@ internal sealed class MeshPiece
         UpdateMeshBuffer(_mesh, 0, _mesh.Vertices, count * 3 * sizeof(float), 0);
         if (HasUvs)
             UpdateMeshBuffer(_mesh, 1, _mesh.TexCoords, count * 2 * sizeof(float), 0);
+        if (HasNormals)
+            UpdateMeshBuffer(_mesh, 2, _mesh.Normals, count * 3 * sizeof(float), 0);
         if (HasColors)
             UpdateMeshBuffer(_mesh, 3, _mesh.Colors, count * 4, 0);
     }
@@ -113,6 +119,7 @@ internal sealed class MeshPiece
     {
         bool hasColors = source.Colors is not null;
         bool hasUvs = source.Uv is not null;
+        bool hasNormals = source.Normals is not null;
         var mesh = new Raylib_cs.Mesh(corners.Length, triangles.Length / 3);
         mesh.AllocVertices();
         mesh.AllocIndices();
@@ -120,9 +127,11 @@ internal sealed class MeshPiece
             mesh.AllocColors();
         if (hasUvs)
             mesh.AllocTexCoords();
+        if (hasNormals)
+            mesh.AllocNormals();
         for (int i = 0; i < triangles.Length; i++)
             mesh.Indices[i] = triangles[i];
-        var piece = new MeshPiece(mesh, corners, hasColors, hasUvs);
+        var piece = new MeshPiece(mesh, corners, hasColors, hasUvs, hasNormals);
         piece.Fill(source);
         UploadMesh(ref piece._mesh, false);
         return piece;
@@ -134,6 +143,7 @@ internal sealed class MeshPiece
         var vertices = source.Vertices;
         var colors = HasColors ? source.Colors : null;
         var uvs = HasUvs ? source.Uv : null;
+        var normals = HasNormals ? source.Normals : null;
         var min = new Vector3(float.MaxValue);
         var max = new Vector3(float.MinValue);
         for (int i = 0; i < _corners.Length; i++)
@@ -152,6 +162,13 @@ internal sealed class MeshPiece
                 _mesh.Colors[i * 4 + 1] = color.G8;
                 _mesh.Colors[i * 4 + 2] = color.B8;
                 _mesh.Colors[i * 4 + 3] = color.A8;
+            }
+            if (normals is not null)
+            {
+                var n = normals[c];
+                _mesh.Normals[i * 3] = n.X;
+                _mesh.Normals[i * 3 + 1] = n.Y;
+                _mesh.Normals[i * 3 + 2] = n.Z;
             }
             if (uvs is not null)
             {

@@ -44,10 +44,11 @@ internal sealed class RaylibWorldMeshes : IDisposable
                 if ((uint)mesh.SubMesh >= (uint)source.SubMeshes.Count)
                     return 0;
                 uint texture = mesh.Texture is { } textureRef && mesh.Uvs is not null && textures(textureRef.Path) is { } t ? t.Id : 0u;
-                var shading = mesh.Lit ? WorldShader.Shading.Faces : WorldShader.Shading.Unlit;
                 int draws = 0;
                 foreach (var piece in _meshes.Pieces(source, mesh.SubMesh))
                 {
+                    // A mesh that gives its corners' normals (a modelled figure) is lit smooth across its triangles.
+                    var shading = !mesh.Lit ? WorldShader.Shading.Unlit : piece.HasNormals ? WorldShader.Shading.Corners : WorldShader.Shading.Faces;
                     var (pieceMin, pieceMax) = WorldBox(piece.Min, piece.Max, mesh.World);
                     if (!frustum.Intersects(pieceMin, pieceMax))
                         continue;

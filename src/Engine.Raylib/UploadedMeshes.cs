@@ -72,8 +72,9 @@ internal sealed class UploadedMeshes : IDisposable
                 {
                     if (_subMeshes[i] is not { } pieces)
                         continue;
-                    // Colours or texture coordinates given or taken away change what the pieces hold: made anew.
-                    if (pieces.Length > 0 && (pieces[0].HasColors != mesh.Colors is not null || pieces[0].HasUvs != mesh.Uv is not null))
+                    // Colours, texture coordinates or normals given or taken away change what the pieces hold: made anew.
+                    if (pieces.Length > 0 && (pieces[0].HasColors != mesh.Colors is not null || pieces[0].HasUvs != mesh.Uv is not null
+                        || pieces[0].HasNormals != mesh.Normals is not null))
                     {
                         foreach (var piece in pieces)
                             piece.Unload();

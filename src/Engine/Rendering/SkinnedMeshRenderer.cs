@@ -162,7 +162,7 @@ public sealed class SkinnedMeshRenderer : Renderer
         if (materials.Length == 0)
             return;
         var (corners, normals) = Pose();
-        var posed = Posed(mesh, corners);
+        var posed = Posed(mesh, corners, normals);
         for (int i = 0; i < mesh.SubMeshes.Count; i++)
         {
             if (materials[Math.Min(i, materials.Length - 1)] is not { } material)
@@ -187,23 +187,35 @@ public sealed class SkinnedMeshRenderer : Renderer
         }
     }
 
-    // The posed mesh with these corners, marked changed only when they moved (a figure standing still, or a second
-    // camera in the same frame, sends nothing new).
-    private Mesh Posed(Mesh mesh, Vector3[] corners)
+    // The posed mesh with these corners (and normals, for a mesh that has them), marked changed only when they moved
+    // (a figure standing still, or a second camera in the same frame, sends nothing new).
+    private Mesh Posed(Mesh mesh, Vector3[] corners, Vector3[]? normals)
     {
         if (_posed is null || !ReferenceEquals(_posedFrom, mesh))
         {
             _posedFrom = mesh;
-            _posed = new Mesh(mesh.Name, (Vector3[])corners.Clone(), [.. mesh.SubMeshes]) { Uv = mesh.Uv, Colors = mesh.Colors };
+            _posed = new Mesh(mesh.Name, (Vector3[])corners.Clone(), [.. mesh.SubMeshes])
+            {
+                Uv = mesh.Uv,
+                Colors = mesh.Colors,
+                Normals = (Vector3[]?)normals?.Clone(),
+            };
             return _posed;
         }
         if (!ReferenceEquals(_posed.Uv, mesh.Uv))
             _posed.Uv = mesh.Uv;
         if (!ReferenceEquals(_posed.Colors, mesh.Colors))
             _posed.Colors = mesh.Colors;
+        if ((_posed.Normals is null) != (normals is null))
+        {
+            _posed.Normals = (Vector3[]?)normals?.Clone();
+            _posed.MarkChanged();
+        }
         if (!corners.AsSpan().SequenceEqual(_posed.Vertices))
         {
             corners.CopyTo(_posed.Vertices, 0);
+            if (normals is not null)
+                normals.CopyTo(_posed.Normals!, 0);
             _posed.MarkChanged();
         }
         return _posed;
