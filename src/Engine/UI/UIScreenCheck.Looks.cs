@@ -74,6 +74,9 @@ public static partial class UIScreenCheck
                 continue;
             foreach (var bar in bars)
             {
+                // A control under the bar's panel is under the bar: the bar takes the taps there, and covers it.
+                if (control.PanelDepth < (bar.Widget.Panel?.Depth ?? 0))
+                    continue;
                 var shared = Intersect(bar.Rect, control.Rect);
                 if (shared.Width <= tolerance || shared.Height <= tolerance)
                     continue;
@@ -137,7 +140,11 @@ public static partial class UIScreenCheck
                     }
                 }
                 foreach (var language in source.Languages)
+                {
                     own.Add(language.Name);
+                    if (source.GetTranslation(language.Name, language.Name) is { Length: > 0 } name)
+                        own.Add(name.Trim());
+                }
             }
             foreach (string text in own)
                 foreign.Remove(text);

@@ -258,12 +258,14 @@ public class ScreenCheckTests
     {
         var localization = LocalizationManager.Of(_scene.Host);
         CsvImport.Import(localization.MainSource,
-            "Key,English (en),German (de)\nOpens,Opens at 100 trophies,Ab 100 Trophäen\nOk,OK,OK\nNext,Next,Nächste\nLang_de,German,Deutsch\n");
+            "Key,English (en),German (de)\nOpens,Opens at 100 trophies,Ab 100 Trophäen\nOk,OK,OK\nNext,Next,Nächste\nEnglish,English,Englisch\nGerman,German,Deutsch\n");
         localization.CurrentLanguage = "German";
         Label("Unlock", "Opens at 100 trophies", 300, 20, at: new Vector2(0f, 100f));
         Label("Next", "Nächste");
         // A word both languages spell alike is no fault.
         Label("Ok", "OK", at: new Vector2(0f, -100f));
+        // Nor a language's name in its own language, as a language list shows it.
+        Label("German", "Deutsch", at: new Vector2(0f, -200f));
         var options = new UIScreenCheckOptions { CheckLanguage = true };
 
         var finding = Assert.Single(Check(options));
@@ -287,6 +289,9 @@ public class ScreenCheckTests
         var screen = _scene.AddPanel("Locker", 20);
         _scene.AddWidget("Toggle0", screen.Transform, 1, new Vector2(100f, -400f), 100, 60);
         _scene.AddWidget("Toggle1", screen.Transform, 1, new Vector2(100f, 0f), 100, 60);
+        // A page under the bar's panel lies under the bar, which takes the taps there.
+        var page = _scene.AddPanel("Ranking", 5);
+        _scene.AddWidget("Page", page.Transform, 0, new Vector2(0f, -300f), 640, 300);
         var options = new UIScreenCheckOptions { IsBar = o => o.Name == "TabBar" };
 
         var finding = Assert.Single(Check(options), f => f.Rule == UIScreenRule.OverBar);
