@@ -10,7 +10,7 @@ public sealed record AppOptions
     public const string Usage =
         "usage: GolfGame.App [--scene NAME] [--frames N] [--screenshot FILE]\n" +
         "                    [--resource-server URL] [--trusted-root FILE] [--settings-folder DIR] [--deep-link MESSAGE]\n" +
-        "                    [--lock-frame SECONDS] [--print-widgets] [--check-screens] [--screenshot-dir DIR [--shots-at N:NAME,...]] [--exit-at-lobby]\n" +
+        "                    [--lock-frame SECONDS] [--print-widgets] [--check-screens [--check-type]] [--screenshot-dir DIR [--shots-at N:NAME,...]] [--exit-at-lobby]\n" +
         "                    [--arena-replay URL] [--arena MAP] [--advertising-id ID]\n" +
         "                    [--review-tool] [--ads-allowed] [--ads-device] [--msaa auto|on|off] [--frame-log FILE] [--frame-file FILE] [--developer]\n" +
         "                    [--draw-every N]\n" +
@@ -97,6 +97,9 @@ public sealed record AppOptions
     /// <summary>Run the screen check on every screen once it has settled and print its findings, one "[ScreenCheck]" line each.</summary>
     public bool CheckScreens { get; init; }
 
+    /// <summary>With <see cref="CheckScreens"/>, check the size of the type too (no text under the smallest size).</summary>
+    public bool CheckType { get; init; }
+
     /// <summary>Save a screenshot into this folder whenever the start-up screen changes.</summary>
     public string? ScreenshotFolder { get; init; }
 
@@ -174,6 +177,11 @@ public sealed record AppOptions
             if (name == "--check-screens")
             {
                 options = options with { CheckScreens = true };
+                continue;
+            }
+            if (name == "--check-type")
+            {
+                options = options with { CheckType = true };
                 continue;
             }
             if (name == "--exit-at-lobby")

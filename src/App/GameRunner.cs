@@ -26,6 +26,7 @@ public static class GameRunner
         var watch = obj.AddComponent<StartupWatch>();
         watch.PrintWidgets = options.PrintWidgets;
         watch.CheckScreens = options.CheckScreens;
+        watch.CheckType = options.CheckType;
         watch.ExitAtLobby = options.ExitAtLobby;
         return watch;
     }

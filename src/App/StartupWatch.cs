@@ -47,6 +47,9 @@ public sealed partial class StartupWatch : ScriptComponent
     /// <summary>Whether to run the screen check on each screen once it has settled and print its findings.</summary>
     public bool CheckScreens { get; set; }
 
+    /// <summary>Whether the screen check also holds the type to its smallest size.</summary>
+    public bool CheckType { get; set; }
+
     /// <summary>Quit once the lobby has been photographed.</summary>
     public bool ExitAtLobby { get; set; }
 
@@ -273,7 +276,7 @@ public sealed partial class StartupWatch : ScriptComponent
 
     private void PrintFindings(string screen)
     {
-        var findings = GameScreenCheck.Run(Host, screen);
+        var findings = GameScreenCheck.Run(Host, screen, CheckType);
         foreach (var line in UIScreenCheck.Lines(findings))
             Console.WriteLine(line);
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"[Checked] {screen} {findings.Count}"));

@@ -17,6 +17,9 @@ public sealed class UIPrice : ScriptComponent
     /// <summary>The currency's picture, a child of the label's object.</summary>
     public UISprite? Currency { get; set; }
 
+    /// <summary>True when the text names its currency itself (a store's price in money), so no picture goes with it.</summary>
+    public bool NamesItsCurrency { get; set; }
+
     /// <summary>Pixels between the picture and the text.</summary>
     public float Gap { get; set; } = 4f;
 

@@ -8,7 +8,7 @@ namespace GolfGame.Engine.UI;
 public static partial class UIScreenCheck
 {
     // The rules on one widget; answers the part of the screen it draws on, or null when it draws nothing there.
-    private static Rect? CheckWidget(Walk walk, UIWidget widget, Node path, System.Numerics.Matrix4x4 world, Clip? clip)
+    private static Rect? CheckWidget(Walk walk, UIWidget widget, Node path, System.Numerics.Matrix4x4 world, Clip? clip, bool overlay)
     {
         Rect rect;
         string text = string.Empty;
@@ -23,6 +23,8 @@ public static partial class UIScreenCheck
                 if (!IsVisible(rect, clip))
                     return null;
                 CheckLabel(walk, label, path, Box(walk, label, world), text);
+                if (!overlay)
+                    CheckLook(walk, label, path, world, rect, text);
                 break;
             case UISprite sprite:
                 rect = Box(walk, sprite, world);
@@ -37,6 +39,7 @@ public static partial class UIScreenCheck
                 }
                 if (sprite.Sprite is null && !(sprite.Atlas is null && sprite.Type == UISpriteType.Filled))
                     return null;
+                CheckPictureSlot(walk, sprite, path, rect);
                 break;
             case UITexture texture:
                 rect = Box(walk, texture, world);
@@ -48,6 +51,8 @@ public static partial class UIScreenCheck
                     walk.Add(UIScreenRule.PlaceholderPicture, path, rect, "no picture");
                 else if (texture.MainTexture is { } picture && (walk.Options.IsPlaceholderPicture?.Invoke(texture) ?? false))
                     walk.Add(UIScreenRule.PlaceholderPicture, path, rect, $"stand-in \"{picture.Path}\"");
+                else
+                    CheckPictureSlot(walk, texture, path, rect);
                 break;
             default:
                 // A bare widget draws nothing: a collider's box or a container.

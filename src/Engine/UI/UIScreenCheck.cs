@@ -29,9 +29,11 @@ public static partial class UIScreenCheck
             return findings;
         var walk = new Walk(camera, screen, options ?? new UIScreenCheckOptions(), findings);
         // The camera's object is where the screens are placed: paths start below it.
-        walk.Visit(camera.Transform, null, camera.Transform.Parent?.LocalToWorldMatrix ?? Matrix4x4.Identity, 1f, null, null, false);
+        walk.Visit(camera.Transform, null, camera.Transform.Parent?.LocalToWorldMatrix ?? Matrix4x4.Identity, 1f, null, null, false, false);
         CheckControls(walk);
         CheckCoveredText(walk);
+        CheckPrices(walk);
+        CheckBars(walk);
         return findings;
     }
 
@@ -91,12 +93,13 @@ public static partial class UIScreenCheck
         }
 
         // The world matrix is carried down the walk, as the drawing does, so each object costs one multiplication.
-        public void Visit(Transform transform, Node? node, Matrix4x4 parentWorld, float alpha, Clip? clip, UIPanel? panel, bool overlay)
+        public void Visit(Transform transform, Node? node, Matrix4x4 parentWorld, float alpha, Clip? clip, UIPanel? panel, bool overlay, bool bar)
         {
             var obj = transform.SceneObject;
             if (!obj.ActiveSelf || obj.IsDestroyed || obj.IsDestroyPending || (Options.Skip?.Invoke(obj) ?? false))
                 return;
             overlay = overlay || (Options.IsOverlay?.Invoke(obj) ?? false);
+            bar = bar || (Options.IsBar?.Invoke(obj) ?? false);
             var world = transform.LocalMatrix * parentWorld;
             int order = _order++;
             if (obj.GetComponent<UIPanel>() is { IsActiveAndEnabled: true } own)
@@ -115,14 +118,14 @@ public static partial class UIScreenCheck
             if (obj.GetComponent<UIWidget>() is { IsActiveAndEnabled: true } widget)
             {
                 childAlpha = alpha * widget.Alpha;
-                if (drawn && childAlpha > ShownAlpha && node is not null && CheckWidget(this, widget, node, world, clip) is { } shown)
-                    Drawn.Add(new DrawnWidget(widget, node, shown, GroupOf(panel), widget.Depth, order, childAlpha));
+                if (drawn && childAlpha > ShownAlpha && node is not null && CheckWidget(this, widget, node, world, clip, overlay) is { } shown)
+                    Drawn.Add(new DrawnWidget(widget, node, shown, GroupOf(panel), widget.Depth, order, childAlpha, bar));
             }
             if (node is not null && obj.GetComponent<BoxColliderUI>() is { Enabled: true } collider && Layers.Contains(Camera.EventMask, obj.Layer))
-                AddControl(collider, node, world, clip, panel, order, overlay);
+                AddControl(collider, node, world, clip, panel, order, overlay, bar);
             var children = transform.Children;
             for (int i = 0; i < children.Count; i++)
-                Visit(children[i], new Node(node, children[i]), world, childAlpha, clip, panel, overlay);
+                Visit(children[i], new Node(node, children[i]), world, childAlpha, clip, panel, overlay, bar);
         }
 
         // Widgets draw panel by panel, in the order of the panels' depths and, at equal depths, of the tree.
@@ -135,7 +138,7 @@ public static partial class UIScreenCheck
             return group;
         }
 
-        private void AddControl(BoxColliderUI collider, Node node, Matrix4x4 world, Clip? clip, UIPanel? panel, int order, bool overlay)
+        private void AddControl(BoxColliderUI collider, Node node, Matrix4x4 world, Clip? clip, UIPanel? panel, int order, bool overlay, bool bar)
         {
             var center = collider.Center;
             var half = collider.Size / 2f;
@@ -143,7 +146,7 @@ public static partial class UIScreenCheck
             var visible = clip is { } c ? Intersect(c.Visible, rect) : rect;
             if (visible.Width < 1f || visible.Height < 1f)
                 return;
-            Controls.Add(new Control(collider, node, visible, panel?.Depth ?? 0, UIHitTest.WidgetDepth(collider.SceneObject), order, overlay));
+            Controls.Add(new Control(collider, node, visible, panel?.Depth ?? 0, UIHitTest.WidgetDepth(collider.SceneObject), order, overlay, bar));
         }
 
         // A local rectangle (left, bottom, right, top) of an object with world matrix WORLD, on the design screen.
@@ -193,9 +196,9 @@ public static partial class UIScreenCheck
     // The innermost clipping panel above a widget and the part of the screen all the clips above it leave visible.
     private readonly record struct Clip(UIPanel Panel, Rect Visible);
 
-    private readonly record struct DrawnWidget(UIWidget Widget, Node Node, Rect Rect, int Group, int Depth, int Order, float Alpha);
+    private readonly record struct DrawnWidget(UIWidget Widget, Node Node, Rect Rect, int Group, int Depth, int Order, float Alpha, bool Bar);
 
-    private readonly record struct Control(BoxColliderUI Collider, Node Node, Rect Rect, int PanelDepth, int WidgetDepth, int Order, bool Overlay);
+    private readonly record struct Control(BoxColliderUI Collider, Node Node, Rect Rect, int PanelDepth, int WidgetDepth, int Order, bool Overlay, bool Bar);
 
     private static Rect Intersect(Rect a, Rect b)
     {

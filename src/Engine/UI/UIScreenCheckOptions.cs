@@ -30,4 +30,37 @@ public sealed class UIScreenCheckOptions
     /// of the screen under one of theirs is on another layer, not covered.
     /// </summary>
     public Func<Core.SceneObject, bool>? IsOverlay { get; init; }
+
+    /// <summary>
+    /// The smallest size, in pixels of the design screen, a shown text may print at (after any shrinking to its box);
+    /// 0 checks no size. An overlay's text (a developer's tool) is not a player's and is left out.
+    /// </summary>
+    public float MinTextSize { get; init; }
+
+    /// <summary>
+    /// The game's word on a label that shows a price or a wallet's count; such a label needs a picture of its currency
+    /// beside it (see <see cref="IsCurrencyPicture"/>). Null checks no prices.
+    /// </summary>
+    public Func<UILabel, bool>? IsPrice { get; init; }
+
+    /// <summary>The game's word on a widget that pictures a currency (a coin, a gold bar, a flag, a credit); null for none.</summary>
+    public Func<UIWidget, bool>? IsCurrencyPicture { get; init; }
+
+    /// <summary>
+    /// The game's word on a widget that holds a picture by design (an emblem, a face, an icon) but draws a plain box or
+    /// the default sprite in its place; null checks no such slots.
+    /// </summary>
+    public Func<UIWidget, bool>? IsPlainPictureSlot { get; init; }
+
+    /// <summary>
+    /// Objects that stay on over the screens (the tab bar, the top bar); null for none. A control of a screen that lies
+    /// over one while the bar takes taps is a fault: a tap meant for the bar reaches the screen.
+    /// </summary>
+    public Func<Core.SceneObject, bool>? IsBar { get; init; }
+
+    /// <summary>
+    /// True to find labels that show a term's text in a language other than the chosen one while the chosen one has
+    /// its own text for the term.
+    /// </summary>
+    public bool CheckLanguage { get; init; }
 }

@@ -38,4 +38,19 @@ public static class UIScreenRule
 
     /// <summary>A shown widget is partly cut by its clipping panel, which cannot scroll it into view.</summary>
     public const string OffClip = "off-clip";
+
+    /// <summary>A shown text prints smaller than the smallest size a player reads.</summary>
+    public const string TextSmall = "text-small";
+
+    /// <summary>A price or a wallet's count shows without a picture of its currency beside it.</summary>
+    public const string PriceWithoutCurrency = "price-no-currency";
+
+    /// <summary>A widget that holds a picture by design draws a plain box or the default sprite.</summary>
+    public const string PlainPicture = "plain-picture";
+
+    /// <summary>A label shows a term's text in another language than the chosen one.</summary>
+    public const string WrongLanguage = "wrong-language";
+
+    /// <summary>A control of a screen lies over a bar that stays on over the screens.</summary>
+    public const string OverBar = "over-bar";
 }

@@ -55,7 +55,11 @@ public static partial class PanelCostumeTemplate
         var shop = view.AddComponent<UIShopCostume>();
         panel.uIShopCostume = view;
         var v = view.Transform;
-        // The frame takes the taps that miss the shop's controls: none reaches the locker room under it.
+        // The cover takes the taps that miss the shop's controls over the whole locker room, the menu's toggles above
+        // the frame too: none reaches the locker under it, and the tab bar below stays free.
+        var cover = UITemplateParts.Child(v, "Cover", new Vector2(0f, TabBarHeight / 2f)).AddComponent<UIWidget>();
+        cover.SetDimensions(UIRoot.DesignWidth, UIRoot.DesignHeight - TabBarHeight);
+        cover.SceneObject.AddComponent<BoxColliderUI>();
         UITemplateParts.Box(v, "Frame", 620, 820, Frame, 1, new Vector2(0f, -40f)).SceneObject.AddComponent<BoxColliderUI>();
         UITemplateParts.Label(v, "Title", Term("CostumeShop_Title", "Costume shop"), 28, Color.White, 5, new Vector2(0f, 345f), 400, 40);
         shop.btnX = UITemplateParts.CloseButton(v, "Close", Sale, 6, new Vector2(270f, 345f), 56, 50);

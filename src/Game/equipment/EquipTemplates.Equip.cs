@@ -230,10 +230,11 @@ public static partial class EquipTemplates
         var obj = UITemplateParts.Child(parent, "Stat" + stat, pos);
         var bar = obj.AddComponent<UIClubStatObject>();
         bar.m_StatType = stat;
-        Label(obj.Transform, "Name", StatName(stat), 14, depth, new Vector2(-105f, 0f), 90, 20);
+        // 16 px, so that a card drawn at 90 % (the pack opening's) still prints them at the smallest size.
+        Label(obj.Transform, "Name", StatName(stat), 16, depth, new Vector2(-105f, 0f), 90, 20);
         bar.m_sprUpgradGauge = Bar(obj.Transform, "UpgradeGauge", 120, 12, NextBar, depth, new Vector2(5f, 0f));
         bar.m_sprGauge = Bar(obj.Transform, "Gauge", 120, 12, CurrBar, depth + 2, new Vector2(5f, 0f), new Color(0f, 0f, 0f, 0f));
-        bar.m_labelStatNum = Label(obj.Transform, "Value", "", 14, depth, new Vector2(95f, 0f), 56, 20);
+        bar.m_labelStatNum = Label(obj.Transform, "Value", "", 16, depth, new Vector2(95f, 0f), 56, 20);
         bar.m_labelUpgradeNum = Label(obj.Transform, "Upgrade", "", 13, depth, new Vector2(135f, 0f), 40, 20, NextBar);
         return bar;
     }

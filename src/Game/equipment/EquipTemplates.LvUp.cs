@@ -38,6 +38,8 @@ public static partial class EquipTemplates
         popup.m_gaugeNormal = normal;
         popup.m_cardProgressBar = Bar(normal.Transform, "CardBar", 420, 22, CurrBar, 3, default);
         popup.m_GradeCard = Grade(normal.Transform, "GradeCard", 1, 1, 6, default, 16);
+        // The cards' count reads on the bar, as wide as a count of hundreds needs.
+        popup.m_GradeCard.m_labelGrade!.SetDimensions(140, 22);
         popup.m_cardProgressBarTailFX = UITemplateParts.Box(normal.Transform, "Tail", 10, 26, Color.White, 7, new Vector2(205f, 0f)).SceneObject;
         popup.m_cardProgressBarTailFX.SetActive(false);
         var max = UITemplateParts.Box(t, "GaugeMax", 420, 22, Accent, 3, new Vector2(0f, 128f));

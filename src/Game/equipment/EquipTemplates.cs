@@ -100,6 +100,9 @@ public static partial class EquipTemplates
         for (int i = 0; i < Grades.Length; i++)
             grade.m_listGradeObjects.Add(UITemplateParts.Box(obj.Transform, $"Grade{i + 1}", width, height, labelSize > 1 ? Shade(Grades[i]) : Grades[i], depth).SceneObject);
         grade.m_labelGrade = Label(obj.Transform, "Label", "", labelSize, depth + 1, default, width + 40, labelHeight > 0 ? labelHeight : height);
+        // A grade strip of labelSize 1 is a coloured line without words: its label keeps the grade's text unseen.
+        if (labelSize <= 1)
+            grade.m_labelGrade.Alpha = 0f;
         return grade;
     }
 

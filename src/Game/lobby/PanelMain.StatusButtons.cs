@@ -157,7 +157,7 @@ public partial class PanelMain
             {
                 copy.Show(copy.m_goQuestLocked);
                 if (trophies >= 1)
-                    SetLabel(copy.m_goQuestLocked?.GetComponent<UILabel>(), LocalizeUtility.LocalizeFormat("Lobby_QuestLocked", trophies.ToString("N0", CultureInfo.CurrentCulture)));
+                    SetLabel(copy.m_goQuestLocked?.GetComponent<UILabel>(), LocalizeUtility.LocalizeFormat("Lobby_QuestLocked", UIUtility.GetNumberChange(trophies)));
             }
             return;
         }

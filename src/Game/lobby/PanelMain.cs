@@ -102,6 +102,12 @@ public partial class PanelMain : UIPopupPanel
         {
             BindButtons();
             ButtonEventUtility.SetSafeClickEvent(m_btnProfile, OnClickProfile);
+            // The home screen's own texts built from numbers ("Opens at 100 trophies") follow a switch of language.
+            LocalizeUtility.ObserveLocalizeEvent(this, true, () =>
+            {
+                if (m_isMainActive)
+                    UpdateQuestNoti();
+            });
         }
         else
             m_isInterstitialCheck = true;

@@ -243,7 +243,7 @@ public static partial class ResultTemplates
         {
             // The caption sits under its value, so a hidden value takes its caption along.
             labels[i] = UITemplateParts.Label(root.Transform, names[i], "", 22, CardText, 3, new Vector2(50f, -i * 30f), 150, 28);
-            UITemplateParts.Label(labels[i].Transform, "Caption", UITemplateParts.Term("GolfResult_Caption_" + names[i], ""), 14, CardCaption, 3, new Vector2(-125f, 0f), 110, 26);
+            UITemplateParts.Label(labels[i].Transform, "Caption", UITemplateParts.Term("GolfResult_Caption_" + names[i], ""), 16, CardCaption, 3, new Vector2(-125f, 0f), 110, 26);
         }
         root.SetActive(false);
         return root;

@@ -99,7 +99,8 @@ public static class StartupTemplates
         var popup = UITemplateParts.Root<T>(host, name, GameTemplates.PopupCommonDepth);
         var t = popup.Transform;
         UITemplateParts.Box(t, "Box", 600, 900, BoxColor, 0);
-        UITemplateParts.Label(t, "Title", "Terms of use", 32, Color.White, 1, new Vector2(0f, 410f), 520, 44);
+        // The popup's own title: the terms of use are its first section, named once there.
+        UITemplateParts.Label(t, "Title", UITemplateParts.Term("Title_AgreeTitle", "Before you play"), 32, Color.White, 1, new Vector2(0f, 410f), 520, 44);
         popup.labelSample = UITemplateParts.Label(t, "Sample", "", 18, Ink, 1, new Vector2(0f, -2000f), 440, 24);
         popup.labelNightPushSample = UITemplateParts.Label(t, "NightPushSample", "", 18, Ink, 1, new Vector2(0f, -2000f), 440, 24);
         (popup.btnAgreeTOU, popup.objOnTOU, popup.wrapContentsTOU) = Section(t, "TOU", "Terms of use", 300f);

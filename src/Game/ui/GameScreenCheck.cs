@@ -17,17 +17,46 @@ public static class GameScreenCheck
         IsPlaceholderPicture = texture => ResourceManager.IsFallbackPicture(texture.MainTexture),
         // The developer's debug tool lies over every screen and leaves what its panels do not cover usable.
         IsOverlay = obj => obj.GetComponent<Platform.DevTools.PanelDebugTool>() is not null,
+        MinTextSize = UIStyle.MinTextSize,
+        CheckLanguage = true,
+        IsPrice = label => label.SceneObject.GetComponent<UIPriceMark>() is not null || label.SceneObject.GetComponent<UIPrice>() is { NamesItsCurrency: false },
+        IsCurrencyPicture = UIPriceMark.IsCurrencyPicture,
+        IsPlainPictureSlot = widget => widget.SceneObject.GetComponent<UIPictureSlot>() is { } slot && slot.DrawsNoPicture(widget),
+        IsBar = IsBar,
     };
 
-    /// <summary>The findings on the shown screen of <paramref name="host"/>, named <paramref name="screen"/>; none without the game's UI.</summary>
-    public static List<UIScreenFinding> Run(EngineHost host, string screen)
+    // The bars that stay on over the lobby's screens: the top bar whole, and the tab bar's strip and tabs (the tab
+    // bar's panel also holds a page-sized placeholder, which is no bar).
+    private static bool IsBar(SceneObject obj) =>
+        obj.GetComponent<Lobby.PanelMainTop>() is not null
+        || (obj.Transform.Parent?.SceneObject.GetComponent<Lobby.PanelMainLeft>() is not null
+            && (obj.Name == "Bar" || obj.Name.StartsWith("Tab", StringComparison.Ordinal)));
+
+    // Every rule but the type's size, for the window runs: screens not yet brought to the type scale would fail them.
+    private static readonly UIScreenCheckOptions s_WithoutTypeSize = new()
+    {
+        IsPlaceholderPicture = Options.IsPlaceholderPicture,
+        IsOverlay = Options.IsOverlay,
+        CheckLanguage = Options.CheckLanguage,
+        IsPrice = Options.IsPrice,
+        IsCurrencyPicture = Options.IsCurrencyPicture,
+        IsPlainPictureSlot = Options.IsPlainPictureSlot,
+        IsBar = Options.IsBar,
+    };
+
+    /// <summary>
+    /// The findings on the shown screen of <paramref name="host"/>, named <paramref name="screen"/>; none without the
+    /// game's UI. Without <paramref name="typeSize"/> the size of the type is not checked.
+    /// </summary>
+    public static List<UIScreenFinding> Run(EngineHost host, string screen, bool typeSize = true)
     {
         ArgumentNullException.ThrowIfNull(host);
         // The game's root is the one its template registry sits on; a test scene may make roots of its own.
         var root = host.FindAll<UIRoot>().FirstOrDefault(r => r.SceneObject.GetComponent<TemplateManager>() is not null);
-        var findings = root is null ? [] : UIScreenCheck.Run(root, screen, Options);
+        var options = typeSize ? Options : s_WithoutTypeSize;
+        var findings = root is null ? [] : UIScreenCheck.Run(root, screen, options);
         // What the immediate-mode pass drew over it (the developer's windows) is read as it was drawn.
-        findings.AddRange(UIScreenCheck.RunImmediate(host.Gui, host.Screen.Size, screen, Options));
+        findings.AddRange(UIScreenCheck.RunImmediate(host.Gui, host.Screen.Size, screen, options));
         return findings;
     }
 }

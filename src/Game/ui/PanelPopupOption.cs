@@ -345,7 +345,7 @@ public class PanelPopupOption : UIPopupComponent
             if (row is null)
                 break;
             bool selected = names[i] == m_prevLanguage;
-            row.SetData(LocalizeUtility.Localize(names[i]), names[i], selected, OnClickLanguage);
+            row.SetData(OwnName(localization, names[i]), names[i], selected, OnClickLanguage);
             if (selected)
                 m_activatedLanguage = row;
         }
@@ -353,6 +353,21 @@ public class PanelPopupOption : UIPopupComponent
             grid.Reposition();
         if (scroll.IsAlive())
             scroll.ResetPosition();
+    }
+
+    /// <summary>
+    /// A language's name in that language ("Deutsch", "Français"), as a player who reads only it looks for it; the name
+    /// as listed where the language has no text for its own name.
+    /// </summary>
+    public static string OwnName(LocalizationManager localization, string language)
+    {
+        ArgumentNullException.ThrowIfNull(localization);
+        foreach (var source in localization.Sources)
+        {
+            if (source.ContainsTerm(language) && source.GetTranslation(language, language) is { Length: > 0 } own)
+                return own.Trim();
+        }
+        return language;
     }
 
     /// <summary>Hides the language panel and forgets its selection.</summary>

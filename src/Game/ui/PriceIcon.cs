@@ -24,6 +24,9 @@ public static class PriceIcon
     public static void Show(UIPrice? price, ECostType type)
     {
         Show(price?.Currency, type);
-        price?.Arrange();
+        if (price is null)
+            return;
+        price.NamesItsCurrency = type == ECostType.IAP;
+        price.Arrange();
     }
 }

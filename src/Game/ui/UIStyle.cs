@@ -47,6 +47,18 @@ public static class UIStyle
     /// <summary>A gauge's fill.</summary>
     public static readonly Color GaugeFill = Color.FromBytes(242, 182, 50);
 
+    /// <summary>The smallest text a screen prints, in pixels of the 640 × 960 design screen: captions, units, fine print.</summary>
+    public const int MinTextSize = 14;
+
+    /// <summary>The size of body text: a popup's message, a list row's name, a button's word.</summary>
+    public const int BodyTextSize = 18;
+
+    /// <summary>The size of a screen's or a popup's title.</summary>
+    public const int TitleTextSize = 30;
+
+    /// <summary>The size of a number read at a glance: a score, a counter, a HUD reading.</summary>
+    public const int NumberTextSize = 24;
+
     /// <summary>How much a pressed button's colour darkens.</summary>
     public const float PressedShade = 0.8f;
 

@@ -86,12 +86,15 @@ public static class UITemplateParts
         return button;
     }
 
-    /// <summary>A centred, wrapping label; a <paramref name="text"/> of a term follows each change of language.</summary>
+    /// <summary>
+    /// A centred, wrapping label; a <paramref name="text"/> of a term follows each change of language. Its size is at
+    /// least <see cref="UIStyle.MinTextSize"/>: nothing a player is meant to read prints smaller.
+    /// </summary>
     public static UILabel Label(Transform parent, string name, TermText text, int fontSize, Color color, int depth, Vector2 position = default, int width = 400, int height = 40)
     {
         var label = Child(parent, name, position).AddComponent<UILabel>();
         label.SetDimensions(width, height);
-        label.FontSize = fontSize;
+        label.FontSize = Math.Max(fontSize, UIStyle.MinTextSize);
         label.Alignment = UITextAlignment.Center;
         label.Color = color;
         label.Depth = depth;

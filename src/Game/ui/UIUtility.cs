@@ -11,10 +11,24 @@ namespace GolfGame.Game.UI;
 public static partial class UIUtility
 {
     /// <summary>
-    /// The formatting conventions of the player's language, taken from the package's language on first use and then
-    /// kept by this host for the rest of its run; a code that names no culture gives the invariant one.
+    /// The formatting conventions of the player's language: those of the package's current language, made anew when the
+    /// player switches languages (a number then reads with the new language's separators at once); a code that names
+    /// no culture gives the invariant one.
     /// </summary>
-    public static CultureInfo CultureInfo => State.Culture ??= CreateCulture(LocalizationManager.Of(GameServices.Host).CurrentLanguageCode);
+    public static CultureInfo CultureInfo
+    {
+        get
+        {
+            var state = State;
+            string code = LocalizationManager.Of(GameServices.Host).CurrentLanguageCode;
+            if (state.Culture is null || !string.Equals(state.CultureCode, code, StringComparison.Ordinal))
+            {
+                state.Culture = CreateCulture(code);
+                state.CultureCode = code;
+            }
+            return state.Culture;
+        }
+    }
 
     /// <summary>The invitation web site's base address ("https://…") every shared invitation link starts with.</summary>
     public static string InviteSiteAddress
@@ -45,6 +59,7 @@ public static partial class UIUtility
     private sealed class UIUtilityState
     {
         public CultureInfo? Culture;
+        public string? CultureCode;
         public string InviteSiteAddress = string.Empty;
         public Camera? MatchCamera;
         public UI2DCamera? UICamera;

@@ -169,6 +169,140 @@ public class ScreenCheckTests
         Assert.Contains("\"" + text + "\"", finding.Detail, StringComparison.Ordinal);
     }
 
+    [Theory]
+    [InlineData(12, 1f, 1)]
+    [InlineData(14, 1f, 0)]
+    [InlineData(20, 0.5f, 1)]
+    [InlineData(10, 2f, 0)]
+    public void TypeSize_TextPrintedBelowTheSmallestSizeOnTheDesignScreen_IsFound(int fontSize, float scale, int expected)
+    {
+        var holder = _scene.NewChild("Holder", _panel.Transform);
+        holder.Transform.LocalScale = new Vector3(scale, scale, 1f);
+        var label = Label("Level", "Level 9", 200, 40, holder.Transform);
+        label.FontSize = fontSize;
+        var options = new UIScreenCheckOptions { MinTextSize = 14f };
+
+        var findings = Check(options);
+
+        Assert.Equal(expected, findings.Count(f => f.Rule == UIScreenRule.TextSmall));
+        // Without a smallest size the rule is off.
+        Assert.DoesNotContain(Check(), f => f.Rule == UIScreenRule.TextSmall);
+    }
+
+    [Fact]
+    public void TypeSize_ALabelShrunkToItsBox_IsMeasuredAtThePrintedSize()
+    {
+        var label = Label("Fee", "A long fee label that has to shrink", 100, 40);
+        label.FontSize = 20;
+        label.Overflow = UILabelOverflow.ShrinkContent;
+
+        var finding = Assert.Single(Check(new UIScreenCheckOptions { MinTextSize = 14f }), f => f.Rule == UIScreenRule.TextSmall);
+
+        Assert.Equal("Screen/Fee", finding.Path);
+    }
+
+    [Fact]
+    public void Price_WithoutItsCurrencysPictureInItsPart_IsFound()
+    {
+        var options = new UIScreenCheckOptions
+        {
+            IsPrice = l => l.SceneObject.Name == "Amount",
+            IsCurrencyPicture = w => w is UISprite { SpriteName: "coin" },
+        };
+        var paid = _scene.NewChild("Fee", _panel.Transform);
+        paid.Transform.LocalPosition = new Vector3(0f, 200f, 0f);
+        Label("Amount", "100", 80, 20, paid.Transform);
+        var coin = _scene.AddWidget<UISprite>("Currency", paid.Transform, 1, new Vector2(-60f, 0f), 24, 24, collider: false);
+        coin.Atlas = _atlas;
+        coin.SpriteName = "coin";
+        var bare = _scene.NewChild("Rematch", _panel.Transform);
+        Label("Amount", "150", 80, 20, bare.Transform);
+        // A coin elsewhere on the screen does not price this one.
+        var other = _scene.AddWidget<UISprite>("Wallet", _panel.Transform, 1, new Vector2(0f, -200f), 24, 24, collider: false);
+        other.Atlas = _atlas;
+        other.SpriteName = "coin";
+
+        var finding = Assert.Single(Check(options));
+
+        Assert.Equal((UIScreenRule.PriceWithoutCurrency, "Screen/Rematch/Amount"), (finding.Rule, finding.Path));
+        // A hidden currency picture is no picture either.
+        coin.SceneObject.SetActive(false);
+        Assert.Equal(2, Check(options).Count(f => f.Rule == UIScreenRule.PriceWithoutCurrency));
+    }
+
+    [Fact]
+    public void PictureSlot_DrawnAsAPlainBoxOrTheDefaultSprite_IsFound()
+    {
+        var options = new UIScreenCheckOptions
+        {
+            IsPlainPictureSlot = w => w.SceneObject.Name == "Emblem" && (w is UITexture { MainTexture: null } || w is UISprite { SpriteName: "coin" }),
+        };
+        // A styled box (a subclass) draws its fill: the engine's own empty-slot rule leaves it to the game's word.
+        _scene.AddWidget<FilledBox>("Emblem", _panel.Transform, 0, new Vector2(-150f, 0f), 64, 64, collider: false);
+        var sprite = _scene.AddWidget<UISprite>("Emblem", _panel.Transform, 0, new Vector2(150f, 0f), 64, 64, collider: false);
+        sprite.Atlas = _atlas;
+        sprite.SpriteName = "coin";
+        var face = _scene.AddWidget<UITexture>("Face", _panel.Transform, 0, new Vector2(0f, 200f), 64, 64, collider: false);
+        face.MainTexture = new TextureRef("face.png", 64, 64);
+
+        var findings = Check(options);
+
+        Assert.Equal(["Screen/Emblem", "Screen/Emblem#2"], findings.Where(f => f.Rule == UIScreenRule.PlainPicture).Select(f => f.Path));
+        Assert.Contains("default sprite \"coin\"", findings[1].Detail, StringComparison.Ordinal);
+    }
+
+    private sealed class FilledBox : UITexture;
+
+    [Fact]
+    public void Language_ATermsTextInAnotherLanguageThanTheChosenOne_IsFound()
+    {
+        var localization = LocalizationManager.Of(_scene.Host);
+        CsvImport.Import(localization.MainSource,
+            "Key,English (en),German (de)\nOpens,Opens at 100 trophies,Ab 100 Trophäen\nOk,OK,OK\nNext,Next,Nächste\nEnglish,English,Englisch\nGerman,German,Deutsch\n");
+        localization.CurrentLanguage = "German";
+        Label("Unlock", "Opens at 100 trophies", 300, 20, at: new Vector2(0f, 100f));
+        Label("Next", "Nächste");
+        // A word both languages spell alike is no fault.
+        Label("Ok", "OK", at: new Vector2(0f, -100f));
+        // Nor a language's name in its own language, as a language list shows it.
+        Label("German", "Deutsch", at: new Vector2(0f, -200f));
+        var options = new UIScreenCheckOptions { CheckLanguage = true };
+
+        var finding = Assert.Single(Check(options));
+
+        Assert.Equal((UIScreenRule.WrongLanguage, "Screen/Unlock"), (finding.Rule, finding.Path));
+        Assert.Contains("English for \"Opens\", shown in German", finding.Detail, StringComparison.Ordinal);
+        // Switched back, the German word is the stranger.
+        localization.CurrentLanguage = "English";
+        Assert.Equal(["Screen/Next"], Check(options).Where(f => f.Rule == UIScreenRule.WrongLanguage).Select(f => f.Path));
+    }
+
+    [Fact]
+    public void Bar_AScreensControlOverATabBarThatTakesTaps_IsFound_UnderABackdropItIsNot()
+    {
+        var bar = _scene.AddPanel("TabBar", 10);
+        var strip = _scene.AddWidget<UISprite>("Strip", bar.Transform, 0, new Vector2(0f, -440f), 640, 80, collider: false);
+        strip.Atlas = _atlas;
+        strip.SpriteName = "coin";
+        _scene.AddWidget("Home", bar.Transform, 1, new Vector2(-200f, -440f), 120, 70);
+        // The list's toggles sit low enough to reach into the bar's strip, beside its buttons.
+        var screen = _scene.AddPanel("Locker", 20);
+        _scene.AddWidget("Toggle0", screen.Transform, 1, new Vector2(100f, -400f), 100, 60);
+        _scene.AddWidget("Toggle1", screen.Transform, 1, new Vector2(100f, 0f), 100, 60);
+        // A page under the bar's panel lies under the bar, which takes the taps there.
+        var page = _scene.AddPanel("Ranking", 5);
+        _scene.AddWidget("Page", page.Transform, 0, new Vector2(0f, -300f), 640, 300);
+        var options = new UIScreenCheckOptions { IsBar = o => o.Name == "TabBar" };
+
+        var finding = Assert.Single(Check(options), f => f.Rule == UIScreenRule.OverBar);
+
+        Assert.Equal("Locker/Toggle0", finding.Path);
+        Assert.Contains("over TabBar/Strip", finding.Detail, StringComparison.Ordinal);
+        var popup = _scene.AddPanel("Popup", 40);
+        _scene.AddWidget("Backdrop", popup.Transform, 0, Vector2.Zero, 640, 960);
+        Assert.DoesNotContain(Check(options), f => f.Rule == UIScreenRule.OverBar);
+    }
+
     [Fact]
     public void Label_ALocalizationTermShownAsItStands_IsAKey()
     {

@@ -100,6 +100,26 @@ public sealed class ClanFindTests : ClanScene
     }
 
     [Fact]
+    public void SearchPage_AnEmptyListSaysWhy_BeforeASearchAndAfterOneThatFoundNone()
+    {
+        OpenClanScreen();
+        Tap(Half.btnSearch!);
+        var search = Half.scriptSearch!;
+        var empty = search.labelEmpty!;
+        Assert.True(empty.SceneObject.ActiveInHierarchy);
+        Assert.Equal("Search for a clan by its name, or tap More to search by place and size.", empty.Text);
+
+        Hub.OnSearchClanAck(new GS2CProtocolData.CSearchClanAck { ClanProfileInfos = [] });
+        Tick();
+        Assert.True(empty.SceneObject.ActiveInHierarchy);
+        Assert.Equal("No clan found.", empty.Text);
+
+        Hub.OnSearchClanAck(new GS2CProtocolData.CSearchClanAck { ClanProfileInfos = [Profile(1, "Zulu", 4)] });
+        Tick();
+        Assert.False(empty.SceneObject.ActiveInHierarchy);
+    }
+
+    [Fact]
     public void Search_KeepsItsCriteriaInTheirLimits_OrdersEqualMembersByName_AndTheEmptyTapSaysSo()
     {
         OpenClanScreen();

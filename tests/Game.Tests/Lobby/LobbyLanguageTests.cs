@@ -67,6 +67,27 @@ public sealed class LobbyLanguageTests : PanelScene
         Assert.Equal("Settings", Text(TemplateManager.panelMainRight!.m_btnSettings!));
     }
 
+    [Fact]
+    public void LanguageChanged_WhileTheLobbyIsOpen_TheQuestLockAndNumbersReadTheNewLanguage()
+    {
+        // Quests open at 1,500 trophies: the number shows its thousands separator.
+        GolfGame.Game.RefData.DataManager.Instance.m_listCareerPath.Add(new VORN.ReferenceTable.CRefCareerPath
+        {
+            unlockContentType = (byte)Galloran.Shared.EUnlockContentType.Quest, requireTrophies = 1500,
+        });
+        OpenLobby();
+        var locked = TemplateManager.panelMain!.dataQuestBtn.m_goQuestLocked!.GetComponent<UILabel>()!;
+        Assert.True(locked.SceneObject.ActiveInHierarchy);
+        Assert.Equal("Opens at 1,500 trophies", locked.Text);
+        Assert.Equal("12,345", UIUtility.GetNumberChange(12345));
+
+        m_language.CurrentLanguage = "German";
+        Tick();
+
+        Assert.Equal("Ab 1.500 Trophäen", locked.Text);
+        Assert.Equal("12.345", UIUtility.GetNumberChange(12345));
+    }
+
     [Theory]
     // the hidden label | its German text
     [InlineData("the free badge", "FREI")]

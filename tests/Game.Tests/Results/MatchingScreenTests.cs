@@ -296,7 +296,8 @@ public sealed class MatchingScreenTests : ResultsScene
             if (frame == 45)
                 Screen.SetOpponentInfo(Rival, "Rival", "US", "", 900, true, true);
             Tick();
-            Assert.Empty(GameScreenCheck.Run(Host, "matching").Where(f => f.Rule != GolfGame.Engine.UI.UIScreenRule.MissingSprite).Select(f => f.ToString()));
+            // The waiting card is drawn small on purpose: the type's size is not what this walk through the frames checks.
+            Assert.Empty(GameScreenCheck.Run(Host, "matching", typeSize: false).Where(f => f.Rule != GolfGame.Engine.UI.UIScreenRule.MissingSprite).Select(f => f.ToString()));
             var mark = Screen.m_objPlayerSearching!;
             Assert.Equal(frame < 45, mark.ActiveInHierarchy);
             if (!mark.ActiveInHierarchy)

@@ -57,6 +57,18 @@ public class AgreementPopupTests : HostedTest
             .Select(row => row.GetComponentInChildren<UILabel>(includeInactive: true)!.Text)];
 
     [Fact]
+    public void ThePopup_NamesTheTermsOfUseOnce_ItsTitleNamesThePopup()
+    {
+        var popup = Open(StartupTemplates.panelPopupAgreePush);
+        Host.Tick(1f / 60f);
+
+        var texts = popup.SceneObject.GetComponentsInChildren<UILabel>().Where(l => l.SceneObject.ActiveInHierarchy).Select(l => l.Text).ToList();
+
+        Assert.Single(texts, t => t == "Terms of use");
+        Assert.Equal("Before you play", popup.Transform.Find("Title")!.SceneObject.GetComponent<UILabel>()!.Text);
+    }
+
+    [Fact]
     public void TextDownload_RowsShowItsLines_AFailedOneEmptiesTheLinesAndLeavesTheRows()
     {
         var popup = Open(StartupTemplates.panelPopupAgreePush);

@@ -164,6 +164,9 @@ public static partial class ClanTemplates
         var wrap = rows.AddComponent<CustomUIWrapContent>();
         wrap.itemSize = ClanRowHeight;
         search.wrapContent = wrap;
+        // In words, where the rows would be, while there are none.
+        search.labelEmpty = UITemplateParts.Label(s, "Empty", Term("PanelClan_SearchHint", "Search for a clan by its name, or tap More to search by place and size."),
+            20, Dim, 4, new Vector2(0f, (SearchListTop + SearchListBottom) / 2f + 200f), 520, 90);
 
         // The advanced box lies above the scrolling results.
         var detail = UITemplateParts.Child(s, "Detail", new Vector2(0f, 40f));

@@ -40,6 +40,12 @@ public sealed class UIObjectSubPanelSearch : SceneBehaviourObject
     /// <summary>The advanced criteria's box.</summary>
     public SceneObject? objRootDetail;
 
+    /// <summary>Says why the result list is empty: no search yet, or a search that found no clan.</summary>
+    public UILabel? labelEmpty;
+
+    // A search was answered since the page opened: an empty list then means none was found.
+    private bool m_bAnswered;
+
     /// <summary>Closes the advanced box.</summary>
     public SceneObject? btnCloseDetail;
 
@@ -113,6 +119,7 @@ public sealed class UIObjectSubPanelSearch : SceneBehaviourObject
             input.Value = string.Empty;
         UITools.SetActive(btnClearInput, false);
         m_listClanProfiles = null;
+        m_bAnswered = false;
         FillRows();
         btnSearch?.SetEnable(false);
         bool isOutOfCoolTime = TimeHelper.realtimeSinceStartup - m_RefreshedTime > SEARCH_COOLTIME;
@@ -228,6 +235,7 @@ public sealed class UIObjectSubPanelSearch : SceneBehaviourObject
     public void UpdateClans(List<CClanProfileInfo>? list)
     {
         m_bRequestRefresh = false;
+        m_bAnswered = true;
         if (!m_isDelayRunning)
             EnableSearchButtons();
         var culture = CultureInfo.CurrentCulture.CompareInfo;
@@ -347,6 +355,13 @@ public sealed class UIObjectSubPanelSearch : SceneBehaviourObject
 
     private void FillRows()
     {
+        if (labelEmpty.IsAlive())
+        {
+            bool none = m_listClanProfiles is not { Count: > 0 };
+            labelEmpty.SceneObject.SetActive(none);
+            if (none)
+                labelEmpty.Text = LocalizeUtility.Localize(m_bAnswered ? "PanelClan_NoSearch" : "PanelClan_SearchHint");
+        }
         if (wrapContent is not null)
         {
             wrapContent.ResetContents(m_listClanProfiles?.Count ?? 0, 0, 0.05f, null);
@@ -367,6 +382,7 @@ public sealed class UIObjectSubPanelSearch : SceneBehaviourObject
             input.DefaultText = LocalizeUtility.Localize("PanelClan_ClanNameDesc");
         UpdateLocation(m_searchLocationIndex);
         UpdateRequiredDivision(m_searchRequiredDivision);
+        FillRows();
     }
 
     private void Wire()

@@ -111,7 +111,7 @@ public class LocalizeUtilityTests : LocalizedTest
     }
 
     [Fact]
-    public void SwitchToGerman_RetranslatesLabelsAndCallbacks_NumbersKeepTheFirstCulture()
+    public void SwitchToGerman_RetranslatesLabelsAndCallbacks_AndNumbersTakeTheNewSeparators()
     {
         var obj = new SceneObject(Host, "label");
         var label = obj.AddComponent<UILabel>();
@@ -125,8 +125,8 @@ public class LocalizeUtilityTests : LocalizedTest
 
         Assert.Equal("Hallo", label.Text);
         Assert.Equal("Hallo", seen);
-        Assert.Equal("1,234,567", UIUtility.GetNumberChange(1234567));
-        Assert.Equal("1,234,567 Münzen", LocalizeUtility.LocalizeFormat("Amount", 1234567));
+        Assert.Equal("1.234.567", UIUtility.GetNumberChange(1234567));
+        Assert.Equal("1.234.567 Münzen", LocalizeUtility.LocalizeFormat("Amount", 1234567));
     }
 }
 

@@ -158,7 +158,8 @@ public sealed class SettingsPopupTests : PanelScene
         Assert.True(_popup.objRootLanguage!.ActiveSelf);
         var rows = Rows();
         Assert.Equal(["English", "German", "French"], rows.Select(r => r.Language));
-        Assert.Equal(["English", "German", "French"], rows.Select(r => r.labelLanguage!.Text));
+        // Each language is named in its own language, whatever the current one.
+        Assert.Equal(["English", "Deutsch", "Français"], rows.Select(r => r.labelLanguage!.Text));
         Assert.Same(rows[0], _popup.m_activatedLanguage);
         Assert.True(rows[0].objSelected!.ActiveSelf);
 
@@ -172,6 +173,8 @@ public sealed class SettingsPopupTests : PanelScene
         Assert.False(rows[0].objSelected!.ActiveSelf);
         Assert.Equal("Datenschutz", _popup.labelPrivacyPolicy!.Text);
         Assert.True(_popup.IsLanguagePanelOpen);
+        _popup.OpenLanguagePanel();
+        Assert.Equal(["English", "Deutsch", "Français"], Rows().Select(r => r.labelLanguage!.Text));
     }
 
     [Fact]
