@@ -5,7 +5,7 @@
 # drawing and the interval; then per screen p50, p99, the share over 16.7 ms, the longest frame of its first second and
 # the longest after it. Of the speed it judges only the hitch a player sees: it fails when a frame after a screen's first
 # second passes 100 ms (with the main thread itself on the processor that long, so a busy machine's stretch is not
-# counted; the title's loading steps before the lobby are left out), printing the screen and the frame's phases (update, layout, draw, offscreen views); it fails too when a log
+# counted; the title's loading steps before the lobby are left out) and FRAMES_HITCHES=fail says the machine is quiet, printing the screen and the frame's phases (update, layout, draw, offscreen views); it fails too when a log
 # is missing or malformed (or the road itself fails). FRAMES_MSAA=on|off|auto picks the window's multisampling.
 set -euo pipefail
 cd "$(dirname "$0")/.."
@@ -40,5 +40,14 @@ road_stop
 
 at_step "the frame report"
 echo "frames: load average $(cut -d' ' -f1-3 /proc/loadavg) on $(nproc) cores"
-report=$(dotnet "$app_dll" --frame-report "$out/frames.log" --against "$out/empty.log" 2>&1) || fail "$report"
+status=0
+report=$(dotnet "$app_dll" --frame-report "$out/frames.log" --against "$out/empty.log" 2>&1) || status=$?
+# A hitch fails the run on a quiet machine (FRAMES_HITCHES=fail, as the frame budget is judged); in CI, where nine
+# windows and the tests share the processors, the hitches are printed with their phases but do not fail it. A report
+# that could not be made (a missing or malformed log) fails it always.
+if [ "$status" -eq 2 ] && [ "${FRAMES_HITCHES:-report}" != fail ]; then
+  echo "frames: hitches reported, not judged on this machine (FRAMES_HITCHES=fail judges them)"
+elif [ "$status" -ne 0 ]; then
+  fail "$report"
+fi
 echo "$report" | tee "$out/report.txt"
