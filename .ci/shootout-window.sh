@@ -112,7 +112,7 @@ check_image "$out/equipment-ball.png" --regions-differ 130,420,80,80:50,345,40,4
 # The flight's rows stand where the turn showed the ball button; the verdict's view where the flight showed its title.
 check_image "$out/lit.png" --differs-from "$out/turn.png" --region 440,260,190,200
 check_image "$out/judged.png" --differs-from "$out/lit.png" --region 90,380,460,240
-# The flight is seen on the course: the sky above the horizon and the grass below it, where a missing camera rig
-# leaves both black.
-check_image "$out/lit.png" --regions-differ 300,300,60,60:200,700,60,60
+# The flight is seen on the course: the sky in the top corner above the horizon and the grass below it, where a
+# missing camera rig leaves both black (the chase looks down the fairway, so the horizon stands high).
+check_image "$out/lit.png" --regions-differ 560,20,40,40:200,700,60,60
 echo "shoot-out: card, tab, Normal's detail, the equipment and its ball, the free try by a pull with a lit row, its verdict and back on the tab ok"
