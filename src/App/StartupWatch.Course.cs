@@ -93,11 +93,19 @@ public sealed partial class StartupWatch
         var points = new List<Vector3>();
         foreach (var node in root.SceneObject.GetComponentsInChildren<Transform>(false))
         {
-            // Only the drawn pieces: each a unit shape scaled by its node.
-            if (node.SceneObject.GetComponent<Renderer>() is null)
+            // Only the drawn pieces: a modelled figure's corners where its pose puts them, a mesh's where its node
+            // places them, else a unit shape scaled by its node.
+            if (node.SceneObject.GetComponent<Renderer>() is not { } renderer)
                 continue;
-            for (int i = 0; i < 8; i++)
-                points.Add(node.TransformPoint(new Vector3((i & 1) - 0.5f, ((i >> 1) & 1) - 0.5f, ((i >> 2) & 1) - 0.5f)));
+            if (renderer is SkinnedMeshRenderer { SharedMesh: not null } skinned)
+                points.AddRange(skinned.GetPosedVertices());
+            else if (node.SceneObject.GetComponent<MeshFilter>() is { Mesh: { } mesh })
+                points.AddRange(mesh.Vertices.Select(node.TransformPoint));
+            else
+            {
+                for (int i = 0; i < 8; i++)
+                    points.Add(node.TransformPoint(new Vector3((i & 1) - 0.5f, ((i >> 1) & 1) - 0.5f, ((i >> 2) & 1) - 0.5f)));
+            }
         }
         PrintRect(path, points, camera);
     }
