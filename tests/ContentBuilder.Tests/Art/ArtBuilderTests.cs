@@ -1,4 +1,3 @@
-using System.Runtime.CompilerServices;
 using GolfGame.ContentBuilder.Art;
 using GolfGame.ContentBuilder.Bundles;
 using GolfGame.ContentBuilder.Data;
@@ -110,13 +109,7 @@ public sealed class ArtBuilderTests : IDisposable
             File.WriteAllText(Path.Combine(path, name), text);
     }
 
-    private static string RepositoryContent([CallerFilePath] string thisFile = "")
-    {
-        var dir = new DirectoryInfo(Path.GetDirectoryName(thisFile)!);
-        while (!File.Exists(Path.Combine(dir!.FullName, "GolfGame.slnx")))
-            dir = dir.Parent;
-        return Path.Combine(dir.FullName, "content");
-    }
+    private static string RepositoryContent() => GolfGame.ContentBuilder.Tests.RepositoryContent.Folder();
 
     public void Dispose()
     {

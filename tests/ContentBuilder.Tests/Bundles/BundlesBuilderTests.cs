@@ -1,5 +1,4 @@
 using GolfGame.Engine.Audio;
-using System.Runtime.CompilerServices;
 using System.Text;
 using GolfGame.ContentBuilder.Art;
 using GolfGame.ContentBuilder.Bundles;
@@ -212,13 +211,7 @@ public sealed class BundlesBuilderTests : IDisposable
         Assert.Equal((5, 3, "png"), (picture.Width, picture.Height, picture.Format));
     }
 
-    private static string ContentFolder([CallerFilePath] string thisFile = "")
-    {
-        var dir = new DirectoryInfo(Path.GetDirectoryName(thisFile)!);
-        while (!File.Exists(Path.Combine(dir!.FullName, "GolfGame.slnx")))
-            dir = dir.Parent;
-        return Path.Combine(dir.FullName, "content");
-    }
+    private static string ContentFolder() => GolfGame.ContentBuilder.Tests.RepositoryContent.Folder();
 
     public void Dispose()
     {

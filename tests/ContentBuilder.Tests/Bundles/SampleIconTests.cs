@@ -1,4 +1,3 @@
-using System.Runtime.CompilerServices;
 using GolfGame.ContentBuilder.Bundles;
 using GolfGame.ContentBuilder.Data;
 using GolfGame.Engine.Web;
@@ -91,11 +90,5 @@ public sealed class SampleIconTests : IClassFixture<SampleIconTests.BuiltSample>
         return [.. lines.Skip(1).Select(l => header.Zip(l.Split(';')).ToDictionary(p => p.First, p => p.Second, StringComparer.Ordinal))];
     }
 
-    private static string ContentFolder([CallerFilePath] string thisFile = "")
-    {
-        var dir = new DirectoryInfo(Path.GetDirectoryName(thisFile)!);
-        while (!File.Exists(Path.Combine(dir!.FullName, "GolfGame.slnx")))
-            dir = dir.Parent;
-        return Path.Combine(dir.FullName, "content");
-    }
+    private static string ContentFolder() => GolfGame.ContentBuilder.Tests.RepositoryContent.Folder();
 }

@@ -1,4 +1,3 @@
-using System.Runtime.CompilerServices;
 using System.Text.Json;
 using Galloran.Shared;
 using GolfGame.ContentBuilder.Bundles;
@@ -172,11 +171,5 @@ public sealed class SampleSpriteNameTests : IClassFixture<SampleIconTests.BuiltS
         return [.. lines.Skip(1).Select(l => header.Zip(l.Split(';')).ToDictionary(p => p.First, p => p.Second, StringComparer.Ordinal))];
     }
 
-    private static string ContentFolder([CallerFilePath] string thisFile = "")
-    {
-        var dir = new DirectoryInfo(Path.GetDirectoryName(thisFile)!);
-        while (!File.Exists(Path.Combine(dir!.FullName, "GolfGame.slnx")))
-            dir = dir.Parent;
-        return Path.Combine(dir.FullName, "content");
-    }
+    private static string ContentFolder() => GolfGame.ContentBuilder.Tests.RepositoryContent.Folder();
 }

@@ -1,4 +1,3 @@
-using System.Runtime.CompilerServices;
 using System.Security.Cryptography;
 using System.Text;
 using System.Text.Json.Nodes;
@@ -90,13 +89,7 @@ public sealed class HoleGeneratorTests : IDisposable
           "hazards": [], "trees": 4, "margin": 20 }
         """;
 
-    private static string ContentFolder([CallerFilePath] string thisFile = "")
-    {
-        var dir = new DirectoryInfo(Path.GetDirectoryName(thisFile)!);
-        while (!File.Exists(Path.Combine(dir!.FullName, "GolfGame.slnx")))
-            dir = dir.Parent;
-        return Path.Combine(dir.FullName, "content");
-    }
+    private static string ContentFolder() => GolfGame.ContentBuilder.Tests.RepositoryContent.Folder();
 
     public void Dispose()
     {

@@ -1,4 +1,3 @@
-using System.Runtime.CompilerServices;
 using System.Text.Json.Nodes;
 using GolfGame.ContentBuilder.Bundles;
 using GolfGame.ContentBuilder.Data;
@@ -129,13 +128,7 @@ public sealed class RecordsBuilderTests : IClassFixture<RecordsBuilderTests.Buil
         }
     }
 
-    private static string ContentFolder([CallerFilePath] string thisFile = "")
-    {
-        var dir = new DirectoryInfo(Path.GetDirectoryName(thisFile)!);
-        while (!File.Exists(Path.Combine(dir!.FullName, "GolfGame.slnx")))
-            dir = dir.Parent;
-        return Path.Combine(dir.FullName, "content");
-    }
+    private static string ContentFolder() => GolfGame.ContentBuilder.Tests.RepositoryContent.Folder();
 
     /// <summary>The sample content's data files and bundles, built once for the class: the courses the records are checked on.</summary>
     public sealed class BuiltFiles : IDisposable

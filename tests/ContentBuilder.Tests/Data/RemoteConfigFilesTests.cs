@@ -1,4 +1,3 @@
-using System.Runtime.CompilerServices;
 using GolfGame.ContentBuilder.Data;
 
 namespace GolfGame.ContentBuilder.Tests.Data;
@@ -34,13 +33,7 @@ public sealed class RemoteConfigFilesTests : IDisposable
             Assert.Equal(text, File.ReadAllText(target));
     }
 
-    private static string ContentFolder([CallerFilePath] string thisFile = "")
-    {
-        var dir = new DirectoryInfo(Path.GetDirectoryName(thisFile)!);
-        while (!File.Exists(Path.Combine(dir!.FullName, "GolfGame.slnx")))
-            dir = dir.Parent;
-        return Path.Combine(dir.FullName, "content");
-    }
+    private static string ContentFolder() => GolfGame.ContentBuilder.Tests.RepositoryContent.Folder();
 
     [Fact]
     public void TheSampleConfiguration_IsCopied()

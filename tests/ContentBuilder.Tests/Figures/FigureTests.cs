@@ -1,5 +1,4 @@
 using System.Numerics;
-using System.Runtime.CompilerServices;
 using GolfGame.ContentBuilder.Figures;
 using GolfGame.Engine.Core;
 using GolfGame.Engine.Rendering;
@@ -23,13 +22,7 @@ public sealed class FigureTests : HostedTest
         _figures.WriteBodies(Path.Combine(Host.PackagedDataFolder, AssetDefines.GetOSType().ToString()));
     }
 
-    private static string ContentFolder([CallerFilePath] string thisFile = "")
-    {
-        var dir = new DirectoryInfo(Path.GetDirectoryName(thisFile)!);
-        while (!File.Exists(Path.Combine(dir!.FullName, "GolfGame.slnx")))
-            dir = dir.Parent;
-        return Path.Combine(dir.FullName, "content");
-    }
+    private static string ContentFolder() => GolfGame.ContentBuilder.Tests.RepositoryContent.Folder();
 
     private IEnumerable<(string What, Mesh Mesh, string[] Bones)> MadeMeshes()
     {
