@@ -93,8 +93,9 @@ public sealed class ResourceManagerRunTests : BundleRunTestBase
         Assert.True(client.Assets.PreCachedAssets(0));
         await client.UntilIdleAsync();
 
-        // The first stage's course and its pieces, then every other listed bundle not attached.
-        string[] served = ["map_test01", "map_test01_abs", "map_objs", "map_tex", "map_sound", "model_ball_01", "sound_swing", "ball_base", "ball_base@ball_red", "text_notice",
+        // The first stage's course and its pieces, then every other listed bundle not attached: the listed courses
+        // (the first stage's among them) as the course list names them.
+        string[] served = [.. SampleContent.CourseBundles(), "model_ball_01", "sound_swing", "ball_base", "ball_base@ball_red", "text_notice",
             "clubhouse_01", "clubhouse_02", "clubhouse_03", "caddie_01", "caddie_02", "caddie_03",
             "club_dr_01", "club_wd_01", "club_li_01", "club_si_01", "club_wg_01", "club_ri_01", "club_sw_01", "club_pt_01",
             "club_dr_02", "club_dr_03", "club_dr_04", "club_wd_02", "club_wd_03", "club_wd_04", "club_li_02", "club_li_03",
@@ -106,7 +107,7 @@ public sealed class ResourceManagerRunTests : BundleRunTestBase
             "tex_top_f_01_a", "tex_top_f_01_n", "tex_top_f_01_ct", "costume_pants_m_01", "tex_pants_m_01_a", "tex_pants_m_01_n", "tex_pants_m_01_ct",
             "costume_pants_f_01", "tex_pants_f_01_a", "tex_pants_f_01_n", "tex_pants_f_01_ct", "costume_gloves_m_01", "tex_gloves_m_01_a", "costume_shoes_m_01",
             "costume_shoes_f_01", "tex_shoes_f_01_a", "tex_shoes_f_01_n", "tex_shoes_f_01_ct", "costume_emote_m_wave", "costume_emote_f_wave",
-            "map_tutorial", "map_tutorial_abs", .. SampleContent.DrawnBundles()];
+            .. SampleContent.DrawnBundles()];
         foreach (string bundle in served)
         {
             Assert.True(client.Assets.IsPreCached(bundle), bundle);

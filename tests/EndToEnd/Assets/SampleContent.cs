@@ -24,11 +24,15 @@ internal static class SampleContent
     public static IEnumerable<string> DrawnBundles()
     {
         string content = Folder();
-        var courses = File.ReadLines(Path.Combine(content, "courses", "courses.txt"))
-            .Where(line => !line.StartsWith('#') && line.Contains(',')).Select(line => line[(line.IndexOf(',') + 1)..].Trim()).ToHashSet();
+        var courses = CourseBundles().ToHashSet();
         return ArtManifest.BundleTargets(content)
             .Where(bundle => !courses.Contains(bundle) && !Directory.Exists(Path.Combine(content, "bundles", bundle)));
     }
+
+    /// <summary>The course bundles content/courses/courses.txt lists, in its order.</summary>
+    public static IEnumerable<string> CourseBundles() =>
+        File.ReadLines(Path.Combine(Folder(), "courses", "courses.txt"))
+            .Where(line => !line.StartsWith('#') && line.Contains(',')).Select(line => line[(line.IndexOf(',') + 1)..].Trim());
 
     /// <summary>Runs the data command, then the bundles command, into the server's and the packaged folders.</summary>
     public static void Build(string filesFolder, string packagedFolder)

@@ -4,6 +4,7 @@ using GolfGame.EndToEnd.Tests.Road;
 using GolfGame.EndToEnd.Tests.Startup;
 using GolfGame.Engine.Core;
 using GolfGame.Engine.Input;
+using GolfGame.Engine.Rendering;
 using GolfGame.Game.Account;
 using GolfGame.Game.Costume;
 using GolfGame.Game.Lobby;
@@ -56,10 +57,10 @@ public class LockerRoomLobbyTests
         }
     }
 
-    // The lobby golfer's shoes are drawn on the clubhouse's terrace, soles on its boards, and the shoes tried on in
-    // the locker room take their place on the same floor.
+    // The lobby golfer's shoes are drawn on the clubhouse room's floor, soles on what lies under its stand point, and
+    // the shoes tried on in the locker room take their place on the same floor.
     [Fact]
-    public async Task LobbyGolfersShoes_StandOnTheTerrace_AndTheShoesTriedOnAreTheOnesDrawn()
+    public async Task LobbyGolfersShoes_StandOnTheClubhouseFloor_AndTheShoesTriedOnAreTheOnesDrawn()
     {
         await using var server = await StartupServer.StartAsync();
         server.Game.Service.SampleAccount = true;
@@ -69,9 +70,8 @@ public class LockerRoomLobbyTests
         using var client = new StartupClient(server, settings.Path, input);
         await client.ReachLobbyAsync();
         var golfer = GolfPlayerManager.Instance.MyCharacter!;
-        await client.PumpUntilAsync(() => golfer.SceneObject.ActiveSelf && golfer.IsLoadComplete(), "the lobby golfer dressed");
-        var terrace = client.Host.FindObject("Terrace")!.Transform;
-        var floor = terrace.Position.Y + terrace.LossyScale.Y / 2f;
+        await client.PumpUntilAsync(() => golfer.SceneObject.ActiveSelf && golfer.IsLoadComplete() && LobbyManager.Instance.GetCharacterPos() is not null, "the lobby golfer dressed");
+        var floor = FloorUnder(LobbyManager.Instance.GetCharacterPos()!.Position);
         var worn = Soles(golfer);
         Assert.InRange(worn.Lowest, floor - 0.005f, floor + 0.03f);
 
@@ -90,6 +90,15 @@ public class LockerRoomLobbyTests
         var tried = Soles(dressed);
         Assert.InRange(tried.Lowest, floor - 0.005f, floor + 0.03f);
         Assert.Empty(client.Failures);
+    }
+
+    // The top of the drawn clubhouse room under a point: its highest corner within a stride of it and below the knee.
+    private static float FloorUnder(System.Numerics.Vector3 at)
+    {
+        var room = LobbyManager.Instance.GetCharacterPos()!.Parent!.SceneObject.GetComponentsInChildren<SkinnedMeshRenderer>().Single(r => r.SceneObject.Name == "Room");
+        var under = room.GetPosedVertices().Where(v => MathF.Abs(v.X - at.X) < 0.6f && MathF.Abs(v.Z - at.Z) < 0.6f && v.Y < at.Y + 0.3f).ToList();
+        Assert.NotEmpty(under);
+        return under.Max(v => v.Y);
     }
 
     // The shoes' slot as drawn: its lowest posed point and what it draws.

@@ -29,12 +29,14 @@ public sealed class LobbyModelBundleTests : BundleRunTestBase
         var house = answers[0]!.GetComponent<Clubhouse>()!;
         Assert.Equal(("CharacterPos", "CaddiePos"), (house.GetCharacterPos()!.SceneObject.Name, house.GetCaddiePos()!.SceneObject.Name));
         Assert.Same(house.Transform, house.GetCharacterPos()!.Parent);
-        // Wakes made the pieces' shapes: the model is drawn, not empty, its walls with the bundle's own texture.
+        // Woken, the model is drawn, not empty: the room's mesh with its light in the corners' colours, drawn with
+        // the bundle's own material.
         client.Host.Tick(1f / 60f);
-        Assert.True(answers[0]!.GetComponentsInChildren<Renderer>(includeInactive: true).Count >= 5);
-        var wall = answers[0]!.GetComponentsInChildren<MeshRenderer>(includeInactive: true).Single(r => r.SceneObject.Name == "Wall");
-        Assert.NotNull(wall.SharedMaterial!.MainTexture);
-        Assert.True(wall.SharedMaterial.Shader!.IsLit);
+        var room = answers[0]!.GetComponentsInChildren<SkinnedMeshRenderer>(includeInactive: true).Single(r => r.SceneObject.Name == "Room");
+        Assert.True(room.Enabled && room.SceneObject.ActiveInHierarchy);
+        Assert.NotEmpty(room.SharedMesh!.SubMeshes[0]);
+        Assert.Equal(room.SharedMesh.Vertices.Length, room.SharedMesh.Colors!.Length);
+        Assert.Equal($"mat_room_{assetID[^2..]}", room.SharedMaterial!.Name);
         Assert.Equal(1, Requests($"1/{assetID.ToLowerInvariant()}.bundle"));
     }
 }
