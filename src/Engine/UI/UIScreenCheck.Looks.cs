@@ -32,7 +32,8 @@ public static partial class UIScreenCheck
     }
 
     // A price reads as a price only with its currency's picture beside it: one drawn in the price's part (the label's
-    // parent and what lies under it).
+    // parent and what lies under it). A currency sprite set there whose picture its atlas lacks is found under
+    // missing-sprite: that is its one fault, not a price left without its currency.
     private static void CheckPrices(Walk walk)
     {
         if (walk.Options.IsPrice is not { } isPrice)
@@ -43,8 +44,9 @@ public static partial class UIScreenCheck
             if (drawn.Widget is not UILabel label || !isPrice(label))
                 continue;
             var part = label.Transform.Parent ?? label.Transform;
-            bool pictured = isCurrency is not null && walk.Drawn.Exists(d =>
-                d.Widget != label && isCurrency(d.Widget) && (d.Widget.Transform == part || d.Widget.Transform.IsChildOf(part)));
+            bool pictured = isCurrency is not null && (walk.Drawn.Exists(d =>
+                d.Widget != label && isCurrency(d.Widget) && (d.Widget.Transform == part || d.Widget.Transform.IsChildOf(part)))
+                || walk.Missing.Exists(m => isCurrency(m) && (m.Transform == part || m.Transform.IsChildOf(part))));
             if (!pictured)
                 walk.Add(UIScreenRule.PriceWithoutCurrency, drawn.Node, drawn.Rect,
                     Detail(label.SupportEncoding ? UITextMarkup.Strip(label.Text) : label.Text, "no currency picture beside it"));

@@ -33,6 +33,7 @@ public static partial class UIScreenCheck
                 if (!string.IsNullOrEmpty(sprite.SpriteName) && sprite.Sprite is null)
                 {
                     walk.Add(UIScreenRule.MissingSprite, path, rect, $"\"{sprite.SpriteName}\" not in {(sprite.Atlas is { } atlas ? "atlas " + atlas.SceneObject.Name : "any atlas")}");
+                    walk.Missing.Add(sprite);
                     // What it would draw is not drawn: it covers nothing.
                     CheckPlace(walk, path, rect, clip, text);
                     return null;

@@ -50,6 +50,8 @@ public static partial class UIScreenCheck
         public readonly List<Control> Controls = [];
         public readonly Dictionary<(UIPanel, bool), bool> Scrolls = [];
         public readonly List<DrawnWidget> Drawn = [];
+        // The shown sprites whose picture is not in their atlas: found under missing-sprite, and drawing nothing.
+        public readonly List<UISprite> Missing = [];
         private readonly Dictionary<UIPanel, int> _groups = [];
         private HashSet<string>? _termTails;
         private readonly UIScreenMap _map;

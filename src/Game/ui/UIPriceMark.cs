@@ -22,7 +22,7 @@ public sealed class UIPriceMark : Component
     private static readonly HashSet<string> s_CurrencySprites = new(
         Enum.GetValues<Galloran.Shared.ECostType>().Select(UIUtility.GetCostIconName), StringComparer.Ordinal);
 
-    /// <summary>True for a sprite that draws a currency's picture.</summary>
+    /// <summary>True for a sprite set to a currency's picture (whether its atlas holds it is the missing-sprite rule's word).</summary>
     public static bool IsCurrencyPicture(UIWidget widget) =>
-        widget is UISprite { Sprite: not null } sprite && s_CurrencySprites.Contains(sprite.SpriteName ?? string.Empty);
+        widget is UISprite sprite && s_CurrencySprites.Contains(sprite.SpriteName ?? string.Empty);
 }

@@ -228,6 +228,11 @@ public class ScreenCheckTests
         // A hidden currency picture is no picture either.
         coin.SceneObject.SetActive(false);
         Assert.Equal(2, Check(options).Count(f => f.Rule == UIScreenRule.PriceWithoutCurrency));
+        // A currency picture its atlas lacks is found as missing, and only so: the price has its picture set.
+        coin.SceneObject.SetActive(true);
+        coin.Atlas = null;
+        Assert.Equal([(UIScreenRule.MissingSprite, "Screen/Fee/Currency"), (UIScreenRule.PriceWithoutCurrency, "Screen/Rematch/Amount")],
+            Check(options).Select(f => (f.Rule, f.Path)).OrderBy(f => f.Rule, StringComparer.Ordinal).ToList());
     }
 
     [Fact]
