@@ -266,6 +266,27 @@ public sealed class ShotInputPullTests
             Assert.InRange(s.Shot!.Value.Power, 0.5f, 0.97f);
     }
 
+    // A press while the address's intro still grows the handle's rail: the pull after it gives the power the finger
+    // drew, as one after the intro does, and not the far stronger one of a press read in the half-grown rail.
+    [Theory]
+    [InlineData(false, 1)]
+    [InlineData(true, 1)]
+    [InlineData(false, 4)]
+    public void Pull_PressedWhileTheIntroGrowsTheRail_GivesThePowerDrawn(bool pc, int introFrames)
+    {
+        using var s = new Scene(pc);
+        s.StartTurn();
+        s.Set.PlayIntro();
+        s.Frames(introFrames);
+
+        s.Pull(0.4f);
+        s.Let();
+        s.TickUntilShot();
+
+        Assert.NotNull(s.Shot);
+        Assert.Equal(0.5f, s.Shot!.Value.Power, 2);
+    }
+
     [Theory]
     [InlineData(0.9f, 1f)]
     [InlineData(0.5f, 0.625f)]

@@ -422,7 +422,9 @@ public partial class PanelInGameUITutorial
             return Vector3.Zero;
         var touch = InputHelper.TouchPos;
         var world = camera!.ScreenToWorldPoint(new Vector2(touch.X, Host.Screen.Height - touch.Y));
-        var parent = data.transClub?.Parent;
+        // The set's own space, where its rest, pivot and marks stand: the handle's parent is the rail, which the
+        // address's intro grows from nothing, and a press read in it while it grows stood far off the handle.
+        var parent = data.transCenter?.Parent ?? data.transClub?.Parent;
         return parent is null ? world : parent.InverseTransformPoint(world);
     }
 
