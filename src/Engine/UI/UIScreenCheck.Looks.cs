@@ -59,7 +59,9 @@ public static partial class UIScreenCheck
     {
         if (walk.Options.IsBar is null)
             return;
-        var bars = walk.Drawn.Where(d => d.Bar).ToList();
+        // A bar drawn over by a page of a higher panel (a full page that hides the lobby's top bar) is not on the
+        // screen a player sees: nothing lies over it.
+        var bars = walk.Drawn.Where(d => d.Bar && !walk.Drawn.Any(page => !page.Bar && PanelDepthOf(page) > PanelDepthOf(d) && Covers(page.Rect, d.Rect))).ToList();
         if (bars.Count == 0)
             return;
         // Under a popup's backdrop the bar is out of reach with the rest of the screen: nothing lies over it by fault.
@@ -89,6 +91,11 @@ public static partial class UIScreenCheck
             }
         }
     }
+
+    private static int PanelDepthOf(DrawnWidget drawn) => drawn.Widget.Panel?.Depth ?? 0;
+
+    private static bool Covers(Rect outer, Rect inner) =>
+        outer.X <= inner.X && outer.Y <= inner.Y && outer.X + outer.Width >= inner.X + inner.Width && outer.Y + outer.Height >= inner.Y + inner.Height;
 
     private static (string Term, string Language, string Chosen)? OtherLanguage(UILabel label, string text)
     {

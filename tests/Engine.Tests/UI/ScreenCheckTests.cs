@@ -309,6 +309,25 @@ public class ScreenCheckTests
     }
 
     [Fact]
+    public void Bar_DrawnOverByAFullPageOfAHigherPanel_IsHidden_AndNothingLiesOverIt()
+    {
+        var bar = _scene.AddPanel("TopBar", 10);
+        var strip = _scene.AddWidget<UISprite>("Strip", bar.Transform, 0, new Vector2(0f, 425f), 640, 110, collider: false);
+        strip.Atlas = _atlas;
+        strip.SpriteName = "coin";
+        _scene.AddWidget("Menu", bar.Transform, 1, new Vector2(-250f, 425f), 100, 60);
+        // A page of its own panel hides the top bar under its backdrop; its own button stands where the bar would be.
+        var page = _scene.AddPanel("Arena", 20);
+        var back = _scene.AddWidget<UISprite>("Back", page.Transform, 0, new Vector2(0f, 60f), 2400, 860, collider: false);
+        back.Atlas = _atlas;
+        back.SpriteName = "coin";
+        _scene.AddWidget("Info", page.Transform, 1, new Vector2(280f, 400f), 44, 44);
+        var options = new UIScreenCheckOptions { IsBar = o => o.Name == "TopBar" };
+
+        Assert.DoesNotContain(Check(options), f => f.Rule == UIScreenRule.OverBar);
+    }
+
+    [Fact]
     public void Label_ALocalizationTermShownAsItStands_IsAKey()
     {
         var localization = LocalizationManager.Of(_scene.Host);
