@@ -61,7 +61,7 @@ public static partial class UIScreenCheck
             return;
         // A bar drawn over by a page of a higher panel (a full page that hides the lobby's top bar) is not on the
         // screen a player sees: nothing lies over it.
-        var bars = walk.Drawn.Where(d => d.Bar && !walk.Drawn.Any(page => !page.Bar && PanelDepthOf(page) > PanelDepthOf(d) && Covers(page.Rect, d.Rect))).ToList();
+        var bars = walk.Drawn.Where(d => d.Bar && !walk.Drawn.Any(page => !page.Bar && PanelDepthOf(page) >= PanelDepthOf(d) && Covers(page.Rect, d.Rect))).ToList();
         if (bars.Count == 0)
             return;
         // Under a popup's backdrop the bar is out of reach with the rest of the screen: nothing lies over it by fault.

@@ -123,20 +123,28 @@ public class StorePurchaseTests
 
         using (var client = _Client(server, settings.Path, key, out var store))
         {
-            await client.ReachLobbyAsync();
             // The restore is answered over the title or after the home screen, as the machine's pace falls: either
-            // way the lobby shows what it gave, once. The claim is watched from the lobby's first frame, since on a
+            // way the lobby shows what it gave, once. The claim is watched from the client's first frame, since on a
             // busy machine it may have come and gone before the store's order is finished.
-            var claim = TemplateManager.panelPopupCommonClaim!;
             var shown = new List<(EItemType, string)>();
             bool wasActive = false;
             bool Watch()
             {
-                if (claim.IsActive && !wasActive)
-                    shown.Add((claim.m_ItemType, claim.m_labelAmount!.Text));
-                wasActive = claim.IsActive;
+                bool active = TemplateManager.panelPopupCommonClaim is { IsActive: true };
+                if (active && !wasActive)
+                    shown.Add((TemplateManager.panelPopupCommonClaim!.m_ItemType, TemplateManager.panelPopupCommonClaim.m_labelAmount!.Text));
+                wasActive = active;
                 return !wasActive;
             }
+            await client.PumpUntilAsync(() =>
+            {
+                Watch();
+                if (StartupClient.Popups.OpenAgreePopup is not null)
+                    StartupClient.Popups.ConfirmAgreePopup();
+                StartupClient.AnswerSignInChoice();
+                return client.InLobby;
+            }, "the lobby");
+            var claim = TemplateManager.panelPopupCommonClaim!;
             await client.PumpUntilAsync(() => Watch() && store.Unfinished.Count == 0 && shown.Count > 0, "the restored order finished and its claim shown and closed");
             Assert.Equal(gold + CashSmallGold, server.Game.Service.Wallet.InventoryOf(pid).Cash);
             Assert.Equal(gold + CashSmallGold, StartupClient.Account.Goldbar);
