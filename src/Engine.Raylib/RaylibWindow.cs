@@ -110,14 +110,15 @@ public sealed class RaylibWindow : IGraphicsBackend, IDisposable
         ObjectDisposedException.ThrowIf(_disposed, this);
         double start = GetTime();
         double picture = 0.0;
-        if (_drawEvery == 1 || ++_framesSeen % _drawEvery == 0 || KeepPicture?.Invoke() == true)
+        bool keep = KeepPicture?.Invoke() == true;
+        if (_drawEvery == 1 || ++_framesSeen % _drawEvery == 0 || keep)
         {
             BeginDrawing();
             _renderer.Render(frame, ScreenSize, RenderScale);
             // The end of drawing by hand: the batch out, the picture shown, then the wait for the frame rate, and only then
             // the input read, so the next frame sees the freshest input, as the library's own end of drawing does.
             Rlgl.DrawRenderBatchActive();
-            picture = KeepPictureOfThisFrame();
+            picture = KeepPictureOfThisFrame(keep);
             SwapScreenBuffer();
         }
         double shown = GetTime();
@@ -173,10 +174,10 @@ public sealed class RaylibWindow : IGraphicsBackend, IDisposable
     // The frame's picture, read from the buffer it was drawn into before that buffer is shown (after the swap its
     // content is undefined); answers the seconds the read took, which are the screenshot's, not the frame's. A frame
     // that keeps none drops an older one, so a kept picture is always the last frame's.
-    private double KeepPictureOfThisFrame()
+    private double KeepPictureOfThisFrame(bool keep)
     {
         DropKeptPicture();
-        if (KeepPicture?.Invoke() != true)
+        if (!keep)
             return 0.0;
         double start = GetTime();
         _keptPicture = LoadImageFromScreen();

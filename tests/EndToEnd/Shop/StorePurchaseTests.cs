@@ -136,14 +136,7 @@ public class StorePurchaseTests
                 wasActive = active;
                 return !wasActive;
             }
-            await client.PumpUntilAsync(() =>
-            {
-                Watch();
-                if (StartupClient.Popups.OpenAgreePopup is not null)
-                    StartupClient.Popups.ConfirmAgreePopup();
-                StartupClient.AnswerSignInChoice();
-                return client.InLobby;
-            }, "the lobby");
+            await client.ReachLobbyAsync(() => Watch());
             var claim = TemplateManager.panelPopupCommonClaim!;
             await client.PumpUntilAsync(() => Watch() && store.Unfinished.Count == 0 && shown.Count > 0, "the restored order finished and its claim shown and closed");
             Assert.Equal(gold + CashSmallGold, server.Game.Service.Wallet.InventoryOf(pid).Cash);

@@ -99,10 +99,14 @@ public sealed class StartupClient : IDisposable
     public Task PumpUntilAsync(Func<bool> condition, string what, TimeSpan? timeout = null) =>
         Pump.UntilAsync(Frame, condition, Describe(what), timeout, pause: TimeSpan.FromMilliseconds(1));
 
-    /// <summary>Runs frames until the lobby, agreeing to the terms popup and playing as a guest when they open.</summary>
-    public Task ReachLobbyAsync() =>
+    /// <summary>
+    /// Runs frames until the lobby, agreeing to the terms popup and playing as a guest when they open;
+    /// <paramref name="eachFrame"/>, when given, looks at every frame on the way.
+    /// </summary>
+    public Task ReachLobbyAsync(Action? eachFrame = null) =>
         PumpUntilAsync(() =>
         {
+            eachFrame?.Invoke();
             if (Popups.OpenAgreePopup is not null)
                 Popups.ConfirmAgreePopup();
             AnswerSignInChoice();
