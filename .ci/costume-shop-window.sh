@@ -71,8 +71,9 @@ check_shots_differ
 # The clubhouse list in place of the costume menus; the information popup of the clubhouse not owned.
 check_image "$out/clubhouse-list.png" --differs-from "$out/locker-opened.png" --region 0,600,640,360
 check_image "$out/clubhouse-info.png" --differs-from "$out/clubhouse-list.png" --region 60,160,520,600
-# The next income counted down between two visits of the clubhouse menu, in its block under the name.
-check_image "$out/clubhouse-income-later.png" --differs-from "$out/clubhouse-income.png" --region 384,644,24,20
+# The next income counted down between two visits of the clubhouse menu, in its block under the name: the region is
+# the minutes' last digit alone, as a digit turned into a like one (9 into 8) changes few of a wider region's pixels.
+check_image "$out/clubhouse-income-later.png" --differs-from "$out/clubhouse-income.png" --region 385,647,9,14
 # The caddie not owned with its information popup, then previewed beside the golfer above the menus.
 check_image "$out/caddie-info.png" --differs-from "$out/caddie-list.png" --region 60,160,520,600
 check_image "$out/caddie-preview.png" --differs-from "$out/caddie-list.png" --region 260,120,120,210
