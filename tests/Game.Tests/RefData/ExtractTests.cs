@@ -1,3 +1,4 @@
+using GolfGame.Game.RefData;
 using VORN.Engine.Utility;
 
 namespace GolfGame.Game.Tests.RefData;
@@ -106,6 +107,27 @@ public sealed class ExtractTests : IDisposable
         Assert.Equal("1;Ä", File.ReadAllText(Path.Combine(target, "RefBall.ref")));
         Assert.Equal("2;B", File.ReadAllText(Path.Combine(target, "sub", "RefClub.ref")));
         Assert.False(File.Exists(archive));
+    }
+
+    // Three entries of 30 MiB each pass the archive's inflation caps, but their texts, decoded and encoded again, take
+    // more than one read's budget: the extraction is refused before anything is written.
+    [Fact]
+    public void ExtractToTextFiles_TextsPastTheReadBudget_RefusesAndWritesNothing()
+    {
+        byte[] text = new byte[30 * 1024 * 1024];
+        Array.Fill(text, (byte)'a');
+        string archive = Path.Combine(m_Folder, "large.refs");
+        using (var output = File.Create(archive))
+        {
+            var entries = new[] { "RefBall.ref", "RefClub.ref", "RefShaft.ref" }.Select(name => new CFileCompressor.Entry(name, text, new DateTime(2026, 1, 1)));
+            CFileCompressor.CompressEntries(output, entries, RefArchiveSettings.ArchivePassword);
+        }
+        string target = Path.Combine(m_Folder, "out");
+
+        Assert.False(CFileCompressor.ExtractToTextFiles(archive, target));
+
+        Assert.False(Directory.Exists(target));
+        Assert.True(File.Exists(archive));
     }
 
     [Fact]

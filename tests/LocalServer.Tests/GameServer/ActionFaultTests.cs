@@ -39,6 +39,8 @@ public sealed class ActionFaultTests : IAsyncLifetime
             service.Clock = m_Clock;
             // An arena season running, for the arena's games.
             service.SampleArena = true;
+            // The sample quest book, whose quest 4 is complete and whose second daily gift is due, for the claims.
+            service.Quests.SampleQuests = true;
         });
     }
 
@@ -163,6 +165,43 @@ public sealed class ActionFaultTests : IAsyncLifetime
                     Assert.True(coin > StarterAccount.START_COIN, $"{coin} coins");
             }));
         Assert.True(writes >= 2, $"{writes} writes");
+    }
+
+    public enum EClaim
+    {
+        Quest,
+        DailyGift,
+    }
+
+    [Theory]
+    [InlineData(EClaim.Quest)]
+    [InlineData(EClaim.DailyGift)]
+    public async Task Claim_FailedAfterAnyOfItsWrites_PaysNothingAndLeavesItToClaim(EClaim claim)
+    {
+        long pid = 0;
+        int writes = await _AtEveryWriteAsync(new Action(
+            async () =>
+            {
+                (pid, var peer) = await _PlayerAsync();
+                return claim == EClaim.Quest
+                    ? () => _AskAsync<GS2CProtocolData.CRewardQuestAck>(peer, new C2GSProtocolData.CRewardQuestReq { QuestID = 4 }, GS2CProtocol.RewardQuestAck)
+                    : () => _AskAsync<GS2CProtocolData.CRecvDailyGiftAck>(peer, new C2GSProtocolData.CRecvDailyGiftReq { Slot = 2 }, GS2CProtocol.RecvDailyGiftAck);
+            },
+            accounts =>
+            {
+                var book = accounts.Quests.QuestBookOf(pid)!;
+                if (claim == EClaim.Quest)
+                {
+                    Assert.Equal((int)EQuestState.RefillWaiting, book.Quests.Single(q => q.QuestID == 4).State);
+                }
+                else
+                {
+                    Assert.True(book.Gifts.Single(g => g.Slot == 2).IsRewarded);
+                    Assert.Equal(StarterAccount.START_CASH + 5, accounts.Wallets.WalletOf(pid, StarterAccount.START_COIN, StarterAccount.START_CASH).Cash);
+                }
+            }));
+        // The claim's mark and what it pays, stored by one operation of the store.
+        Assert.True(writes >= 1, $"{writes} writes");
     }
 
     [Fact]
