@@ -299,15 +299,17 @@ store_keys() {
 }
 
 # Pulls the club handle past the gauge's full power (the pull stops at its longest; HEIGHT is the handle area's) and
-# lets go as the needle stands in the perfect window, as the game's needle lines print it.
+# lets go as the needle stands in the perfect window with the handle at full power, as the game's newest needle line
+# prints it (the power, not the pull's length: where full power starts along the pull is the club curve's to say).
 full_pull_on_needle() {
   local h=$1 needles
   needles=$(grep -c '^\[MatchNeedle\]' "$out/app.log" || true)
   press_drag ClubInput/ClickArea 0 $((h * 200 / 130)) 8
   at_step "the needle in the perfect window at full pull"
-  for _ in $(seq 1 400); do
-    grep '^\[MatchNeedle\]' "$out/app.log" | tail -n +$((needles + 1)) | awk '$3 == "in" && $5 >= 190 { f = 1 } END { exit !f }' && break
+  for try in $(seq 1 400); do
+    grep '^\[MatchNeedle\]' "$out/app.log" | tail -n +$((needles + 1)) | awk '{ on = $3 == "in" && $7 >= 0.999 } END { exit !on }' && break
     app_alive "while the needle swings"
+    [ "$try" -eq 400 ] && echo "$window_script: the needle was not seen in the perfect window at full power; let go as it stands"
     sleep 0.05
   done
   xdotool mouseup 1

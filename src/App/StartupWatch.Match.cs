@@ -148,7 +148,11 @@ public sealed partial class StartupWatch
         if (inside == m_MatchNeedleIn && pull == m_MatchNeedlePull)
             return;
         (m_MatchNeedleIn, m_MatchNeedlePull) = (inside, pull);
-        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"[MatchNeedle] perfect {(inside ? "in" : "out")} pull {screen.m_PullLength:F0}"));
+        // The power the handle gives where it stands, read as the release reads it: a driver lets go at full power by
+        // this, whatever pull length the club's curve puts full power at.
+        var data = screen.m_activatedUIData;
+        var power = data?.transClub is { } handle ? screen.GetPulledPowerRate(false, Vector3.Distance(data.defaultPos, handle.LocalPosition)) : 0f;
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"[MatchNeedle] perfect {(inside ? "in" : "out")} pull {screen.m_PullLength:F0} power {power:F3}"));
     }
 
     // An own ball at rest in the water: a line with its place, then a picture of the splash and one of the ball falling out,
