@@ -149,141 +149,146 @@ public sealed class ReEntryMatchTests
         run.AssertNoFailures(dropped);
     }
 
-    [Fact]
-    public async Task ReEntryOffer_Declined_ClientGoesToTheLobby_TheOtherWinsByTheLeave()
+    // The offer declined, a match ended while away, a recorded opponent's turn and the simultaneous shoot-out: a class of
+    // their own, so that they run beside the drops above (one class's tests run one after another).
+    public sealed class OtherReturns
     {
-        await using var run = await Run.StartAsync(turnSeconds: 40, askFirst: true);
-        await run.PumpUntilAsync(() => run.Match.Matches.Count == 1 && run.Both(() => PhaseManager.Instance.CurrentPhase == CommonDefine.Phase.Golf), "the match");
-        var (dropped, other) = (run.Players[0], run.Players[1]);
-        var folder = dropped.Drop();
-        var back = run.Restart(dropped, folder);
-        await run.PumpUntilAsync(() => back.Read(() => (HubHarness.Popups.LastNotice is { } n && (n.Type == NoticeType.ReEntryMaching))), "the re-entry notice");
-        var notice = back.Read(() => HubHarness.Popups.LastNotice!);
-        Assert.Equal(NoticeButtonType.CancelOk, notice.ButtonType);
-        back.Read(() =>
+        [Fact]
+        public async Task ReEntryOffer_Declined_ClientGoesToTheLobby_TheOtherWinsByTheLeave()
         {
-            notice.CancelAction!.Invoke();
-            return 0;
-        });
+            await using var run = await Run.StartAsync(turnSeconds: 40, askFirst: true);
+            await run.PumpUntilAsync(() => run.Match.Matches.Count == 1 && run.Both(() => PhaseManager.Instance.CurrentPhase == CommonDefine.Phase.Golf), "the match");
+            var (dropped, other) = (run.Players[0], run.Players[1]);
+            var folder = dropped.Drop();
+            var back = run.Restart(dropped, folder);
+            await run.PumpUntilAsync(() => back.Read(() => (HubHarness.Popups.LastNotice is { } n && (n.Type == NoticeType.ReEntryMaching))), "the re-entry notice");
+            var notice = back.Read(() => HubHarness.Popups.LastNotice!);
+            Assert.Equal(NoticeButtonType.CancelOk, notice.ButtonType);
+            back.Read(() =>
+            {
+                notice.CancelAction!.Invoke();
+                return 0;
+            });
 
-        await run.PumpUntilAsync(() => back.Read(() => PhaseManager.Instance.CurrentPhase == CommonDefine.Phase.GolfMain) && other.Read(InResultWithWinner), "the lobby and the other's result");
-        Assert.False(back.Read(() => RoundManager.Instance.IsReEntryMatching));
-        Assert.Equal(other.Pid, other.Read(() => RoundManager.Instance.m_WinnerPID));
-        Assert.True(run.Match.EndNotices.Single().MatchResultInfos!.Single(r => r.PID == back.Pid).IsLeft);
-    }
-
-    [Fact]
-    public async Task MatchEndedWhileAway_TheReEntryHears1008_TheNoticeLeadsToTheLobby()
-    {
-        await using var run = await Run.StartAsync(turnSeconds: 40);
-        await run.PumpUntilAsync(() => run.Match.Matches.Count == 1 && run.Both(() => PhaseManager.Instance.CurrentPhase == CommonDefine.Phase.Golf), "the match");
-        var (dropped, other) = (run.Players[0], run.Players[1]);
-        var folder = dropped.Drop();
-        other.LeaveAtTurn = other.Read(() => GolfPlayerManager.Instance.m_CurrTurn);
-        await run.PumpUntilAsync(() => run.Match.EndNotices.Count == 1, "the end while away");
-
-        var back = run.Restart(dropped, folder);
-        await run.PumpUntilAsync(() => back.Read(() => (HubHarness.Popups.LastNotice is { } n && (n.ErrorCode == (int)EErrorCode.MATCH_ENDED_MATCH))), "the ended-match notice");
-        back.Read(() =>
-        {
-            HubHarness.Popups.LastNotice!.OkAction!.Invoke();
-            return 0;
-        });
-        await run.PumpUntilAsync(() => back.Read(() => PhaseManager.Instance.CurrentPhase == CommonDefine.Phase.GolfMain), "the lobby");
-        Assert.False(back.Read(() => RoundManager.Instance.IsReEntryMatching));
-        Assert.Single(run.Match.ReEntryOffers);
-    }
-
-    // A match against a recorded opponent, whose turns this client plays and reports: dropped during the recorded
-    // turn, the returned client restores that turn, plays it on and reports it as the recorded player's; nothing it
-    // sends for that player comes back to it as a live opponent's.
-    [Fact]
-    public async Task RecordedOpponent_HostDroppedDuringTheRecordedTurn_ReturnedClientPlaysItOnAndReportsIt()
-    {
-        var record = CCompressor.Compress(File.ReadAllBytes(Path.Combine(RecordedOpponentTests.SampleRecordsFolder, "full-match.json")));
-        // The server's clock runs the recorded turn through the drop, the restart and the replayed turn: a loaded
-        // machine needs the longer limit for the client's report to come before the server's time-out.
-        await using var run = await Run.StartAsync(turnSeconds: 120, recorded: record);
-        var player = run.Players[0];
-        // Turn 1 is mine, turn 2 the recorded player's: dropped once its turn has started on the server.
-        await run.PumpUntilAsync(() => run.Server.Game.Hooks.RequestsOf<C2GSProtocolData.CNotifyActionEventInfo>()
-            .Count(r => r.ActionEventInfo?.ActionEventType is EActionEventType.TurnStart or EActionEventType.TurnStartPutterView) >= 2, "the recorded turn");
-        var folder = player.Drop();
-        var back = run.Restart(player, folder);
-        await run.PumpUntilAsync(() => run.Match.ReEntryStates.Count == 1, "the re-entry confirmation");
-        Assert.Equal((2, EFieldPlayerState.PlayTurn), (run.Match.ReEntryStates[0].TotalTurn, run.Match.ReEntryStates[0].CurFieldPlayerState));
-
-        await run.PumpUntilAsync(() => back.Read(() => PhaseManager.Instance.CurrentPhase == CommonDefine.Phase.Golf && GolfPlayerManager.Instance.m_CurrTurn == 3), "my next turn");
-
-        // The recorded turn's result is the one the returned client reported, not the server's time-out.
-        var result = run.Match.Traffic.Last(t => t.ID == GS2CProtocol.SyncMatchTurnResultReq && t.Turn == 2);
-        Assert.False(((GS2CProtocolData.CSyncMatchTurnResultReq)result.Record!).TurnResultInfo!.IsByServer);
-        Assert.Empty(back.Relays.Accepted);
-        run.AssertNoFailures(player);
-    }
-
-    // A simultaneous shoot-out is one shared turn: a client dropped in it comes back after the rival has shot and been
-    // decided. Dropped before its shot, it plays its shot anew; dropped with its ball in flight (its result lost with
-    // the drop), it reports that shot from its path. Either way it takes the rival's shot from the server's record of
-    // it, confirms that one, and both clients show the server's winner; no shot is the server's time-out.
-    [Theory]
-    [InlineData("before its shot")]
-    [InlineData("its ball in flight")]
-    public async Task SameTurnShootOut_HostDropped_ReturnsFinishesItsShotAndConfirmsTheRivals_BothShowTheServersWinner(string point)
-    {
-        await using var run = await Run.StartAsync(turnSeconds: 40, shootOut: EShootOutType.Simultaneous);
-        var (dropped, other) = (run.Players[0], run.Players[1]);
-        const int shootOutTurn = 2 * ShootOutRounds + 1;
-        bool Got(long pid, Func<MatchTraffic, bool> what) => run.Match.Traffic.Any(t => t.Turn == shootOutTurn && t.PID == pid && t.IsPassed && what(t));
-        if (point == "before its shot")
-        {
-            dropped.IdleTurn = shootOutTurn;
-            await run.PumpUntilAsync(() => dropped.Read(() => PhaseManager.Instance.CurrentPhase == CommonDefine.Phase.GolfShootout && GolfPlayerManager.Instance.m_isMyTurn)
-                && Got(dropped.Pid, t => t.Record is C2GSProtocolData.CNotifyActionEventInfo { ActionEventInfo.ActionEventType: EActionEventType.TurnStart or EActionEventType.TurnStartPutterView }), "the shared shoot-out turn");
-        }
-        else
-        {
-            // The rival waits until the player's shot has flown; the player's report of it never reaches the server.
-            other.IdleTurn = dropped.IdleTurn = shootOutTurn;
-            await run.PumpUntilAsync(() => run.Both(() => PhaseManager.Instance.CurrentPhase == CommonDefine.Phase.GolfShootout && GolfPlayerManager.Instance.m_CurrTurn == shootOutTurn), "the shared shoot-out turn");
-            run.Server.Game.Hooks.Ignore(C2GSProtocol.NotifyMatchTurnResultInfo);
-            dropped.IdleTurn = 0;
-            await run.PumpUntilAsync(() => Got(dropped.Pid, t => t.ID == C2GSProtocol.NotifyMatchSwingInfo), "the player's shot in flight");
+            await run.PumpUntilAsync(() => back.Read(() => PhaseManager.Instance.CurrentPhase == CommonDefine.Phase.GolfMain) && other.Read(InResultWithWinner), "the lobby and the other's result");
+            Assert.False(back.Read(() => RoundManager.Instance.IsReEntryMatching));
+            Assert.Equal(other.Pid, other.Read(() => RoundManager.Instance.m_WinnerPID));
+            Assert.True(run.Match.EndNotices.Single().MatchResultInfos!.Single(r => r.PID == back.Pid).IsLeft);
         }
 
-        var folder = dropped.Drop();
-        run.Server.Game.Hooks.Heed(C2GSProtocol.NotifyMatchTurnResultInfo);
-        other.IdleTurn = 0;
-        // The rival shoots while the player is away; its result goes out to the broken session.
-        await run.PumpUntilAsync(() => run.Match.Traffic.Any(t => t.Turn == shootOutTurn && t.PID == other.Pid && t.ID == GS2CProtocol.SyncMatchTurnResultReq), "the rival's result");
+        [Fact]
+        public async Task MatchEndedWhileAway_TheReEntryHears1008_TheNoticeLeadsToTheLobby()
+        {
+            await using var run = await Run.StartAsync(turnSeconds: 40);
+            await run.PumpUntilAsync(() => run.Match.Matches.Count == 1 && run.Both(() => PhaseManager.Instance.CurrentPhase == CommonDefine.Phase.Golf), "the match");
+            var (dropped, other) = (run.Players[0], run.Players[1]);
+            var folder = dropped.Drop();
+            other.LeaveAtTurn = other.Read(() => GolfPlayerManager.Instance.m_CurrTurn);
+            await run.PumpUntilAsync(() => run.Match.EndNotices.Count == 1, "the end while away");
 
-        var back = run.Restart(dropped, folder);
-        await run.PumpUntilAsync(() => run.Match.ReEntryStates.Count == 1, "the re-entry confirmation");
-        var state = run.Match.ReEntryStates[0];
-        Assert.Equal((shootOutTurn, EShootOutType.Simultaneous, EFieldPlayerState.PlayTurn), (state.TotalTurn, state.ShootOutType, state.CurFieldPlayerState));
-        // The server kept each player's own relays of the shared turn: the rival's whole shot, the player's so far.
-        var rivalKept = state.DicCurTurnPlayInfo![other.Pid];
-        Assert.Contains(rivalKept.ActionEventInfos!, e => e.ActionEventType == EActionEventType.Shot);
-        Assert.NotEmpty(rivalKept.BallSimulateInfos!);
-        var mineKept = state.DicCurTurnPlayInfo[back.Pid];
-        Assert.Equal(point == "its ball in flight", mineKept.ActionEventInfos!.Exists(e => e.ActionEventType == EActionEventType.Shot));
-        Assert.Equal(point == "its ball in flight", mineKept.BallSimulateInfos is { Count: > 0 });
+            var back = run.Restart(dropped, folder);
+            await run.PumpUntilAsync(() => back.Read(() => (HubHarness.Popups.LastNotice is { } n && (n.ErrorCode == (int)EErrorCode.MATCH_ENDED_MATCH))), "the ended-match notice");
+            back.Read(() =>
+            {
+                HubHarness.Popups.LastNotice!.OkAction!.Invoke();
+                return 0;
+            });
+            await run.PumpUntilAsync(() => back.Read(() => PhaseManager.Instance.CurrentPhase == CommonDefine.Phase.GolfMain), "the lobby");
+            Assert.False(back.Read(() => RoundManager.Instance.IsReEntryMatching));
+            Assert.Single(run.Match.ReEntryOffers);
+        }
 
-        await run.PumpUntilAsync(() => run.Both(InResultWithWinner), "the result screens");
-        var winner = run.Match.EndNotices.Single().MatchResultInfos!.Single(r => r.ResultType == EMatchResultType.Win).PID;
-        foreach (var p in run.Players)
-            Assert.Equal(winner, p.Read(() => RoundManager.Instance.m_WinnerPID));
-        var results = run.Match.Traffic.Where(t => t.Turn == shootOutTurn && t.ID == GS2CProtocol.SyncMatchTurnResultReq)
-            .Select(t => (t.PID, ((GS2CProtocolData.CSyncMatchTurnResultReq)t.Record!).TurnResultInfo!)).ToList();
-        Assert.Equal([back.Pid, other.Pid], results.Select(r => r.PID).Order());
-        Assert.All(results, r => Assert.False(r.Item2.IsByServer));
-        // The returned client's shot counted once and it confirmed the rival's shot once; the rival confirmed its.
-        Assert.Single(run.Match.Traffic, t => t.Turn == shootOutTurn && t.PID == back.Pid && t.ID == C2GSProtocol.NotifyMatchTurnResultInfo && t.IsPassed);
-        Assert.Single(run.Match.Traffic, t => t.Turn == shootOutTurn && t.PID == back.Pid && t.ID == C2GSProtocol.SyncMatchTurnResultAck && t.IsPassed);
-        Assert.Single(run.Match.Traffic, t => t.Turn == shootOutTurn && t.PID == other.Pid && t.ID == C2GSProtocol.SyncMatchTurnResultAck && t.IsPassed);
-        if (point == "before its shot")
-            Assert.True(back.Read(() => ((PhaseGolfShootout)PhaseManager.Instance.GetPhaseBase(CommonDefine.Phase.GolfShootout)!).m_isReEntryShootOutSameTurn));
-        run.AssertNoFailures(dropped);
+        // A match against a recorded opponent, whose turns this client plays and reports: dropped during the recorded
+        // turn, the returned client restores that turn, plays it on and reports it as the recorded player's; nothing it
+        // sends for that player comes back to it as a live opponent's.
+        [Fact]
+        public async Task RecordedOpponent_HostDroppedDuringTheRecordedTurn_ReturnedClientPlaysItOnAndReportsIt()
+        {
+            var record = CCompressor.Compress(File.ReadAllBytes(Path.Combine(RecordedOpponentTests.SampleRecordsFolder, "full-match.json")));
+            // The server's clock runs the recorded turn through the drop, the restart and the replayed turn: a loaded
+            // machine needs the longer limit for the client's report to come before the server's time-out.
+            await using var run = await Run.StartAsync(turnSeconds: 120, recorded: record);
+            var player = run.Players[0];
+            // Turn 1 is mine, turn 2 the recorded player's: dropped once its turn has started on the server.
+            await run.PumpUntilAsync(() => run.Server.Game.Hooks.RequestsOf<C2GSProtocolData.CNotifyActionEventInfo>()
+                .Count(r => r.ActionEventInfo?.ActionEventType is EActionEventType.TurnStart or EActionEventType.TurnStartPutterView) >= 2, "the recorded turn");
+            var folder = player.Drop();
+            var back = run.Restart(player, folder);
+            await run.PumpUntilAsync(() => run.Match.ReEntryStates.Count == 1, "the re-entry confirmation");
+            Assert.Equal((2, EFieldPlayerState.PlayTurn), (run.Match.ReEntryStates[0].TotalTurn, run.Match.ReEntryStates[0].CurFieldPlayerState));
+
+            await run.PumpUntilAsync(() => back.Read(() => PhaseManager.Instance.CurrentPhase == CommonDefine.Phase.Golf && GolfPlayerManager.Instance.m_CurrTurn == 3), "my next turn");
+
+            // The recorded turn's result is the one the returned client reported, not the server's time-out.
+            var result = run.Match.Traffic.Last(t => t.ID == GS2CProtocol.SyncMatchTurnResultReq && t.Turn == 2);
+            Assert.False(((GS2CProtocolData.CSyncMatchTurnResultReq)result.Record!).TurnResultInfo!.IsByServer);
+            Assert.Empty(back.Relays.Accepted);
+            run.AssertNoFailures(player);
+        }
+
+        // A simultaneous shoot-out is one shared turn: a client dropped in it comes back after the rival has shot and been
+        // decided. Dropped before its shot, it plays its shot anew; dropped with its ball in flight (its result lost with
+        // the drop), it reports that shot from its path. Either way it takes the rival's shot from the server's record of
+        // it, confirms that one, and both clients show the server's winner; no shot is the server's time-out.
+        [Theory]
+        [InlineData("before its shot")]
+        [InlineData("its ball in flight")]
+        public async Task SameTurnShootOut_HostDropped_ReturnsFinishesItsShotAndConfirmsTheRivals_BothShowTheServersWinner(string point)
+        {
+            await using var run = await Run.StartAsync(turnSeconds: 40, shootOut: EShootOutType.Simultaneous);
+            var (dropped, other) = (run.Players[0], run.Players[1]);
+            const int shootOutTurn = 2 * ShootOutRounds + 1;
+            bool Got(long pid, Func<MatchTraffic, bool> what) => run.Match.Traffic.Any(t => t.Turn == shootOutTurn && t.PID == pid && t.IsPassed && what(t));
+            if (point == "before its shot")
+            {
+                dropped.IdleTurn = shootOutTurn;
+                await run.PumpUntilAsync(() => dropped.Read(() => PhaseManager.Instance.CurrentPhase == CommonDefine.Phase.GolfShootout && GolfPlayerManager.Instance.m_isMyTurn)
+                    && Got(dropped.Pid, t => t.Record is C2GSProtocolData.CNotifyActionEventInfo { ActionEventInfo.ActionEventType: EActionEventType.TurnStart or EActionEventType.TurnStartPutterView }), "the shared shoot-out turn");
+            }
+            else
+            {
+                // The rival waits until the player's shot has flown; the player's report of it never reaches the server.
+                other.IdleTurn = dropped.IdleTurn = shootOutTurn;
+                await run.PumpUntilAsync(() => run.Both(() => PhaseManager.Instance.CurrentPhase == CommonDefine.Phase.GolfShootout && GolfPlayerManager.Instance.m_CurrTurn == shootOutTurn), "the shared shoot-out turn");
+                run.Server.Game.Hooks.Ignore(C2GSProtocol.NotifyMatchTurnResultInfo);
+                dropped.IdleTurn = 0;
+                await run.PumpUntilAsync(() => Got(dropped.Pid, t => t.ID == C2GSProtocol.NotifyMatchSwingInfo), "the player's shot in flight");
+            }
+
+            var folder = dropped.Drop();
+            run.Server.Game.Hooks.Heed(C2GSProtocol.NotifyMatchTurnResultInfo);
+            other.IdleTurn = 0;
+            // The rival shoots while the player is away; its result goes out to the broken session.
+            await run.PumpUntilAsync(() => run.Match.Traffic.Any(t => t.Turn == shootOutTurn && t.PID == other.Pid && t.ID == GS2CProtocol.SyncMatchTurnResultReq), "the rival's result");
+
+            var back = run.Restart(dropped, folder);
+            await run.PumpUntilAsync(() => run.Match.ReEntryStates.Count == 1, "the re-entry confirmation");
+            var state = run.Match.ReEntryStates[0];
+            Assert.Equal((shootOutTurn, EShootOutType.Simultaneous, EFieldPlayerState.PlayTurn), (state.TotalTurn, state.ShootOutType, state.CurFieldPlayerState));
+            // The server kept each player's own relays of the shared turn: the rival's whole shot, the player's so far.
+            var rivalKept = state.DicCurTurnPlayInfo![other.Pid];
+            Assert.Contains(rivalKept.ActionEventInfos!, e => e.ActionEventType == EActionEventType.Shot);
+            Assert.NotEmpty(rivalKept.BallSimulateInfos!);
+            var mineKept = state.DicCurTurnPlayInfo[back.Pid];
+            Assert.Equal(point == "its ball in flight", mineKept.ActionEventInfos!.Exists(e => e.ActionEventType == EActionEventType.Shot));
+            Assert.Equal(point == "its ball in flight", mineKept.BallSimulateInfos is { Count: > 0 });
+
+            await run.PumpUntilAsync(() => run.Both(InResultWithWinner), "the result screens");
+            var winner = run.Match.EndNotices.Single().MatchResultInfos!.Single(r => r.ResultType == EMatchResultType.Win).PID;
+            foreach (var p in run.Players)
+                Assert.Equal(winner, p.Read(() => RoundManager.Instance.m_WinnerPID));
+            var results = run.Match.Traffic.Where(t => t.Turn == shootOutTurn && t.ID == GS2CProtocol.SyncMatchTurnResultReq)
+                .Select(t => (t.PID, ((GS2CProtocolData.CSyncMatchTurnResultReq)t.Record!).TurnResultInfo!)).ToList();
+            Assert.Equal([back.Pid, other.Pid], results.Select(r => r.PID).Order());
+            Assert.All(results, r => Assert.False(r.Item2.IsByServer));
+            // The returned client's shot counted once and it confirmed the rival's shot once; the rival confirmed its.
+            Assert.Single(run.Match.Traffic, t => t.Turn == shootOutTurn && t.PID == back.Pid && t.ID == C2GSProtocol.NotifyMatchTurnResultInfo && t.IsPassed);
+            Assert.Single(run.Match.Traffic, t => t.Turn == shootOutTurn && t.PID == back.Pid && t.ID == C2GSProtocol.SyncMatchTurnResultAck && t.IsPassed);
+            Assert.Single(run.Match.Traffic, t => t.Turn == shootOutTurn && t.PID == other.Pid && t.ID == C2GSProtocol.SyncMatchTurnResultAck && t.IsPassed);
+            if (point == "before its shot")
+                Assert.True(back.Read(() => ((PhaseGolfShootout)PhaseManager.Instance.GetPhaseBase(CommonDefine.Phase.GolfShootout)!).m_isReEntryShootOutSameTurn));
+            run.AssertNoFailures(dropped);
+        }
     }
 
     // Strokes each player has before the shoot-out in the shoot-out run.
