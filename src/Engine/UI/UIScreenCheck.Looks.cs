@@ -32,7 +32,7 @@ public static partial class UIScreenCheck
     }
 
     // A price reads as a price only with its currency's picture beside it: one drawn in the price's part (the label's
-    // parent and what lies under it). A currency sprite set there whose picture its atlas lacks is found under
+    // parent and what lies under it, unless the game names another). A currency sprite set there whose picture its atlas lacks is found under
     // missing-sprite: that is its one fault, not a price left without its currency.
     private static void CheckPrices(Walk walk)
     {
@@ -43,7 +43,7 @@ public static partial class UIScreenCheck
         {
             if (drawn.Widget is not UILabel label || !isPrice(label))
                 continue;
-            var part = label.Transform.Parent ?? label.Transform;
+            var part = walk.Options.PricePart?.Invoke(label) ?? label.Transform.Parent ?? label.Transform;
             bool pictured = isCurrency is not null && (walk.Drawn.Exists(d =>
                 d.Widget != label && isCurrency(d.Widget) && (d.Widget.Transform == part || d.Widget.Transform.IsChildOf(part)))
                 || walk.Missing.Exists(m => isCurrency(m) && (m.Transform == part || m.Transform.IsChildOf(part))));

@@ -1,3 +1,5 @@
+using GolfGame.Engine.Core;
+
 namespace GolfGame.Engine.UI;
 
 /// <summary>What the screen check tolerates and the game's own judgements it asks for.</summary>
@@ -42,6 +44,12 @@ public sealed class UIScreenCheckOptions
     /// beside it (see <see cref="IsCurrencyPicture"/>). Null checks no prices.
     /// </summary>
     public Func<UILabel, bool>? IsPrice { get; init; }
+
+    /// <summary>
+    /// Where a price's currency picture belongs: the label's object and what lies under it, or a wider part. Null takes
+    /// the label's parent, the part a label and its picture usually share.
+    /// </summary>
+    public Func<UILabel, Transform>? PricePart { get; init; }
 
     /// <summary>The game's word on a widget that pictures a currency (a coin, a gold bar, a flag, a credit); null for none.</summary>
     public Func<UIWidget, bool>? IsCurrencyPicture { get; init; }

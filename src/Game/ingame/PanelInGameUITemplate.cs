@@ -173,8 +173,11 @@ public static partial class PanelInGameUITemplate
         UITemplateParts.Box(windArrow.Transform, "Shaft", 10, 56, WindColor, 11);
         UITemplateParts.Box(windArrow.Transform, "Head", 24, 12, WindColor, 11, new Vector2(0f, 30f));
         panel.m_trWindArrow = windArrow.Transform;
-        panel.m_labelWindNum = UITemplateParts.Label(wind.Transform, "WindNum", "0", 26, Color.White, 12, new Vector2(35f, 10f), 70, 36);
-        panel.m_labelHoleRestDist = UITemplateParts.Label(wind.Transform, "HoleRest", "", 20, Color.White, 12, new Vector2(0f, -40f), 140, 28);
+        // Each figure has its unit beside it, in a box of its own that the figure's box does not reach.
+        panel.m_labelWindNum = UITemplateParts.Label(wind.Transform, "WindNum", "0", 26, Color.White, 12, new Vector2(35f, 16f), 70, 36);
+        UITemplateParts.Label(wind.Transform, "WindNumUnit", UITemplateParts.Term("WindUnit_Name", "m/s"), 16, Color.White, 12, new Vector2(35f, -14f), 70, 22);
+        panel.m_labelHoleRestDist = UITemplateParts.Label(wind.Transform, "HoleRest", "", 20, Color.White, 12, new Vector2(-15f, -40f), 100, 28);
+        UITemplateParts.Label(wind.Transform, "HoleRestUnit", "yd", 16, Color.White, 12, new Vector2(52f, -40f), 30, 24);
         panel.scriptWindSkillInfo = Skill(wind.Transform, "WindSkill", new Vector2(-50f, -80f));
         panel.scriptGlobalWindSkillInfo = Skill(wind.Transform, "GlobalWindSkill", new Vector2(0f, -80f));
         panel.scriptRiseWindSkillInfo = Skill(wind.Transform, "RiseWindSkill", new Vector2(50f, -80f));
@@ -237,7 +240,8 @@ public static partial class PanelInGameUITemplate
         turn.m_labelShootoutRule = UITemplateParts.Label(banner.Transform, "ShootoutRule", "", 18, Color.White, 2, new Vector2(0f, -65f), 480, 26);
         turn.m_labelShootoutRule.SceneObject.SetActive(false);
         turn.m_labelArenaTurn = UITemplateParts.Label(banner.Transform, "ArenaTurn", "", 24, Color.White, 2, new Vector2(0f, 50f), 480, 34);
-        turn.m_labelWind = UITemplateParts.Label(banner.Transform, "Wind", "", 22, Color.White, 2, new Vector2(200f, -40f), 80, 30);
+        turn.m_labelWind = UITemplateParts.Label(banner.Transform, "Wind", "", 22, Color.White, 2, new Vector2(190f, -40f), 60, 30);
+        UITemplateParts.Label(banner.Transform, "WindUnit", UITemplateParts.Term("WindUnit_Name", "m/s"), 16, Color.White, 2, new Vector2(240f, -40f), 36, 24);
         turn.m_trWindArrow = UITemplateParts.Box(banner.Transform, "WindArrow", 10, 40, WindColor, 2, new Vector2(150f, -40f)).Transform;
         var banners = banner.SceneObject.AddComponent<ClipPlayer>();
         turn.m_clipTurn = Clip("Turn", 1.5f, "", CurveTarget.ScaleY, 1f, 1f);

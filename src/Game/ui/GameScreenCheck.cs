@@ -19,8 +19,11 @@ public static class GameScreenCheck
         IsOverlay = obj => obj.GetComponent<Platform.DevTools.PanelDebugTool>() is not null,
         MinTextSize = UIStyle.MinTextSize,
         CheckLanguage = true,
-        IsPrice = label => label.SceneObject.GetComponent<UIPriceMark>() is not null || label.SceneObject.GetComponent<UIPrice>() is { NamesItsCurrency: false },
-        IsCurrencyPicture = UIPriceMark.IsCurrencyPicture,
+        // A price is the price part's label; one in money names its currency in its text and needs no picture.
+        IsPrice = label => label.SceneObject.GetComponent<UIPrice>() is { NamesItsCurrency: false },
+        IsCurrencyPicture = PriceIcon.IsCurrencyPicture,
+        // The price part keeps its picture on the label's own child: a price beside it on the same parent is not its picture.
+        PricePart = label => label.Transform,
         IsPlainPictureSlot = widget => widget.SceneObject.GetComponent<UIPictureSlot>() is { } slot && slot.DrawsNoPicture(widget),
         IsBar = IsBar,
     };
@@ -40,6 +43,7 @@ public static class GameScreenCheck
         CheckLanguage = Options.CheckLanguage,
         IsPrice = Options.IsPrice,
         IsCurrencyPicture = Options.IsCurrencyPicture,
+        PricePart = Options.PricePart,
         IsPlainPictureSlot = Options.IsPlainPictureSlot,
         IsBar = Options.IsBar,
     };

@@ -20,6 +20,14 @@ public static class PriceIcon
             sprite.SpriteName = UIUtility.GetCostIconName(type);
     }
 
+    // The currency pictures' sprite names, one a currency.
+    private static readonly HashSet<string> s_CurrencySprites = new(
+        Enum.GetValues<ECostType>().Select(UIUtility.GetCostIconName), StringComparer.Ordinal);
+
+    /// <summary>True for a sprite set to a currency's picture (whether its atlas holds it is the missing-sprite rule's word).</summary>
+    public static bool IsCurrencyPicture(UIWidget widget) =>
+        widget is UISprite sprite && s_CurrencySprites.Contains(sprite.SpriteName ?? string.Empty);
+
     /// <summary>Shows <paramref name="type"/>'s picture on the price <paramref name="price"/>, as <see cref="Show(UISprite?, ECostType)"/>.</summary>
     public static void Show(UIPrice? price, ECostType type)
     {

@@ -2,6 +2,7 @@ using System.Numerics;
 using Galloran.Shared;
 using GolfGame.Engine.Animation;
 using GolfGame.Engine.Core;
+using GolfGame.Engine.UI;
 using GolfGame.Game.Account;
 using GolfGame.Game.Equipment;
 using GolfGame.Game.InGame;
@@ -378,5 +379,51 @@ public sealed class TurnInfoTests
         s.Ui.m_clipShowContentsUI = null;
 
         Assert.Equal(0f, s.Ui.PlayAnimationContentUI(true));
+    }
+
+    public static TheoryData<string, string> HudFigures => new()
+    {
+        { "wind", "m/s" },
+        { "distance to the pin", "yd" },
+        { "club reach", "yd" },
+        { "height", "m" },
+        { "turn banner's wind", "m/s" },
+    };
+
+    [Theory]
+    [MemberData(nameof(HudFigures))]
+    public void HudFigure_ShowsItsUnitBesideIt_InABoxOfItsOwn_InsideItsPanel(string figure, string unit)
+    {
+        using var s = new Scene();
+        var ui = s.Ui;
+        var (label, unitName) = figure switch
+        {
+            "wind" => (ui.m_labelWindNum!, "WindNumUnit"),
+            "distance to the pin" => (ui.m_labelHoleRestDist!, "HoleRestUnit"),
+            "club reach" => (ui.scriptClub!.labelDistance!, "Yard"),
+            "height" => (ui.scriptClub!.labelHeight!, "HeightUnit"),
+            _ => (ui.scriptTurn!.m_labelWind!, "WindUnit"),
+        };
+        var part = label.Transform.Parent!;
+
+        var unitLabel = part.Find(unitName)?.SceneObject.GetComponent<UILabel>();
+
+        Assert.NotNull(unitLabel);
+        Assert.Equal(unit, unitLabel.Text);
+        Assert.True(unitLabel.SceneObject.ActiveSelf);
+        Assert.False(Overlap(label, unitLabel), $"{figure}: the unit's box overlaps the figure's");
+        var panel = part.SceneObject.GetComponent<UIWidget>()!;
+        foreach (var widget in new UIWidget[] { label, unitLabel })
+        {
+            Assert.InRange(widget.Transform.LocalPosition.X - widget.Width / 2f, -panel.Width / 2f, panel.Width / 2f);
+            Assert.InRange(widget.Transform.LocalPosition.X + widget.Width / 2f, -panel.Width / 2f, panel.Width / 2f);
+        }
+    }
+
+    private static bool Overlap(UIWidget a, UIWidget b)
+    {
+        var pa = a.Transform.LocalPosition;
+        var pb = b.Transform.LocalPosition;
+        return MathF.Abs(pa.X - pb.X) < (a.Width + b.Width) / 2f && MathF.Abs(pa.Y - pb.Y) < (a.Height + b.Height) / 2f;
     }
 }

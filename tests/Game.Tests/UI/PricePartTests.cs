@@ -68,4 +68,20 @@ public class PricePartTests : WidgetTest
         Assert.False(price.Currency.SceneObject.ActiveSelf);
         Assert.Equal(0f, label.Transform.LocalPosition.X);
     }
+
+    [Fact]
+    public void ScreenCheck_FindsAPricePartWithItsPictureHidden_NotOneShownOrInMoney()
+    {
+        var shown = UITemplateParts.Price(m_Panel.Transform, "Shown", ECostType.Coin, "100", 24, Color.White, 3, new System.Numerics.Vector2(0f, -200f));
+        var hidden = UITemplateParts.Price(m_Panel.Transform, "Hidden", ECostType.Cash, "10", 24, Color.White, 3, new System.Numerics.Vector2(0f, 0f));
+        var money = UITemplateParts.Price(m_Panel.Transform, "Money", ECostType.Coin, "$0.99", 24, Color.White, 3, new System.Numerics.Vector2(0f, 200f));
+        hidden.SceneObject.GetComponent<UIPrice>()!.Currency!.SceneObject.SetActive(false);
+        PriceIcon.Show(money.SceneObject.GetComponent<UIPrice>(), ECostType.IAP);
+        Tick();
+
+        var found = UIScreenCheck.Run(Root, "prices", GameScreenCheck.Options).Where(f => f.Rule == UIScreenRule.PriceWithoutCurrency).ToList();
+
+        Assert.Equal("Hidden", Assert.Single(found).Path.Split('/')[^1]);
+        Assert.True(shown.SceneObject.ActiveInHierarchy);
+    }
 }
