@@ -6,7 +6,8 @@
 # the longest after it. Of the speed it judges only the hitch a player sees: it fails when a frame after a screen's first
 # second passes 100 ms (with the main thread itself on the processor that long, so a busy machine's stretch is not
 # counted; the title's loading steps before the lobby are left out) and FRAMES_HITCHES=fail says the machine is quiet, printing the screen and the frame's phases (update, layout, draw, offscreen views); it fails too when a log
-# is missing or malformed (or the road itself fails). FRAMES_MSAA=on|off|auto picks the window's multisampling.
+# is missing or malformed (or the road itself fails). FRAMES_MSAA=on|off|auto picks the window's multisampling;
+# FRAMES_MAP the match's map (1001, the sample hole, unless told).
 set -euo pipefail
 cd "$(dirname "$0")/.."
 # Its screens are clean: a finding of the screen check not in the allow-list fails the run (CHECK_SCREENS=0 turns it off).
@@ -26,7 +27,7 @@ mv "$out/app.log" "$out/empty-app.log"
 
 # Long turns: the run waits on every step of its turns.
 long_turns=1
-start_server 48090 --sample-account --scripted-opponent --match-map 1001
+start_server 48090 --sample-account --scripted-opponent --match-map "${FRAMES_MAP:-1001}"
 start_app --frames 60000 --frame-log "$out/frames.log" "${msaa[@]}"
 road_sign_in
 # The lobby as a player sees it once it has settled, not only the moments the road passes through it.

@@ -8,7 +8,8 @@ namespace GolfGame.Engine.Raylib;
 
 /// <summary>
 /// The one shader the world's uploaded meshes are drawn with: the item's colour times its corner colours and its
-/// texture, lit by the world's sun (<see cref="WorldLight"/>) and its ambient share, or unlit.
+/// texture, lit by the world's sun (<see cref="WorldLight"/>) and its ambient share, or unlit; a water surface's
+/// ripples are worked out per pixel from where its two wave trains stand, so the uploaded mesh never changes.
 /// </summary>
 /// <remarks>Main thread, with the window open.</remarks>
 internal sealed class WorldShader : IDisposable
@@ -63,12 +64,21 @@ internal sealed class WorldShader : IDisposable
         uniform vec3 eye;
         uniform int shading;
         uniform int cornerColors;
+        uniform int water;
+        uniform vec2 waves;
         out vec4 finalColor;
         void main()
         {
             vec4 color = texture(texture0, fragTexCoord) * colDiffuse;
             if (cornerColors != 0)
                 color *= fragColor;
+            if (water != 0)
+            {
+                // Two trains of ripples crossing, darker in their troughs and with a glint on the crests where they meet.
+                vec2 p = fragPosition.xz;
+                float w = sin(dot(p, vec2(0.8, 0.6)) * 1.4 + waves.x * 6.2831853) + sin(dot(p, vec2(-0.5, 0.866)) * 1.9 + waves.y * 6.2831853);
+                color.rgb = color.rgb * (0.9 + 0.06 * w) + vec3(0.16) * smoothstep(1.3, 1.9, w);
+            }
             if (shading != 0)
             {
                 vec3 n = fragNormal;
@@ -92,8 +102,11 @@ internal sealed class WorldShader : IDisposable
     private readonly int _eye;
     private readonly int _shading;
     private readonly int _cornerColors;
+    private readonly int _water;
+    private readonly int _waves;
     private int _lastShading = -1;
     private int _lastCornerColors = -1;
+    private int _lastWater = -1;
 
     /// <summary>True when the shader compiled; without it the world is drawn corner by corner as before.</summary>
     public bool Ready { get; }
@@ -112,6 +125,8 @@ internal sealed class WorldShader : IDisposable
         _eye = GetShaderLocation(_shader, "eye");
         _shading = GetShaderLocation(_shader, "shading");
         _cornerColors = GetShaderLocation(_shader, "cornerColors");
+        _water = GetShaderLocation(_shader, "water");
+        _waves = GetShaderLocation(_shader, "waves");
         _material = LoadMaterialDefault();
         _material.Shader = _shader;
         SetShaderValue(_shader, _towardsSun, WorldLight.TowardsSun, ShaderUniformDataType.Vec3);
@@ -123,9 +138,20 @@ internal sealed class WorldShader : IDisposable
         SetShaderValue(_shader, _eye, eye, ShaderUniformDataType.Vec3);
     }
 
-    /// <summary>Draws an uploaded mesh placed by the engine's <paramref name="world"/> matrix, with the view's matrices already loaded.</summary>
-    public unsafe void Draw(Raylib_cs.Mesh mesh, Matrix4x4 world, EngineColor color, uint texture, Shading shading, bool cornerColors)
+    /// <summary>
+    /// Draws an uploaded mesh placed by the engine's <paramref name="world"/> matrix, with the view's matrices already
+    /// loaded; rippled as water where <paramref name="waves"/> gives its wave trains.
+    /// </summary>
+    public unsafe void Draw(Raylib_cs.Mesh mesh, Matrix4x4 world, EngineColor color, uint texture, Shading shading, bool cornerColors, Vector4? waves = null)
     {
+        int water = waves is null ? 0 : 1;
+        if (water != _lastWater)
+        {
+            _lastWater = water;
+            SetShaderValue(_shader, _water, water, ShaderUniformDataType.Int);
+        }
+        if (waves is { } at)
+            SetShaderValue(_shader, _waves, new Vector2(at.X, at.Y), ShaderUniformDataType.Vec2);
         if ((int)shading != _lastShading)
         {
             _lastShading = (int)shading;

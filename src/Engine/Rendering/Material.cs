@@ -16,6 +16,9 @@ public sealed partial class Material
     /// <summary>The property name of <see cref="Color"/>.</summary>
     public const string ColorProperty = "_Color";
 
+    /// <summary>The vector a scrolling water surface's waves stand at, each part a share of a whole wave from 0 to 1.</summary>
+    public const string WaveOffsetProperty = "_WaveOffset";
+
     // Made on the first property or keyword set: most materials carry only their shader, texture and tint.
     private Dictionary<string, float>? _floats;
     private Dictionary<string, Vector4>? _vectors;

@@ -22,4 +22,7 @@ public sealed record MeshItem(Vector3[] Vertices, int[] Indices, Color[]? Vertex
 
     /// <summary>Which of <see cref="Source"/>'s sub-meshes <see cref="Indices"/> is.</summary>
     public int SubMesh { get; init; }
+
+    /// <summary>Where a water surface's two wave trains stand (X and Y, each a share of a wave), or null for no waves.</summary>
+    public Vector4? Waves { get; init; }
 }

@@ -45,6 +45,7 @@ public sealed class MeshRenderer : Renderer
                 Lit = material.Shader is { IsLit: true },
                 Source = mesh,
                 SubMesh = i,
+                Waves = material.HasProperty(Material.WaveOffsetProperty) ? material.GetVector(Material.WaveOffsetProperty) : null,
             });
         }
     }

@@ -23,7 +23,7 @@ public sealed class HoleGeneratorTests : IDisposable
         Assert.Empty(errors);
         Assert.Equal(first!.SceneJson, second!.SceneJson);
         // A change to the generator that changes what it writes must change this pin on purpose.
-        Assert.Equal("8F707D4A92EC47E1", Convert.ToHexString(SHA256.HashData(Encoding.UTF8.GetBytes(first.SceneJson)))[..16]);
+        Assert.Equal("BB176F439EAE9297", Convert.ToHexString(SHA256.HashData(Encoding.UTF8.GetBytes(first.SceneJson)))[..16]);
         Assert.InRange(first.Triangles, 5_000, 45_000);
     }
 
@@ -33,10 +33,42 @@ public sealed class HoleGeneratorTests : IDisposable
         var course = HoleGenerator.Generate(SampleHole, "map_meadow_02", [])!;
         var roots = JsonNode.Parse(course.SceneJson)!["roots"]!.AsArray().Select(r => (string)r!["name"]!).ToList();
 
-        Assert.Equal(["MapDescription", "Terrain", "Pond", "Bottom", "Hole", "Tee", "Trees", "Sun", "Props", "Round"], roots);
+        Assert.Equal(["MapDescription", "Terrain", "Pond", "Bottom", "Hole", "Tee", "Trees", "Backdrop", "Sun", "Props", "Round"], roots);
         var terrain = JsonNode.Parse(course.SceneJson)!["roots"]![1]!["children"]!.AsArray();
         var tags = terrain.Select(c => (string?)c!["tag"]).Where(t => t is not null).ToHashSet();
         Assert.Superset(new HashSet<string?> { "Fairway", "Rough", "Rough2", "TeeZone", "Fringe", "Green", "Sand", "Water" }, tags);
+    }
+
+    [Theory]
+    [InlineData("map_meadow_02", "Map_Meadow_02")]
+    [InlineData("map_links_01", "Map_Links_01")]
+    [InlineData("map_canyon_03", "Map_Canyon_03")]
+    public void Generate_Hole_RingsItsGroundWithFarHillsThatStartUnderItsEdgeAndStopNoBall(string map, string scene)
+    {
+        string path = Path.Combine(ContentFolder(), "courses", map, scene + HoleDescription.FileEnding);
+        var hole = HoleDescription.Read(path, map, [])!;
+        var terrain = new HoleTerrain(hole);
+
+        var backdrop = HoleBackdrop.Build(terrain);
+
+        Assert.True(backdrop.Drawn);
+        Assert.False(backdrop.Collide);
+        Assert.InRange(backdrop.Triangles.Count / 3, 100, 600);
+        var low = terrain.Origin;
+        var high = terrain.Origin + new System.Numerics.Vector2(terrain.Columns, terrain.Rows) * HoleTerrain.Cell;
+        var inner = backdrop.Vertices.Take(HoleBackdrop.Segments).ToList();
+        // The inner edge lies over the ground and under it, so no gap opens between the course and the hills.
+        Assert.All(inner, v =>
+        {
+            var at = new System.Numerics.Vector2(v.X, v.Z);
+            Assert.Equal(at, System.Numerics.Vector2.Clamp(at, low, high));
+            Assert.True(v.Y < terrain.HeightAt(at), $"the backdrop's edge at {at} stands above the ground");
+        });
+        // The rest stands outside the ground, higher than its edge somewhere on every side: the horizon is not flat.
+        var outer = backdrop.Vertices.Skip(HoleBackdrop.Segments).ToList();
+        Assert.All(outer, v => Assert.False(v.X > low.X && v.X < high.X && v.Z > low.Y && v.Z < high.Y, $"{v} lies on the course"));
+        Assert.True(outer.Max(v => v.Y) - outer.Min(v => v.Y) > 3f);
+        Assert.True(outer.Max(v => v.Y) > inner.Max(v => v.Y) + 3f);
     }
 
     public static TheoryData<string, string, string> BadHoles => new()

@@ -75,6 +75,39 @@ public sealed class GeneratedHoleTests : HostedTest
         AssertOnDrawnGround(onGreen, drawn, $"{scene} on the green");
     }
 
+    [Fact]
+    public async Task Pond_AsTheMatchRuns_IsDrawnWithItsWavesMoving()
+    {
+        await LoadedSampleCourse.LoadAsync(Host, 1102);
+        var pond = Assert.Single(Host.FindAll<CourseMesh>(), m => m.SceneObject.Layer == Layers.NameToLayer(CommonDefine.Layer_Water) && m.m_Draw);
+        var eye = new SceneObject(Host, "eye over the pond");
+        eye.Transform.Position = new Vector3(0f, 40f, 150f);
+        eye.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI / 2f);
+        eye.AddComponent<Camera>();
+
+        var first = PondWaves(pond);
+        for (int i = 0; i < 30; i++)
+            Host.Tick(1f / 30f);
+        var second = PondWaves(pond);
+
+        Assert.NotEqual(first, second);
+        Assert.InRange(second.X, 0f, 0.9999f);
+        // The ground round it draws no waves.
+        var frame = new RenderFrame();
+        RenderCollector.Collect(Host, frame);
+        Assert.All(frame.Views.SelectMany(v => v.Items).OfType<MeshItem>().Where(i => i.Source != pond.GetComponent<MeshFilter>()!.Mesh), i => Assert.Null(i.Waves));
+    }
+
+    // Where the drawn pond's waves stand in the frame the host would draw now.
+    private Vector4 PondWaves(CourseMesh pond)
+    {
+        var frame = new RenderFrame();
+        RenderCollector.Collect(Host, frame);
+        var mesh = pond.GetComponent<MeshFilter>()!.Mesh;
+        var item = Assert.Single(frame.Views.SelectMany(v => v.Items).OfType<MeshItem>(), i => i.Source == mesh);
+        return Assert.NotNull(item.Waves);
+    }
+
     private static HoleDescription ReadHole(string scene)
     {
         string content = Path.GetDirectoryName(TestArchives.SampleFolder())!;

@@ -30,7 +30,8 @@ public static class HoleGenerator
         var terrain = new HoleTerrain(hole);
         var pieces = HoleMeshes.Build(terrain);
         var trees = HoleTrees.Scatter(terrain);
-        var scene = HoleScene.Write(terrain, pieces, trees);
+        var backdrop = HoleBackdrop.Build(terrain);
+        var scene = HoleScene.Write(terrain, pieces, trees, backdrop);
         int triangles = pieces.Where(p => p.Drawn).Sum(p => p.Triangles.Count / 3);
         Debug.Assert(triangles > 0);
         return new Result(hole.Scene, scene.ToJsonString(), Description(hole).ToJsonString(new JsonSerializerOptions { WriteIndented = true }), triangles);

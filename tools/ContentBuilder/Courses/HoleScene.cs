@@ -9,18 +9,22 @@ namespace GolfGame.ContentBuilder.Courses;
 /// <summary>
 /// Writes a generated hole as the course scene the client loads: the terrain's drawn chunks and surface colliders, the
 /// water, the cup with its trigger zones, the tee markers, the trees with their trunk, crown and zone, the sun, the
-/// round's points (start, hole, flag, way points for the opponents, the camera's bounds and intro) and the root that
-/// carries the map description.
+/// round's points (start, hole, flag, way points for the opponents, the camera's bounds and intro), the far hills and
+/// the root that carries the map description.
 /// </summary>
 public static class HoleScene
 {
     // The layers the course's objects are on, as the game numbers them.
+    // Waves per twenty seconds on a pond: a ripple passes a point about every three seconds.
+    private const float WaveSpeed = 6f;
+
     private const int GroundLayer = 10, WaterLayer = 12, HoleCheckLayer = 13, SunLayer = 14, ObstacleLayer = 24, TreeZoneLayer = 25, HoleLayer = 26;
 
-    /// <summary>The scene of <paramref name="terrain"/> with <paramref name="pieces"/> and <paramref name="trees"/>.</summary>
-    public static JsonObject Write(HoleTerrain terrain, IReadOnlyList<HolePiece> pieces, IReadOnlyList<HoleTree> trees)
+    /// <summary>The scene of <paramref name="terrain"/> with <paramref name="pieces"/>, <paramref name="trees"/> and <paramref name="backdrop"/>.</summary>
+    public static JsonObject Write(HoleTerrain terrain, IReadOnlyList<HolePiece> pieces, IReadOnlyList<HoleTree> trees, HolePiece backdrop)
     {
         ArgumentNullException.ThrowIfNull(terrain);
+        ArgumentNullException.ThrowIfNull(backdrop);
         var hole = terrain.Hole;
         float cupY = terrain.HeightAt(hole.Cup);
         var cup = new Vector3(hole.Cup.X, HoleTerrain.Snap(cupY), hole.Cup.Y);
@@ -47,6 +51,8 @@ public static class HoleScene
                 Node("TeeMarkerR", transform: Box(tee + new Vector3(2f, 0.15f, 0f), new Vector3(0.3f)), components: [Marker()]),
             ]),
             Node("Trees", children: [.. trees.Select((t, i) => Tree(t, i, hole.Setting))]),
+            // Off the ground's layer: nothing that looks for the ground (the camera, the shadows cast on it) takes it.
+            Node("Backdrop", children: [LayeredPiece(backdrop, 0)]),
             Node("Sun", layer: SunLayer, transform: new JsonObject { ["rotation"] = Rotation(0.3535534f, 0.3535534f, -0.1464466f, 0.8535534f) }, components: [Component("Light")]),
             Node("Props", children: [Node("PropAnchor"), Node("WaterAnchor")]),
             Round(terrain, tee, cup),
@@ -54,7 +60,9 @@ public static class HoleScene
         return new JsonObject { ["roots"] = roots };
     }
 
-    private static JsonObject Piece(HolePiece piece)
+    private static JsonObject Piece(HolePiece piece) => LayeredPiece(piece, null);
+
+    private static JsonObject LayeredPiece(HolePiece piece, int? layer)
     {
         var (bounce, friction) = HoleColors.Play(piece.Surface);
         var fields = new JsonObject
@@ -68,9 +76,12 @@ public static class HoleScene
         };
         if (piece.Colors is { } colors)
             fields["m_Colors"] = CourseMesh.PackColors(colors);
+        bool water = piece.Surface == HoleSurface.Water && piece.Drawn;
+        if (water)
+            fields["m_WaveSpeed"] = WaveSpeed;
         string? tag = piece.Collide ? HoleColors.Tag(piece.Surface) : null;
-        int layer = piece.Surface == HoleSurface.Water && piece.Drawn ? WaterLayer : GroundLayer;
-        return Node(piece.Name, tag, layer, components: [Component("CourseMesh", fields)]);
+        layer ??= piece.Surface == HoleSurface.Water && piece.Drawn ? WaterLayer : GroundLayer;
+        return Node(piece.Name, tag, layer, components: water ? [Component("CourseMesh", fields), Component("WaterShader")] : [Component("CourseMesh", fields)]);
     }
 
     private static JsonObject Tree(HoleTree tree, int index, string setting)

@@ -44,6 +44,12 @@ public class CourseMesh : SceneBehaviourObject
     /// <summary>Friction coefficient of this surface.</summary>
     public float m_Friction = 0.6f;
 
+    /// <summary>
+    /// For a water surface: how fast its waves run, in waves per twenty seconds (the second train at 0.6 of it); a
+    /// water component on the object scrolls them. 0 draws no waves.
+    /// </summary>
+    public float m_WaveSpeed;
+
     /// <inheritdoc />
     protected override void Wake()
     {
@@ -60,8 +66,14 @@ public class CourseMesh : SceneBehaviourObject
                 mesh.Colors = colors;
             SceneObject.AddComponent<MeshFilter>().Mesh = mesh;
             string shader = m_Lit ? Shader.LitTextureName : UnlitName;
-            SceneObject.AddComponent<MeshRenderer>().SharedMaterial =
-                new Material(SceneObject.Name, Shader.Find(shader) ?? Shader.Foreign(shader));
+            var material = new Material(SceneObject.Name, Shader.Find(shader) ?? Shader.Foreign(shader));
+            if (m_WaveSpeed > 0f)
+            {
+                material.SetVector("WaveSpeed", new Vector4(m_WaveSpeed, m_WaveSpeed * 0.6f, 0f, 0f));
+                material.SetFloat("_WaveScale", 1f);
+                material.SetVector(Material.WaveOffsetProperty, Vector4.Zero);
+            }
+            SceneObject.AddComponent<MeshRenderer>().SharedMaterial = material;
         }
         if (solid)
         {

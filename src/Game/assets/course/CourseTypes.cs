@@ -35,6 +35,8 @@ public static class CourseTypes
         Add<GravityChangeObject>(types);
         Add<TriggerAudioObject>(types);
         Add<GreenGroupData>(types);
+        // A generated course's ponds scroll their waves.
+        Add<WaterShader>(types);
         // The tutorial course's ground marker.
         Add<TerrainTutorialProjector>(types);
         Add<Projector>(types);
