@@ -51,10 +51,12 @@ public static class AnimationTestScene
         var head = SampleGolferFigure.Build(templates.Transform);
         var headBone = head.Transform.Find("Bip001/Bip001 Spine2/Bip001 Neck/Bip001 Head")!;
         var cap = new SceneObject(host, "Cap").AddComponent<PrimitiveRenderer>();
+        // A dome over the top of the made head, the face left clear below it.
+        cap.Shape = PrimitiveShape.Sphere;
         cap.Color = new Color(0.85f, 0.15f, 0.15f);
         cap.Transform.SetParent(headBone, keepWorld: false);
-        cap.Transform.LocalPosition = new Vector3(0f, 0.12f, 0f);
-        cap.Transform.LocalScale = new Vector3(0.26f, 0.08f, 0.26f);
+        cap.Transform.LocalPosition = new Vector3(0f, 0.1f, 0f);
+        cap.Transform.LocalScale = new Vector3(0.25f, 0.14f, 0.27f);
 
         var managerObject = new SceneObject(host, "tempManager");
         var manager = managerObject.AddComponent<tempManager>();

@@ -374,6 +374,9 @@ public partial class GolfPlayerManager
     {
         if (_player is null)
             return 0f;
+        // The camera looks the golfer in the face: a golfer still see-through from its putter view (the tutorial's
+        // last putt goes straight to this pose, with no turn end between) would fill the picture as a ghost.
+        _player.ChangeTransparentShader(false);
         var time = _player.PlayResultReaction(out var cams);
         if (cams is { Length: > 0 })
         {

@@ -1,5 +1,6 @@
 using System.Numerics;
 using GolfGame.ContentBuilder.Figures;
+using GolfGame.Engine.Animation;
 using GolfGame.Engine.Core;
 using GolfGame.Engine.Rendering;
 using GolfGame.Game.Assets.Bundles;
@@ -137,6 +138,44 @@ public sealed class FigureTests : HostedTest
                 Assert.True(corners.Min(c => Vector3.Distance(c, grip.Position)) < 0.06f, $"{clip.Name} at {t:0.00}");
             }
         }
+    }
+
+    // A whole shot as the golfer plays it: address, the wind-up to the top, the swing through impact to the finish,
+    // then the result reaction. From one frame to the next the club's grip moves no farther than the fastest part of
+    // the swing takes it: a clip that cuts into the next instead of blending shows as a jump.
+    [Theory]
+    [InlineData(SampleGolferBody.MaleName, "Driver")]
+    [InlineData(SampleGolferBody.FemaleName, "Iron")]
+    public void TheGrip_MovesWithoutAJump_FromAddressThroughTheSwingToTheReaction(string name, string group)
+    {
+        var body = Body(name);
+        var animator = body.GetComponent<Animator>()!;
+        animator.RuntimeAnimatorController = SampleGolferAnimation.Build(name == SampleGolferBody.MaleName ? SampleGolferAnimation.MaleName : SampleGolferAnimation.FemaleName);
+        var grip = Bone(body, GolfPlayer.DRIVER_ROOT_NAME);
+        const float frame = 1f / 60f;
+        var path = new List<(string When, Vector3 At)>();
+        void Run(string when, float seconds)
+        {
+            for (float t = 0f; t < seconds; t += frame)
+            {
+                animator.StepAnimator(frame);
+                path.Add((when, grip.Position));
+            }
+        }
+        animator.Play(Animator.StringToHash($"Ingame Layer.{group}.Start Pose"), 0);
+        Run("address", 0.5f);
+        animator.Play(Animator.StringToHash($"Ingame Layer.{group}.Start Shot"), 0, 0f);
+        Run("swing", 3f);
+        animator.SetBool(Animator.StringToHash("InGamePose"), true);
+        animator.SetTrigger(Animator.StringToHash("PoseRestart"));
+        Run("reaction", 2f);
+
+        var steps = path.Zip(path.Skip(1), (a, b) => (b.When, Step: Vector3.Distance(a.At, b.At))).ToList();
+        float swingFastest = steps.Where(s => s.When == "swing").Max(s => s.Step);
+        Assert.True(swingFastest > 0.02f, $"the swing barely moves the grip: {swingFastest:0.000} m a frame");
+        foreach (var (when, step) in steps)
+            Assert.True(step <= swingFastest * 1.05f + 1e-4f, $"{when}: the grip jumps {step:0.000} m in a frame (the swing's fastest is {swingFastest:0.000} m)");
+        Assert.Equal(Animator.StringToHash("Ingame Layer.Result.Success Loop"), animator.GetCurrentAnimatorStateInfo(0).FullPathHash);
     }
 
     [Theory]

@@ -28,6 +28,9 @@ public static class SampleGolferAnimation
         ("Wedge Ing", 0.8f, "Wedge Shot", 1.0f, 0.36f),
     ];
 
+    /// <summary>Seconds over which the result reaction blends in from the pose it starts at in a match.</summary>
+    public const float ReactionBlend = 0.6f;
+
     // At address the body turns to face the ball, which lies beside the golfer (−x of the rotate node); the result,
     // lobby and matching poses face the model's front.
     private const float AddressFacing = 90f;
@@ -72,7 +75,7 @@ public static class SampleGolferAnimation
         body.DefaultState = "Ingame Layer.Driver.Stand.Default";
         var stand = Pose("Stand", 0f, -10f, facing: AddressFacing);
         var address = Pose("Address", FullReach, -25f, facing: AddressFacing);
-        var intro = Swing("Intro", 1f, 0f, 0f, AddressFacing);
+        var intro = Swing("Intro", 1f, 0f, 0f, AddressFacing, spine: -10f);
         body.AddState(new AnimatorState("Ingame Layer.Intro", intro)).Transitions.Add(Exit("Ingame Layer.Driver.Stand.Default"));
         string[] groups = ["Driver", "Iron", "ChipShot"];
         int[] rows = [0, 3, 2];
@@ -81,18 +84,20 @@ public static class SampleGolferAnimation
             var group = "Ingame Layer." + groups[g];
             body.AddState(new AnimatorState(group + ".Stand.Default", stand));
             AddWindUp(body.AddState(new AnimatorState(group + ".Start Pose", address)));
-            AddSwing(body, group, Swings[rows[g]], FullReach);
+            AddSwing(body, group, Swings[rows[g]], FullReach, -25f);
         }
 
         AddWindUp(body.AddState(new AnimatorState("Ingame Layer.Putter.Idle", Pose("Putting Address", PuttReach, -5f, facing: AddressFacing))));
-        AddSwing(body, "Ingame Layer.Putter", Swings[1], PuttReach);
+        AddSwing(body, "Ingame Layer.Putter", Swings[1], PuttReach, -5f);
         // The wedge pair belongs to the iron motion's blend; its states keep the clips in the graph's clip list.
-        AddSwing(body, "Ingame Layer.Wedge", Swings[4], FullReach);
+        AddSwing(body, "Ingame Layer.Wedge", Swings[4], FullReach, -25f);
 
         var success = Swing(GolfPlayer.RESULT_ANINAME, 1.5f, 0f, 120f);
         body.AddState(new AnimatorState("Ingame Layer.Result.Success", success)).Transitions.Add(Exit("Ingame Layer.Result.Success Loop"));
         body.AddState(new AnimatorState("Ingame Layer.Result.Success Loop", Pose(GolfPlayer.RESULT_ANINAME_LOOP, 120f, 0f, loop: true)));
-        var restart = new AnimatorTransition("Ingame Layer.Result.Success") { Duration = 0.1f };
+        // In a match the reaction starts from the swing's finish, the club high over the far shoulder and the body
+        // turned to the ball: it blends over long enough for the arms to come down and round to the front, not cut.
+        var restart = new AnimatorTransition("Ingame Layer.Result.Success") { Duration = ReactionBlend };
         restart.Conditions.Add(new AnimatorCondition(AnimatorConditionMode.If, "PoseRestart"));
         restart.Conditions.Add(new AnimatorCondition(AnimatorConditionMode.If, "InGamePose"));
         body.AnyStateTransitions.Add(restart);
@@ -103,8 +108,11 @@ public static class SampleGolferAnimation
         body.AnyStateTransitions.Add(lobbyPose);
         foreach (var path in new[] { "ResultDraw.Draw01", "ResultDraw.Draw02", "Lobby.LobbyIdle1", "Costume.CostumeIdle1", "Matching.Loop" })
             body.AddState(new AnimatorState("Ingame Layer." + path, Pose(path.Split('.')[1], 0f, -10f, loop: true)));
-        body.AddState(new AnimatorState("Ingame Layer.Matching.Entry", Swing("Entry", 1f, 0f, 30f)))
-            .Transitions.Add(Exit("Ingame Layer.Matching.Loop"));
+        // The entry ends with the arms raised; the loop's arms hang, so it blends down into it.
+        var entryToLoop = Exit("Ingame Layer.Matching.Loop");
+        entryToLoop.Duration = 0.3f;
+        body.AddState(new AnimatorState("Ingame Layer.Matching.Entry", Swing("Entry", 1f, 0f, 30f, spine: -10f)))
+            .Transitions.Add(entryToLoop);
 
         var face = controller.AddLayer("Face");
         face.DefaultState = "Face.F01_Idle";
@@ -124,13 +132,13 @@ public static class SampleGolferAnimation
         state.Behaviours.Add(new CharSMB { data = { type = CharSMB.CheckingManualData.DataChangeType.Chase, easeType = Ease.Linear } });
 
     private static void AddSwing(AnimatorLayer layer, string group, (string Ing, float IngLength, string Shot, float ShotLength, float Impact) row,
-        float reach)
+        float reach, float bend)
     {
         // The arms reach toward the ball as at address; the wind-up lifts the club back along the shot line, away
         // from the target, and the swing brings it through the ball at the impact time and on toward the target.
-        layer.AddState(new AnimatorState(group + ".Start Shot", LineSwing(row.Ing, row.IngLength, reach, 0f, -150f, null)))
+        layer.AddState(new AnimatorState(group + ".Start Shot", LineSwing(row.Ing, row.IngLength, reach, bend, 0f, -150f, null)))
             .Transitions.Add(Exit(group + ".Shot"));
-        layer.AddState(new AnimatorState(group + ".Shot", LineSwing(row.Shot, row.ShotLength, reach, -150f, 160f, row.Impact)));
+        layer.AddState(new AnimatorState(group + ".Shot", LineSwing(row.Shot, row.ShotLength, reach, bend, -150f, 160f, row.Impact)));
     }
 
     private static AnimatorTransition Exit(string to) => new(to) { HasExitTime = true, ExitTime = 1f };
@@ -140,21 +148,25 @@ public static class SampleGolferAnimation
             .AddCurve(new CurveBinding(BodyPath, CurveTarget.RotationY), AnimationCurve.Line(0f, facing, 1f, facing))
             .AddCurve(new CurveBinding(ArmsPath, CurveTarget.RotationX), AnimationCurve.Line(0f, arms, 1f, arms))
             .AddCurve(new CurveBinding(ArmsPath, CurveTarget.RotationZ), AnimationCurve.Line(0f, 0f, 1f, 0f))
-            .AddCurve(new CurveBinding(SpinePath, CurveTarget.RotationX), AnimationCurve.Line(0f, spine, 1f, spine));
+            .AddCurve(new CurveBinding(SpinePath, CurveTarget.RotationX), AnimationCurve.Line(0f, spine, 1f, spine))
+            .AddCurve(new CurveBinding(SpinePath, CurveTarget.RotationY), AnimationCurve.Line(0f, 0f, 1f, 0f));
 
-    private static AnimationClip Swing(string name, float length, float from, float to, float facing = 0f)
+    // Every clip of the body layer sets the same channels: a channel one clip leaves alone keeps whatever the clip
+    // before it left there, and jumps when a later clip sets it again.
+    private static AnimationClip Swing(string name, float length, float from, float to, float facing = 0f, float spine = 0f)
     {
         var clip = new AnimationClip(name, length, WrapMode.ClampForever);
         clip.AddCurve(new CurveBinding(BodyPath, CurveTarget.RotationY), AnimationCurve.Line(0f, facing, length, facing));
         clip.AddCurve(new CurveBinding(ArmsPath, CurveTarget.RotationX), AnimationCurve.Line(0f, from, length, to));
         clip.AddCurve(new CurveBinding(ArmsPath, CurveTarget.RotationZ), AnimationCurve.Line(0f, 0f, length, 0f));
+        clip.AddCurve(new CurveBinding(SpinePath, CurveTarget.RotationX), AnimationCurve.Line(0f, spine, length, spine));
         clip.AddCurve(new CurveBinding(SpinePath, CurveTarget.RotationY), AnimationCurve.Line(0f, 0f, length, 0f));
         return clip;
     }
 
     // A swing along the shot line: the arms turn about the axis toward the ball (the figure's own z), negative away
-    // from the target, with the body facing the ball and the arms reaching toward it.
-    private static AnimationClip LineSwing(string name, float length, float reach, float from, float to, float? impact)
+    // from the target, with the body facing the ball, bent over it as at address, and the arms reaching toward it.
+    private static AnimationClip LineSwing(string name, float length, float reach, float bend, float from, float to, float? impact)
     {
         var clip = new AnimationClip(name, length, WrapMode.ClampForever);
         clip.AddCurve(new CurveBinding(BodyPath, CurveTarget.RotationY), AnimationCurve.Line(0f, AddressFacing, length, AddressFacing));
@@ -171,6 +183,7 @@ public static class SampleGolferAnimation
             clip.AddCurve(new CurveBinding(ArmsPath, CurveTarget.RotationZ), AnimationCurve.Line(0f, from, length, to));
         }
 
+        clip.AddCurve(new CurveBinding(SpinePath, CurveTarget.RotationX), AnimationCurve.Line(0f, bend, length, bend));
         clip.AddCurve(new CurveBinding(SpinePath, CurveTarget.RotationY), AnimationCurve.Line(0f, 0f, length, impact is null ? 0f : 30f));
         return clip;
     }

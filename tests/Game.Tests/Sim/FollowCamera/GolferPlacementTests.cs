@@ -83,6 +83,24 @@ public sealed class GolferPlacementTests : FollowCameraTest
         Assert.DoesNotContain(topView, SeeThrough);
     }
 
+    // The tutorial's last putt ends in the winner's pose with no turn end between: the result camera looks the golfer
+    // in the face from its own points, and a golfer left see-through from the putter view filled that picture.
+    [Fact]
+    public void ResultPose_AfterThePutterView_DrawsTheGolferOpaque()
+    {
+        m_Golfer.Activates();
+        Camera.InitFollowCamera(Round, false);
+        Camera.NextPlayRound(m_Golfer, m_Golfer.m_targetBall!._transform, true, true, false);
+        TickUntil(() => !Camera.IsCameraViewMove);
+        bool SeeThrough(MeshItem item) => Math.Abs(item.Color.A - SampleGolferFigure.SeeThroughAlpha) < 1e-3f;
+        Assert.Contains(Blended(), SeeThrough);
+
+        GolfPlayerManager.Instance.PlayResult(m_Golfer);
+        Tick(3);
+
+        Assert.DoesNotContain(Blended(), SeeThrough);
+    }
+
     [Fact]
     public void ResultPose_CameraOnTheGolfersPoints_StandsBeforeItsFaceNotItsBack()
     {
