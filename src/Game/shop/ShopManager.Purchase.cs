@@ -156,7 +156,7 @@ public partial class ShopManager
                 int productID = answer.ProductID;
                 // A purchase restored at start-up, which the player did not just tap for, shows what it gave; answered
                 // over the title, where the move to the lobby would close it, it is shown once the lobby is reached.
-                if (DisplayPopupManager.IsBeforeLobby)
+                if (DisplayPopupManager.IsBeforeLobby || (isRestore && DisplayPopupManager.IsBeforeHome))
                     DisplayPopupManager.Instance.HoldGrant(() => _ShowHeldPurchase(tabType, productID));
                 else if (isRestore)
                     _ShowHeldPurchase(tabType, productID);

@@ -8,6 +8,8 @@ namespace GolfGame.Game.UI;
 // Grants the server made before the lobby was reached (a purchase restored from its receipt at start-up, a chest
 // draw granted at sign-in) are held here rather than shown over the title, where the move to the lobby closes every
 // popup; the home screen shows each of them once, one after another, each once the popup of the one before closed.
+// The lobby's phase begins a little before its home screen shows, and what the way there opens and closes would take
+// a grant shown in between with it: a grant the player did not tap for is held until the home screen shows too.
 public partial class DisplayPopupManager
 {
     private readonly Queue<Func<UIPopupPanel?>> m_heldGrants = new();
@@ -18,6 +20,10 @@ public partial class DisplayPopupManager
 
     /// <summary>Whether a grant answered now would be shown over the start-up screens and lost with them.</summary>
     public static bool IsBeforeLobby => PhaseManager.Instance_noneCreate?.CurrentPhase is CommonDefine.Phase.Initialize or CommonDefine.Phase.GolfTitle;
+
+    /// <summary>Whether a grant the player did not tap for, answered now, would be shown before the lobby's home screen.</summary>
+    public static bool IsBeforeHome => IsBeforeLobby
+        || (PhaseManager.Instance_noneCreate?.CurrentPhase is CommonDefine.Phase.GolfMain && TemplateManager.panelMain is not { IsActive: true });
 
     /// <summary>Holds the showing of a grant until the home screen is reached; <paramref name="show"/> opens its popup and answers it.</summary>
     public void HoldGrant(Func<UIPopupPanel?> show)

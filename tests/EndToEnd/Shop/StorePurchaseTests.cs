@@ -138,7 +138,16 @@ public class StorePurchaseTests
             }
             await client.ReachLobbyAsync(() => Watch());
             var claim = TemplateManager.panelPopupCommonClaim!;
-            await client.PumpUntilAsync(() => Watch() && store.Unfinished.Count == 0 && shown.Count > 0, "the restored order finished and its claim shown and closed");
+            try
+            {
+                await client.PumpUntilAsync(() => Watch() && store.Unfinished.Count == 0 && shown.Count > 0, "the restored order finished and its claim shown and closed");
+            }
+            catch (Xunit.Sdk.FailException e)
+            {
+                // Which of the three it waited for: the claims seen, the store's orders left, the gold each side holds.
+                throw new Xunit.Sdk.XunitException($"{e.Message}; claims shown [{string.Join(", ", shown)}], orders unfinished {store.Unfinished.Count}, "
+                    + $"gold {StartupClient.Account.Goldbar} shown against {server.Game.Service.Wallet.InventoryOf(pid).Cash} stored, grants held {DisplayPopupManager.Instance_noneCreate?.HeldGrantCount}");
+            }
             Assert.Equal(gold + CashSmallGold, server.Game.Service.Wallet.InventoryOf(pid).Cash);
             Assert.Equal(gold + CashSmallGold, StartupClient.Account.Goldbar);
             for (int frame = 0; frame < 30; frame++)
