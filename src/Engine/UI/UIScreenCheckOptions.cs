@@ -3,7 +3,7 @@ using GolfGame.Engine.Core;
 namespace GolfGame.Engine.UI;
 
 /// <summary>What the screen check tolerates and the game's own judgements it asks for.</summary>
-public sealed class UIScreenCheckOptions
+public sealed record UIScreenCheckOptions
 {
     /// <summary>Pixels two controls may share at their edges before one counts as covering the other.</summary>
     public float OverlapTolerance { get; init; } = 4f;

@@ -36,17 +36,7 @@ public static class GameScreenCheck
             && (obj.Name == "Bar" || obj.Name.StartsWith("Tab", StringComparison.Ordinal)));
 
     // Every rule but the type's size, for the window runs: screens not yet brought to the type scale would fail them.
-    private static readonly UIScreenCheckOptions s_WithoutTypeSize = new()
-    {
-        IsPlaceholderPicture = Options.IsPlaceholderPicture,
-        IsOverlay = Options.IsOverlay,
-        CheckLanguage = Options.CheckLanguage,
-        IsPrice = Options.IsPrice,
-        IsCurrencyPicture = Options.IsCurrencyPicture,
-        PricePart = Options.PricePart,
-        IsPlainPictureSlot = Options.IsPlainPictureSlot,
-        IsBar = Options.IsBar,
-    };
+    private static readonly UIScreenCheckOptions s_WithoutTypeSize = Options with { MinTextSize = 0f };
 
     /// <summary>
     /// The findings on the shown screen of <paramref name="host"/>, named <paramref name="screen"/>; none without the

@@ -2,6 +2,7 @@ using System.Buffers.Binary;
 using System.Numerics;
 using GolfGame.Engine.Physics;
 using GolfGame.Engine.Rendering;
+using GolfGame.Game.Assets.Sound;
 using GolfGame.Game.UI.Common;
 
 namespace GolfGame.Game.Assets.Course;
@@ -69,8 +70,8 @@ public class CourseMesh : SceneBehaviourObject
             var material = new Material(SceneObject.Name, Shader.Find(shader) ?? Shader.Foreign(shader));
             if (m_WaveSpeed > 0f)
             {
-                material.SetVector("WaveSpeed", new Vector4(m_WaveSpeed, m_WaveSpeed * 0.6f, 0f, 0f));
-                material.SetFloat("_WaveScale", 1f);
+                material.SetVector(WaterWaves.SpeedProperty, new Vector4(m_WaveSpeed, m_WaveSpeed * 0.6f, 0f, 0f));
+                material.SetFloat(WaterWaves.ScaleProperty, 1f);
                 material.SetVector(Material.WaveOffsetProperty, Vector4.Zero);
             }
             SceneObject.AddComponent<MeshRenderer>().SharedMaterial = material;
