@@ -14,10 +14,10 @@ namespace GolfGame.ContentBuilder.Courses;
 /// </summary>
 public static class HoleScene
 {
-    // The layers the course's objects are on, as the game numbers them.
     // Waves per twenty seconds on a pond: a ripple passes a point about every three seconds.
     private const float WaveSpeed = 6f;
 
+    // The layers the course's objects are on, as the game numbers them.
     private const int GroundLayer = 10, WaterLayer = 12, HoleCheckLayer = 13, SunLayer = 14, ObstacleLayer = 24, TreeZoneLayer = 25, HoleLayer = 26;
 
     /// <summary>The scene of <paramref name="terrain"/> with <paramref name="pieces"/>, <paramref name="trees"/> and <paramref name="backdrop"/>.</summary>
