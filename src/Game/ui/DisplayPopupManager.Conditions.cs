@@ -99,6 +99,7 @@ public partial class DisplayPopupManager
     protected override void Update()
     {
         base.Update();
+        TryHeldGrants();
         if (m_isLateOfferPending)
             TryLatePopups();
     }

@@ -10,6 +10,8 @@ namespace GolfGame.Game.UI;
 // popup; the home screen shows each of them once, one after another, each once the popup of the one before closed.
 // The lobby's phase begins a little before its home screen shows, and what the way there opens and closes would take
 // a grant shown in between with it: a grant the player did not tap for is held until the home screen shows too.
+// Held grants are looked at every frame, not only when home's queue starts: home's tutorial runs no queue, and a
+// grant answered after the queue ran is shown as soon as home is up and its queue is worked off.
 public partial class DisplayPopupManager
 {
     private readonly Queue<Func<UIPopupPanel?>> m_heldGrants = new();
@@ -39,6 +41,21 @@ public partial class DisplayPopupManager
         if (m_heldGrantRoutine is not null)
             StopRoutine(m_heldGrantRoutine);
         m_heldGrantRoutine = null;
+    }
+
+    /// <summary>
+    /// Shows what is held once home is up and its own queue has nothing left to show. Home's tutorial runs no queue,
+    /// and a grant answered while it shows is shown over it, so what is held is shown there too.
+    /// </summary>
+    private void TryHeldGrants()
+    {
+        if (m_heldGrants.Count == 0 || m_heldGrantRoutine is not null)
+            return;
+        if (TemplateManager.panelMain is not { IsActive: true, IsMainActive: true })
+            return;
+        if (m_activatedData is not null || m_queuePopups.Count > 0)
+            return;
+        ShowHeldGrants();
     }
 
     private void ShowHeldGrants()

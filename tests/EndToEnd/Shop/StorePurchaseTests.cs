@@ -146,7 +146,9 @@ public class StorePurchaseTests
             {
                 // Which of the three it waited for: the claims seen, the store's orders left, the gold each side holds.
                 throw new Xunit.Sdk.XunitException($"{e.Message}; claims shown [{string.Join(", ", shown)}], orders unfinished {store.Unfinished.Count}, "
-                    + $"gold {StartupClient.Account.Goldbar} shown against {server.Game.Service.Wallet.InventoryOf(pid).Cash} stored, grants held {DisplayPopupManager.Instance_noneCreate?.HeldGrantCount}");
+                    + $"gold {StartupClient.Account.Goldbar} shown against {server.Game.Service.Wallet.InventoryOf(pid).Cash} stored, grants held {DisplayPopupManager.Instance_noneCreate?.HeldGrantCount}, "
+                    + $"home {(TemplateManager.panelMain is { } home ? $"active {home.IsActive}, main {home.IsMainActive}, tutorial {home.IsHomeTutorial}" : "missing")}, "
+                    + $"queue {DisplayPopupManager.Instance_noneCreate?.m_queuePopups.Count} showing {DisplayPopupManager.Instance_noneCreate?.m_activatedData?.type}");
             }
             Assert.Equal(gold + CashSmallGold, server.Game.Service.Wallet.InventoryOf(pid).Cash);
             Assert.Equal(gold + CashSmallGold, StartupClient.Account.Goldbar);
