@@ -246,7 +246,7 @@ public class GameServerProtocolTests
         try
         {
             await peer.SendAsync(new CTestRecord { Index = 1 }, 1);
-            Assert.True(entered.Wait(TimeSpan.FromSeconds(10)), "the first request was never handled");
+            Assert.True(entered.Wait(TimeSpan.FromSeconds(60)), "the first request was never handled");
             await peer.SendAsync(new CTestRecord { Index = 2 }, 2);
             for (int ping = 1; ping <= 6; ping++)
             {
@@ -263,7 +263,7 @@ public class GameServerProtocolTests
         heard.AddRange([_Heard(await peer.ReceiveAsync(CTestRecord.ID), peer, link), _Heard(await peer.ReceiveAsync(CTestRecord.ID), peer, link)]);
         await peer.SendAsync(new CTestRecord { Index = 3 }, 3);
         await peer.SendAsync(new CPData_Ping { PingSendTime = link.Start.UtcDateTime.AddSeconds(7) });
-        using var wait = new CancellationTokenSource(TimeSpan.FromSeconds(10));
+        using var wait = new CancellationTokenSource(TimeSpan.FromSeconds(60));
         for (int i = 0; i < 3; i++)
             heard.Add(_Heard(await peer.ReceiveAnyAsync(wait.Token), peer, link));
 

@@ -7,7 +7,9 @@ namespace GolfGame.LocalServer.Tests.Support;
 /// <summary>A client that speaks the protocol frame by frame, so the server is tested against the wire, not against the client library.</summary>
 public sealed class RawPeer : IAsyncDisposable
 {
-    private static readonly TimeSpan RECEIVE_TIMEOUT = TimeSpan.FromSeconds(10);
+    // Only a guard against a server that never answers: a test that waits for a frame not to come names its own
+    // window. At the start of a whole run, with every project's servers starting, a frame can take seconds.
+    private static readonly TimeSpan RECEIVE_TIMEOUT = TimeSpan.FromSeconds(60);
 
     private readonly ClientWebSocket m_Socket = new();
     private readonly CCryptographicKey m_Key = new(ECryptographicKeySize.KS256, CDeploymentSettings.Default);
