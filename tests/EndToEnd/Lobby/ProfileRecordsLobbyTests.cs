@@ -27,7 +27,7 @@ public sealed class ProfileRecordsLobbyTests
         await using var server = await StartupServer.StartAsync();
         var kingdom = server.Game.UseKingdom();
         kingdom.FirstKingdom = k => (k.HighestDivision, k.HighestRank, k.TotalGames, k.GamesWon) = (4, 3, 8, 4);
-        server.Game.UseArena();
+        var arenas = server.Game.UseArena();
         var clans = server.Game.UseClans();
         using var settings = new TempFolder("golf-profile-records");
         var input = new ScriptedInputSource();
@@ -37,7 +37,9 @@ public sealed class ProfileRecordsLobbyTests
             await first.ReachLobbyAsync();
             pid = GolfAccountManager.Instance.PID;
         }
-        var arena = server.Game.Accounts.Arena.ArenaOf(pid)!;
+        // Read through the arena, which keeps the row its sign-in hook makes: on a busy machine the client can reach
+        // the lobby and leave before that hook has run.
+        var arena = arenas.ArenaOf(pid)!;
         (arena.TotalGames, arena.HolesWon, arena.HoleOuts) = (6, 5, 2);
         server.Game.Accounts.Arena.StoreArena(pid, arena, 0, (0, 0));
         int clanID = clans.FoundClan(pid, "Testers", "#TEST", 7);
