@@ -36,12 +36,20 @@ public sealed class SampleLinkTests : IAsyncLifetime
         });
     }
 
+    // A login that waited behind the one before past the server's limit is answered busy (on a busy machine the first
+    // login's work can outlast it): the peer signs in again on a new socket, as a player confirming the notice does.
     private async Task<List<CInterlockedPlaformInfo>> LoginAsync(long pid, string key)
     {
-        await using var peer = await MatchPeer.ConnectAsync(m_Host, m_Service.Hooks, 0);
-        await peer.SendAsync(new C2GSProtocolData.CLoginReq_v4 { LoginInfo = new CLoginInfo_v4 { PID = pid, AccessKey = key } });
-        var infos = await peer.NextAsync<GS2CProtocolData.CNotifyInterlockedPlatformInfos>(GS2CProtocol.NotifyInterlockedPlatformInfos);
-        return infos.InterlockedPlatformInfos!;
+        for (int attempt = 1; ; attempt++)
+        {
+            await using var peer = await MatchPeer.ConnectAsync(m_Host, m_Service.Hooks, 0);
+            await peer.SendAsync(new C2GSProtocolData.CLoginReq_v4 { LoginInfo = new CLoginInfo_v4 { PID = pid, AccessKey = key } });
+            var ack = await peer.NextAsync<GS2CProtocolData.CLoginAck>(GS2CProtocol.LoginAck);
+            if (ack.ErrorCode == EErrorCode.SUCCESS)
+                return (await peer.NextAsync<GS2CProtocolData.CNotifyInterlockedPlatformInfos>(GS2CProtocol.NotifyInterlockedPlatformInfos)).InterlockedPlatformInfos!;
+            Assert.Equal(EErrorCode.UNKNOWN, ack.ErrorCode);
+            Assert.True(attempt < 20, "answered busy twenty times");
+        }
     }
 
     [Theory]
