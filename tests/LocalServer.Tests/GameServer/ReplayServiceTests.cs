@@ -241,4 +241,40 @@ public sealed class ReplayServiceTests : IAsyncLifetime
         Assert.Equal(recent.Count, recent.Select(r => r.Info.Index).Distinct().Count());
         Assert.Equal(Played.AddMinutes(11), recent[0].Info.CreatedTime);
     }
+    // A match's end waits for the database's writer behind the other ends; meanwhile the replay service answers every
+    // other player (a sign-in's lists, a favourite), and the waiting record is kept once the writer is free.
+    [Fact]
+    public async Task Record_WaitingForTheDatabasesWriter_HoldsUpNoOtherPlayersLists()
+    {
+        var held = new TaskCompletionSource();
+        using var release = new ManualResetEventSlim();
+        // Another end's unit, held on a thread of its own (a unit belongs to the thread that opened it).
+        var holder = Task.Factory.StartNew(() =>
+        {
+            using var unit = m_Store.BeginUnit();
+            held.SetResult();
+            release.Wait();
+            unit.Complete();
+        }, TaskCreationOptions.LongRunning);
+        await held.Task;
+        var recording = Task.Run(() => Replays.Record(Record(m_Other), [(m_A.PID, EMatchResultType.Win)], Played));
+        try
+        {
+            // The record's file is written first; its rows then wait for the writer.
+            while (Replays.WrittenRecords.Count == 0 && !recording.IsCompleted)
+                await Task.Delay(1).WaitAsync(TimeSpan.FromSeconds(20));
+            Assert.False(recording.IsCompleted);
+
+            var others = await Task.Run(() => Replays.ListsOf(m_Other)).WaitAsync(TimeSpan.FromSeconds(20));
+
+            Assert.Empty(others.Recent);
+        }
+        finally
+        {
+            release.Set();
+            await holder;
+            await recording;
+        }
+        Assert.Equal(Path.GetFileName(Replays.WrittenRecords[0]), Assert.Single(Replays.ListsOf(m_A.PID).Recent).Info.S3FileURL);
+    }
 }

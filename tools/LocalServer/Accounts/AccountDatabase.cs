@@ -113,6 +113,7 @@ public sealed class AccountDatabase
         try
         {
             connection.Open();
+            Prepare(connection);
             // Taken at once: a unit that read first and wrote later would find its snapshot stale once another
             // writer had committed, and could not go on.
             connection.Run("BEGIN IMMEDIATE");
@@ -306,12 +307,25 @@ public sealed class AccountDatabase
     {
         var connection = Written is { } written ? new WatchedConnection(m_ConnectionString, written) : new SqliteConnection(m_ConnectionString);
         connection.Open();
+        Prepare(connection);
+        return connection;
+    }
+
+    /// <summary>How long a write waits for the database's one writer before it fails, as long as a command may run.</summary>
+    public const int BUSY_TIMEOUT_MS = 30_000;
+
+    /// <summary>Sets an opened connection to the file up as every connection of the server is: see the remarks inside.</summary>
+    public static void Prepare(SqliteConnection connection)
+    {
+        ArgumentNullException.ThrowIfNull(connection);
+        using var command = connection.CreateCommand();
         // With the log, a commit is safe against the process ending without waiting for the disk; only the machine
         // losing power could take the last ones back.
-        using var command = connection.CreateCommand();
-        command.CommandText = "PRAGMA synchronous=NORMAL";
+        // A writer that finds the file locked waits inside the database, which lets it in within a millisecond or two
+        // of the lock's release. Without a timeout there the driver sleeps a fixed 150 ms between tries, so with many
+        // writers at once a write waited seconds behind a lock that was free most of the time.
+        command.CommandText = "PRAGMA synchronous=NORMAL; PRAGMA busy_timeout=" + BUSY_TIMEOUT_MS.ToString(System.Globalization.CultureInfo.InvariantCulture);
         command.ExecuteNonQuery();
-        return connection;
     }
 
     /// <summary>Releases the pooled connections, so that the database file can be moved or deleted.</summary>

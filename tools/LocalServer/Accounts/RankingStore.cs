@@ -49,6 +49,9 @@ public sealed partial class RankingStore : FeatureStore
                 IsRival INTEGER NOT NULL,
                 PRIMARY KEY (Kind, SeasonNum, PID)
             );
+            -- A group's rows and a season's last group are looked up at every match's end: without this, each looked
+            -- through every row of the season, and every new player's group brings a few dozen rivals' rows.
+            CREATE INDEX IF NOT EXISTS RankingEntriesByGroup ON RankingEntries (Kind, SeasonNum, GroupID);
             CREATE TABLE IF NOT EXISTS RankingDivisions (
                 PID INTEGER PRIMARY KEY,
                 DivisionID INTEGER NOT NULL
@@ -116,10 +119,11 @@ public sealed partial class RankingStore : FeatureStore
     {
         using var connection = Database.Open();
         using var command = connection.CreateCommand();
-        command.CommandText = "SELECT COALESCE(MAX(GroupID), 0) FROM RankingEntries WHERE Kind = $kind AND SeasonNum = $num";
+        // A bare MAX, so that the database reads it off the end of the group index instead of going through the season.
+        command.CommandText = "SELECT MAX(GroupID) FROM RankingEntries WHERE Kind = $kind AND SeasonNum = $num";
         command.Parameters.AddWithValue("$kind", kind);
         command.Parameters.AddWithValue("$num", seasonNum);
-        return Convert.ToInt32(command.ExecuteScalar(), System.Globalization.CultureInfo.InvariantCulture);
+        return command.ExecuteScalar() is long last ? (int)last : 0;
     }
 
     /// <summary>Stores the rows, replacing the rows of the same kind, season and player, in one transaction.</summary>
@@ -128,15 +132,17 @@ public sealed partial class RankingStore : FeatureStore
         ArgumentNullException.ThrowIfNull(entries);
         using var connection = Database.Open();
         using var transaction = AccountDatabase.Begin(connection);
+        // One statement, prepared once, for the whole batch (a new group's rivals are a few dozen rows).
+        using var command = connection.CreateCommand();
+        command.Transaction = transaction;
+        command.CommandText =
+            """
+            INSERT OR REPLACE INTO RankingEntries (Kind, SeasonNum, PID, GroupID, DivisionID, Score, WinCnt, UpdatedTicks, PrevRank, Nickname, CountryCode, Level, IsRival)
+            VALUES ($kind, $num, $pid, $group, $division, $score, $wins, $updated, $prev, $name, $country, $level, $rival)
+            """;
         foreach (var entry in entries)
         {
-            using var command = connection.CreateCommand();
-            command.Transaction = transaction;
-            command.CommandText =
-                """
-                INSERT OR REPLACE INTO RankingEntries (Kind, SeasonNum, PID, GroupID, DivisionID, Score, WinCnt, UpdatedTicks, PrevRank, Nickname, CountryCode, Level, IsRival)
-                VALUES ($kind, $num, $pid, $group, $division, $score, $wins, $updated, $prev, $name, $country, $level, $rival)
-                """;
+            command.Parameters.Clear();
             command.Parameters.AddWithValue("$kind", entry.Kind);
             command.Parameters.AddWithValue("$num", entry.SeasonNum);
             command.Parameters.AddWithValue("$pid", entry.PID);

@@ -12,7 +12,10 @@ namespace GolfGame.LocalServer.GameServer.Replay;
 /// last matches and its favourite turns in the account database, and the favourite requests are checked against
 /// the player's own lists before anything changes.
 /// </summary>
-/// <remarks>Handlers run on the sessions' receive threads and the recording on the match service's; the lists are guarded by one lock.</remarks>
+/// <remarks>
+/// Handlers run on the sessions' receive threads and the recording on the match service's; a change of a player's
+/// lists is one unit of the database, the recording's taken without the service's lock.
+/// </remarks>
 public sealed partial class ReplayService : GameService
 {
     /// <summary>How many recent matches a player keeps.</summary>
@@ -106,10 +109,21 @@ public sealed partial class ReplayService : GameService
     {
         ArgumentNullException.ThrowIfNull(handlers);
         _UseClockOf(handlers);
-        _Answer<C2GSProtocolData.CToggleFavoriteMatchReplayTurnReq, GS2CProtocolData.CToggleFavoriteMatchReplayTurnAck>(handlers, C2GSProtocol.ToggleFavoriteMatchReplayTurnReq, _Toggle);
-        _Answer<C2GSProtocolData.CChangeFavoriteMatchReplayTurnNameReq, GS2CProtocolData.CChangeFavoriteMatchReplayTurnNameAck>(handlers, C2GSProtocol.ChangeFavoriteMatchReplayTurnNameReq, _Rename);
-        _Answer<C2GSProtocolData.CDeleteFavoriteMatchReplayTurnsReq, GS2CProtocolData.CDeleteFavoriteMatchReplayTurnsAck>(handlers, C2GSProtocol.DeleteFavoriteMatchReplayTurnsReq, _Delete);
+        _Answer<C2GSProtocolData.CToggleFavoriteMatchReplayTurnReq, GS2CProtocolData.CToggleFavoriteMatchReplayTurnAck>(handlers, C2GSProtocol.ToggleFavoriteMatchReplayTurnReq, _InUnit<C2GSProtocolData.CToggleFavoriteMatchReplayTurnReq>(_Toggle));
+        _Answer<C2GSProtocolData.CChangeFavoriteMatchReplayTurnNameReq, GS2CProtocolData.CChangeFavoriteMatchReplayTurnNameAck>(handlers, C2GSProtocol.ChangeFavoriteMatchReplayTurnNameReq, _InUnit<C2GSProtocolData.CChangeFavoriteMatchReplayTurnNameReq>(_Rename));
+        _Answer<C2GSProtocolData.CDeleteFavoriteMatchReplayTurnsReq, GS2CProtocolData.CDeleteFavoriteMatchReplayTurnsAck>(handlers, C2GSProtocol.DeleteFavoriteMatchReplayTurnsReq, _InUnit<C2GSProtocolData.CDeleteFavoriteMatchReplayTurnsReq>(_Delete));
     }
+
+    // A favourites' change reads a player's lists and writes them back in one unit: a match's end that records into
+    // the same lists meanwhile waits for it, or goes first, and neither write is lost.
+    private Apply<TReq> _InUnit<TReq>(Apply<TReq> change) => (GameSession session, TReq? request, ref EErrorCode code) =>
+    {
+        using var unit = m_Store.BeginUnit();
+        var notices = change(session, request, ref code).ToList();
+        if (code == EErrorCode.SUCCESS)
+            unit.Complete();
+        return notices;
+    };
 
     /// <summary>The lists of <paramref name="pid"/> as stored.</summary>
     public StoredReplays ListsOf(long pid)
@@ -136,12 +150,18 @@ public sealed partial class ReplayService : GameService
         Directory.CreateDirectory(ReplayFolder);
         string path = Path.Combine(ReplayFolder, name);
         File.WriteAllBytes(path, CCompressor.Compress(Encoding.UTF8.GetBytes(JsonConvert.Serialize(record) ?? "{}")));
-        Reports?.KeepRecord(record, name);
         var (turns, owners, shootOuts) = _TurnNumbers(record);
         lock (m_Lock)
-        {
             WrittenRecords.Add(path);
-            foreach (var (pid, result) in players)
+        var builds = players.Select(p => BuildVersionOf?.Invoke(p.PID)).ToList();
+        var changed = new List<(long PID, StoredReplays Lists)>();
+        // The match's seats for the reports and every player's lists in one transaction: one wait for the database's
+        // writer a match, not one a row, and no favourite's change of a player comes between the read of its lists and
+        // their write. No lock of this service is held meanwhile: the writer may be queued behind other matches' ends.
+        using (var unit = m_Store.BeginUnit())
+        {
+            Reports?.KeepRecord(record, name);
+            foreach (var ((pid, result), build) in players.Zip(builds))
             {
                 var me = seats.FirstOrDefault(s => s?.PID == pid);
                 var rival = seats.FirstOrDefault(s => s is not null && s.PID != pid);
@@ -155,7 +175,7 @@ public sealed partial class ReplayService : GameService
                     Info = new CMatchReplayInfo_V2
                     {
                         Index = index,
-                        BuildVersion = BuildVersionOf?.Invoke(pid),
+                        BuildVersion = build,
                         FieldID = me.FieldID,
                         StageID = me.StageID,
                         MapID = me.MapID,
@@ -177,9 +197,12 @@ public sealed partial class ReplayService : GameService
                 if (lists.Recent.Count > RECENT_COUNT)
                     lists.Recent.RemoveRange(RECENT_COUNT, lists.Recent.Count - RECENT_COUNT);
                 m_Store.Save(pid, lists);
-                Hooks.Push(pid, _RecentNotice(lists));
+                changed.Add((pid, lists));
             }
+            unit.Complete();
         }
+        foreach (var (pid, lists) in changed)
+            Hooks.Push(pid, _RecentNotice(lists));
         Hooks.Log?.Invoke($"[Replay] record {name} written for {players.Count} player(s)");
     }
 

@@ -1,3 +1,4 @@
+using GolfGame.LocalServer.Accounts;
 using Microsoft.Data.Sqlite;
 
 namespace GolfGame.LocalServer.GameServer.Replay;
@@ -7,21 +8,20 @@ namespace GolfGame.LocalServer.GameServer.Replay;
 /// players each recorded match seated (and its record file), and every report with its reporter, reported player,
 /// field, copied record and time.
 /// </summary>
-/// <remarks>Thread-safe: each operation opens its own connection, and SQLite serialises the writes. Every value goes in as a parameter.</remarks>
+/// <remarks>
+/// Thread-safe: each operation opens its own connection, and SQLite serialises the writes; inside a unit of the account
+/// database open on the thread, it joins the unit. Every value goes in as a parameter.
+/// </remarks>
 public sealed class ReportStore
 {
-    private readonly string m_ConnectionString;
+    private readonly AccountDatabase m_Database;
 
     /// <summary>Opens the report tables in <paramref name="dataFolder"/>'s account database, making them when missing.</summary>
     public ReportStore(string dataFolder)
     {
         ArgumentException.ThrowIfNullOrEmpty(dataFolder);
         Directory.CreateDirectory(dataFolder);
-        m_ConnectionString = new SqliteConnectionStringBuilder
-        {
-            DataSource = Path.Combine(dataFolder, ReplayStore.FILE_NAME),
-            Mode = SqliteOpenMode.ReadWriteCreate,
-        }.ToString();
+        m_Database = new AccountDatabase(Path.Combine(dataFolder, ReplayStore.FILE_NAME), TimeProvider.System);
         _Execute("""
             CREATE TABLE IF NOT EXISTS Staff (PID INTEGER PRIMARY KEY);
             CREATE TABLE IF NOT EXISTS FieldRecords (FieldID INTEGER NOT NULL, PID INTEGER NOT NULL, Record TEXT NOT NULL, PRIMARY KEY (FieldID, PID));
@@ -56,7 +56,7 @@ public sealed class ReportStore
     /// <summary>Every report made from <paramref name="fromUtc"/> to <paramref name="toUtc"/> (both included), latest first.</summary>
     public List<(long Reported, long FieldID, string Path, DateTime At)> ReportsBetween(DateTime fromUtc, DateTime toUtc)
     {
-        using var connection = _Open();
+        using var connection = m_Database.Open();
         using var command = connection.CreateCommand();
         command.CommandText = "SELECT Reported, FieldID, Path, At FROM Reports WHERE At >= $a AND At <= $b ORDER BY At DESC, rowid DESC";
         command.Parameters.AddWithValue("$a", fromUtc.Ticks);
@@ -75,14 +75,14 @@ public sealed class ReportStore
 
     private object? _Scalar(string sql, params object[] values)
     {
-        using var connection = _Open();
+        using var connection = m_Database.Open();
         using var command = _Command(connection, sql, values);
         return command.ExecuteScalar();
     }
 
     private void _Execute(string sql, params object[] values)
     {
-        using var connection = _Open();
+        using var connection = m_Database.Open();
         using var command = _Command(connection, sql, values);
         command.ExecuteNonQuery();
     }
@@ -94,12 +94,5 @@ public sealed class ReportStore
         for (int i = 0; i < values.Length; i++)
             command.Parameters.AddWithValue("$" + (char)('a' + i), values[i]);
         return command;
-    }
-
-    private SqliteConnection _Open()
-    {
-        var connection = new SqliteConnection(m_ConnectionString);
-        connection.Open();
-        return connection;
     }
 }
