@@ -62,6 +62,15 @@ internal sealed class LiveSide(StartupClient client, int idleTurn, int viewsOnTu
     /// <summary>The notice shown last before the matching started: another one later is a notice the match brought.</summary>
     public UIPopupNotice? NoticeAtEntry { get; private set; }
 
+    /// <summary>Forgets what this side and its client kept for checks: the playback and relays seen, the pointer's shots.</summary>
+    public void ForgetRecords()
+    {
+        client.ForgetRecords();
+        Playback.Played.Clear();
+        Relays.Accepted.Clear();
+        PointerShots.Clear();
+    }
+
     public void EnterMatching() => Read(() =>
     {
         PrepareMatch();

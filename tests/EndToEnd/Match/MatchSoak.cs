@@ -218,17 +218,7 @@ public static class MatchSoak
             }, () => sides.All(s => s.Read(() => s.Client.InLobby)), () => $"match {n}: back in the lobby; [{string.Join(" / ", sides.Select(s => s.Describe()))}]",
                 TimeSpan.FromSeconds(60), TimeSpan.FromMilliseconds(1));
 
-            // The server's and the clients' own records of sent matches, ends, written replays, phase changes and turns
-            // set up are for tests; a long run forgets them.
-            server.Game.Hooks.ClearRequests();
-            match.Matches.Clear();
-            match.EndNotices.Clear();
-            match.Replays?.WrittenRecords.Clear();
-            foreach (var side in sides)
-            {
-                side.Client.Phases.Clear();
-                side.Client.Turns.Clear();
-            }
+            ForgetRecords(server, sides);
             var heap = Heap();
             if (n == 1)
                 heapStart = heap;
@@ -240,6 +230,24 @@ public static class MatchSoak
         }
 
         return new Figures(matches, won, level, sameTurn, turns, disagreements, cuts, server.Game.Game.Faults.DroppedCount, coinMismatches, heapStart, heapBase, Heap());
+    }
+
+    /// <summary>
+    /// Forgets what the server and the clients keep for tests (sent matches, ends, written replays; each side's phase
+    /// changes, turns set up, log lines, sent messages, playback and relays): a long run would otherwise hold every
+    /// match it played.
+    /// </summary>
+    internal static void ForgetRecords(StartupServer server, IEnumerable<LiveSide> sides)
+    {
+        ArgumentNullException.ThrowIfNull(server);
+        ArgumentNullException.ThrowIfNull(sides);
+        var match = server.Game.Match;
+        server.Game.Hooks.ClearRequests();
+        match.Matches.Clear();
+        match.EndNotices.Clear();
+        match.Replays?.WrittenRecords.Clear();
+        foreach (var side in sides)
+            side.ForgetRecords();
     }
 
     // Every scene object of the client's loaded scenes and of the kept scene.

@@ -66,6 +66,20 @@ public sealed class StartupClient : IDisposable
     /// <summary>The information lines the client's host logged, "[Tag] message", oldest first, as its log event tells them.</summary>
     public List<string> Logged { get; } = [];
 
+    /// <summary>
+    /// Forgets what the client kept for checks so far: phase changes, turns set up, logged lines and failures, and the
+    /// messages its connection's recorder holds; a long run calls it between matches.
+    /// </summary>
+    public void ForgetRecords()
+    {
+        Phases.Clear();
+        Turns.Clear();
+        Failures.Clear();
+        lock (Logged)
+            Logged.Clear();
+        Host.Services.Get<SentMessages>()?.Clear();
+    }
+
     public static PhaseManager PhaseManager => PhaseManager.Instance_noneCreate!;
 
     public static PhaseGolfTitle Title => (PhaseGolfTitle)PhaseManager.GetPhaseBase(CommonDefine.Phase.GolfTitle)!;
