@@ -25,20 +25,66 @@ using GolfGame.TestSupport;
 namespace GolfGame.EndToEnd.Tests.Course;
 
 /// <summary>The sample course loaded through the resource manager from the local file server, with its pieces placed.</summary>
-public sealed class CourseLoadTests : WebTestBase, IClassFixture<FileServerFixture>
+public sealed class CourseLoadTests : WebTestBase, IClassFixture<FileServerFixture>, IClassFixture<CourseLoadTests.PackedSample>
 {
     private const string Map = "map_test01";
     private static readonly string[] s_Bundles = ["map_test01", "map_test01_abs", "map_objs", "map_tex", "map_sound"];
     private readonly List<Light> m_Lights = [];
+    private readonly PackedSample m_Sample;
 
-    public CourseLoadTests(FileServerFixture files)
+    public CourseLoadTests(FileServerFixture files, PackedSample sample)
         : base(files)
     {
+        m_Sample = sample;
         GameLayers.Register();
+    }
+
+    /// <summary>
+    /// The sample content as the content builder packs it, packed once for the class: most tests serve it unchanged,
+    /// and packing it is most of such a test's time.
+    /// </summary>
+    public sealed class PackedSample : IDisposable
+    {
+        private readonly TempFolder m_Files = new("golf-course-files");
+
+        public PackedSample()
+        {
+            using var packaged = new TempFolder("golf-course-packaged");
+            Assert.Empty(DataFilesBuilder.Build(ContentFolder(), m_Files.Path, packaged.Path));
+            Assert.Empty(BundlesBuilder.Build(ContentFolder(), m_Files.Path, packaged.Path));
+        }
+
+        /// <summary>The folder the packed files are in, laid out as the file server serves them.</summary>
+        public string Folder => m_Files.Path;
+
+        public void Dispose() => m_Files.Dispose();
     }
 
     /// <summary>Packs the sample content, optionally with the map description changed, and serves it.</summary>
     private void Serve(Action<JsonObject>? editDescription = null, string? packedDescription = null)
+    {
+        // Each test serves its own packing alone: no file of another test's changed description is left to be fetched.
+        if (Directory.Exists(Files.ContentFolder))
+            Directory.Delete(Files.ContentFolder, recursive: true);
+        Directory.CreateDirectory(Files.ContentFolder);
+        if (editDescription is null && packedDescription is null)
+            CopyTree(m_Sample.Folder, Files.ContentFolder);
+        else
+            Pack(editDescription, packedDescription);
+
+        var types = Host.Services.GetOrAdd(() => new TypeRegistry());
+        CourseTypes.Register(types);
+        var system = new BundleSystem(Host, Path.Combine(Host.TemporaryCacheFolder, "bundles"), types);
+        Host.Services.Set<IBundleSystem>(system);
+        var assets = AssetManager.Instance;
+        assets.BundleSystem = system;
+        assets.SetBaseUrl(Files.Url(string.Empty).TrimEnd('/'));
+        Assert.True(assets.LoadAssetList(false, File.ReadAllBytes(Path.Combine(Files.ContentFolder, "2.av"))));
+        assets.LoadLookupTable();
+    }
+
+    // A copy of the sample content with the map description changed, packed into the served folder.
+    private void Pack(Action<JsonObject>? editDescription, string? packedDescription)
     {
         using var content = new TempFolder("golf-course-content");
         CopyTree(ContentFolder(), content.Path);
@@ -63,16 +109,6 @@ public sealed class CourseLoadTests : WebTestBase, IClassFixture<FileServerFixtu
         using var packaged = new TempFolder("golf-course-packaged");
         Assert.Empty(DataFilesBuilder.Build(content.Path, Files.ContentFolder, packaged.Path));
         Assert.Empty(BundlesBuilder.Build(content.Path, Files.ContentFolder, packaged.Path));
-
-        var types = Host.Services.GetOrAdd(() => new TypeRegistry());
-        CourseTypes.Register(types);
-        var system = new BundleSystem(Host, Path.Combine(Host.TemporaryCacheFolder, "bundles"), types);
-        Host.Services.Set<IBundleSystem>(system);
-        var assets = AssetManager.Instance;
-        assets.BundleSystem = system;
-        assets.SetBaseUrl(Files.Url(string.Empty).TrimEnd('/'));
-        Assert.True(assets.LoadAssetList(false, File.ReadAllBytes(Path.Combine(Files.ContentFolder, "2.av"))));
-        assets.LoadLookupTable();
     }
 
     private async Task<loaderMap> LoadAsync(List<loaderMap.LoadState>? states = null)
