@@ -25,39 +25,16 @@ using GolfGame.TestSupport;
 namespace GolfGame.EndToEnd.Tests.Course;
 
 /// <summary>The sample course loaded through the resource manager from the local file server, with its pieces placed.</summary>
-public sealed class CourseLoadTests : WebTestBase, IClassFixture<FileServerFixture>, IClassFixture<CourseLoadTests.PackedSample>
+public sealed class CourseLoadTests : WebTestBase, IClassFixture<FileServerFixture>
 {
     private const string Map = "map_test01";
     private static readonly string[] s_Bundles = ["map_test01", "map_test01_abs", "map_objs", "map_tex", "map_sound"];
     private readonly List<Light> m_Lights = [];
-    private readonly PackedSample m_Sample;
 
-    public CourseLoadTests(FileServerFixture files, PackedSample sample)
+    public CourseLoadTests(FileServerFixture files)
         : base(files)
     {
-        m_Sample = sample;
         GameLayers.Register();
-    }
-
-    /// <summary>
-    /// The sample content as the content builder packs it, packed once for the class: most tests serve it unchanged,
-    /// and packing it is most of such a test's time.
-    /// </summary>
-    public sealed class PackedSample : IDisposable
-    {
-        private readonly TempFolder m_Files = new("golf-course-files");
-
-        public PackedSample()
-        {
-            using var packaged = new TempFolder("golf-course-packaged");
-            Assert.Empty(DataFilesBuilder.Build(ContentFolder(), m_Files.Path, packaged.Path));
-            Assert.Empty(BundlesBuilder.Build(ContentFolder(), m_Files.Path, packaged.Path));
-        }
-
-        /// <summary>The folder the packed files are in, laid out as the file server serves them.</summary>
-        public string Folder => m_Files.Path;
-
-        public void Dispose() => m_Files.Dispose();
     }
 
     /// <summary>Packs the sample content, optionally with the map description changed, and serves it.</summary>
@@ -68,9 +45,14 @@ public sealed class CourseLoadTests : WebTestBase, IClassFixture<FileServerFixtu
             Directory.Delete(Files.ContentFolder, recursive: true);
         Directory.CreateDirectory(Files.ContentFolder);
         if (editDescription is null && packedDescription is null)
-            CopyTree(m_Sample.Folder, Files.ContentFolder);
+        {
+            using var packaged = new TempFolder("golf-course-packaged");
+            SampleContent.Build(Files.ContentFolder, packaged.Path);
+        }
         else
+        {
             Pack(editDescription, packedDescription);
+        }
 
         var types = Host.Services.GetOrAdd(() => new TypeRegistry());
         CourseTypes.Register(types);
