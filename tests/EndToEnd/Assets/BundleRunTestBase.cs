@@ -18,7 +18,7 @@ public abstract class BundleRunTestBase : IClassFixture<FileServerFixture>, IDis
     {
         Files = files;
         files.Hooks.Reset();
-        // Rebuilt for each test, so a test that spoils a served file leaves the next one the real one.
+        // Copied afresh for each test, so a test that spoils a served file leaves the next one the real one.
         SampleContent.Build(files.ContentFolder, m_Packaged.Path);
     }
 

@@ -2,6 +2,7 @@ using GolfGame.ContentBuilder.Art;
 using GolfGame.ContentBuilder.Bundles;
 using GolfGame.ContentBuilder.Data;
 using GolfGame.LocalServer.ResourceServer;
+using GolfGame.TestSupport;
 
 namespace GolfGame.EndToEnd.Tests.Assets;
 
@@ -34,12 +35,41 @@ internal static class SampleContent
         File.ReadLines(Path.Combine(Folder(), "courses", "courses.txt"))
             .Where(line => !line.StartsWith('#') && line.Contains(',')).Select(line => line[(line.IndexOf(',') + 1)..].Trim());
 
-    /// <summary>Runs the data command, then the bundles command, into the server's and the packaged folders.</summary>
+    // The content is packed once per test run, into a folder of its own, and each test gets a copy: packing draws the
+    // pictures and makes the figures anew, which is most of a short test's time, and a test that spoils a served file
+    // spoils its own copy only.
+    private static readonly Lazy<TempFolder> s_Built = new(Pack);
+
+    /// <summary>
+    /// The files of the data command, then the bundles command, in the server's and the packaged folders: what those
+    /// commands leave there, over whatever else the folders hold.
+    /// </summary>
     public static void Build(string filesFolder, string packagedFolder)
     {
+        string built = s_Built.Value.Path;
+        CopyTree(Path.Combine(built, "files"), filesFolder);
+        CopyTree(Path.Combine(built, "packaged"), packagedFolder);
+    }
+
+    private static TempFolder Pack()
+    {
+        var built = new TempFolder("golf-sample-content");
         string content = Folder();
-        Assert.Empty(DataFilesBuilder.Build(content, filesFolder, packagedFolder));
-        Assert.Empty(BundlesBuilder.Build(content, filesFolder, packagedFolder));
+        Assert.Empty(DataFilesBuilder.Build(content, Path.Combine(built.Path, "files"), Path.Combine(built.Path, "packaged")));
+        Assert.Empty(BundlesBuilder.Build(content, Path.Combine(built.Path, "files"), Path.Combine(built.Path, "packaged")));
+        AppDomain.CurrentDomain.ProcessExit += (_, _) => built.Dispose();
+        return built;
+    }
+
+    private static void CopyTree(string from, string to)
+    {
+        Directory.CreateDirectory(to);
+        foreach (string file in Directory.EnumerateFiles(from, "*", SearchOption.AllDirectories))
+        {
+            string target = Path.Combine(to, Path.GetRelativePath(from, file));
+            Directory.CreateDirectory(Path.GetDirectoryName(target)!);
+            File.Copy(file, target, overwrite: true);
+        }
     }
 
     /// <summary>The names of <see cref="Fault"/>.</summary>

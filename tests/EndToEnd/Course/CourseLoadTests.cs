@@ -40,6 +40,34 @@ public sealed class CourseLoadTests : WebTestBase, IClassFixture<FileServerFixtu
     /// <summary>Packs the sample content, optionally with the map description changed, and serves it.</summary>
     private void Serve(Action<JsonObject>? editDescription = null, string? packedDescription = null)
     {
+        // Each test serves its own packing alone: no file of another test's changed description is left to be fetched.
+        if (Directory.Exists(Files.ContentFolder))
+            Directory.Delete(Files.ContentFolder, recursive: true);
+        Directory.CreateDirectory(Files.ContentFolder);
+        if (editDescription is null && packedDescription is null)
+        {
+            using var packaged = new TempFolder("golf-course-packaged");
+            SampleContent.Build(Files.ContentFolder, packaged.Path);
+        }
+        else
+        {
+            Pack(editDescription, packedDescription);
+        }
+
+        var types = Host.Services.GetOrAdd(() => new TypeRegistry());
+        CourseTypes.Register(types);
+        var system = new BundleSystem(Host, Path.Combine(Host.TemporaryCacheFolder, "bundles"), types);
+        Host.Services.Set<IBundleSystem>(system);
+        var assets = AssetManager.Instance;
+        assets.BundleSystem = system;
+        assets.SetBaseUrl(Files.Url(string.Empty).TrimEnd('/'));
+        Assert.True(assets.LoadAssetList(false, File.ReadAllBytes(Path.Combine(Files.ContentFolder, "2.av"))));
+        assets.LoadLookupTable();
+    }
+
+    // A copy of the sample content with the map description changed, packed into the served folder.
+    private void Pack(Action<JsonObject>? editDescription, string? packedDescription)
+    {
         using var content = new TempFolder("golf-course-content");
         CopyTree(ContentFolder(), content.Path);
         if (packedDescription is not null)
@@ -63,16 +91,6 @@ public sealed class CourseLoadTests : WebTestBase, IClassFixture<FileServerFixtu
         using var packaged = new TempFolder("golf-course-packaged");
         Assert.Empty(DataFilesBuilder.Build(content.Path, Files.ContentFolder, packaged.Path));
         Assert.Empty(BundlesBuilder.Build(content.Path, Files.ContentFolder, packaged.Path));
-
-        var types = Host.Services.GetOrAdd(() => new TypeRegistry());
-        CourseTypes.Register(types);
-        var system = new BundleSystem(Host, Path.Combine(Host.TemporaryCacheFolder, "bundles"), types);
-        Host.Services.Set<IBundleSystem>(system);
-        var assets = AssetManager.Instance;
-        assets.BundleSystem = system;
-        assets.SetBaseUrl(Files.Url(string.Empty).TrimEnd('/'));
-        Assert.True(assets.LoadAssetList(false, File.ReadAllBytes(Path.Combine(Files.ContentFolder, "2.av"))));
-        assets.LoadLookupTable();
     }
 
     private async Task<loaderMap> LoadAsync(List<loaderMap.LoadState>? states = null)
