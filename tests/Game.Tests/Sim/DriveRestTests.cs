@@ -147,7 +147,7 @@ public sealed class DriveRestTests : HostedTest
         return DataManager.Instance.DistanceFromYard(float.Parse(label.Text, CultureInfo.InvariantCulture));
     }
 
-    private sealed record Stroke(EClubType Club, float Power, float Marked, float Carry, float Rest, EBallState RestLie);
+    private sealed record Stroke(EClubType Club, float Power, float Marked, float Carry, float Rest, EBallState RestLie, float GuideEnd);
 
     // Pulls the turn's stroke and reads it: the power and needle it was let go with, where it came down and where it
     // stopped, from the path the match plays.
@@ -155,6 +155,12 @@ public sealed class DriveRestTests : HostedTest
     {
         ChangeView(turn, State.TopView);
         Tick(2);
+        // The top view's guide line for a full stroke at the marker, drawn on from where it comes down to where it
+        // stops; its end is printed beside the stroke's rest.
+        Tick(600, () => !turn.Course.Controller.IsInSimulation());
+        var guide = turn.Course.Controller.m_listSimulateResult;
+        Assert.NotEmpty(guide);
+        var guideEnd = Flat(turn.Ball, guide[^1].Pos);
         var marked = ShownDistance(turn);
         var club = turn.Golfer.GetActivatedClubType();
         PullAndRelease(turn, fraction);
@@ -164,9 +170,10 @@ public sealed class DriveRestTests : HostedTest
         // The first sample past the flight is the step that met the ground, which ends where the ball came down.
         var path = controller.m_listSimulateResult;
         var landing = path[controller.m_listSimulateResultUntilFirstBounce.Count + 1].Pos;
-        var stroke = new Stroke(club, shot.Power, marked, Flat(turn.Ball, landing), Flat(turn.Ball, path[^1].Pos), controller.GetBallStopState());
+        var stroke = new Stroke(club, shot.Power, marked, Flat(turn.Ball, landing), Flat(turn.Ball, path[^1].Pos), controller.GetBallStopState(),
+            guideEnd);
         m_Output.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"| {map} | {from} | {club} | {stroke.Power:F2} | {marked:F1} | {stroke.Carry:F1} | {stroke.Rest:F1} ({100f * stroke.Rest / stroke.Carry - 100f:F0} % past carry) | {stroke.RestLie} |"));
+            $"| {map} | {from} | {club} | {stroke.Power:F2} | {marked:F1} | {stroke.Carry:F1} | {stroke.Rest:F1} ({100f * stroke.Rest / stroke.Carry - 100f:F0} % past carry) | {stroke.RestLie} | guide ends {guideEnd:F1} |"));
         return stroke;
     }
 
