@@ -1,0 +1,239 @@
+using System.Globalization;
+using System.Numerics;
+using Galloran.Shared;
+using GolfGame.Engine.Input;
+using GolfGame.Engine.Rendering;
+using GolfGame.Engine.UI;
+using GolfGame.Game.Account;
+using GolfGame.Game.Equipment;
+using GolfGame.Game.InGame;
+using GolfGame.Game.Match;
+using GolfGame.Game.RefData;
+using GolfGame.Game.Sim;
+using GolfGame.Game.Sim.Golfer;
+using GolfGame.Game.Tests.Golfer;
+using GolfGame.Game.Tests.Match;
+using GolfGame.Game.UI;
+using GolfGame.TestSupport;
+using Xunit.Abstractions;
+using State = GolfGame.Game.RefData.CommonDefine.FollowCameraState;
+
+namespace GolfGame.Game.Tests.Sim;
+
+/// <summary>
+/// Strokes of the sample bag on the test hole and the generated holes, pulled with the mouse on the match screen: the
+/// handle pressed and drawn down, let go when the needle stands in the perfect window. Each stroke prints its row of
+/// the bag's table (where the marker stood, where the ball came down, where it came to rest, and on what).
+/// </summary>
+public sealed class DriveRestTests : HostedTest
+{
+    private const float Frame = 1f / 30f;
+    private const long MyPid = 7;
+
+    // The sample account's clubs, one of each kind, and its ball.
+    private static readonly int[] SampleClubs = [101, 201, 301, 401, 501, 601, 701, 801];
+
+    private readonly List<(float Input, float Needle, float Power, float Covered)> m_Shots = [];
+    private readonly ITestOutputHelper m_Output;
+    private readonly ScriptedInputSource m_Input;
+
+    public DriveRestTests(ITestOutputHelper output)
+        : this(new ScriptedInputSource(), output)
+    {
+    }
+
+    private DriveRestTests(ScriptedInputSource input, ITestOutputHelper output)
+        : base(new HeadlessGraphics { ScreenSize = new Vector2(UIRoot.DesignWidth, UIRoot.DesignHeight) }, input)
+    {
+        m_Input = input;
+        m_Output = output;
+        GameLayers.Register();
+        CommonDefine.IsGooglePlayGamesPC = true;
+        Host.Input.MouseAsTouch = true;
+        GolfAccountManager.Instance.m_PID = MyPid;
+    }
+
+    private sealed record Turn(LoadedSampleCourse Course, GolfPlayer Golfer, GolfFollowCamera Camera, PanelInGameUI Screen, Vector3 Ball);
+
+    // The turn of the sample golfer on map row `map`, its ball at (x, z), or on the hole's tee when none is given.
+    private async Task<Turn> StartTurnAsync(int map, Vector2? at, EBallState lie)
+    {
+        var camera = MatchCameraFactory.Create(Host);
+        var course = await LoadedSampleCourse.LoadAsync(Host, map);
+        Host.Time.FixedDeltaTime = Frame;
+        course.Controller.m_oriFixedTime = Frame;
+        _ = UIPopupPanelManager.Instance;
+        var clubs = SampleClubs.Select(id =>
+        {
+            var club = new ClubEquipment();
+            club.Init(id, true, 1, 1, 1);
+            return (BaseEquipment)club;
+        });
+        var golfer = Golfers.Register(MyPid, 0, Golfers.Set([.. clubs, Golfers.Ball(101, 5, true)]));
+        var players = GolfPlayerManager.Instance;
+        players.InitEvent();
+        EventManager.SetEvent_ViewChange(camera.OnEvent_ViewChange, true);
+        EventManager.SetEvent_StartShot((input, needle, power, covered, _) => m_Shots.Add((input, needle, power, covered)), true);
+        players.SetNextTurn();
+        players.m_isMyTurn = true;
+        var round = RoundManager.Instance.GetCurrRound()!;
+        var tee = round.m_RoundBasePosInfo!.GetStartPoint(0);
+        var start = at ?? new Vector2(tee.X, tee.Z);
+        golfer.SetBallPosition(course.BallOnGround(start.X, start.Y), 0f, lie);
+        var putter = golfer.Activates();
+        camera.InitFollowCamera(round, false);
+        camera.NextPlayRound(golfer, golfer.m_targetBall!._transform, true, putter, false);
+        Tick(300, () => !camera.IsCameraViewMove);
+        camera.SetActiveCamera(true);
+
+        var screen = TemplateManager.panelInGameUI!;
+        UIPopupPanelManager.Instance.Play(screen);
+        screen.Activate(true, 1, MyPid, false, false);
+        Tick(2);
+        return new Turn(course, golfer, camera, screen, golfer.m_targetBall._position);
+    }
+
+    private void Tick(int frames, Func<bool>? until = null)
+    {
+        for (var i = 0; i < frames && until?.Invoke() != true; i++)
+            Host.Tick(Frame);
+    }
+
+    private static void ChangeView(Turn turn, State view)
+    {
+        turn.Screen.OnEvent_ViewChange(view);
+        turn.Screen.OnEvent_ViewChangeState(view, true);
+        turn.Screen.OnEvent_ViewChangeState(view, false);
+    }
+
+    // From behind the golfer: the handle pressed with the mouse and drawn down over a few frames to the share
+    // `fraction` of its full-power length, held until the needle stands in the perfect window, and let go; then the
+    // swing and the precomputation are waited out.
+    private void PullAndRelease(Turn turn, float fraction)
+    {
+        using var bus = new BusListener();
+        ChangeView(turn, State.NomalView);
+        turn.Screen.PlayAnimationContentUI(true);
+        Tick(30);
+        EventManager.ExecuteEvent_TurnState(true);
+        Tick(1);
+        var set = turn.Screen.m_activatedUIData!;
+        var camera = TemplateManager.Instance.UI2DCamera!;
+        var handle = camera.GetScreenPosition(set.clickArea!.GetComponent<UIWidget>()!);
+        m_Input.MoveTo(handle.X, handle.Y).Press(MouseButton.Left);
+        Tick(2);
+        var length = set.cancelLength + fraction * set.powerLength;
+        for (var i = 1; i <= 4; i++)
+        {
+            m_Input.MoveTo(handle.X, handle.Y + length * i / 4f);
+            Tick(1);
+        }
+
+        var needle = set.GetActivatedIndicator()!;
+        Tick(600, () => needle.NeedAdjust(needle.GetNeedleAngle(false)));
+        m_Input.Release(MouseButton.Left);
+        Tick(1);
+        Tick(900, () => m_Shots.Count > 0 && !turn.Course.Controller.IsInSimulation() && bus.Shots.Count > 0);
+        Assert.Single(m_Shots);
+        Assert.False(turn.Course.Controller.IsInSimulation());
+    }
+
+    private static float Flat(Vector3 a, Vector3 b) => Vector2.Distance(new Vector2(a.X, a.Z), new Vector2(b.X, b.Z));
+
+    // The distance box of the top view, in yards, turned back into course units.
+    private static float ShownDistance(Turn turn)
+    {
+        var label = turn.Screen.scriptClub!.labelDistance!;
+        return DataManager.Instance.DistanceFromYard(float.Parse(label.Text, CultureInfo.InvariantCulture));
+    }
+
+    private sealed record Stroke(EClubType Club, float Power, float Marked, float Carry, float Rest, EBallState RestLie, float GuideEnd);
+
+    // Pulls the turn's stroke and reads it: the power and needle it was let go with, where it came down and where it
+    // stopped, from the path the match plays.
+    private Stroke Play(Turn turn, int map, string from, float fraction)
+    {
+        ChangeView(turn, State.TopView);
+        Tick(2);
+        // The top view's guide line for a full stroke at the marker, drawn on from where it comes down to where it
+        // stops; its end is printed beside the stroke's rest.
+        Tick(600, () => !turn.Course.Controller.IsInSimulation());
+        var guide = turn.Course.Controller.m_listSimulateResult;
+        Assert.NotEmpty(guide);
+        var guideEnd = Flat(turn.Ball, guide[^1].Pos);
+        var marked = ShownDistance(turn);
+        var club = turn.Golfer.GetActivatedClubType();
+        PullAndRelease(turn, fraction);
+        var shot = m_Shots[0];
+        Assert.Equal(0f, shot.Needle);
+        var controller = turn.Course.Controller;
+        // The first sample past the flight is the step that met the ground, which ends where the ball came down.
+        var path = controller.m_listSimulateResult;
+        var landing = path[controller.m_listSimulateResultUntilFirstBounce.Count + 1].Pos;
+        var stroke = new Stroke(club, shot.Power, marked, Flat(turn.Ball, landing), Flat(turn.Ball, path[^1].Pos), controller.GetBallStopState(),
+            guideEnd);
+        m_Output.WriteLine(string.Create(CultureInfo.InvariantCulture,
+            $"| {map} | {from} | {club} | {stroke.Power:F2} | {marked:F1} | {stroke.Carry:F1} | {stroke.Rest:F1} ({100f * stroke.Rest / stroke.Carry - 100f:F0} % past carry) | {stroke.RestLie} | guide ends {guideEnd:F1} |"));
+        return stroke;
+    }
+
+    // The bag's table: each club that plays a full stroke, from the tee and from the fairway, at full power and with
+    // half the pull, aimed near its longest reach along the hole's line. The ball comes down as far as the marker said times the
+    // pull's power and what the lie keeps of it, and rolls on from there; it never comes back short of where it landed.
+    [Theory]
+    [InlineData(1103, EBallState.Tee, 0f, 0f, 0f, 1f, 250f, 0.8f)]
+    [InlineData(1103, EBallState.Tee, 0f, 0f, 0f, 1f, 250f, 0.4f)]
+    [InlineData(1103, EBallState.Tee, 0f, 0f, 0f, 1f, 215f, 0.8f)]
+    [InlineData(1103, EBallState.Tee, 0f, 0f, 0f, 1f, 215f, 0.4f)]
+    [InlineData(1103, EBallState.Tee, 0f, 0f, 0f, 1f, 175f, 0.8f)]
+    [InlineData(1103, EBallState.Tee, 0f, 0f, 0f, 1f, 175f, 0.4f)]
+    [InlineData(1103, EBallState.Tee, 0f, 0f, 0f, 1f, 135f, 0.8f)]
+    [InlineData(1103, EBallState.Tee, 0f, 0f, 0f, 1f, 135f, 0.4f)]
+    [InlineData(1103, EBallState.Tee, 0f, 0f, 0f, 1f, 95f, 0.8f)]
+    [InlineData(1103, EBallState.Tee, 0f, 0f, 0f, 1f, 95f, 0.4f)]
+    [InlineData(1103, EBallState.Fairway, -6f, 250f, -18f, 130.8f, 215f, 0.8f)]
+    [InlineData(1103, EBallState.Fairway, -6f, 250f, -18f, 130.8f, 215f, 0.4f)]
+    [InlineData(1103, EBallState.Fairway, -6f, 250f, -18f, 130.8f, 175f, 0.8f)]
+    [InlineData(1103, EBallState.Fairway, -6f, 250f, -18f, 130.8f, 175f, 0.4f)]
+    [InlineData(1103, EBallState.Fairway, -6f, 250f, -18f, 130.8f, 135f, 0.8f)]
+    [InlineData(1103, EBallState.Fairway, -6f, 250f, -18f, 130.8f, 135f, 0.4f)]
+    [InlineData(1103, EBallState.Fairway, -6f, 250f, -18f, 130.8f, 95f, 0.8f)]
+    [InlineData(1103, EBallState.Fairway, -6f, 250f, -18f, 130.8f, 95f, 0.4f)]
+    [InlineData(1001, EBallState.Tee, 0f, 0f, 0f, 1f, 205f, 0.8f)]
+    [InlineData(1001, EBallState.Tee, 0f, 0f, 0f, 1f, 205f, 0.4f)]
+    [InlineData(1001, EBallState.Fairway, 0f, 100f, 0f, 1f, 95f, 0.8f)]
+    [InlineData(1001, EBallState.Fairway, 0f, 100f, 0f, 1f, 95f, 0.4f)]
+    public async Task BagTable_FullAndHalfPull_ComesDownAtTheMarkerTimesThePowerAndRollsOn(int map, EBallState lie, float x, float z, float towardX,
+        float towardZ, float aim, float fraction)
+    {
+        var turn = await StartTurnAsync(map, new Vector2(x, z), lie);
+        var down = Vector2.Normalize(new Vector2(towardX, towardZ)) * aim;
+        turn.Camera.MoveTargetProjector(turn.Ball + new Vector3(down.X, 0f, down.Y), false);
+
+        var stroke = Play(turn, map, lie.ToString(), fraction);
+
+        Assert.Equal(MathF.Min(1f, fraction / 0.8f), stroke.Power, 3);
+        var share = turn.Golfer.GetCoverdValue(lie, m_Shots[0].Covered) * stroke.Power;
+        Assert.InRange(stroke.Carry, 0.97f * stroke.Marked * share, 1.03f * stroke.Marked * share);
+        Assert.True(stroke.Rest >= 0.97f * stroke.Carry, $"the ball came back from {stroke.Carry} to {stroke.Rest}");
+    }
+
+    // The tee shot a player is offered on every par 4 and 5: the marker where the turn puts it, pulled to full power
+    // and let go in the perfect window, the ball rolling on past the marker comes to rest in the fairway.
+    [Theory]
+    [InlineData(1101)]
+    [InlineData(1103)]
+    [InlineData(1201)]
+    [InlineData(1202)]
+    [InlineData(1301)]
+    [InlineData(1303)]
+    public async Task PerfectDrive_FromTheTeesOwnAim_RestsInTheFairway(int map)
+    {
+        var turn = await StartTurnAsync(map, null, EBallState.Tee);
+
+        var stroke = Play(turn, map, "tee's aim", 0.8f);
+
+        Assert.Equal(1f, stroke.Power);
+        Assert.Equal(EBallState.Fairway, stroke.RestLie);
+    }
+}
