@@ -46,6 +46,10 @@ public sealed class RoundCourseSceneScript : ScriptComponent
                 round.AddColorObject(obstacle.SceneObject, false);
         }
 
+        // The leaves hold no ball and are no solid obstacle, but the aimed path runs into them as well.
+        if (Host.FindWithTag(CommonDefine.tag_TriggerObstacle) is { } leaves)
+            round.AddColorObject(leaves, false);
+
         Log.Info("Course", $"{CourseScene.Map} built by the round; {round.m_dicColorObjects.Count} obstacle pieces marked");
     }
 

@@ -191,8 +191,9 @@ public sealed class SampleCoursePullTests : HostedTest
         Assert.InRange(Flat(LoadedSampleCourse.Hole, rest), 0f, 0.03f * shown);
     }
 
-    // The sample tree beside the fairway: what the shot will meet there is painted red while the player aims, and a
-    // shot whose aim shows nothing in its way is not held back by the tree.
+    // The sample tree beside the fairway: what the shot will meet there is painted red while the player aims, and the
+    // shot is held back by it (its trunk, or its leaves, which slow it so that it drops near the tree); a shot whose
+    // aim shows nothing in its way is not held back by the tree.
     [Theory]
     [InlineData(0f, 0f, EBallState.Tee, -12f, 60f, true)]
     [InlineData(0f, 0f, EBallState.Tee, -16f, 80f, true)]
@@ -218,7 +219,7 @@ public sealed class SampleCoursePullTests : HostedTest
         if (meets)
         {
             Assert.NotEmpty(marked);
-            Assert.InRange(Flat(tree, rest), 0f, 5f);
+            Assert.InRange(Flat(tree, rest), 0f, 10f);
         }
         else
         {

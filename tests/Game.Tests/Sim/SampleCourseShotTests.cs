@@ -2,6 +2,7 @@ using System.Numerics;
 using Galloran.Shared;
 using GolfGame.Engine.Core;
 using GolfGame.Engine.Physics;
+using GolfGame.Game.Match;
 using GolfGame.Game.Sim;
 using GolfGame.Game.Sim.Ball;
 using GolfGame.Game.Tests.Golfer;
@@ -181,5 +182,37 @@ public sealed class SampleCourseShotTests : HostedTest
         Assert.InRange(target.Y, -1.5f, 0f);
         Assert.Equal(EBallState.Water, course.Controller.GetBallStopState());
         Assert.Equal(EBallState.Water, ball.InStageType);
+    }
+
+    // A lob into the sample tree's crown, from in front of it and from its side: the ball goes into the leaves,
+    // slowed there, and drops through them to the ground under the tree, where it rests with the lie of that ground
+    // (the leaves hold no ball, and a ball under them is not out of bounds).
+    [Theory]
+    [InlineData(-10f, 30f, -10f, 66f, 50f)]
+    [InlineData(-12f, 40f, -12f, 62f, 60f)]
+    [InlineData(4f, 60f, -15f, 60f, 45f)]
+    [InlineData(-12f, 80f, -13f, 58f, 55f)]
+    public async Task Lob_IntoTheTreesCrown_DropsThroughTheLeavesAndRestsOnTheGroundUnderIt(float x, float z, float tx, float tz, float pitch)
+    {
+        var course = await LoadedSampleCourse.LoadAsync(Host);
+        Host.Time.FixedDeltaTime = Frame;
+        course.Controller.m_oriFixedTime = Frame;
+        var crown = Host.FindObject("Crown")!.Transform;
+        var foot = new Vector2(crown.Position.X, crown.Position.Z);
+        var half = crown.LossyScale / 2f;
+        // The shot's start: the course's obstacles are solid while the ball flies.
+        RoundManager.Instance.ChangeObstacle(false);
+
+        course.Controller.GetSimulatedPosByDestPos(course.BallOnGround(x, z), course.BallOnGround(tx, tz), pitch, 0f, 0f, false, true, 0f);
+
+        var path = course.Controller.m_listSimulateResult;
+        var rest = path[^1].Pos;
+        var under = course.GroundUnder(rest);
+        var lie = SimulateBall.TagToLie(under.Tag);
+        Assert.True(lie != EBallState.OB, $"the ball rests at {rest} on {under.SceneObject.Name}");
+        Assert.True(lie == course.Controller.GetBallStopState(), $"the ball rests at {rest} as {course.Controller.GetBallStopState()}, over {lie}");
+        Assert.Equal(course.BallOnGround(rest.X, rest.Z).Y, rest.Y, 2);
+        Assert.InRange(Vector2.Distance(foot, new Vector2(rest.X, rest.Z)), 0f, half.X + 6f);
+        Assert.Contains(path, s => Vector3.Divide(s.Pos - crown.Position, half).LengthSquared() < 1f);
     }
 }

@@ -96,12 +96,12 @@ public static class HoleScene
             TreeKind.Cactus => new Vector3(1.4f, tree.Height * 0.6f, 1.4f),
             _ => new Vector3(tree.Crown * 2f, tree.Height * 0.76f, tree.Crown * 2f),
         };
+        // Only the trunk is solid: the leaves hold no ball. The zone around the crown slows a ball that enters it,
+        // which then drops through the leaves to the ground under the tree.
         JsonObject[] children =
         [
             Node("Trunk", CommonDefine.tag_Obstacle, ObstacleLayer, Box(new Vector3(0f, trunk / 2f, 0f), new Vector3(bush ? 0.5f : 0.5f, trunk, 0.5f)),
                 [Component("BoxCollider"), Component("ScenePiece", Hidden())]),
-            Node("Crown", CommonDefine.tag_Obstacle, ObstacleLayer, Box(crownCentre, crownSize),
-                [Component("SphereCollider"), Component("ScenePiece", Hidden())]),
             Node("TreeZone", CommonDefine.tag_TriggerObstacle, TreeZoneLayer, Box(crownCentre, crownSize * 1.08f),
                 [Component("BoxCollider"), Component("ScenePiece", new JsonObject { ["m_Visible"] = false, ["m_IsTrigger"] = true })]),
         ];

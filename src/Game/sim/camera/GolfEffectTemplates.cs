@@ -39,7 +39,10 @@ public static class GolfEffectTemplates
         particles.StartColor = ColorOf(type);
         obj.AddComponent<ParticleSystemRenderer>();
         var effect = obj.AddComponent<EffectLifeTime>();
-        effect.m_LifeTime = looping ? -1f : 2f;
+        // The holing putt's glow stays until the ball controller hides it; every other effect, the tee shot's spray
+        // too, goes after two seconds (nothing hides the tee shot's, and a ball played again from the tee after going
+        // out of bounds was addressed inside it).
+        effect.m_LifeTime = type == CommonDefine.EffectTypes.HolePutting ? -1f : 2f;
         // Clones start hidden, as the pool wants them.
         obj.SetActive(false);
         return effect;
