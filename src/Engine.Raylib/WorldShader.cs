@@ -158,7 +158,7 @@ internal sealed class WorldShader : IDisposable
     /// Draws an uploaded mesh placed by the engine's <paramref name="world"/> matrix, with the view's matrices already
     /// loaded; rippled as water where <paramref name="waves"/> gives its wave trains.
     /// </summary>
-    public unsafe void Draw(Raylib_cs.Mesh mesh, Matrix4x4 world, EngineColor color, uint texture, Shading shading, bool cornerColors, Vector4? waves = null)
+    public unsafe void Draw(Raylib_cs.Mesh mesh, Matrix4x4 world, EngineColor color, uint texture, Shading shading, bool cornerColors, Vector4? waves = null, bool closed = false)
     {
         var program = _programs[(waves is null ? 0 : 3) + (int)shading];
         if (waves is { } at)
@@ -174,8 +174,24 @@ internal sealed class WorldShader : IDisposable
         map->Texture = new Texture2D { Id = texture != 0 ? texture : Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
         map->Color = RaylibColors.ToRaylib(color);
         // The library's matrices are the transpose of the engine's row-vector ones.
+        if (!closed)
+        {
+            DrawMesh(mesh, _material, Matrix4x4.Transpose(world));
+            return;
+        }
+        // The faces of closed solids that are turned from the eye are left out. The engine's camera space is
+        // left-handed, which turns a face counter-clockwise from outside into one the drawing layer calls its back;
+        // a mirroring matrix turns it once more.
+        Rlgl.EnableBackfaceCulling();
+        Rlgl.SetCullFace(world.GetDeterminant() >= 0f ? CullFaceFront : CullFaceBack);
         DrawMesh(mesh, _material, Matrix4x4.Transpose(world));
+        Rlgl.SetCullFace(CullFaceBack);
+        Rlgl.DisableBackfaceCulling();
     }
+
+    // The drawing layer's names for the faces culled.
+    private const int CullFaceFront = 0;
+    private const int CullFaceBack = 1;
 
     public unsafe void Dispose()
     {
