@@ -52,7 +52,7 @@ internal sealed class RaylibWorldMeshes : IDisposable
                     var (pieceMin, pieceMax) = WorldBox(piece.Min, piece.Max, mesh.World);
                     if (!frustum.Intersects(pieceMin, pieceMax))
                         continue;
-                    _shader.Draw(piece.Mesh, mesh.World, mesh.Color, piece.HasUvs ? texture : 0u, shading, piece.HasColors && mesh.VertexColors is not null, mesh.Waves);
+                    _shader.Draw(piece.Mesh, mesh.World, mesh.Color, piece.HasUvs ? texture : 0u, shading, piece.HasColors && mesh.VertexColors is not null, mesh.Waves, source.Closed);
                     draws++;
                 }
                 return draws;

@@ -51,7 +51,9 @@ internal sealed class WorldShader : IDisposable
         """;
 
     // The light is the processor-side WorldLight's: ambient plus the sun's share by the normal, relative to a face
-    // looking straight up, so the ground keeps the colour content gave it.
+    // looking straight up, so the ground keeps the colour content gave it. The shading and the water are fixed per
+    // program (SHADING, WATER), not chosen by uniforms: a software renderer runs both sides of a branch for every
+    // pixel, so a plain wall would pay for the ripples' sines and the face normal's derivatives it never shows.
     private const string FragmentSource = """
         #version 330
         in vec3 fragPosition;
@@ -62,9 +64,7 @@ internal sealed class WorldShader : IDisposable
         uniform vec4 colDiffuse;
         uniform vec3 towardsSun;
         uniform vec3 eye;
-        uniform int shading;
         uniform int cornerColors;
-        uniform int water;
         uniform vec2 waves;
         out vec4 finalColor;
         void main()
@@ -72,112 +72,135 @@ internal sealed class WorldShader : IDisposable
             vec4 color = texture(texture0, fragTexCoord) * colDiffuse;
             if (cornerColors != 0)
                 color *= fragColor;
-            if (water != 0)
-            {
-                // Two trains of ripples crossing, darker in their troughs and with a glint on the crests where they meet.
-                vec2 p = fragPosition.xz;
-                float w = sin(dot(p, vec2(0.8, 0.6)) * 1.4 + waves.x * 6.2831853) + sin(dot(p, vec2(-0.5, 0.866)) * 1.9 + waves.y * 6.2831853);
-                color.rgb = color.rgb * (0.9 + 0.06 * w) + vec3(0.16) * smoothstep(1.3, 1.9, w);
-            }
-            if (shading != 0)
-            {
-                vec3 n = fragNormal;
-                if (shading == 1)
-                {
-                    n = cross(dFdx(fragPosition), dFdy(fragPosition));
-                    if (dot(n, eye - fragPosition) < 0.0)
-                        n = -n;
-                }
-                float len = length(n);
-                if (len > 1e-12)
-                    color.rgb *= (AMBIENT + DIFFUSE * max(0.0, dot(n / len, towardsSun))) / UP;
-            }
+        #if WATER
+            // Two trains of ripples crossing, darker in their troughs and with a glint on the crests where they meet.
+            vec2 p = fragPosition.xz;
+            float w = sin(dot(p, vec2(0.8, 0.6)) * 1.4 + waves.x * 6.2831853) + sin(dot(p, vec2(-0.5, 0.866)) * 1.9 + waves.y * 6.2831853);
+            color.rgb = color.rgb * (0.9 + 0.06 * w) + vec3(0.16) * smoothstep(1.3, 1.9, w);
+        #endif
+        #if SHADING != 0
+            vec3 n = fragNormal;
+        #if SHADING == 1
+            n = cross(dFdx(fragPosition), dFdy(fragPosition));
+            if (dot(n, eye - fragPosition) < 0.0)
+                n = -n;
+        #endif
+            float len = length(n);
+            if (len > 1e-12)
+                color.rgb *= (AMBIENT + DIFFUSE * max(0.0, dot(n / len, towardsSun))) / UP;
+        #endif
             finalColor = color;
         }
         """;
 
-    private readonly Shader _shader;
+    // One program for each shading and with or without water, with its uniforms' places and the values last set there.
+    private sealed class Program(Shader shader)
+    {
+        public Shader Shader { get; } = shader;
+        public int Eye { get; } = GetShaderLocation(shader, "eye");
+        public int CornerColors { get; } = GetShaderLocation(shader, "cornerColors");
+        public int Waves { get; } = GetShaderLocation(shader, "waves");
+        public int TowardsSun { get; } = GetShaderLocation(shader, "towardsSun");
+        public int LastCornerColors { get; set; } = -1;
+    }
+
+    private readonly Program[] _programs;
     private Material _material;
-    private readonly int _towardsSun;
-    private readonly int _eye;
-    private readonly int _shading;
-    private readonly int _cornerColors;
-    private readonly int _water;
-    private readonly int _waves;
-    private int _lastShading = -1;
-    private int _lastCornerColors = -1;
-    private int _lastWater = -1;
 
     /// <summary>True when the shader compiled; without it the world is drawn corner by corner as before.</summary>
     public bool Ready { get; }
 
     public WorldShader()
     {
-        var fragment = FragmentSource
-            .Replace("AMBIENT", Float(WorldLight.Ambient), StringComparison.Ordinal)
-            .Replace("DIFFUSE", Float(WorldLight.Diffuse), StringComparison.Ordinal)
-            .Replace("UP", Float(WorldLight.UpBrightness), StringComparison.Ordinal);
-        _shader = LoadShaderFromMemory(VertexSource, fragment);
-        Ready = _shader.Id != 0 && _shader.Id != Rlgl.GetShaderIdDefault() && IsShaderValid(_shader);
+        var programs = new List<Program>();
+        bool ready = true;
+        foreach (int water in (int[])[0, 1])
+        {
+            foreach (var shading in (Shading[])[Shading.Unlit, Shading.Faces, Shading.Corners])
+            {
+                var fragment = FragmentSource
+                    .Replace("#version 330", $"#version 330\n#define SHADING {(int)shading}\n#define WATER {water}", StringComparison.Ordinal)
+                    .Replace("AMBIENT", Float(WorldLight.Ambient), StringComparison.Ordinal)
+                    .Replace("DIFFUSE", Float(WorldLight.Diffuse), StringComparison.Ordinal)
+                    .Replace("UP", Float(WorldLight.UpBrightness), StringComparison.Ordinal);
+                var shader = LoadShaderFromMemory(VertexSource, fragment);
+                if (shader.Id == 0 || shader.Id == Rlgl.GetShaderIdDefault() || !IsShaderValid(shader))
+                {
+                    ready = false;
+                    continue;
+                }
+                var program = new Program(shader);
+                SetShaderValue(shader, program.TowardsSun, WorldLight.TowardsSun, ShaderUniformDataType.Vec3);
+                programs.Add(program);
+            }
+        }
+        _programs = [.. programs];
+        Ready = ready;
         if (!Ready)
+        {
+            foreach (var program in _programs)
+                UnloadShader(program.Shader);
+            _programs = [];
             return;
-        _towardsSun = GetShaderLocation(_shader, "towardsSun");
-        _eye = GetShaderLocation(_shader, "eye");
-        _shading = GetShaderLocation(_shader, "shading");
-        _cornerColors = GetShaderLocation(_shader, "cornerColors");
-        _water = GetShaderLocation(_shader, "water");
-        _waves = GetShaderLocation(_shader, "waves");
+        }
         _material = LoadMaterialDefault();
-        _material.Shader = _shader;
-        SetShaderValue(_shader, _towardsSun, WorldLight.TowardsSun, ShaderUniformDataType.Vec3);
+        _material.Shader = _programs[0].Shader;
     }
 
     /// <summary>Sets where the eye of the view about to be drawn is.</summary>
     public void BeginView(Vector3 eye)
     {
-        SetShaderValue(_shader, _eye, eye, ShaderUniformDataType.Vec3);
+        foreach (var program in _programs)
+            SetShaderValue(program.Shader, program.Eye, eye, ShaderUniformDataType.Vec3);
     }
 
     /// <summary>
     /// Draws an uploaded mesh placed by the engine's <paramref name="world"/> matrix, with the view's matrices already
     /// loaded; rippled as water where <paramref name="waves"/> gives its wave trains.
     /// </summary>
-    public unsafe void Draw(Raylib_cs.Mesh mesh, Matrix4x4 world, EngineColor color, uint texture, Shading shading, bool cornerColors, Vector4? waves = null)
+    public unsafe void Draw(Raylib_cs.Mesh mesh, Matrix4x4 world, EngineColor color, uint texture, Shading shading, bool cornerColors, Vector4? waves = null, bool closed = false)
     {
-        int water = waves is null ? 0 : 1;
-        if (water != _lastWater)
-        {
-            _lastWater = water;
-            SetShaderValue(_shader, _water, water, ShaderUniformDataType.Int);
-        }
+        var program = _programs[(waves is null ? 0 : 3) + (int)shading];
         if (waves is { } at)
-            SetShaderValue(_shader, _waves, new Vector2(at.X, at.Y), ShaderUniformDataType.Vec2);
-        if ((int)shading != _lastShading)
-        {
-            _lastShading = (int)shading;
-            SetShaderValue(_shader, _shading, _lastShading, ShaderUniformDataType.Int);
-        }
+            SetShaderValue(program.Shader, program.Waves, new Vector2(at.X, at.Y), ShaderUniformDataType.Vec2);
         int corners = cornerColors ? 1 : 0;
-        if (corners != _lastCornerColors)
+        if (corners != program.LastCornerColors)
         {
-            _lastCornerColors = corners;
-            SetShaderValue(_shader, _cornerColors, corners, ShaderUniformDataType.Int);
+            program.LastCornerColors = corners;
+            SetShaderValue(program.Shader, program.CornerColors, corners, ShaderUniformDataType.Int);
         }
+        _material.Shader = program.Shader;
         var map = &_material.Maps[(int)MaterialMapIndex.Albedo];
         map->Texture = new Texture2D { Id = texture != 0 ? texture : Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
         map->Color = RaylibColors.ToRaylib(color);
         // The library's matrices are the transpose of the engine's row-vector ones.
+        if (!closed)
+        {
+            DrawMesh(mesh, _material, Matrix4x4.Transpose(world));
+            return;
+        }
+        // The faces of closed solids that are turned from the eye are left out. The engine's camera space is
+        // left-handed, which turns a face counter-clockwise from outside into one the drawing layer calls its back;
+        // a mirroring matrix turns it once more.
+        Rlgl.EnableBackfaceCulling();
+        Rlgl.SetCullFace(world.GetDeterminant() >= 0f ? CullFaceFront : CullFaceBack);
         DrawMesh(mesh, _material, Matrix4x4.Transpose(world));
+        Rlgl.SetCullFace(CullFaceBack);
+        Rlgl.DisableBackfaceCulling();
     }
+
+    // The drawing layer's names for the faces culled.
+    private const int CullFaceFront = 0;
+    private const int CullFaceBack = 1;
 
     public unsafe void Dispose()
     {
         if (!Ready)
             return;
-        // The material's maps are freed here; the shader apart, and the default texture is the library's own.
+        // The material's maps are freed here; the shaders apart, and the default texture is the library's own.
         MemFree(_material.Maps);
-        UnloadShader(_shader);
+        foreach (var program in _programs)
+            UnloadShader(program.Shader);
     }
-
     private static string Float(float value) => value.ToString("0.0######", CultureInfo.InvariantCulture);
 }

@@ -130,6 +130,13 @@ public sealed class Mesh
     /// <summary>For each bone of a weighted mesh, the matrix from the mesh's rest space into that bone's space at rest; null otherwise.</summary>
     public Matrix4x4[]? BindPoses { get; set; }
 
+    /// <summary>
+    /// True when every triangle is a face of a closed solid, wound counter-clockwise as seen from outside it, and no
+    /// eye looks from inside one: the faces turned away from the eye lie behind the solid's own front and are left out
+    /// of the drawing. False (the default) draws both sides of every triangle.
+    /// </summary>
+    public bool Closed { get; set; }
+
     private T[]? PerCorner<T>(T[]? values) =>
         values is null || values.Length == Vertices.Length
             ? values

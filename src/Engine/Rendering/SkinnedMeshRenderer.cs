@@ -47,6 +47,9 @@ public sealed class SkinnedMeshRenderer : Renderer
     /// <summary>Stored form: sixteen numbers per bone (row by row), the matrix from rest space into the bone's space.</summary>
     public float[] m_BindPoses = [];
 
+    /// <summary>Stored form: true when the mesh's triangles are the faces of closed solids (<see cref="Mesh.Closed"/>).</summary>
+    public bool m_Closed;
+
     /// <summary>Stored form: the material of slot 0, or none.</summary>
     public Material? m_Material;
 
@@ -199,6 +202,7 @@ public sealed class SkinnedMeshRenderer : Renderer
                 Uv = mesh.Uv,
                 Colors = mesh.Colors,
                 Normals = (Vector3[]?)normals?.Clone(),
+                Closed = mesh.Closed,
             };
             return _posed;
         }
@@ -254,6 +258,7 @@ public sealed class SkinnedMeshRenderer : Renderer
                 BoneIndices = m_BoneIndices.Length == m_Vertices.Length ? m_BoneIndices : null,
                 Normals = m_Normals.Length == m_Vertices.Length ? m_Normals : null,
                 Colors = m_Colors.Length == m_Vertices.Length ? m_Colors : null,
+                Closed = m_Closed,
             };
             if (BoneWeight4.FromStored(m_BoneWeights, m_Vertices.Length) is { } weights && m_BindPoses.Length % 16 == 0)
             {

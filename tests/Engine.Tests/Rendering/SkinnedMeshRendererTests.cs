@@ -245,6 +245,26 @@ public sealed class SkinnedMeshRendererTests
         Assert.Empty(skin.GetPosedVertices());
     }
 
+    // The window leaves out the faces of a closed mesh that are turned from the eye; the drawn item's mesh is the
+    // posed copy, so the stored mark has to reach it or the room is drawn at twice its cost.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void StoredForm_Closed_ReachesTheDrawnMesh(bool closed)
+    {
+        var skin = new SceneObject(_host, "Room").AddComponent<SkinnedMeshRenderer>();
+        skin.m_Vertices = [Vector3.Zero, Vector3.UnitX, Vector3.UnitY];
+        skin.m_Triangles = [0, 1, 2];
+        skin.m_Closed = closed;
+        skin.SharedMaterial = new Material("m", null);
+        var items = new List<WorldItem>();
+
+        skin.CollectItems(items);
+
+        Assert.Equal(closed, skin.SharedMesh!.Closed);
+        Assert.Equal(closed, Assert.IsType<MeshItem>(Assert.Single(items)).Source!.Closed);
+    }
+
     public sealed class Carrier : Component
     {
         public object[] Items = [];

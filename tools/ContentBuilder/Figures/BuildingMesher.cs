@@ -109,7 +109,7 @@ public static class BuildingMesher
                 }
             }
         }
-        return new Mesh(name, [.. corners], [.. triangles]) { Colors = [.. colors], Uv = [.. Enumerable.Repeat(new Vector2(0.5f, 0.5f), corners.Count)] };
+        return new Mesh(name, [.. corners], [.. triangles]) { Colors = [.. colors], Uv = [.. Enumerable.Repeat(new Vector2(0.5f, 0.5f), corners.Count)], Closed = true };
     }
 
     // Sky light dimmed near the floor and the room's walls and corners, plus each light by angle and distance.
@@ -142,6 +142,9 @@ public static class BuildingMesher
                 ["m_Colors"] = new JsonArray([.. mesh.Colors!.Select(c => (JsonNode)new JsonArray(R(c.R), R(c.G), R(c.B), 1))]),
                 ["m_Uv"] = new JsonArray([.. mesh.Uv!.Select(_ => (JsonNode)new JsonArray(0.5f, 0.5f))]),
                 ["m_Material"] = material,
+                // Every box is closed and wound counter-clockwise from outside, and the camera stands in the room
+                // between them: the faces turned from it need not be drawn.
+                ["m_Closed"] = mesh.Closed,
             },
         };
     }
