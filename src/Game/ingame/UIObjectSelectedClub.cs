@@ -42,8 +42,9 @@ public class UIObjectSelectedClub : UIObjectClubInfo
     public IEnumerator? m_UpdateRoutine;
 
     /// <summary>
-    /// Widgets the card must leave in sight (the spin ball, the hole's mark): while one of them is shown where the card
-    /// would stand, the card stands on the aim marker's other side.
+    /// Widgets the card must leave in sight, the most needed first (the spin ball, the hole's mark): while one of them is
+    /// shown where the card would stand, the card stands on the aim marker's other side, unless it covers one that
+    /// comes before there.
     /// </summary>
     public List<UIWidget> m_listKeepClear = [];
 
@@ -163,31 +164,35 @@ public class UIObjectSelectedClub : UIObjectClubInfo
                 var marker = UIMarkerProjection.Place(ui, main, _transform.Parent, m_targetPos);
                 var side = anchor.X >= marker.X ? 1f : -1f;
                 m_Root.Transform.LocalPosition = new Vector3(side * (card.Width * 0.5f + CardGap), 0f, 0f);
-                if (CoversKeptClear(card))
+                var here = FirstCovered(card);
+                if (here < m_listKeepClear.Count)
                 {
-                    // Mirrored about the aim marker: as far on its other side as the anchor stands on this one.
+                    // Mirrored about the aim marker: as far on its other side as the anchor stands on this one. Where
+                    // both sides cover something, the card leaves in sight what comes first in the list.
                     m_Root.Transform.LocalPosition = new Vector3(2f * (marker.X - anchor.X) - side * (card.Width * 0.5f + CardGap), 0f, 0f);
-                    if (CoversKeptClear(card))
+                    if (FirstCovered(card) <= here)
                         m_Root.Transform.LocalPosition = new Vector3(side * (card.Width * 0.5f + CardGap), 0f, 0f);
                 }
             }
         }
     }
 
-    // Whether the card, where it stands now, overlaps a shown widget it must leave in sight.
-    private bool CoversKeptClear(UIWidget card)
+    // The index of the first shown widget to leave in sight that the card, where it stands now, overlaps; the list's
+    // length when it overlaps none.
+    private int FirstCovered(UIWidget card)
     {
         var (min, max) = Box(card);
-        foreach (var kept in m_listKeepClear)
+        for (var i = 0; i < m_listKeepClear.Count; i++)
         {
+            var kept = m_listKeepClear[i];
             if (!kept.IsAlive() || !kept.SceneObject.ActiveInHierarchy)
                 continue;
             var (keptMin, keptMax) = Box(kept);
             if (min.X < keptMax.X && keptMin.X < max.X && min.Y < keptMax.Y && keptMin.Y < max.Y)
-                return true;
+                return i;
         }
 
-        return false;
+        return m_listKeepClear.Count;
     }
 
     private static (Vector2 Min, Vector2 Max) Box(UIWidget widget)

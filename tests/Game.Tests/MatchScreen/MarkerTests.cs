@@ -400,6 +400,13 @@ public sealed class MarkerTests
         Assert.False(Overlap(card, spin), $"the card at {centre} lies under the spin ball at {spinAt}");
         Assert.True(centre.X < aim.X - card.Width * 0.5f, $"the card at {centre} is not left of the aim marker at {aim}");
 
+        // The hole's mark shown just beyond and left of the marker, where the card on the other side would lie: the
+        // spin ball, which takes taps, stays in sight before it.
+        s.Ui.scriptHole!.Activate(Aim(spinAt + new Vector2(-150f, 5f)));
+        s.Frames(2);
+        Assert.True(s.Ui.scriptHole.objRoot!.ActiveSelf);
+        Assert.False(Overlap(card, spin), $"the card at {s.OnScreen(club.m_Root.Transform)} lies under the spin ball at {spinAt}");
+
         club.m_targetPos = Aim(new Vector2(200f, 600f));
         s.Frames(1);
         Assert.True(s.OnScreen(club.m_Root.Transform).X > s.Drawn(club.m_targetPos).X);
