@@ -100,6 +100,9 @@ public static partial class PanelInGameUITemplate
         spin.m_trBallSpinPoint = dot.Transform;
         spin.m_MoveBallSpinMax = SpinBallSize * 0.5f;
         panel.scriptSpin = spin;
+        // The distance card beside the aim marker keeps off the spin ball, which takes taps, and off the hole's mark.
+        panel.scriptClub!.m_listKeepClear.Add(spinBall);
+        panel.scriptClub.m_listKeepClear.Add(holeRoot);
         BuildArenaInfo(panel, c);
     }
 

@@ -41,6 +41,13 @@ public class UIObjectSelectedClub : UIObjectClubInfo
     /// <summary>The running position routine, or none.</summary>
     public IEnumerator? m_UpdateRoutine;
 
+    /// <summary>
+    /// Widgets the card must leave in sight, the most needed first (the spin ball, the hole's mark): while one of them is
+    /// shown where the card would stand, the card stands on the aim marker's other side, unless it covers one that
+    /// comes before there.
+    /// </summary>
+    public List<UIWidget> m_listKeepClear = [];
+
     /// <inheritdoc />
     protected override void Wake() => m_trans = _transform;
 
@@ -157,7 +164,48 @@ public class UIObjectSelectedClub : UIObjectClubInfo
                 var marker = UIMarkerProjection.Place(ui, main, _transform.Parent, m_targetPos);
                 var side = anchor.X >= marker.X ? 1f : -1f;
                 m_Root.Transform.LocalPosition = new Vector3(side * (card.Width * 0.5f + CardGap), 0f, 0f);
+                var here = FirstCovered(card);
+                if (here < m_listKeepClear.Count)
+                {
+                    // Mirrored about the aim marker: as far on its other side as the anchor stands on this one. Where
+                    // both sides cover something, the card leaves in sight what comes first in the list.
+                    m_Root.Transform.LocalPosition = new Vector3(2f * (marker.X - anchor.X) - side * (card.Width * 0.5f + CardGap), 0f, 0f);
+                    if (FirstCovered(card) <= here)
+                        m_Root.Transform.LocalPosition = new Vector3(side * (card.Width * 0.5f + CardGap), 0f, 0f);
+                }
             }
         }
+    }
+
+    // The index of the first shown widget to leave in sight that the card, where it stands now, overlaps; the list's
+    // length when it overlaps none.
+    private int FirstCovered(UIWidget card)
+    {
+        var (min, max) = Box(card);
+        for (var i = 0; i < m_listKeepClear.Count; i++)
+        {
+            var kept = m_listKeepClear[i];
+            if (!kept.IsAlive() || !kept.SceneObject.ActiveInHierarchy)
+                continue;
+            var (keptMin, keptMax) = Box(kept);
+            if (min.X < keptMax.X && keptMin.X < max.X && min.Y < keptMax.Y && keptMin.Y < max.Y)
+                return i;
+        }
+
+        return m_listKeepClear.Count;
+    }
+
+    private static (Vector2 Min, Vector2 Max) Box(UIWidget widget)
+    {
+        var corners = widget.WorldCorners;
+        var min = new Vector2(float.MaxValue);
+        var max = new Vector2(float.MinValue);
+        foreach (var c in corners)
+        {
+            min = Vector2.Min(min, new Vector2(c.X, c.Y));
+            max = Vector2.Max(max, new Vector2(c.X, c.Y));
+        }
+
+        return (min, max);
     }
 }

@@ -48,6 +48,9 @@ public partial class GolfBall
             objTrail.SetActive(true);
         }
 
+        // Wanted for the flight: the trail draws from the ball's start until the ball stops (StopBall hides it).
+        SetVisibleTrail(true, false);
+
         InitSlowCamera(isHoleApproach ? (byte)1 : (byte)0);
         m_Velocety = Vector3.Zero;
         var elapsed = 0f;

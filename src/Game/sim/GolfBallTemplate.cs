@@ -1,5 +1,4 @@
 using GolfGame.Engine.Core;
-using GolfGame.Engine.Effects;
 using GolfGame.Engine.Physics;
 using GolfGame.Engine.Rendering;
 using GolfGame.Game.RefData;
@@ -10,7 +9,7 @@ namespace GolfGame.Game.Sim;
 /// <summary>
 /// The ball template "Equipment/GolfBall": a sphere of 0.025 with its (trigger) collider and a kinematic body on
 /// "Ball", the ball component, a lit sphere mesh that wears the ball item's look (<see cref="GolfBallLook"/>), and the trail
-/// of looping particles behind it.
+/// behind it: one ribbon along the path it flew.
 /// </summary>
 public static class GolfBallTemplate
 {
@@ -18,6 +17,12 @@ public static class GolfBallTemplate
     public const string Path = "Equipment/GolfBall";
 
     public const float Radius = 0.025f;
+
+    /// <summary>Seconds of flight the trail shows behind the ball.</summary>
+    public const float TrailTime = 1f;
+
+    /// <summary>The trail's width at the ball, in world units, before the ball widens it at a distance.</summary>
+    public const float TrailWidth = 0.04f;
 
     /// <summary>Registers the template on <paramref name="host"/> unless it is there already.</summary>
     public static void EnsureRegistered(EngineHost host)
@@ -51,15 +56,15 @@ public static class GolfBallTemplate
         look.AddComponent<MeshRenderer>().SharedMaterial = new Material("GolfBall", Shader.Find(Shader.LitTextureName)) { Color = Color.White };
         var trail = new SceneObject(host, "Trail") { Layer = root.Layer };
         trail.Transform.SetParent(root.Transform, false);
-        var particles = trail.AddComponent<ParticleSystem>();
-        particles.Loop = true;
-        particles.PlayOnAwake = false;
-        particles.EmissionRate = 40f;
-        particles.StartLifetime = 0.4f;
-        particles.StartSpeed = 0f;
-        particles.StartSize = 0.08f;
-        particles.StartColor = new Color(1f, 1f, 1f, 0.6f);
-        trail.AddComponent<ParticleSystemRenderer>();
+        // A white streak over the last second of the flight, fading to nothing at its tail, so the eye finds the ball
+        // along the line it flew; the ball widens it with its look when it is far away (GolfBall.KeepVisibleSize).
+        var ribbon = trail.AddComponent<TrailRenderer>();
+        ribbon.Time = TrailTime;
+        ribbon.MinVertexDistance = 0.05f;
+        ribbon.StartWidth = TrailWidth;
+        ribbon.EndWidth = TrailWidth * 0.25f;
+        ribbon.Color = new Color(1f, 1f, 1f, 0.85f);
+        ribbon.FadeOut = true;
         ball.m_BallTrail = trail.AddComponent<GolfBallTrail>();
         ball.objTrail = trail;
         trail.SetActive(false);

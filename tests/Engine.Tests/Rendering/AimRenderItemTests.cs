@@ -109,4 +109,47 @@ public class AimRenderItemTests
         Assert.InRange(trail.PositionCount, 2, 4);
         Assert.IsType<LineItem>(items.Last());
     }
+
+    // A fast object's trail, collected frame after frame: one strip of the same few points from the object back along
+    // where it went, fading to nothing at its tail; once the trail is as long as its time, collecting it allocates
+    // nothing, however many points it keeps.
+    [Fact]
+    public void Trail_IsOneFadingStripFromTheObjectBack_CollectedWithoutAllocating()
+    {
+        var trail = new SceneObject(_host, "trail").AddComponent<TrailRenderer>();
+        trail.Time = 1f;
+        trail.FadeOut = true;
+        trail.Color = new Color(1f, 1f, 1f, 0.8f);
+        var items = new List<WorldItem>(4);
+        LineItem? first = null;
+        long allocated = 0;
+        for (var i = 0; i < 240; i++)
+        {
+            trail.Transform.Position = new Vector3(0f, 10f * MathF.Sin(i / 40f), i);
+            _host.Tick(1f / 60f);
+            items.Clear();
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            trail.CollectItems(items);
+            if (i >= 120)
+                allocated += GC.GetAllocatedBytesForCurrentThread() - before;
+            first ??= items.Count > 0 ? (LineItem)items[0] : null;
+        }
+
+        var strip = Assert.IsType<LineItem>(Assert.Single(items));
+        Assert.Equal(0, allocated);
+        Assert.Same(first, strip);
+        Assert.Equal(TrailRenderer.StripPoints, strip.Points.Length);
+        Assert.True(strip.Blended);
+        Assert.Equal(trail.Transform.Position, strip.Points[0]);
+        // Its tail is where the object was a second ago, give or take a frame's move.
+        Assert.InRange(strip.Points[^1].Z, 239f - 61f, 239f - 59f);
+        Assert.Equal(0.8f, strip.PointColors![0].A, 4);
+        Assert.Equal(0f, strip.PointColors[^1].A, 4);
+        Assert.True(trail.PositionCount > TrailRenderer.StripPoints);
+
+        trail.Clear();
+        items.Clear();
+        trail.CollectItems(items);
+        Assert.Empty(items);
+    }
 }

@@ -375,6 +375,56 @@ public sealed class MarkerTests
         Assert.Equal(MathF.Sign(beside.X - aim.X), MathF.Sign(centre.X - aim.X));
     }
 
+    // An aim marker just left of and below the spin ball (as the tee's default aim stands in the top view): the card on
+    // the anchor's side would lie under the spin ball's corner, so it stands on the marker's other side, still leaving
+    // the marker in sight; once the aim moves away from the spin ball it is back on the anchor's side.
+    [Fact]
+    public void ClubMarker_Card_UnderTheSpinBall_StandsOnTheAimMarkersOtherSide()
+    {
+        using var s = new Scene();
+        var marker = GolfFollowCamera.Instance.m_TargetProjector!;
+        marker.m_GuidlineDir = new Vector3(0f, 0f, 1f);
+        var club = s.Ui.scriptClub!;
+        var spin = s.Ui.scriptSpin!.m_texBall!;
+        Assert.True(spin.SceneObject.ActiveInHierarchy);
+        var spinAt = s.OnScreen(spin.Transform);
+        var card = club.m_Root!.GetComponent<Engine.UI.UIWidget>()!;
+
+        Vector3 Aim(Vector2 screen) => s.Fixed.ScreenPointToRay(screen).GetPoint(20f);
+        var target = Aim(spinAt + new Vector2(-130f, 30f));
+        club.Activate(Vector3.Zero, target, null);
+        s.Frames(1);
+
+        var aim = s.Drawn(target);
+        var centre = s.OnScreen(club.m_Root.Transform);
+        Assert.False(Overlap(card, spin), $"the card at {centre} lies under the spin ball at {spinAt}");
+        Assert.True(centre.X < aim.X - card.Width * 0.5f, $"the card at {centre} is not left of the aim marker at {aim}");
+
+        // The hole's mark shown just beyond and left of the marker, where the card on the other side would lie: the
+        // spin ball, which takes taps, stays in sight before it.
+        s.Ui.scriptHole!.Activate(Aim(spinAt + new Vector2(-150f, 5f)));
+        s.Frames(2);
+        Assert.True(s.Ui.scriptHole.objRoot!.ActiveSelf);
+        Assert.False(Overlap(card, spin), $"the card at {s.OnScreen(club.m_Root.Transform)} lies under the spin ball at {spinAt}");
+
+        club.m_targetPos = Aim(new Vector2(200f, 600f));
+        s.Frames(1);
+        Assert.True(s.OnScreen(club.m_Root.Transform).X > s.Drawn(club.m_targetPos).X);
+    }
+
+    private static bool Overlap(Engine.UI.UIWidget a, Engine.UI.UIWidget b)
+    {
+        static (Vector2 Min, Vector2 Max) Box(Engine.UI.UIWidget w)
+        {
+            var c = w.WorldCorners;
+            return (new Vector2(c.Min(p => p.X), c.Min(p => p.Y)), new Vector2(c.Max(p => p.X), c.Max(p => p.Y)));
+        }
+
+        var (aMin, aMax) = Box(a);
+        var (bMin, bMax) = Box(b);
+        return aMin.X < bMax.X && bMin.X < aMax.X && aMin.Y < bMax.Y && bMin.Y < aMax.Y;
+    }
+
     [Fact]
     public void ClubMarker_UnknownClub_PosesTheChangeClipsEnd_KnownClubPlaysIt()
     {

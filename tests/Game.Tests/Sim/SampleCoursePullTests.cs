@@ -296,4 +296,80 @@ public sealed class SampleCoursePullTests : HostedTest
         Assert.DoesNotContain(crown, RoundManager.Instance.m_dicHideObjects.Keys);
         Assert.Equal(1f, crown.GetComponent<Renderer>()!.Materials[0]!.Color.A);
     }
+
+    // A full drive from the tee, pulled and released through the match screen, watched by the match camera through its
+    // whole flight: the ball stays in the picture and is drawn at least the smallest size a player can follow however
+    // far it flies, its trail runs along the path it flew up to the ball, and at rest the trail is gone.
+    [Fact]
+    public async Task Drive_InFlight_StaysInTheChasePicture_DrawnLargeEnough_WithItsTrailBehindIt_GoneAtRest()
+    {
+        var turn = await StartTurnAsync(0f, 0f, EBallState.Tee);
+        turn.Camera.MoveTargetProjector(turn.Ball + new Vector3(0f, 0f, 205f), false);
+        ChangeView(turn, State.TopView);
+        Tick(2);
+
+        PullAndRelease(turn, State.NomalView, 0.8f);
+
+        var ball = GolfBallController.Instance.GetCurrBall()!;
+        var trail = ball.objTrail!.GetComponent<TrailRenderer>()!;
+        var look = ball.m_LookFilter!.Transform;
+        var camera = turn.Camera.GetComponent<Camera>()!;
+        var screen = new Vector2(UIRoot.DesignWidth, UIRoot.DesignHeight);
+        var path = turn.Course.Controller.m_listSimulateResult.Select(s => s.Pos).ToList();
+        int frames = 0, outside = 0, small = 0, offPath = 0, trailed = 0;
+        var smallest = float.MaxValue;
+        var farthest = 0f;
+        for (var i = 0; i < 900 && ball.IsInFlight; i++)
+        {
+            Tick(1);
+            if (!ball.IsInFlight)
+                break;
+            frames++;
+            var at = ball._position;
+            var centre = camera.WorldToScreenPoint(at, screen);
+            if (!(centre.Z > 0f && centre.X >= 0f && centre.X <= screen.X && centre.Y >= 0f && centre.Y <= screen.Y))
+                outside++;
+            var edge = camera.WorldToScreenPoint(at + camera.Transform.Up * (look.LossyScale.X / 2f), screen);
+            var drawn = 2f * Vector2.Distance(new Vector2(centre.X, centre.Y), new Vector2(edge.X, edge.Y));
+            smallest = MathF.Min(smallest, drawn);
+            farthest = MathF.Max(farthest, Vector3.Distance(at, camera.Transform.Position));
+            if (drawn < GolfBall.MinScreenDiameter - 0.25f)
+                small++;
+            if (trail.PositionCount >= 2 && trail.SceneObject.ActiveInHierarchy)
+            {
+                trailed++;
+                Assert.InRange(Vector3.Distance(trail.GetPosition(trail.PositionCount - 1), at), 0f, 0.06f);
+                for (var k = 0; k < trail.PositionCount; k++)
+                {
+                    if (DistanceToPath(path, trail.GetPosition(k)) > 0.5f)
+                        offPath++;
+                }
+            }
+        }
+
+        Assert.True(frames > 60, $"the flight lasted {frames} frames");
+        Assert.True(outside == 0, $"the ball left the picture in {outside} of {frames} frames");
+        Assert.True(small == 0, $"the ball was drawn under {GolfBall.MinScreenDiameter} points in {small} of {frames} frames (smallest {smallest:0.0}, {farthest:0} away at most)");
+        Assert.True(trailed >= frames - 2, $"the trail showed in {trailed} of {frames} frames");
+        Assert.Equal(0, offPath);
+        Assert.True(farthest > 40f, $"the camera was never farther than {farthest} from the ball");
+
+        Tick(5);
+        Assert.False(ball.IsInFlight);
+        Assert.False(trail.SceneObject.ActiveInHierarchy);
+    }
+
+    private static float DistanceToPath(List<Vector3> path, Vector3 point)
+    {
+        var best = float.MaxValue;
+        for (var i = 1; i < path.Count; i++)
+        {
+            var a = path[i - 1];
+            var ab = path[i] - a;
+            var t = ab.LengthSquared() > 0f ? Math.Clamp(Vector3.Dot(point - a, ab) / ab.LengthSquared(), 0f, 1f) : 0f;
+            best = MathF.Min(best, Vector3.Distance(point, a + ab * t));
+        }
+
+        return best;
+    }
 }

@@ -1,11 +1,13 @@
 using GolfGame.Engine.Effects;
+using GolfGame.Engine.Rendering;
 using GolfGame.Game.UI.Common;
 
 namespace GolfGame.Game.Sim.Ball;
 
 /// <summary>
-/// The particle trail behind a ball: looping systems that finish their particles when switched off, other systems
-/// switched with it, and real-time advancing while the game clock is stopped.
+/// The trail behind a ball: the ribbons that draw the path it flew, started afresh each time the trail is switched on,
+/// and particle systems, looping ones finishing their particles when switched off, others switched with it, and
+/// real-time advancing while the game clock is stopped.
 /// </summary>
 public class GolfBallTrail : SceneBehaviourObject
 {
@@ -15,6 +17,7 @@ public class GolfBallTrail : SceneBehaviourObject
     public List<ParticleSystem> m_listLoopParticleObj = [];
     public List<ParticleSystem> m_listParticleObj = [];
     public List<ParticleSystem> m_listParticleSystems = [];
+    public List<TrailRenderer> m_listTrailRenderers = [];
 
     public void Initialize()
     {
@@ -25,6 +28,8 @@ public class GolfBallTrail : SceneBehaviourObject
         foreach (var system in m_listParticleSystems)
             (system.Loop ? m_listLoopParticleObj : m_listParticleObj).Add(system);
         m_LoopParticleMains = [.. m_listLoopParticleObj];
+        m_listTrailRenderers.Clear();
+        m_listTrailRenderers.AddRange(_sceneObject.GetComponentsInChildren<TrailRenderer>(true));
     }
 
     public void SetActive(bool state, bool isForce)
@@ -53,7 +58,12 @@ public class GolfBallTrail : SceneBehaviourObject
         }
 
         if (state)
+        {
+            // A new flight draws from where the ball is now, not from where the last one ended.
+            foreach (var trail in m_listTrailRenderers)
+                trail.Clear();
             _sceneObject.SetActive(true);
+        }
     }
 
     public void ParticlePlay()
