@@ -6,6 +6,8 @@
 # screenshot must hold more than one flat colour, they must differ, and each step must have changed where it shows.
 set -euo pipefail
 cd "$(dirname "$0")/.."
+# Its screens meet the type's floor: with the screen check on, text printed under 14 px fails it too (CHECK_TYPE=0 turns that off).
+export CHECK_TYPE=${CHECK_TYPE:-1}
 out=out/clan
 rm -rf "$out"; mkdir -p "$out"
 . .ci/window-lib.sh

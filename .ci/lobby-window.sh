@@ -8,6 +8,8 @@
 # whether to quit; Stay closes the question.
 set -euo pipefail
 cd "$(dirname "$0")/.."
+# Its screens meet the type's floor: with the screen check on, text printed under 14 px fails it too (CHECK_TYPE=0 turns that off).
+export CHECK_TYPE=${CHECK_TYPE:-1}
 out=out/lobby
 rm -rf "$out"; mkdir -p "$out"
 . .ci/window-lib.sh

@@ -51,7 +51,7 @@ stop_app
 for scene in lobby-hint profile-other manage-panel manage-confirm; do
   at_step "the scene $scene"
   status=0
-  check=(); [ "${CHECK_SCREENS:-0}" = 1 ] && check=(--check-screens)
+  screen_check_options check
   timeout 600 dotnet "$app_dll" --scene "$scene" --frames 60 --screenshot "$out/$scene.png" "${check[@]}" >"$out/$scene.log" 2>&1 \
     || status=$?
   [ "$status" -eq 0 ] || { tail -20 "$out/$scene.log" >&2; fail "it exited with status $status"; }

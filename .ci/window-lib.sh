@@ -452,6 +452,17 @@ check_fallbacks() {
   return 1
 }
 
+# Sets the array named $1 to the App's screen check options: --check-screens with CHECK_SCREENS=1, and the type's size
+# rule beside it with CHECK_TYPE=1 (a run whose screens all meet it turns it on).
+screen_check_options() {
+  local -n into=$1
+  into=()
+  [ "${CHECK_SCREENS:-0}" = 1 ] || return 0
+  into=(--check-screens)
+  [ "${CHECK_TYPE:-0}" = 1 ] && into+=(--check-type)
+  return 0
+}
+
 # Starts the game against the local server, printing widgets and saving settled screenshots; extra App options as
 # arguments; sets $app.
 start_app() {
@@ -459,7 +470,7 @@ start_app() {
   click_log=""
   frame_file=$out/.frame; rm -f "$frame_file"
   local check=()
-  [ "${CHECK_SCREENS:-0}" = 1 ] && check=(--check-screens)
+  screen_check_options check
   # A script's second game writes app.log anew: the first one's findings are kept for the check at the end.
   [ -f "$out/app.log" ] && { grep -s '^\[ScreenCheck\] ' "$out/app.log" >>"$out/screen-check.log" || true; }
   dotnet "$app_dll" --resource-server "$resource" --trusted-root "$root" --settings-folder "$work/client" \
@@ -597,7 +608,7 @@ start_scene() {
   at_step "the scene $scene's start"
   frame_file=$out/.frame; rm -f "$frame_file"
   local check=()
-  [ "${CHECK_SCREENS:-0}" = 1 ] && check=(--check-screens)
+  screen_check_options check
   [ -f "$out/app.log" ] && { grep -s '^\[ScreenCheck\] ' "$out/app.log" >>"$out/screen-check.log" || true; }
   dotnet "$app_dll" --scene "$scene" --screenshot-dir "$out" --lock-frame 0.0166667 --frames "$frames" --frame-file "$frame_file" "${check[@]}" "$@" \
     >"$out/app.log" 2>&1 &
@@ -703,7 +714,7 @@ scene_shot() {
   at_step "the scene $1's start for $3"
   frame_file=$out/$3.frame; rm -f "$frame_file"
   local check=()
-  [ "${CHECK_SCREENS:-0}" = 1 ] && check=(--check-screens)
+  screen_check_options check
   dotnet "$app_dll" --scene "$1" --frames "$2" --print-widgets "${check[@]}" --lock-frame 0.0166667 --screenshot "$out/$3.png" --frame-file "$frame_file" >"$out/$3.log" 2>&1 &
   app=$!
   scene_name=$3

@@ -115,12 +115,12 @@ public static partial class PanelInGameUITemplate
         club.m_Root = root.SceneObject;
         club.labelName = UITemplateParts.Label(root.Transform, "Name", "", 18, Color.White, 5, new Vector2(0f, 22f), 140, 24);
         club.labelDistance = UITemplateParts.Label(root.Transform, "Distance", "", 22, Color.White, 5, new Vector2(-20f, -2f), 100, 28);
-        UITemplateParts.Label(root.Transform, "Yard", "yd", 16, Color.White, 5, new Vector2(48f, -2f), 30, 24);
+        GolfGame.Game.UI.Widgets.UnitOfFigure.Attach(club.labelDistance, UITemplateParts.Label(root.Transform, "Yard", "yd", 16, Color.White, 5, new Vector2(48f, -2f), 30, 24));
         club.objUp = UITemplateParts.Box(root.Transform, "Up", 12, 12, Color.FromBytes(90, 220, 90), 5, new Vector2(-40f, -25f)).SceneObject;
         club.objDown = UITemplateParts.Box(root.Transform, "Down", 12, 12, Color.FromBytes(230, 120, 60), 5, new Vector2(-40f, -25f)).SceneObject;
         club.labelHeight = UITemplateParts.Label(root.Transform, "Height", "", 18, Color.White, 5, new Vector2(0f, -25f), 60, 24);
         // The height is told in metres, the reach in yards.
-        UITemplateParts.Label(root.Transform, "HeightUnit", "m", 16, Color.White, 5, new Vector2(48f, -25f), 30, 24);
+        GolfGame.Game.UI.Widgets.UnitOfFigure.Attach(club.labelHeight, UITemplateParts.Label(root.Transform, "HeightUnit", "m", 16, Color.White, 5, new Vector2(48f, -25f), 30, 24));
         club.m_clipChangeClub = Clip("ChangeClub", 0.25f, "Root", CurveTarget.ScaleX, 0.6f, 1f);
         clips.AddClip(club.m_clipChangeClub);
         root.SceneObject.SetActive(false);

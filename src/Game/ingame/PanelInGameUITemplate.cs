@@ -177,7 +177,7 @@ public static partial class PanelInGameUITemplate
         panel.m_labelWindNum = UITemplateParts.Label(wind.Transform, "WindNum", "0", 26, Color.White, 12, new Vector2(35f, 16f), 70, 36);
         UITemplateParts.Label(wind.Transform, "WindNumUnit", UITemplateParts.Term("WindUnit_Name", "m/s"), 16, Color.White, 12, new Vector2(35f, -14f), 70, 22);
         panel.m_labelHoleRestDist = UITemplateParts.Label(wind.Transform, "HoleRest", "", 20, Color.White, 12, new Vector2(-15f, -40f), 100, 28);
-        UITemplateParts.Label(wind.Transform, "HoleRestUnit", "yd", 16, Color.White, 12, new Vector2(52f, -40f), 30, 24);
+        UnitOfFigure.Attach(panel.m_labelHoleRestDist, UITemplateParts.Label(wind.Transform, "HoleRestUnit", "yd", 16, Color.White, 12, new Vector2(52f, -40f), 30, 24));
         panel.scriptWindSkillInfo = Skill(wind.Transform, "WindSkill", new Vector2(-50f, -80f));
         panel.scriptGlobalWindSkillInfo = Skill(wind.Transform, "GlobalWindSkill", new Vector2(0f, -80f));
         panel.scriptRiseWindSkillInfo = Skill(wind.Transform, "RiseWindSkill", new Vector2(50f, -80f));

@@ -128,8 +128,9 @@ public static partial class LobbyTemplates
         var timer = UITemplateParts.Box(r, "Timer", 180, 30, BarColor, 6, at + new Vector2(0f, 52f));
         panel.m_objTimer = Hidden(timer.SceneObject);
         panel.m_labelTimerTime = UITemplateParts.Label(timer.Transform, "Time", "", 20, Color.White, 7, default, 176, 28);
-        panel.m_objNotiFree = Hidden(UITemplateParts.Localized(UITemplateParts.Label(r, "NotiFree", "FREE", 20, BadgeColor, 7, at + new Vector2(90f, 34f), 70, 26), "Lobby_Free").SceneObject);
-        panel.m_objJoinNoti = Hidden(UITemplateParts.Localized(UITemplateParts.Label(r, "NotiJoin", "JOIN", 20, BadgeColor, 7, at + new Vector2(90f, 34f), 70, 26), "Lobby_Join").SceneObject);
+        // The free and join words are badges on the card's top right corner, above its name.
+        panel.m_objNotiFree = Hidden(UITemplateParts.Badge(r, "NotiFree", UITemplateParts.Term("Lobby_Free", "FREE"), 7, at + new Vector2(78f, 52f), 72, 26).SceneObject);
+        panel.m_objJoinNoti = Hidden(UITemplateParts.Badge(r, "NotiJoin", UITemplateParts.Term("Lobby_Join", "JOIN"), 7, at + new Vector2(78f, 52f), 72, 26).SceneObject);
     }
 
     // The bottom-left column: free reward, news, offer wall and the app update, laid out by a grid.
@@ -148,23 +149,41 @@ public static partial class LobbyTemplates
         panel.m_objFreeRewardDisable = UITemplateParts.Child(free.Transform, "Disable");
         panel.m_objFreeRewardDefaultMsg = Hidden(UITemplateParts.Localized(UITemplateParts.Label(free.Transform, "Message", "Watch!", 16, CoinColor, 6, new Vector2(0f, 44f), 100, 20), "Lobby_FreeReward_Msg").SceneObject);
         panel.m_objFreeRewardGoldBar = Hidden(UITemplateParts.Localized(UITemplateParts.Label(free.Transform, "GoldBar", "Gold bars!", 16, CoinColor, 6, new Vector2(0f, 44f), 100, 20), "Lobby_FreeReward_Gold").SceneObject);
-        panel.m_labelFreeRewardDisableNumTime = UITemplateParts.Label(panel.m_objFreeRewardDisable.Transform, "Time", "", 14, Color.White, 6, new Vector2(0f, -24f), 100, 18);
+        panel.m_labelFreeRewardDisableNumTime = UITemplateParts.Label(panel.m_objFreeRewardDisable.Transform, "Time", "", 14, Color.White, 6, new Vector2(0f, -25f), 100, 18);
         var news = Hidden(UITemplateParts.Localized(UITemplateParts.Button(c, "News", "News", ShortcutColor, 4, default, 104, 70), "Lobby_News"));
         panel.m_btnNews = news;
         panel.m_labelNotiNews = UITemplateParts.Label(news.Transform, "Noti", "", 18, BadgeColor, 6, new Vector2(40f, 28f), 30, 22);
         panel.m_btnProfile = UITemplateParts.Localized(UITemplateParts.Button(c, "Profile", "Profile", ShortcutColor, 4, default, 104, 70), "Lobby_Profile");
         panel.m_btnOfferWall = Hidden(UITemplateParts.Localized(UITemplateParts.Button(c, "OfferWall", "Offers", ShortcutColor, 4, default, 104, 70), "Lobby_OfferWall"));
         panel.m_btnUpdateApp = Hidden(UITemplateParts.Localized(UITemplateParts.Button(c, "UpdateApp", "Update", ShortcutColor, 4, default, 104, 70), "Lobby_UpdateApp"));
+        // The review tool's button, on the right under the status buttons; only a review run shows it.
+        panel.m_btnReportReplay = Hidden(UITemplateParts.Button(r, "ReportReplay", "Review", ShortcutColor, 4, new Vector2(250f, 60f), 130, 70));
         // Each shortcut's picture above its name, which keeps the foot of the button.
-        foreach (var shortcut in new[] { news, panel.m_btnProfile, panel.m_btnOfferWall, panel.m_btnUpdateApp })
+        foreach (var shortcut in new[] { news, panel.m_btnProfile, panel.m_btnOfferWall, panel.m_btnUpdateApp, panel.m_btnReportReplay })
         {
-            var name = shortcut.Transform.GetChild(0).SceneObject.GetComponent<UILabel>()!;
+            var name = ButtonName(shortcut);
             name.SetDimensions(100, 28);
             name.Transform.LocalPosition = new Vector3(0f, -18f, 0f);
             UICostIconAtlas.Icon(shortcut.Transform, "Icon", "SideIcon_" + shortcut.Name, 32, 32, 5, new Vector2(0f, 14f));
         }
-        // The review tool's button, on the right under the status buttons; only a review run shows it.
-        panel.m_btnReportReplay = Hidden(UITemplateParts.Button(r, "ReportReplay", "Review", ShortcutColor, 4, new Vector2(250f, 60f), 130, 70));
+        // The free reward's name stands higher, so that the wait's time fits under it.
+        var freeName = ButtonName(free);
+        freeName.FontSize = 18;
+        freeName.SetDimensions(100, 22);
+        freeName.Transform.LocalPosition = new Vector3(0f, -6f, 0f);
+        UICostIconAtlas.Icon(free.Transform, "Icon", "SideIcon_FreeReward", 26, 26, 5, new Vector2(0f, 20f));
+    }
+
+    private static UILabel ButtonName(SceneObject button) => button.Transform.GetChild(0).SceneObject.GetComponent<UILabel>()!;
+
+    // A status button's picture and name share its top row, which leaves two lines under them for its state.
+    private static void TopRow(SceneObject button, string sprite, float y)
+    {
+        var name = ButtonName(button);
+        name.FontSize = 20;
+        name.SetDimensions(92, 26);
+        name.Transform.LocalPosition = new Vector3(16f, y, 0f);
+        UICostIconAtlas.Icon(button.Transform, "Icon", sprite, 28, 28, 5, new Vector2(-44f, y));
     }
 
     // The top-right groups, one without and one with the sponsor button; the quest and coin-rush buttons exist in both.
@@ -172,36 +191,47 @@ public static partial class LobbyTemplates
     {
         var tr1 = UITemplateParts.Child(r, "AnchorTR1", new Vector2(250f, 250f));
         panel.anchorTR1Base = tr1;
-        panel.m_btnQuest = QuestButton(tr1.Transform, panel.dataQuestBtn, 0f);
-        panel.m_btnCoinRush = RushButton(tr1.Transform, panel.dataRushBtn, -90f);
+        // The quest button is the taller, for its quest's words; its top stays under the top bar's timers.
+        panel.m_btnQuest = QuestButton(tr1.Transform, panel.dataQuestBtn, -8f);
+        panel.m_btnCoinRush = RushButton(tr1.Transform, panel.dataRushBtn, -102f);
         var tr2 = Hidden(UITemplateParts.Child(r, "AnchorTR2", new Vector2(250f, 250f)));
         panel.anchorTR2Base = tr2;
         var sponsor = UITemplateParts.Localized(UITemplateParts.Button(tr2.Transform, "Sponsor", "Sponsor", ShortcutColor, 4, default, 130, 80), "Lobby_Sponsor");
         panel.m_btnSponsor = sponsor;
         var st = sponsor.Transform;
+        // The sponsors' emblem and the name in the middle row, the free or reward word above them, the time under them.
+        var sponsorName = ButtonName(sponsor);
+        sponsorName.FontSize = 20;
+        sponsorName.SetDimensions(92, 26);
+        sponsorName.Transform.LocalPosition = new Vector3(16f, 6f, 0f);
+        UICostIconAtlas.Icon(st, "Icon", "SponsorIcon", 28, 28, 5, new Vector2(-44f, 6f));
         panel.sponsorActivatingBase = Hidden(UITemplateParts.Child(st, "Activating"));
-        panel.labelSponsorActivatingTimeLeft = UITemplateParts.Label(panel.sponsorActivatingBase.Transform, "Time", "", 16, CoinColor, 6, new Vector2(0f, -28f), 126, 20);
+        panel.labelSponsorActivatingTimeLeft = UITemplateParts.Label(panel.sponsorActivatingBase.Transform, "Time", "", 16, CoinColor, 6, new Vector2(0f, -25f), 126, 20);
         panel.sponsorCoolTimeActivateBase = Hidden(UITemplateParts.Child(st, "CoolTimeActivate"));
-        panel.labelFreeCoolTimeLeft = UITemplateParts.Label(panel.sponsorCoolTimeActivateBase.Transform, "Time", "", 16, CoinColor, 6, new Vector2(0f, -28f), 126, 20);
-        panel.sponsorFreeActivateBase = Hidden(UITemplateParts.Localized(UITemplateParts.Label(st, "Free", "FREE", 16, BadgeColor, 6, new Vector2(0f, 28f), 126, 20), "Lobby_Free").SceneObject);
+        panel.labelFreeCoolTimeLeft = UITemplateParts.Label(panel.sponsorCoolTimeActivateBase.Transform, "Time", "", 16, CoinColor, 6, new Vector2(0f, -25f), 126, 20);
+        panel.sponsorFreeActivateBase = Hidden(UITemplateParts.Localized(UITemplateParts.Label(st, "Free", "FREE", 16, BadgeColor, 6, new Vector2(0f, 29f), 126, 20), "Lobby_Free").SceneObject);
         panel.sponsorCooltimeBase = Hidden(UITemplateParts.Child(st, "CoolTime"));
-        panel.sponsorGetRewardBase = Hidden(UITemplateParts.Localized(UITemplateParts.Label(st, "GetReward", "Reward!", 16, BadgeColor, 6, new Vector2(0f, 28f), 126, 20), "Lobby_Sponsor_Reward").SceneObject);
-        panel.m_btnQuest2 = QuestButton(tr2.Transform, panel.dataQuestBtn_2, -90f);
-        panel.m_btnCoinRush2 = RushButton(tr2.Transform, panel.dataRushBtn_2, -180f);
+        panel.sponsorGetRewardBase = Hidden(UITemplateParts.Localized(UITemplateParts.Label(st, "GetReward", "Reward!", 16, BadgeColor, 6, new Vector2(0f, 29f), 126, 20), "Lobby_Sponsor_Reward").SceneObject);
+        panel.m_btnQuest2 = QuestButton(tr2.Transform, panel.dataQuestBtn_2, -94f);
+        panel.m_btnCoinRush2 = RushButton(tr2.Transform, panel.dataRushBtn_2, -188f);
     }
 
     private static SceneObject QuestButton(Transform parent, PanelMain.QuestBtnData data, float y)
     {
-        var button = UITemplateParts.Localized(UITemplateParts.Button(parent, "Quest", "Quests", ShortcutColor, 4, new Vector2(0f, y), 130, 80), "Lobby_Quest");
+        var button = UITemplateParts.Localized(UITemplateParts.Button(parent, "Quest", "Quests", ShortcutColor, 4, new Vector2(0f, y), 130, 96), "Lobby_Quest");
         var t = button.Transform;
+        TopRow(button, "SideIcon_Quest", 30f);
+        // Under the top row: the next quest in up to three lines over its progress, the rewards to claim, the wait, or
+        // what opens them.
         data.m_goQuestNormal = Hidden(UITemplateParts.Child(t, "Normal"));
-        data.m_labelQuestNormalDesc = UITemplateParts.Label(data.m_goQuestNormal.Transform, "Desc", "", 12, Color.White, 6, new Vector2(0f, -22f), 126, 16);
-        data.m_labelQuestNormalGauge = UITemplateParts.Label(data.m_goQuestNormal.Transform, "Gauge", "", 14, CoinColor, 6, new Vector2(0f, -34f), 126, 16);
+        data.m_labelQuestNormalDesc = UITemplateParts.Label(data.m_goQuestNormal.Transform, "Desc", "", 14, Color.White, 6, new Vector2(0f, -3f), 126, 50);
+        data.m_labelQuestNormalGauge = UITemplateParts.Label(data.m_goQuestNormal.Transform, "Gauge", "", 14, CoinColor, 6, new Vector2(0f, -38f), 126, 17);
         data.m_goQuestClaim = Hidden(UITemplateParts.Child(t, "Claim"));
-        data.m_labelQuestClaimNotiCount = UITemplateParts.Label(data.m_goQuestClaim.Transform, "Count", "", 18, BadgeColor, 6, new Vector2(52f, 30f), 30, 22);
+        var count = UITemplateParts.Badge(data.m_goQuestClaim.Transform, "Count", "", 6, new Vector2(0f, -14f), 40, 28);
+        data.m_labelQuestClaimNotiCount = count.Transform.GetChild(0).SceneObject.GetComponent<UILabel>()!;
         data.m_goQuestWait = Hidden(UITemplateParts.Child(t, "Wait"));
-        data.m_labelQuestWaitTime = UITemplateParts.Label(data.m_goQuestWait.Transform, "Time", "", 14, CoinColor, 6, new Vector2(0f, -28f), 126, 18);
-        data.m_goQuestLocked = Hidden(UITemplateParts.Localized(UITemplateParts.Label(t, "Locked", "Locked", 13, Color.White, 6, new Vector2(0f, -24f), 126, 30), "Lobby_Locked").SceneObject);
+        data.m_labelQuestWaitTime = UITemplateParts.Label(data.m_goQuestWait.Transform, "Time", "", 14, CoinColor, 6, new Vector2(0f, -14f), 126, 18);
+        data.m_goQuestLocked = Hidden(UITemplateParts.Localized(UITemplateParts.Label(t, "Locked", "Locked", 14, Color.White, 6, new Vector2(0f, -14f), 126, 36), "Lobby_Locked").SceneObject);
         return button;
     }
 
@@ -209,11 +239,13 @@ public static partial class LobbyTemplates
     {
         var button = UITemplateParts.Localized(UITemplateParts.Button(parent, "CoinRush", "Coin rush", ShortcutColor, 4, new Vector2(0f, y), 130, 80), "Lobby_CoinRush");
         var t = button.Transform;
+        TopRow(button, "SideIcon_CoinRush", 22f);
+        // Under the top row: the player's rank (a coin while it has none yet) over the time left, or the word closed.
         data.objRootInProgress = Hidden(UITemplateParts.Child(t, "InProgress"));
-        data.labelTime = UITemplateParts.Label(data.objRootInProgress.Transform, "Time", "", 14, CoinColor, 6, new Vector2(0f, -28f), 126, 18);
-        data.labelRank = UITemplateParts.Label(data.objRootInProgress.Transform, "Rank", "", 16, Color.White, 6, new Vector2(0f, 28f), 126, 18);
-        data.goCoinRushIcon = UITemplateParts.Box(data.objRootInProgress.Transform, "Icon", 18, 18, CoinColor, 6, new Vector2(52f, 28f)).SceneObject;
-        data.objRootClosed = Hidden(UITemplateParts.Localized(UITemplateParts.Label(t, "Closed", "Closed", 14, Color.White, 6, new Vector2(0f, -28f), 126, 18), "Lobby_Closed").SceneObject);
+        data.labelTime = UITemplateParts.Label(data.objRootInProgress.Transform, "Time", "", 14, CoinColor, 6, new Vector2(0f, -29f), 126, 18);
+        data.labelRank = UITemplateParts.Label(data.objRootInProgress.Transform, "Rank", "", 18, Color.White, 6, new Vector2(0f, -7f), 126, 22);
+        data.goCoinRushIcon = UICostIconAtlas.Icon(data.objRootInProgress.Transform, "Icon", "SideIcon_CoinRush", 20, 20, 6, new Vector2(0f, -7f)).SceneObject;
+        data.objRootClosed = Hidden(UITemplateParts.Localized(UITemplateParts.Label(t, "Closed", "Closed", 14, Color.White, 6, new Vector2(0f, -18f), 126, 18), "Lobby_Closed").SceneObject);
         data.objRootLock = Hidden(UITemplateParts.Child(t, "Lock"));
         return button;
     }
@@ -319,8 +351,8 @@ public static partial class LobbyTemplates
     /// <summary>The icons' sprite of a lobby tab's picture: "TabIcon_" and the tab's main state.</summary>
     public static string TabIconSprite(CommonDefine.MainStateTypes tab) => "TabIcon_" + tab;
 
-    /// <summary>The width of the next reward's round face, inside its ring, that its caption keeps to.</summary>
-    public const int NextRewardFace = 40;
+    /// <summary>The width of the strip across the next reward's badge that carries its caption.</summary>
+    public const int NextRewardCaptionWidth = 66;
 
     private static SceneObject BuildTop(EngineHost host)
     {
@@ -362,9 +394,12 @@ public static partial class LobbyTemplates
         var next = UITemplateParts.Box(t, "NextReward", 56, 56, Color.FromBytes(60, 84, 120), 4, rewardAt);
         next.SceneObject.AddComponent<BoxColliderUI>();
         panel.m_objNextReward = next.SceneObject;
-        // The reward's picture is a round badge: the caption keeps to its face inside the ring, a longer word shrinks.
-        UITemplateParts.Label(next.Transform, "Caption", UITemplateParts.Term("Lobby_NextReward", "Next"), 14, CoinColor, 5, default, NextRewardFace, 20);
-        panel.m_objNextNoti = UITemplateParts.Label(next.Transform, "NextNoti", "", 12, Color.White, 5, new Vector2(0f, -20f), 54, 14).SceneObject;
+        // The reward's picture is a round badge whose ring would cut its caption: the caption stands on a strip across
+        // the badge's foot, a little wider than the badge so that the word fits in every language, and stays above the
+        // row of counters that the shop shows under the bar.
+        var caption = UITemplateParts.Box(next.Transform, "CaptionBack", NextRewardCaptionWidth, 20, BarColor, 5, new Vector2(0f, -19f));
+        UITemplateParts.Label(caption.Transform, "Caption", UITemplateParts.Term("Lobby_NextReward", "Next"), 14, CoinColor, 6, default, NextRewardCaptionWidth - 4, 20);
+        panel.m_objNextNoti = UITemplateParts.Label(next.Transform, "NextNoti", "", 14, Color.White, 5, new Vector2(0f, -20f), 54, 18).SceneObject;
         var collectable = UITemplateParts.Box(t, "CollectableReward", 56, 56, CoinColor, 4, rewardAt);
         collectable.SceneObject.AddComponent<BoxColliderUI>();
         panel.m_objCollectableReward = Hidden(collectable.SceneObject);

@@ -183,6 +183,8 @@ public partial class PanelMatching : UIPopupPanel
         {
             m_Player2.InitAnimation(0f);
             m_Player2.SetEntryFee(fee);
+            // The rival's trophies are not known until the rival is: the small waiting card shows none.
+            PanelMatchingPlayer.SafeActive(m_Player2.m_objTrophyInfo, false);
         }
 
         bool hasTip = SetIngameTip();

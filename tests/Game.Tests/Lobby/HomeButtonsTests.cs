@@ -325,6 +325,46 @@ public sealed class HomeButtonsTests : PanelScene
         Assert.Equal(!open, Main.m_isLockQuest);
     }
 
+    // Every look of the quest and coin-rush buttons in either language prints its words at the type's floor or above,
+    // inside their boxes and clear of the button's picture: the longest quest of the sample terms included.
+    [Theory]
+    [InlineData("English", "Locked")]
+    [InlineData("German", "Locked")]
+    [InlineData("English", "Normal")]
+    [InlineData("German", "Normal")]
+    [InlineData("German", "Claim")]
+    [InlineData("German", "Wait")]
+    [InlineData("German", "RushRank")]
+    [InlineData("German", "RushNoRank")]
+    [InlineData("German", "RushClosed")]
+    public void StatusButtons_EveryLook_PrintsReadableTextInsideTheButton(string language, string look)
+    {
+        Host.UI.DefaultFont = UIFont.Load(Path.Combine(TestArchives.SampleFolder(), "..", "fonts", "DejaVuSans.ttf"));
+        var terms = LocalizationManager.Of(Host);
+        CsvImport.Import(terms.MainSource, File.ReadAllText(Path.Combine(TestArchives.SampleFolder(), "..", "localization", "terms.csv")));
+        terms.CurrentLanguage = language;
+        if (look != "Locked")
+            GolfAccountManager.Instance.UnlockContent(EUnlockContentType.Quest, 0, true);
+        if (look == "Claim")
+            Quests(Now.AddHours(1), (1, 1, 4, 4, "Quest_5_Desc", 4, (short)0, EQuestState.Complete));
+        else if (look != "Wait")
+            Quests(Now.AddHours(1), (1, 1, 1, 3, "Quest_5_Desc", 3, (short)1, EQuestState.Progress));
+        else
+            Quests(Now.AddHours(5));
+        if (look.StartsWith("Rush", StringComparison.Ordinal))
+            CoinRush(look == "RushClosed" ? RankingState.Dormancy : RankingState.Running, Now.AddHours(30), look == "RushRank" ? 123 : 0);
+        OpenLobby();
+        Tick(2);
+
+        var buttons = new[] { Main.m_btnQuest!, Main.m_btnCoinRush! };
+        var findings = GameScreenCheck.Run(Host, "home")
+            .Where(f => f.Rule != UIScreenRule.MissingSprite && buttons.Any(b => f.Path.Contains("/" + b.Name + "/", StringComparison.Ordinal)))
+            .Select(f => f.ToString());
+        Assert.Empty(findings);
+        if (look == "Normal")
+            Assert.Contains(language == "German" ? "Loch unter Par" : "hole under par", Main.dataQuestBtn.m_labelQuestNormalDesc!.Text, StringComparison.Ordinal);
+    }
+
     [Theory]
     // quests open | the quest popup opens
     [InlineData(true)]
@@ -441,8 +481,8 @@ public sealed class HomeButtonsTests : PanelScene
 
         var bounds = Main.GetScrollBounds();
 
-        // Quest (0, 250) over coin rush (0, 160), both 130 x 80, in the group at x 250.
-        Assert.Equal((185f, 120f, 315f, 290f), (bounds.Min.X, bounds.Min.Y, bounds.Max.X, bounds.Max.Y));
+        // Quest (250, 242), 130 x 96, over coin rush (250, 148), 130 x 80.
+        Assert.Equal((185f, 108f, 315f, 290f), (bounds.Min.X, bounds.Min.Y, bounds.Max.X, bounds.Max.Y));
         Main.widgetBounds = null;
         Assert.Equal(new GolfGame.Engine.UI.UIBounds(System.Numerics.Vector3.Zero, System.Numerics.Vector3.Zero), Main.GetScrollBounds());
     }

@@ -132,19 +132,20 @@ public sealed class LobbyLanguageTests : PanelScene
     [Theory]
     [InlineData("English", "Next")]
     [InlineData("German", "Nächste")]
-    public void NextRewardCaption_InEachLanguage_KeepsToTheRoundBadgesFace(string language, string caption)
+    public void NextRewardCaption_InEachLanguage_KeepsToItsStripAtTheTypeFloor(string language, string caption)
     {
         OpenLobby();
         m_language.CurrentLanguage = language;
         Tick();
 
-        var badge = TemplateManager.panelMainTop!.m_objNextReward!;
-        var label = badge.Transform.Find("Caption")!.SceneObject.GetComponent<UILabel>()!;
+        var strip = TemplateManager.panelMainTop!.m_objNextReward!.Transform.Find("CaptionBack")!;
+        var label = strip.Find("Caption")!.SceneObject.GetComponent<UILabel>()!;
         label.GetComponent<LocalizedLabel>()!.Refresh();
         Assert.Equal(caption, label.Text);
-        // The round picture's ring takes a seventh of the badge on each side.
-        float face = badge.GetComponent<UIWidget>()!.Width * 5f / 7f;
-        Assert.True(label.PrintedSize.X <= face, $"\"{label.Text}\" printed {label.PrintedSize.X:0} wide on a face of {face:0}");
+        // The word stands whole on the strip across the badge's foot, neither shrunk under the floor nor broken.
+        float width = strip.SceneObject.GetComponent<UIWidget>()!.Width;
+        Assert.True(label.PrintedSize.X <= width, $"\"{label.Text}\" printed {label.PrintedSize.X:0} wide on a strip of {width:0}");
+        Assert.True(label.PrintedFontSize >= UIStyle.MinTextSize, $"\"{label.Text}\" printed at {label.PrintedFontSize:0.0} px");
         Assert.Equal(-1, label.BreakInsideWord);
     }
 }

@@ -56,6 +56,36 @@ public sealed class TopBarTests : PanelScene
         Assert.Equal("Münzen", caption.Text);
     }
 
+    // The next reward's caption reads whole at the type's floor in either language (the German word is the longer),
+    // neither cut by the badge's ring nor shrunk under it, and clear of the shop's counters under the bar.
+    [Theory]
+    [InlineData("English", Tab.Home)]
+    [InlineData("German", Tab.Home)]
+    [InlineData("German", Tab.Shop)]
+    public void NextRewardCaption_ReadsWholeInEitherLanguage(string language, Tab tab)
+    {
+        Host.UI.DefaultFont = UIFont.Load(Path.Combine(GolfGame.Game.Tests.RefData.TestArchives.SampleFolder(), "..", "fonts", "DejaVuSans.ttf"));
+        string terms = File.ReadAllText(Path.Combine(GolfGame.Game.Tests.RefData.TestArchives.SampleFolder(), "..", "localization", "terms.csv"));
+        var localization = GolfGame.Engine.Localization.LocalizationManager.Of(Host);
+        GolfGame.Engine.Localization.CsvImport.Import(localization.MainSource, terms);
+        localization.CurrentLanguage = language;
+        // The shop's row of counters under the bar shows the kingdom lives.
+        GolfGame.Game.Tests.Modes.Kingdom.KingdomFixture.Config(("KingdomOpenMaxUnlockedStage", "1"));
+        GolfGame.Game.Tests.Modes.Kingdom.KingdomFixture.Lives(1, 30);
+        OpenLobby();
+        if (tab != Tab.Home)
+        {
+            Click(TemplateManager.panelMainLeft!.m_dicTabs[tab]);
+            Tick(2);
+        }
+        Top.m_objNextReward!.SetActive(true);
+        Tick();
+
+        var caption = Top.m_objNextReward.Transform.Find("CaptionBack")!.Find("Caption")!.SceneObject.GetComponent<UILabel>()!;
+        Assert.Equal(language == "German" ? "Nächste" : "Next", caption.Text);
+        Assert.Empty(GameScreenCheck.Run(Host, "home").Where(f => f.Path.Contains("NextReward/", StringComparison.Ordinal) || f.Detail.Contains("NextReward/", StringComparison.Ordinal)).Select(f => f.ToString()));
+    }
+
     // Each wallet counter says which currency it counts: its own currency's picture stands just before the amount.
     [Fact]
     public void WalletCounters_EachShowTheirOwnCurrencysPictureBeforeTheAmount()

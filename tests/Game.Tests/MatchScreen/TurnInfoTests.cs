@@ -395,15 +395,7 @@ public sealed class TurnInfoTests
     public void HudFigure_ShowsItsUnitBesideIt_InABoxOfItsOwn_InsideItsPanel(string figure, string unit)
     {
         using var s = new Scene();
-        var ui = s.Ui;
-        var (label, unitName) = figure switch
-        {
-            "wind" => (ui.m_labelWindNum!, "WindNumUnit"),
-            "distance to the pin" => (ui.m_labelHoleRestDist!, "HoleRestUnit"),
-            "club reach" => (ui.scriptClub!.labelDistance!, "Yard"),
-            "height" => (ui.scriptClub!.labelHeight!, "HeightUnit"),
-            _ => (ui.scriptTurn!.m_labelWind!, "WindUnit"),
-        };
+        var (label, unitName) = Figure(s.Ui, figure);
         var part = label.Transform.Parent!;
 
         var unitLabel = part.Find(unitName)?.SceneObject.GetComponent<UILabel>();
@@ -418,6 +410,37 @@ public sealed class TurnInfoTests
             Assert.InRange(widget.Transform.LocalPosition.X - widget.Width / 2f, -panel.Width / 2f, panel.Width / 2f);
             Assert.InRange(widget.Transform.LocalPosition.X + widget.Width / 2f, -panel.Width / 2f, panel.Width / 2f);
         }
+    }
+
+    private static (UILabel Figure, string Unit) Figure(PanelInGameUI ui, string figure) => figure switch
+    {
+        "wind" => (ui.m_labelWindNum!, "WindNumUnit"),
+        "distance to the pin" => (ui.m_labelHoleRestDist!, "HoleRestUnit"),
+        "club reach" => (ui.scriptClub!.labelDistance!, "Yard"),
+        "height" => (ui.scriptClub!.labelHeight!, "HeightUnit"),
+        _ => (ui.scriptTurn!.m_labelWind!, "WindUnit"),
+    };
+
+    // A figure not yet known (no distance on a scripted hole, no aim height) leaves its unit out rather than alone.
+    [Theory]
+    [InlineData("distance to the pin", "192.4")]
+    [InlineData("club reach", "230")]
+    [InlineData("height", "12.5")]
+    public void HudFigure_WithNoNumber_ShowsNoUnit_AndTheUnitComesBackWithTheNumber(string figure, string number)
+    {
+        using var s = new Scene();
+        var (label, unitName) = Figure(s.Ui, figure);
+        for (var t = label.Transform.Parent; t is not null; t = t.Parent)
+            t.SceneObject.SetActive(true);
+        var unit = label.Transform.Parent!.Find(unitName)!.SceneObject;
+
+        label.Text = string.Empty;
+        s.Frames(1);
+        Assert.False(unit.ActiveInHierarchy, $"{figure}: the unit shows with no number");
+
+        label.Text = number;
+        s.Frames(1);
+        Assert.True(unit.ActiveInHierarchy, $"{figure}: the unit is missing beside {number}");
     }
 
     private static bool Overlap(UIWidget a, UIWidget b)

@@ -283,6 +283,27 @@ public sealed class MatchingScreenTests : ResultsScene
         Assert.Empty(GameScreenCheck.Run(Host, "matched").Where(f => f.Rule == GolfGame.Engine.UI.UIScreenRule.TextCovered).Select(f => f.ToString()));
     }
 
+    // The rival's card waits small until the rival is found: it shows no trophies (none are known), so nothing on the
+    // screen prints under the type's floor; the found rival's trophies show once its card has grown.
+    [Fact]
+    public void SearchedForRival_ShowsNoTrophies_AndNothingPrintsSmall_UntilFound()
+    {
+        Host.UI.DefaultFont = GolfGame.Engine.UI.UIFont.Load(Path.Combine(GolfGame.Game.Tests.RefData.TestArchives.SampleFolder(), "..", "fonts", "DejaVuSans.ttf"));
+        Open();
+        Tick(30);
+
+        Assert.True(Shown(Screen.m_objPlayerSearching));
+        Assert.False(Screen.m_Player2!.m_objTrophyInfo!.ActiveInHierarchy);
+        Assert.Empty(GameScreenCheck.Run(Host, "matching").Where(f => f.Rule == GolfGame.Engine.UI.UIScreenRule.TextSmall).Select(f => f.ToString()));
+
+        Screen.SetOpponentInfo(Rival, "Rival", "US", "", 900, true, true);
+        Tick(60);
+
+        Assert.True(Screen.m_Player2.m_objTrophyInfo.ActiveInHierarchy);
+        Assert.Equal(UIUtility.GetNumberChange(900), Screen.m_Player2.m_labelTrophy!.Text);
+        Assert.Empty(GameScreenCheck.Run(Host, "matched").Where(f => f.Rule == GolfGame.Engine.UI.UIScreenRule.TextSmall).Select(f => f.ToString()));
+    }
+
     // The search mark stands while the rival's card waits small at the start of its entrance: at every frame of the
     // screen's opening and of the card's entrance, the mark's text lies wholly inside or wholly outside each box drawn
     // with it (never across the small card's edges or over its picture), and the screen check finds nothing.
