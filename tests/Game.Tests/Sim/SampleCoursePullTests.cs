@@ -3,17 +3,10 @@ using System.Numerics;
 using Galloran.Shared;
 using GolfGame.Engine.Rendering;
 using GolfGame.Engine.UI;
-using GolfGame.Game.Account;
-using GolfGame.Game.Equipment;
-using GolfGame.Game.InGame;
 using GolfGame.Game.Match;
 using GolfGame.Game.RefData;
 using GolfGame.Game.Sim;
-using GolfGame.Game.Sim.Golfer;
-using GolfGame.Game.Tests.Golfer;
 using GolfGame.Game.Tests.Match;
-using GolfGame.Game.UI;
-using GolfGame.TestSupport;
 using State = GolfGame.Game.RefData.CommonDefine.FollowCameraState;
 
 namespace GolfGame.Game.Tests.Sim;
@@ -23,73 +16,15 @@ namespace GolfGame.Game.Tests.Sim;
 /// by the match camera, the aim marker placed in the top view, the club handle pulled on the match screen and released
 /// on the needle's centre, and the shot precomputed from the screen's shot event as a match does it.
 /// </summary>
-public sealed class SampleCoursePullTests : HostedTest
+public sealed class SampleCoursePullTests : SampleBagTurnTest
 {
-    private const float Frame = 1f / 30f;
-    private const long MyPid = 7;
-
-    // The sample account's clubs, one of each kind, and its ball.
-    private static readonly int[] SampleClubs = [101, 201, 301, 401, 501, 601, 701, 801];
-
-    private readonly List<(float Input, float Needle, float Power, float Covered)> m_Shots = [];
-
     public SampleCoursePullTests()
-        : base(new HeadlessGraphics { ScreenSize = new Vector2(UIRoot.DesignWidth, UIRoot.DesignHeight) }, null)
+        : base(null)
     {
-        GameLayers.Register();
-        GolfAccountManager.Instance.m_PID = MyPid;
     }
 
-    private sealed record Turn(LoadedSampleCourse Course, GolfPlayer Golfer, GolfFollowCamera Camera, PanelInGameUI Screen, Vector3 Ball);
-
-    private async Task<Turn> StartTurnAsync(float x, float z, EBallState lie)
-    {
-        // The rig first: the course's load would otherwise find a bare camera of its own.
-        var camera = MatchCameraFactory.Create(Host);
-        var course = await LoadedSampleCourse.LoadAsync(Host);
-        Host.Time.FixedDeltaTime = Frame;
-        course.Controller.m_oriFixedTime = Frame;
-        _ = UIPopupPanelManager.Instance;
-        var clubs = SampleClubs.Select(id =>
-        {
-            var club = new ClubEquipment();
-            club.Init(id, true, 1, 1, 1);
-            return (BaseEquipment)club;
-        });
-        var golfer = Golfers.Register(MyPid, 0, Golfers.Set([.. clubs, Golfers.Ball(101, 5, true)]));
-        var players = GolfPlayerManager.Instance;
-        players.InitEvent();
-        EventManager.SetEvent_ViewChange(camera.OnEvent_ViewChange, true);
-        EventManager.SetEvent_StartShot((input, needle, power, covered, _) => m_Shots.Add((input, needle, power, covered)), true);
-        players.SetNextTurn();
-        players.m_isMyTurn = true;
-        var ball = course.BallOnGround(x, z);
-        golfer.SetBallPosition(ball, 0f, lie);
-        var putter = golfer.Activates();
-        camera.InitFollowCamera(RoundManager.Instance.GetCurrRound()!, false);
-        camera.NextPlayRound(golfer, golfer.m_targetBall!._transform, true, putter, false);
-        Tick(300, () => !camera.IsCameraViewMove);
-        camera.SetActiveCamera(true);
-
-        var screen = TemplateManager.panelInGameUI!;
-        UIPopupPanelManager.Instance.Play(screen);
-        screen.Activate(true, 1, MyPid, false, false);
-        Tick(2);
-        return new Turn(course, golfer, camera, screen, golfer.m_targetBall._position);
-    }
-
-    private void Tick(int frames, Func<bool>? until = null)
-    {
-        for (var i = 0; i < frames && until?.Invoke() != true; i++)
-            Host.Tick(Frame);
-    }
-
-    private static void ChangeView(Turn turn, State view)
-    {
-        turn.Screen.OnEvent_ViewChange(view);
-        turn.Screen.OnEvent_ViewChangeState(view, true);
-        turn.Screen.OnEvent_ViewChangeState(view, false);
-    }
+    private Task<Turn> StartTurnAsync(float x, float z, EBallState lie) =>
+        StartTurnAsync(LoadedSampleCourse.MapId, new Vector2(x, z), lie);
 
     // Pulls the handle to the given share of its full-power length, stops the needle at its centre and lets go; then
     // waits out the swing and the precomputation.
