@@ -4,6 +4,7 @@ using GolfGame.ContentBuilder.Data;
 using GolfGame.Engine.Assets;
 using GolfGame.Engine.Core;
 using GolfGame.Engine.Physics;
+using Galloran.Shared;
 using GolfGame.Engine.Reflection;
 using GolfGame.Game.Assets.Bundles;
 using GolfGame.Game.Assets.Course;
@@ -11,6 +12,8 @@ using GolfGame.Game.Match;
 using GolfGame.Game.RefData;
 using GolfGame.Game.Sim;
 using GolfGame.Game.Sim.Ball;
+using GolfGame.Game.Sim.Golfer;
+using GolfGame.Game.Tests.Golfer;
 using GolfGame.Game.Tests.RefData;
 using GolfGame.Game.Tests.RefData2;
 using GolfGame.TestSupport;
@@ -51,6 +54,21 @@ internal sealed class LoadedSampleCourse
     public GolfBallController Controller { get; }
 
     public PhysicsWorld World => PhysicsWorld.Of(Host);
+
+    /// <summary>
+    /// A golfer of the first turn holding a driver of reach 250 and loft 25, its ball on the ground at (x, z) with
+    /// <paramref name="lie"/>: the test drives of the sample course.
+    /// </summary>
+    public GolfPlayer DriverAt(float x, float z, EBallState lie)
+    {
+        Golfers.UsableClubs(EClubType.Driver);
+        var golfer = Golfers.Register(1, 0, Golfers.Set(Golfers.Club(EClubType.Driver, 1, 100, 250, loft: 25f), Golfers.Ball(201, 5, true)));
+        GolfPlayerManager.Instance.SetNextTurn();
+        golfer.SetBallPosition(BallOnGround(x, z), 0f, lie);
+        golfer.Activates();
+        golfer.m_activatedClub = golfer.GetClubItemSlot(EClubType.Driver, 1);
+        return golfer;
+    }
 
     /// <summary>Loads the sample course on <paramref name="host"/>, ticking it until the round has the course ready.</summary>
     public static Task<LoadedSampleCourse> LoadAsync(EngineHost host) => LoadAsync(host, MapId);

@@ -120,13 +120,8 @@ public sealed class SampleCourseShotTests : HostedTest
     {
         var course = await LoadedSampleCourse.LoadAsync(Host);
         Host.Time.FixedDeltaTime = Frame;
-        Golfers.UsableClubs(EClubType.Driver);
-        var golfer = Golfers.Register(1, 0, Golfers.Set(Golfers.Club(EClubType.Driver, 1, 100, 250, loft: 25f), Golfers.Ball(201, 5, true)));
-        GolfPlayerManager.Instance.SetNextTurn();
+        var golfer = course.DriverAt(0f, 0f, EBallState.None);
         var tee = course.BallOnGround(0f, 0f);
-        golfer.SetBallPosition(tee, 0f, EBallState.None);
-        golfer.Activates();
-        golfer.m_activatedClub = golfer.GetClubItemSlot(EClubType.Driver, 1);
         var ball = golfer.m_targetBall!;
         var pond = new Vector3(-22f, 0f, 120f);
 

@@ -2,7 +2,6 @@ using System.Numerics;
 using Galloran.Shared;
 using GolfGame.Engine.Core;
 using GolfGame.Game.Sim;
-using GolfGame.Game.Tests.Golfer;
 using GolfGame.Game.Tests.Match;
 using GolfGame.Game.Tests.Sim;
 using GolfGame.TestSupport;
@@ -21,13 +20,8 @@ public sealed class OutOfBoundsReturnTests : HostedTest
     {
         var course = await LoadedSampleCourse.LoadAsync(Host);
         Host.Time.FixedDeltaTime = Frame;
-        Golfers.UsableClubs(EClubType.Driver);
-        var golfer = Golfers.Register(1, 0, Golfers.Set(Golfers.Club(EClubType.Driver, 1, 100, 250, loft: 25f), Golfers.Ball(201, 5, true)));
-        GolfPlayerManager.Instance.SetNextTurn();
+        var golfer = course.DriverAt(0f, 0f, EBallState.Tee);
         var tee = course.BallOnGround(0f, 0f);
-        golfer.SetBallPosition(tee, 0f, EBallState.Tee);
-        golfer.Activates();
-        golfer.m_activatedClub = golfer.GetClubItemSlot(EClubType.Driver, 1);
         var ball = golfer.m_targetBall!;
 
         using var bus = new BusListener();
