@@ -271,6 +271,9 @@ public sealed class HomeOffersTests : PanelScene
     [Fact]
     public void RandomBox_PolicyTwoAlways_PolicyThreeUntilItsEnd_UnreadableEndLeftOut_EndPassingRebuildsAndHides()
     {
+        // The server clock stands still until the test moves it: a busy machine's slow frames must not end the sale first.
+        var clock = new MovableClock { UtcNow = DateTime.UtcNow };
+        CNetworkManager.Instance.UseServerTimeClock(clock);
         string soon = Now.AddSeconds(2).ToString("yyyy-MM-dd HH:mm:ss", System.Globalization.CultureInfo.InvariantCulture);
         RandomBoxes((1, 3, soon), (2, 3, "not a date"), (3, 1, "-"));
         OpenLobby();
@@ -278,7 +281,7 @@ public sealed class HomeOffersTests : PanelScene
         Assert.True(Main.objRandomBoxBanner!.ActiveSelf);
 
         // The sale ends (the server clock passes it; the table's text stays).
-        Thread.Sleep(2100);
+        clock.UtcNow = clock.UtcNow.AddSeconds(2.1);
         Tick(40);
 
         Assert.Empty(Main.currentActiveRandomBoxInfoList);
@@ -387,5 +390,10 @@ public sealed class HomeOffersTests : PanelScene
             above = bottom;
         }
         Assert.True(lowest > rowTop, $"the left column reaches down to {lowest}, onto the chest row's top {rowTop}");
+    }
+
+    private sealed class MovableClock : VORN.Engine.NetworkCommon.INetClock
+    {
+        public DateTime UtcNow { get; set; }
     }
 }
