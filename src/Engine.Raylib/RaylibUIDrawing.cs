@@ -30,11 +30,24 @@ internal sealed class RaylibUIDrawing : IDisposable
     private uint _lastTexture;
     private int _meshes, _textRuns, _glyphs, _clipChanges, _textureChanges;
 
+    private readonly Func<string, Texture2D?> _loadScreenTexture;
+    private readonly Func<string, Texture2D?> _loadWorldTexture;
+
     public RaylibUIDrawing(Font defaultFont, string defaultFontPath, int fontAtlasSize)
+        : this(defaultFont, defaultFontPath, fontAtlasSize, LoadScreenTexture, LoadWorldTexture)
+    {
+    }
+
+    /// <summary>Draws with its pictures read by the given loaders (each gives null for a file it cannot read).</summary>
+    internal RaylibUIDrawing(
+        Font defaultFont, string defaultFontPath, int fontAtlasSize,
+        Func<string, Texture2D?> loadScreenTexture, Func<string, Texture2D?> loadWorldTexture)
     {
         _defaultFont = defaultFont;
         _defaultFontPath = Path.GetFullPath(defaultFontPath);
         _fontAtlasSize = fontAtlasSize;
+        _loadScreenTexture = loadScreenTexture;
+        _loadWorldTexture = loadWorldTexture;
     }
 
     /// <summary>Starts the screen items: widgets may be mirrored by their transforms, so triangles show from either side.</summary>
@@ -315,20 +328,10 @@ internal sealed class RaylibUIDrawing : IDisposable
             return Texture(path);
         if (_worldTextures.TryGetValue(path, out var known))
             return known;
-        Texture2D? loaded = null;
-        if (Texture(path) is not null)
-        {
-            var texture = LoadTexture(path);
-            if (IsTextureValid(texture))
-            {
-                // One smaller copy per look-up (bilinear within it): blending two of them costs a software
-                // renderer's ground as much again, for a difference seen only where one copy hands over to the next.
-                GenTextureMipmaps(ref texture);
-                SetTextureFilter(texture, TextureFilter.Bilinear);
-                SetTextureWrap(texture, TextureWrap.Repeat);
-                loaded = texture;
-            }
-        }
+        // Only the world's copy is loaded: a screen copy made here would sit in video memory beside it unused.
+        var loaded = File.Exists(path) ? _loadWorldTexture(path) : null;
+        if (loaded is null)
+            Log.Warning(Tag, $"world image not loaded, drawn as nothing: {path}");
         _worldTextures[path] = loaded;
         return loaded;
     }
@@ -341,20 +344,33 @@ internal sealed class RaylibUIDrawing : IDisposable
             return _targets.TryGetValue(path, out var drawn) ? drawn.Texture : null;
         if (_textures.TryGetValue(path, out var known))
             return known;
-        Texture2D? loaded = null;
-        if (File.Exists(path))
-        {
-            var texture = LoadTexture(path);
-            if (IsTextureValid(texture))
-            {
-                SetTextureFilter(texture, TextureFilter.Bilinear);
-                loaded = texture;
-            }
-        }
+        var loaded = File.Exists(path) ? _loadScreenTexture(path) : null;
         if (loaded is null)
             Log.Warning(Tag, $"image not loaded, drawn as nothing: {path}");
         _textures[path] = loaded;
         return loaded;
+    }
+
+    private static Texture2D? LoadScreenTexture(string path)
+    {
+        var texture = LoadTexture(path);
+        if (!IsTextureValid(texture))
+            return null;
+        SetTextureFilter(texture, TextureFilter.Bilinear);
+        return texture;
+    }
+
+    private static Texture2D? LoadWorldTexture(string path)
+    {
+        var texture = LoadTexture(path);
+        if (!IsTextureValid(texture))
+            return null;
+        // One smaller copy per look-up (bilinear within it): blending two of them costs a software renderer's ground
+        // as much again, for a difference seen only where one copy hands over to the next.
+        GenTextureMipmaps(ref texture);
+        SetTextureFilter(texture, TextureFilter.Bilinear);
+        SetTextureWrap(texture, TextureWrap.Repeat);
+        return texture;
     }
 
     private Font? FontFor(string path)

@@ -164,8 +164,25 @@ public sealed class SkinnedMeshRenderer : Renderer
         var materials = Slots;
         if (materials.Length == 0)
             return;
-        var (corners, normals) = Pose();
-        var posed = Posed(mesh, corners, normals);
+        // Without bones or weights every corner follows one node: the mesh is drawn as it is, placed by that node, as
+        // a plain mesh is (a room stored as a skin has no bones), so its corners are neither moved on the processor nor
+        // sent again when it moves.
+        bool rigid = m_Bones.Length == 0 && mesh.BoneWeights is null;
+        Vector3[] corners;
+        Vector3[]? normals;
+        Mesh posed;
+        Matrix4x4 world;
+        if (rigid)
+        {
+            (corners, normals, posed) = (mesh.Vertices, mesh.Normals, mesh);
+            world = m_RootBone.IsAlive() ? m_RootBone.LocalToWorldMatrix : Transform.LocalToWorldMatrix;
+        }
+        else
+        {
+            (corners, normals) = Pose();
+            posed = Posed(mesh, corners, normals);
+            world = Matrix4x4.Identity;
+        }
         for (int i = 0; i < mesh.SubMeshes.Count; i++)
         {
             if (materials[Math.Min(i, materials.Length - 1)] is not { } material)
@@ -177,7 +194,7 @@ public sealed class SkinnedMeshRenderer : Renderer
                 color = new Color(color.R * tint.R, color.G * tint.G, color.B * tint.B, color.A * tint.A);
             }
 
-            items.Add(new MeshItem(corners, mesh.SubMeshes[i], mesh.Colors, Matrix4x4.Identity, color)
+            items.Add(new MeshItem(corners, mesh.SubMeshes[i], mesh.Colors, world, color)
             {
                 Uvs = mesh.Uv,
                 Normals = normals,

@@ -265,6 +265,41 @@ public sealed class SkinnedMeshRendererTests
         Assert.Equal(closed, Assert.IsType<MeshItem>(Assert.Single(items)).Source!.Closed);
     }
 
+    // A skin without bones or weights (a room stored as one) is drawn as a plain mesh: its own corners placed by the
+    // node they follow, so nothing is posed on the processor or sent to the window again when that node moves.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void CollectItems_WithoutBones_DrawsTheMeshItselfPlacedByItsNode(bool withRoot)
+    {
+        var body = new SceneObject(_host, "Room").Transform;
+        body.Position = new Vector3(0f, 5f, 0f);
+        var skinObject = new SceneObject(_host, "Walls");
+        skinObject.Transform.SetParent(body, false);
+        skinObject.Transform.LocalPosition = new Vector3(2f, 0f, 0f);
+        var skin = skinObject.AddComponent<SkinnedMeshRenderer>();
+        skin.SharedMesh = new Mesh("walls", [Vector3.Zero, Vector3.UnitX, Vector3.UnitY], [0, 1, 2]) { Normals = [Vector3.UnitZ, Vector3.UnitZ, Vector3.UnitZ] };
+        skin.SharedMaterial = new Material("walls", null);
+        if (withRoot)
+            skin.RootBone = body;
+        var node = withRoot ? body : skin.Transform;
+        var items = new List<WorldItem>();
+
+        skin.CollectItems(items);
+        int version = skin.SharedMesh.Version;
+        body.Position = new Vector3(1f, 5f, 0f);
+        skin.CollectItems(items);
+
+        var first = Assert.IsType<MeshItem>(items[0]);
+        var moved = Assert.IsType<MeshItem>(items[1]);
+        Assert.Same(skin.SharedMesh, first.Source);
+        Assert.Same(skin.SharedMesh, moved.Source);
+        Assert.Equal(version, skin.SharedMesh.Version);
+        Assert.Equal(node.LocalToWorldMatrix, moved.World);
+        // Where the window draws each corner is where the skin says it is.
+        Assert.Equal(skin.GetPosedVertices(), moved.Vertices.Select(v => Vector3.Transform(v, moved.World)).ToArray());
+    }
+
     public sealed class Carrier : Component
     {
         public object[] Items = [];
