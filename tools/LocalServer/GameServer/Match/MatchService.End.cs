@@ -133,6 +133,7 @@ public sealed partial class MatchService
         var firsts = new Dictionary<MatchSeat, CProtocolData[]>();
         List<CMatchResultInfo>? results = null;
         var code = EErrorCode.SUCCESS;
+        LockOrderException? misordered = null;
         for (int attempt = 1; results is null; attempt++)
         {
             pushes.Clear();
@@ -152,6 +153,7 @@ public sealed partial class MatchService
                 // Nothing of the end is kept (the unit was taken back): its players are told so, with none of its rewards.
                 Hooks.Log?.Invoke($"[Match] field {game.Info.FieldID} end not stored: {e.GetType().Name}: {e.Message}");
                 code = EErrorCode.DATABASE_ERROR;
+                misordered = e as LockOrderException;
                 pushes.Clear();
                 firsts.Clear();
                 results = [.. game.Seats.Select(s => _UnstoredResult(s, s == winner, s == leaver))];
@@ -175,6 +177,9 @@ public sealed partial class MatchService
             foreach (var push in pushes.GetValueOrDefault(seat) ?? [])
                 session.Send(push);
         }
+        // A hook that took a lock out of the order is a fault of the code, not of the database: it stays loud.
+        if (misordered is not null)
+            System.Runtime.ExceptionServices.ExceptionDispatchInfo.Throw(misordered);
     }
 
     // One try at storing the end: its results, with the pushes and first notices of each live player filled in.
