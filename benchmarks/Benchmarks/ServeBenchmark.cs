@@ -32,6 +32,14 @@ public static class ServeBenchmark
         MatchService match = null!;
         using var store = AccountService.Attach(host.GameServer, data, null, refData, configureMatch: service => match = service);
         match.TurnTime = TimeSpan.FromMinutes(5);
+        // The server's log, kept to tell what became of a match whose notice was lost.
+        var log = new System.Collections.Concurrent.ConcurrentQueue<string>();
+        var earlier = match.Hooks.Log;
+        match.Hooks.Log = line =>
+        {
+            earlier?.Invoke(line);
+            log.Enqueue(line);
+        };
         try
         {
             var players = new List<long>();
@@ -49,7 +57,7 @@ public static class ServeBenchmark
             await _PlayAsync(await _PairAsync(peers[0], peers[1]), new Figures());
 
             // Paired one pair at a time (the queue holds one player a stage), started all at once.
-            var games = new List<(MatchPeer First, MatchPeer Second)>();
+            var games = new List<(MatchPeer First, MatchPeer Second, long Field)>();
             for (int i = 0; i < pairs; i++)
                 games.Add(await _PairAsync(peers[2 * i], peers[2 * i + 1]));
             GC.Collect();
@@ -70,6 +78,13 @@ public static class ServeBenchmark
             output.WriteLine(FormattableString.Invariant(
                 $"  cpu {cpu.TotalMilliseconds / pairs:0.0} ms a match (server and clients in one process); managed {managed / 1024 / 1024.0:0.0} MiB, resident {process.WorkingSet64 / 1024 / 1024.0:0} MiB"));
             output.WriteLine($"  lost notices {figures.Lost}");
+            foreach (var (game, waited) in figures.LostGames)
+            {
+                output.WriteLine($"  lost: field {game.Field}, players {game.First.PID} and {game.Second.PID}, waiting for {waited}");
+                string[] marks = [$"field {game.Field} ", $" {game.First.PID} ", $" {game.Second.PID} "];
+                foreach (var line in log.Where(line => marks.Any(mark => (line + " ").Contains(mark, StringComparison.Ordinal))))
+                    output.WriteLine("    " + line);
+            }
             foreach (var peer in peers)
                 await peer.DisposeAsync();
             return figures.Lost == 0;
@@ -98,6 +113,8 @@ public static class ServeBenchmark
 
         public int Lost;
 
+        public List<((MatchPeer First, MatchPeer Second, long Field) Game, string Waited)> LostGames { get; } = [];
+
         public void Add(List<double> into, TimeSpan time)
         {
             lock (this)
@@ -105,19 +122,21 @@ public static class ServeBenchmark
         }
     }
 
-    private static async Task<(MatchPeer First, MatchPeer Second)> _PairAsync(MatchPeer a, MatchPeer b)
+    private static async Task<(MatchPeer First, MatchPeer Second, long Field)> _PairAsync(MatchPeer a, MatchPeer b)
     {
         await a.SendAsync(new C2GSProtocolData.CJoinMatchReq { StageID = Stage, AvailableMapIDs = [Map] });
         await b.SendAsync(new C2GSProtocolData.CJoinMatchReq { StageID = Stage, AvailableMapIDs = [Map] });
         var ready = await a.NextAsync<GS2CProtocolData.CReadyToStartMatchReq>(GS2CProtocol.ReadyToStartMatchReq, LOST);
         await b.NextAsync<GS2CProtocolData.CReadyToStartMatchReq>(GS2CProtocol.ReadyToStartMatchReq, LOST);
-        return ready.MatchInfo!.FieldPlayerInfos![0].PID == a.PID ? (a, b) : (b, a);
+        long field = ready.MatchInfo!.FieldID;
+        return ready.MatchInfo.FieldPlayerInfos![0].PID == a.PID ? (a, b, field) : (b, a, field);
     }
 
     // Four turns: the first player holes out on its second shot, the other does not; the end follows the fourth.
-    private static async Task _PlayAsync((MatchPeer First, MatchPeer Second) game, Figures figures)
+    private static async Task _PlayAsync((MatchPeer First, MatchPeer Second, long Field) game, Figures figures)
     {
-        var (first, second) = game;
+        var (first, second, _) = game;
+        string waited = "the match's start";
         try
         {
             await first.SendIdAsync(C2GSProtocol.ReadyToStartMatchAck);
@@ -132,6 +151,7 @@ public static class ServeBenchmark
             {
                 var (shooter, watcher, lie) = turns[turn - 1];
                 var watch = Stopwatch.StartNew();
+                waited = $"turn {turn}'s question to {watcher.PID}";
                 await shooter.SendAsync(new C2GSProtocolData.CNotifyMatchTurnResultInfo
                 {
                     TurnResultInfo = new CTurnResultInfo { BallState = lie, Pos = new CVector { X = 1f, Y = 0.02f, Z = 100f + turn }, RandomValueIndex = 7, TotalTurn = turn },
@@ -142,12 +162,14 @@ public static class ServeBenchmark
                 await watcher.SendAsync(new C2GSProtocolData.CSyncMatchTurnResultAck { TotalTurn = turn & 0xff });
                 if (turn < turns.Length)
                 {
+                    waited = $"turn {turn + 1}'s start";
                     await _TurnStartsAsync(first, second);
                     figures.Add(figures.NextTurns, watch.Elapsed);
                     continue;
                 }
                 foreach (var peer in new[] { first, second })
                 {
+                    waited = $"the end notice of {peer.PID}";
                     await peer.NextAsync<GS2CProtocolData.CNotifyEndMatchInfo>(GS2CProtocol.NotifyEndMatchInfo, LOST);
                     figures.Add(figures.Ends, watch.Elapsed);
                 }
@@ -156,6 +178,8 @@ public static class ServeBenchmark
         catch (TimeoutException)
         {
             Interlocked.Increment(ref figures.Lost);
+            lock (figures)
+                figures.LostGames.Add((game, waited));
         }
     }
 

@@ -117,8 +117,13 @@ public sealed partial class MatchService
     // What a match's end takes from under the lock: the seats' sessions as they stood, and which kind of match it was.
     private sealed record MatchEnd(MatchGame Game, MatchSeat Winner, MatchSeat? Leaver, GameSession?[] Sessions, bool IsFriendMatch, bool IsStageMatch);
 
+    // How many times a match's end is tried when the database fails it before any feature's hook ran: a unit that
+    // waited out the database's wait for its writer under a queue of ends is taken back whole and can be tried again.
+    private const int STORE_END_TRIES = 3;
+
     // Outside the match's lock, under the accounts' lock: the result to everyone, the rewards stored, then each live
     // player's new money and records. The hooks it calls reach the other services, which may call back into this one.
+    // Every live player is told the end, even of an end that could not be stored: a client waits for it for ever.
     private void _StoreEnd(MatchEnd end)
     {
         var (game, winner, leaver) = (end.Game, end.Winner, end.Leaver);
@@ -126,48 +131,37 @@ public sealed partial class MatchService
         var live = game.Seats.Zip(end.Sessions).Where(s => s.Second is not null).ToList();
         var pushes = new Dictionary<MatchSeat, CProtocolData[]>();
         var firsts = new Dictionary<MatchSeat, CProtocolData[]>();
-        List<CMatchResultInfo> results;
-        // The result, its rewards and the records they move are stored whole or not at all, even by a server killed
-        // on the way: a prize without its record, or a record without its prize, would never be put right.
-        // The accounts' lock comes before the unit. The services the unit's hooks reach (accounts and their features,
-        // clans, rankings, the tournament, the kingdom, the golden challenge) guard their state with that lock and
-        // take it before they write: a hook that took a lock of its own inside the unit would wait on a request that
-        // holds that lock while it waits on the unit, until the database gave up on it.
-        LockOrder.BeforeAccountLock(Hooks);
-        lock (Hooks.AccountLock)
+        List<CMatchResultInfo>? results = null;
+        var code = EErrorCode.SUCCESS;
+        LockOrderException? misordered = null;
+        for (int attempt = 1; results is null; attempt++)
         {
-            results = [.. game.Seats.Zip(end.Sessions).Select(s => _Result(stage, s.First, s.Second is not null, s.First == winner, s.First == leaver, game.Seats.Count))];
-            using var unit = Accounts?.BeginUnit();
-            int stored = 0;
-            Hooks.Log?.Invoke($"[Match] field {game.Info.FieldID} won by {winner.PID}");
-            if (end.IsFriendMatch)
-                FriendMatchEnded?.Invoke(game.Seats[0].PID, game.Seats[1].PID, winner.PID);
-            foreach (var (seat, result) in game.Seats.Zip(results))
+            pushes.Clear();
+            firsts.Clear();
+            // The features' hooks keep some of their changes in memory as well: once one ran, the end is not run again.
+            bool isHookRun = false;
+            try
             {
-                if (!live.Exists(l => l.First == seat) || seat.PID <= 0 || Accounts is not { } accounts)
-                    continue;
-                var (coin, cash) = result.RewardCoin != 0
-                    ? accounts.Wallets.AddCoin(seat.PID, result.RewardCoin, StartCoin, StartCash)
-                    : accounts.Wallets.WalletOf(seat.PID, StartCoin, StartCash);
-                MatchEndStored?.Invoke(++stored);
-                if (end.IsStageMatch && IsUnrecordedStage?.Invoke(stage.StageID) != true)
-                    accounts.Stages.RecordMatch(seat.PID, stage.StageID, result.RewardTrophy, result.ResultType == EMatchResultType.Win);
-                MatchEndStored?.Invoke(++stored);
-                firsts[seat] = [.. BeforeSeatResult?.Invoke(seat.PID, result) ?? []];
-                var unlocked = StageUnlock?.Invoke(seat.PID).ToList() ?? [];
-                var money = new GS2CProtocolData.CNotifyMoneyInfo { Coin = coin, Cash = cash, Credit = CreditOf?.Invoke(seat.PID) ?? 0 };
-                CProtocolData[] stageRecord = end.IsStageMatch ? [_StageRecordNotice(seat.PID, stage.StageID)] : [];
-                CProtocolData[] counted = [.. SeatResult?.Invoke(game, seat.PID, stage.StageID, result.ResultType == EMatchResultType.Win) ?? []];
-                MatchEndStored?.Invoke(++stored);
-                var chest = _KeptChest(seat.PID, result.VictoryChestInfo);
-                MatchEndStored?.Invoke(++stored);
-                pushes[seat] = [money, .. stageRecord, .. unlocked, .. counted, .. chest];
+                results = _StoreEndUnit(end, live, pushes, firsts, () => isHookRun = true);
             }
-            unit?.Complete();
+            catch (Microsoft.Data.Sqlite.SqliteException e) when (!isHookRun && attempt < STORE_END_TRIES)
+            {
+                Hooks.Log?.Invoke($"[Match] field {game.Info.FieldID} end not stored ({e.Message}), tried again");
+            }
+            catch (Exception e)
+            {
+                // Nothing of the end is kept (the unit was taken back): its players are told so, with none of its rewards.
+                Hooks.Log?.Invoke($"[Match] field {game.Info.FieldID} end not stored: {e.GetType().Name}: {e.Message}");
+                code = EErrorCode.DATABASE_ERROR;
+                misordered = e as LockOrderException;
+                pushes.Clear();
+                firsts.Clear();
+                results = [.. game.Seats.Select(s => _UnstoredResult(s, s == winner, s == leaver))];
+            }
         }
         var notice = new GS2CProtocolData.CNotifyEndMatchInfo
         {
-            ErrorCode = EErrorCode.SUCCESS,
+            ErrorCode = code,
             MatchResultInfos = results,
             RemainRematchCnt = stage.RematchType != 0 ? stage.RematchCount : 0,
             NextRematchCost = stage.RematchType != 0 ? stage.NextRematchCost : 0,
@@ -179,11 +173,75 @@ public sealed partial class MatchService
         {
             foreach (var first in firsts.GetValueOrDefault(seat) ?? [])
                 session!.Send(first);
-            session!.Send(EndNoticeOf?.Invoke(seat.PID, notice) ?? notice);
+            session!.Send(code == EErrorCode.SUCCESS ? EndNoticeOf?.Invoke(seat.PID, notice) ?? notice : notice);
             foreach (var push in pushes.GetValueOrDefault(seat) ?? [])
                 session.Send(push);
         }
+        // A hook that took a lock out of the order is a fault of the code, not of the database: it stays loud.
+        if (misordered is not null)
+            System.Runtime.ExceptionServices.ExceptionDispatchInfo.Throw(misordered);
     }
+
+    // One try at storing the end: its results, with the pushes and first notices of each live player filled in.
+    private List<CMatchResultInfo> _StoreEndUnit(MatchEnd end, List<(MatchSeat First, GameSession? Second)> live,
+        Dictionary<MatchSeat, CProtocolData[]> pushes, Dictionary<MatchSeat, CProtocolData[]> firsts, Action hookRunning)
+    {
+        var (game, winner, leaver) = (end.Game, end.Winner, end.Leaver);
+        var stage = game.Stage;
+        // The result, its rewards and the records they move are stored whole or not at all, even by a server killed
+        // on the way: a prize without its record, or a record without its prize, would never be put right.
+        // The accounts' lock comes before the unit. The services the unit's hooks reach (accounts and their features,
+        // clans, rankings, the tournament, the kingdom, the golden challenge) guard their state with that lock and
+        // take it before they write: a hook that took a lock of its own inside the unit would wait on a request that
+        // holds that lock while it waits on the unit, until the database gave up on it.
+        LockOrder.BeforeAccountLock(Hooks);
+        lock (Hooks.AccountLock)
+        {
+            List<CMatchResultInfo> results = [.. game.Seats.Zip(end.Sessions).Select(s => _Result(stage, s.First, s.Second is not null, s.First == winner, s.First == leaver, game.Seats.Count))];
+            using var unit = Accounts?.BeginUnit();
+            int stored = 0;
+            Hooks.Log?.Invoke($"[Match] field {game.Info.FieldID} won by {winner.PID}");
+            if (end.IsFriendMatch && FriendMatchEnded is { } friendMatchEnded)
+            {
+                hookRunning();
+                friendMatchEnded(game.Seats[0].PID, game.Seats[1].PID, winner.PID);
+            }
+            foreach (var (seat, result) in game.Seats.Zip(results))
+            {
+                if (!live.Exists(l => l.First == seat) || seat.PID <= 0 || Accounts is not { } accounts)
+                    continue;
+                var (coin, cash) = result.RewardCoin != 0
+                    ? accounts.Wallets.AddCoin(seat.PID, result.RewardCoin, StartCoin, StartCash)
+                    : accounts.Wallets.WalletOf(seat.PID, StartCoin, StartCash);
+                MatchEndStored?.Invoke(++stored);
+                if (end.IsStageMatch && IsUnrecordedStage?.Invoke(stage.StageID) != true)
+                    accounts.Stages.RecordMatch(seat.PID, stage.StageID, result.RewardTrophy, result.ResultType == EMatchResultType.Win);
+                MatchEndStored?.Invoke(++stored);
+                hookRunning();
+                firsts[seat] = [.. BeforeSeatResult?.Invoke(seat.PID, result) ?? []];
+                var unlocked = StageUnlock?.Invoke(seat.PID).ToList() ?? [];
+                var money = new GS2CProtocolData.CNotifyMoneyInfo { Coin = coin, Cash = cash, Credit = CreditOf?.Invoke(seat.PID) ?? 0 };
+                CProtocolData[] stageRecord = end.IsStageMatch ? [_StageRecordNotice(seat.PID, stage.StageID)] : [];
+                CProtocolData[] counted = [.. SeatResult?.Invoke(game, seat.PID, stage.StageID, result.ResultType == EMatchResultType.Win) ?? []];
+                MatchEndStored?.Invoke(++stored);
+                var chest = _KeptChest(seat.PID, result.VictoryChestInfo);
+                MatchEndStored?.Invoke(++stored);
+                pushes[seat] = [money, .. stageRecord, .. unlocked, .. counted, .. chest];
+            }
+            unit?.Complete();
+            return results;
+        }
+    }
+
+    // A seat's result of an end that was not stored: who won, with no reward, as the account holds none.
+    private static CMatchResultInfo _UnstoredResult(MatchSeat seat, bool isWin, bool isLeft) => new()
+    {
+        PID = seat.PID,
+        ResultType = isWin ? EMatchResultType.Win : EMatchResultType.Lose,
+        Round = seat.Strokes,
+        IsLeft = isLeft,
+        IsHoleIn = seat.IsHoleIn,
+    };
 
     private CMatchResultInfo _Result(StageRow stage, MatchSeat seat, bool isLive, bool isWin, bool isLeft, int seatCount) => new()
     {

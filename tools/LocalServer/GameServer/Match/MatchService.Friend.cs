@@ -9,7 +9,7 @@ public sealed partial class MatchService
     private readonly HashSet<StageRow> m_FriendStages = new(ReferenceEqualityComparer.Instance);
 
     /// <summary>A friend match ended: the two players and the winner.</summary>
-    /// <remarks>Raised under the service's lock and the accounts' lock, inside the unit of the match's end, on the thread that ended it.</remarks>
+    /// <remarks>Raised under the accounts' lock, inside the unit of the match's end, with the service's lock let go (see <see cref="LockOrder"/>).</remarks>
     public Action<long, long, long>? FriendMatchEnded { get; set; }
 
     /// <summary>Whether <paramref name="pid"/> holds a seat in a match being played now.</summary>

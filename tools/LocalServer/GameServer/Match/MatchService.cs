@@ -25,7 +25,7 @@ public sealed partial class MatchService : GameService
     // accounts' lock, where the matches' lock may not be taken.
     private readonly ConcurrentDictionary<int, Waiting> m_Queue = new();
     // Changed under the lock only, but read without it by IsPlaying: the friend list asks whether a friend plays from
-    // under the accounts' lock, which a match's end takes while it holds this service's lock.
+    // under the accounts' lock, where the matches' lock may not be taken (see LockOrder).
     private readonly ConcurrentDictionary<GameSession, Pair> m_Paired = new();
 
     protected override void _ForgetSession(GameSession session) => m_Paired.TryRemove(session, out _);
@@ -63,7 +63,7 @@ public sealed partial class MatchService : GameService
     public List<CNormalMatchInfo> Matches { get; } = [];
 
     // Guards Matches alone and is never held while waiting on another lock: the profile and report lookups read the
-    // list from under the accounts' lock, while this service's lock may be held by a thread that then takes the accounts'.
+    // list from under the accounts' lock, where the matches' lock may not be taken (see LockOrder).
     private readonly object m_MatchesLock = new();
 
     /// <summary>The players waiting for a pair now, one per stage.</summary>
