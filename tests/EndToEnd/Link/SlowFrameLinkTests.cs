@@ -44,17 +44,19 @@ public sealed class SlowFrameLinkTests
         Assert.Same(session, server.Sessions.Single());
     }
 
-    // A device that stands still right after its socket went, longer than the test server's two-second window of real
-    // time, asks for its session once its frames go on, and gets it back: the window runs while its frames do.
+    // A device that stands still right after its socket went, longer than the server's window of real time, asks for
+    // its session once its frames go on, and gets it back: the window runs while its frames do. The window is six
+    // seconds, not the hub's two: on a loaded machine the resume's round trip alone took longer than two.
     [Fact]
     public async Task SocketLost_ThenTheDeviceStandsStill_ItsSessionResumesOnceItsFramesGoOn()
     {
         await using var hub = await HubHarness.StartAsync();
+        hub.Server.Game.Options.TimeOutReConnectSec = 6;
         await hub.LoginAsync();
         var session = hub.Server.Game.Sessions.Single();
 
         session.DropConnection();
-        Thread.Sleep(2500);
+        Thread.Sleep(7000);
         await hub.PumpUntilAsync(() => session.IsEnded || (session.ResumeCount == 1 && CNetworkManager.Instance.NetClientState == CNetClient.EState.Connected), "the session resumed or ended");
 
         Assert.False(session.IsEnded, "the server ended the session of a device that stood still");
