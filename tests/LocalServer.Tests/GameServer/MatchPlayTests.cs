@@ -603,6 +603,31 @@ public sealed class MatchPlayTests : IAsyncLifetime
         Assert.Equal(results.Select(r => r.TurnResultInfo!.BallState), swings.Select(s => s.SwingInfo!.BallState));
     }
 
+    // The scripted opponent holds no trophies: beaten, it loses none, so its card never counts down below zero.
+    [Fact]
+    public async Task ScriptedOpponent_Beaten_LosesNoMoreTrophiesThanItsFieldRecordHolds()
+    {
+        await ScriptedPairAsync();
+        var field = m_A.All<GS2CProtocolData.CReadyToStartMatchReq>(GS2CProtocol.ReadyToStartMatchReq).Single()
+            .MatchInfo!.FieldPlayerInfos!.Single(f => f.PID == MatchService.SCRIPTED_OPPONENT_PID);
+        await TurnStartsAsync(1, m_A.PID, m_A);
+        await m_A.SendAsync(Result(1, 120f, EBallState.Fairway));
+        await TurnStartsAsync(2, MatchService.SCRIPTED_OPPONENT_PID, m_A);
+        await m_A.NextAsync<GS2CProtocolData.CSyncMatchTurnResultReq>(GS2CProtocol.SyncMatchTurnResultReq);
+        await m_A.SendAsync(new C2GSProtocolData.CSyncMatchTurnResultAck { TotalTurn = 2 });
+        await TurnStartsAsync(3, m_A.PID, m_A);
+        await m_A.SendAsync(Result(3, 210f, EBallState.HoleIn));
+        await TurnStartsAsync(4, MatchService.SCRIPTED_OPPONENT_PID, m_A);
+        await m_A.NextAsync<GS2CProtocolData.CSyncMatchTurnResultReq>(GS2CProtocol.SyncMatchTurnResultReq);
+        await m_A.SendAsync(new C2GSProtocolData.CSyncMatchTurnResultAck { TotalTurn = 4 });
+        var end = await m_A.NextAsync<GS2CProtocolData.CNotifyEndMatchInfo>(GS2CProtocol.NotifyEndMatchInfo);
+
+        var rival = end.MatchResultInfos!.Single(r => r.PID == MatchService.SCRIPTED_OPPONENT_PID);
+        var player = end.MatchResultInfos!.Single(r => r.PID == m_A.PID);
+        Assert.Equal((EMatchResultType.Win, 10), (player.ResultType, player.RewardTrophy));
+        Assert.Equal((EMatchResultType.Lose, 0, 0), (rival.ResultType, field.Trophy, rival.RewardTrophy));
+    }
+
     [Fact]
     public async Task AfterTheEnd_RematchIsDeclinedByPush_ReportAnswers0OrTheCodeSet()
     {

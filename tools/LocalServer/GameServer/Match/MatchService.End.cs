@@ -197,7 +197,7 @@ public sealed partial class MatchService
         LockOrder.BeforeAccountLock(Hooks);
         lock (Hooks.AccountLock)
         {
-            List<CMatchResultInfo> results = [.. game.Seats.Zip(end.Sessions).Select(s => _Result(stage, s.First, s.Second is not null, s.First == winner, s.First == leaver, game.Seats.Count))];
+            List<CMatchResultInfo> results = [.. game.Seats.Zip(end.Sessions).Select(s => _Result(game, s.First, s.Second is not null, s.First == winner, s.First == leaver))];
             using var unit = Accounts?.BeginUnit();
             int stored = 0;
             Hooks.Log?.Invoke($"[Match] field {game.Info.FieldID} won by {winner.PID}");
@@ -243,11 +243,14 @@ public sealed partial class MatchService
         IsHoleIn = seat.IsHoleIn,
     };
 
-    private CMatchResultInfo _Result(StageRow stage, MatchSeat seat, bool isLive, bool isWin, bool isLeft, int seatCount) => new()
+    private CMatchResultInfo _Result(MatchGame game, MatchSeat seat, bool isLive, bool isWin, bool isLeft) => _Result(game.Stage, seat, isLive, isWin, isLeft, game.Seats.Count,
+        game.Info.FieldPlayerInfos?.FirstOrDefault(p => p.PID == seat.PID)?.Trophy ?? 0);
+
+    private CMatchResultInfo _Result(StageRow stage, MatchSeat seat, bool isLive, bool isWin, bool isLeft, int seatCount, int shownTrophies) => new()
     {
         PID = seat.PID,
         ResultType = isWin ? EMatchResultType.Win : EMatchResultType.Lose,
-        RewardTrophy = isWin ? stage.WinTrophy : -_TrophyLoss(seat, isLive, stage),
+        RewardTrophy = isWin ? stage.WinTrophy : -_TrophyLoss(seat, isLive, stage, shownTrophies),
         RewardCoin = isWin ? stage.Prize : 0,
         Round = seat.Strokes,
         IsLeft = isLeft,
@@ -256,11 +259,13 @@ public sealed partial class MatchService
         ThreeTimesOfferProductID = seat.PID > 0 && seatCount == 2 ? ThreeTimesOfferOf?.Invoke(seat.PID) ?? 0 : 0,
     };
 
-    // A loss takes no more trophies than the stage record holds.
-    private int _TrophyLoss(MatchSeat seat, bool isLive, StageRow stage)
+    // A loss takes no more trophies than the stage record holds. A seat the server stores nothing for (the scripted or
+    // a recorded opponent, a player gone) loses, on its card, no more than the trophies its field record shows, so
+    // the result never counts it below zero.
+    private int _TrophyLoss(MatchSeat seat, bool isLive, StageRow stage, int shownTrophies)
     {
         if (!isLive || seat.PID <= 0 || Accounts is not { } accounts)
-            return stage.LoseTrophy;
+            return Math.Clamp(shownTrophies, 0, stage.LoseTrophy);
         int held = accounts.Stages.StageRecordsOf(seat.PID).FirstOrDefault(r => r.StageID == stage.StageID)?.Trophy ?? 0;
         return Math.Min(stage.LoseTrophy, held);
     }
