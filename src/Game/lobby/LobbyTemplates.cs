@@ -413,29 +413,23 @@ public static partial class LobbyTemplates
         panel.m_btnGrid = grid;
         var b = buttons.Transform;
         panel.m_btnEvent = Hidden(UITemplateParts.Localized(UITemplateParts.Button(b, "Event", "Event", ModeColor, 4, default, 58, 56), "Lobby_Event"));
-        panel.m_labelEventLeftTime = CountdownUnder(panel.m_btnEvent);
-        panel.m_objEventTimer = panel.m_labelEventLeftTime.Transform.Parent!.SceneObject;
+        var eventTimer = UITemplateParts.Box(panel.m_btnEvent.Transform, "Timer", 58, 18, BarColor, 6, new Vector2(0f, -34f));
+        panel.m_objEventTimer = eventTimer.SceneObject;
+        panel.m_labelEventLeftTime = UITemplateParts.Label(eventTimer.Transform, "Time", "", 12, Color.White, 7, default, 58, 16);
         panel.m_objEventBadge = Hidden(UITemplateParts.Box(panel.m_btnEvent.Transform, "Badge", 14, 14, BadgeColor, 6, new Vector2(24f, 24f)).SceneObject);
         panel.m_aniEvent = _EventButtonClips(panel.m_btnEvent);
         panel.m_btnLuckyBox = Hidden(UITemplateParts.Localized(UITemplateParts.Button(b, "LuckyBox", "Lucky", Color.FromBytes(190, 120, 30), 4, default, 58, 56), "Lobby_LuckyBox"));
         // The button's word at the bar's size would wrap in a button this narrow.
         panel.m_btnLuckyBox.Transform.GetChild(0).SceneObject.GetComponent<UILabel>()!.FontSize = 16;
-        panel.m_labelLuckyBoxLeftTime = CountdownUnder(panel.m_btnLuckyBox);
-        panel.m_objLuckyBoxTimer = panel.m_labelLuckyBoxLeftTime.Transform.Parent!.SceneObject;
+        var luckyTimer = UITemplateParts.Box(panel.m_btnLuckyBox.Transform, "Timer", 58, 18, BarColor, 6, new Vector2(0f, -34f));
+        panel.m_objLuckyBoxTimer = luckyTimer.SceneObject;
+        panel.m_labelLuckyBoxLeftTime = UITemplateParts.Label(luckyTimer.Transform, "Time", "", 12, Color.White, 7, default, 58, 16);
 
         // The shop's own counters, in a row of their own below the bar; the shop's group shows them.
         var shop = new PanelMainTop.MainTopInfo { MainType = CommonDefine.MainStateTypes.Shop };
         panel.m_KingdomLife = ShopCounter(t, "KingdomLife", "Lobby_KingdomLife", "Kingdom lives", 110f, shop);
         panel.m_ArenaTicket = ShopCounter(t, "ArenaHeart", "Lobby_ArenaHeart", "Arena hearts", 245f, shop);
         panel.m_ListTopInfos.Add(shop);
-    }
-
-    // A countdown on a strip under a bar button, as wide as the button: the longer forms of a span ("22 T. 20 Std.",
-    // "23 Std. 59 Min.") take two lines at the type's floor, one unit each.
-    private static UILabel CountdownUnder(SceneObject button)
-    {
-        var strip = UITemplateParts.Box(button.Transform, "Timer", 58, 34, BarColor, 6, new Vector2(0f, -42f));
-        return UITemplateParts.Label(strip.Transform, "Time", "", UIStyle.MinTextSize, Color.White, 7, default, 58, 32);
     }
 
     private static UILabel ShopCounter(Transform parent, string name, string term, TermText caption, float x, PanelMainTop.MainTopInfo group)
