@@ -10,6 +10,8 @@
 # Each screenshot must hold more than one flat colour, and they must differ; the regions named below must change.
 set -euo pipefail
 cd "$(dirname "$0")/.."
+# Its screens meet the type's floor: with the screen check on, text printed under 14 px fails it too (CHECK_TYPE=0 turns that off).
+export CHECK_TYPE=${CHECK_TYPE:-1}
 out=out/quests
 rm -rf "$out"; mkdir -p "$out"
 # The main road's match steps, played here after the quest screens.
