@@ -54,14 +54,7 @@ public sealed class MatchEndLockOrderTests : IAsyncLifetime
     // The two peers matched on the stage, the first leaves at its first turn: the end the second is told.
     private static async Task<GS2CProtocolData.CNotifyEndMatchInfo> LeftMatchEndAsync(MatchPeer leaver, MatchPeer winner)
     {
-        await leaver.SendAsync(new C2GSProtocolData.CJoinMatchReq { StageID = Stage, AvailableMapIDs = [Map] });
-        await winner.SendAsync(new C2GSProtocolData.CJoinMatchReq { StageID = Stage, AvailableMapIDs = [Map] });
-        foreach (var peer in new[] { leaver, winner })
-        {
-            await peer.NextAsync<GS2CProtocolData.CReadyToStartMatchReq>(GS2CProtocol.ReadyToStartMatchReq);
-            await peer.SendIdAsync(C2GSProtocol.ReadyToStartMatchAck);
-        }
-        await leaver.NextAsync<GS2CProtocolData.CNotifyStartMatchTurnInfo>(GS2CProtocol.NotifyStartMatchTurnInfo);
+        await MatchPeer.StartStageMatchAsync(leaver, winner, Stage, Map);
         await leaver.SendIdAsync(C2GSProtocol.LeaveMatchReq);
         return await winner.NextAsync<GS2CProtocolData.CNotifyEndMatchInfo>(GS2CProtocol.NotifyEndMatchInfo, Guard);
     }

@@ -55,14 +55,7 @@ public sealed class MatchEndStoreFailureTests : IAsyncLifetime
         m_Peers.Add(leaver);
         var winner = await MatchPeer.ConnectAsync(m_Host, m_Service.Hooks, winnerPID);
         m_Peers.Add(winner);
-        await leaver.SendAsync(new C2GSProtocolData.CJoinMatchReq { StageID = Stage, AvailableMapIDs = [Map] });
-        await winner.SendAsync(new C2GSProtocolData.CJoinMatchReq { StageID = Stage, AvailableMapIDs = [Map] });
-        foreach (var peer in new[] { leaver, winner })
-        {
-            await peer.NextAsync<GS2CProtocolData.CReadyToStartMatchReq>(GS2CProtocol.ReadyToStartMatchReq);
-            await peer.SendIdAsync(C2GSProtocol.ReadyToStartMatchAck);
-        }
-        await leaver.NextAsync<GS2CProtocolData.CNotifyStartMatchTurnInfo>(GS2CProtocol.NotifyStartMatchTurnInfo);
+        await MatchPeer.StartStageMatchAsync(leaver, winner, Stage, Map);
         long coin = CoinOf(winnerPID);
         await leaver.SendIdAsync(C2GSProtocol.LeaveMatchReq);
         return (await winner.NextAsync<GS2CProtocolData.CNotifyEndMatchInfo>(GS2CProtocol.NotifyEndMatchInfo, Guard), winnerPID, coin);

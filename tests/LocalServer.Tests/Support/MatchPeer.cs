@@ -105,6 +105,22 @@ public sealed class MatchPeer : IAsyncDisposable
             throw new TimeoutException("no answer to the ping within the wait");
     }
 
+    /// <summary>
+    /// <paramref name="first"/> and then <paramref name="second"/> join the stage on the map, both answer the match's
+    /// ready question, and the first match turn's start reaches <paramref name="first"/>.
+    /// </summary>
+    public static async Task StartStageMatchAsync(MatchPeer first, MatchPeer second, int stage, int map)
+    {
+        await first.SendAsync(new C2GSProtocolData.CJoinMatchReq { StageID = stage, AvailableMapIDs = [map] });
+        await second.SendAsync(new C2GSProtocolData.CJoinMatchReq { StageID = stage, AvailableMapIDs = [map] });
+        foreach (var peer in new[] { first, second })
+        {
+            await peer.NextAsync<GS2CProtocolData.CReadyToStartMatchReq>(GS2CProtocol.ReadyToStartMatchReq);
+            await peer.SendIdAsync(C2GSProtocol.ReadyToStartMatchAck);
+        }
+        await first.NextAsync<GS2CProtocolData.CNotifyStartMatchTurnInfo>(GS2CProtocol.NotifyStartMatchTurnInfo);
+    }
+
     /// <summary>The oldest frame of <paramref name="id"/> not handed out yet, decoded; waits for it.</summary>
     public async Task<T> NextAsync<T>(EProtocolID id, TimeSpan? timeout = null) where T : CProtocolData =>
         ServerFrameCodec.Decode<T>(await _TryNextAsync(id, timeout ?? WAIT) ?? throw new TimeoutException($"no {(int)id} within the wait"), m_Peer.SharedKey)!;
