@@ -37,7 +37,10 @@ public sealed class ArenaPlayAndChallengeTests : IAsyncLifetime
         m_Arena.Register(m_Host.GameServer.Handlers);
         m_Challenge = new ShootOutChallengeService(m_Service.Hooks) { Tables = ModeTables.Load(refData) };
         m_Challenge.Register(m_Host.GameServer.Handlers);
+        // Acknowledged as the game's client does: unacknowledged, a slow run reads the server's resend of an earlier
+        // answer (a try's play granted) as the answer to a later request of the same kind.
         m_Peer = await RawPeer.ConnectAsync(m_Host.GameServerUri);
+        m_Peer.AcknowledgesFrames = true;
         await m_Peer.HandshakeAsync();
     }
 
