@@ -112,14 +112,17 @@ public sealed class ServiceHooks
         m_Scripted.GetOrAdd(requestID, _ => new ConcurrentQueue<CProtocolData[]>()).Enqueue(sequence);
     }
 
-    /// <summary>Sends <paramref name="notice"/> to every connected session of <paramref name="pid"/>; false when none.</summary>
+    /// <summary>
+    /// Sends <paramref name="notice"/> to every session of <paramref name="pid"/> not ended; false when none. A session
+    /// whose socket is down keeps it with its other unanswered frames and gets it when it is resumed.
+    /// </summary>
     public bool Push(long pid, CProtocolData notice)
     {
         ArgumentNullException.ThrowIfNull(notice);
         bool isSent = false;
         foreach (var (session, player) in m_SessionPlayers)
         {
-            if (player != pid || !session.IsConnected)
+            if (player != pid || session.IsEnded)
                 continue;
             session.Send(notice);
             isSent = true;
