@@ -243,20 +243,17 @@ public sealed partial class MatchService
         IsHoleIn = seat.IsHoleIn,
     };
 
-    private CMatchResultInfo _Result(MatchGame game, MatchSeat seat, bool isLive, bool isWin, bool isLeft) => _Result(game.Stage, seat, isLive, isWin, isLeft, game.Seats.Count,
-        game.Info.FieldPlayerInfos?.FirstOrDefault(p => p.PID == seat.PID)?.Trophy ?? 0);
-
-    private CMatchResultInfo _Result(StageRow stage, MatchSeat seat, bool isLive, bool isWin, bool isLeft, int seatCount, int shownTrophies) => new()
+    private CMatchResultInfo _Result(MatchGame game, MatchSeat seat, bool isLive, bool isWin, bool isLeft) => new()
     {
         PID = seat.PID,
         ResultType = isWin ? EMatchResultType.Win : EMatchResultType.Lose,
-        RewardTrophy = isWin ? stage.WinTrophy : -_TrophyLoss(seat, isLive, stage, shownTrophies),
-        RewardCoin = isWin ? stage.Prize : 0,
+        RewardTrophy = isWin ? game.Stage.WinTrophy : -_TrophyLoss(seat, isLive, game.Stage, game.Info.FieldPlayerInfos?.FirstOrDefault(p => p.PID == seat.PID)?.Trophy ?? 0),
+        RewardCoin = isWin ? game.Stage.Prize : 0,
         Round = seat.Strokes,
         IsLeft = isLeft,
         IsHoleIn = seat.IsHoleIn,
         VictoryChestInfo = isWin ? _VictoryChest(seat) : null,
-        ThreeTimesOfferProductID = seat.PID > 0 && seatCount == 2 ? ThreeTimesOfferOf?.Invoke(seat.PID) ?? 0 : 0,
+        ThreeTimesOfferProductID = seat.PID > 0 && game.Seats.Count == 2 ? ThreeTimesOfferOf?.Invoke(seat.PID) ?? 0 : 0,
     };
 
     // A loss takes no more trophies than the stage record holds. A seat the server stores nothing for (the scripted or
