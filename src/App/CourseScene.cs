@@ -79,7 +79,19 @@ public static class CourseScene
         {
             string target = Path.Combine(to, Path.GetRelativePath(from, file));
             Directory.CreateDirectory(Path.GetDirectoryName(target)!);
-            File.Copy(file, target, overwrite: true);
+            CopyIntoCache(file, target);
         }
+    }
+
+    /// <summary>
+    /// Copies <paramref name="file"/> to <paramref name="target"/> in the temporary cache, which is the user's and shared
+    /// by every copy of the program that runs: the copy is written to a file of its own and moved into place, so that
+    /// no copy meets another's half-written file or finds it held open.
+    /// </summary>
+    internal static void CopyIntoCache(string file, string target)
+    {
+        string written = $"{target}.{Guid.NewGuid():N}.part";
+        File.Copy(file, written, overwrite: true);
+        File.Move(written, target, overwrite: true);
     }
 }

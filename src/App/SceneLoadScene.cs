@@ -78,7 +78,7 @@ public static class SceneLoadScene
         {
             string source = Path.Combine(files, "1", bundle + ".bundle");
             if (File.Exists(source))
-                File.Copy(source, Path.Combine(platform, bundle + ".ab"), overwrite: true);
+                CourseScene.CopyIntoCache(source, Path.Combine(platform, bundle + ".ab"));
         }
         File.WriteAllText(Path.Combine(platform, Broken + ".ab"), "not a bundle");
 

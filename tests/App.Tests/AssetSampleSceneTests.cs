@@ -18,8 +18,11 @@ public sealed class AssetSampleSceneTests : IDisposable, IClassFixture<PackedCou
     private readonly TempFolder _cache = new("golf-asset-sample-cache");
     private readonly EngineHost _host;
 
+    private readonly PackedCourseFiles _files;
+
     public AssetSampleSceneTests(PackedCourseFiles files)
     {
+        _files = files;
         var graphics = new HeadlessGraphics { ScreenSize = new Vector2(UIRoot.DesignWidth, UIRoot.DesignHeight) };
         // A cache of its own: the scene copies the packed files into it, and other classes run at the same time. The
         // built-in copies are the fixture's, written with the same files, whatever the program's own output holds.
@@ -36,6 +39,40 @@ public sealed class AssetSampleSceneTests : IDisposable, IClassFixture<PackedCou
         _host.Shutdown();
         _settings.Dispose();
         _cache.Dispose();
+    }
+
+    [Fact]
+    public async Task ProgramsSharingOneCache_CopyTheFilesIntoItAtOnce_WithoutMeetingEachOthersFiles()
+    {
+        // Every copy of the program caches the packed files in the user's one folder; the window runs start several at
+        // once, and a copy over a file another held open failed its scene's load.
+        using var cache = new TempFolder("golf-asset-sample-shared");
+        var files = _files;
+        const int programs = 6;
+        using var start = new Barrier(programs);
+        var loads = Enumerable.Range(0, programs).Select(i => Task.Factory.StartNew(() =>
+        {
+            using var settings = new TempFolder($"golf-asset-sample-{i}");
+            var host = new EngineHost(new EngineHostOptions
+            {
+                Graphics = new HeadlessGraphics(), SettingsFolder = settings.Path, TemporaryCacheFolder = cache.Path,
+                PackagedDataFolder = files.Packaged,
+            });
+            try
+            {
+                start.SignalAndWait();
+                AssetSampleScene.Load(host, files.Files);
+            }
+            finally
+            {
+                host.Shutdown();
+            }
+        }, TaskCreationOptions.LongRunning)).ToArray();
+
+        await Task.WhenAll(loads);
+        foreach (string file in Directory.GetFiles(files.Files, "*", SearchOption.AllDirectories))
+            Assert.Equal(File.ReadAllBytes(file), File.ReadAllBytes(Path.Combine(cache.Path, "course-files", Path.GetRelativePath(files.Files, file))));
+        Assert.Empty(Directory.GetFiles(cache.Path, "*.part", SearchOption.AllDirectories));
     }
 
     private sampleAB Sample => _host.FindFirst<sampleAB>()!;
