@@ -2,7 +2,7 @@
 # The arena's results in a window against the local server, run inside Xvfb, by X pointer events at the rectangles
 # the game prints. First run: the sample arena joined, the third hole's (the sample course's) ready popup and Play, the hole's strokes
 # pulled on the handle until the stroke limit or the cup, the result screen's arena step with its stars lit and its
-# flags counted, its exit back to the arena screen. Second run: a season ending a minute after the server's start
+# flags counted, its exit back to the arena screen. Second run: a season ending 75 seconds after the first sign-in
 # with the player already in the sample league: in the lobby the season's end opens last season's league table, whose
 # X closes it. After the ranking tab, the shop tab with a flag package bought, then the replay tab lists the holes' best shots with the hole just played; its play
 # button plays the server's record of it as the arena replay (the splash, then the replayed stroke). Each screenshot must hold more than one flat colour and no two may be the same; the lit stars and the

@@ -257,13 +257,22 @@ quick_click() {
 # Presses the left button and holds it until the game prints that it saw the press (at most 600 frames): on a loaded
 # machine a frame can outlast a short click, and a press released before the game samples it is never seen.
 hold_until_seen() {
-  local log=${click_log:-$out/app.log} before now
+  local log=${click_log:-$out/app.log} before now from="" tries=0
   before=$(grep -c '^\[Pointer\] down' "$log" 2>/dev/null || true)
   xdotool mousedown 1
+  frame_now && from=$frame
   sleep 0.2
-  for _ in $(seq 1 100); do
+  # Counted in the game's frames, not on the clock: on a loaded machine seconds can pass between two frames.
+  while :; do
     now=$(grep -c '^\[Pointer\] down' "$log" 2>/dev/null || true)
     [ "${now:-0}" -gt "${before:-0}" ] && return 0
+    if frame_now; then
+      [ -n "$from" ] || from=$frame
+      [ $((frame - from)) -lt 600 ] || return 0
+    else
+      [ "$tries" -lt 100 ] || return 0
+    fi
+    tries=$((tries + 1))
     sleep 0.1
   done
 }

@@ -19,7 +19,7 @@ using VORN.Engine.NetworkCommon;
 // The sample account's golden challenge season runs now; a new player starts in a run with nine picks, eleven wins and
 // one life left: [--golden-challenge-run]
 // An arena season runs since yesterday and ends in six days; a new player holds three hearts: [--sample-arena]
-// With it, the season ends N seconds after the start, each new player already in the sample league: [--sample-arena-ending N]
+// With it, the season ends N seconds after the first sign-in, each new player already in the sample league: [--sample-arena-ending N]
 // A kingdom season runs since yesterday and ends in six days; a new player holds two of five lives and a first season played in the top division: [--sample-kingdom]
 // Over that season, a new player joined in division 2 at its cap with three lives, pass tiers 1 and 2 free rewards taken: [--sample-kingdom-pass]
 // A shoot-out challenge season runs now, with every player's free chance open: [--sample-shootout]

@@ -26,6 +26,11 @@ public abstract class SignedInServerTest(string name) : IAsyncLifetime
     /// <summary>Sets the service's options before it attaches; the clock is already set.</summary>
     protected abstract void Configure(AccountService service);
 
+    /// <summary>Runs once the service has attached, before the player signs in (the clock may be moved here).</summary>
+    protected virtual void BeforeSignIn()
+    {
+    }
+
     /// <summary>Waits for the sign-in push after which the service under test has told the player its state.</summary>
     protected abstract Task AwaitSignInPushAsync();
 
@@ -43,6 +48,7 @@ public abstract class SignedInServerTest(string name) : IAsyncLifetime
         });
         if (pid == 0)
             pid = m_Store.Create().Account.PID;
+        BeforeSignIn();
         m_Peer = await MatchPeer.ConnectAsync(m_Host, m_Service.Hooks, 0);
         await m_Peer.SendAsync(new C2GSProtocolData.CLoginReq_v4 { LoginInfo = new CLoginInfo_v4 { PID = pid, AccessKey = m_Store.IssueDeviceKey(pid) } });
         await AwaitSignInPushAsync();

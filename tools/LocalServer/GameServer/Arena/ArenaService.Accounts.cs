@@ -27,6 +27,26 @@ public sealed partial class ArenaService : Rewards.IRewardCounter
     /// <summary>A player first signing in with the arena on is placed in the sample league of its division at once.</summary>
     public bool JoinAtFirstSignIn { get; set; }
 
+    /// <summary>
+    /// When set, the season ends this long after the first sign-in rather than when its times say: a player who signs
+    /// in late, on a slow machine, still plays the season's last minutes before its end.
+    /// </summary>
+    public TimeSpan? EndsAfterFirstSignIn
+    {
+        get
+        {
+            lock (m_Lock)
+                return m_EndsAfterFirstSignIn;
+        }
+        set
+        {
+            lock (m_Lock)
+                m_EndsAfterFirstSignIn = value;
+        }
+    }
+
+    private TimeSpan? m_EndsAfterFirstSignIn;
+
     /// <summary>The hearts a player first signing in with the arena on holds; the maximum when null.</summary>
     public int? FirstHearts { get; set; }
 
@@ -75,6 +95,12 @@ public sealed partial class ArenaService : Rewards.IRewardCounter
                 m_Sessions[session] = pid;
             foreach (var gone in m_Sessions.Keys.Where(s => !s.IsConnected && s != session).ToList())
                 m_Sessions.Remove(gone);
+            if (m_EndsAfterFirstSignIn is { } wait && m_Season is not null)
+            {
+                m_Season = m_Season with { EndTime = _Now() + wait };
+                m_EndsAfterFirstSignIn = null;
+                _ArmSeasonTimer();
+            }
             if (_SeasonNotice() is { } season)
                 notices.Add(season);
             var arena = _Arena(pid);

@@ -17,6 +17,7 @@ public sealed partial class ArenaService
             FirstHearts = SAMPLE_ARENA_HEARTS;
             var now = account.Clock.GetUtcNow().UtcDateTime;
             JoinAtFirstSignIn = samples.SampleArenaEndsIn is not null;
+            EndsAfterFirstSignIn = samples.SampleArenaEndsIn;
             Season = samples.SampleArenaEndsIn is { } ending ? ArenaSeason.SampleAt(now) with { EndTime = now + ending } : ArenaSeason.SampleAt(now);
         }
         // The arena reads the wallet and flags straight from the store, never under the accounts' lock: a shop
