@@ -51,13 +51,15 @@ internal sealed class RaylibFrameRenderer : IDisposable
             _offscreenViews++;
             var texture = _ui.RenderTarget(target);
             BeginTextureMode(texture);
-            DrawView(view, new Vector2(target.Width, target.Height), 1f);
+            DrawView(view, new Vector2(target.Width, target.Height), 1f, null);
             EndTextureMode();
         }
         LastOffscreenSeconds = _offscreenViews > 0 ? GetTime() - offscreenStart : 0.0;
         ClearBackground(RaylibColors.ToRaylib(frame.ClearColor));
+        // The screen items are drawn over the views: rows under a solid bar across the screen are not drawn in them.
+        var open = frame.Views.Count > 0 ? ScreenCover.OpenRows(frame.ScreenItems, screenSize) : (0f, screenSize.Y);
         foreach (var view in frame.Views)
-            DrawView(view, screenSize, renderScale);
+            DrawView(view, screenSize, renderScale, open);
         _ui.BeginFrame();
         foreach (var item in frame.ScreenItems)
             DrawScreenItem(item);
@@ -76,12 +78,25 @@ internal sealed class RaylibFrameRenderer : IDisposable
         UnloadFont(_font);
     }
 
-    private void DrawView(CameraView view, Vector2 screenSize, float renderScale)
+    // Draws a view; with open rows given (screen pixels, top down), only those rows of it.
+    private void DrawView(CameraView view, Vector2 screenSize, float renderScale, (float Top, float Bottom)? openRows)
     {
         var viewport = view.Viewport;
         if (viewport.Width <= 0f || viewport.Height <= 0f)
             return;
         ClearViewport(view);
+        bool cut = false;
+        if (openRows is { } rows && (rows.Top > 0f || rows.Bottom < screenSize.Y))
+        {
+            cut = true;
+            // Rows only partly under a bar stay open; the drawing layer counts rows from the bottom.
+            int first = (int)MathF.Floor(rows.Top * renderScale);
+            int end = (int)MathF.Ceiling(rows.Bottom * renderScale);
+            int height = (int)MathF.Round(screenSize.Y * renderScale);
+            Rlgl.DrawRenderBatchActive();
+            Rlgl.EnableScissorTest();
+            Rlgl.Scissor(0, height - end, (int)MathF.Ceiling(screenSize.X * renderScale), Math.Max(0, end - first));
+        }
 
         Rlgl.DrawRenderBatchActive();
         Rlgl.Viewport(
@@ -132,6 +147,8 @@ internal sealed class RaylibFrameRenderer : IDisposable
             DrawBlended(blended, eye, frustum);
 
         Rlgl.DrawRenderBatchActive();
+        if (cut)
+            Rlgl.DisableScissorTest();
         Rlgl.MatrixMode(MatrixMode.Projection);
         Rlgl.PopMatrix();
         Rlgl.MatrixMode(MatrixMode.ModelView);

@@ -360,17 +360,42 @@ internal sealed class RaylibUIDrawing : IDisposable
         return texture;
     }
 
+    /// <summary>
+    /// Makes and frees a world image of each pixel layout the pictures come in (with and without see-through pixels),
+    /// so that the drawing layer's first making of smaller copies of each falls here: a software renderer builds its
+    /// code for that on first use, 0.1 to 0.2 s a layout, which fell on the lobby's first frame.
+    /// </summary>
+    internal static void WarmUpWorldTextures()
+    {
+        foreach (var format in (PixelFormat[])[PixelFormat.UncompressedR8G8B8A8, PixelFormat.UncompressedR8G8B8])
+        {
+            var image = GenImageColor(4, 4, Raylib_cs.Color.White);
+            ImageFormat(ref image, format);
+            var texture = LoadTextureFromImage(image);
+            UnloadImage(image);
+            if (!IsTextureValid(texture))
+                continue;
+            Prepare(ref texture);
+            UnloadTexture(texture);
+        }
+    }
+
     private static Texture2D? LoadWorldTexture(string path)
     {
         var texture = LoadTexture(path);
         if (!IsTextureValid(texture))
             return null;
+        Prepare(ref texture);
+        return texture;
+    }
+
+    private static void Prepare(ref Texture2D texture)
+    {
         // One smaller copy per look-up (bilinear within it): blending two of them costs a software renderer's ground
         // as much again, for a difference seen only where one copy hands over to the next.
         GenTextureMipmaps(ref texture);
         SetTextureFilter(texture, TextureFilter.Bilinear);
         SetTextureWrap(texture, TextureWrap.Repeat);
-        return texture;
     }
 
     private Font? FontFor(string path)

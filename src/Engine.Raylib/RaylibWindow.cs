@@ -101,6 +101,7 @@ public sealed class RaylibWindow : IGraphicsBackend, IDisposable
     }
 
     private int _drawEvery = 1;
+    private bool _warmedUp;
     private long _framesSeen;
 
     /// <inheritdoc />
@@ -120,6 +121,12 @@ public sealed class RaylibWindow : IGraphicsBackend, IDisposable
             Rlgl.DrawRenderBatchActive();
             picture = KeepPictureOfThisFrame(keep);
             SwapScreenBuffer();
+            if (!_warmedUp)
+            {
+                // Once the first picture is shown: the start's first frames show the title, which draws no world.
+                _warmedUp = true;
+                RaylibUIDrawing.WarmUpWorldTextures();
+            }
         }
         double shown = GetTime();
         double remaining = _frameStart + _framePeriod - shown;
