@@ -28,6 +28,27 @@ public sealed class ViewTests
 
         public Engine.Core.EngineHost Engine => Host;
 
+        public System.Numerics.Vector2 Handle => HandleScreen;
+
+        public void Press(System.Numerics.Vector2 at)
+        {
+            Down(at);
+            Tick(2);
+        }
+
+        /// <summary>Drags the pressed handle to full power and lets go.</summary>
+        public void PullAndLet()
+        {
+            var start = HandleScreen;
+            for (var i = 1; i <= 4; i++)
+            {
+                Move(start + new System.Numerics.Vector2(0f, LengthOf(1f) * i / 4f));
+                Tick();
+            }
+            Release();
+            Tick(2);
+        }
+
         public void Tap(Engine.Core.SceneObject target)
         {
             var at = UICamera.GetScreenPosition(target.GetComponent<UIWidget>()!);
@@ -215,6 +236,26 @@ public sealed class ViewTests
     {
         var corners = obj.GetComponent<UIWidget>()!.WorldCorners;
         return new(corners.Min(c => c.X), corners.Min(c => c.Y), corners.Max(c => c.X), corners.Max(c => c.Y));
+    }
+
+    // A new player's first shot: one guide at a time in the shot view, through the real press and release on the
+    // handle. The pull's guide stands first; the press takes it away and brings the release notice, which the shot
+    // takes away in turn.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ShotView_ShowsOneGuideAtATime_ThePullsThenTheReleaseNotice(bool pc)
+    {
+        using var s = new Scene(pc);
+        var guides = s.Ui.scriptTutorial!;
+        string ShownGuides() => string.Join(",", guides.tutoData.Where(d => Shown(d.listTarget[0])).Select(d => d.type));
+        s.Start(State.NomalView);
+
+        Assert.Equal(nameof(UIObjectTutorialChecker.TutoType.NormalView_DragClub), ShownGuides());
+        s.Press(s.Handle);
+        Assert.Equal(nameof(UIObjectTutorialChecker.TutoType.NormalView_ReleaseNoti), ShownGuides());
+        s.PullAndLet();
+        Assert.Equal("", ShownGuides());
     }
 
     // Each first-match guide, shown on its own, lies inside the screen.
