@@ -10,7 +10,7 @@ public static partial class PanelInGameUITemplate
 {
     private static readonly Color GuideNoticeColor = Color.FromBytes(255, 214, 64);
 
-    private static void BuildGuides(UIObjectTutorialChecker checker)
+    private static void BuildGuides(UIObjectTutorialChecker checker, float side)
     {
         var t = checker.Transform;
         // The guides beside a control (the view button on the left, the club on the right) are narrower, so that they
@@ -30,7 +30,8 @@ public static partial class PanelInGameUITemplate
         ];
         foreach (var (type, term, text, position, width) in guides)
         {
-            var box = UITemplateParts.Box(t, $"Guide{type}", width, 52, GuideNoticeColor, 60, position);
+            // Placed for the right hand; the left-handed screen mirrors them with the controls they stand beside.
+            var box = UITemplateParts.Box(t, $"Guide{type}", width, 52, GuideNoticeColor, 60, new Vector2(side * position.X, position.Y));
             UITemplateParts.Label(box.Transform, "Text", UITemplateParts.Term(term, text), 22, Color.Black, 61, default, width - 20, 44);
             box.SceneObject.SetActive(false);
             checker.tutoData.Add(new UIObjectTutorialChecker.TutoData { type = type, listTarget = [box.SceneObject] });
