@@ -105,7 +105,7 @@ public partial class PanelInGameUI
         m_isInputStarted = true;
         StartInput();
         AIManager.Instance.SendPlayEventType(EActionEventType.IndicatorCatch);
-        UpdateTutorial(IsPutterView ? UIObjectTutorialChecker.TutoType.PutterView_DragClub : UIObjectTutorialChecker.TutoType.NormalView_DragClub, true);
+        PlayTutorialRelease(IsPutterView);
     }
 
     /// <summary>Prepares gauge, guide and press offset for a new pull.</summary>

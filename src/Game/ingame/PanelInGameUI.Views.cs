@@ -405,6 +405,13 @@ public partial class PanelInGameUI
             scriptTutorial!.PlayTutorialPutting();
     }
 
+    /// <summary>A press on the club: the pull's guide goes and the release notice stands while the pull runs.</summary>
+    public void PlayTutorialRelease(bool putter)
+    {
+        if (ForwardsHints)
+            scriptTutorial!.PlayTutorialRelease(putter);
+    }
+
     public void HideTutorial(Tuto type)
     {
         if (ForwardsHints)

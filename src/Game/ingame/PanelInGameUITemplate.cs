@@ -67,7 +67,7 @@ public static partial class PanelInGameUITemplate
         BuildCards(panel, c, side);
         BuildBanners(panel, root.Transform);
         BuildResults(panel, root.Transform);
-        BuildSeams(panel, c);
+        BuildSeams(panel, c, side);
         BuildMarkers(panel, c, side);
         BuildBallButtons(panel, c, side);
         return panel.SceneObject;
@@ -283,11 +283,11 @@ public static partial class PanelInGameUITemplate
         panel.objIntro = intro;
     }
 
-    private static void BuildSeams(PanelInGameUI panel, Transform c)
+    private static void BuildSeams(PanelInGameUI panel, Transform c, float side)
     {
         panel.scriptPutterClub = UITemplateParts.Child(c, "PutterClub").AddComponent<UIObjectClubInfo>();
         panel.scriptTutorial = UITemplateParts.Child(c, "Tutorial").AddComponent<UIObjectTutorialChecker>();
-        BuildGuides(panel.scriptTutorial);
+        BuildGuides(panel.scriptTutorial, side);
         panel.scriptChallengeUI = UIObjectIngameChallengeTemplate.Build(UITemplateParts.Child(c, "Challenge"));
     }
 

@@ -133,16 +133,33 @@ public partial class UIObjectTutorialChecker : SceneBehaviourObject
         _ => 2,
     };
 
-    public void PlayTutorialShot()
+    /// <summary>The shot view's guide: the pull's while it is still to do, else the release notice.</summary>
+    public void PlayTutorialShot() => PlayOneOf(TutoType.NormalView_DragClub, TutoType.NormalView_ReleaseNoti);
+
+    /// <summary>The putter view's guide: the pull's while it is still to do, else the release notice.</summary>
+    public void PlayTutorialPutting() => PlayOneOf(TutoType.PutterView_DragClub, TutoType.PutterView_ReleaseNoti);
+
+    // One guide at a time: two banners at once read as clutter and the second covered the view. The release notice
+    // speaks of a pull under way, so while the pull's guide is to do it waits for the press on the club
+    // (PlayTutorialRelease).
+    private void PlayOneOf(TutoType drag, TutoType release)
     {
-        PlayTutorial(TutoType.NormalView_ReleaseNoti);
-        PlayTutorial(TutoType.NormalView_DragClub);
+        if (GetTutoData(drag) is { isCompleted: false })
+        {
+            HideTutorial(release);
+            PlayTutorial(drag);
+        }
+        else
+        {
+            PlayTutorial(release);
+        }
     }
 
-    public void PlayTutorialPutting()
+    /// <summary>A pull has begun: the pull's guide goes and the release notice of the view stands while it runs.</summary>
+    public void PlayTutorialRelease(bool putter)
     {
-        PlayTutorial(TutoType.PutterView_ReleaseNoti);
-        PlayTutorial(TutoType.PutterView_DragClub);
+        UpdateTutorial(putter ? TutoType.PutterView_DragClub : TutoType.NormalView_DragClub, true);
+        PlayTutorial(putter ? TutoType.PutterView_ReleaseNoti : TutoType.NormalView_ReleaseNoti);
     }
 
     /// <summary>Hides a guide that is still to do; a completed one is left as it is.</summary>

@@ -412,6 +412,30 @@ public sealed class MarkerTests
         Assert.True(s.OnScreen(club.m_Root.Transform).X > s.Drawn(club.m_targetPos).X);
     }
 
+    // At a turn's start the aim marker stands where the top view frames the default aim, in its upper part (the
+    // sample hole's tee aim is drawn at 320, 310); the aim's guide shown then leaves the distance card beside the marker
+    // whole, where it covered the card's lower line.
+    [Theory]
+    [InlineData(320f, 310f)]
+    [InlineData(200f, 450f)]
+    [InlineData(450f, 200f)]
+    [InlineData(320f, 600f)]
+    public void AimGuide_AtTheTurnsStart_LeavesTheDistanceCardWhole(float x, float y)
+    {
+        using var s = new Scene();
+        GolfFollowCamera.Instance.m_TargetProjector!.m_GuidlineDir = new Vector3(0f, 0f, 1f);
+        var club = s.Ui.scriptClub!;
+        club.Activate(Vector3.Zero, s.Fixed.ScreenPointToRay(new Vector2(x, y)).GetPoint(20f), null);
+        var guide = s.Ui.scriptTutorial!.GetTutoData(UIObjectTutorialChecker.TutoType.TopView_ProjectorMove)!.listTarget[0]!;
+        guide.SetActive(true);
+        s.Frames(2);
+
+        var card = club.m_Root!.GetComponent<Engine.UI.UIWidget>()!;
+        Assert.True(card.SceneObject.ActiveInHierarchy);
+        Assert.True(guide.ActiveInHierarchy);
+        Assert.False(Overlap(card, guide.GetComponent<Engine.UI.UIWidget>()!), $"the aim's guide covers the card at {s.OnScreen(club.m_Root.Transform)}");
+    }
+
     private static bool Overlap(Engine.UI.UIWidget a, Engine.UI.UIWidget b)
     {
         static (Vector2 Min, Vector2 Max) Box(Engine.UI.UIWidget w)

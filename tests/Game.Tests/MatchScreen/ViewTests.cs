@@ -16,7 +16,7 @@ namespace GolfGame.Game.Tests.MatchScreen;
 /// <summary>What each camera view shows, the view buttons and the desktop's controls help.</summary>
 public sealed class ViewTests
 {
-    private sealed class Scene(bool pc) : MatchScreenScene(pc)
+    private sealed class Scene(bool pc, bool leftHanded = false) : MatchScreenScene(pc, leftHanded)
     {
         public PanelInGameUI Ui => Screen;
 
@@ -27,6 +27,30 @@ public sealed class ViewTests
         public void Frames(int n) => Tick(n);
 
         public Engine.Core.EngineHost Engine => Host;
+
+        public System.Numerics.Vector2 Handle => HandleScreen;
+
+        /// <summary>How far right of the screen's middle a widget's centre stands, in pixels.</summary>
+        public float FromMiddle(Engine.Core.SceneObject obj) => UICamera.GetScreenPosition(obj.GetComponent<UIWidget>()!).X - 320f;
+
+        public void Press(System.Numerics.Vector2 at)
+        {
+            Down(at);
+            Tick(2);
+        }
+
+        /// <summary>Drags the pressed handle to full power and lets go.</summary>
+        public void PullAndLet()
+        {
+            var start = HandleScreen;
+            for (var i = 1; i <= 4; i++)
+            {
+                Move(start + new System.Numerics.Vector2(0f, LengthOf(1f) * i / 4f));
+                Tick();
+            }
+            Release();
+            Tick(2);
+        }
 
         public void Tap(Engine.Core.SceneObject target)
         {
@@ -215,6 +239,52 @@ public sealed class ViewTests
     {
         var corners = obj.GetComponent<UIWidget>()!.WorldCorners;
         return new(corners.Min(c => c.X), corners.Min(c => c.Y), corners.Max(c => c.X), corners.Max(c => c.Y));
+    }
+
+    // A new player's first shot: one guide at a time in the shot view, through the real press and release on the
+    // handle. The pull's guide stands first; the press takes it away and brings the release notice, which the shot
+    // takes away in turn.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ShotView_ShowsOneGuideAtATime_ThePullsThenTheReleaseNotice(bool pc)
+    {
+        using var s = new Scene(pc);
+        var guides = s.Ui.scriptTutorial!;
+        string ShownGuides() => string.Join(",", guides.tutoData.Where(d => Shown(d.listTarget[0])).Select(d => d.type));
+        s.Start(State.NomalView);
+
+        Assert.Equal(nameof(UIObjectTutorialChecker.TutoType.NormalView_DragClub), ShownGuides());
+        s.Press(s.Handle);
+        Assert.Equal(nameof(UIObjectTutorialChecker.TutoType.NormalView_ReleaseNoti), ShownGuides());
+        s.PullAndLet();
+        Assert.Equal("", ShownGuides());
+    }
+
+    // The guides beside a control stand on that control's side in either hand's screen, and none covers a control:
+    // the left-handed screen moves the view buttons and the handle to the other sides.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Guides_StandBesideTheirControls_InEitherHandsScreen(bool leftHanded)
+    {
+        using var s = new Scene(pc: true, leftHanded);
+        s.Start(State.TopView);
+        var checker = s.Ui.scriptTutorial!;
+        Engine.Core.SceneObject Of(UIObjectTutorialChecker.TutoType type) => checker.GetTutoData(type)!.listTarget[0]!;
+        System.Numerics.Vector4 Guide(UIObjectTutorialChecker.TutoType type) => Rect(Of(type));
+        static bool Overlap(System.Numerics.Vector4 a, System.Numerics.Vector4 b) => a.X < b.Z && b.X < a.Z && a.Y < b.W && b.Y < a.W;
+
+        var view = Rect(s.Ui.m_btnNomalView!);
+        var handle = Rect(s.Ui.inputDataClubs.clickArea!);
+        Assert.Equal(MathF.Sign(s.FromMiddle(s.Ui.m_btnNomalView!)), MathF.Sign(s.FromMiddle(Of(UIObjectTutorialChecker.TutoType.TopView_ToNormalView))));
+        Assert.Equal(MathF.Sign(s.FromMiddle(s.Ui.inputDataClubs.clickArea!)), MathF.Sign(s.FromMiddle(Of(UIObjectTutorialChecker.TutoType.NormalView_DragClub))));
+        foreach (var type in new[] { UIObjectTutorialChecker.TutoType.TopView_ProjectorMove, UIObjectTutorialChecker.TutoType.TopView_ToNormalView })
+        {
+            var guide = Guide(type);
+            Assert.False(Overlap(guide, view), $"{type} {guide} over the view button {view}");
+            Assert.False(Overlap(guide, handle), $"{type} {guide} over the handle {handle}");
+        }
     }
 
     // Each first-match guide, shown on its own, lies inside the screen.

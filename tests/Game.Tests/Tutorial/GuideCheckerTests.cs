@@ -47,8 +47,13 @@ public sealed class GuideCheckerTests : HostedTest
         checker.PlayTutorial(Tuto.TopView_ProjectorMove);
         Assert.True(Shown(checker, Tuto.TopView_ProjectorMove));
         checker.PlayTutorialShot();
-        // The shot view's guides take the top view's away: never the aim's banner over the pull's.
+        // The shot view's guide takes the top view's away: never the aim's banner over the pull's. The release notice
+        // waits for the pull.
         Assert.False(Shown(checker, Tuto.TopView_ProjectorMove));
+        Assert.True(Shown(checker, Tuto.NormalView_DragClub));
+        Assert.False(Shown(checker, Tuto.NormalView_ReleaseNoti));
+        checker.PlayTutorialRelease(putter: false);
+        Assert.False(Shown(checker, Tuto.NormalView_DragClub));
         Assert.True(Shown(checker, Tuto.NormalView_ReleaseNoti));
         Assert.Equal(1, checker.GetTutoData(Tuto.NormalView_ReleaseNoti)!.StartTurn);
 
@@ -117,9 +122,12 @@ public sealed class GuideCheckerTests : HostedTest
         var checker = NewChecker();
         checker.SetTutorialTurn(1);
         checker.PlayTutorialPutting();
-
-        Assert.Equal(shown, Shown(checker, Tuto.PutterView_ReleaseNoti));
         Assert.True(Shown(checker, Tuto.PutterView_DragClub));
+        Assert.False(Shown(checker, Tuto.PutterView_ReleaseNoti));
+
+        checker.PlayTutorialRelease(putter: true);
+        Assert.Equal(shown, Shown(checker, Tuto.PutterView_ReleaseNoti));
+        Assert.False(Shown(checker, Tuto.PutterView_DragClub));
     }
 
     [Fact]

@@ -628,6 +628,25 @@ public sealed class MatchPlayTests : IAsyncLifetime
         Assert.Equal((EMatchResultType.Lose, 0, 0), (rival.ResultType, field.Trophy, rival.RewardTrophy));
     }
 
+    // The scripted opponent is a sample player of this server: its match card and the marker over its ball show the
+    // face its id chooses, as in every list, where it showed the same default picture as the player's own.
+    [Fact]
+    public async Task ScriptedOpponent_ShowsTheServedFaceItsIdChooses_ThePlayerKeepsItsOwn()
+    {
+        string files = Path.Combine(m_Data, "files");
+        Directory.CreateDirectory(Path.Combine(files, "photos"));
+        foreach (int number in new[] { 1, 2, 3 })
+            File.WriteAllBytes(Path.Combine(files, string.Format(System.Globalization.CultureInfo.InvariantCulture, SamplePortraits.PathFormat, number)), [1]);
+        m_Match.Hooks.Portraits.Serve(new Uri("https://files.example/files/"), files);
+
+        await ScriptedPairAsync();
+        var fields = m_A.All<GS2CProtocolData.CReadyToStartMatchReq>(GS2CProtocol.ReadyToStartMatchReq).Single().MatchInfo!.FieldPlayerInfos!;
+
+        Assert.Equal(m_Match.Hooks.Portraits.Of(MatchService.SCRIPTED_OPPONENT_PID), fields.Single(f => f.PID == MatchService.SCRIPTED_OPPONENT_PID).FacebookID);
+        Assert.StartsWith("https://files.example/files/photos/sample_0", fields.Single(f => f.PID == MatchService.SCRIPTED_OPPONENT_PID).FacebookID, StringComparison.Ordinal);
+        Assert.True(string.IsNullOrEmpty(fields.Single(f => f.PID == m_A.PID).FacebookID));
+    }
+
     [Fact]
     public async Task AfterTheEnd_RematchIsDeclinedByPush_ReportAnswers0OrTheCodeSet()
     {

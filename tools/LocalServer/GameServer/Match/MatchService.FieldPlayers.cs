@@ -9,7 +9,9 @@ namespace GolfGame.LocalServer.GameServer.Match;
 // it has in slots, its balls, and the character and costumes it wears. A golfer whose record lists no club has
 // nothing to hit with, so its shots never leave the tee. Each golfer brings its caddie. The scripted opponent plays the
 // starting set in its own outfit; a recorded opponent the server keeps no account of wears the starting character.
-// The players the server keeps no account of come from a sample country of their own, never the server's players' one.
+// The players the server keeps no account of come from a sample country of their own, never the server's players' one,
+// and show a sample face of their own, as in every other list: without one, the match's cards and the markers over the
+// balls showed the rival with the same default picture as the player.
 public sealed partial class MatchService
 {
     /// <summary>The golfer a field record plays when its account wears none.</summary>
@@ -29,12 +31,13 @@ public sealed partial class MatchService
     // A player the server keeps no account of (the scripted or a recorded opponent), in the starting equipment; a
     // bare record with its id when the server has no starting account.
     private CFieldPlayerInfo _StarterField(long pid, string nickname) => m_Starter is not { } starter
-        ? new CFieldPlayerInfo { PID = pid, Nickname = nickname, CountryCode = SampleCountries.Of(pid, CountryOf?.Invoke()) }
+        ? new CFieldPlayerInfo { PID = pid, Nickname = nickname, CountryCode = SampleCountries.Of(pid, CountryOf?.Invoke()), FacebookID = Hooks.Portraits.Of(pid) }
         : new CFieldPlayerInfo
         {
             PID = pid,
             Nickname = nickname,
             CountryCode = SampleCountries.Of(pid, CountryOf?.Invoke()),
+            FacebookID = Hooks.Portraits.Of(pid),
             AttachedClubInfos = [.. starter.Clubs],
             BallInfos = [new CBallInfo { ID = starter.Ball.ID, IsAttached = true, Amount = starter.Ball.Amount }],
             AttachedCharacterInfo = _Character(FIELD_CHARACTER_ID),

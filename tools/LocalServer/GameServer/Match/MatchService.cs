@@ -193,7 +193,7 @@ public sealed partial class MatchService : GameService
         if (FieldPlayerOf?.Invoke(pid) is not { } record)
         {
             record = _StoredField(pid) ?? (pid == SCRIPTED_OPPONENT_PID
-                ? new CFieldPlayerInfo { PID = pid, Nickname = "Rival", CountryCode = SampleCountries.Of(pid, CountryOf?.Invoke()) }
+                ? new CFieldPlayerInfo { PID = pid, Nickname = "Rival", CountryCode = SampleCountries.Of(pid, CountryOf?.Invoke()), FacebookID = Hooks.Portraits.Of(pid) }
                 : new CFieldPlayerInfo { PID = pid, Nickname = _Nickname(pid), CountryCode = CountryOf?.Invoke() });
             // A player's match card shows the trophies its account holds, as its lobby does; the scripted opponent has none.
             if (pid != SCRIPTED_OPPONENT_PID)
