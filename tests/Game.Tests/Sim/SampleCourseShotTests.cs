@@ -181,12 +181,16 @@ public sealed class SampleCourseShotTests : HostedTest
 
     // A lob into the sample tree's crown, from in front of it and from its side: the ball goes into the leaves,
     // slowed there, and drops through them to the ground under the tree, where it rests with the lie of that ground
-    // (the leaves hold no ball, and a ball under them is not out of bounds).
+    // (the leaves hold no ball, and a ball under them is not out of bounds). The last three drop steeply onto the
+    // trunk's top inside the crown, and roll off it to the ground.
     [Theory]
     [InlineData(-10f, 30f, -10f, 66f, 50f)]
     [InlineData(-12f, 40f, -12f, 62f, 60f)]
     [InlineData(4f, 60f, -15f, 60f, 45f)]
     [InlineData(-12f, 80f, -13f, 58f, 55f)]
+    [InlineData(-12f, 30f, -12f, 63f, 70f)]
+    [InlineData(-12f, 30f, -12f, 63f, 80f)]
+    [InlineData(-12f, 30f, -12f, 63f, 85f)]
     public async Task Lob_IntoTheTreesCrown_DropsThroughTheLeavesAndRestsOnTheGroundUnderIt(float x, float z, float tx, float tz, float pitch)
     {
         var course = await LoadedSampleCourse.LoadAsync(Host);

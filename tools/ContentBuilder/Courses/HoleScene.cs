@@ -17,6 +17,10 @@ public static class HoleScene
     // Waves per twenty seconds on a pond: a ripple passes a point about every three seconds.
     private const float WaveSpeed = 6f;
 
+    // The edge of the cube that stands on one corner on a trunk's top, its centre at the top: its middle is a hexagon
+    // whose inner circle (0.61 of the edge) is wider than the trunk's 0.5 square, so the top is a steep point.
+    private const float TrunkTopSize = 0.7f;
+
     // The layers the course's objects are on, as the game numbers them.
     private const int GroundLayer = 10, WaterLayer = 12, HoleCheckLayer = 13, SunLayer = 14, ObstacleLayer = 24, TreeZoneLayer = 25, HoleLayer = 26;
 
@@ -97,10 +101,15 @@ public static class HoleScene
             _ => new Vector3(tree.Crown * 2f, tree.Height * 0.76f, tree.Crown * 2f),
         };
         // Only the trunk is solid: the leaves hold no ball. The zone around the crown slows a ball that enters it,
-        // which then drops through the leaves to the ground under the tree.
+        // which then drops through the leaves to the ground under the tree. The trunk's top is a point, a cube
+        // standing on one corner, whose faces are too steep to hold a ball: one dropping onto it rolls off to the
+        // ground rather than resting up there, where the lie under it would read out of bounds.
         JsonObject[] children =
         [
             Node("Trunk", CommonDefine.tag_Obstacle, ObstacleLayer, Box(new Vector3(0f, trunk / 2f, 0f), new Vector3(bush ? 0.5f : 0.5f, trunk, 0.5f)),
+                [Component("BoxCollider"), Component("ScenePiece", Hidden())]),
+            Node("TrunkTop", CommonDefine.tag_Obstacle, ObstacleLayer,
+                new JsonObject { ["position"] = Vec(0f, trunk, 0f), ["rotation"] = Rotation(-0.3250576f, 0f, 0.3250576f, 0.8880738f), ["scale"] = Vec(TrunkTopSize, TrunkTopSize, TrunkTopSize) },
                 [Component("BoxCollider"), Component("ScenePiece", Hidden())]),
             Node("TreeZone", CommonDefine.tag_TriggerObstacle, TreeZoneLayer, Box(crownCentre, crownSize * 1.08f),
                 [Component("BoxCollider"), Component("ScenePiece", new JsonObject { ["m_Visible"] = false, ["m_IsTrigger"] = true })]),
