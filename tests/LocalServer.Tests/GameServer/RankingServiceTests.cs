@@ -156,6 +156,63 @@ public sealed class RankingServiceTests : IAsyncLifetime
         Assert.Equal((EErrorCode.SUCCESS, 20L, (int?)own.Rank), (search.ErrorCode, stored.Score, stored.PrevRank));
     }
 
+    // Two ends whose new players' groups are made ready before either end's unit stores them: the second's are made
+    // ready while the first's unit is open (held there until they are), so both see the same last group stored.
+    [Fact]
+    public async Task TwoEndsMadeReadyAtOnce_PlaceEachNewPlayerInAGroupOfItsOwn_AsTold()
+    {
+        var (a, _) = await LoginAsync();
+        var (b, _) = await LoginAsync();
+        var (c, _) = await LoginAsync();
+        var (d, _) = await LoginAsync();
+        await MatchPeer.StartStageMatchAsync(a, b, Stage, Map);
+        await MatchPeer.StartStageMatchAsync(c, d, Stage, Map);
+        // No replays: an end writes its replay through the database's writer before it makes its groups ready, and the
+        // second would wait for the first's unit there.
+        m_Match.Replays = null;
+        var prepare = m_Match.BeforeEndStore!;
+        using var secondReady = new ManualResetEventSlim();
+        m_Match.BeforeEndStore = pid =>
+        {
+            prepare(pid);
+            if (pid == m_PIDs[d])
+                secondReady.Set();
+        };
+        bool isHeld = false;
+        m_Match.MatchEndStored = _ =>
+        {
+            if (isHeld)
+                return;
+            isHeld = true;
+            // On the first end's thread, inside its unit: the second match ends and makes its groups ready meanwhile.
+            c.SendIdAsync(C2GSProtocol.LeaveMatchReq).GetAwaiter().GetResult();
+            Assert.True(secondReady.Wait(TimeSpan.FromSeconds(15)));
+        };
+
+        await a.SendIdAsync(C2GSProtocol.LeaveMatchReq);
+        foreach (var peer in new[] { b, d })
+            await peer.NextAsync<GS2CProtocolData.CNotifyEndMatchInfo>(GS2CProtocol.NotifyEndMatchInfo);
+
+        var season = Rankings.Seasons().Single(s => s.RankingType == ERankingType.WeeklyLeague).SeasonNum;
+        var groups = new List<int>();
+        foreach (var peer in new[] { b, d })
+        {
+            long pid = m_PIDs[peer];
+            var told = peer.All<GS2CProtocolData.CNotifyRankingSeasonRankingRiseInfo_V4>(GS2CProtocol.NotifyRankingSeasonRankingRiseInfo_V4)
+                .Single(n => n.RankingSeasonRankingRecordInfo!.RankingType == ERankingType.WeeklyLeague).RankingSeasonRankingRecordInfo!;
+            var stored = m_Store.Rankings.RankingGroupOf((int)ERankingType.WeeklyLeague, season, told.LeagueID);
+            // The group holds the player alone among its rivals, and reads back as it was told.
+            Assert.Equal([pid], stored.Where(e => !e.IsRival).Select(e => e.PID));
+            Assert.Equal(30, stored.Count);
+            var search = (await SearchAsync(peer, ERankingType.WeeklyLeague)).RankingSeasonRankingRecordInfo!;
+            Assert.Equal(told.LeagueID, search.LeagueID);
+            Assert.Equal(told.RankingRecordInfos!.Select(r => (r.PID, r.Rank, r.Score)), search.RankingRecordInfos!.Select(r => (r.PID, r.Rank, r.Score)));
+            groups.Add(told.LeagueID);
+        }
+        Assert.True(isHeld);
+        Assert.Equal(2, groups.Distinct().Count());
+    }
+
     [Fact]
     public void Rank_EqualScores_AreOrderedByTheCriterion_AndTheLastOfTheRunCarriesEveryTiedRank()
     {

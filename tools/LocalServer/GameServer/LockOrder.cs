@@ -4,7 +4,8 @@ namespace GolfGame.LocalServer.GameServer;
 /// The one order of the game server's locks, checked where each is taken (in every build: the checks cost a look at two locks): the matches' lock first,
 /// then the accounts' lock, then a unit of the accounts' database. A thread may take a later one while it holds an
 /// earlier one, never the other way: two threads that took the same two in opposite orders would wait on each other
-/// (with the database, until it gave up on one of them).
+/// (with the database, until it gave up on one of them). A service's own small lock under which nothing else is taken
+/// and nothing waits (the rankings' group ids) stands outside the order: it may be taken under any of them.
 /// </summary>
 public static class LockOrder
 {

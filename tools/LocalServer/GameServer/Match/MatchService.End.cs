@@ -134,6 +134,19 @@ public sealed partial class MatchService
         List<CMatchResultInfo>? results = null;
         var code = EErrorCode.SUCCESS;
         LockOrderException? misordered = null;
+        if (Accounts is not null && BeforeEndStore is { } prepare)
+        {
+            try
+            {
+                foreach (var (seat, _) in live.Where(l => l.First.PID > 0))
+                    prepare(seat.PID);
+            }
+            catch (Microsoft.Data.Sqlite.SqliteException e)
+            {
+                // Only a head start: what was not made ready here, the end's hooks work out inside the unit.
+                Hooks.Log?.Invoke($"[Match] field {game.Info.FieldID} end not made ready ({e.Message})");
+            }
+        }
         for (int attempt = 1; results is null; attempt++)
         {
             pushes.Clear();

@@ -3,10 +3,17 @@ using VORN.Engine.NetworkCommon;
 
 namespace GolfGame.LocalServer.GameServer.Match;
 
-// The seam the rankings hang a match's scores on: asked at a match's end, once the rewards are stored, for what each
-// player must hear before the result (the first placement in a ranking).
+// The seams the rankings hang a match's scores on: asked at a match's end, once the rewards are stored, for what each
+// player must hear before the result (the first placement in a ranking), and before the end's store for what can be
+// made ready outside it.
 public sealed partial class MatchService
 {
     /// <summary>Asked at a match's end, per player with a session, with its result: the notices sent before the result.</summary>
     public Func<long, CMatchResultInfo, IEnumerable<CProtocolData>>? BeforeSeatResult { get; set; }
+
+    /// <summary>
+    /// Asked before a match's end is stored, per player with a session, outside every lock: work that only reads and
+    /// makes the player's part of the end ready, so that the end's unit, which holds the database's one writer, does less.
+    /// </summary>
+    public Action<long>? BeforeEndStore { get; set; }
 }

@@ -15,5 +15,6 @@ public sealed partial class RankingService
         CountryOf = () => account.CountryCode;
         Register(handlers);
         match.BeforeSeatResult = OnMatchEnded;
+        match.BeforeEndStore = PrepareMatchEnd;
     }
 }

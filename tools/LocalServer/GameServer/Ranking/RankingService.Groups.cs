@@ -20,6 +20,19 @@ public sealed partial class RankingService
     private const int OWN_COUNTRY_DRAWS = 2;
     private static readonly int RIVAL_COUNTRY_DRAWS = OWN_COUNTRY_DRAWS + SampleCountries.Codes.Count;
 
+    // The rankings a player enters a group of.
+    private static readonly ERankingType[] s_GroupKinds = [ERankingType.WeeklyLeague, ERankingType.CoinRush];
+
+    // The last group id handed out per kind and season; its own lock, under which nothing else is taken.
+    private readonly Dictionary<(ERankingType Kind, int SeasonNum), int> m_GroupIDs = new();
+
+    // The groups made ready for each player's coming match end, taken by that end.
+    private readonly System.Collections.Concurrent.ConcurrentDictionary<long, PreparedGroup[]> m_Prepared = new();
+
+    private sealed record GroupShape(int Division, int Size, int CloseMinutes);
+
+    private sealed record PreparedGroup(ERankingType Kind, int SeasonNum, int GroupID, GroupShape Shape, List<StoredRankingEntry> Rivals);
+
     /// <summary>
     /// What the end of a match changes for <paramref name="pid"/>: the scores stored, and the first placements to tell
     /// before the result (a notice without a previous rank for each ranking the player just entered).
@@ -29,23 +42,53 @@ public sealed partial class RankingService
         ArgumentNullException.ThrowIfNull(result);
         if (pid <= 0 || !JoinAtMatchEnd)
             return [];
+        m_Prepared.TryRemove(pid, out var prepared);
         var notices = new List<CProtocolData>();
         lock (m_Lock)
         {
             var now = _Now();
             bool isWin = result.ResultType == EMatchResultType.Win;
             if (!ClosedKinds.Contains(ERankingType.WeeklyLeague))
-                _Score(pid, ERankingType.WeeklyLeague, Math.Max(0, result.RewardTrophy), isWin, now, notices);
+                _Score(pid, ERankingType.WeeklyLeague, Math.Max(0, result.RewardTrophy), isWin, now, prepared, notices);
             if (!ClosedKinds.Contains(ERankingType.CoinRush))
-                _Score(pid, ERankingType.CoinRush, Math.Max(0, result.RewardCoin), isWin, now, notices);
+                _Score(pid, ERankingType.CoinRush, Math.Max(0, result.RewardCoin), isWin, now, prepared, notices);
             var global = _GlobalEntry(pid, now);
             m_Accounts.Rankings.StoreRankingEntries([global with { WinCnt = global.WinCnt + (isWin ? 1 : 0), UpdatedTime = now }]);
         }
         return notices;
     }
 
+    /// <summary>
+    /// Makes ready, before a match's end is stored and outside every lock, the groups its end would enter
+    /// <paramref name="pid"/> into: a group id of its own for each ranking the player has no row in yet, and the
+    /// group's rivals. It only reads, so the end's unit, which holds the database's one writer, only checks and writes.
+    /// </summary>
+    public void PrepareMatchEnd(long pid)
+    {
+        if (pid <= 0 || !JoinAtMatchEnd)
+            return;
+        var now = _Now();
+        var groups = new List<PreparedGroup>();
+        foreach (var kind in s_GroupKinds.Where(k => !ClosedKinds.Contains(k)))
+        {
+            // Only a season that stands and still runs: rolling one on is a write, left to the end's unit.
+            if (m_Accounts.Rankings.RankingSeasonOf((int)kind) is not { } season || now >= season.EndTime
+                || m_Accounts.Rankings.RankingEntryOf((int)kind, season.SeasonNum, pid) is not null)
+                continue;
+            var shape = _GroupShapeOf(pid, kind);
+            if (shape.Division == 0)
+                continue;
+            int group = _NewGroupID(kind, season.SeasonNum);
+            groups.Add(new PreparedGroup(kind, season.SeasonNum, group, shape, _Rivals(kind, season.SeasonNum, group, shape.Division, shape.Size - 1, now)));
+        }
+        if (groups.Count > 0)
+            m_Prepared[pid] = [.. groups];
+        else
+            m_Prepared.TryRemove(pid, out _);
+    }
+
     // Called under the lock.
-    private void _Score(long pid, ERankingType kind, long gained, bool isWin, DateTime now, List<CProtocolData> notices)
+    private void _Score(long pid, ERankingType kind, long gained, bool isWin, DateTime now, PreparedGroup[]? prepared, List<CProtocolData> notices)
     {
         var season = _Season(kind, now);
         if (m_Accounts.Rankings.RankingEntryOf((int)kind, season.SeasonNum, pid) is { } entry)
@@ -58,36 +101,63 @@ public sealed partial class RankingService
                 notices.Add(rise);
             return;
         }
-        if (_SearchCode(pid, kind, now) == EErrorCode.RANKING_ENTRY_CLOSED_DIVISION)
+        // The shape as it stands now: the coin rush's division counts the trophies this very end gave.
+        var shape = _GroupShapeOf(pid, kind);
+        if ((season.EndTime - now).TotalMinutes < shape.CloseMinutes || shape.Division == 0)
             return;
-        var (division, size) = _GroupShape(pid, kind);
-        if (division == 0)
-            return;
-        int group = m_Accounts.Rankings.LastRankingGroupID((int)kind, season.SeasonNum) + 1;
-        var rivals = _Rivals(kind, season.SeasonNum, group, division, size - 1, now);
-        var own = new StoredRankingEntry((int)kind, season.SeasonNum, pid, group, division, gained, isWin ? 1 : 0, now, null, null, CountryOf?.Invoke(), 1, false);
-        m_Accounts.Rankings.StoreRankingEntries([.. rivals, own]);
-        notices.Add(_FirstPlacement(pid, kind, now));
+        // The group made ready before the unit, while it still fits: the same season and the same shape.
+        var ready = Array.Find(prepared ?? [], g => g.Kind == kind && g.SeasonNum == season.SeasonNum && g.Shape == shape);
+        int group = ready?.GroupID ?? _NewGroupID(kind, season.SeasonNum);
+        var rivals = ready?.Rivals ?? _Rivals(kind, season.SeasonNum, group, shape.Division, shape.Size - 1, now);
+        if (kind == ERankingType.WeeklyLeague)
+            m_Accounts.Rankings.StoreRankingDivision(pid, shape.Division);
+        var own = new StoredRankingEntry((int)kind, season.SeasonNum, pid, group, shape.Division, gained, isWin ? 1 : 0, now, null, null, CountryOf?.Invoke(), 1, false);
+        List<StoredRankingEntry> rows = [.. rivals, own];
+        m_Accounts.Rankings.StoreRankingEntries(rows);
+        // The group is new and its id this end's alone: its rows are the ones just written, not read back.
+        notices.Add(_FirstPlacement(kind, own, rows));
     }
 
-    // The division a player's group of this kind is of, and the group's size; division 0 when the tables have none.
-    private (int Division, int Size) _GroupShape(long pid, ERankingType kind)
+    // The division a player without a row would enter a group of this kind in, the group's size and the minutes
+    // before the season's end at which the division's entries close; division 0 when the tables have none. It only reads.
+    private GroupShape _GroupShapeOf(long pid, ERankingType kind)
     {
         if (kind == ERankingType.WeeklyLeague)
         {
             int division = _DivisionOf(pid);
-            if (m_Tables.League.GetValueOrDefault(division) is not { } league)
-                return (0, 0);
-            m_Accounts.Rankings.StoreRankingDivision(pid, division);
-            return (division, Math.Max(1, league.GroupUserCnt));
+            return m_Tables.League.GetValueOrDefault(division) is { } league
+                ? new GroupShape(division, Math.Max(1, league.GroupUserCnt), league.EndGroupCreationOffsetMinute)
+                : new GroupShape(0, 0, 0);
         }
-        return m_Tables.RushDivisionOf(TrophiesOf?.Invoke(pid) ?? 0) is { } rush ? (rush.ID, Math.Max(1, rush.GroupUserCnt)) : (0, 0);
+        return m_Tables.RushDivisionOf(TrophiesOf?.Invoke(pid) ?? 0) is { } rush
+            ? new GroupShape(rush.ID, Math.Max(1, rush.GroupUserCnt), rush.EndGroupCreationOffsetMinute)
+            : new GroupShape(0, 0, 0);
     }
 
-    // Called under the lock: the notice of a first placement, with the group as it stands and the division's lines.
-    private GS2CProtocolData.CNotifyRankingSeasonRankingRiseInfo_V4 _FirstPlacement(long pid, ERankingType kind, DateTime now)
+    // A new group's id, never one another group of the kind and season holds or was given: two ends that make their
+    // groups ready at once each get their own. Ids handed out to an end that then stored nothing are left unused.
+    private int _NewGroupID(ERankingType kind, int seasonNum)
     {
-        var record = _Record(pid, kind, false, now);
+        // Read before the lock, so that no thread waits on the database while holding it; nothing is taken under it.
+        int stored = m_Accounts.Rankings.LastRankingGroupID((int)kind, seasonNum);
+        lock (m_GroupIDs)
+        {
+            int next = Math.Max(m_GroupIDs.GetValueOrDefault((kind, seasonNum)), stored) + 1;
+            m_GroupIDs[(kind, seasonNum)] = next;
+            return next;
+        }
+    }
+
+    // Called under the lock: the notice of a first placement in a group whose rows are known.
+    private GS2CProtocolData.CNotifyRankingSeasonRankingRiseInfo_V4 _FirstPlacement(ERankingType kind, StoredRankingEntry own, List<StoredRankingEntry> rows) =>
+        _Placement(kind, _GroupRecord(kind, own, rows));
+
+    // Called under the lock: the notice of a first placement, with the group as it stands and the division's lines.
+    private GS2CProtocolData.CNotifyRankingSeasonRankingRiseInfo_V4 _FirstPlacement(long pid, ERankingType kind, DateTime now) =>
+        _Placement(kind, _Record(pid, kind, false, now));
+
+    private GS2CProtocolData.CNotifyRankingSeasonRankingRiseInfo_V4 _Placement(ERankingType kind, CRankingSeasonRankingRecordInfo_V4? record)
+    {
         var league = kind == ERankingType.WeeklyLeague && record is not null ? m_Tables.League.GetValueOrDefault(record.DivisionID) : null;
         var (promotion, demotion) = BoundsOf(league, record?.RankingRecordInfos?.Count ?? 0, m_Tables.IsPercentStandard);
         return new GS2CProtocolData.CNotifyRankingSeasonRankingRiseInfo_V4

@@ -78,15 +78,18 @@ public sealed partial class RankingService
         var season = _Season(kind, now);
         if (m_Accounts.Rankings.RankingEntryOf((int)kind, season.SeasonNum, pid) is not { } entry)
             return null;
-        return new CRankingSeasonRankingRecordInfo_V4
-        {
-            RankingType = kind,
-            DivisionID = entry.DivisionID,
-            LeagueID = entry.GroupID,
-            CountryCode = country,
-            RankingRecordInfos = _WithPortraits(Rank(kind, m_Accounts.Rankings.RankingGroupOf((int)kind, season.SeasonNum, entry.GroupID), _Names)),
-        };
+        return _GroupRecord(kind, entry, m_Accounts.Rankings.RankingGroupOf((int)kind, season.SeasonNum, entry.GroupID));
     }
+
+    // The record of the group of <paramref name="entry"/>, the player's own row, from the group's rows.
+    private CRankingSeasonRankingRecordInfo_V4 _GroupRecord(ERankingType kind, StoredRankingEntry entry, List<StoredRankingEntry> rows) => new()
+    {
+        RankingType = kind,
+        DivisionID = entry.DivisionID,
+        LeagueID = entry.GroupID,
+        CountryCode = CountryOf?.Invoke() ?? string.Empty,
+        RankingRecordInfos = _WithPortraits(Rank(kind, rows, _Names)),
+    };
 
     // A player's own global row: the stored one with the live trophies, or a new one (not stored) before any match.
     private StoredRankingEntry _GlobalEntry(long pid, DateTime now)

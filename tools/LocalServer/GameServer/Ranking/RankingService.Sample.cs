@@ -41,7 +41,7 @@ public sealed partial class RankingService
         var coinRush = _Season(ERankingType.CoinRush, now);
         if (m_Accounts.Rankings.RankingEntryOf((int)ERankingType.CoinRush, coinRush.SeasonNum, pid) is not null || m_Tables.RushDivisionOf(TrophiesOf?.Invoke(pid) ?? 0) is not { } rush)
             return [];
-        int group = m_Accounts.Rankings.LastRankingGroupID((int)ERankingType.CoinRush, coinRush.SeasonNum) + 1;
+        int group = _NewGroupID(ERankingType.CoinRush, coinRush.SeasonNum);
         var rivals = _Rivals(ERankingType.CoinRush, coinRush.SeasonNum, group, rush.ID, Math.Max(1, rush.GroupUserCnt) - 1, now);
         var own = new StoredRankingEntry((int)ERankingType.CoinRush, coinRush.SeasonNum, pid, group, rush.ID, 2500, 3, now, null, null, CountryOf?.Invoke(), 1, false);
         m_Accounts.Rankings.StoreRankingEntries([.. rivals, own]);
@@ -51,7 +51,7 @@ public sealed partial class RankingService
     // Scores fall by ten a rank; ranks 11 to 13 share one score, ordered by when they reached it.
     private void _SeedSampleWeekly(long pid, int seasonNum, DateTime now)
     {
-        int group = m_Accounts.Rankings.LastRankingGroupID((int)ERankingType.WeeklyLeague, seasonNum) + 1;
+        int group = _NewGroupID(ERankingType.WeeklyLeague, seasonNum);
         var random = new Random(group);
         long first = RIVAL_PID_BASE + ((long)ERankingType.WeeklyLeague * 100_000 + group) * 1000 + 500;
         var rows = new List<StoredRankingEntry>();
@@ -75,7 +75,7 @@ public sealed partial class RankingService
     private void _SeedSamplePrevious(long pid, int seasonNum, DateTime now)
     {
         const int division = SAMPLE_DIVISION - 1;
-        int group = m_Accounts.Rankings.LastRankingGroupID((int)ERankingType.WeeklyLeague, seasonNum) + 1;
+        int group = _NewGroupID(ERankingType.WeeklyLeague, seasonNum);
         var random = new Random(-group);
         long first = RIVAL_PID_BASE + ((long)ERankingType.WeeklyLeague * 100_000 + group) * 1000 + 900;
         var rows = new List<StoredRankingEntry>();

@@ -190,10 +190,7 @@ public sealed partial class RankingService : GameService
         var season = _Season(kind, now);
         if (m_Accounts.Rankings.RankingEntryOf((int)kind, season.SeasonNum, pid) is not null)
             return EErrorCode.SUCCESS;
-        int closeMinutes = kind == ERankingType.WeeklyLeague
-            ? m_Tables.League.GetValueOrDefault(_DivisionOf(pid))?.EndGroupCreationOffsetMinute ?? 0
-            : m_Tables.RushDivisionOf(TrophiesOf?.Invoke(pid) ?? 0)?.EndGroupCreationOffsetMinute ?? 0;
-        return (season.EndTime - now).TotalMinutes < closeMinutes ? EErrorCode.RANKING_ENTRY_CLOSED_DIVISION : EErrorCode.RANKING_NOT_EXIST_PLAYER_LEAGUE;
+        return (season.EndTime - now).TotalMinutes < _GroupShapeOf(pid, kind).CloseMinutes ? EErrorCode.RANKING_ENTRY_CLOSED_DIVISION : EErrorCode.RANKING_NOT_EXIST_PLAYER_LEAGUE;
     }
 
     // Called under the lock: the seasons of the open kinds, rolled on to the one that runs now; a roll re-arms the timer.
