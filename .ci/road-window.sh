@@ -11,6 +11,8 @@ cd "$(dirname "$0")/.."
 # Its screens are clean: run as itself, a finding of the screen check not in the allow-list fails the run
 # (CHECK_SCREENS=0 turns it off); a run that sources it chooses for itself.
 [ "${BASH_SOURCE[0]}" != "$0" ] || export CHECK_SCREENS=${CHECK_SCREENS:-1}
+# Run alone its screens meet the type's floor too: text printed under 14 px fails it (CHECK_TYPE=0 turns that off).
+[ "${BASH_SOURCE[0]}" != "$0" ] || export CHECK_TYPE=${CHECK_TYPE:-1}
 # A run grown from this one sets its own folder, before sourcing it (it is emptied here) or after (the run empties it
 # itself). The main road's own folder is emptied only when this script runs as itself, so a run that sources it
 # without a folder of its own leaves the road's last pictures in place.

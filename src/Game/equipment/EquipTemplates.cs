@@ -100,9 +100,10 @@ public static partial class EquipTemplates
         for (int i = 0; i < Grades.Length; i++)
             grade.m_listGradeObjects.Add(UITemplateParts.Box(obj.Transform, $"Grade{i + 1}", width, height, labelSize > 1 ? Shade(Grades[i]) : Grades[i], depth).SceneObject);
         grade.m_labelGrade = Label(obj.Transform, "Label", "", labelSize, depth + 1, default, width + 40, labelHeight > 0 ? labelHeight : height);
-        // A grade strip of labelSize 1 is a coloured line without words: its label keeps the grade's text unseen.
+        // A grade strip of labelSize 1 is a coloured line without words: its label keeps the grade's text and stays
+        // hidden. Hidden by its object, not its alpha, since setting the grade's colour gives the label a whole alpha.
         if (labelSize <= 1)
-            grade.m_labelGrade.Alpha = 0f;
+            grade.m_labelGrade.SceneObject.SetActive(false);
         return grade;
     }
 
@@ -129,9 +130,12 @@ public static partial class EquipTemplates
     // Skill chips narrower than this stack their name under the icon and level instead of beside them.
     private const int NarrowSkillCard = 160;
 
-    internal static UISkillInfo SkillCard(Transform parent, string name, int depth, Vector2 pos, int width = 300)
+    // Skill chips at least this tall print their description under the name on two lines of their own.
+    private const int TallSkillCard = 56;
+
+    internal static UISkillInfo SkillCard(Transform parent, string name, int depth, Vector2 pos, int width = 300, int height = 36)
     {
-        var back = UITemplateParts.Box(parent, name, width, 36, Cell, depth, pos);
+        var back = UITemplateParts.Box(parent, name, width, height, Cell, depth, pos);
         var card = back.SceneObject.AddComponent<UISkillInfo>();
         var t = back.Transform;
         card.m_objNone = Label(t, "None", Term("Equip_NoSkill", "No skill"), 16, depth + 1, default, width - 10).SceneObject;
@@ -155,6 +159,22 @@ public static partial class EquipTemplates
             card.m_labelDescString.SceneObject.SetActive(false);
             card.m_labelGlobalDescString.SceneObject.SetActive(false);
         }
+        else if (height >= TallSkillCard)
+        {
+            // A chip too narrow for the row at the type's floor: the icon, the name and the level across the top, the
+            // description across the whole chip below on up to two lines.
+            float top = (height / 2f) - 15f;
+            card.m_textureIcon = UITemplateParts.Box(r, "Icon", 16, 16, Accent, depth + 1, new Vector2((-width / 2f) + 11f, top));
+            const int levelWidth = 50;
+            card.m_labelLevel = Label(r, "Level", "", 14, depth + 2, new Vector2((width / 2f) - 3f - (levelWidth / 2f), top), levelWidth, 18);
+            int nameWidth = width - 22 - levelWidth - 5;
+            var nameAt = new Vector2((-width / 2f) + 22f + (nameWidth / 2f), top);
+            var descAt = new Vector2(0f, top - 27f);
+            card.m_labelDescName = Label(normal.Transform, "Name", "", 14, depth + 2, nameAt, nameWidth, 18);
+            card.m_labelDescString = Label(normal.Transform, "Desc", "", 14, depth + 2, descAt, width - 10, 36);
+            card.m_labelGlobalName = Label(global.Transform, "Name", "", 14, depth + 2, nameAt, nameWidth, 18);
+            card.m_labelGlobalDescString = Label(global.Transform, "Desc", "", 14, depth + 2, descAt, width - 10, 36);
+        }
         else
         {
             // The icon and level at the left; the name above its description in the rest of the row, each shrunk to fit.
@@ -167,13 +187,15 @@ public static partial class EquipTemplates
             card.m_labelGlobalName = Label(global.Transform, "Name", "", 15, depth + 2, new Vector2(textX, 8f), textWidth, 18);
             card.m_labelGlobalDescString = Label(global.Transform, "Desc", "", 12, depth + 2, new Vector2(textX, -9f), textWidth, 16);
         }
-        var locked = UITemplateParts.Box(r, "Locked", width, 36, new Color(0f, 0f, 0f, 0.55f), depth + 3);
+        var locked = UITemplateParts.Box(r, "Locked", width, height, new Color(0f, 0f, 0f, 0.55f), depth + 3);
         card.objLocked = locked.SceneObject;
         var unlockInfo = UITemplateParts.Child(r, "UnlockInfo");
         card.m_objUnlockInfoSkill = unlockInfo;
         card.m_labelDescUnlockInfo = width < NarrowSkillCard
             ? Label(unlockInfo.Transform, "Text", "", 12, depth + 4, default, width - 8, 32)
-            : Label(unlockInfo.Transform, "Text", "", 14, depth + 4, new Vector2(43f, 0f), width - 98);
+            : height >= TallSkillCard
+                ? Label(unlockInfo.Transform, "Text", "", 14, depth + 4, default, width - 10, height - 8)
+                : Label(unlockInfo.Transform, "Text", "", 14, depth + 4, new Vector2(43f, 0f), width - 98);
         card.m_aniclipUnlockSkill = Pulse("SkillUnlock", 0.3f);
         card.m_aniclipSkillLevelUp = Pulse("SkillLevelUp", 0.3f);
         back.SceneObject.AddComponent<ClipPlayer>();

@@ -73,11 +73,14 @@ public static partial class GoldenChallengeTemplates
         return stand;
     }
 
-    /// <summary>Seven rows of a stat's name, bar and number, from <paramref name="top"/> down by <paramref name="step"/>, <paramref name="width"/> wide.</summary>
-    private static GoldenChallengeStatBars _StatBars(Transform parent, Vector2 top, float step, int depth, int width = 460, int size = 16)
+    /// <summary>
+    /// Seven rows of a stat's name, bar and number, from <paramref name="top"/> down by <paramref name="step"/>,
+    /// <paramref name="width"/> wide, the names taking <paramref name="nameShare"/> of the width.
+    /// </summary>
+    private static GoldenChallengeStatBars _StatBars(Transform parent, Vector2 top, float step, int depth, int width = 460, int size = 16, float nameShare = 0.35f)
     {
         var bars = new GoldenChallengeStatBars();
-        float nameWidth = width * 0.35f, numWidth = width * 0.2f, barWidth = width - nameWidth - numWidth - 10f;
+        float nameWidth = width * nameShare, numWidth = width * 0.2f, barWidth = width - nameWidth - numWidth - 10f;
         float nameX = (-width / 2f) + (nameWidth / 2f), barX = (-width / 2f) + nameWidth + 5f + (barWidth / 2f), numX = (width / 2f) - (numWidth / 2f);
         for (int i = 0; i < s_Stats.Length; i++)
         {

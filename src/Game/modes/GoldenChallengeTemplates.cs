@@ -84,7 +84,8 @@ public static partial class GoldenChallengeTemplates
         var ballRoot = UITemplateParts.Child(bt, "BallRoot");
         var ct = clubRoot.Transform;
         var bl = ballRoot.Transform;
-        var bars = _StatBars(ct, new Vector2(0f, -24f), 22f, 5, 180, 11);
+        // The stats' names take a wider share of this narrow card: "Genauigkeit" and "Seitendrall" read at the type's floor.
+        var bars = _StatBars(ct, new Vector2(0f, -24f), 22f, 5, 180, 14, 0.42f);
         var slot = new PanelPopupGoldenChallengeSelectEquip.GoldenChallengeEquipSlotInfo
         {
             btnSlotBase = button,
@@ -103,9 +104,10 @@ public static partial class GoldenChallengeTemplates
             labelBallGrade = UITemplateParts.Label(bl, "Grade", string.Empty, 20, Gold, 5, new Vector2(0f, 150f), 180, 30),
             labelBallItemName = UITemplateParts.Label(bl, "ItemName", string.Empty, 20, Text, 5, new Vector2(0f, 34f), 180, 44),
             ballTexture = _Icon(bl, "BallIcon", 80, new Vector2(0f, 96f), 5),
-            ballSkillInfo_1 = EquipTemplates.SkillCard(bl, "Skill1", 5, new Vector2(0f, -30f), 180),
-            ballSkillInfo_2 = EquipTemplates.SkillCard(bl, "Skill2", 5, new Vector2(0f, -72f), 180),
-            ballSkillInfo_3 = EquipTemplates.SkillCard(bl, "Skill3", 5, new Vector2(0f, -114f), 180),
+            // Tall chips: a skill's name and its effect read whole at the type's floor in the card's narrow width.
+            ballSkillInfo_1 = EquipTemplates.SkillCard(bl, "Skill1", 5, new Vector2(0f, -18f), 180, 58),
+            ballSkillInfo_2 = EquipTemplates.SkillCard(bl, "Skill2", 5, new Vector2(0f, -80f), 180, 58),
+            ballSkillInfo_3 = EquipTemplates.SkillCard(bl, "Skill3", 5, new Vector2(0f, -142f), 180, 58),
         };
         return slot;
     }
