@@ -356,6 +356,34 @@ switch_row() {
   grep -qxF "$2;$3" "$table" || fail "the sample tables have no $2 row to switch in $1"
 }
 
+# The content in folder $1 packed as a server serves it (data, bundles and records), in a folder of its own under
+# out/packed-content that is printed; packed once for all the runs with the same content and content builder, which
+# its name is a hash of. The bundles step draws the vector art and packs every figure and course, about ten seconds of
+# processor, and nothing it writes depends on the server's port: only the tables name it (the legal texts' links), so
+# start_server packs them again over a copy of these files. The runs of lanes side by side that meet the same content
+# at once wait for one of them to pack it.
+packed_content() {
+  local source=$1 key cache
+  key=$( { (cd "$source" && find . -path ./packaged -prune -o -type f -print0 | LC_ALL=C sort -z | xargs -0 sha1sum) \
+    && sha1sum "$(dirname "$builder_dll")"/*.dll; } | sha1sum | cut -c1-20) || return 1
+  mkdir -p out/packed-content
+  cache=$PWD/out/packed-content/$key
+  # Inside the command substitution that reads the folder's name `set -e` is off: each step says its own failure.
+  (
+    flock 9 || exit 1
+    [ -d "$cache" ] && exit 0
+    rm -rf "$cache.partial"
+    # The port is a stand-in: every server start writes the tables with its own.
+    dotnet "$builder_dll" data "$source" "$cache.partial/files" "$cache.partial/packaged" "https://127.0.0.1:1/files/" >/dev/null || exit 1
+    # The sample bundles and their lines in the version lists, as ./run.sh serves them.
+    dotnet "$builder_dll" bundles "$source" "$cache.partial/files" "$cache.partial/packaged" >/dev/null || exit 1
+    # The sample play records, which the tutorial's first match plays against.
+    dotnet "$builder_dll" records "$source" "$cache.partial/files" >/dev/null || exit 1
+    mv "$cache.partial" "$cache"
+  ) 9>"$cache.lock" || return 1
+  printf '%s\n' "$cache"
+}
+
 # Builds the sample content into a fresh $work folder for a resource server on a port picked from BASE and starts
 # the local server with the options given; sets $work, $server, $root and $resource. Stops both, and the game ($app),
 # when the script exits.
@@ -390,13 +418,15 @@ start_server() {
   fi
   # The sample tables switch the tutorial on: a new account starts past it unless the script plays it ($play_tutorial).
   local past=(--past-tutorial); [ -n "${play_tutorial:-}" ] && past=()
-  local attempt
+  local attempt packed
+  packed=$(packed_content "$source") || fail "the sample content in $source did not pack"
   for attempt in 1 2 3 4 5; do
+    rm -rf "$work/files" "$work/packaged"
+    cp -r "$packed/files" "$work/files"; cp -r "$packed/packaged" "$work/packaged"
+    # The tables again, with the legal texts' links on this server's port.
     dotnet "$builder_dll" data "$source" "$work/files" "$work/packaged" "https://127.0.0.1:$port/files/" >/dev/null
-    # The sample bundles and their lines in the version lists, as ./run.sh serves them.
-    dotnet "$builder_dll" bundles "$source" "$work/files" "$work/packaged" >/dev/null
-    # The sample play records, which the tutorial's first match plays against.
-    dotnet "$builder_dll" records "$source" "$work/files" >/dev/null
+    # The data step starts the version lists empty: the bundles step's lists are put back.
+    cp "$packed/files/"*.av "$work/files/"; cp "$packed/packaged/Android/"*.av "$work/packaged/Android/"
     # The watching player's confirmation of a turn's result is waited for ten minutes: the client watches the other's
     # turn in its own frames, which on a loaded machine the server's clock outruns, and a turn ended before the client
     # has watched it cuts its flight short.

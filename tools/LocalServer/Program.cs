@@ -296,11 +296,10 @@ try
             }
             if (scriptedDelayFactor > 0)
             {
-                // The result's wait of a full-speed client for the longest scripted stroke: its relays, the needle's wait
-                // and a flight of up to ten seconds, with a margin.
-                const double fullSpeedResultSeconds = MatchService.SCRIPTED_SHOT_TIME + 3.0 + 10.0 + 2.0;
+                // Each stroke's result waits its own full-speed time that many times over (its relays, the needle's wait
+                // and its own flight): a putt's no longer waits as long as the longest drive's.
                 match.ScriptedOpeningDelay *= scriptedDelayFactor;
-                match.ScriptedResultDelay = TimeSpan.FromSeconds(fullSpeedResultSeconds * scriptedDelayFactor);
+                match.ScriptedResultFactor = scriptedDelayFactor;
             }
             if (confirmSeconds > 0)
                 match.ConfirmPeriod = TimeSpan.FromSeconds(Math.Max(match.ConfirmPeriod.TotalSeconds, confirmSeconds));

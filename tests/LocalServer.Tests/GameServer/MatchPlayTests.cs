@@ -393,7 +393,7 @@ public sealed class MatchPlayTests : IAsyncLifetime
         Assert.Equal((second.PID, 2, true), (timedOut.PID, timedOut.TotalTurn, timedOut.TurnResultInfo!.IsByServer));
     }
 
-    public static TheoryData<string> Timers => new() { "matching", "ready", "turn deadline", "confirmation", "scripted opening", "scripted result" };
+    public static TheoryData<string> Timers => new() { "matching", "ready", "turn deadline", "confirmation", "scripted opening", "scripted result", "scripted result, three times its stroke's" };
 
     // Brings the server to where it waits on one timer: how far ahead it falls due, who hears of it then, and by what.
     private async Task<(TimeSpan Due, MatchPeer Peer, EProtocolID Notice)> WaitOnAsync(string timer)
@@ -430,6 +430,20 @@ public sealed class MatchPlayTests : IAsyncLifetime
                 await m_A.SendAsync(Result(1, 100f, EBallState.Fairway));
                 await TurnStartsAsync(2, MatchService.SCRIPTED_OPPONENT_PID, m_A);
                 return (m_Match.ScriptedOpeningDelay, m_A, GS2CProtocol.NotifyActionEventInfo);
+            case "scripted result, three times its stroke's":
+            {
+                // A busy client's: each stroke's own relays and flight, three times over.
+                m_Match.ScriptedResultDelay = null;
+                m_Match.ScriptedResultFactor = 3;
+                await ScriptedPairAsync();
+                await TurnStartsAsync(1, m_A.PID, m_A);
+                await m_A.SendAsync(Result(1, 100f, EBallState.Fairway));
+                await TurnStartsAsync(2, MatchService.SCRIPTED_OPPONENT_PID, m_A);
+                var swing = await m_A.NextAsync<GS2CProtocolData.CNotifyMatchSwingInfo>(GS2CProtocol.NotifyMatchSwingInfo);
+                float flight = swing.SwingInfo!.BallSimulateInfos![^1].Time;
+                Assert.InRange(flight, 0.5f, 20f);
+                return (TimeSpan.FromSeconds((MatchService.SCRIPTED_SHOT_TIME + 3.0 + flight + 2.0) * 3), m_A, GS2CProtocol.SyncMatchTurnResultReq);
+            }
             default:
                 m_Match.ScriptedResultDelay = TimeSpan.FromSeconds(7);
                 await ScriptedPairAsync();

@@ -47,6 +47,13 @@ public sealed partial class MatchService
     public TimeSpan? ScriptedResultDelay { get; set; }
 
     /// <summary>
+    /// How many times the default wait for its result the scripted opponent takes (each stroke's own: its relays and
+    /// its ball's flight): a client whose frames fall behind the clock on a busy machine plays them back slowly, and a
+    /// result that arrives before the ball has flown cuts the flight short. Not applied to a set <see cref="ScriptedResultDelay"/>.
+    /// </summary>
+    public int ScriptedResultFactor { get; set; } = 1;
+
+    /// <summary>
     /// How long after its turn starts the scripted opponent begins to relay. A client drops relays of a turn it has not
     /// opened yet, and it opens a turn only after showing the last shot's result and the turn banner.
     /// </summary>
@@ -135,7 +142,7 @@ public sealed partial class MatchService
 
         _KeepScriptedPlayed(game, path, target);
         // The client plays the events at sender time / 1.2, waits up to 3 s for its needle, then flies the ball.
-        var delay = ScriptedResultDelay ?? TimeSpan.FromSeconds(SCRIPTED_SHOT_TIME + 3f + path[last].Time + 2f);
+        var delay = ScriptedResultDelay ?? TimeSpan.FromSeconds((SCRIPTED_SHOT_TIME + 3.0 + path[last].Time + 2.0) * Math.Max(1, ScriptedResultFactor));
         if (delay <= TimeSpan.Zero)
             _ScriptedResult(game, turn, target);
         else
