@@ -11,6 +11,8 @@
 # same.
 set -euo pipefail
 cd "$(dirname "$0")/.."
+# Its screens meet the type's floor: with the screen check on, text printed under 14 px fails it too (CHECK_TYPE=0 turns that off).
+export CHECK_TYPE=${CHECK_TYPE:-1}
 out=out/kingdom-pass
 rm -rf "$out"; mkdir -p "$out"
 . .ci/road-window.sh

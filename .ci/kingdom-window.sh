@@ -9,6 +9,8 @@
 # flat colour and no two may be the same.
 set -euo pipefail
 cd "$(dirname "$0")/.."
+# Its screens meet the type's floor: with the screen check on, text printed under 14 px fails it too (CHECK_TYPE=0 turns that off).
+export CHECK_TYPE=${CHECK_TYPE:-1}
 out=out/kingdom
 rm -rf "$out"; mkdir -p "$out"
 . .ci/road-window.sh
@@ -61,7 +63,7 @@ click 0000000001/BuyKingdomLife
 for _ in $(seq 1 60); do grep -q '\[Kingdom\] .* bought 1 lives' "$out/server.log" && break; sleep 0.5; done
 grep -q '\[Kingdom\] .* bought 1 lives' "$out/server.log" || fail "the server sold no life"
 shot "Lives3-SelectMode-PanelPopupBuyKingdomLives-PanelPopupKingdom" lives-bought
-check_image "$out/lives-bought.png" --differs-from "$out/lives.png" --region 245,158,50,44
+check_image "$out/lives-bought.png" --differs-from "$out/lives.png" --region 90,83,50,44
 click PanelPopupBuyKingdomLives/BtnClose
 sleep 1
 click PanelPopupKingdom/BtnX

@@ -413,23 +413,34 @@ public static partial class LobbyTemplates
         panel.m_btnGrid = grid;
         var b = buttons.Transform;
         panel.m_btnEvent = Hidden(UITemplateParts.Localized(UITemplateParts.Button(b, "Event", "Event", ModeColor, 4, default, 58, 56), "Lobby_Event"));
-        var eventTimer = UITemplateParts.Box(panel.m_btnEvent.Transform, "Timer", 58, 18, BarColor, 6, new Vector2(0f, -34f));
-        panel.m_objEventTimer = eventTimer.SceneObject;
-        panel.m_labelEventLeftTime = UITemplateParts.Label(eventTimer.Transform, "Time", "", 12, Color.White, 7, default, 58, 16);
-        panel.m_objEventBadge = Hidden(UITemplateParts.Box(panel.m_btnEvent.Transform, "Badge", 14, 14, BadgeColor, 6, new Vector2(24f, 24f)).SceneObject);
+        panel.m_labelEventLeftTime = CountdownOnFoot(panel.m_btnEvent);
+        panel.m_objEventTimer = panel.m_labelEventLeftTime.Transform.Parent!.SceneObject;
+        // The badge on the button's corner, clear of its name at the height of its pulse.
+        panel.m_objEventBadge = Hidden(UITemplateParts.Box(panel.m_btnEvent.Transform, "Badge", 14, 14, BadgeColor, 6, new Vector2(26f, 27f)).SceneObject);
         panel.m_aniEvent = _EventButtonClips(panel.m_btnEvent);
         panel.m_btnLuckyBox = Hidden(UITemplateParts.Localized(UITemplateParts.Button(b, "LuckyBox", "Lucky", Color.FromBytes(190, 120, 30), 4, default, 58, 56), "Lobby_LuckyBox"));
-        // The button's word at the bar's size would wrap in a button this narrow.
-        panel.m_btnLuckyBox.Transform.GetChild(0).SceneObject.GetComponent<UILabel>()!.FontSize = 16;
-        var luckyTimer = UITemplateParts.Box(panel.m_btnLuckyBox.Transform, "Timer", 58, 18, BarColor, 6, new Vector2(0f, -34f));
-        panel.m_objLuckyBoxTimer = luckyTimer.SceneObject;
-        panel.m_labelLuckyBoxLeftTime = UITemplateParts.Label(luckyTimer.Transform, "Time", "", 12, Color.White, 7, default, 58, 16);
+        panel.m_labelLuckyBoxLeftTime = CountdownOnFoot(panel.m_btnLuckyBox);
+        panel.m_objLuckyBoxTimer = panel.m_labelLuckyBoxLeftTime.Transform.Parent!.SceneObject;
 
         // The shop's own counters, in a row of their own below the bar; the shop's group shows them.
         var shop = new PanelMainTop.MainTopInfo { MainType = CommonDefine.MainStateTypes.Shop };
         panel.m_KingdomLife = ShopCounter(t, "KingdomLife", "Lobby_KingdomLife", "Kingdom lives", 110f, shop);
         panel.m_ArenaTicket = ShopCounter(t, "ArenaHeart", "Lobby_ArenaHeart", "Arena hearts", 245f, shop);
         panel.m_ListTopInfos.Add(shop);
+    }
+
+    // A bar button's countdown on a strip across its foot, two lines high, so that the longer forms of a span
+    // ("22 T. 20 Std.", "23 Std. 59 Min.") wrap one unit a line at the type's floor; the strip reaches no lower than
+    // a strip of one line under the button did, which keeps it clear of the status buttons below the bar. The
+    // button's name moves up into the part the strip leaves.
+    private static UILabel CountdownOnFoot(SceneObject button)
+    {
+        var name = ButtonName(button);
+        name.FontSize = 16;
+        name.SetDimensions(54, 22);
+        name.Transform.LocalPosition = new Vector3(0f, 6f, 0f);
+        var strip = UITemplateParts.Box(button.Transform, "Timer", 58, 34, BarColor, 6, new Vector2(0f, -27f));
+        return UITemplateParts.Label(strip.Transform, "Time", "", UIStyle.MinTextSize, Color.White, 7, default, 58, 32);
     }
 
     private static UILabel ShopCounter(Transform parent, string name, string term, TermText caption, float x, PanelMainTop.MainTopInfo group)

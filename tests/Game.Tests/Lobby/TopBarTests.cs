@@ -86,6 +86,49 @@ public sealed class TopBarTests : PanelScene
         Assert.Empty(GameScreenCheck.Run(Host, "home").Where(f => f.Path.Contains("NextReward/", StringComparison.Ordinal) || f.Detail.Contains("NextReward/", StringComparison.Ordinal)).Select(f => f.ToString()));
     }
 
+    // The event and lucky-box countdowns read whole at the type's floor in either language, and neither they nor
+    // their buttons cover the status buttons under the bar: the German spans are the longer ("22 T. 20 Std.",
+    // "23 Std. 59 Min."), and shrank under the floor on a strip of one line.
+    [Theory]
+    // language | the sponsor button heads the status buttons (else the quest button)
+    [InlineData("English", false)]
+    [InlineData("German", false)]
+    [InlineData("German", true)]
+    public void Countdowns_LongestSpans_ReadWholeAtTheTypeFloor_CoveringNoStatusButton(string language, bool sponsor)
+    {
+        m_config["SponsorOnOff"] = sponsor ? 1 : 0;
+        Host.UI.DefaultFont = UIFont.Load(Path.Combine(GolfGame.Game.Tests.RefData.TestArchives.SampleFolder(), "..", "fonts", "DejaVuSans.ttf"));
+        string terms = File.ReadAllText(Path.Combine(GolfGame.Game.Tests.RefData.TestArchives.SampleFolder(), "..", "localization", "terms.csv"));
+        var localization = GolfGame.Engine.Localization.LocalizationManager.Of(Host);
+        GolfGame.Engine.Localization.CsvImport.Import(localization.MainSource, terms);
+        localization.CurrentLanguage = language;
+        OpenLobby();
+        Top.m_btnEvent!.SetActive(true);
+        Top.m_objEventTimer!.SetActive(true);
+        Top.m_btnLuckyBox!.SetActive(true);
+        Top.m_objLuckyBoxTimer!.SetActive(true);
+        Top.m_btnGrid!.Reposition();
+        // The event's badge at the height of its pulse.
+        Top.m_objEventBadge!.SetActive(true);
+        Top.m_aniEvent!.Play(LobbyTemplates.EventNotiClip);
+        Tick(24);
+        var main = TemplateManager.panelMain!;
+        main.SetTRAnchorType();
+        Assert.True((sponsor ? main.m_btnSponsor! : main.m_btnQuest!).ActiveInHierarchy);
+
+        foreach (var span in new[] { new TimeSpan(22, 20, 0, 0), new TimeSpan(0, 23, 59, 0), new TimeSpan(0, 5, 59, 0), new TimeSpan(0, 0, 59, 59) })
+        {
+            Top.m_labelEventLeftTime!.Text = UIUtility.GetTimeString(span.TotalSeconds);
+            Top.m_labelLuckyBoxLeftTime!.Text = UIUtility.GetTimeString(span.TotalSeconds);
+            Tick();
+            string[] parts = ["/Timer/", "/Event", "/LuckyBox", "/Quest", "/CoinRush", "/Sponsor"];
+            var findings = GameScreenCheck.Run(Host, "home")
+                .Where(f => f.Rule != UIScreenRule.MissingSprite && parts.Any(p => f.Path.Contains(p, StringComparison.Ordinal) || f.Detail.Contains(p, StringComparison.Ordinal)))
+                .Select(f => f.ToString()).ToList();
+            Assert.True(findings.Count == 0, span + ":\n" + string.Join("\n", findings));
+        }
+    }
+
     // Each wallet counter says which currency it counts: its own currency's picture stands just before the amount.
     [Fact]
     public void WalletCounters_EachShowTheirOwnCurrencysPictureBeforeTheAmount()

@@ -123,48 +123,45 @@ public static partial class KingdomTemplates
         return notice.SceneObject;
     }
 
-    // The shop's slots shown at this scale, so that a row of three fits the popup.
-    private const float BuyLivesSlotScale = 0.6f;
-
+    // The offers over the life products, each a row of the shop's own slots at their own size (shrunk, their words
+    // fell under the type's floor), three to a row within the window's width; the rows scroll sideways together.
+    // The lives and the way to the coin rush share the line under the title.
     private static SceneObject _BuyLives(EngineHost host)
     {
         var popup = UITemplateParts.Root<PanelPopupBuyKingdomLives>(host, "PanelPopupBuyKingdomLives", 50);
         var t = popup.Transform;
-        UITemplateParts.DimmedFrame(t, 620, 820, Band);
-        popup.btnClose = UITemplateParts.CloseButton(t, "BtnClose", UIStyleRole.Secondary, 4, new Vector2(270f, 370f), 56, 56);
-        UITemplateParts.Label(t, "Title", T("KingdomLife_Title", "Kingdom lives"), 32, Gold, 3, new Vector2(0f, 362f), 360, 44);
-        _LifeIcon(t, 44, 3, new Vector2(-120f, 300f));
-        popup.labelKingdomLifeCount = UITemplateParts.Label(t, "LifeCount", string.Empty, 34, Text, 3, new Vector2(-50f, 300f), 100, 44);
-        popup.labelKingdomLifeRefillTime = UITemplateParts.Label(t, "LifeRefillTime", string.Empty, 24, Text, 3, new Vector2(100f, 300f), 220, 36);
-        // The offers above the life products, each a row of the shop's own slots, in one clip that scrolls down.
-        var listObj = UITemplateParts.Child(t, "List", new Vector2(0f, -10f));
+        UITemplateParts.DimmedFrame(t, 620, 950, Band);
+        popup.btnClose = UITemplateParts.CloseButton(t, "BtnClose", UIStyleRole.Secondary, 4, new Vector2(270f, 435f), 56, 56);
+        UITemplateParts.Label(t, "Title", T("KingdomLife_Title", "Kingdom lives"), 32, Gold, 3, new Vector2(0f, 435f), 360, 44);
+        _LifeIcon(t, 40, 3, new Vector2(-270f, 375f));
+        popup.labelKingdomLifeCount = UITemplateParts.Label(t, "LifeCount", string.Empty, 30, Text, 3, new Vector2(-205f, 375f), 80, 40);
+        popup.labelKingdomLifeRefillTime = UITemplateParts.Label(t, "LifeRefillTime", string.Empty, 22, Text, 3, new Vector2(-60f, 375f), 200, 36);
+        popup.btnGoCoinRush = UITemplateParts.Button(t, "BtnCoinRush", T("KingdomLife_CoinRush", "Coin rush"), UIStyleRole.Primary, 4, new Vector2(180f, 375f), 220, 56);
+        var listObj = UITemplateParts.Child(t, "List", new Vector2(0f, -55f));
         // Above the popup's own panel, whose dimmed frame would otherwise take the taps meant for the slots.
         var clip = listObj.AddComponent<UIPanel>();
         clip.Depth = 51;
         clip.Clipping = UIClipping.SoftClip;
-        clip.BaseClipRegion = new Vector4(0f, 0f, 580f, 540f);
+        clip.BaseClipRegion = new Vector4(0f, 0f, 600f, 820f);
         popup.m_uiScrollView = listObj.AddComponent<UIScrollView>();
-        popup.m_uiScrollView.Movement = UIScrollMovement.Vertical;
-        var offers = _BuyLivesRow(listObj.Transform, "Offers", 134f);
+        popup.m_uiScrollView.Movement = UIScrollMovement.Horizontal;
+        popup.m_uiScrollView.ContentPivot = UIPivot.Left;
+        var offers = _BuyLivesRow(listObj.Transform, "Offers", 205f);
         popup.m_baseListOffer = offers.AddComponent<Shop.UIShopListOffer>();
         popup.m_baseListOffer.m_Grid = _BuyLivesGrid(offers.Transform);
         popup.m_baseSlotOffer = Shop.ShopTemplates.OfferSlot(offers.Transform).SceneObject;
-        var lives = _BuyLivesRow(listObj.Transform, "Lives", -134f);
+        var lives = _BuyLivesRow(listObj.Transform, "Lives", -205f);
         popup.m_baseListKingdomLife = lives.AddComponent<Shop.UIShopListKingdomLife>();
         popup.m_baseListKingdomLife.m_Grid = _BuyLivesGrid(lives.Transform);
         popup.m_baseSlotKingdomLife = Shop.ShopTemplates.PeriodStockSlot<Shop.UIShopKingdomLifeSlot>(lives.Transform, "SlotKingdomLife");
-        popup.btnGoCoinRush = UITemplateParts.Button(t, "BtnCoinRush", T("KingdomLife_CoinRush", "Coin rush"), UIStyleRole.Primary, 4, new Vector2(0f, -340f), 260, 70);
         return popup.SceneObject;
     }
 
-    private static SceneObject _BuyLivesRow(Transform parent, string name, float y)
-    {
-        var row = UITemplateParts.Child(parent, name, new Vector2(0f, y));
-        row.Transform.LocalScale = new Vector3(BuyLivesSlotScale, BuyLivesSlotScale, 1f);
-        return row;
-    }
+    // A row of the list from its left edge.
+    private static SceneObject _BuyLivesRow(Transform parent, string name, float y) =>
+        UITemplateParts.Child(parent, name, new Vector2(-300f + (Shop.ShopTemplates.CellWidth / 2f), y));
 
-    // A row of slots centred on the popup, a shop slot pitch apart.
+    // A row's grid of slots, a shop slot pitch apart.
     private static UIGrid _BuyLivesGrid(Transform row)
     {
         var grid = UITemplateParts.Child(row, "Grid").AddComponent<UIGrid>();
@@ -172,7 +169,6 @@ public static partial class KingdomTemplates
         grid.CellWidth = Shop.ShopTemplates.CellWidth;
         grid.CellHeight = Shop.ShopTemplates.SlotHeight;
         grid.Sorting = UIGridSorting.Alphabetic;
-        grid.Pivot = UIPivot.Center;
         return grid;
     }
 

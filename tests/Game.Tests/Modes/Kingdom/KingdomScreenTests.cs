@@ -243,10 +243,16 @@ public sealed class KingdomScreenTests : KingdomScene
 
     // The kingdom offer named by "KingdomOffer_PopUp_ProductID" on the Offer tab and a kingdom-life product of the
     // KingdomLifePopUp tab, bought once of three today, each in the shop's own slot: picture, name, price and buy button;
-    // the life product with its amount, today's count and its renewal countdown.
-    [Fact]
-    public void BuyLives_TheKingdomOfferAndTheLifeProduct_FillTheShopsOwnSlots()
+    // the life product with its amount, today's count and its renewal countdown. Every word of the popup reads at the
+    // type's floor, in either language, inside its box and uncovered (the slots were shrunk to fit three to a row). A
+    // test run loads no pictures, so their rules are left out.
+    [Theory]
+    [InlineData("English")]
+    [InlineData("German")]
+    public void BuyLives_TheKingdomOfferAndTheLifeProduct_FillTheShopsOwnSlots(string language)
     {
+        Host.UI.DefaultFont = GolfGame.Engine.UI.UIFont.Load(Path.Combine(GolfGame.Game.Tests.RefData.TestArchives.SampleFolder(), "..", "fonts", "DejaVuSans.ttf"));
+        GolfGame.Engine.Localization.LocalizationManager.Of(Host).CurrentLanguage = language;
         KingdomFixture.Config(("KingdomOffer_ProductID", "101"), ("KingdomOffer_PopUp_ProductID", "101"));
         Assert.True(CReferenceManager.Instance.RegistRefShopTab([
             new CRefShopTab { tabID = 40, viewOrder = 1, tabType = (byte)EShopTabType.Offer },
@@ -288,6 +294,11 @@ public sealed class KingdomScreenTests : KingdomScene
             Assert.Equal(LocalizeUtility.LocalizeFormat("KingdomLife_Today", 1, 3), product.m_labelTodayCount!.Text);
             Assert.True(product.m_labelResetTime!.SceneObject.ActiveSelf);
             Assert.False(product.m_objSoldOut!.ActiveSelf);
+            Tick(2);
+            var findings = GameScreenCheck.Run(Host, "lives")
+                .Where(f => f.Rule is not (GolfGame.Engine.UI.UIScreenRule.MissingSprite or GolfGame.Engine.UI.UIScreenRule.PlaceholderPicture) && (f.Path.Contains("PanelPopupBuyKingdomLives/", StringComparison.Ordinal) || f.Detail.Contains("PanelPopupBuyKingdomLives/", StringComparison.Ordinal)))
+                .Select(f => f.ToString()).ToList();
+            Assert.True(findings.Count == 0, string.Join("\n", findings));
         }
         finally
         {
