@@ -100,8 +100,11 @@ public static partial class PanelInGameUITemplate
         spin.m_trBallSpinPoint = dot.Transform;
         spin.m_MoveBallSpinMax = SpinBallSize * 0.5f;
         panel.scriptSpin = spin;
-        // The distance card beside the aim marker keeps off the spin ball, which takes taps, and off the hole's mark.
+        // The distance card beside the aim marker keeps off the spin ball, which takes taps, the players' cards at the
+        // top and the hole's mark.
         panel.scriptClub!.m_listKeepClear.Add(spinBall);
+        foreach (var profile in panel.m_listProfile)
+            panel.scriptClub.m_listKeepClear.Add(profile!.SceneObject.GetComponent<UIWidget>()!);
         panel.scriptClub.m_listKeepClear.Add(holeRoot);
         BuildArenaInfo(panel, c);
     }

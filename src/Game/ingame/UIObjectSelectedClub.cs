@@ -163,16 +163,33 @@ public class UIObjectSelectedClub : UIObjectClubInfo
             {
                 var marker = UIMarkerProjection.Place(ui, main, _transform.Parent, m_targetPos);
                 var side = anchor.X >= marker.X ? 1f : -1f;
-                m_Root.Transform.LocalPosition = new Vector3(side * (card.Width * 0.5f + CardGap), 0f, 0f);
-                var here = FirstCovered(card);
-                if (here < m_listKeepClear.Count)
+                var beside = new Vector3(side * (card.Width * 0.5f + CardGap), 0f, 0f);
+                // Mirrored about the aim marker: as far on its other side as the anchor stands on this one. Below and
+                // above it, as far from the marker as the anchor: where the marker stands between two kept widgets
+                // (the players' cards at the top) neither side is free.
+                var reach = MathF.Abs(anchor.X - marker.X) + CardGap + card.Height * 0.5f;
+                Vector3[] places =
+                [
+                    beside,
+                    new Vector3(2f * (marker.X - anchor.X) - beside.X, 0f, 0f),
+                    new Vector3(marker.X - anchor.X, marker.Y - anchor.Y - reach, 0f),
+                    new Vector3(marker.X - anchor.X, marker.Y - anchor.Y + reach, 0f),
+                ];
+                // The first place that covers nothing; where each covers something, the one that leaves in sight what
+                // comes first in the list.
+                var best = beside;
+                var bestCovered = -1;
+                foreach (var place in places)
                 {
-                    // Mirrored about the aim marker: as far on its other side as the anchor stands on this one. Where
-                    // both sides cover something, the card leaves in sight what comes first in the list.
-                    m_Root.Transform.LocalPosition = new Vector3(2f * (marker.X - anchor.X) - side * (card.Width * 0.5f + CardGap), 0f, 0f);
-                    if (FirstCovered(card) <= here)
-                        m_Root.Transform.LocalPosition = new Vector3(side * (card.Width * 0.5f + CardGap), 0f, 0f);
+                    m_Root.Transform.LocalPosition = place;
+                    var covered = FirstCovered(card);
+                    if (covered > bestCovered)
+                        (best, bestCovered) = (place, covered);
+                    if (covered == m_listKeepClear.Count)
+                        break;
                 }
+
+                m_Root.Transform.LocalPosition = best;
             }
         }
     }

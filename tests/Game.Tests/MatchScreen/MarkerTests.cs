@@ -412,6 +412,32 @@ public sealed class MarkerTests
         Assert.True(s.OnScreen(club.m_Root.Transform).X > s.Drawn(club.m_targetPos).X);
     }
 
+    // The second own turn's top view aims between the players' cards at the top: beside the marker the card lay over
+    // the rival's card, on its other side over the player's; it stands under the marker, clear of both.
+    [Fact]
+    public void ClubMarker_Card_BetweenThePlayersCards_StandsUnderTheAimMarker()
+    {
+        using var s = new Scene();
+        GolfFollowCamera.Instance.m_TargetProjector!.m_GuidlineDir = new Vector3(0f, 0f, 1f);
+        var club = s.Ui.scriptClub!;
+        var target = s.Fixed.ScreenPointToRay(new Vector2(320f, 172f)).GetPoint(20f);
+        club.Activate(Vector3.Zero, target, null);
+        s.Frames(2);
+
+        var card = club.m_Root!.GetComponent<Engine.UI.UIWidget>()!;
+        Assert.True(card.SceneObject.ActiveInHierarchy);
+        var centre = s.OnScreen(club.m_Root.Transform);
+        foreach (var profile in s.Ui.m_listProfile)
+        {
+            var shown = profile!.SceneObject.GetComponent<Engine.UI.UIWidget>()!;
+            Assert.True(shown.SceneObject.ActiveInHierarchy);
+            Assert.False(Overlap(card, shown), $"the card at {centre} lies over {profile.SceneObject.Name} at {s.OnScreen(profile.Transform)}");
+        }
+
+        Assert.False(Overlap(card, s.Ui.scriptSpin!.m_texBall!), $"the card at {centre} lies under the spin ball");
+        Assert.True(centre.Y > s.Drawn(target).Y, $"the card at {centre} is not under the aim marker at {s.Drawn(target)}");
+    }
+
     // At a turn's start the aim marker stands where the top view frames the default aim, in its upper part (the
     // sample hole's tee aim is drawn at 320, 310); the aim's guide shown then leaves the distance card beside the marker
     // whole, where it covered the card's lower line.
