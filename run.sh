@@ -43,9 +43,19 @@ dotnet "$server_dll" --resource-port "$port" --content out/files --sample-accoun
 server=$!
 trap 'kill $server 2>/dev/null || true' EXIT
 # The game is told the resource server's address and the local server's own authority, which it prints at start.
-for _ in $(seq 1 300); do grep -q "trusted root for clients:" out/local-server.log && break; sleep 0.1; done
+# A busy machine can take a minute and more to start it: waited for as long as it runs, up to five minutes.
+for _ in $(seq 1 3000); do
+  grep -q "trusted root for clients:" out/local-server.log && break
+  kill -0 "$server" 2>/dev/null || break
+  sleep 0.1
+done
 root=$(sed -n 's/.*trusted root for clients: //p' out/local-server.log)
 resource=$(sed -n 's/.*resource server: //p' out/local-server.log)
+if [ -z "$root" ] || [ -z "$resource" ]; then
+  cat out/local-server.log >&2
+  echo "run.sh: the local server did not start (its log is above, in out/local-server.log)" >&2
+  exit 1
+fi
 # The built program itself, not "dotnet run", which would spend a second and more looking the build over again.
 app=$(realpath "$app_dll")
 exec_path=${app%.dll}
