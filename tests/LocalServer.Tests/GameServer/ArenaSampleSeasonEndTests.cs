@@ -39,5 +39,37 @@ public sealed class ArenaSampleSeasonEndTests() : SignedInServerTest("golf-arena
         m_Service.Arena!.EndSeason();
         var result = await m_Peer.NextAsync<GS2CProtocolData.CNotifyPrevArenaSeasonResultInfo>(GS2CProtocol.NotifyPrevArenaSeasonResultInfo);
         Assert.Contains(m_PID, result.PrevSeasonRankingRecordInfos!.Select(r => r.PID));
+        // The season's timer runs on the real clock, long after this test's database is gone.
+        m_Service.Arena.Season = null;
+    }
+
+    [Fact]
+    public async Task SeasonsEnd_WhoseStoreCannotBeOpened_IsLogged_AndTheServerGoesOn()
+    {
+        // A timer's callback that throws ended the whole process: here, the test host with every other test in it.
+        var failed = new TaskCompletionSource<string>(TaskCreationOptions.RunContinuationsAsynchronously);
+        m_Service.Hooks.Log = line =>
+        {
+            if (line.StartsWith("[Arena] the season's change failed", StringComparison.Ordinal))
+                failed.TrySetResult(line);
+        };
+        string moved = m_Data + "-moved";
+        Directory.Move(m_Data, moved);
+        Microsoft.Data.Sqlite.SqliteConnection.ClearAllPools();
+        try
+        {
+            var arena = m_Service.Arena!;
+            // The timer waits the two seconds on the real clock; the server's clock is past the end when it fires.
+            arena.Season = arena.Season! with { EndTime = m_Clock.Now + TimeSpan.FromSeconds(2) };
+            m_Clock.Now += TimeSpan.FromSeconds(3);
+            Assert.Contains("unable to open database file", await failed.Task.WaitAsync(TimeSpan.FromMinutes(1)));
+            arena.Season = null;
+        }
+        finally
+        {
+            Directory.Move(moved, m_Data);
+        }
+
+        await m_Peer.SyncAsync();
     }
 }
