@@ -67,6 +67,23 @@ public sealed class ServiceHooks
     /// <summary>Receives short tagged log lines.</summary>
     public Action<string>? Log { get; set; }
 
+    /// <summary>
+    /// A timer's callback that runs <paramref name="change"/>: a store that fails under it (the database gone, unreadable
+    /// or closed) is logged as <paramref name="what"/>'s failure. Thrown into the timer's thread, it would end the whole
+    /// process, and with it every other player's game.
+    /// </summary>
+    public TimerCallback Logged(string what, Action change) => _ =>
+    {
+        try
+        {
+            change();
+        }
+        catch (Exception e) when (e is Microsoft.Data.Sqlite.SqliteException or IOException or ObjectDisposedException)
+        {
+            Log?.Invoke($"{what} failed: {e.Message}");
+        }
+    };
+
     /// <summary>The latest game messages received (at most <see cref="HISTORY_LIMIT"/>), in order, with their decoded records (absent for an id-only message).</summary>
     public IReadOnlyCollection<(EProtocolID ID, CProtocolData? Record)> Requests => m_Requests.ToArray();
 

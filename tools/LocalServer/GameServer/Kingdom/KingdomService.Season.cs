@@ -108,21 +108,7 @@ public sealed partial class KingdomService
         // A timer cannot wait longer than about 49 days; a later edge is told at the sign-ins until then.
         if (edges.Where(e => e > now).Order().FirstOrDefault() is var next && (next == default || next - now > TimeSpan.FromDays(40)))
             return;
-        m_SeasonTimer = Clock.CreateTimer(_ => _OnSeasonEdgeLogged(), null, next - now, Timeout.InfiniteTimeSpan);
-    }
-
-    // A timer's callback that throws ends the whole process: a season edge whose store fails (the database gone or
-    // unreadable) is logged, and the server goes on serving every other request.
-    private void _OnSeasonEdgeLogged()
-    {
-        try
-        {
-            _OnSeasonEdge();
-        }
-        catch (Exception e) when (e is Microsoft.Data.Sqlite.SqliteException or IOException or ObjectDisposedException)
-        {
-            Hooks.Log?.Invoke($"[Kingdom] the season's change failed: {e.Message}");
-        }
+        m_SeasonTimer = Clock.CreateTimer(Hooks.Logged("[Kingdom] the season's change", _OnSeasonEdge), null, next - now, Timeout.InfiniteTimeSpan);
     }
 
     private void _OnSeasonEdge()
