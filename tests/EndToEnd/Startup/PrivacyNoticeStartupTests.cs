@@ -62,7 +62,8 @@ public class PrivacyNoticeStartupTests
 
             var answer = Assert.Single(server.Game.Hooks.RequestsOf<C2GSProtocolData.CNotifyAllowGDPRPolicy>());
             Assert.True(answer.IsUnderAge);
-            Assert.False(StartupClient.Account.IsSuggestAllowTargetedAds);
+            // The server's answer to it comes after the lobby on a busy machine; until then the client suggests it.
+            await client.PumpUntilAsync(() => !StartupClient.Account.IsSuggestAllowTargetedAds, "the answered notice");
             Assert.Empty(client.Failures);
         }
 
