@@ -55,4 +55,33 @@ public sealed class AccountStoreUnitTests : IDisposable
         m_Store.Wallets.AddCoin(pid, 1, START_COIN, START_CASH);
         Assert.Equal(START_COIN + (stored * 250) + 1, m_Store.Wallets.WalletOf(pid, START_COIN, START_CASH).Coin);
     }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void WhatWaitsForAUnit_RunsOnceItIsStored_WhenOthersCanReadIt_AndNeverWhenItIsTakenBack(bool isCompleted)
+    {
+        long pid = m_Store.Create().Account.PID;
+        using var other = new AccountStore(m_Data);
+        long? seenWhenTold = null;
+
+        using (var unit = m_Store.BeginUnit())
+        {
+            m_Store.Wallets.AddCoin(pid, 250, START_COIN, START_CASH);
+            m_Store.WhenStored(() =>
+            {
+                var reader = new Thread(() => seenWhenTold = other.Wallets.WalletOf(pid, START_COIN, START_CASH).Coin);
+                reader.Start();
+                reader.Join();
+            });
+            Assert.Null(seenWhenTold);
+            if (isCompleted)
+                unit.Complete();
+        }
+
+        Assert.Equal(isCompleted ? START_COIN + 250 : null, seenWhenTold);
+        bool isToldOutside = false;
+        m_Store.WhenStored(() => isToldOutside = true);
+        Assert.True(isToldOutside);
+    }
 }

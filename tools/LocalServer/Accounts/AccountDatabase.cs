@@ -129,6 +129,20 @@ public sealed class AccountDatabase
         return new Unit(connection);
     }
 
+    /// <summary>
+    /// Runs <paramref name="action"/> once what the unit open on this thread over this database stored is committed, or
+    /// at once when none is open; never when the unit is taken back. For what tells others of a change: a player must
+    /// not hear of what a fault can still take back.
+    /// </summary>
+    public void WhenStored(Action action)
+    {
+        ArgumentNullException.ThrowIfNull(action);
+        if (InUnit)
+            t_Unit!.Stored.Add(action);
+        else
+            action();
+    }
+
     /// <summary>True while a unit over this database is open on the calling thread.</summary>
     public bool InUnit => t_Unit is { IsDone: false, IsClosed: false } open && open.UnitDatabase == m_ConnectionString;
 
@@ -146,6 +160,9 @@ public sealed class AccountDatabase
             {
                 connection.Run("COMMIT");
                 connection.IsDone = true;
+                foreach (var stored in connection.Stored)
+                    stored();
+                connection.Stored.Clear();
             }
         }
 
@@ -195,6 +212,9 @@ public sealed class AccountDatabase
         public bool IsClosed { get; private set; }
 
         public string NextSavepoint() => "s" + ++m_Savepoints;
+
+        // What waits for the unit's commit (see WhenStored).
+        public List<Action> Stored { get; } = [];
 
         public Action? Written { get; init; }
 

@@ -122,7 +122,8 @@ public sealed partial class FriendService : GameService
     {
         if (_SessionOf(pid) is not { } session || m_Accounts.Social.FriendsOf(pid).FirstOrDefault(f => f.FriendPID == friendPID) is not { } friendship)
             return;
-        session.Send(new GS2CProtocolData.CNotifyFriendInfos_V4 { DeletedFriendPIDs = [], FriendInfos = [_Record(pid, friendship)] });
+        var notice = new GS2CProtocolData.CNotifyFriendInfos_V4 { DeletedFriendPIDs = [], FriendInfos = [_Record(pid, friendship)] };
+        Hooks.WhenStored(() => session.Send(notice));
     }
 
     /// <summary>The connected session <paramref name="pid"/> signed in on last; null when it is not on now.</summary>
