@@ -95,6 +95,10 @@ public class GameServerProtocolTests
 
         await peer.SendAsync(new CPData_RecvedProtocolInfo4C { RecvedSequenceNum = 1 });
         await WaitUntilAsync(() => session.Processor.SendingMessageCount == 0);
+        // A resend already on its way when the acknowledgement was read arrives before the answer to a later ping;
+        // after that answer nothing more may come.
+        await peer.SendAsync(new CPData_Ping { PingSendTime = DateTime.UtcNow });
+        await peer.ReceiveAsync(S2CSystemProtocol.NotifyPong);
         Assert.False(await peer.ReceivesWithinAsync(CTestRecord.ID, TimeSpan.FromSeconds(1.5)));
     }
 
