@@ -68,7 +68,7 @@ public sealed class AccountStoreUnitTests : IDisposable
         using (var unit = m_Store.BeginUnit())
         {
             m_Store.Wallets.AddCoin(pid, 250, START_COIN, START_CASH);
-            m_Store.WhenStored(() =>
+            AccountDatabase.WhenStored(() =>
             {
                 var reader = new Thread(() => seenWhenTold = other.Wallets.WalletOf(pid, START_COIN, START_CASH).Coin);
                 reader.Start();
@@ -81,7 +81,7 @@ public sealed class AccountStoreUnitTests : IDisposable
 
         Assert.Equal(isCompleted ? START_COIN + 250 : null, seenWhenTold);
         bool isToldOutside = false;
-        m_Store.WhenStored(() => isToldOutside = true);
+        AccountDatabase.WhenStored(() => isToldOutside = true);
         Assert.True(isToldOutside);
     }
 }

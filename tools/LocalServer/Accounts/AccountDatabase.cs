@@ -130,15 +130,15 @@ public sealed class AccountDatabase
     }
 
     /// <summary>
-    /// Runs <paramref name="action"/> once what the unit open on this thread over this database stored is committed, or
-    /// at once when none is open; never when the unit is taken back. For what tells others of a change: a player must
-    /// not hear of what a fault can still take back.
+    /// Runs <paramref name="action"/> once the unit open on this thread (over any database) is stored, or at once when
+    /// none is open; never when the unit is taken back. What tells a player of a change waits here: a player must not
+    /// hear of what a fault can still take back, nor read it before it is there to read.
     /// </summary>
-    public void WhenStored(Action action)
+    public static void WhenStored(Action action)
     {
         ArgumentNullException.ThrowIfNull(action);
-        if (InUnit)
-            t_Unit!.Stored.Add(action);
+        if (t_Unit is { IsDone: false, IsClosed: false } open)
+            open.Stored.Add(action);
         else
             action();
     }
@@ -160,9 +160,13 @@ public sealed class AccountDatabase
             {
                 connection.Run("COMMIT");
                 connection.IsDone = true;
-                foreach (var stored in connection.Stored)
-                    stored();
+                var stored = connection.Stored.ToList();
                 connection.Stored.Clear();
+                // A unit over another database still open around this one stores later: what waits goes on waiting.
+                if (connection.Outer is { IsDone: false, IsClosed: false } outer)
+                    outer.Stored.AddRange(stored);
+                else
+                    stored.ForEach(action => action());
             }
         }
 

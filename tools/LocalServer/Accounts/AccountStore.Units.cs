@@ -16,9 +16,6 @@ public sealed partial class AccountStore
     /// <inheritdoc cref="AccountDatabase.InUnit"/>
     public bool InUnit => m_Database.InUnit;
 
-    /// <inheritdoc cref="AccountDatabase.WhenStored"/>
-    public void WhenStored(Action action) => m_Database.WhenStored(action);
-
     /// <inheritdoc cref="AccountDatabase.Written"/>
     public Action? Written
     {

@@ -1,3 +1,4 @@
+using GolfGame.LocalServer.Accounts;
 using VORN.Engine.NetworkCommon;
 
 namespace GolfGame.LocalServer.GameServer;
@@ -75,18 +76,24 @@ public sealed class GameSession
     internal DateTime DisconnectedAt => new(Interlocked.Read(ref m_DisconnectedTicks), DateTimeKind.Utc);
 
     /// <summary>Numbers and sends a game record; it is resent until the client acknowledges it.</summary>
+    /// <remarks>
+    /// Sent inside a unit of the store, it leaves once the unit is stored, and not at all when the unit is taken back:
+    /// a notice never runs ahead of the change it tells of. It is encoded at once, as it stands now.
+    /// </remarks>
     public void Send(CProtocolData record)
     {
         ArgumentNullException.ThrowIfNull(record);
-        _SendNumbered(ServerFrameCodec.Encode(record, SharedKey));
+        var frame = ServerFrameCodec.Encode(record, SharedKey);
+        AccountDatabase.WhenStored(() => _SendNumbered(frame));
     }
 
-    /// <summary>Sends several game records packed in one bulk frame, numbered and resent as a whole.</summary>
+    /// <summary>Sends several game records packed in one bulk frame, numbered and resent as a whole; inside a unit, as <see cref="Send"/>.</summary>
     public void SendBulk(IEnumerable<CProtocolData> records)
     {
         ArgumentNullException.ThrowIfNull(records);
         var datas = records.Select(x => ServerFrameCodec.Encode(x, SharedKey).ToArray()!).ToList();
-        _SendNumbered(ServerFrameCodec.Encode(new CPData_NotifyMessages { Datas = datas }, null));
+        var frame = ServerFrameCodec.Encode(new CPData_NotifyMessages { Datas = datas }, null);
+        AccountDatabase.WhenStored(() => _SendNumbered(frame));
     }
 
     /// <summary>Sends raw bytes as one WebSocket message, bypassing the protocol: for bad-input tests.</summary>

@@ -133,27 +133,18 @@ public sealed class ServiceHooks
     /// Sends <paramref name="notice"/> to every session of <paramref name="pid"/> not ended; false when none. A session
     /// whose socket is down keeps it with its other unanswered frames and gets it when it is resumed.
     /// </summary>
-    /// <remarks>Inside a unit of the accounts' database it leaves once the unit is stored, and not at all when it is taken back.</remarks>
     public bool Push(long pid, CProtocolData notice)
     {
         ArgumentNullException.ThrowIfNull(notice);
-        var sessions = m_SessionPlayers.Where(pair => pair.Value == pid && !pair.Key.IsEnded).Select(pair => pair.Key).ToList();
-        WhenStored(() =>
+        bool isSent = false;
+        foreach (var (session, player) in m_SessionPlayers)
         {
-            foreach (var session in sessions)
-                session.Send(notice);
-        });
-        return sessions.Count > 0;
-    }
-
-    /// <summary>Runs <paramref name="send"/> once the accounts' unit open on this thread is stored (at once outside one).</summary>
-    public void WhenStored(Action send)
-    {
-        ArgumentNullException.ThrowIfNull(send);
-        if (Accounts is { } accounts)
-            accounts.WhenStored(send);
-        else
-            send();
+            if (player != pid || session.IsEnded)
+                continue;
+            session.Send(notice);
+            isSent = true;
+        }
+        return isSent;
     }
 
     /// <summary>The player of the session's last successful login; 0 when none.</summary>

@@ -61,7 +61,7 @@ public sealed partial class FriendService
         else if (!m_Accounts.Social.AddFriendship(pid, issued.PID, (int)EFriendType.Game))
             code = EErrorCode.SOCIAL_ALREADY_FRIEND;
         Hooks.Log?.Invoke($"[Friend] share invitation opened by {pid}: {(int)code}");
-        Hooks.WhenStored(() => session.Send(new GS2CProtocolData.CNotifyAcceptShareInvitationResultInfo { ErrorCode = code, FriendPID = issued?.PID ?? 0 }));
+        session.Send(new GS2CProtocolData.CNotifyAcceptShareInvitationResultInfo { ErrorCode = code, FriendPID = issued?.PID ?? 0 });
         if (code != EErrorCode.SUCCESS)
             return;
         Hooks.Push(issued!.PID, new GS2CProtocolData.CNotifyAcceptShareInvitationResultInfo { ErrorCode = code, FriendPID = pid });

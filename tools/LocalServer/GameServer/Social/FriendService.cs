@@ -122,8 +122,7 @@ public sealed partial class FriendService : GameService
     {
         if (_SessionOf(pid) is not { } session || m_Accounts.Social.FriendsOf(pid).FirstOrDefault(f => f.FriendPID == friendPID) is not { } friendship)
             return;
-        var notice = new GS2CProtocolData.CNotifyFriendInfos_V4 { DeletedFriendPIDs = [], FriendInfos = [_Record(pid, friendship)] };
-        Hooks.WhenStored(() => session.Send(notice));
+        session.Send(new GS2CProtocolData.CNotifyFriendInfos_V4 { DeletedFriendPIDs = [], FriendInfos = [_Record(pid, friendship)] });
     }
 
     /// <summary>The connected session <paramref name="pid"/> signed in on last; null when it is not on now.</summary>
