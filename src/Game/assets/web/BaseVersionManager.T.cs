@@ -250,6 +250,9 @@ public abstract class BaseVersionManager<T> : Singleton<T> where T : BaseVersion
         }
 
         active.try_count++;
+        // Why a file did not come is kept: the notice the player sees says only that it did not.
+        string reason = request is null ? "no answer" : request.Error is { Length: > 0 } error ? error : !request.IsDone ? "not finished" : "an empty or damaged file";
+        Log.Warning(LogTag, $"The {active.type} file {active.target_version} did not come ({reason}), try {active.try_count} of {TRY_MAX_COUNT}");
         if (DownloadError(active.target_url, active.try_count < TRY_MAX_COUNT, OnCallbackDownload, UpdateProcessing))
             return;
         m_activatedDownload = null;
