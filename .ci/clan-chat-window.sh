@@ -41,7 +41,7 @@ shot "Clan-Joined-Chat8-Coin3" emoticon
 click ContentChat/BtnChat
 # The keyboard is open (the screen says so) before the first letter.
 settled "Clan-Joined-Chat8-Coin3-Keyboard" >/dev/null
-xdotool type --delay 80 "Hello from the window"
+type_text 80 "Hello from the window"
 # The typed text shows in the strip at the list's foot: 21 characters on the keyboard.
 shot "Clan-Joined-Chat8-Coin3-Keyboard-Typed21" typing
 # Held a moment, so that a frame on a loaded machine sees it.
@@ -56,7 +56,7 @@ click "$(awk '$1 == "[Widget]" && $3 ~ /\/Share$/ { p = $3 } END { print p }' "$
 shot "PanelPopupClanReplay" sharepopup
 click PanelPopupClanReplay/Input
 sleep 0.5
-xdotool type --delay 80 "Great round"
+type_text 80 "Great round"
 sleep 1
 shot "Coin3-Comment-PanelPopupClanReplay" comment
 click PanelPopupClanReplay/BtnShare

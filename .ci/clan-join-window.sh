@@ -64,7 +64,7 @@ click Create/Location
 shot "Create-Name0-Badge12*-PanelPopupSelectClanLocation" locations
 click PanelPopupClanSelectLocation/Cancel
 click On/NameInput
-xdotool type --delay 120 "Window Club"
+type_text 120 "Window Club"
 shot "Clan-NotJoined-Create-Name11-Badge12" named
 click CreateButton/On
 shot "GolfMain-TabClan-Clan-Joined-Chat0" founded
@@ -72,7 +72,7 @@ shot "GolfMain-TabClan-Clan-Joined-Chat0" founded
 click Joined/Search
 shot "Clan-Joined-Chat0-Search0-Typed0" member-search
 click Search/Input
-xdotool type --delay 120 "Eag"
+type_text 120 "Eag"
 settled "Clan-Joined-Chat0-Search0-Typed3" >/dev/null
 click SearchName/On
 shot "Clan-Joined-Chat0-Search1-Typed3" member-results
@@ -89,7 +89,7 @@ click PanelPopupClanSetting/Exit
 click LeaderMail/On
 shot "Clan-Joined-Chat0-Mail0-PanelPopupLeaderMail" leader-mail
 click PanelPopupClanLeaderMail/TitleInput
-xdotool type --delay 120 "Hello"
+type_text 120 "Hello"
 sleep 2
 shot "Clan-Joined-Chat0-Mail1-PanelPopupLeaderMail" leader-mail-typed
 click PanelPopupClanLeaderMail/Exit

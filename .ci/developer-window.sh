@@ -33,7 +33,7 @@ type_pid() {
   click ProfileToolPanel/InputPid
   wait_log "^\\[Screen\\] GolfTitle-ServerSelect-DebugTool-.*-Profile${2:+-Pid$2}-Keyboard-GroupRelease"
   sleep 0.5
-  xdotool type --delay 120 "$1"
+  type_text 120 "$1"
   sleep 1
   # Held a moment, so that a frame on a loaded machine sees it.
   xdotool keydown --clearmodifiers Return

@@ -117,7 +117,7 @@ shot "PanelPopupFriendMatchList" a-list-with-b
 click PanelPopupFriendMatchList/Input
 xdotool windowfocus --sync "$window" 2>/dev/null || true
 sleep 0.5
-xdotool type --delay 200 "Sa"
+type_text 200 "Sa"
 wait_log '^\[Typed\] .*/Input "Sa"' 100
 shot "Filtered1-SelectStage-PanelPopupFriendMatchList" a-list-filtered
 click 0/Challenge

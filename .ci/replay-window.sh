@@ -54,7 +54,7 @@ keep rename "$(settled "PanelPopupReplay-Like-Likes1-Rename")"
 empty_field=${shots[-1]}
 click_on "PanelPopupReplay-Like-Likes1-Rename" ChangeName/Input
 sleep 0.5
-xdotool type --delay 80 "Birdie"
+type_text 80 "Birdie"
 keep rename-typed "$(settled "PanelPopupReplay-Like-Likes1-RenameTyped")"
 typed_field=${shots[-1]}
 # Every letter typed reached the field, screenshots or not: the field's last text is the whole name.

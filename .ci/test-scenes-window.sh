@@ -103,7 +103,7 @@ start_scene scene-load 20000 --print-widgets
 wait_shot scene-load-ready.png
 find_window
 click Gui/Field
-xdotool type --delay 80 "MAP_tex"
+type_text 80 "MAP_tex"
 wait_log '^\[SceneLoad\] typed "MAP_tex" load enabled'
 click Gui/Load
 click Gui/Field
@@ -113,7 +113,7 @@ for _ in $(seq 1 30); do
   xdotool key BackSpace; sleep 0.2
 done
 wait_log '^\[SceneLoad\] typed "" load disabled'
-xdotool type --delay 80 "map_test01"
+type_text 80 "map_test01"
 wait_log '^\[SceneLoad\] typed "map_test01" load enabled'
 click Gui/Load
 wait_log '^\[Checkpoint\] scene-load-map_test01' 900

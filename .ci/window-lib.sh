@@ -221,6 +221,23 @@ enter_arena() {
   click EnterBase/Enter
 }
 
+# Types TEXT with DELAY ms between keys, a few keys at a time, each group followed by two of the game's frames: the
+# window keeps at most sixteen keys between two of its frames, and a frame slower than sixteen keys (a loaded machine)
+# would drop the rest.
+type_text() {
+  local delay=$1 text=$2 from since
+  while [ -n "$text" ]; do
+    xdotool type --delay "$delay" -- "${text:0:4}"
+    text=${text:4}
+    if frame_now; then
+      from=$frame; since=$SECONDS
+      while frame_now && [ $((frame - from)) -lt 2 ] && [ $((SECONDS - since)) -lt "$frame_stall_seconds" ] && kill -0 "${app:-0}" 2>/dev/null; do
+        real_sleep 0.02
+      done
+    fi
+  done
+}
+
 # Press and release at a printed widget on separate frames, as a person's click is. A script may wrap `click` and
 # call `click_at` for the press itself.
 click() { click_at "$1"; }
