@@ -1,3 +1,7 @@
+using GolfGame.ContentBuilder.Courses;
+using GolfGame.EndToEnd.Tests.Assets;
+using GolfGame.Engine.Raylib;
+using GolfGame.Engine.Rendering;
 using GolfGame.Engine.UI;
 using GolfGame.Game.Lobby.Select;
 using GolfGame.Game.RefData;
@@ -7,7 +11,7 @@ using GolfGame.Game.UI;
 namespace GolfGame.EndToEnd.Tests.Road;
 
 // The first stage a new player is pointed to, on a server without the sample account: its tap downloads the course
-// of its first map and joins, and the match plays to its result.
+// of its first map and joins, and the match plays to its result. The stage cards show their holes' pictures.
 public sealed class RoadStageOneTests
 {
     [Fact]
@@ -28,6 +32,17 @@ public sealed class RoadStageOneTests
         stages.StartMoveStage(slot.m_ChildIndex, true, false);
         await run.UntilAsync(() => stages.m_ScrollView!.CenteredObject?.GetComponent<PanelSelectStageSlot>()?.m_StageID == 1 && !stages.IsMoving, "stage 1 centred");
         await run.FramesAsync(30);
+        // Each stage's card shows its first hole seen from above, as the content builder drew it from the hole file.
+        foreach (var (stage, scene) in new[] { (1, "Map_Meadow_01"), (2, "Map_Links_01"), (3, "Map_Canyon_01") })
+        {
+            var card = stages.m_listSlots.OfType<PanelSelectStageSlot>().Single(s => s.m_StageID == stage).m_texStage!;
+            await run.UntilAsync(() => card is { SceneObject.ActiveInHierarchy: true, MainTexture: TextureRef }, $"stage {stage}'s picture");
+            var shown = (TextureRef)card.MainTexture!;
+            Assert.True(RaylibImages.TryReadRgba(shown.Path, out int width, out int height, out byte[] pixels), shown.Path);
+            string hole = Path.Combine(SampleContent.Folder(), "courses", scene.ToLowerInvariant(), scene + HoleDescription.FileEnding);
+            var terrain = new HoleTerrain(HoleDescription.Read(hole, scene, [])!);
+            Assert.True(pixels.AsSpan().SequenceEqual(HolePicture.RenderRgba(terrain, width, height)), $"stage {stage} shows {shown.Path}, not {scene}'s picture");
+        }
 
         var fee = slot.m_btnEntryFee!.GetComponent<UIWidget>()!;
         for (int tap = 0; PhaseManager.Instance.CurrentPhase != CommonDefine.Phase.GolfReady; tap++)

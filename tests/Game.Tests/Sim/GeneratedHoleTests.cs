@@ -108,7 +108,7 @@ public sealed class GeneratedHoleTests : HostedTest
         return Assert.NotNull(item.Waves);
     }
 
-    private static HoleDescription ReadHole(string scene)
+    internal static HoleDescription ReadHole(string scene)
     {
         string content = Path.GetDirectoryName(TestArchives.SampleFolder())!;
         var errors = new List<string>();

@@ -4,7 +4,7 @@ using GolfGame.ContentBuilder.UI;
 namespace GolfGame.ContentBuilder.Art;
 
 /// <summary>
-/// Draws the vector art under content/art: every folder's manifest says at which size each SVG file is drawn and
+/// Draws the vector art under content/art: every folder's manifest says at which size each SVG file (or hole's picture) is drawn and
 /// where the picture goes (an atlas, a bundle, a built-in picture path, or a path beside the served data files). An atlas folder's "borders.txt" gives
 /// its sliced sprites' borders, as for the UI image folders.
 /// </summary>
@@ -64,9 +64,11 @@ public sealed class ArtBuilder
             try
             {
                 var e = item.Entry;
-                drawn[Key(item.Manifest, e)] = item.Manifest.Kind == ArtTargetKind.Atlas
-                    ? SvgRenderer.RenderRgba(e.Source, e.Width, e.Height)
-                    : SvgRenderer.RenderPng(e.Source, e.Width, e.Height);
+                drawn[Key(item.Manifest, e)] = e.Source.EndsWith(Courses.HoleDescription.FileEnding, StringComparison.Ordinal)
+                    ? HolePicture(e, item.Manifest.Kind == ArtTargetKind.Atlas)
+                    : item.Manifest.Kind == ArtTargetKind.Atlas
+                        ? SvgRenderer.RenderRgba(e.Source, e.Width, e.Height)
+                        : SvgRenderer.RenderPng(e.Source, e.Width, e.Height);
             }
             catch (ArtSourceException e)
             {
@@ -124,6 +126,16 @@ public sealed class ArtBuilder
             Directory.CreateDirectory(Path.GetDirectoryName(file)!);
             File.WriteAllBytes(file, png);
         }
+    }
+
+    // The hole's picture from above, made from the same description its course is generated from.
+    private static byte[] HolePicture(ArtManifest.Entry entry, bool rgba)
+    {
+        var errors = new List<string>();
+        if (Courses.HoleDescription.Read(entry.Source, entry.Source, errors) is not { } hole)
+            throw new ArtSourceException(entry.Source, errors.Count > 0 ? errors[0][(entry.Source.Length + 2)..] : "it cannot be read");
+        var terrain = new Courses.HoleTerrain(hole);
+        return rgba ? Courses.HolePicture.RenderRgba(terrain, entry.Width, entry.Height) : Courses.HolePicture.RenderPng(terrain, entry.Width, entry.Height);
     }
 
     private static string Key(ArtManifest manifest, ArtManifest.Entry entry) => manifest.Folder + "|" + entry.Name;

@@ -4,7 +4,8 @@ namespace GolfGame.ContentBuilder.Art;
 
 /// <summary>
 /// The manifest of one folder under content/art ("art.txt"): a line "target atlas {name}", "target bundle {folder}",
-/// "target packaged" or "target served", then a line per picture, "{file}.svg {width} {height} [{name}]", the name being the sprite
+/// "target packaged" or "target served", then a line per picture, "{file}.svg {width} {height} [{name}]" (or, for the
+/// picture of a hole seen from above, "courses/{folder}/{file}.hole.json {width} {height} [{name}]"), the name being the sprite
 /// name, the bundle asset name, the built-in picture path ("DefaultObject/Currency/Coin") or the served picture's path
 /// ("photos/sample_01"); the file's own name
 /// when left out. Blank lines and lines starting with "#" are skipped.
@@ -65,13 +66,15 @@ public sealed record ArtManifest(string Folder, ArtTargetKind Kind, string Targe
                 }
                 continue;
             }
-            if (parts.Length is < 3 or > 4 || !parts[0].EndsWith(".svg", StringComparison.Ordinal) || Path.GetFileName(parts[0]) != parts[0]
+            bool hole = parts.Length > 0 && IsHoleFile(parts[0]);
+            if (parts.Length is < 3 or > 4 || !(hole || (parts[0].EndsWith(".svg", StringComparison.Ordinal) && Path.GetFileName(parts[0]) == parts[0]))
                 || !TryReadSize(parts[1], out int width) || !TryReadSize(parts[2], out int height))
             {
-                errors.Add($"{where}: expected \"{{file}}.svg {{width}} {{height}} [{{name}}]\" with sizes from 1 to 4096");
+                errors.Add($"{where}: expected \"{{file}}.svg {{width}} {{height}} [{{name}}]\" or \"courses/{{folder}}/{{file}}{Courses.HoleDescription.FileEnding} {{width}} {{height}} [{{name}}]\" with sizes from 1 to 4096");
                 continue;
             }
-            string name = parts.Length == 4 ? parts[3] : parts[0][..^4];
+            string name = parts.Length == 4 ? parts[3]
+                : hole ? Path.GetFileName(parts[0])[..^Courses.HoleDescription.FileEnding.Length] : parts[0][..^4];
             if (!IsPlainName(name, kind is ArtTargetKind.Packaged or ArtTargetKind.Served))
             {
                 errors.Add($"{where}: \"{name}\" is not a plain name");
@@ -82,7 +85,11 @@ public sealed record ArtManifest(string Folder, ArtTargetKind Kind, string Targe
                 errors.Add($"{where}: \"{name}\" is named twice");
                 continue;
             }
-            entries.Add(new Entry(Path.Combine(folder, parts[0]), width, height, name));
+            // A hole's picture is drawn from its hole file, which lives with its course, two folders up from the art.
+            string source = hole
+                ? Path.Combine(Path.GetDirectoryName(Path.GetDirectoryName(Path.GetFullPath(folder)))!, parts[0].Replace('/', Path.DirectorySeparatorChar))
+                : Path.Combine(folder, parts[0]);
+            entries.Add(new Entry(source, width, height, name));
         }
         if (kind is null)
             errors.Add($"{path}: no target line");
@@ -103,6 +110,11 @@ public sealed record ArtManifest(string Folder, ArtTargetKind Kind, string Targe
             _ => null,
         };
     }
+
+    // "courses/{folder}/{file}.hole.json": a hole of the content's courses, by plain names only.
+    private static bool IsHoleFile(string text) =>
+        text.Split('/') is ["courses", var course, var file] && IsPlainName(course, false) && IsPlainName(file, false)
+        && file.Length > Courses.HoleDescription.FileEnding.Length && file.EndsWith(Courses.HoleDescription.FileEnding, StringComparison.Ordinal);
 
     private static bool TryReadSize(string text, out int size) =>
         int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out size) && size is >= 1 and <= 4096;
