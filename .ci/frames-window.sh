@@ -1,7 +1,8 @@
 #!/usr/bin/env bash
 # The frame log of the main road: an empty scene first, its frame the window's own cost, then the road's steps
-# (road-window.sh's) with the App's frame log on, then the report per kind of screen (lobby, matching, match, flight,
-# result) against the empty scene's frame: median, 95th and 99th percentile and longest frame of work, the window's
+# (road-window.sh's, with every check the main road makes: its pictures, the result's trophies, the server's rests) with
+# the App's frame log on, then the report per kind of screen (lobby, matching, match, flight, result) against the
+# empty scene's frame: median, 95th and 99th percentile and longest frame of work, the window's
 # drawing and the interval; then per screen p50, p99, the share over 16.7 ms, the longest frame of its first second and
 # the longest after it. Of the speed it judges only the hitch a player sees: it fails when a frame after a screen's first
 # second passes 100 ms (with the main thread itself on the processor that long, so a busy machine's stretch is not
@@ -10,8 +11,10 @@
 # FRAMES_MAP the match's map (1001, the sample hole, unless told).
 set -euo pipefail
 cd "$(dirname "$0")/.."
-# Its screens are clean: a finding of the screen check not in the allow-list fails the run (CHECK_SCREENS=0 turns it off).
+# Its screens are clean: a finding of the screen check not in the allow-list fails the run (CHECK_SCREENS=0 turns it off),
+# and they meet the type's floor as the main road's do (CHECK_TYPE=0 turns that off).
 export CHECK_SCREENS=${CHECK_SCREENS:-1}
+export CHECK_TYPE=${CHECK_TYPE:-1}
 . .ci/road-window.sh
 out=out/frames
 rm -rf "$out"; mkdir -p "$out"
@@ -37,10 +40,15 @@ road_stage
 road_matching
 road_match
 road_result
+road_result_trophies
+road_rests_moved
 road_stop
 
 at_step "the frame report"
 echo "frames: load average $(cut -d' ' -f1-3 /proc/loadavg) on $(nproc) cores"
+# With GOLF_DRAW_EVERY above 1 (CI's window runs) the frames between two drawn ones draw nothing: the figures are not
+# those of a player's window then, and only the report's making is checked.
+[ "${GOLF_DRAW_EVERY:-1}" = 1 ] || echo "frames: one frame in $GOLF_DRAW_EVERY drawn (GOLF_DRAW_EVERY): the figures are not a player's window's"
 status=0
 report=$(dotnet "$app_dll" --frame-report "$out/frames.log" --against "$out/empty.log" 2>&1) || status=$?
 # A hitch fails the run on a quiet machine (FRAMES_HITCHES=fail, as the frame budget is judged); in CI, where nine
