@@ -25,6 +25,10 @@ internal sealed class RaylibFrameRenderer : IDisposable
     // The screen items' last picture, kept while they stay the same (see KeepsScreenPicture); made on first use.
     private RenderTexture2D? _screenPicture;
     private bool _screenPictureFailed;
+    // True while the kept picture misses changes drawn straight onto the screen.
+    private bool _screenPictureStale;
+    // The share of the screen beyond which a changed part is drawn straight onto the screen.
+    private const float DirectShare = 0.4f;
     private readonly RaylibWorldMeshes _meshes = new();
     // True while the batch of items drawn corner by corner holds some not yet sent: it goes before an uploaded mesh is
     // drawn, so that items keep their order where they lie at one depth.
@@ -73,6 +77,18 @@ internal sealed class RaylibFrameRenderer : IDisposable
         // On a screen without a density scale the kept picture maps pixel for pixel onto the window.
         var picture = KeepsScreenPicture && renderScale == 1f ? ScreenPicture(screenSize) : null;
         var redrawn = picture is null ? null : _screenRedraws.Plan(frame, screenSize, _offscreen, _ui.RunWidth);
+        if (picture is not null && redrawn is { } large && large.Width * large.Height > DirectShare * screenSize.X * screenSize.Y)
+        {
+            // Most of the screen changed: drawing it into the picture and laying that over would cost more than drawing
+            // the items over the views, so they are, and the picture is drawn whole once they settle.
+            picture = null;
+            _screenPictureStale = true;
+        }
+        else if (picture is not null && _screenPictureStale)
+        {
+            redrawn = new Rect(0f, 0f, picture.Value.Texture.Width, picture.Value.Texture.Height);
+            _screenPictureStale = false;
+        }
         bool screenDrawn = picture is null || redrawn is not null;
         if (picture is { } drawnInto && redrawn is { } part)
         {
