@@ -1,4 +1,5 @@
 using System.Numerics;
+using GolfGame.Engine.Diagnostics;
 using GolfGame.Engine.Rendering;
 using Raylib_cs;
 using static Raylib_cs.Raylib;
@@ -20,6 +21,14 @@ internal sealed class RaylibFrameRenderer : IDisposable
     private readonly List<(string Texture, int Order, WorldItem Item)> _textured = new();
     private readonly List<WorldItem> _cornerByCorner = new();
     private readonly OffscreenRedraws _offscreen = new();
+    private readonly ScreenRedraws _screenRedraws = new();
+    // The screen items' last picture, kept while they stay the same (see KeepsScreenPicture); made on first use.
+    private RenderTexture2D? _screenPicture;
+    private bool _screenPictureFailed;
+    // True while the kept picture misses changes drawn straight onto the screen.
+    private bool _screenPictureStale;
+    // The share of the screen beyond which a changed part is drawn straight onto the screen.
+    private const float DirectShare = 0.4f;
     private readonly RaylibWorldMeshes _meshes = new();
     // True while the batch of items drawn corner by corner holds some not yet sent: it goes before an uploaded mesh is
     // drawn, so that items keep their order where they lie at one depth.
@@ -31,10 +40,20 @@ internal sealed class RaylibFrameRenderer : IDisposable
     /// <summary>The seconds the last frame spent drawing views into render textures.</summary>
     public double LastOffscreenSeconds { get; private set; }
 
-    public RaylibFrameRenderer(Font font, string fontPath, int fontAtlasSize)
+    /// <summary>
+    /// True when the screen items are drawn into a picture of their own that is shown over the views each frame and
+    /// drawn again only when they change (<see cref="ScreenRedraws"/>); false draws them over the views every frame.
+    /// </summary>
+    /// <remarks>
+    /// The picture has one sample per pixel, so a multisampled window draws its screen items every frame, as it did.
+    /// </remarks>
+    public bool KeepsScreenPicture { get; }
+
+    public RaylibFrameRenderer(Font font, string fontPath, int fontAtlasSize, bool keepsScreenPicture)
     {
         _font = font;
         _ui = new RaylibUIDrawing(font, fontPath, fontAtlasSize);
+        KeepsScreenPicture = keepsScreenPicture;
     }
 
     public void Render(RenderFrame frame, Vector2 screenSize, float renderScale)
@@ -55,17 +74,98 @@ internal sealed class RaylibFrameRenderer : IDisposable
             EndTextureMode();
         }
         LastOffscreenSeconds = _offscreenViews > 0 ? GetTime() - offscreenStart : 0.0;
+        // On a screen without a density scale the kept picture maps pixel for pixel onto the window.
+        var picture = KeepsScreenPicture && renderScale == 1f ? ScreenPicture(screenSize) : null;
+        var redrawn = picture is null ? null : _screenRedraws.Plan(frame, screenSize, _offscreen, _ui.RunWidth);
+        if (picture is not null && redrawn is { } large && large.Width * large.Height > DirectShare * screenSize.X * screenSize.Y)
+        {
+            // Most of the screen changed: drawing it into the picture and laying that over would cost more than drawing
+            // the items over the views, so they are, and the picture is drawn whole once they settle.
+            picture = null;
+            _screenPictureStale = true;
+        }
+        else if (picture is not null && _screenPictureStale)
+        {
+            redrawn = new Rect(0f, 0f, picture.Value.Texture.Width, picture.Value.Texture.Height);
+            _screenPictureStale = false;
+        }
+        bool screenDrawn = picture is null || redrawn is not null;
+        if (picture is { } drawnInto && redrawn is { } part)
+        {
+            // Only the part that changed: cleared, then every item drawn again cut to it, in order.
+            BeginTextureMode(drawnInto);
+            BeginScissorMode((int)part.X, (int)part.Y, (int)part.Width, (int)part.Height);
+            ClearBackground(new Raylib_cs.Color(0, 0, 0, 0));
+            EndScissorMode();
+            // Colours blend as on the screen; the cover each item adds is kept apart in the alpha channel, so the picture
+            // laid over the views gives what drawing the items over them would (up to a step of rounding).
+            Rlgl.SetBlendFactorsSeparate(GlSrcAlpha, GlOneMinusSrcAlpha, GlOne, GlOneMinusSrcAlpha, GlFuncAdd, GlFuncAdd);
+            BeginBlendMode(BlendMode.CustomSeparate);
+            DrawScreenItems(frame, part);
+            EndBlendMode();
+            EndTextureMode();
+        }
         ClearBackground(RaylibColors.ToRaylib(frame.ClearColor));
         // The screen items are drawn over the views: rows under a solid bar across the screen are not drawn in them.
         var open = frame.Views.Count > 0 ? ScreenCover.OpenRows(frame.ScreenItems, screenSize) : (0f, screenSize.Y);
         foreach (var view in frame.Views)
             DrawView(view, screenSize, renderScale, open);
-        _ui.BeginFrame();
+        if (picture is { } kept)
+        {
+            // Its colours already carry their cover (see above), so they are added over what the cover leaves; the
+            // parts no item touches are clear and left out. The picture's rows run bottom-up.
+            BeginBlendMode(BlendMode.AlphaPremultiply);
+            int height = kept.Texture.Height;
+            foreach (var r in _screenRedraws.Covered)
+                DrawTextureRec(kept.Texture, new Rectangle(r.X, height - r.Y - r.Height, r.Width, -r.Height), new Vector2(r.X, r.Y), Raylib_cs.Color.White);
+            EndBlendMode();
+            if (!screenDrawn)
+                LastCounts = new WindowDrawCounts(_worldItems, _worldCorners, 0, 0, 0, 0, 0, _worldDraws, _offscreenViews);
+        }
+        else
+        {
+            DrawScreenItems(frame);
+        }
+        _meshes.EndFrame();
+    }
+
+    private const int GlOne = 1;
+    private const int GlSrcAlpha = 0x0302;
+    private const int GlOneMinusSrcAlpha = 0x0303;
+    private const int GlFuncAdd = 0x8006;
+
+    private void DrawScreenItems(RenderFrame frame, Rect? part = null)
+    {
+        _ui.BeginFrame(part);
         foreach (var item in frame.ScreenItems)
             DrawScreenItem(item);
         LastCounts = _ui.Counts(_worldItems, _worldCorners, _worldDraws, _offscreenViews);
         _ui.EndFrame();
-        _meshes.EndFrame();
+    }
+
+    // The kept picture of the screen items at the screen's size; one made anew (first use, a resized window) is drawn.
+    private RenderTexture2D? ScreenPicture(Vector2 screenSize)
+    {
+        if (_screenPictureFailed)
+            return null;
+        int width = Math.Max(1, (int)MathF.Round(screenSize.X));
+        int height = Math.Max(1, (int)MathF.Round(screenSize.Y));
+        if (_screenPicture is { } known && known.Texture.Width == width && known.Texture.Height == height)
+            return known;
+        if (_screenPicture is { } stale)
+            UnloadRenderTexture(stale);
+        _screenPicture = null;
+        var made = LoadRenderTexture(width, height);
+        if (!IsRenderTextureValid(made))
+        {
+            // Without a picture to keep, the items are drawn over the views each frame.
+            _screenPictureFailed = true;
+            Log.Warning("Window", "no picture for the screen items could be made; they are drawn every frame");
+            return null;
+        }
+        _screenPicture = made;
+        _screenRedraws.Forget();
+        return made;
     }
 
     /// <summary>True when the world is drawn from uploaded meshes with the light shader.</summary>
@@ -73,6 +173,9 @@ internal sealed class RaylibFrameRenderer : IDisposable
 
     public void Dispose()
     {
+        if (_screenPicture is { } picture)
+            UnloadRenderTexture(picture);
+        _screenPicture = null;
         _meshes.Dispose();
         _ui.Dispose();
         UnloadFont(_font);

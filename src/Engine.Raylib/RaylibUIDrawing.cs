@@ -27,6 +27,7 @@ internal sealed class RaylibUIDrawing : IDisposable
     private readonly string _defaultFontPath;
     private readonly int _fontAtlasSize;
     private Rect? _clip;
+    private Rect? _limit;
     private uint _lastTexture;
     private int _meshes, _textRuns, _glyphs, _clipChanges, _textureChanges;
 
@@ -51,12 +52,16 @@ internal sealed class RaylibUIDrawing : IDisposable
     }
 
     /// <summary>Starts the screen items: widgets may be mirrored by their transforms, so triangles show from either side.</summary>
-    public void BeginFrame()
+    /// <param name="limit">The part of the screen drawn into, every item cut to it; null for all of it.</param>
+    public void BeginFrame(Rect? limit = null)
     {
         _meshes = _textRuns = _glyphs = _clipChanges = _textureChanges = 0;
         _lastTexture = 0;
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableBackfaceCulling();
+        _limit = limit;
+        if (limit is { } r)
+            Scissor(r);
     }
 
     /// <summary>Ends any clip left from the last item.</summary>
@@ -80,6 +85,9 @@ internal sealed class RaylibUIDrawing : IDisposable
     public void EndFrame()
     {
         SetClip(null);
+        if (_limit is not null)
+            EndScissorMode();
+        _limit = null;
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableBackfaceCulling();
     }
@@ -155,6 +163,15 @@ internal sealed class RaylibUIDrawing : IDisposable
         Rlgl.Scalef(item.WidthScale, 1f, 1f);
         DrawRun(font, fallback, item.Text, Vector2.Zero, item.Size, color);
         Rlgl.PopMatrix();
+    }
+
+    /// <summary>The width <paramref name="text"/> is drawn at, at most: a character of the fallback's scripts counts a square.</summary>
+    public float RunWidth(string text, string fontPath, float size)
+    {
+        if (FontFor(fontPath) is not { } font)
+            return 0f;
+        float width = MeasureTextEx(font, text, size, 0f).X;
+        return NeedsFallback(text) ? MathF.Max(width, size * text.Length) : width;
     }
 
     // A run with characters of the fallback's scripts goes out in pieces, each with the font that has its glyphs,
@@ -294,11 +311,22 @@ internal sealed class RaylibUIDrawing : IDisposable
         if (clip == _clip)
             return;
         _clipChanges++;
-        if (_clip is not null)
-            EndScissorMode();
         _clip = clip;
-        if (clip is { } r)
-            BeginScissorMode((int)MathF.Floor(r.X), (int)MathF.Floor(r.Y), (int)MathF.Ceiling(r.Width), (int)MathF.Ceiling(r.Height));
+        var cut = clip is { } c && _limit is { } l ? Intersect(c, l) : clip ?? _limit;
+        if (cut is { } r)
+            Scissor(r);
+        else
+            EndScissorMode();
+    }
+
+    // Each change of the scissor sends the batch drawn so far.
+    private static void Scissor(Rect r) =>
+        BeginScissorMode((int)MathF.Floor(r.X), (int)MathF.Floor(r.Y), (int)MathF.Ceiling(r.Width), (int)MathF.Ceiling(r.Height));
+
+    private static Rect Intersect(Rect a, Rect b)
+    {
+        float left = MathF.Max(a.X, b.X), top = MathF.Max(a.Y, b.Y);
+        return new Rect(left, top, MathF.Max(0f, MathF.Min(a.Right, b.Right) - left), MathF.Max(0f, MathF.Min(a.Bottom, b.Bottom) - top));
     }
 
     /// <summary>The offscreen target of <paramref name="target"/>, made on first use at its size.</summary>

@@ -39,7 +39,7 @@ public sealed class RaylibWindow : IGraphicsBackend, IDisposable
         SetTargetFrameRate(options.TargetFps);
         try
         {
-            _renderer = new RaylibFrameRenderer(LoadTextFont(options.FontPath, options.FontAtlasSize), options.FontPath, options.FontAtlasSize);
+            _renderer = new RaylibFrameRenderer(LoadTextFont(options.FontPath, options.FontAtlasSize), options.FontPath, options.FontAtlasSize, keepsScreenPicture: !IsMultisampled);
         }
         catch
         {

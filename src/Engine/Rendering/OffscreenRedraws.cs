@@ -17,6 +17,8 @@ public sealed class OffscreenRedraws
     private readonly Dictionary<string, Entry> _targets = new(StringComparer.Ordinal);
     private readonly List<string> _gone = new();
     private int _frame;
+    // Numbers each drawing into any render texture, so that a texture forgotten and drawn again never repeats a number.
+    private int _drawings;
     // Forces a change for an item kind the digest cannot read, so that it is always drawn.
     private ulong _unknown;
 
@@ -33,7 +35,7 @@ public sealed class OffscreenRedraws
             if (known && entry.Frame == _frame)
                 continue;
             // Every view drawn into the same texture this frame, in their order.
-            var digest = new Digest();
+            var digest = new ItemDigest();
             digest.Add(target.Width);
             digest.Add(target.Height);
             for (int j = i; j < views.Count; j++)
@@ -45,7 +47,7 @@ public sealed class OffscreenRedraws
             entry.Digest = digest.Value;
             entry.Frame = _frame;
             if (entry.Due)
-                entry.Version++;
+                entry.Version = ++_drawings;
         }
         // A texture no camera draws into any more is forgotten: drawn again when a camera comes back to it.
         foreach (var (path, entry) in _targets)
@@ -65,7 +67,13 @@ public sealed class OffscreenRedraws
         return !_targets.TryGetValue(target.Texture.Path, out var entry) || entry.Frame != _frame || entry.Due;
     }
 
-    private void AddView(ref Digest digest, CameraView view)
+    /// <summary>
+    /// A number that changes each time the render texture at <paramref name="path"/> is drawn into (after
+    /// <see cref="Plan"/>); 0 for one no camera draws into.
+    /// </summary>
+    public int Version(string path) => _targets.TryGetValue(path, out var entry) ? entry.Version : 0;
+
+    private void AddView(ref ItemDigest digest, CameraView view)
     {
         digest.Add(view.View);
         digest.Add(view.Projection);
@@ -113,7 +121,7 @@ public sealed class OffscreenRedraws
         }
     }
 
-    private void AddTexture(ref Digest digest, TextureRef? texture)
+    private void AddTexture(ref ItemDigest digest, TextureRef? texture)
     {
         if (texture is null)
         {
@@ -134,47 +142,5 @@ public sealed class OffscreenRedraws
         public int Frame;
         public int Version;
         public bool Due;
-    }
-
-    // A running digest in which each step is one-to-one in the digest so far and in the word added, so any one word
-    // changed changes the result.
-    private struct Digest
-    {
-        public ulong Value;
-
-        public void Add(ulong word)
-        {
-            Value = (Value ^ word) * 0x9E3779B97F4A7C15UL;
-            Value ^= Value >> 29;
-        }
-
-        public void Add(int value) => Add((ulong)(uint)value);
-
-        public void Add(float value) => Add((ulong)BitConverter.SingleToUInt32Bits(value));
-
-        public void Add<T>(T value) where T : unmanaged => Add<T>(MemoryMarshal.CreateReadOnlySpan(ref value, 1));
-
-        public void Add<T>(T[]? values) where T : unmanaged
-        {
-            if (values is null)
-                Add(ulong.MaxValue);
-            else
-                Add<T>((ReadOnlySpan<T>)values);
-        }
-
-        public void Add<T>(ReadOnlySpan<T> values) where T : unmanaged
-        {
-            var bytes = MemoryMarshal.AsBytes(values);
-            Add((ulong)bytes.Length);
-            var words = MemoryMarshal.Cast<byte, ulong>(bytes);
-            foreach (var word in words)
-                Add(word);
-            ulong tail = 0;
-            var rest = bytes[(words.Length * sizeof(ulong))..];
-            for (int i = 0; i < rest.Length; i++)
-                tail |= (ulong)rest[i] << (8 * i);
-            if (rest.Length > 0)
-                Add(tail);
-        }
     }
 }
