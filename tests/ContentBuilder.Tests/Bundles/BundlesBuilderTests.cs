@@ -24,11 +24,8 @@ public sealed class BundlesBuilderTests : IDisposable
     // The sample's served list (versions.txt list=2) and the older one packaged with the program (attached=1).
     private string[] ListLines(string folder) => File.ReadAllLines(Path.Combine(folder, folder == Files ? "2.av" : "1.av"));
 
-    private void BuildSample()
-    {
-        Assert.Empty(DataFilesBuilder.Build(Content, Files, Packaged));
-        Assert.Empty(BundlesBuilder.Build(Content, Files, Packaged));
-    }
+    // The data and bundles commands' output for the sample content, built once per test run and copied here.
+    private void BuildSample() => SampleBuild.CopyTo(Files, Packaged);
 
     [Fact]
     public void Build_SampleContent_WritesEachBundleAtItsAddressWithItsHashAndLookupCell()

@@ -11,27 +11,21 @@ public sealed class SampleIconTests : IClassFixture<SampleIconTests.BuiltSample>
 
     public SampleIconTests(BuiltSample sample) => m_Sample = sample;
 
-    /// <summary>The sample content built once for the class: its served bundle list by asset name, and its packaged folder.</summary>
-    public sealed class BuiltSample : IDisposable
+    /// <summary>The sample content built once per test run: its served bundle list by asset name, and its packaged folder.</summary>
+    public sealed class BuiltSample
     {
-        public string Root { get; } = Path.Combine(Path.GetTempPath(), "golf-icons-" + Guid.NewGuid().ToString("N"));
-
         public Dictionary<string, HashSet<string>> Bundles { get; } = new(StringComparer.Ordinal);
 
-        public string Platform => Path.Combine(Root, "packaged", DataFilesBuilder.PlatformFolder);
+        public string Platform => Path.Combine(SampleBuild.Packaged, DataFilesBuilder.PlatformFolder);
 
         public BuiltSample()
         {
-            Assert.Empty(DataFilesBuilder.Build(Content, Path.Combine(Root, "files"), Path.Combine(Root, "packaged")));
-            Assert.Empty(BundlesBuilder.Build(Content, Path.Combine(Root, "files"), Path.Combine(Root, "packaged")));
-            foreach (string line in File.ReadAllLines(Path.Combine(Root, "files", "2.av")))
+            foreach (string line in File.ReadAllLines(Path.Combine(SampleBuild.Files, "2.av")))
             {
                 string[] fields = line.Split(',');
                 Bundles[fields[1]] = [.. fields[4].Split(':')];
             }
         }
-
-        public void Dispose() => Directory.Delete(Root, recursive: true);
     }
 
     private static string Content => ContentFolder();

@@ -1,5 +1,4 @@
 using System.Text.Json.Nodes;
-using GolfGame.ContentBuilder.Bundles;
 using GolfGame.ContentBuilder.Data;
 using GolfGame.Game.Match;
 
@@ -130,19 +129,10 @@ public sealed class RecordsBuilderTests : IClassFixture<RecordsBuilderTests.Buil
 
     private static string ContentFolder() => GolfGame.ContentBuilder.Tests.RepositoryContent.Folder();
 
-    /// <summary>The sample content's data files and bundles, built once for the class: the courses the records are checked on.</summary>
-    public sealed class BuiltFiles : IDisposable
+    /// <summary>The sample content's data files and bundles, built once per test run: the courses the records are checked on.</summary>
+    public sealed class BuiltFiles
     {
-        private readonly string m_Root = Directory.CreateTempSubdirectory("golf-records-built-").FullName;
-
-        public BuiltFiles()
-        {
-            var packaged = Path.Combine(m_Root, "packaged");
-            var errors = DataFilesBuilder.Build(Content, Folder, packaged).Concat(BundlesBuilder.Build(Content, Folder, packaged)).ToList();
-            Assert.True(errors.Count == 0, string.Join("; ", errors));
-        }
-
-        public string Folder => Path.Combine(m_Root, "files");
+        public string Folder => SampleBuild.Files;
 
         /// <summary>A copy of the built files at <paramref name="to"/>, for a build that writes records beside them.</summary>
         public string Copy(string to)
@@ -150,7 +140,5 @@ public sealed class RecordsBuilderTests : IClassFixture<RecordsBuilderTests.Buil
             CopyFolder(Folder, to);
             return to;
         }
-
-        public void Dispose() => Directory.Delete(m_Root, true);
     }
 }

@@ -40,6 +40,9 @@ internal static class SampleContent
     // spoils its own copy only.
     private static readonly Lazy<TempFolder> s_Built = new(Pack);
 
+    /// <summary>The server's files of the packed content, shared by every test of the run: copy them, never change them.</summary>
+    public static string PackedFiles => Path.Combine(s_Built.Value.Path, "files");
+
     /// <summary>
     /// The files of the data command, then the bundles command, in the server's and the packaged folders: what those
     /// commands leave there, over whatever else the folders hold.

@@ -9,14 +9,22 @@ namespace GolfGame.EndToEnd.Tests.Crawl;
 // Every screen a tap reaches from the lobby, checked as a player would read it: the sample account with the local
 // server's sample states, and a new guest. The map goes to out/crawl/; with CRAWL_STRICT=1 a finding that the
 // allow-list beside this file does not name fails the run. Each class crawls its own states; the classes run side by
-// side.
+// side, and a crawl of several minutes has a class of its own.
 
-// The sample account's lobby with its quests, events and offers, and a new guest's.
+// The sample account's lobby with its quests, events and offers.
 public class ScreenCrawlTests
 {
     [Theory]
     [Trait("Category", "Crawl")]
     [InlineData("sample")]
+    public Task Crawl_FromTheLobby_MapsEveryScreenReachedWithItsFindings(string source) => LobbyCrawl.CrawlFromTheLobbyAsync(source);
+}
+
+// A new guest's lobby.
+public class GuestScreenCrawlTests
+{
+    [Theory]
+    [Trait("Category", "Crawl")]
     [InlineData("guest")]
     public Task Crawl_FromTheLobby_MapsEveryScreenReachedWithItsFindings(string source) => LobbyCrawl.CrawlFromTheLobbyAsync(source);
 }
@@ -48,12 +56,20 @@ public class ChallengesScreenCrawlTests
     public Task Crawl_FromTheLobby_MapsEveryScreenReachedWithItsFindings(string source) => LobbyCrawl.CrawlFromTheLobbyAsync(source);
 }
 
-// The clan the account leads, from the lobby and from the clan tab.
+// The clan the account leads, from the lobby.
 public class ClanScreenCrawlTests
 {
     [Theory]
     [Trait("Category", "Crawl")]
     [InlineData("sample-clan")]
+    public Task Crawl_FromTheLobby_MapsEveryScreenReachedWithItsFindings(string source) => LobbyCrawl.CrawlFromTheLobbyAsync(source);
+}
+
+// The clan the account leads, from the clan tab.
+public class ClanTabScreenCrawlTests
+{
+    [Theory]
+    [Trait("Category", "Crawl")]
     [InlineData("sample-clan-tab")]
     public Task Crawl_FromTheLobby_MapsEveryScreenReachedWithItsFindings(string source) => LobbyCrawl.CrawlFromTheLobbyAsync(source);
 }

@@ -1,9 +1,6 @@
-using GolfGame.ContentBuilder.Bundles;
-using GolfGame.ContentBuilder.Data;
-using GolfGame.EndToEnd.Tests.Hub;
+using GolfGame.EndToEnd.Tests.Assets;
 using GolfGame.EndToEnd.Tests.Startup;
 using GolfGame.LocalServer.ResourceServer;
-using GolfGame.TestSupport;
 
 namespace GolfGame.EndToEnd.Tests.Road;
 
@@ -20,33 +17,23 @@ public static class RoadContent
     /// <summary>The stage group the road plays, that of the stage the sample account's carousel opens on.</summary>
     public const int StageGroup = 1002;
 
-    private static readonly Lazy<TempFolder> s_Files = new(Build);
-
     /// <summary>Copies the built files into the server's folder and announces them.</summary>
     public static void Serve(StartupServer server)
     {
-        string source = s_Files.Value.Path;
+        // The sample content as the other end-to-end tests pack it, once per run: packing draws the pictures and makes
+        // the figures anew. The start-up server announces its own archive of the same sample tables, newer than the
+        // packed one, so the packed tables are left out.
+        string source = SampleContent.PackedFiles;
         foreach (string file in Directory.EnumerateFiles(source, "*", SearchOption.AllDirectories))
         {
-            string target = Path.Combine(server.ContentFolder, Path.GetRelativePath(source, file));
+            string relative = Path.GetRelativePath(source, file);
+            if (relative == Path.GetFileName(relative) && relative.EndsWith(".refs", StringComparison.Ordinal))
+                continue;
+            string target = Path.Combine(server.ContentFolder, relative);
             Directory.CreateDirectory(Path.GetDirectoryName(target)!);
             File.Copy(file, target, overwrite: true);
         }
 
         server.Configure(c => DataFileAddresses.Announce(c, server.Resources.FilesAddress, server.ContentFolder));
-    }
-
-    private static TempFolder Build()
-    {
-        string content = Path.GetDirectoryName(HubServer.RefDataFolder)!;
-        var files = new TempFolder("golf-road-files");
-        using var packaged = new TempFolder("golf-road-packaged");
-        var errors = DataFilesBuilder.Build(content, files.Path, packaged.Path).Concat(BundlesBuilder.Build(content, files.Path, packaged.Path)).ToList();
-        if (errors.Count > 0)
-            throw new InvalidOperationException("the sample content did not build: " + string.Join("; ", errors));
-        // The start-up server announces its own archive of the same sample tables, newer than the built one.
-        foreach (string table in Directory.EnumerateFiles(files.Path, "*.refs"))
-            File.Delete(table);
-        return files;
     }
 }

@@ -105,7 +105,9 @@ public sealed class ClanScreenTests : ClanScene
         Assert.Equal(LocalizeUtility.LocalizeFormat("ClanLeaderMail_CoolTimeError", UIUtility.GetTimeString(95)), Toasts().Last());
         Assert.True(Joined.IsCallScheduled(nameof(UIObjectSubPanelJoined.IvkCheckLeaderMailDelay)));
         Clock.UtcNow = Clock.UtcNow.AddSeconds(96);
-        Tick((int)(96 / Frame) + 2);
+        // The button's check is a call scheduled for the time left: quarter-second frames reach it as sixtieths do.
+        TickInSteps(96, frame: 0.25f);
+        Tick(2);
         Assert.True(Joined.btnLeaderMail.m_bEnabled);
     }
 

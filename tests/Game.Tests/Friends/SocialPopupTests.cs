@@ -110,7 +110,8 @@ public sealed class SocialPopupTests : FriendScene
         Assert.Equal((false, true, "-"), (Shown(Pane.m_btnSendGiftAllFriend), Shown(Pane.m_objSendGiftAllFriendDisable), Badge(SocialFriendTabTypes.Friends)));
         Seconds(61);
         Assert.Equal(Term("PublicTimeHM", 1, 28), row.m_lableTime.Text);
-        Seconds(89 * 60);
+        // The countdown reads the clock every 0.3 s: quarter-second frames still meet each of its waits.
+        TickInSteps(89 * 60, frame: 0.25f);
         // At zero the countdown stops; the overlay stays until the next refresh.
         Assert.Null(row.m_GiftTimeCheckRoutine);
         Assert.True(Shown(row.m_objDisable));

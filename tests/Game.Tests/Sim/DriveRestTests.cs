@@ -17,17 +17,21 @@ namespace GolfGame.Game.Tests.Sim;
 /// handle pressed and drawn down, let go when the needle stands in the perfect window. Each stroke prints its row of
 /// the bag's table (where the marker stood, where the ball came down, where it came to rest, and on what).
 /// </summary>
-public sealed class DriveRestTests : SampleBagTurnTest
+/// <remarks>
+/// The table's strokes are split over two classes, from the tee and from the fairway: each stroke loads its course
+/// afresh, and the tests of one class run one after another, so one class held them all at the test run's end.
+/// </remarks>
+public abstract class DriveRestTest : SampleBagTurnTest
 {
     private readonly ITestOutputHelper m_Output;
     private readonly ScriptedInputSource m_Input;
 
-    public DriveRestTests(ITestOutputHelper output)
+    private protected DriveRestTest(ITestOutputHelper output)
         : this(new ScriptedInputSource(), output)
     {
     }
 
-    private DriveRestTests(ScriptedInputSource input, ITestOutputHelper output)
+    private DriveRestTest(ScriptedInputSource input, ITestOutputHelper output)
         : base(input)
     {
         m_Input = input;
@@ -77,11 +81,11 @@ public sealed class DriveRestTests : SampleBagTurnTest
         return DataManager.Instance.DistanceFromYard(float.Parse(label.Text, CultureInfo.InvariantCulture));
     }
 
-    private sealed record Stroke(EClubType Club, float Power, float Marked, float Carry, float Rest, EBallState RestLie, float GuideEnd);
+    private protected sealed record Stroke(EClubType Club, float Power, float Marked, float Carry, float Rest, EBallState RestLie, float GuideEnd);
 
     // Pulls the turn's stroke and reads it: the power and needle it was let go with, where it came down and where it
     // stopped, from the path the match plays.
-    private Stroke Play(Turn turn, int map, string from, float fraction)
+    private protected Stroke Play(Turn turn, int map, string from, float fraction)
     {
         ChangeView(turn, State.TopView);
         Tick(2);
@@ -110,31 +114,7 @@ public sealed class DriveRestTests : SampleBagTurnTest
     // The bag's table: each club that plays a full stroke, from the tee and from the fairway, at full power and with
     // half the pull, aimed near its longest reach along the hole's line. The ball comes down as far as the marker said times the
     // pull's power and what the lie keeps of it, and rolls on from there; it never comes back short of where it landed.
-    [Theory]
-    [InlineData(1103, EBallState.Tee, 0f, 0f, 0f, 1f, 250f, 0.8f)]
-    [InlineData(1103, EBallState.Tee, 0f, 0f, 0f, 1f, 250f, 0.4f)]
-    [InlineData(1103, EBallState.Tee, 0f, 0f, 0f, 1f, 215f, 0.8f)]
-    [InlineData(1103, EBallState.Tee, 0f, 0f, 0f, 1f, 215f, 0.4f)]
-    [InlineData(1103, EBallState.Tee, 0f, 0f, 0f, 1f, 175f, 0.8f)]
-    [InlineData(1103, EBallState.Tee, 0f, 0f, 0f, 1f, 175f, 0.4f)]
-    [InlineData(1103, EBallState.Tee, 0f, 0f, 0f, 1f, 135f, 0.8f)]
-    [InlineData(1103, EBallState.Tee, 0f, 0f, 0f, 1f, 135f, 0.4f)]
-    [InlineData(1103, EBallState.Tee, 0f, 0f, 0f, 1f, 95f, 0.8f)]
-    [InlineData(1103, EBallState.Tee, 0f, 0f, 0f, 1f, 95f, 0.4f)]
-    [InlineData(1103, EBallState.Fairway, -6f, 250f, -18f, 130.8f, 215f, 0.8f)]
-    [InlineData(1103, EBallState.Fairway, -6f, 250f, -18f, 130.8f, 215f, 0.4f)]
-    [InlineData(1103, EBallState.Fairway, -6f, 250f, -18f, 130.8f, 175f, 0.8f)]
-    [InlineData(1103, EBallState.Fairway, -6f, 250f, -18f, 130.8f, 175f, 0.4f)]
-    [InlineData(1103, EBallState.Fairway, -6f, 250f, -18f, 130.8f, 135f, 0.8f)]
-    [InlineData(1103, EBallState.Fairway, -6f, 250f, -18f, 130.8f, 135f, 0.4f)]
-    [InlineData(1103, EBallState.Fairway, -6f, 250f, -18f, 130.8f, 95f, 0.8f)]
-    [InlineData(1103, EBallState.Fairway, -6f, 250f, -18f, 130.8f, 95f, 0.4f)]
-    [InlineData(1001, EBallState.Tee, 0f, 0f, 0f, 1f, 205f, 0.8f)]
-    [InlineData(1001, EBallState.Tee, 0f, 0f, 0f, 1f, 205f, 0.4f)]
-    [InlineData(1001, EBallState.Fairway, 0f, 100f, 0f, 1f, 95f, 0.8f)]
-    [InlineData(1001, EBallState.Fairway, 0f, 100f, 0f, 1f, 95f, 0.4f)]
-    public async Task BagTable_FullAndHalfPull_ComesDownAtTheMarkerTimesThePowerAndRollsOn(int map, EBallState lie, float x, float z, float towardX,
-        float towardZ, float aim, float fraction)
+    private protected async Task BagRowAsync(int map, EBallState lie, float x, float z, float towardX, float towardZ, float aim, float fraction)
     {
         var turn = await StartTurnAsync(map, new Vector2(x, z), lie);
         var down = Vector2.Normalize(new Vector2(towardX, towardZ)) * aim;
@@ -147,6 +127,26 @@ public sealed class DriveRestTests : SampleBagTurnTest
         Assert.InRange(stroke.Carry, 0.97f * stroke.Marked * share, 1.03f * stroke.Marked * share);
         Assert.True(stroke.Rest >= 0.97f * stroke.Carry, $"the ball came back from {stroke.Carry} to {stroke.Rest}");
     }
+}
+
+/// <summary>The bag's table from the tee, and the tee shot each par 4 and 5 offers.</summary>
+public sealed class DriveRestTests(ITestOutputHelper output) : DriveRestTest(output)
+{
+    [Theory]
+    [InlineData(1103, EBallState.Tee, 0f, 0f, 0f, 1f, 250f, 0.8f)]
+    [InlineData(1103, EBallState.Tee, 0f, 0f, 0f, 1f, 250f, 0.4f)]
+    [InlineData(1103, EBallState.Tee, 0f, 0f, 0f, 1f, 215f, 0.8f)]
+    [InlineData(1103, EBallState.Tee, 0f, 0f, 0f, 1f, 215f, 0.4f)]
+    [InlineData(1103, EBallState.Tee, 0f, 0f, 0f, 1f, 175f, 0.8f)]
+    [InlineData(1103, EBallState.Tee, 0f, 0f, 0f, 1f, 175f, 0.4f)]
+    [InlineData(1103, EBallState.Tee, 0f, 0f, 0f, 1f, 135f, 0.8f)]
+    [InlineData(1103, EBallState.Tee, 0f, 0f, 0f, 1f, 135f, 0.4f)]
+    [InlineData(1103, EBallState.Tee, 0f, 0f, 0f, 1f, 95f, 0.8f)]
+    [InlineData(1103, EBallState.Tee, 0f, 0f, 0f, 1f, 95f, 0.4f)]
+    [InlineData(1001, EBallState.Tee, 0f, 0f, 0f, 1f, 205f, 0.8f)]
+    [InlineData(1001, EBallState.Tee, 0f, 0f, 0f, 1f, 205f, 0.4f)]
+    public Task BagTable_FullAndHalfPull_ComesDownAtTheMarkerTimesThePowerAndRollsOn(int map, EBallState lie, float x, float z, float towardX,
+        float towardZ, float aim, float fraction) => BagRowAsync(map, lie, x, z, towardX, towardZ, aim, fraction);
 
     // The tee shot a player is offered on every par 4 and 5: the marker where the turn puts it, pulled to full power
     // and let go in the perfect window, the ball rolling on past the marker comes to rest in the fairway.
@@ -166,4 +166,22 @@ public sealed class DriveRestTests : SampleBagTurnTest
         Assert.Equal(1f, stroke.Power);
         Assert.Equal(EBallState.Fairway, stroke.RestLie);
     }
+}
+
+/// <summary>The bag's table from the fairway.</summary>
+public sealed class DriveRestFromTheFairwayTests(ITestOutputHelper output) : DriveRestTest(output)
+{
+    [Theory]
+    [InlineData(1103, EBallState.Fairway, -6f, 250f, -18f, 130.8f, 215f, 0.8f)]
+    [InlineData(1103, EBallState.Fairway, -6f, 250f, -18f, 130.8f, 215f, 0.4f)]
+    [InlineData(1103, EBallState.Fairway, -6f, 250f, -18f, 130.8f, 175f, 0.8f)]
+    [InlineData(1103, EBallState.Fairway, -6f, 250f, -18f, 130.8f, 175f, 0.4f)]
+    [InlineData(1103, EBallState.Fairway, -6f, 250f, -18f, 130.8f, 135f, 0.8f)]
+    [InlineData(1103, EBallState.Fairway, -6f, 250f, -18f, 130.8f, 135f, 0.4f)]
+    [InlineData(1103, EBallState.Fairway, -6f, 250f, -18f, 130.8f, 95f, 0.8f)]
+    [InlineData(1103, EBallState.Fairway, -6f, 250f, -18f, 130.8f, 95f, 0.4f)]
+    [InlineData(1001, EBallState.Fairway, 0f, 100f, 0f, 1f, 95f, 0.8f)]
+    [InlineData(1001, EBallState.Fairway, 0f, 100f, 0f, 1f, 95f, 0.4f)]
+    public Task BagTable_FullAndHalfPull_ComesDownAtTheMarkerTimesThePowerAndRollsOn(int map, EBallState lie, float x, float z, float towardX,
+        float towardZ, float aim, float fraction) => BagRowAsync(map, lie, x, z, towardX, towardZ, aim, fraction);
 }

@@ -1,6 +1,4 @@
 using System.Numerics;
-using GolfGame.ContentBuilder.Bundles;
-using GolfGame.ContentBuilder.Data;
 using GolfGame.Engine.Assets;
 using GolfGame.Engine.Core;
 using GolfGame.Engine.Physics;
@@ -14,8 +12,8 @@ using GolfGame.Game.Sim;
 using GolfGame.Game.Sim.Ball;
 using GolfGame.Game.Sim.Golfer;
 using GolfGame.Game.Tests.Golfer;
-using GolfGame.Game.Tests.RefData;
 using GolfGame.Game.Tests.RefData2;
+using GolfGame.Game.Tests.Robustness;
 using GolfGame.TestSupport;
 
 namespace GolfGame.Game.Tests.Sim;
@@ -76,10 +74,13 @@ internal sealed class LoadedSampleCourse
     /// <summary>Loads the course of map row <paramref name="mapId"/> on <paramref name="host"/>, as <see cref="LoadAsync(EngineHost)"/> does.</summary>
     public static async Task<LoadedSampleCourse> LoadAsync(EngineHost host, int mapId)
     {
+        // The first load builds the content, and the play records' check makes hosts of its own: the course's host is
+        // made current after it.
+        string built = s_Files.Value.Path;
         GameLayers.Register();
         host.Activate();
         string served = Path.Combine(host.TemporaryCacheFolder, "files");
-        CopyTree(s_Files.Value.Path, served);
+        CopyTree(built, served);
         host.Services.Set(GameDataArchives.Loaded(GameDataArchives.Sample));
         var types = host.Services.GetOrAdd(() => new TypeRegistry());
         CourseTypes.Register(types);
@@ -119,17 +120,19 @@ internal sealed class LoadedSampleCourse
 
     private static TempFolder Build()
     {
-        string content = Path.GetDirectoryName(TestArchives.SampleFolder())!;
+        // The content builder's run for the downloads' tests, made once per test run, is the source: a second build
+        // would draw every picture again.
+        string built = SampleDownloads.Folder;
         var files = new TempFolder("golf-sample-course");
-        using var packaged = new TempFolder("golf-sample-course-packaged");
-        var errors = DataFilesBuilder.Build(content, files.Path, packaged.Path).Concat(BundlesBuilder.Build(content, files.Path, packaged.Path)).ToList();
-        Assert.True(errors.Count == 0, string.Join("; ", errors));
         // A course load fetches the version list and the course's own bundles only.
-        foreach (string file in Directory.EnumerateFiles(files.Path, "*", SearchOption.AllDirectories))
+        foreach (string file in Directory.EnumerateFiles(built, "*", SearchOption.AllDirectories))
         {
             string name = Path.GetFileName(file);
             if (!name.EndsWith(".av", StringComparison.Ordinal) && !name.StartsWith("map_", StringComparison.Ordinal))
-                File.Delete(file);
+                continue;
+            string target = Path.Combine(files.Path, Path.GetRelativePath(built, file));
+            Directory.CreateDirectory(Path.GetDirectoryName(target)!);
+            File.Copy(file, target);
         }
         return files;
     }

@@ -79,6 +79,17 @@ public abstract class PanelScene : IDisposable
             Host.Tick(Frame);
     }
 
+    /// <summary>
+    /// Runs <paramref name="seconds"/> in frames of <paramref name="frame"/> seconds each: for a long stretch in which
+    /// only timers and countdowns run, whose screen at the stretch's end is that of sixtieth-second frames, in a
+    /// fraction of them. A frame shorter than the shortest wait the stretch's routines make meets each of their waits.
+    /// </summary>
+    protected void TickInSteps(double seconds, float frame)
+    {
+        for (int i = 0, frames = (int)Math.Ceiling(seconds / frame); i < frames; i++)
+            Host.Tick(frame);
+    }
+
     /// <summary>The back key goes down in the next frame and up in the one after.</summary>
     protected void PressBack()
     {
