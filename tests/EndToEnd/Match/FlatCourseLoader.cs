@@ -20,8 +20,10 @@ internal sealed class FlatCourseLoader(EngineHost host, float? holeZone = null) 
     /// <summary>Where the hole zone of the live matches starts: beyond one long shot, within two.</summary>
     public const float HoleZoneStart = 1680f;
 
-    // With a hole zone the aim goes on straight ahead past it.
-    private static readonly Vector3 s_FarHole = new(0f, 0f, 1200f);
+    // With a hole zone the aim goes on straight ahead past it, at the bag's full reach on every stroke: the hole
+    // check stands beyond the reach of any ball short of the zone, as a hole within reach draws the start aim back
+    // by the roll.
+    private static readonly Vector3 s_FarHole = new(0f, 0f, 4000f);
 
     private string? m_Loading;
 

@@ -115,6 +115,7 @@ public sealed class RecordedOpponentTests
         private int m_SeenTurn;
         private int m_ShotTurn;
         private int m_Step;
+        private int m_AimedTurn;
 
         private Run(StartupServer server, TempFolder folder, StartupClient client, int idleTurn)
         {
@@ -134,6 +135,12 @@ public sealed class RecordedOpponentTests
         public MatchService Match => Server.Game.Match;
 
         public long PID { get; private set; }
+
+        /// <summary>
+        /// The player sets the marker of each full shot where the table's start aim stands (the hole less the default
+        /// range, or the reach), before the allowance for the roll draws it back, as the recorded player aimed.
+        /// </summary>
+        public bool AimsAtTheTablesStart { get; set; }
 
         /// <summary>Called on the client's host in the first frame of each turn, once the turn has put the golfer at its ball.</summary>
         public Action<int>? TurnStarted { get; set; }
@@ -231,6 +238,16 @@ public sealed class RecordedOpponentTests
                 return;
             if (m_Step == 0 && GolfFollowCamera.Instance.IsCameraViewMove)
                 return;
+            if (m_Step == 0 && AimsAtTheTablesStart && m_AimedTurn != players.m_CurrTurn)
+            {
+                m_AimedTurn = players.m_CurrTurn;
+                AimAtTheTablesStart(players);
+                return;
+            }
+
+            // The guide line of a moved marker is worked out before the pull.
+            if (m_Step == 0 && GolfBallController.Instance.IsInSimulation())
+                return;
             m_Step++;
             if (m_Step == 1)
             {
@@ -249,6 +266,20 @@ public sealed class RecordedOpponentTests
                 m_ShotTurn = players.m_CurrTurn;
                 m_Step = 0;
             }
+        }
+
+        private static void AimAtTheTablesStart(GolfPlayerManager players)
+        {
+            if (players.GetCurrentPlayer() is not { } golfer || golfer.GetActivatedClubType() == EClubType.Putter)
+                return;
+            var camera = GolfFollowCamera.Instance;
+            var distance = 0f;
+            var dir = System.Numerics.Vector3.Zero;
+            var aim = RoundManager.Instance.GetStartTargetPosition(golfer.GetClubDistanceList(), camera.m_ClubMinRange, camera.m_ClubMaxRange, camera.m_BallPos, true,
+                ref distance, ref dir);
+            var flat = aim - camera.m_BallPos;
+            camera.SetTargetProjector(aim, aim, aim, dir, new System.Numerics.Vector2(flat.X, flat.Z).Length(), false, false, true, true,
+                GolfProjector.ProjectTextureTypes.Normal, 0f, false, false);
         }
 
         public async ValueTask DisposeAsync()

@@ -33,6 +33,8 @@ public sealed class RecordedShootOutTests
             m.ShootOut = kind;
             m.RecordFolder = records.Path;
         }, 0, bytes, shootOutBytes);
+        // The player's two shots aim as the recorded player's did, where the table's start aim stands.
+        run.AimsAtTheTablesStart = true;
 
         await run.PlayToTheEndAsync(decided: true);
 

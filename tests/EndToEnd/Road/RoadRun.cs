@@ -274,10 +274,29 @@ public sealed class RoadRun : IAsyncDisposable
     /// can land while the turn's view is still settling and the screen ignores it: the pull is then tried again once
     /// the screen takes input, and the step log records the pull that counted.
     /// </summary>
+    /// <summary>
+    /// The player sets the marker of each full shot where the table's start aim stands (the hole less the default
+    /// range, or the reach), before the allowance for the roll draws it back, as the recorded player aimed.
+    /// </summary>
+    public bool AimsAtTheTablesStart { get; set; }
+
     public async Task ShootAsync()
     {
         var screen = TemplateManager.panelInGameUI!;
         var turn = GolfPlayerManager.Instance.m_CurrTurn;
+        if (AimsAtTheTablesStart && GolfPlayerManager.Instance.GetCurrentPlayer() is { } golfer && !golfer.IsPutterActivated())
+        {
+            var camera = GolfFollowCamera.Instance;
+            var distance = 0f;
+            var dir = System.Numerics.Vector3.Zero;
+            var aim = RoundManager.Instance.GetStartTargetPosition(golfer.GetClubDistanceList(), camera.m_ClubMinRange, camera.m_ClubMaxRange, camera.m_BallPos, true,
+                ref distance, ref dir);
+            var flat = aim - camera.m_BallPos;
+            camera.SetTargetProjector(aim, aim, aim, dir, new System.Numerics.Vector2(flat.X, flat.Z).Length(), false, false, true, true,
+                GolfProjector.ProjectTextureTypes.Normal, 0f, false, false);
+            for (var i = 0; i < 600 && GolfBallController.Instance.IsInSimulation(); i++)
+                await FramesAsync(1);
+        }
         Steps.Add(string.Create(CultureInfo.InvariantCulture, $"pull turn {turn}"));
         var fraction = PullFractionFor(GolfPlayerManager.Instance.GetCurrentPlayer());
         for (var attempt = 0; attempt < 3; attempt++)

@@ -33,6 +33,8 @@ public sealed class TutorialRoadTests
         await run.RestartBeforeTheMatchAsync();
         // The restarted client's host, current in this flow too.
         run.Road.Client.Host.Activate();
+        // The player's full shots aim as the recorded player's did, where the table's start aim stands.
+        run.Road.AimsAtTheTablesStart = true;
         await run.FirstOwnTurnAsync();
         await run.RestOfTheMatchToTheLobbyAsync();
 

@@ -166,6 +166,44 @@ public sealed class DriveRestTests(ITestOutputHelper output) : DriveRestTest(out
         Assert.Equal(1f, stroke.Power);
         Assert.Equal(EBallState.Fairway, stroke.RestLie);
     }
+
+    // The tee shot a player is offered where the hole lies within the bag's reach (the test hole and a par 3): the
+    // aim allows for the roll, so the full perfect stroke comes down short of the hole and rolls on to rest by it, on
+    // the green or its fringe, and not past it (the start aim without the allowance rested past the green).
+    [Theory]
+    [InlineData(1001)]
+    [InlineData(1203)]
+    public async Task PerfectDrive_FromTheTeesOwnAim_WithTheHoleInReach_RestsByTheHole(int map)
+    {
+        var turn = await StartTurnAsync(map, null, EBallState.Tee);
+        var hole = Flat(turn.Ball, RoundManager.Instance.m_HoleCheckPos);
+
+        var stroke = Play(turn, map, "tee's aim", 0.8f);
+
+        var rest = turn.Course.Controller.m_listSimulateResult[^1].Pos;
+        m_Output.WriteLine(string.Create(CultureInfo.InvariantCulture, $"the hole {hole:F1} away, the ball rests {Flat(rest, RoundManager.Instance.m_HoleCheckPos):F1} from it"));
+        Assert.Equal(1f, stroke.Power);
+        Assert.True(stroke.Carry < hole - 20f && stroke.Rest > stroke.Carry, $"carry {stroke.Carry}, rest {stroke.Rest}");
+        Assert.InRange(Flat(rest, RoundManager.Instance.m_HoleCheckPos), 0f, 12f);
+        Assert.True(stroke.Rest <= hole + 1f, $"the ball rests {stroke.Rest} out, past the hole at {hole}");
+        Assert.Contains(stroke.RestLie, new[] { EBallState.Green, EBallState.Fringe, EBallState.HoleIn });
+    }
+
+    // The par 3s whose green holds no full perfect stroke of the sample bag: on 1102 a shorter one comes down in the
+    // pond before the green and a longer one runs through it, on 1302 the driver the start aim took ran on out of
+    // bounds. The tee's own aim keeps the ball in play.
+    [Theory]
+    [InlineData(1102)]
+    [InlineData(1302)]
+    public async Task PerfectDrive_FromTheTeesOwnAim_WithTheHoleInReach_StaysInPlay(int map)
+    {
+        var turn = await StartTurnAsync(map, null, EBallState.Tee);
+
+        var stroke = Play(turn, map, "tee's aim", 0.8f);
+
+        Assert.Equal(1f, stroke.Power);
+        Assert.DoesNotContain(stroke.RestLie, new[] { EBallState.OB, EBallState.OBBottom, EBallState.Water });
+    }
 }
 
 /// <summary>The bag's table from the fairway.</summary>

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Galloran.Shared;
 using GolfGame.Engine.Core;
 using GolfGame.Engine.Mathematics;
 using GolfGame.Game.Equipment;
@@ -25,6 +26,12 @@ public partial class GolfFollowCamera
     public const float WIND_PROJECTOR_DISTANCE_ERROR = 70f;
     public const float WIND_POWER_PROJECTOR = 4f;
 
+    // The start aim's allowance for the roll: the clubs whose ranges are tried; a rest this near the first aim needs
+    // no other run; a rest off the short grass counts as this much further off.
+    private const int RestAimClubs = 3;
+    private const float RestAimTolerance = 1f;
+    private const float RestAimOffTheShortGrass = 15f;
+
     public Vector3 m_TargetProjectorPrevPos;
     public bool m_isClickTagetProjector;
     public Vector3? m_LastProjectionTouchPosition;
@@ -41,6 +48,8 @@ public partial class GolfFollowCamera
         m_BallPos = ball_pos;
         var dir = Vector3.Zero;
         var v = RoundManager.Instance.GetStartTargetPosition(list, m_ClubMinRange, m_ClubMaxRange, m_BallPos, calc_guideline, ref m_Distance, ref dir);
+        if (calc_guideline && m_isMine)
+            v = AimForRest(v, dir, list);
         m_LookAtStartPos = v;
         SetStartNeedPos();
         if (m_TargetProjector is { } marker)
@@ -55,6 +64,81 @@ public partial class GolfFollowCamera
         m_LastProjectionTouchPosition = null;
         m_LastProjectionHitPosition = v;
         m_isLastProjectionTouchPositionUpdated = false;
+    }
+
+    // With the hole within reach the start aim stands a little short of it, but a full stroke only comes down there
+    // and then rolls on: on a par 3 past the green into the rough. The aim is drawn back by the roll that the perfect
+    // stroke's own precomputation gives. A first run at the aim gives the share the ball rests past where it came
+    // down; the clubs' ranges offer the distances nearest the aim over that share, and the nearest few are run, each
+    // once more corrected by what it rested past (or short of) the aim. The run resting nearest the first aim
+    // wins, a rest in the rough or sand counting as further off and one in the water or out of bounds never winning;
+    // with none, the first aim stays. A hole out of reach keeps its aim at the way point or the reach.
+    private Vector3 AimForRest(Vector3 aim, Vector3 dir, IReadOnlyList<(float Min, float Max)> ranges)
+    {
+        var players = GolfPlayerManager.Instance;
+        var controller = GolfBallController.Instance_noneCreate;
+        var hole = Horizontal(RoundManager.Instance.m_HoleCheckPos - m_BallPos).Length();
+        if (hole > m_ClubMaxRange || players.GetCurrentPlayer() is not { } golfer || controller is null || controller.IsInSimulation())
+            return aim;
+        var goal = Horizontal(aim - m_BallPos).Length();
+        var best = goal;
+        var bestMiss = float.MaxValue;
+        var held = golfer.m_activatedClub;
+        var spin = controller.m_SpinPower * Vector3.Dot(controller.m_SpinDir, -Vector3.UnitZ);
+
+        // The distance the ball rests past the first aim when the marker stands at d (NaN when no stroke was run).
+        float Past(float d)
+        {
+            if (players.CheckAvailableClub(d, GolfPlayer.ClubFindType.JustDist, false) is not { } club || controller.IsInSimulation())
+                return float.NaN;
+            golfer.m_activatedClub = club;
+            var target = golfer.GetSimulateDestPos(m_BallPos, new Vector3(m_BallPos.X + d * dir.X, 0f, m_BallPos.Z + d * dir.Z), 1f);
+            var path = controller.GetSimulatedPosByDestPos(m_BallPos, target, golfer.GetLoftAngle(spin), 0f, golfer.GetWindPower(), true, true, 0f);
+            if (path is null || path.Count < 2 || controller.IsInSimulation())
+                return float.NaN;
+            var past = Horizontal(path[^1].Pos - m_BallPos).Length() - goal;
+            var miss = controller.GetBallStopState() switch
+            {
+                EBallState.Water or EBallState.OB or EBallState.OBBottom => float.MaxValue,
+                EBallState.Rough or EBallState.Rough2 or EBallState.Bunker => MathF.Abs(past) + RestAimOffTheShortGrass,
+                _ => MathF.Abs(past),
+            };
+            if (miss < bestMiss)
+                (best, bestMiss) = (d, miss);
+            return past;
+        }
+
+        var first = Past(goal);
+        if (float.IsFinite(first) && MathF.Abs(first) >= RestAimTolerance && goal + first > 0f)
+        {
+            // Each range offers the wanted distance held inside it, and the unit below its minimum, where a shorter
+            // club takes over (a distance two ranges share plays the first club that covers it).
+            var wanted = goal * goal / (goal + first);
+            var offers = new List<float>();
+            foreach (var (min, max) in ranges)
+                offers.AddRange([Math.Clamp(wanted, min, MathF.Max(min, max)), min - 1f]);
+            var tried = new List<float>();
+            foreach (var offer in offers.Where(d => d > 0f && d <= goal).OrderBy(d => MathF.Abs(d - wanted)))
+            {
+                if (tried.Count == RestAimClubs)
+                    break;
+                if (tried.Exists(t => MathF.Abs(t - offer) < RestAimTolerance))
+                    continue;
+                tried.Add(offer);
+                var past = Past(offer);
+                if (!float.IsFinite(past) || MathF.Abs(past) < RestAimTolerance
+                    || players.CheckAvailableClub(offer, GolfPlayer.ClubFindType.JustDist, false) is not { } club)
+                    continue;
+                golfer.GetClubPower(out var cmin, out var cmax, club, false);
+                var corrected = Math.Clamp(MathF.Min(goal, offer - past), cmin, MathF.Max(cmin, cmax));
+                if (MathF.Abs(corrected - offer) >= RestAimTolerance)
+                    Past(corrected);
+            }
+        }
+
+        golfer.m_activatedClub = held;
+        controller.ClearSimulateData();
+        return new Vector3(m_BallPos.X + best * dir.X, 0f, m_BallPos.Z + best * dir.Z);
     }
 
     /// <summary>Works out the turn-start camera position from the ball and the start aim point.</summary>
