@@ -23,7 +23,7 @@ namespace GolfGame.Game.Tests.Sim;
 /// </remarks>
 public abstract class DriveRestTest : SampleBagTurnTest
 {
-    private readonly ITestOutputHelper m_Output;
+    protected readonly ITestOutputHelper m_Output;
     private readonly ScriptedInputSource m_Input;
 
     private protected DriveRestTest(ITestOutputHelper output)
@@ -72,7 +72,7 @@ public abstract class DriveRestTest : SampleBagTurnTest
         Assert.False(turn.Course.Controller.IsInSimulation());
     }
 
-    private static float Flat(Vector3 a, Vector3 b) => Vector2.Distance(new Vector2(a.X, a.Z), new Vector2(b.X, b.Z));
+    protected static float Flat(Vector3 a, Vector3 b) => Vector2.Distance(new Vector2(a.X, a.Z), new Vector2(b.X, b.Z));
 
     // The distance box of the top view, in yards, turned back into course units.
     private static float ShownDistance(Turn turn)
