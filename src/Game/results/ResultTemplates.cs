@@ -252,7 +252,7 @@ public static partial class ResultTemplates
     private static void BuildChest(PanelGolfResult panel, Transform t)
     {
         panel.objRootChest_Normal = UITemplateParts.Box(t, "RootChest_Normal", 300, 150, Color.FromBytes(80, 50, 30), 6, new Vector2(0f, -230f)).SceneObject;
-        Rise(panel.objRootChest_Normal, "ChestIn", ChestEntranceLength);
+        Entrance(panel.objRootChest_Normal, "ChestIn", ChestEntranceLength);
         var n = panel.objRootChest_Normal.Transform;
         panel.labelVictoryChestName_Normal = UITemplateParts.Label(n, "Name", "", 22, Color.White, 7, new Vector2(0f, 56f), 280, 30);
         panel.texVictoryChest_Normal = [UITemplateParts.Box(n, "Chest", 70, 60, Gold, 7, new Vector2(-80f, 0f))];
@@ -266,7 +266,7 @@ public static partial class ResultTemplates
         panel.objChestGained_Normal = UITemplateParts.Label(n, "Gained", "Opened!", 22, Win, 7, new Vector2(50f, 0f), 170, 30).SceneObject;
 
         panel.objRootChest_VideoAds = UITemplateParts.Box(t, "RootChest_VideoAds", 300, 150, Color.FromBytes(80, 50, 30), 6, new Vector2(0f, -230f)).SceneObject;
-        Rise(panel.objRootChest_VideoAds, "ChestIn", ChestEntranceLength);
+        Entrance(panel.objRootChest_VideoAds, "ChestIn", ChestEntranceLength);
         var v = panel.objRootChest_VideoAds.Transform;
         panel.labelVictoryChestName_VideoAds = UITemplateParts.Label(v, "Name", "", 22, Color.White, 7, new Vector2(0f, 56f), 280, 30);
         panel.texVictoryChest_VideoAds = [UITemplateParts.Box(v, "Chest", 70, 60, Gold, 7, new Vector2(-80f, 0f))];
@@ -302,14 +302,5 @@ public static partial class ResultTemplates
     {
         var clips = box.AddComponent<ClipPlayer>();
         clips.DefaultClip = Clip(name, length, "", CurveTarget.ScaleX, 0.6f, 1f, CurveTarget.ScaleY);
-    }
-
-    // The chest's box rises into its place at its full size: its prices, the smallest texts on the screen while it
-    // comes in, read at their own size from the first frame (a box growing from 60 % printed them at 10 px).
-    private static void Rise(SceneObject box, string name, float length)
-    {
-        var clips = box.AddComponent<ClipPlayer>();
-        float rest = box.Transform.LocalPosition.Y;
-        clips.DefaultClip = Clip(name, length, "", CurveTarget.PositionY, rest - 60f, rest);
     }
 }

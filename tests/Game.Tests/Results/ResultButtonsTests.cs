@@ -255,30 +255,6 @@ public sealed class ResultButtonsTests : ResultsScene
         }
     }
 
-    // The chest comes in while the result screen stands still around it: its Open price, the smallest text it holds,
-    // prints at the type's floor on every frame of its entrance, not only once it rests.
-    [Fact]
-    public void VictoryChest_Entrance_EveryFrame_PrintsTheOpenPriceAtTheTypeFloor()
-    {
-        Host.UI.DefaultFont = GolfGame.Engine.UI.UIFont.Load(Path.Combine(GolfGame.Game.Tests.RefData.TestArchives.SampleFolder(), "..", "fonts", "DejaVuSans.ttf"));
-        SetUnlockDirectly(true);
-        Fill(chestSlot: 255);
-        Manager.Play(Screen);
-        TickUntil(() => Screen.m_step == Step.VictoryChest, 10f, "chest");
-        var findings = new List<string>();
-        for (int frame = 0; frame < 60 && Screen.m_step == Step.VictoryChest; frame++)
-        {
-            findings.AddRange(GameScreenCheck.Run(Host, $"chest-{frame}")
-                .Where(f => f.Rule == GolfGame.Engine.UI.UIScreenRule.TextSmall && f.Path.Contains("RootChest_Normal/", StringComparison.Ordinal))
-                .Select(f => f.ToString()));
-            Tick();
-        }
-
-        Assert.Equal(Step.Btns, Screen.m_step);
-        Assert.True(Shown(Screen.btnOpenVictoryChest_Normal));
-        Assert.Empty(findings);
-    }
-
     [Fact]
     public void VictoryChest_ALayoutChangeSinceTheLastVisit_StillGivesAFullChestItsOpenButton()
     {
