@@ -10,6 +10,8 @@ set -euo pipefail
 cd "$(dirname "$0")/.."
 # Its screens are clean: a finding of the screen check not in the allow-list fails the run (CHECK_SCREENS=0 turns it off).
 export CHECK_SCREENS=${CHECK_SCREENS:-1}
+# Its screens meet the type's floor: with the screen check on, text printed under 14 px fails it too (CHECK_TYPE=0 turns that off).
+export CHECK_TYPE=${CHECK_TYPE:-1}
 out=out/friend-match
 rm -rf "$out"; mkdir -p "$out/a" "$out/b"
 . .ci/window-lib.sh
@@ -20,8 +22,10 @@ start_server 48330 --sample-account --sample-friends --match-map 1001
 declare -A app_of window_of
 start_side() {
   at_step "game $1's start"
+  local check=()
+  screen_check_options check
   dotnet "$app_dll" --resource-server "$resource" --trusted-root "$root" --settings-folder "$work/client-$1" \
-    --print-widgets --screenshot-dir "$out/$1" --lock-frame 0.0166667 --frames 40000 --frame-file "$out/$1.frame" "${@:2}" >"$out/$1.log" 2>&1 &
+    --print-widgets "${check[@]}" --screenshot-dir "$out/$1" --lock-frame 0.0166667 --frames 40000 --frame-file "$out/$1.frame" "${@:2}" >"$out/$1.log" 2>&1 &
   app_of[$1]=$!
 }
 side() {

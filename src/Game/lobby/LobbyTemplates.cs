@@ -152,7 +152,10 @@ public static partial class LobbyTemplates
         panel.m_labelFreeRewardDisableNumTime = UITemplateParts.Label(panel.m_objFreeRewardDisable.Transform, "Time", "", 14, Color.White, 6, new Vector2(0f, -25f), 100, 18);
         var news = Hidden(UITemplateParts.Localized(UITemplateParts.Button(c, "News", "News", ShortcutColor, 4, default, 104, 70), "Lobby_News"));
         panel.m_btnNews = news;
-        panel.m_labelNotiNews = UITemplateParts.Label(news.Transform, "Noti", "", 18, BadgeColor, 6, new Vector2(40f, 28f), 30, 22);
+        // The count of new items on a badge at the button's corner, as the quests' claim count stands.
+        var newsBadge = UITemplateParts.Badge(news.Transform, "Noti", "", 6, new Vector2(40f, 28f), 40, 28);
+        panel.m_objNotiNews = Hidden(newsBadge.SceneObject);
+        panel.m_labelNotiNews = newsBadge.Transform.GetChild(0).SceneObject.GetComponent<UILabel>()!;
         panel.m_btnProfile = UITemplateParts.Localized(UITemplateParts.Button(c, "Profile", "Profile", ShortcutColor, 4, default, 104, 70), "Lobby_Profile");
         panel.m_btnOfferWall = Hidden(UITemplateParts.Localized(UITemplateParts.Button(c, "OfferWall", "Offers", ShortcutColor, 4, default, 104, 70), "Lobby_OfferWall"));
         panel.m_btnUpdateApp = Hidden(UITemplateParts.Localized(UITemplateParts.Button(c, "UpdateApp", "Update", ShortcutColor, 4, default, 104, 70), "Lobby_UpdateApp"));

@@ -1,4 +1,5 @@
 using GolfGame.Engine.Core;
+using GolfGame.Engine.UI;
 using GolfGame.Game.Lobby.News;
 using GolfGame.Game.UI;
 
@@ -16,6 +17,7 @@ public partial class PanelMain
         bool shown = news is { IsNewsInfo: true, ShowNewsCount: > 0 };
         m_btnNews.SetActive(shown);
         int count = news?.NewNewsCounter ?? 0;
+        UITools.SetActive(m_objNotiNews, shown && count > 0);
         if (!m_labelNotiNews.IsAlive())
             return;
         m_labelNotiNews.SceneObject.SetActive(shown && count > 0);

@@ -76,6 +76,9 @@ public partial class PanelMain : UIPopupPanel
     /// <summary>The count of new news.</summary>
     public UILabel? m_labelNotiNews;
 
+    /// <summary>The badge that holds <see cref="m_labelNotiNews"/>; shown with the count.</summary>
+    public SceneObject? m_objNotiNews;
+
     /// <summary>The grid of the bottom-left buttons, laid out again when one is shown or hidden.</summary>
     public UIGrid? m_gridAnchorBL;
 

@@ -46,10 +46,12 @@ public static partial class QuestTemplates
         panel.m_objComplete = UITemplateParts.Label(c, "Complete", Term("Quest_Complete", "Complete!"), 20, Gold, 3, new Vector2(-48f, -28f), 230, 26).SceneObject;
         UITemplateParts.Label(c, "RightCaption", "QP", 14, Gold, 3, new Vector2(95f, -28f), 30, 20);
         panel.rightRewardAmount = UITemplateParts.Label(c, "RightAmount", "", 16, Gold, 3, new Vector2(140f, -28f), 50, 22);
+        // The toast fades in and out at its full size: its texts read at their own size on every frame it shows (an
+        // unrolling toast squeezed them to a few pixels while it came and went).
         panel.m_AniIntroClip = new AnimationClip("QuestNotiIntro", ToastClipSeconds);
-        panel.m_AniIntroClip.AddCurve(new CurveBinding("Toast", CurveTarget.ScaleY), AnimationCurve.Line(0f, 0f, ToastClipSeconds, 1f));
+        panel.m_AniIntroClip.AddCurve(new CurveBinding(string.Empty, nameof(UIPanel), nameof(UIPanel.Alpha)), AnimationCurve.Line(0f, 0f, ToastClipSeconds, 1f));
         panel.m_AniOuttroClip = new AnimationClip("QuestNotiOuttro", ToastClipSeconds);
-        panel.m_AniOuttroClip.AddCurve(new CurveBinding("Toast", CurveTarget.ScaleY), AnimationCurve.Line(0f, 1f, ToastClipSeconds, 0f));
+        panel.m_AniOuttroClip.AddCurve(new CurveBinding(string.Empty, nameof(UIPanel), nameof(UIPanel.Alpha)), AnimationCurve.Line(0f, 1f, ToastClipSeconds, 0f));
         clips.AddClip(panel.m_AniIntroClip);
         clips.AddClip(panel.m_AniOuttroClip);
         return panel.SceneObject;

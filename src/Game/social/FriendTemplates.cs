@@ -125,10 +125,15 @@ public static class FriendTemplates
     {
         var noti = UITemplateParts.Root<PanelFriendMatchNoti>(host, "PanelFriendMatchNoti", 60);
         var t = noti.Transform;
-        noti.m_objBack = UITemplateParts.Box(t, "Back", 600, 170, Color.FromBytes(16, 22, 38), 1, new Vector2(0f, 330f)).SceneObject;
-        var contents = UITemplateParts.Child(t, "Contents", new Vector2(0f, 330f));
+        // The invitation waits for an answer: while it shows, the lobby under it takes no tap (the card lies over the
+        // top bar's buttons), so a tap meant for the card never reaches what it hides.
+        var back = UITemplateParts.Box(t, "Back", UIRoot.DesignWidth, UIRoot.DesignHeight, new Color(0f, 0f, 0f, 0.55f), 0);
+        back.SceneObject.AddComponent<BoxColliderUI>();
+        noti.m_objBack = back.SceneObject;
+        var contents = UITemplateParts.Child(t, "Contents", new Vector2(0f, CardY));
         noti.m_objContents = contents;
         var c = contents.Transform;
+        UITemplateParts.Box(c, "Card", 600, 170, Color.FromBytes(16, 22, 38), 1);
         UITemplateParts.Label(c, "Title", Term("FriendMatch_Invited", "A friend wants a match!"), 20, Gold, 3, new Vector2(40f, 60f), 440, 26);
         noti.m_texPlayer = UITemplateParts.Box(c, "Photo", 96, 96, Photo, 3, new Vector2(-230f, 0f));
         noti.m_texKingdomFrame = UITemplateParts.Box(c, "Frame", 108, 108, new Color(1f, 1f, 1f, 0f), 4, new Vector2(-230f, 0f));
@@ -137,13 +142,17 @@ public static class FriendTemplates
         noti.m_btnPlayNow = UITemplateParts.Button(c, "PlayNow", Term("FriendMatch_PlayNow", "Play now"), Go, 3, new Vector2(190f, 16f), 150, 52);
         noti.m_btnPlayCancel = UITemplateParts.Button(c, "PlayCancel", Term("FriendMatch_Cancel", "Not now"), Red, 3, new Vector2(190f, -46f), 150, 44);
         var player = noti.SceneObject.AddComponent<ClipPlayer>();
-        noti.m_AniIntroClip = Slide("FriendMatchNotiIntro", 0.35f, 320f, 0f);
-        noti.m_AniOuttroClip = Slide("FriendMatchNotiOuttro", 0.35f, 0f, 320f);
+        noti.m_AniIntroClip = Slide("FriendMatchNotiIntro", 0.35f, CardY + 320f, CardY);
+        noti.m_AniOuttroClip = Slide("FriendMatchNotiOuttro", 0.35f, CardY, CardY + 320f);
         player.AddClip(noti.m_AniIntroClip);
         player.AddClip(noti.m_AniOuttroClip);
         return noti.SceneObject;
     }
 
+    // The card's height over the screen's centre at rest.
+    private const float CardY = 330f;
+
+    // The card slides; the backdrop stays, taking taps from the first frame of the slide-in.
     private static AnimationClip Slide(string name, float length, float from, float to) =>
-        new AnimationClip(name, length).AddCurve(new CurveBinding(string.Empty, CurveTarget.PositionY), new AnimationCurve([new Keyframe(0f, from), new Keyframe(length, to)]));
+        new AnimationClip(name, length).AddCurve(new CurveBinding("Contents", CurveTarget.PositionY), new AnimationCurve([new Keyframe(0f, from), new Keyframe(length, to)]));
 }

@@ -254,12 +254,16 @@ public sealed class HomeButtonsTests : PanelScene
         news.NewNewsCounter = 3;
         OpenLobby();
         Assert.True(Main.m_btnNews!.ActiveSelf);
-        Assert.Equal(("3", true), (Main.m_labelNotiNews!.Text, Main.m_labelNotiNews.SceneObject.ActiveSelf));
+        // The count stands on a badge, as the home screen's other counts do, and reads whole at the type's floor.
+        var badge = Main.m_labelNotiNews!.Transform.Parent!.SceneObject.GetComponent<UIStyleBox>();
+        Assert.Equal((UIStyleRole.Badge, "3", true), (badge?.Role, Main.m_labelNotiNews.Text, Main.m_labelNotiNews.SceneObject.ActiveInHierarchy));
+        Assert.Empty(GameScreenCheck.Run(Host, "home")
+            .Where(f => f.Rule != UIScreenRule.MissingSprite && f.Path.Contains("/News/", StringComparison.Ordinal)).Select(f => f.ToString()));
 
         Click(Main.m_btnNews);
 
         Assert.Equal(0, news.NewNewsCounter);
-        Assert.False(Main.m_labelNotiNews.SceneObject.ActiveSelf);
+        Assert.False(badge!.SceneObject.ActiveInHierarchy);
     }
 
     [Theory]

@@ -52,6 +52,31 @@ public sealed class QuestNotiTests : QuestScreenScene
         Assert.InRange(Toast.spriteGauge!.Value, 0.49f, 0.51f);
     }
 
+    // The toast comes and goes over a screen that stands still: on every frame it shows, its texts print at their
+    // own size, never squeezed under the type's floor by its coming or going.
+    [Fact]
+    public void Toast_FromItsIntroToItsEnd_EveryFramePrintsItsTextsAtTheTypeFloor()
+    {
+        Host.UI.DefaultFont = GolfGame.Engine.UI.UIFont.Load(Path.Combine(GolfGame.Game.Tests.RefData.TestArchives.SampleFolder(), "..", "fonts", "DejaVuSans.ttf"));
+        Push(Quest(1, 3, target: 10));
+        Push(Quest(1, 5, target: 10));
+        OpenToast();
+        Assert.NotNull(WaitForIntro());
+        var findings = new List<string>();
+        int frames = 0;
+        for (; frames < 600 && Toast.m_CurrStep != CommonDefine.PopupNotiStep.None; frames++)
+        {
+            findings.AddRange(GameScreenCheck.Run(Host, $"toast-{frames}")
+                .Where(f => f.Rule == GolfGame.Engine.UI.UIScreenRule.TextSmall && f.Path.StartsWith("PanelQuestNoti/", StringComparison.Ordinal))
+                .Select(f => f.ToString()));
+            Tick();
+        }
+
+        Assert.Equal(CommonDefine.PopupNotiStep.None, Toast.m_CurrStep);
+        Assert.InRange(frames, (int)(2 * QuestTemplates.ToastClipSeconds / Frame), 599);
+        Assert.Empty(findings);
+    }
+
     [Fact]
     public void SeveralQuests_AreShownOneAfterTheOther_OldestFirst()
     {
