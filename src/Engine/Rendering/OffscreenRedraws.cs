@@ -121,7 +121,8 @@ public sealed class OffscreenRedraws
         }
     }
 
-    private void AddTexture(ref ItemDigest digest, TextureRef? texture)
+    /// <summary>Adds what a drawn item shows of <paramref name="texture"/>: its name and size, and for a render texture the drawing it holds now.</summary>
+    internal void AddTexture(ref ItemDigest digest, TextureRef? texture)
     {
         if (texture is null)
         {

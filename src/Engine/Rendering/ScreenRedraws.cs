@@ -159,7 +159,7 @@ public sealed class ScreenRedraws
         {
             case ScreenMeshItem mesh:
                 digest.Add(1);
-                AddTexture(ref digest, mesh.Texture, offscreen);
+                offscreen.AddTexture(ref digest, mesh.Texture);
                 digest.Add<ScreenVertex>(mesh.Vertices);
                 AddClip(ref digest, mesh.Clip);
                 break;
@@ -237,21 +237,6 @@ public sealed class ScreenRedraws
         float bottom = MathF.Min(r.Bottom, MathF.Min(clip.Bottom, screen.Bottom));
         // Nothing of it shows: it leaves no pixel, wherever it is.
         return right > left && bottom > top ? new Rect(left, top, right - left, bottom - top) : default;
-    }
-
-    private static void AddTexture(ref ItemDigest digest, TextureRef? texture, OffscreenRedraws offscreen)
-    {
-        if (texture is null)
-        {
-            digest.Add(0);
-            return;
-        }
-        digest.Add<char>(texture.Path.AsSpan());
-        digest.Add(texture.Width);
-        digest.Add(texture.Height);
-        // A render texture's picture changes each time a camera draws into it, though the item showing it does not.
-        if (RenderTexture.IsRenderTexture(texture))
-            digest.Add(offscreen.Version(texture.Path));
     }
 
     private static void AddClip(ref ItemDigest digest, Rect? clip)

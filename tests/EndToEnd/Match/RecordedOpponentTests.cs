@@ -241,7 +241,8 @@ public sealed class RecordedOpponentTests
             if (m_Step == 0 && AimsAtTheTablesStart && m_AimedTurn != players.m_CurrTurn)
             {
                 m_AimedTurn = players.m_CurrTurn;
-                AimAtTheTablesStart(players);
+                if (players.GetCurrentPlayer() is { } golfer && !golfer.IsPutterActivated())
+                    RoadRun.AimAtTheTablesStart(golfer);
                 return;
             }
 
@@ -266,20 +267,6 @@ public sealed class RecordedOpponentTests
                 m_ShotTurn = players.m_CurrTurn;
                 m_Step = 0;
             }
-        }
-
-        private static void AimAtTheTablesStart(GolfPlayerManager players)
-        {
-            if (players.GetCurrentPlayer() is not { } golfer || golfer.GetActivatedClubType() == EClubType.Putter)
-                return;
-            var camera = GolfFollowCamera.Instance;
-            var distance = 0f;
-            var dir = System.Numerics.Vector3.Zero;
-            var aim = RoundManager.Instance.GetStartTargetPosition(golfer.GetClubDistanceList(), camera.m_ClubMinRange, camera.m_ClubMaxRange, camera.m_BallPos, true,
-                ref distance, ref dir);
-            var flat = aim - camera.m_BallPos;
-            camera.SetTargetProjector(aim, aim, aim, dir, new System.Numerics.Vector2(flat.X, flat.Z).Length(), false, false, true, true,
-                GolfProjector.ProjectTextureTypes.Normal, 0f, false, false);
         }
 
         public async ValueTask DisposeAsync()

@@ -280,20 +280,26 @@ public sealed class RoadRun : IAsyncDisposable
     /// </summary>
     public bool AimsAtTheTablesStart { get; set; }
 
+    /// <summary>Sets the full shot's marker where the tables' start aim puts it, without the tee's allowance for the roll.</summary>
+    public static void AimAtTheTablesStart(GolfPlayer golfer)
+    {
+        var camera = GolfFollowCamera.Instance;
+        var distance = 0f;
+        var dir = System.Numerics.Vector3.Zero;
+        var aim = RoundManager.Instance.GetStartTargetPosition(golfer.GetClubDistanceList(), camera.m_ClubMinRange, camera.m_ClubMaxRange, camera.m_BallPos, true,
+            ref distance, ref dir);
+        var flat = aim - camera.m_BallPos;
+        camera.SetTargetProjector(aim, aim, aim, dir, new System.Numerics.Vector2(flat.X, flat.Z).Length(), false, false, true, true,
+            GolfProjector.ProjectTextureTypes.Normal, 0f, false, false);
+    }
+
     public async Task ShootAsync()
     {
         var screen = TemplateManager.panelInGameUI!;
         var turn = GolfPlayerManager.Instance.m_CurrTurn;
         if (AimsAtTheTablesStart && GolfPlayerManager.Instance.GetCurrentPlayer() is { } golfer && !golfer.IsPutterActivated())
         {
-            var camera = GolfFollowCamera.Instance;
-            var distance = 0f;
-            var dir = System.Numerics.Vector3.Zero;
-            var aim = RoundManager.Instance.GetStartTargetPosition(golfer.GetClubDistanceList(), camera.m_ClubMinRange, camera.m_ClubMaxRange, camera.m_BallPos, true,
-                ref distance, ref dir);
-            var flat = aim - camera.m_BallPos;
-            camera.SetTargetProjector(aim, aim, aim, dir, new System.Numerics.Vector2(flat.X, flat.Z).Length(), false, false, true, true,
-                GolfProjector.ProjectTextureTypes.Normal, 0f, false, false);
+            AimAtTheTablesStart(golfer);
             for (var i = 0; i < 600 && GolfBallController.Instance.IsInSimulation(); i++)
                 await FramesAsync(1);
         }
