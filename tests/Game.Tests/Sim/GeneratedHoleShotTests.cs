@@ -35,11 +35,7 @@ public sealed class GeneratedHoleShotTests : HostedTest
         float length = Flat(marker - ball);
         Assert.True(Flat(landing - marker) <= 0.03f * length, $"{scene}: the drive of {length:0.0} m came down {Flat(landing - marker):0.00} m from its marker, at {landing}");
 
-        // The putt: from the green's edge facing the tee, at the cup. On the third links hole no pull holes it: the
-        // ball stops 0.7 m short of the cup, and with a pull 0.05 % stronger runs over the cup's middle and 2.7 m past,
-        // on ground flat to 1.4 cm; the putt is left out there until what sends it on at the cup is found.
-        if (scene == "Map_Links_03")
-            return;
+        // The putt: from the green's edge facing the tee, at the cup.
         var cup = hole.Cup;
         var front = Vector2.Normalize(hole.Tee - cup);
         var edge = hole.Green.Points.MaxBy(p => Vector2.Dot(p - cup, front));

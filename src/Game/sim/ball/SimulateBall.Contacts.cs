@@ -11,9 +11,26 @@ namespace GolfGame.Game.Sim.Ball;
 // Contacts and triggers, and the surface handlers they call.
 public partial class SimulateBall
 {
+    // The world step in which the ball last met a piece of the ground, or -1.
+    private long m_groundMetInStep = -1;
+
     protected override void OnContactBegin(Contact contact)
     {
         ColisionObj = contact;
+        // The ground is laid in pieces (a surface's edge, a block's seam): a ball that meets two of them in one step
+        // touches the ground once, and bounces, loses speed and takes its spin once.
+        if (IsGround(contact.Collider.Tag))
+        {
+            long step = SimPhysics.World.StepCount;
+            bool again = m_groundMetInStep == step;
+            m_groundMetInStep = step;
+            if (again)
+            {
+                m_isFloating = false;
+                return;
+            }
+        }
+
         if (!m_isOneBounce)
             OnEnterCollision(contact);
         m_isFloating = false;
@@ -70,6 +87,9 @@ public partial class SimulateBall
                 break;
         }
     }
+
+    private static bool IsGround(string tag) => tag is CommonDefine.tag_Fairway or CommonDefine.tag_Sand or CommonDefine.tag_Rough
+        or CommonDefine.tag_Rough2 or CommonDefine.tag_Green or CommonDefine.tag_Fringe or CommonDefine.tag_TeeZone or CommonDefine.tag_OB;
 
     public virtual void OnEnterCollision(Contact col)
     {
