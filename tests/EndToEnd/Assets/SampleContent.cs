@@ -54,6 +54,9 @@ internal static class SampleContent
         CopyTree(Path.Combine(built, "packaged"), packagedFolder);
     }
 
+    /// <summary>The packaged folder the data and bundles commands wrote for the sample content (built once a run; read only).</summary>
+    public static string PackagedFolder() => Path.Combine(s_Built.Value.Path, "packaged");
+
     private static TempFolder Pack()
     {
         var built = new TempFolder("golf-sample-content");

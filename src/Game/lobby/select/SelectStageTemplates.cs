@@ -101,12 +101,12 @@ public static partial class SelectStageTemplates
         slot.listBtnScrollCenterMove.Add(card.SceneObject);
         UITemplateParts.Label(card.Transform, "Title", title, 44, Color.White, 3, new Vector2(0f, 170f), 380, 60);
         // The modes drawn by this screen alone carry their picture, the others bring their own parts: the plain match's
-        // card has the room between its text and its button, the shoot-out's parts fill its card, so its picture stands beside the title.
-        if (ModeIconSprite(kind) is { } icon)
-        {
-            bool beside = kind != Kind.Stage;
-            UICostIconAtlas.Icon(card.Transform, "Icon", icon, beside ? 64 : 110, beside ? 64 : 110, 4, beside ? new Vector2(-150f, 170f) : new Vector2(0f, -35f));
-        }
+        // card shows the first stage's hole from above in the room between its text and its button; the shoot-out's
+        // parts fill its card, so its mark stands beside the title.
+        if (kind == Kind.Stage)
+            UICostIconAtlas.Icon(card.Transform, "Picture", StagePictureSprite, 300, 110, 4, new Vector2(0f, -35f));
+        else if (ModeIconSprite(kind) is { } icon)
+            UICostIconAtlas.Icon(card.Transform, "Icon", icon, 64, 64, 4, new Vector2(-150f, 170f));
         if (text.Text.Length > 0)
             UITemplateParts.Label(card.Transform, "Text", text, 26, Color.White, 3, new Vector2(0f, 60f), 360, 80);
         if (slot is PanelSelectStageStageModeSlot stage)
@@ -131,10 +131,12 @@ public static partial class SelectStageTemplates
         return card.SceneObject;
     }
 
-    /// <summary>The icons' sprite of a mode card's picture, or null for a card whose parts show their own.</summary>
+    /// <summary>The icons' sprite of the plain match's card: its first stage's hole, drawn from the hole's file.</summary>
+    public const string StagePictureSprite = "ModePicture_Stage";
+
+    /// <summary>The icons' sprite of a mode card's mark beside its title, or null for a card that shows none.</summary>
     public static string? ModeIconSprite(Kind kind) => kind switch
     {
-        Kind.Stage => "ModeIcon_Stage",
         Kind.ShootoutChallenge => "ModeIcon_ShootOut",
         _ => null,
     };
