@@ -76,9 +76,10 @@ grep -q '"OrderId"' "$work/client/store-payments.json" && fail "the restored pay
 [ "$(grep -c '\[Store\] granted order' "$out/server.log")" -eq 2 ] || fail "the restore granted the order again"
 stop_app
 check_shots_differ
-# The pay panel covers the lobby's middle; the counted gold differs from the lobby before the purchase.
+# The pay panel covers the lobby's middle; the counted gold differs from the lobby before the purchase. While it
+# counts, the whole gold box is judged: its frame lights, and the shot may come when the count has moved one digit.
 check_image "$out/pay-panel.png" --differs-from "$out/lobby.png" --region 220,400,200,160
-check_image "$out/gold-counting.png" --differs-from "$out/lobby.png" --region 345,34,70,32
+check_image "$out/gold-counting.png" --differs-from "$out/lobby.png" --region 298,26,164,48
 check_image "$out/gold-after-one.png" --differs-from "$out/lobby.png" --region 345,34,70,32
 check_image "$out/gold-after-restore.png" --differs-from "$out/gold-after-one.png" --region 345,34,70,32
 echo "store: pay panel, gold counted after Pay, a lost acknowledgement restored at the next start as 7023 and finished, granted once ok"
