@@ -28,9 +28,12 @@ public partial class GolfFollowCamera
 
     // The start aim's allowance for the roll: the clubs whose ranges are tried; a rest this near the first aim needs
     // no other run; a rest off the short grass counts as this much further off.
+    // A stroke is not played exactly as it is worked out, so a rest that wins keeps this far from any aim that ends in
+    // the water or out of bounds.
     private const int RestAimClubs = 3;
     private const float RestAimTolerance = 1f;
     private const float RestAimOffTheShortGrass = 15f;
+    private const float RestAimHazardMargin = 3f;
 
     public Vector3 m_TargetProjectorPrevPos;
     public bool m_isClickTagetProjector;
@@ -71,8 +74,9 @@ public partial class GolfFollowCamera
     // stroke's own precomputation gives. A first run at the aim gives the share the ball rests past where it came
     // down; the clubs' ranges offer the distances nearest the aim over that share, and the nearest few are run, each
     // once more corrected by what it rested past (or short of) the aim. The run resting nearest the first aim
-    // wins, a rest in the rough or sand counting as further off and one in the water or out of bounds never winning;
-    // with none, the first aim stays. A hole out of reach keeps its aim at the way point or the reach.
+    // wins, a rest in the rough or sand counting as further off and one in the water or out of bounds never winning,
+    // nor one whose aim stands within a few units of such an aim (a stroke played a little short or long would find
+    // it: the aims beside a winner are run too); with none, the first aim stays. A hole out of reach keeps its aim at the way point or the reach.
     private Vector3 AimForRest(Vector3 aim, Vector3 dir, IReadOnlyList<(float Min, float Max)> ranges)
     {
         var players = GolfPlayerManager.Instance;
@@ -81,8 +85,7 @@ public partial class GolfFollowCamera
         if (hole > m_ClubMaxRange || players.GetCurrentPlayer() is not { } golfer || controller is null || controller.IsInSimulation())
             return aim;
         var goal = Horizontal(aim - m_BallPos).Length();
-        var best = goal;
-        var bestMiss = float.MaxValue;
+        var runs = new List<(float D, float Miss)>();
         var held = golfer.m_activatedClub;
         var spin = controller.m_SpinPower * Vector3.Dot(controller.m_SpinDir, -Vector3.UnitZ);
 
@@ -103,9 +106,23 @@ public partial class GolfFollowCamera
                 EBallState.Rough or EBallState.Rough2 or EBallState.Bunker => MathF.Abs(past) + RestAimOffTheShortGrass,
                 _ => MathF.Abs(past),
             };
-            if (miss < bestMiss)
-                (best, bestMiss) = (d, miss);
+            runs.Add((d, miss));
             return past;
+        }
+
+        // The run resting nearest the first aim whose aim lies clear of every aim that ended in the water or out of
+        // bounds, the runs beside it included.
+        bool IsInTheClear(float d)
+        {
+            bool Hazard(float at) => runs.Exists(r => r.Miss == float.MaxValue && MathF.Abs(r.D - at) <= RestAimHazardMargin);
+            if (Hazard(d))
+                return false;
+            foreach (var beside in new[] { d - RestAimHazardMargin, d + RestAimHazardMargin })
+            {
+                if (beside > 0f && !runs.Exists(r => MathF.Abs(r.D - beside) < RestAimTolerance))
+                    Past(beside);
+            }
+            return !Hazard(d);
         }
 
         var first = Past(goal);
@@ -133,6 +150,16 @@ public partial class GolfFollowCamera
                 var corrected = Math.Clamp(MathF.Min(goal, offer - past), cmin, MathF.Max(cmin, cmax));
                 if (MathF.Abs(corrected - offer) >= RestAimTolerance)
                     Past(corrected);
+            }
+        }
+
+        var best = goal;
+        foreach (var (d, _) in runs.Where(r => r.Miss < float.MaxValue).OrderBy(r => r.Miss).ToList())
+        {
+            if (IsInTheClear(d))
+            {
+                best = d;
+                break;
             }
         }
 
