@@ -88,14 +88,13 @@ public partial class SimulateBall
         }
     }
 
+    // The surfaces a ball lands and bounces on; the water takes it instead.
     private static bool IsGround(string tag) => tag is CommonDefine.tag_Fairway or CommonDefine.tag_Sand or CommonDefine.tag_Rough
         or CommonDefine.tag_Rough2 or CommonDefine.tag_Green or CommonDefine.tag_Fringe or CommonDefine.tag_TeeZone or CommonDefine.tag_OB;
 
     public virtual void OnEnterCollision(Contact col)
     {
-        if (!m_isGroundBounced && col.Collider.Tag is CommonDefine.tag_Fairway or CommonDefine.tag_Sand or CommonDefine.tag_Rough
-                or CommonDefine.tag_Rough2 or CommonDefine.tag_Green or CommonDefine.tag_Water or CommonDefine.tag_Fringe
-                or CommonDefine.tag_TeeZone or CommonDefine.tag_OB)
+        if (!m_isGroundBounced && (IsGround(col.Collider.Tag) || col.Collider.Tag == CommonDefine.tag_Water))
             m_isGroundBounced = true;
         InitDrag(true);
     }

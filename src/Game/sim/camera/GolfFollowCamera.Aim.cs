@@ -28,11 +28,12 @@ public partial class GolfFollowCamera
 
     // The start aim's allowance for the roll: the clubs whose ranges are tried; a rest this near the first aim needs
     // no other run; a rest off the short grass counts as this much further off.
-    // A stroke is not played exactly as it is worked out, so a rest that wins keeps this far from any aim that ends in
-    // the water or out of bounds.
     private const int RestAimClubs = 3;
     private const float RestAimTolerance = 1f;
     private const float RestAimOffTheShortGrass = 15f;
+
+    // A stroke is not played exactly as it is worked out, so a rest that wins keeps this far from any aim that ends in
+    // the water or out of bounds.
     private const float RestAimHazardMargin = 3f;
 
     public Vector3 m_TargetProjectorPrevPos;
@@ -76,7 +77,8 @@ public partial class GolfFollowCamera
     // once more corrected by what it rested past (or short of) the aim. The run resting nearest the first aim
     // wins, a rest in the rough or sand counting as further off and one in the water or out of bounds never winning,
     // nor one whose aim stands within a few units of such an aim (a stroke played a little short or long would find
-    // it: the aims beside a winner are run too); with none, the first aim stays. A hole out of reach keeps its aim at the way point or the reach.
+    // it: the aims beside a winner are run too); with none, the first aim stays. A hole out of reach keeps its aim at
+    // the way point or the reach.
     private Vector3 AimForRest(Vector3 aim, Vector3 dir, IReadOnlyList<(float Min, float Max)> ranges)
     {
         var players = GolfPlayerManager.Instance;
