@@ -69,7 +69,7 @@ pull_own_turns '^\[Screen\] Golf-MyTurn(-|$)' ads
 shots=("${mine[@]}")
 # The result's video offer: the doubled coins' button after a win, the bonus popup's after a loss.
 at_step "the result's video offer"
-for _ in $(seq 1 1800); do
+frames_start offer; while frames_within offer 10800; do
   offer=$(awk '$1 == "[Widget]" && $2 ~ /^GolfResult/ && ($3 == "VideoAdCoinX2/CoinX2" || $3 == "PopupBonus/WatchAd") { p = $3 } END { print p }' "$out/app.log")
   [ -n "$offer" ] && break
   app_alive "before the result's offer"

@@ -37,7 +37,7 @@ distance=210,50,220,30
 # Waits for the Nth settled screenshot of an own arena turn that takes the handle; prints its path.
 arena_turn() {
   at_step "settled screenshot $1 of an own arena turn"
-  for _ in $(seq 1 1800); do
+  frames_start shot; while frames_within shot 10800; do
     shot=$(ls "$out" | grep -- '-Arena-MyTurn-settled\.png$' | sed -n "$1p" || true)
     [ -n "$shot" ] && { echo "$out/$shot"; return 0; }
     app_alive "before showing it"

@@ -98,7 +98,7 @@ click PanelPopupClanLeaderMail/Exit
 settled "GolfMain-TabClan-Clan-Joined-Chat0" >/dev/null
 click Joined/Invite
 at_step "the issued invitation"
-for _ in $(seq 1 100); do
+frames_start link; while frames_within link 600; do
   link=$(python3 -c "import sqlite3,sys; r=sqlite3.connect(sys.argv[1]).execute('SELECT c.Tag, t.Token FROM ClanInviteTokens t JOIN Clans c ON c.ClanID = t.ClanID').fetchone(); print(f'link,{r[0].replace(\"#\", \"%23\")},{r[1]},2' if r else '')" "$work/server/accounts.db" 2>/dev/null || true)
   [ -n "$link" ] && break
   sleep 0.1

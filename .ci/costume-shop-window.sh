@@ -28,7 +28,7 @@ click RootManage/Buy
 # The rental's claim shows what was bought and closes by itself.
 settled "Sel3-Club1-*-PanelPopupCommonClaim" >/dev/null
 # The next tap waits for the claim to go, or it would land on the claim.
-for _ in $(seq 1 300); do
+frames_start claim; while frames_within claim 1800; do
   grep '^\[Screen\]' "$out/app.log" | tail -1 | grep -q PanelPopupCommonClaim || break
   sleep 0.1
 done

@@ -34,13 +34,13 @@ lobbies=$(count_of "GolfMain-TabHome.*-settled")
 click "$ok"
 # Home leaves the stage carousel for the mode carousel, and the mode carousel for the home screen.
 at_step "the notice's closing"
-for _ in $(seq 1 100); do
+frames_start stage; while frames_within stage 600; do
   [ "$(grep '^\[Screen\]' "$out/app.log" | tail -1)" = "[Screen] GolfMain-TabSelectStage-SelectStage" ] && break
   sleep 0.1
 done
 for _ in 1 2 3; do
   click PanelMainLeft/TabHome
-  for _ in $(seq 1 50); do [ "$(count_of "GolfMain-TabHome.*-settled")" -gt "$lobbies" ] && break 2; sleep 0.1; done
+  frames_start lobby; while frames_within lobby 300; do [ "$(count_of "GolfMain-TabHome.*-settled")" -gt "$lobbies" ] && break 2; sleep 0.1; done
 done
 keep lobby-again "$(shot_after "GolfMain-TabHome.*-settled" "$lobbies")"
 road_stop

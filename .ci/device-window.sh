@@ -70,7 +70,7 @@ wait_log '^\[Checkpoint\] background' 300
 wait_log 'scheduled [0-9]* on pause' 300
 window_state 1
 wait_log '^\[Checkpoint\] restored' 300
-for _ in $(seq 1 100); do [ -f "$out/restored.png" ] && break; sleep 0.1; done
+frames_start restored; while frames_within restored 600; do [ -f "$out/restored.png" ] && break; sleep 0.1; done
 keep restored "$out/restored.png"
 stop_app
 

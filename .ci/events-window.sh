@@ -37,7 +37,7 @@ settled "GolfMain-TabHome" >/dev/null
 # lucky box's button may join the top bar's buttons under the pointer, and its popup open instead: it is closed and
 # the event button, moved, clicked again.
 click Buttons/Event
-for _ in $(seq 1 150); do
+frames_start popup; while frames_within popup 900; do
   last=$(grep '^\[Screen\]' "$out/app.log" | tail -1)
   case $last in
     *-PanelPopupLuckyBox) click PanelPopupLuckyBox/Close; settled "GolfMain-TabHome" >/dev/null; click Buttons/Event; break ;;

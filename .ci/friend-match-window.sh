@@ -38,7 +38,7 @@ side() {
 # The window of the game just started: the one named Golf Game that is not the other side's; placed side by side.
 find_side_window() {
   at_step "game $1's window"
-  for _ in $(seq 1 600); do
+  frames_start window; while frames_within window 3600; do
     for id in $(xdotool search --name "Golf Game" 2>/dev/null || true); do
       [ "$id" = "${window_of[a]:-}" ] && continue
       window_of[$1]=$id; window=$id
@@ -54,7 +54,7 @@ find_side_window() {
 click() { touch "$work/mark"; sleep 0.05; click_at "$1"; }
 settled() {
   at_step "a settled screenshot of $1 on $current's game after the last click"
-  for _ in $(seq 1 900); do
+  frames_start shot; while frames_within shot 5400; do
     shot=$(find "$out/$current" -name "*$1*-settled.png" -newer "$work/mark" | sort | tail -1)
     [ -n "$shot" ] && { echo "$shot"; return 0; }
     app_alive "before showing it"
@@ -71,7 +71,7 @@ open_friend_list() {
   before=$(grep -c " PanelPopupFriendMatchList/Close " "$out/$current.log" || true)
   for _ in $(seq 1 20); do
     click 0000000002/FriendMatch
-    for _ in $(seq 1 30); do
+    frames_start list; while frames_within list 180; do
       [ "$(grep -c " PanelPopupFriendMatchList/Close " "$out/$current.log" || true)" -gt "$before" ] && return 0
       sleep 0.1
     done
@@ -95,7 +95,7 @@ shot "PanelPopupFriendMatchList" a-list-sample-friends
 click PanelPopupFriendMatchList/ShareInvites
 # The desktop has no share sheet: the link the player would share is made from what the server issued.
 at_step "the issued invitation"
-for _ in $(seq 1 100); do
+frames_start link; while frames_within link 600; do
   link=$(python3 -c "import sqlite3,sys; r=sqlite3.connect(sys.argv[1]).execute('SELECT Tag, Token FROM ShareTokens').fetchone(); print(f'link,{r[0]},{r[1]},1' if r else '')" "$work/server/accounts.db" 2>/dev/null || true)
   [ -n "$link" ] && break
   sleep 0.1
@@ -137,7 +137,7 @@ shot "GolfReady" b-matching
 for s in a b; do
   side "$s"
   at_step "$s in the match"
-  for _ in $(seq 1 1800); do grep -qE '^\[Screen\] Golf-' "$out/$s.log" && break; app_alive "in the matching"; sleep 0.1; done
+  frames_start match; while frames_within match 10800; do grep -qE '^\[Screen\] Golf-' "$out/$s.log" && break; app_alive "in the matching"; sleep 0.1; done
   grep -qE '^\[Screen\] Golf-' "$out/$s.log" || fail "no match screen in 10800 frames"
 done
 sleep 3

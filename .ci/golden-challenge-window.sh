@@ -20,7 +20,7 @@ rm -rf "$out"; mkdir -p "$out"
 # Waits (at most 60 s) until the screen shown last matches: a popup closed, its screen back.
 screen_now() {
   at_step "the screen $1"
-  for _ in $(seq 1 600); do
+  frames_start screen; while frames_within screen 3600; do
     grep '^\[Screen\] ' "$out/app.log" | tail -1 | grep -q -- "$1" && return 0
     app_alive "before the screen $1"; sleep 0.1
   done

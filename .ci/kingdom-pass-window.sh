@@ -52,7 +52,7 @@ shot "PanelPopupKingdomPassOffer" offer
 click PanelPopupKingdomPassOffer/BtnBuy
 shot "StorePay" pay-panel
 click StorePayPanel/StorePayPanelPay
-for _ in $(seq 1 60); do grep -q '\[Kingdom\] .* bought the premium pass' "$out/server.log" && break; sleep 0.5; done
+frames_start premium; while frames_within premium 1800; do grep -q '\[Kingdom\] .* bought the premium pass' "$out/server.log" && break; sleep 0.5; done
 grep -q '\[Kingdom\] .* bought the premium pass' "$out/server.log" || fail "the server sold no premium pass"
 # The pass's unlocked popup plays over the page and closes itself; the page then shows the premium rewards to claim.
 shot "Premium-SelectMode-PanelPopupPremiumPassUnlock" unlocked

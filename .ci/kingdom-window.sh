@@ -60,7 +60,7 @@ shot "PanelPopupBuyKingdomLives" lives
 # The popup's lists hold the kingdom offer and the two life products; the one-life product's buy button buys it for
 # its coins on the server, the claim of the bought life shows and goes by itself, and the popup shows the third life.
 click 0000000001/BuyKingdomLife
-for _ in $(seq 1 60); do grep -q '\[Kingdom\] .* bought 1 lives' "$out/server.log" && break; sleep 0.5; done
+frames_start lives; while frames_within lives 1800; do grep -q '\[Kingdom\] .* bought 1 lives' "$out/server.log" && break; sleep 0.5; done
 grep -q '\[Kingdom\] .* bought 1 lives' "$out/server.log" || fail "the server sold no life"
 shot "Lives3-SelectMode-PanelPopupBuyKingdomLives-PanelPopupKingdom" lives-bought
 check_image "$out/lives-bought.png" --differs-from "$out/lives.png" --region 90,83,50,44
@@ -72,7 +72,7 @@ click PanelMainLeft/TabHome
 # The life's coins filled the pay-back pack's first level: its popup greets the return home and is closed by its X.
 settled "GolfMain-TabHome-PanelPopupPayBackPackInfo" >/dev/null
 click PanelPopupPayBackPack/Close
-for _ in $(seq 1 100); do grep '^\[Screen\]' "$out/app.log" | tail -1 | grep -q PanelPopupPayBackPackInfo || break; sleep 0.1; done
+frames_start popup; while frames_within popup 600; do grep '^\[Screen\]' "$out/app.log" | tail -1 | grep -q PanelPopupPayBackPackInfo || break; sleep 0.1; done
 sleep 1
 click AnchorBL/Profile
 shot "TabHome-PanelPopupProfile" profile

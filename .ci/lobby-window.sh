@@ -31,7 +31,7 @@ click PanelMainTop/MenuButton
 menu=$(settled "GolfMain-TabHome-PanelMainRight")
 cp "$menu" "$out/menu.png"
 click PanelMainRight/Exit
-for _ in $(seq 1 100); do [ "$(grep -c '^\[Screen\] GolfMain-TabHome$' "$out/app.log")" -ge 3 ] && break; sleep 0.1; done
+frames_start closed; while frames_within closed 600; do [ "$(grep -c '^\[Screen\] GolfMain-TabHome$' "$out/app.log")" -ge 3 ] && break; sleep 0.1; done
 at_step "the side menu's close"
 [ "$(grep -c '^\[Screen\] GolfMain-TabHome$' "$out/app.log")" -ge 3 ] || fail "the side menu did not close"
 stop_app
@@ -75,12 +75,12 @@ for _ in $(seq 1 10); do
   xdotool keydown --clearmodifiers Escape
   sleep 0.3
   xdotool keyup --clearmodifiers Escape
-  for _ in $(seq 1 20); do grep -q '^\[Screen\] GolfMain-TabHome-PanelPopupQuit' "$out/app.log" && break 2; sleep 0.1; done
+  frames_start quit; while frames_within quit 120; do grep -q '^\[Screen\] GolfMain-TabHome-PanelPopupQuit' "$out/app.log" && break 2; sleep 0.1; done
 done
 quit=$(settled "GolfMain-TabHome-PanelPopupQuit")
 cp "$quit" "$out/quit.png"
 click PanelPopupQuit/Cancel
-for _ in $(seq 1 100); do [ "$(grep -c '^\[Screen\] GolfMain-TabHome$' "$out/app.log")" -ge 2 ] && break; sleep 0.1; done
+frames_start closed; while frames_within closed 600; do [ "$(grep -c '^\[Screen\] GolfMain-TabHome$' "$out/app.log")" -ge 2 ] && break; sleep 0.1; done
 at_step "the quit question's close"
 [ "$(grep -c '^\[Screen\] GolfMain-TabHome$' "$out/app.log")" -ge 2 ] || fail "the quit question did not close"
 kill -0 "$app" 2>/dev/null || fail "the game quit on Stay"

@@ -55,7 +55,7 @@ enter_match() {
   fi
   for _ in $(seq 1 20); do
     click 0000000002/EntryFee
-    for _ in $(seq 1 50); do more_than '^\[Screen\] GolfReady' "$ready" && return 0; sleep 0.1; done
+    frames_start ready; while frames_within ready 300; do more_than '^\[Screen\] GolfReady' "$ready" && return 0; sleep 0.1; done
   done
   fail "twenty taps on the stage never entered match $1's matching"
 }

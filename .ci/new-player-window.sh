@@ -69,7 +69,7 @@ play_own_turn() {
     sleep 0.6
     xdotool mouseup 1
     at_step "$1: the shot after the release"
-    for _ in $(seq 1 100); do
+    frames_start shot; while frames_within shot 600; do
       own_turn_shown || return 0
       app_alive "after the release"
       sleep 0.1
@@ -107,7 +107,7 @@ play_tutorial_round() {
     opened=$(count '^\[Gauge\] step 1 ')
     n=$(count '^\[Needle\]'); press_drag ClubInput/ClickArea 0 "$((full + full / 10))" 8
     release_on perfect in "$n"
-    for _ in $(seq 1 150); do grep -qE '^\[Screen\] Tutorial-Step[56]-' "$out/app.log" && break 2; [ "$(count '^\[Gauge\] step 1 ')" -gt "$opened" ] && break; sleep 0.1; done
+    frames_start gauge; while frames_within gauge 900; do grep -qE '^\[Screen\] Tutorial-Step[56]-' "$out/app.log" && break 2; [ "$(count '^\[Gauge\] step 1 ')" -gt "$opened" ] && break; sleep 0.1; done
     sleep 1
   done
   wait_log '^\[Screen\] Tutorial-Step6-' 900
@@ -152,7 +152,7 @@ push_off() {
       if widget_shown "Notification/$shown"; then click "Notification/$shown"; break; fi
     done
     at_step "the push choice after the tap"
-    for _ in $(seq 1 30); do widget_shown Notification/AllOff && break; sleep 0.1; done
+    frames_start push; while frames_within push 180; do widget_shown Notification/AllOff && break; sleep 0.1; done
   done
   widget_shown Notification/AllOff || fail "the push choice never showed Off"
   sleep 1
@@ -191,7 +191,7 @@ results=$(count '^\[Screen\] GolfResult')
 entered=$(count '^\[Screen\] GolfReady')
 for _ in $(seq 1 20); do
   click 0000000001/EntryFee
-  for _ in $(seq 1 50); do [ "$(count '^\[Screen\] GolfReady')" -gt "$entered" ] && break 2; sleep 0.1; done
+  frames_start ready; while frames_within ready 300; do [ "$(count '^\[Screen\] GolfReady')" -gt "$entered" ] && break 2; sleep 0.1; done
 done
 [ "$(count '^\[Screen\] GolfReady')" -gt "$entered" ] || fail "twenty taps on Stage 1 never entered the matching"
 grep -q 'refused' "$out/app.log" && fail "a join was refused: $(grep refused "$out/app.log" | tail -1)"
@@ -255,7 +255,7 @@ lobby_free
 open_settings
 click PanelPopupOption/Language
 at_step "the language rows"
-for _ in $(seq 1 100); do grep -q ' List/LanguageItem ' "$out/app.log" && break; sleep 0.1; done
+frames_start rows; while frames_within rows 600; do grep -q ' List/LanguageItem ' "$out/app.log" && break; sleep 0.1; done
 sleep 1
 # The rows are listed English, then German: the lower row.
 german=$(awk '$1 == "[Widget]" && $3 == "List/LanguageItem" { split($4, r, ","); print r[2], $4 }' "$out/app.log" | sort -n | uniq | tail -1 | cut -d' ' -f2)

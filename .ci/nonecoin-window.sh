@@ -18,7 +18,7 @@ mark_clicks
 sign_in_as_guest
 shot "PanelPopupNoneCoin" nonecoin-fill
 click FillCoin/FillCoinButton
-for _ in $(seq 1 100); do grep -q "RewardFreeCoin" "$out/server.log" && break; sleep 0.1; done
+frames_start refill; while frames_within refill 600; do grep -q "RewardFreeCoin" "$out/server.log" && break; sleep 0.1; done
 sleep 2
 shot "GolfMain-TabHome" home-refilled
 stop_app

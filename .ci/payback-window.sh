@@ -34,7 +34,7 @@ settled "Shop3-Coins11345-PanelPopupShopBallInfo" >/dev/null
 click PanelPopupShopBallInfo/Close
 wait_log '^\[Checkpoint\] payback-counting' 300
 wait_log '^\[Checkpoint\] payback-full 100%' 300
-for _ in $(seq 1 100); do [ -f "$out/payback-full.png" ] && break; sleep 0.1; done
+frames_start full; while frames_within full 600; do [ -f "$out/payback-full.png" ] && break; sleep 0.1; done
 cp "$out/payback-counting.png" "$out/notice-counting.png"; shots+=(notice-counting)
 cp "$out/payback-full.png" "$out/notice-full.png"; shots+=(notice-full)
 settled "GolfMain-TabShop-Shop3-Coins11345" >/dev/null

@@ -40,9 +40,9 @@ drag_marker() {
   sleep 0.2
   xdotool mouseup 1
   at_step "the marker's rest after a drag by $1,$2"
-  for _ in $(seq 1 60); do [ "$(marker_at)" != "$before" ] && break; sleep 0.1; done
+  frames_start marker; while frames_within marker 360; do [ "$(marker_at)" != "$before" ] && break; sleep 0.1; done
   # On a busy machine the marker can still be on its way: its rest is where two looks in a row find it.
-  for _ in $(seq 1 20); do
+  frames_start still; while frames_within still 240; do
     before=$(marker_at); sleep 0.2
     [ "$(marker_at)" = "$before" ] && break
   done
@@ -89,11 +89,11 @@ own_shot() {
   local turn=$1 tx=$2 tz=$3 h
   wait_log "^\[Aim\] marker" 300
   at_step "own turn $turn's top view"
-  for _ in $(seq 1 1800); do [ "$(grep -c '^\[Screen\] Golf-MyTurn$' "$out/app.log" || true)" -ge "$turn" ] && break; app_alive "in the match"; sleep 0.1; done
+  frames_start turn; while frames_within turn 10800; do [ "$(grep -c '^\[Screen\] Golf-MyTurn$' "$out/app.log" || true)" -ge "$turn" ] && break; app_alive "in the match"; sleep 0.1; done
   aim_at "$tx" "$tz" "${@:4}"
   # The game photographs the aim once the marker has stood still a moment: that picture is waited for.
   at_step "own turn $turn's picture of the aim"
-  for _ in $(seq 1 200); do
+  frames_start aim; while frames_within aim 1200; do
     awk '/^\[Aim\] marker / { moved = NR } /^\[Shot\] .*\/aim-[0-9]+\.png$/ { shot = NR } END { exit !(shot > moved) }' "$out/app.log" && break
     app_alive "while the aim settles"
     sleep 0.1
@@ -112,7 +112,7 @@ pond_aim() {
   local x0 z0 x1 z1 mx mz wx wy ww wh before
   before=$(ls "$out" | grep -c '^aim-[0-9]*\.png$' || true)
   at_step "own turn 2's top view"
-  for _ in $(seq 1 1800); do [ "$(grep -c '^\[Screen\] Golf-MyTurn$' "$out/app.log" || true)" -ge 2 ] && break; app_alive "in the match"; sleep 0.1; done
+  frames_start turn; while frames_within turn 10800; do [ "$(grep -c '^\[Screen\] Golf-MyTurn$' "$out/app.log" || true)" -ge 2 ] && break; app_alive "in the match"; sleep 0.1; done
   keep aim-start "$(shot_after '^aim-[0-9]*\.png$' "$before")"
   # The pond's bounds as this turn's view prints them.
   read -r wx wy ww wh < <(awk '$1 == "[Screen]" && $2 == "Golf-MyTurn" { n++ } $1 == "[Widget]" && $3 == "Pond/Water" && n >= 2 { v = $4 } END { gsub(",", " ", v); print v }' "$out/app.log")
@@ -134,7 +134,7 @@ pond_aim() {
   # flight leave it about two thirds of the way there. The marker stands beyond the pond's middle, on the line from
   # the ball through it, so that the ball comes down in the middle.
   # The server's log line may trail the client's screen on a busy machine: it is waited for.
-  for _ in $(seq 1 300); do grep -qE '^\[Match\] turn 1: [0-9]+ rests at ' "$out/server.log" && break; sleep 0.1; done
+  frames_start rest; while frames_within rest 1800; do grep -qE '^\[Match\] turn 1: [0-9]+ rests at ' "$out/server.log" && break; sleep 0.1; done
   read -r bx bz < <(sed -nE "s/^\[Match\] turn 1: [0-9]+ rests at \(([-0-9.]+),[-0-9.]+,([-0-9.]+)\) .*/\1 \2/p" "$out/server.log") \
     || fail "the server logged no rest of turn 1"
   read -r tx tz < <(awk -v bx="$bx" -v bz="$bz" -v x0="$x0" -v z0="$z0" -v x1="$x1" -v z1="$z1" 'BEGIN {
@@ -159,7 +159,7 @@ pond_water() {
   keep falling "$(shot_after '^water-falling\.png$')"
   pid=$(sed -n 's/^\[Login\] new guest account //p' "$out/server.log" | tail -1)
   at_step "the server's rests of turns 1 and 3"
-  for _ in $(seq 1 100); do grep -qE "^\[Match\] turn 3: $pid rests at " "$out/server.log" && break; sleep 0.1; done
+  frames_start rest; while frames_within rest 600; do grep -qE "^\[Match\] turn 3: $pid rests at " "$out/server.log" && break; sleep 0.1; done
   grep -E "^\[Match\] turn [13]: $pid rests at " "$out/server.log" || fail "the server stored no rest of the own strokes"
   grep -qE "^\[Match\] turn 1: $pid rests at .* (Fairway|Rough)$" "$out/server.log" || fail "the own first stroke did not stay on the course"
   grep -qE "^\[Match\] turn 3: $pid rests at .* Water$" "$out/server.log" || fail "the server's rest of the stroke into the pond is not in the water"

@@ -49,7 +49,7 @@ for _ in $(seq 1 10); do
   xdotool keydown --clearmodifiers Escape
   sleep 0.3
   xdotool keyup --clearmodifiers Escape
-  for _ in $(seq 1 20); do grep -q '^\[Screen\] GolfMain-TabHome-PanelPopupQuit' "$out/app.log" && break 2; sleep 0.1; done
+  frames_start quit; while frames_within quit 120; do grep -q '^\[Screen\] GolfMain-TabHome-PanelPopupQuit' "$out/app.log" && break 2; sleep 0.1; done
 done
 shot "GolfMain-TabHome-PanelPopupQuit" quit
 quit_banner=$(rect PanelPopupQuit/Banner)
@@ -67,7 +67,7 @@ for _ in $(seq 1 8); do
   grep -q '^\[Screen\] .*-CrossPromotionCard-Banner' "$out/app.log" && break
   at_step "the carousel moved one card on"
   xdotool mousemove --window "$window" 600 300; sleep 0.3; hold_until_seen; xdotool mouseup 1
-  for _ in $(seq 1 30); do grep -q '^\[Screen\] .*-CrossPromotionCard' "$out/app.log" && break; sleep 0.1; done
+  frames_start card; while frames_within card 180; do grep -q '^\[Screen\] .*-CrossPromotionCard' "$out/app.log" && break; sleep 0.1; done
 done
 shot "TabSelectStage-CrossPromotionCard-Banner-SelectMode" card
 # The banner and the reward group take no clicks and are not printed: they lie where the card's template puts them,

@@ -62,7 +62,7 @@ road_stage
 road_turns
 shots=("${mine[@]}")
 wait_log '^\[Checkpoint\] quest-toast-filling' 600
-for _ in $(seq 1 100); do [ -f "$out/quest-toast-filling.png" ] && break; sleep 0.1; done
+frames_start toast; while frames_within toast 600; do [ -f "$out/quest-toast-filling.png" ] && break; sleep 0.1; done
 cp "$out/quest-toast-filling.png" "$out/toast-filling.png"; shots+=(toast-filling)
 result=$(ls "$out" | grep -- "GolfResult" | sed -n 1p)
 [ -n "$result" ] || fail "no result screen was photographed"

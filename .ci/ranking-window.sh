@@ -80,7 +80,7 @@ road_match
 rises=0
 entry=
 at_step "the ranking popups on the result screen"
-for _ in $(seq 1 1800); do
+frames_start popup; while frames_within popup 10800; do
   next=$(find "$out" -name '*GolfResult*-PanelPopupRanking*-settled.png' -newer "$work/mark" | sort | tail -1)
   case "$next" in
     *PanelPopupRankingEntry*) cp "$next" "$out/entry.png"; shots+=(entry); entry=yes; break ;;

@@ -45,7 +45,7 @@ click StorePayPanel/StorePayPanelPay
 shot "PanelPopupPremiumPassUnlock" pass-unlocked
 # The shop alone again once the popup has closed itself, its settled picture kept.
 at_step "the shop after the unlocked popup"
-for _ in $(seq 1 600); do
+frames_start held; while frames_within held 3600; do
   held=$(ls "$out" | grep -E -- '-TabShop-Shop8-Coins[0-9]+-settled\.png$' | tail -1 || true)
   [ -n "$held" ] && [ "$out/$held" -nt "$out/pass-unlocked.png" ] && break
   held=""; sleep 0.1

@@ -26,7 +26,7 @@ keep() {
 click_on() {
   local x y
   at_step "click $2 on $1"
-  for _ in $(seq 1 300); do
+  frames_start rect; while frames_within rect 1800; do
     read -r x y < <(awk -v screen="$1" -v path="$2" '$1 == "[Widget]" && $2 ~ screen && $3 ~ path { split($4, r, ","); x = r[1] + r[3] / 2; y = r[2] + r[4] / 2 } END { if (x != "") printf "%d %d\n", x, y }' "$out/app.log") && break
     app_alive "before the click"
     sleep 0.1
@@ -49,7 +49,7 @@ road_matching
 road_match
 road_result
 # Back from a match the lobby offers the lucky box by itself; the player closes it.
-for _ in $(seq 1 100); do grep -q '^\[Screen\] GolfMain-Tab[A-Za-z]*-PanelPopupLuckyBox' "$out/app.log" && { click PanelPopupLuckyBox/Close; sleep 1; break; }; sleep 0.1; done
+frames_start lucky; while frames_within lucky 600; do grep -q '^\[Screen\] GolfMain-Tab[A-Za-z]*-PanelPopupLuckyBox' "$out/app.log" && { click PanelPopupLuckyBox/Close; sleep 1; break; }; sleep 0.1; done
 
 click PanelMainTop/MenuButton
 settled "PanelMainRight" >/dev/null

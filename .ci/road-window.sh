@@ -36,7 +36,8 @@ shots=()
 shot_after() {
   local count
   at_step "a screenshot matching $1 after ${2:-0} of them"
-  for _ in $(seq 1 1800); do
+  frames_start shot
+  while frames_within shot 10800; do
     count=$(ls "$out" | grep -c -- "$1" || true)
     if [ "$count" -gt "${2:-0}" ]; then echo "$out/$(ls "$out" | grep -- "$1" | tail -1)"; return 0; fi
     app_alive "before saving it"
@@ -69,7 +70,7 @@ road_stage() {
   # A fresh client's first tap downloads the stage's course (its gauge fills); a tap once it is there enters the matching.
   for _ in $(seq 1 20); do
     click 0000000002/EntryFee
-    for _ in $(seq 1 50); do grep -q '^\[Screen\] GolfReady' "$out/app.log" && return 0; sleep 0.1; done
+    frames_start ready; while frames_within ready 300; do grep -q '^\[Screen\] GolfReady' "$out/app.log" && return 0; sleep 0.1; done
   done
   fail "twenty taps on the stage never entered the matching"
 }
@@ -86,7 +87,8 @@ pull_own_turns() {
   local turns=0 seen h handle
   while :; do
     at_step "own turn $((turns + 1)) or the result"
-    for _ in $(seq 1 1800); do
+    frames_start turn
+    while frames_within turn 10800; do
       seen=$(grep -cE "$1" "$out/app.log" || true)
       grep -q '^\[Screen\] GolfResult' "$out/app.log" && return 0
       [ "$seen" -gt "$turns" ] && break

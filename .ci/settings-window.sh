@@ -95,7 +95,7 @@ click Base/No
 shot "GolfMain-TabHome-PanelPopupRate-Forum" rate-feedback
 click PanelPopupRate/Close
 at_step "the rating prompt's close"
-for _ in $(seq 1 100); do grep -q '^\[Screen\] GolfMain-TabHome$' "$out/app.log" && break; sleep 0.1; done
+frames_start home; while frames_within home 600; do grep -q '^\[Screen\] GolfMain-TabHome$' "$out/app.log" && break; sleep 0.1; done
 grep -q '^\[Screen\] GolfMain-TabHome$' "$out/app.log" || fail "the rating prompt did not close"
 # An account no platform secures: its linking popup has nothing where the linked account's offers sign-out.
 click PanelMainTop/MenuButton

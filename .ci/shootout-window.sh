@@ -43,7 +43,7 @@ settled "TabSelectStage-SelectMode" >/dev/null
 at_step "the shoot-out card by the carousel's arrow"
 for _ in $(seq 1 6); do
   click_next_card
-  for _ in $(seq 1 80); do
+  frames_start card; while frames_within card 480; do
     [ -n "$(find "$out" -name '*ShootoutCard-SelectMode*-settled.png' -newer "$work/mark" | sed -n 1p)" ] && break 2
     app_alive "while the carousel moves"
     sleep 0.1
@@ -72,7 +72,7 @@ sleep 0.6
 xdotool mouseup 1
 # The flying ball lights the row whose range holds its distance: the first picture taken while a row is lit.
 at_step "a picture of the flight with a lit row"
-for _ in $(seq 1 1200); do
+frames_start lit; while frames_within lit 7200; do
   lit=$(find "$out" -name '*-SOCLit*.png' -newer "$work/mark" | sort | sed -n 1p)
   [ -n "$lit" ] && break
   app_alive "in the flight"
@@ -83,7 +83,7 @@ cp "$lit" "$out/lit.png"; shots+=(lit)
 # The judged try: the reward view claimed by its button, or the failure view left by its button; either way the
 # player lands back on the challenge tab.
 at_step "the reward or the failure view"
-for _ in $(seq 1 1200); do
+frames_start judged; while frames_within judged 7200; do
   judged=$(find "$out" \( -name '*-SOCReward-settled.png' -o -name '*-SOCFail-settled.png' \) -newer "$work/mark" | sort | sed -n 1p)
   [ -n "$judged" ] && break
   app_alive "before the try's verdict"

@@ -54,7 +54,7 @@ cp "$home" "$out/granted.png"; shots+=(granted)
 after=$(account)
 [ "$after" = "1 1" ] || fail "the account holds \"$after\" (pieces, orders) after the purchase, not one piece of one order"
 at_step "the payment's finish"
-for _ in $(seq 1 100); do grep -q '"OrderId"' "$work/client/store-payments.json" 2>/dev/null || break; sleep 0.1; done
+frames_start payment; while frames_within payment 600; do grep -q '"OrderId"' "$work/client/store-payments.json" 2>/dev/null || break; sleep 0.1; done
 grep -q '"OrderId"' "$work/client/store-payments.json" 2>/dev/null && fail "the paid payment was not finished"
 stop_app
 check_shots_differ

@@ -54,7 +54,7 @@ shot "GolfMain-TabHome" gold-after-one
 buy_cash_small shop-again pay-panel-again
 click StorePayPanel/StorePayPanelPay
 at_step "the second grant"
-for _ in $(seq 1 300); do [ "$(grep -c '\[Store\] granted order' "$out/server.log")" -ge 2 ] && break; sleep 0.1; done
+frames_start grant; while frames_within grant 1800; do [ "$(grep -c '\[Store\] granted order' "$out/server.log")" -ge 2 ] && break; sleep 0.1; done
 [ "$(grep -c '\[Store\] granted order' "$out/server.log")" -eq 2 ] || fail "the second order was not granted"
 sleep 2
 stop_app
@@ -71,7 +71,7 @@ notice=$(after_click "*CheckInappInventory-PanelPopupCommon*.png")
 cp "$notice" "$out/restore-answered.png"; shots+=(restore-answered)
 shot "GolfMain-TabHome" gold-after-restore
 at_step "the restored payment's finish"
-for _ in $(seq 1 300); do grep -q '"OrderId"' "$work/client/store-payments.json" || break; sleep 0.1; done
+frames_start payment; while frames_within payment 1800; do grep -q '"OrderId"' "$work/client/store-payments.json" || break; sleep 0.1; done
 grep -q '"OrderId"' "$work/client/store-payments.json" && fail "the restored payment is still unfinished"
 [ "$(grep -c '\[Store\] granted order' "$out/server.log")" -eq 2 ] || fail "the restore granted the order again"
 stop_app

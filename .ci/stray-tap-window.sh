@@ -70,7 +70,7 @@ wait_log '^\[Screen\] .*PanelPopupOpenPack-End' 900
 tap_xy "$skip_x" "$skip_y"
 # The draw granted: by the take, or, had the tap bought the redraw, with the redraw's own draw.
 at_step "the draw granted in the database"
-for _ in $(seq 1 900); do
+frames_start draw; while frames_within draw 5400; do
   read -r cash_after _ granted gold < <(chest_state)
   [ "$granted" = 1 ] && break
   sleep 0.1

@@ -21,7 +21,7 @@ rect_of() { awk -v path="$1" '$1 == "[Widget]" && $3 == path { r = $4 } END { pr
 # Waits until the game has printed at least N lines matching the pattern.
 wait_count() {
   at_step "$2 lines matching $1"
-  for _ in $(seq 1 600); do
+  frames_start lines; while frames_within lines 3600; do
     [ "$(grep -c -- "$1" "$out/app.log" || true)" -ge "$2" ] && return 0
     app_alive "before printing them"
     sleep 0.1
@@ -32,7 +32,7 @@ wait_count() {
 # Waits for a screenshot the scene asked for.
 wait_shot() {
   at_step "the screenshot $1"
-  for _ in $(seq 1 300); do
+  frames_start shot; while frames_within shot 1800; do
     grep -q "^\[Shot\] .*/$1" "$out/app.log" && return 0
     app_alive "before saving it"
     sleep 0.1

@@ -42,7 +42,7 @@ count_shots() { ls "$out" | grep -c -- "$1.*-settled.png" || true; }
 settled_new() {
   local shot
   at_step "a new settled screenshot of $1"
-  for _ in $(seq 1 900); do
+  frames_start shot; while frames_within shot 5400; do
     if [ "$(count_shots "$1")" -gt "$2" ]; then
       shot=$(ls "$out" | grep -- "$1.*-settled.png" | tail -1)
       echo "$out/$shot"; return 0
@@ -59,12 +59,12 @@ play_from_main() {
   for attempt in $(seq 1 10); do
     at_step "play, press $attempt"
     click Main/BtnEnter
-    for _ in $(seq 1 100); do
+    frames_start gauge; while frames_within gauge 600; do
       [ "$(ready_count)" -gt "$started" ] && return 0
       grep '^\[Screen\] ' "$out/app.log" | tail -1 | grep -q -- "-Gauge" && break
       sleep 0.1
     done
-    for _ in $(seq 1 600); do
+    frames_start download; while frames_within download 3600; do
       [ "$(ready_count)" -gt "$started" ] && return 0
       grep '^\[Screen\] ' "$out/app.log" | tail -1 | grep -q -- "-Gauge" || break
       app_alive "while the courses download"; sleep 0.1
@@ -100,12 +100,12 @@ last_screen() { grep '^\[Screen\] ' "$out/app.log" | tail -1; }
 for attempt in $(seq 1 10); do
   at_step "play, press $attempt"
   click Main/BtnEnter
-  for _ in $(seq 1 100); do
+  frames_start gauge; while frames_within gauge 600; do
     grep -q '^\[Screen\] GolfReady' "$out/app.log" && break 2
     last_screen | grep -q -- "-Gauge" && break
     sleep 0.1
   done
-  for _ in $(seq 1 600); do
+  frames_start download; while frames_within download 3600; do
     grep -q '^\[Screen\] GolfReady' "$out/app.log" && break 2
     last_screen | grep -q -- "-Gauge" || break
     app_alive "while the courses download"; sleep 0.1
@@ -142,7 +142,7 @@ own_turns=$(grep -cE '^\[Screen\] Golf-MyTurn(-|$)' "$out/app.log" || true)
 results=$(grep -c '^\[Screen\] GolfResult' "$out/app.log" || true)
 while [ "$(grep -c '^\[Screen\] GolfResult' "$out/app.log" || true)" -eq "$results" ]; do
   at_step "the second game's own turn $((own_turns + 1)) or its result"
-  for _ in $(seq 1 1800); do
+  frames_start turn; while frames_within turn 10800; do
     [ "$(grep -c '^\[Screen\] GolfResult' "$out/app.log" || true)" -gt "$results" ] && break 2
     [ "$(grep -cE '^\[Screen\] Golf-MyTurn(-|$)' "$out/app.log" || true)" -gt "$own_turns" ] && break
     app_alive "in the second game"; sleep 0.1

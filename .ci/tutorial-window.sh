@@ -34,7 +34,7 @@ for try in 1 2 3 4 5; do
   opened=$(count '^\[Gauge\] step 1 ')
   n=$(count '^\[Needle\]'); press_drag ClubInput/ClickArea 0 "$((full + full / 10))" 8
   release_on perfect out "$n"
-  for _ in $(seq 1 100); do grep -qE '^\[Screen\] Tutorial-Step[45]-' "$out/app.log" && break 2; [ "$(count '^\[Gauge\] step 1 ')" -gt "$opened" ] && break; sleep 0.1; done
+  frames_start gauge; while frames_within gauge 600; do grep -qE '^\[Screen\] Tutorial-Step[45]-' "$out/app.log" && break 2; [ "$(count '^\[Gauge\] step 1 ')" -gt "$opened" ] && break; sleep 0.1; done
   sleep 1
 done
 # On a loaded machine the release meant to miss the perfect zone can land in it: the tutorial then goes straight on
@@ -78,7 +78,7 @@ settled 'Golf-' >/dev/null
 turns=0
 while :; do
   at_step "the first match's own turn $((turns + 1)) or its result"
-  for _ in $(seq 1 1800); do
+  frames_start turn; while frames_within turn 10800; do
     seen=$(grep -cE '^\[Screen\] Golf(Shootout)?-MyTurn(-|$)' "$out/app.log" || true)
     grep -q '^\[Screen\] GolfResult' "$out/app.log" && break 2
     [ "$seen" -gt "$turns" ] && break

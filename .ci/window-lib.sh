@@ -93,6 +93,31 @@ await() {
   done
 }
 
+# A loop whose body does more than one check, bounded by the game's frames as `await` is:
+#   frames_start NAME; while frames_within NAME FRAMES; do ...; sleep 0.1; done
+# goes on while fewer than FRAMES of the game's frames have passed since frames_start, however many a try costs on a
+# loaded machine. Before the game's first frame, and once the game has ended, each try counts six frames; a pause
+# that found the game drawing nothing for $frame_stall_seconds ($frame_stalled) ends the loop. NAME keeps nested
+# loops apart.
+frames_start() {
+  declare -g "frames_from_$1=" "frames_tries_$1=0"
+  frame_stalled=""
+  if [ -n "${app:-}" ] && kill -0 "$app" 2>/dev/null && frame_now; then declare -g "frames_from_$1=$frame"; fi
+  return 0
+}
+frames_within() {
+  local -n from=frames_from_$1 tries=frames_tries_$1
+  [ -z "$frame_stalled" ] || return 1
+  if [ -n "${app:-}" ] && kill -0 "$app" 2>/dev/null && frame_now; then
+    # A game started since (its frames count from naught) is measured from its own frame.
+    [ -n "$from" ] && [ "$frame" -ge "$from" ] || from=$((frame > tries * 6 ? frame - tries * 6 : 0))
+    [ $((frame - from)) -lt "$2" ] || return 1
+  else
+    [ $((tries * 6)) -lt "$2" ] || return 1
+  fi
+  tries=$((tries + 1))
+}
+
 # Names the step the script is at. Kept in a file too, so that a step begun inside a command substitution is still
 # named when the run's time bound ends the script.
 at_step() { window_step=$1; printf '%s\n' "$1" >"$out/.step" 2>/dev/null || true; }
@@ -124,7 +149,11 @@ window_error() {
 # The run's time bound (timeout) ends the script with a signal: said, so that the lane's log tells where it stood.
 window_signal() {
   [ -f "$out/.step" ] && window_step=$(cat "$out/.step")
-  echo "$window_script: FAILED at $window_step: stopped by SIG$1 (the run's time bound?); $(game_state)" >&2
+  {
+    [ -f "$out/app.log" ] && { echo "--- the game's last lines"; tail -40 "$out/app.log"; }
+    [ -f "$out/server.log" ] && { echo "--- the local server's last lines"; tail -20 "$out/server.log"; }
+    echo "$window_script: FAILED at $window_step: stopped by SIG$1 (the run's time bound?); $(game_state)"
+  } >&2
   exit 143
 }
 
@@ -332,10 +361,11 @@ full_pull_on_needle() {
   needles=$(grep -c '^\[MatchNeedle\]' "$out/app.log" || true)
   press_drag ClubInput/ClickArea 0 $((h * 200 / 130)) 8
   at_step "the needle in the perfect window at full pull"
-  for try in $(seq 1 400); do
+  frames_start needle
+  while :; do
     grep '^\[MatchNeedle\]' "$out/app.log" | tail -n +$((needles + 1)) | awk '{ on = $3 == "in" && $7 >= 0.999 } END { exit !on }' && break
     app_alive "while the needle swings"
-    [ "$try" -eq 400 ] && echo "$window_script: the needle was not seen in the perfect window at full power; let go as it stands"
+    frames_within needle 1200 || { echo "$window_script: the needle was not seen in the perfect window at full power; let go as it stands"; break; }
     sleep 0.05
   done
   xdotool mouseup 1
@@ -621,7 +651,7 @@ release_on() {
   local before=$3
   # The club eases after the finger for a moment: the release waits until it stands where the finger holds it.
   sleep 0.6
-  for _ in $(seq 1 150); do
+  frames_start needle; while frames_within needle 450; do
     [ "$(count '^\[Needle\]')" -gt "$before" ] && [ "$(grep '^\[Needle\]' "$out/app.log" | tail -1)" = "[Needle] $1 $2" ] && break
     sleep 0.05
   done
@@ -642,7 +672,7 @@ putt_until_holed() {
     missed=$(count '^\[Screen\] Tutorial-Step9-'); off=$(count '^\[Screen\] Tutorial-Step8-')
     n=$(count '^\[Needle\]'); press_drag PuttInput/ClickArea 0 "$((pcancel + (pfull - pcancel) * ${reach[try - 1]} / 100))" 8
     release_on bullseye in "$n"
-    for _ in $(seq 1 300); do
+    frames_start putt; while frames_within putt 1800; do
       [ "$(count '^\[Screen\] Tutorial-Step9-')" -gt "$missed" ] || [ "$(count '^\[Screen\] Tutorial-Step8-')" -gt "$off" ] \
         || grep -q '^\[Screen\] Tutorial-Step11-' "$out/app.log" && break
       sleep 0.1
@@ -698,7 +728,7 @@ mark_clicks() {
 play_to_conceded_result() {
   local played=0 results=${2:-0} turns=${3:-0}
   at_step "$1 to its result"
-  for _ in $(seq 1 1800); do
+  frames_start result; while frames_within result 10800; do
     more_than '^\[Screen\] GolfResult' "$results" && break
     if [ "$played" -eq 0 ] && [ "$(grep -cE '^\[Screen\] Golf-MyTurn(-|$)' "$out/app.log" || true)" -gt "$turns" ]; then
       sleep 1
