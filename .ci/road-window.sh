@@ -82,9 +82,10 @@ road_matching() {
 # Own turns until the result: at each new own turn (one more screen matching the extended pattern $1) the handle the
 # turn shows (the putter's on the green) is pressed, dragged down past the club's minimum and let go once the needle
 # swings; each turn played is told as "$2: own turn N played with HANDLE". With $3 set, the first pull is held until
-# the game has photographed it.
+# the game has photographed it. A pull the game did not take (no other screen than the own turn's followed the
+# release) leaves the turn open: pulled again, as a player would, and said.
 pull_own_turns() {
-  local turns=0 seen h handle
+  local turns=0 seen h handle try released
   while :; do
     at_step "own turn $((turns + 1)) or the result"
     frames_start turn
@@ -104,17 +105,32 @@ pull_own_turns() {
       click Contents/BtnNomalView
       sleep 1.5
     fi
-    read -r _ _ _ h < <(awk -v path="$handle" '$1 == "[Widget]" && $3 == path { split($4, r, ","); print r[1], r[2], r[3], r[4] }' "$out/app.log" | tail -1)
-    press_drag "$handle" 0 $((h * 150 / 130)) 8
-    if [ "$turns" -eq 1 ] && [ -n "${3:-}" ]; then
-      wait_log '^\[Checkpoint\] pull' 300
-      sleep 0.3
-    else
-      sleep 0.6
-    fi
-    xdotool mouseup 1
+    for try in 1 2 3 4 5; do
+      read -r _ _ _ h < <(awk -v path="$handle" '$1 == "[Widget]" && $3 == path { split($4, r, ","); print r[1], r[2], r[3], r[4] }' "$out/app.log" | tail -1)
+      press_drag "$handle" 0 $((h * 150 / 130)) 8
+      if [ "$turns" -eq 1 ] && [ "$try" -eq 1 ] && [ -n "${3:-}" ]; then
+        wait_log '^\[Checkpoint\] pull' 300
+        sleep 0.3
+      else
+        sleep 0.6
+      fi
+      released=$(wc -l <"$out/app.log")
+      xdotool mouseup 1
+      at_step "own turn $turns's shot after the release"
+      frames_start shot
+      while frames_within shot 600 && ! left_own_turn "$1" "$released"; do app_alive "after the release"; sleep 0.1; done
+      left_own_turn "$1" "$released" && break
+      [ "$try" -lt 5 ] || fail "five pulls at own turn $turns's $handle, none taken"
+      echo "$2: own turn $turns, the pull was not taken (try $try); pulled again"
+      handle=$(turn_handle)
+    done
     echo "$2: own turn $turns played with $handle"
   done
+}
+# Whether the game printed a screen other than the own turn's (extended pattern $1) after line $2 of its log: the
+# shot left the handle (or the match went on without it).
+left_own_turn() {
+  own=$1 awk -v from="$2" 'BEGIN { own = ENVIRON["own"] } NR > from && /^\[Screen\] / && $0 !~ own { left = 1 } END { exit !left }' "$out/app.log"
 }
 
 # The handle the own turn shows: the putter's on the green, else the club's.

@@ -128,6 +128,7 @@ fail() {
   local why=$1
   if [ -n "${app:-}" ] && ! kill -0 "$app" 2>/dev/null; then why+="; the game is no longer running"; fi
   if [ -n "${server:-}" ] && ! kill -0 "$server" 2>/dev/null; then why+="; the local server is no longer running"; fi
+  [ -z "$frame_stalled" ] || why+="; the game drew no frame for $frame_stall_seconds s"
   why+="; $(game_state)"
   { [ -f "$out/app.log" ] && tail -30 "$out/app.log"; echo "$window_script: FAILED at $window_step: $why"; } >&2
   exit 1
