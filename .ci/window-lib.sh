@@ -307,12 +307,16 @@ hold_until_seen() {
   local log=${click_log:-$out/app.log} before now from="" tries=0
   before=$(grep -c '^\[Pointer\] down' "$log" 2>/dev/null || true)
   xdotool mousedown 1
+  frame_stalled=""
   frame_now && from=$frame
   sleep 0.2
   # Counted in the game's frames, not on the clock: on a loaded machine seconds can pass between two frames.
   while :; do
     now=$(grep -c '^\[Pointer\] down' "$log" 2>/dev/null || true)
     [ "${now:-0}" -gt "${before:-0}" ] && return 0
+    # A game that has ended or stalled draws no more frames: the caller's next step judges it.
+    [ -z "${app:-}" ] || kill -0 "$app" 2>/dev/null || return 0
+    [ -z "$frame_stalled" ] || return 0
     if frame_now; then
       [ -n "$from" ] || from=$frame
       [ $((frame - from)) -lt 600 ] || return 0
