@@ -8,6 +8,9 @@ namespace GolfGame.Engine.Physics;
 
 public sealed partial class PhysicsWorld
 {
+    // How far before a collider's box a cast from farther off is started.
+    private const float NearStart = 32f;
+
     /// <summary>
     /// The first collider a ray meets within <paramref name="maxDistance"/> (infinite for no limit). A collider the
     /// ray starts inside is skipped; a zero direction hits nothing.
@@ -120,13 +123,18 @@ public sealed partial class PhysicsWorld
         penetration = 0f;
         var collider = pose.Collider;
         pose.GetBounds(out var min, out var max);
-        if (!SegmentMeetsBox(origin, unit, maxDistance, min - new Vector3(radius), max + new Vector3(radius)))
+        if (!SegmentMeetsBox(origin, unit, maxDistance, min - new Vector3(radius), max + new Vector3(radius), out var entry))
         {
             return false;
         }
 
+        // The narrow phase's precision falls with the distance from the start to the shape: a ray dropped from far
+        // above the course slipped through the edges between ground triangles onto whatever lay beneath. A far start
+        // is moved along the ray to a little before the collider's box, and the distance counted from the real start.
+        var skip = entry > NearStart ? entry - NearStart : 0f;
+        var start = skip > 0f ? origin + unit * skip : origin;
         var best = float.PositiveInfinity;
-        var o = Convert.ToJ(origin);
+        var o = Convert.ToJ(start);
         var d = Convert.ToJ(unit);
         var parts = collider.PartCount;
         for (var part = 0; part < parts; part++)
@@ -170,7 +178,7 @@ public sealed partial class PhysicsWorld
                 }
 
                 var n = VectorMath.SafeNormalize(Convert.ToV(touchNormal));
-                if (Vector3.Dot(n, origin - Convert.ToV(pointA)) < 0f)
+                if (Vector3.Dot(n, start - Convert.ToV(pointA)) < 0f)
                 {
                     n = -n;
                 }
@@ -180,10 +188,11 @@ public sealed partial class PhysicsWorld
                 return true;
             }
 
-            if (lambda <= maxDistance && lambda < best)
+            var distance = skip + lambda;
+            if (distance <= maxDistance && distance < best)
             {
-                best = lambda;
-                hit = new RaycastHit(Convert.ToV(point), VectorMath.SafeNormalize(Convert.ToV(normal)), lambda, collider);
+                best = distance;
+                hit = new RaycastHit(Convert.ToV(point), VectorMath.SafeNormalize(Convert.ToV(normal)), distance, collider);
             }
         }
 
@@ -308,8 +317,10 @@ public sealed partial class PhysicsWorld
         return best < float.PositiveInfinity;
     }
 
-    private static bool SegmentMeetsBox(Vector3 origin, Vector3 unit, float length, Vector3 min, Vector3 max)
+    // True when the segment meets the box; `entry` is how far along it first does (0 for a start inside).
+    private static bool SegmentMeetsBox(Vector3 origin, Vector3 unit, float length, Vector3 min, Vector3 max, out float entry)
     {
+        entry = 0f;
         var near = 0f;
         var far = length;
         for (var axis = 0; axis < 3; axis++)
@@ -343,6 +354,7 @@ public sealed partial class PhysicsWorld
             }
         }
 
+        entry = near;
         return true;
     }
 }

@@ -110,6 +110,51 @@ public class PhysicsQueryTests
         Assert.Equal(1f, hull.Distance, 2);
     }
 
+    // A point's ground is found with a ray from far above (10,000 units): on uneven ground of 2-unit triangles the ray
+    // slipped through some edges between them, and whatever lay beneath was taken for the ground.
+    [Fact]
+    public void Raycast_DroppedFromFarAbove_MeetsUnevenTriangleGroundAtEveryPointOfALineOverItsEdges()
+    {
+        var scene = new PhysicsScene();
+        scene.Box("below", new Vector3(0f, -30f, 20f), new Vector3(20f, 1f, 60f));
+        var obj = new SceneObject(scene.Host, "ground") { Layer = TestLayers.Ground };
+        var mesh = obj.AddComponent<MeshCollider>();
+        const int Columns = 5;
+        const int Rows = 21;
+        var vertices = new List<Vector3>();
+        for (var row = 0; row < Rows; row++)
+        {
+            for (var column = 0; column < Columns; column++)
+                vertices.Add(new Vector3(-4f + 2f * column, 0.05f * MathF.Sin(1.3f * row + 0.7f * column), 2f * row));
+        }
+
+        var indices = new List<int>();
+        for (var row = 0; row + 1 < Rows; row++)
+        {
+            for (var column = 0; column + 1 < Columns; column++)
+            {
+                var a = row * Columns + column;
+                indices.AddRange([a, a + Columns, a + 1, a + 1, a + Columns, a + Columns + 1]);
+            }
+        }
+
+        mesh.SetMesh(vertices, indices);
+
+        var missed = new List<string>();
+        for (var step = 0; step < 4000; step++)
+        {
+            foreach (var x in new[] { 0f, 0.37f })
+            {
+                var z = step * 0.01f;
+                if (!scene.World.Raycast(new Vector3(x, 10000f, z), -Vector3.UnitY, out var hit) || hit.Collider.Name != "ground"
+                    || MathF.Abs(hit.Point.Y) > 0.051f || MathF.Abs(hit.Distance - (10000f - hit.Point.Y)) > 0.01f)
+                    missed.Add(FormattableString.Invariant($"({x}, {z}): {hit.Collider?.Name ?? "nothing"} at {hit.Point.Y}"));
+            }
+        }
+
+        Assert.Empty(missed);
+    }
+
     [Fact]
     public void SafeNormalize_ShortVector_IsZeroNotNaN()
     {

@@ -176,6 +176,10 @@ public sealed class MatchServiceTests : IAsyncLifetime
     [Fact]
     public async Task Pair_OneSideNeverReady_DestroysTheMatchAndTellsBothSides1006()
     {
+        // Both acknowledge what they read, as the game's client does: a frame left unacknowledged comes again from
+        // half a second on, and a slow run read the resent pairing answer (0) where it waited for the expiry's.
+        m_A.AcknowledgesFrames = true;
+        m_B.AcknowledgesFrames = true;
         await Join(m_A, 1001);
         await Join(m_B, 1001);
         await Receive<GS2CProtocolData.CReadyToStartMatchReq>(m_A, GS2CProtocol.ReadyToStartMatchReq);
