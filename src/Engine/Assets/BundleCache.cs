@@ -17,11 +17,14 @@ namespace GolfGame.Engine.Assets;
 /// time however many copies are stored; the whole index is read only to make room under the cap or to drop versions.
 /// What the index learns lives in memory and is written, each changed record on its own, at the end of the first
 /// frame that leaves it unchanged after frames that changed it, once no bundle load is in flight
-/// (<see cref="LoadsInFlight"/>), and at quit. A crash between two writes costs only what the index learnt since the
-/// last one (uses, a check); every stored file is still found, since a file without a sound record is checked whole
-/// on its next use, and a torn or damaged record is one such file.</para>
-/// <para>Main thread only. Bundles are stored exactly as downloaded (our bundle files are compressed zips), so that a
-/// stored copy can always be checked against its hash; <see cref="Compress"/> is kept as the setting it was given.</para>
+/// (<see cref="LoadsInFlight"/>), and at quit. The frame's end only takes a copy of the changed records: they are
+/// written off the main thread, one batch after another, and a record forgotten meanwhile (its copy deleted) is not
+/// written again. A crash between two writes costs only what the index learnt since the last one (uses, a check);
+/// every stored file is still found, since a file without a sound record is checked whole on its next use, and a torn
+/// or damaged record is one such file.</para>
+/// <para>Main thread only (but for the writes it hands off). Bundles are stored exactly as downloaded (our bundle
+/// files are compressed zips), so that a stored copy can always be checked against its hash; <see cref="Compress"/> is
+/// kept as the setting it was given.</para>
 /// </remarks>
 public sealed class BundleCache : IBundleCache
 {
@@ -33,6 +36,9 @@ public sealed class BundleCache : IBundleCache
     private const int MaxKeptNames = 1024;
 
     private static readonly SearchValues<char> s_invalidFileNameChars = SearchValues.Create(Path.GetInvalidFileNameChars());
+    // The index writes handed off the main thread by cache folder, so that a cache opened on the same folder in this
+    // process reads what is about to be written rather than what it replaces.
+    private static readonly System.Collections.Concurrent.ConcurrentDictionary<string, Task> s_queuedWrites = new(StringComparer.Ordinal);
 
     private readonly string _folder;
     private readonly Func<string, UInt128, bool> _isOpen;
@@ -44,12 +50,19 @@ public sealed class BundleCache : IBundleCache
     private long _useCounter;
     private bool _indexChanged;
     private bool _changedThisFrame;
+    // Held around each record file's write off the main thread and each delete of one on it, so that a record
+    // forgotten on the main thread is never written back after its file went.
+    private readonly object _recordFiles = new();
+    private readonly Func<Action, Task> _runWrite;
+    private Task _queuedWrite = Task.CompletedTask;
 
-    internal BundleCache(string folder, Func<string, UInt128, bool> isOpen)
+    internal BundleCache(string folder, Func<string, UInt128, bool> isOpen, Func<Action, Task>? runWrite = null)
     {
         _folder = Path.GetFullPath(folder);
         _recordsFolder = Path.Combine(_folder, RecordsFolderName);
         _isOpen = isOpen;
+        _runWrite = runWrite ?? (write => Task.Run(write));
+        WaitForQueuedWrites(_folder);
         try
         {
             Directory.CreateDirectory(_recordsFolder);
@@ -221,7 +234,7 @@ public sealed class BundleCache : IBundleCache
             if (record is not null)
                 Forget(record);
             else
-                TryDelete(RecordPath(FileName(name, hash)));
+                DeleteRecordFile(FileName(name, hash));
             TryDelete(path);
             DeleteWrittenFiles(name, hash);
             return false;
@@ -288,8 +301,18 @@ public sealed class BundleCache : IBundleCache
         string key = FileName(record.Name, record.Hash);
         _records.Remove(key);
         _changedRecords.Remove(key);
-        TryDelete(RecordPath(key));
+        lock (_recordFiles)
+        {
+            record.Forgotten = true;
+            TryDelete(RecordPath(key));
+        }
         IndexChanged();
+    }
+
+    private void DeleteRecordFile(string key)
+    {
+        lock (_recordFiles)
+            TryDelete(RecordPath(key));
     }
 
     /// <summary>The folder that the pictures of a stored bundle are written to.</summary>
@@ -406,7 +429,7 @@ public sealed class BundleCache : IBundleCache
         if (record is null || !IsPlainName(record.Name) || !BundleHash.TryParse(record.HashText, out var hash) || record.Length < 0 || FileName(record.Name, hash) != key)
         {
             Log.Warning(LogTag, $"{key}: its cache record is damaged; the copy is checked whole on its next use");
-            TryDelete(path);
+            DeleteRecordFile(key);
             return null;
         }
         _useCounter = Math.Max(_useCounter, record.LastUse);
@@ -466,34 +489,76 @@ public sealed class BundleCache : IBundleCache
     /// <summary>
     /// The host's call at each frame's end and at quit: the index is written once the frames that changed it are
     /// over (at the end of the first frame that changes nothing) and no load is in flight, so that a load spread over
-    /// frames writes it once; at quit it is written whenever it changed.
+    /// frames writes it once; at quit it is written whenever it changed, and the call returns once every write is done.
     /// </summary>
     internal void WriteIndexAtFrameEnd(bool quitting)
     {
         bool settling = !quitting && (_changedThisFrame || (_indexChanged && LoadsInFlight?.Invoke() == true));
         _changedThisFrame = false;
-        if (!_indexChanged || settling)
-            return;
-        _indexChanged = false;
-        WriteIndex();
+        if (_indexChanged && !settling)
+        {
+            _indexChanged = false;
+            WriteIndex();
+        }
+        if (quitting)
+            WaitForIndexWrites();
     }
 
-    // Each changed record on its own, then the counter, each through a partial file: a torn write leaves the last one whole.
+    /// <summary>Waits until every index write handed off the main thread is on disk.</summary>
+    internal void WaitForIndexWrites() => _queuedWrite.GetAwaiter().GetResult();
+
+    /// <summary>Waits until the index writes queued in this process for a cache folder are on disk.</summary>
+    internal static void WaitForQueuedWrites(string folder)
+    {
+        if (s_queuedWrites.TryGetValue(Path.GetFullPath(folder), out var queued))
+            ((IAsyncResult)queued).AsyncWaitHandle.WaitOne();
+    }
+
+    // A copy of each changed record and of the counter, written after the batches before it, off the main thread.
     private void WriteIndex()
     {
         if (!Ready)
             return;
+        var changed = new List<(Record Live, Record Copy, string Path)>(_changedRecords.Count);
+        foreach (string key in _changedRecords)
+        {
+            if (_records.TryGetValue(key, out var record) && record.WriteTicks != 0)
+                changed.Add((record, record.Copy(), RecordPath(key)));
+        }
+        _changedRecords.Clear();
+        long uses = _useCounter;
+        var before = _queuedWrite;
+        var write = _runWrite(() =>
+        {
+            ((IAsyncResult)before).AsyncWaitHandle.WaitOne();
+            WriteBatch(changed, uses);
+        });
+        _queuedWrite = write;
+        s_queuedWrites[_folder] = write;
+        write.ContinueWith(done => s_queuedWrites.TryRemove(new KeyValuePair<string, Task>(_folder, done)), CancellationToken.None,
+            TaskContinuationOptions.ExecuteSynchronously, TaskScheduler.Default);
+    }
+
+    // Each record on its own, then the counter, each through a partial file: a torn write leaves the last one whole.
+    private void WriteBatch(List<(Record Live, Record Copy, string Path)> changed, long uses)
+    {
         try
         {
+            // A cache folder gone with the temporary folder is not made again from here; its next store makes it.
+            if (!Directory.Exists(_folder))
+                return;
             Directory.CreateDirectory(_recordsFolder);
-            foreach (string key in _changedRecords)
+            foreach (var (live, copy, path) in changed)
             {
-                if (_records.TryGetValue(key, out var record) && record.WriteTicks != 0)
-                    WriteWhole(RecordPath(key), JsonSerializer.SerializeToUtf8Bytes(record));
+                byte[] bytes = JsonSerializer.SerializeToUtf8Bytes(copy);
+                lock (_recordFiles)
+                {
+                    if (!live.Forgotten)
+                        WriteWhole(path, bytes);
+                }
             }
-            _changedRecords.Clear();
             WriteWhole(Path.Combine(_recordsFolder, UsesFileName),
-                System.Text.Encoding.ASCII.GetBytes(_useCounter.ToString(System.Globalization.CultureInfo.InvariantCulture)));
+                System.Text.Encoding.ASCII.GetBytes(uses.ToString(System.Globalization.CultureInfo.InvariantCulture)));
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -519,6 +584,12 @@ public sealed class BundleCache : IBundleCache
         public long WriteTicks { get; set; }
 
         public long LastUse { get; set; }
+
+        // Set, under the lock of the record files, once the record's copy is forgotten: its record is not written again.
+        [System.Text.Json.Serialization.JsonIgnore]
+        public bool Forgotten { get; set; }
+
+        public Record Copy() => new() { Name = Name, HashText = HashText, Length = Length, WriteTicks = WriteTicks, LastUse = LastUse };
 
         [System.Text.Json.Serialization.JsonIgnore]
         public UInt128 Hash => BundleHash.TryParse(HashText, out var hash) ? hash : UInt128.Zero;

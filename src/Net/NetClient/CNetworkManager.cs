@@ -125,6 +125,9 @@ public sealed partial class CNetworkManager : CClientSingleton<CNetworkManager>,
 
             if (!CProtocolMethodManager.Initialize(typeof(CNetworkManager).Assembly, out string error))
                 throw new InvalidOperationException($"Failed Initialize ProtocolMethodManager - {error}");
+            // Built while the resource query, the download and the sign-in run: the lobby's first replies then decode
+            // without compiling their decoders in the frame that reads them.
+            CProtocolMethodManager.PrepareRecordDecoders();
 
             if (settings is not null && m_NetClient is not null)
                 m_NetClient.DeploymentSettings = settings;

@@ -13,10 +13,16 @@ public static partial class CBinaryConverter
     /// The field walk is compiled once into one writer and one reader per class, so a record costs no reflection per
     /// field; where code cannot be generated the same expressions are interpreted.
     /// </remarks>
-    private sealed class CClassCodec<T> : CCodec<T?>
+    private sealed class CClassCodec<T> : CCodec<T?>, IRecordCodec
         where T : class
     {
         private CAccessors? m_Accessors;
+
+        public Type[] BuildNow()
+        {
+            _Accessors();
+            return [.. _Fields().Select(field => field.FieldType)];
+        }
 
         public override int MinSize => 1;
 

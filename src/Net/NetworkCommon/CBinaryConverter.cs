@@ -104,6 +104,44 @@ public static partial class CBinaryConverter
         return s_Codecs.GetOrAdd(type, codec);
     }
 
+    /// <summary>
+    /// Builds the decoders and encoders of <paramref name="types"/> and of every type inside them, so that a message's
+    /// first arrival does not build them on the thread that reads it. A type with no wire form is passed over.
+    /// </summary>
+    public static void Prepare(IEnumerable<Type> types)
+    {
+        ArgumentNullException.ThrowIfNull(types);
+        var seen = new HashSet<Type>();
+        var pending = new Stack<Type>(types);
+        while (pending.TryPop(out var type))
+        {
+            if (!seen.Add(type))
+                continue;
+            Type[] inner;
+            try
+            {
+                inner = _GetCodec(type) is IRecordCodec record ? record.BuildNow()
+                    : type.IsArray ? [type.GetElementType()!]
+                    : type.IsGenericType ? type.GetGenericArguments()
+                    : [];
+            }
+            catch (NotSupportedException)
+            {
+                // Its first message fails as it would have.
+                continue;
+            }
+            foreach (var next in inner)
+                pending.Push(next);
+        }
+    }
+
+    /// <summary>A record's codec, whose field walk is otherwise compiled on its first use.</summary>
+    private interface IRecordCodec
+    {
+        /// <summary>Compiles the walk now; the types of the record's fields.</summary>
+        Type[] BuildNow();
+    }
+
     private static CCodec _CreateCodec(Type type)
     {
         switch (type.GetDataType())

@@ -1,5 +1,6 @@
 using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
+using GolfGame.Net.Diagnostics;
 
 namespace VORN.Engine.NetworkCommon;
 
@@ -14,6 +15,8 @@ namespace VORN.Engine.NetworkCommon;
 public static class CProtocolMethodManager
 {
     private static CProtocolTable s_Table = CProtocolTable.Empty;
+    private static readonly object s_PrepareGate = new();
+    private static Task? s_Prepared;
 
     internal static CProtocolTable Current => Volatile.Read(ref s_Table);
 
@@ -51,6 +54,31 @@ public static class CProtocolMethodManager
         bool ok = CProtocolTable.TryBuild(declarations, out var table, out errorString);
         Volatile.Write(ref s_Table, table);
         return ok;
+    }
+
+    /// <summary>
+    /// Builds off the calling thread, once per process, the decoders of every record a receive operation of the current
+    /// tables takes, so that no reply's first arrival builds its decoder on the thread that reads it.
+    /// </summary>
+    /// <returns>The build, or the one already started.</returns>
+    public static Task PrepareRecordDecoders()
+    {
+        var table = Current;
+        lock (s_PrepareGate)
+        {
+            return s_Prepared ??= Task.Run(() =>
+            {
+                try
+                {
+                    CBinaryConverter.Prepare(table.RecordTypes());
+                }
+                catch (Exception e)
+                {
+                    // Each decoder is built at its first message instead, as without this.
+                    NetLog.Warning("ProtocolMethod", $"the record decoders were not built ahead: {e.Message}");
+                }
+            });
+        }
     }
 
     /// <summary>True when the id has a name.</summary>

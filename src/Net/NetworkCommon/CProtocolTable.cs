@@ -31,6 +31,11 @@ internal sealed class CProtocolTable
     public CProtocolMethodInfo? FindProtocolMethodInfo(EProtocolID id) =>
         (id.IsSystemProtocol() ? m_DicSystemProtocolMethodInfo : m_DicContentsProtocolMethodInfo).GetValueOrDefault(id);
 
+    /// <summary>The record types the receive operations take.</summary>
+    public IEnumerable<Type> RecordTypes() =>
+        m_DicSystemProtocolMethodInfo.Values.Concat(m_DicContentsProtocolMethodInfo.Values)
+            .Select(info => info.ParameterType).OfType<Type>().Distinct();
+
     public bool IsUnReSendableProtocol(EProtocolID id) => id.IsSystemProtocol() || m_UnReSendableProtocolIDs.Contains(id);
 
     /// <summary>Builds the tables from declaration classes, the game's first; on failure the table keeps what was entered before it.</summary>

@@ -214,12 +214,17 @@ public sealed class BundleCacheTests : IDisposable
     private string RecordsFolder => Path.Combine(CacheFolder, "records");
 
     // The index as written: every file of the records folder with its bytes, in name order.
-    private List<(string File, string Bytes)> IndexFiles() =>
-        [.. Directory.GetFiles(RecordsFolder).Order(StringComparer.Ordinal).Select(f => (Path.GetFileName(f), Convert.ToBase64String(File.ReadAllBytes(f))))];
+    private List<(string File, string Bytes)> IndexFiles()
+    {
+        BundleCache.WaitForQueuedWrites(CacheFolder);
+        return [.. Directory.GetFiles(RecordsFolder).Order(StringComparer.Ordinal).Select(f => (Path.GetFileName(f), Convert.ToBase64String(File.ReadAllBytes(f))))];
+    }
 
     // The index as records: name, hash, size, write time and last use, in name order.
-    private List<(string Name, string Hash, long Length, long WriteTicks, long LastUse)> IndexRecords() =>
-        [.. Directory.GetFiles(RecordsFolder, "*.record").Select(f =>
+    private List<(string Name, string Hash, long Length, long WriteTicks, long LastUse)> IndexRecords()
+    {
+        BundleCache.WaitForQueuedWrites(CacheFolder);
+        return [.. Directory.GetFiles(RecordsFolder, "*.record").Select(f =>
             {
                 using var document = System.Text.Json.JsonDocument.Parse(File.ReadAllBytes(f));
                 var r = document.RootElement;
@@ -227,12 +232,14 @@ public sealed class BundleCacheTests : IDisposable
                     r.GetProperty("WriteTicks").GetInt64(), r.GetProperty("LastUse").GetInt64());
             })
             .OrderBy(r => r.Item1, StringComparer.Ordinal)];
+    }
 
-    // The frame of the changes, then one that changes nothing, at whose end the index is written.
-    private static void Settle(EngineHost host)
+    // The frame of the changes, then one that changes nothing, at whose end the index is handed to be written.
+    private void Settle(EngineHost host)
     {
         host.Tick(0.02f);
         host.Tick(0.02f);
+        BundleCache.WaitForQueuedWrites(CacheFolder);
     }
 
     private async Task<List<(string Url, UInt128 Hash)>> StoreThree(BundleSystem system)
@@ -321,6 +328,62 @@ public sealed class BundleCacheTests : IDisposable
             system.Host.Tick(0.02f);
         }
         Assert.Equal([5L, 2L, 4L], IndexRecords().Select(r => r.LastUse));
+    }
+
+    // The index written off the main thread, one batch at a time, as the test lets each run (or drops it, for a kill).
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void IndexWrites_LeaveTheFrame_AndACopyDiscardedWhileOneIsInFlight_IsNotWrittenBack(bool killedBeforeTheWrite)
+    {
+        var batches = new List<(Action Write, TaskCompletionSource Done)>();
+        var cache = new BundleCache(CacheFolder, (_, _) => false, write =>
+        {
+            var done = new TaskCompletionSource();
+            batches.Add((write, done));
+            return done.Task;
+        });
+        void RunBatches(bool write)
+        {
+            foreach (var (run, done) in batches)
+            {
+                if (write)
+                    run();
+                done.SetResult();
+            }
+            batches.Clear();
+        }
+        var hashes = new[] { "a", "b", "c" }.Select(name =>
+        {
+            byte[] bytes = new BundleWriter().AddAsset(name, BundleAssetKind.Text, name + ".txt", BundleFixtures.Utf8(name)).ToBytes();
+            var hash = BundleHash.Of(bytes);
+            Assert.True(cache.Store(name, hash, bytes));
+            return hash;
+        }).ToArray();
+        string Url(int i) => $"http://h/1/{"abc"[i]}.bundle";
+        cache.WriteIndexAtFrameEnd(quitting: false);
+        cache.WriteIndexAtFrameEnd(quitting: false);
+
+        // The frame's end handed the records over and wrote none itself.
+        Assert.Single(batches);
+        Assert.Empty(Directory.GetFiles(RecordsFolder));
+        RunBatches(write: true);
+        Assert.Equal([1L, 2L, 3L], IndexRecords().Select(r => r.LastUse));
+
+        // Every copy used again; "b" found unusable and discarded while that batch waits to be written.
+        foreach (int i in new[] { 2, 1, 0 })
+            cache.MarkUsed(Url(i), hashes[i]);
+        cache.WriteIndexAtFrameEnd(quitting: false);
+        cache.WriteIndexAtFrameEnd(quitting: false);
+        Assert.Single(batches);
+        cache.Discard("b", hashes[1]);
+        RunBatches(write: !killedBeforeTheWrite);
+
+        long[] uses = killedBeforeTheWrite ? [1L, 3L] : [6L, 4L];
+        Assert.Equal([("a", uses[0]), ("c", uses[1])], IndexRecords().Select(r => (r.Name, r.LastUse)));
+        Assert.Empty(Directory.GetFiles(RecordsFolder, "*.partial"));
+        var fresh = new BundleCache(CacheFolder, (_, _) => false);
+        Assert.Equal([true, false, true], hashes.Select((h, i) => fresh.IsCached(Url(i), h)));
     }
 
     public static TheoryData<string> DamagedRecords => ["{ not json", "{\"Name\": 5}", "[]", "{\"Name\":\"../x\",\"HashText\":\"00\"}", ""];

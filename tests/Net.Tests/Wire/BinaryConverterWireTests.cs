@@ -139,6 +139,22 @@ public class BinaryConverterWireTests
         Assert.StartsWith($"Failed to serialize: {type.Name}. exception: {message}", ex.Message);
     }
 
+    // Built ahead over a record that contains itself and types with no wire form: each decodes and fails as before.
+    [Fact]
+    public void Prepare_RecordsAndTypesWithoutWireForm_ThenEachReadsAndFailsAsBefore()
+    {
+        byte[] full = CBinaryConverter.Serialize(Full(), typeof(CAllTypes));
+        var chain = new CNode { Next = new CNode { Next = new CNode() } };
+
+        CBinaryConverter.Prepare([typeof(CNode), typeof(CWithStruct), typeof(CAllTypes), typeof(CWithInterface), typeof(HashSet<int>)]);
+
+        var read = (CNode)CBinaryConverter.Deserialize(CBinaryConverter.Serialize(chain, typeof(CNode)), typeof(CNode))!;
+        Assert.Null(read.Next!.Next!.Next);
+        Assert.Equal(Hex.Of(full), Hex.Of(CBinaryConverter.Serialize(CBinaryConverter.Deserialize(full, typeof(CAllTypes)), typeof(CAllTypes))));
+        foreach (var type in new[] { typeof(CWithStruct), typeof(CWithInterface), typeof(HashSet<int>) })
+            Assert.IsType<NotSupportedException>(Assert.Throws<SerializationException>(() => CBinaryConverter.Serialize(Activator.CreateInstance(type), type)).InnerException);
+    }
+
     [Fact]
     public void Arguments_Absent_FailWithTheirTexts()
     {
