@@ -21,6 +21,10 @@ public static partial class PanelInGameUITemplate
     public const float FullPowerStart = 0.8f;
     public const float FullPowerEnd = 1.2f;
 
+    // The handle's side, and how far the full-power light reaches out beyond its edge.
+    private const int HandleSize = 92;
+    private const int GlowReach = 16;
+
     // Where the power gauge starts along the guide from the pivot, and its length at full power.
     private const float GaugeStart = 20f;
     private const float GaugeLength = 160f;
@@ -80,7 +84,7 @@ public static partial class PanelInGameUITemplate
         guide.SetActive(false);
         set.transPowerGuide = g;
 
-        var club = UITemplateParts.Box(rail.Transform, "Club", 92, 92, putting ? PuttHandleColor : HandleColor, 5);
+        var club = UITemplateParts.Box(rail.Transform, "Club", HandleSize, HandleSize, putting ? PuttHandleColor : HandleColor, 5);
         set.transClub = club.Transform;
         var rot = UITemplateParts.Child(club.Transform, "ClubRot");
         set.transClubRot = rot.Transform;
@@ -109,11 +113,16 @@ public static partial class PanelInGameUITemplate
         return set;
     }
 
+    // The full-power cue: a gold light hugging the handle's rounded edge, breathing out and back while full power holds.
     private static ClipPlayer Power100(Transform parent, string name)
     {
-        var glow = UITemplateParts.Box(parent, name, 120, 120, new Color(1f, 0.85f, 0.2f, 0.45f), 4);
+        var glow = UITemplateParts.Box(parent, name, HandleSize + 2 * GlowReach, HandleSize + 2 * GlowReach, UIStyleRole.Glow, 4, default,
+            new Color(1f, 0.82f, 0.25f, 0.95f));
         var player = glow.SceneObject.AddComponent<ClipPlayer>();
-        player.DefaultClip = Clip("Power100", 0.5f, "", CurveTarget.ScaleX, 1f, 1.2f, WrapMode.Loop);
+        var clip = new AnimationClip("Power100", 0.5f, WrapMode.PingPong);
+        foreach (var axis in new[] { CurveTarget.ScaleX, CurveTarget.ScaleY })
+            clip.AddCurve(new CurveBinding("", axis), AnimationCurve.Line(0f, 1f, 0.5f, 1.08f));
+        player.DefaultClip = clip;
         player.PlayAutomatically = true;
         glow.SceneObject.SetActive(false);
         return player;

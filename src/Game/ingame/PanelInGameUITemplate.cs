@@ -83,12 +83,9 @@ public static partial class PanelInGameUITemplate
         // away from the handle the finger holds.
         var club = parent.Find("Rail/Club") ?? parent;
         var circle = UITemplateParts.Child(club, "GaugeCircle");
-        var ring = new Color(1f, 0.92f, 0.55f, 0.9f);
-        const int Side = 108, Line = 4;
-        UITemplateParts.Box(circle.Transform, "RingTop", Side, Line, ring, 6, new Vector2(0f, (Side - Line) / 2f));
-        UITemplateParts.Box(circle.Transform, "RingBottom", Side, Line, ring, 6, new Vector2(0f, -(Side - Line) / 2f));
-        UITemplateParts.Box(circle.Transform, "RingLeft", Line, Side, ring, 6, new Vector2(-(Side - Line) / 2f, 0f));
-        UITemplateParts.Box(circle.Transform, "RingRight", Line, Side, ring, 6, new Vector2((Side - Line) / 2f, 0f));
+        // One rounded ring, 8 px outside the handle's rounded edge all round.
+        const int Side = 108;
+        UITemplateParts.Box(circle.Transform, "Ring", Side, Side, UIStyleRole.Ring, 6, default, new Color(1f, 0.92f, 0.55f, 0.9f));
         // The circle shows only while the pull is valid. It waits squashed to nothing, as the first frame of its show
         // clip has it, which is where the end of every pull rewinds it.
         circle.Transform.LocalScale = new Vector3(0f, 1f, 1f);

@@ -90,6 +90,8 @@ public static class UIStyle
         new("gauge_frame", 32, 16, 8, 7, 8, 7),
         new("gauge_edge", 32, 16, 8, 7, 8, 7),
         new("gauge_fill", 32, 16, 7, 6, 7, 6),
+        new("glow", 64, 64, 28, 28, 28, 28),
+        new("ring", 48, 48, 18, 18, 18, 18),
     ];
 
     /// <summary>The sprites <paramref name="role"/> draws; none for <see cref="UIStyleRole.Plain"/>.</summary>
@@ -102,6 +104,8 @@ public static class UIStyle
         UIStyleRole.Badge => new("badge", null, "badge_edge"),
         UIStyleRole.GaugeFrame => new("gauge_frame", null, "gauge_edge"),
         UIStyleRole.GaugeFill => new("gauge_fill", null, null),
+        UIStyleRole.Glow => new("glow", null, null),
+        UIStyleRole.Ring => new("ring", null, null),
         _ => new(null, null, null),
     };
 

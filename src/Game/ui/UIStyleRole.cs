@@ -29,4 +29,13 @@ public enum UIStyleRole
 
     /// <summary>A gauge's fill.</summary>
     GaugeFill,
+
+    /// <summary>
+    /// A soft light round a rounded control, for a state the player has reached (full power): the box stands 16 px
+    /// beyond the control on each side, and its middle is empty.
+    /// </summary>
+    Glow,
+
+    /// <summary>A rounded ring of its colour that frames a rounded control from a little outside it; its middle is empty.</summary>
+    Ring,
 }

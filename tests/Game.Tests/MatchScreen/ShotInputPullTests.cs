@@ -5,6 +5,7 @@ using GolfGame.Game.Match;
 using GolfGame.Game.RefData;
 using GolfGame.Game.Sim;
 using GolfGame.Game.Tests.Hub;
+using GolfGame.Game.UI;
 
 namespace GolfGame.Game.Tests.MatchScreen;
 
@@ -236,8 +237,15 @@ public sealed class ShotInputPullTests
         s.Pull(1f);
         s.Frames(2);
 
-        Assert.Contains(s.Set.aniPower100Eff!, e => e is not null && e.SceneObject.ActiveInHierarchy);
+        var glow = Assert.Single(s.Set.aniPower100Eff!, e => e is not null && e.SceneObject.ActiveInHierarchy)!.GetComponent<UIStyleBox>()!;
         Assert.DoesNotContain(s.Findings(GolfGame.Engine.UI.UIScreenRule.OffScreen), f => f.Contains("/Club", StringComparison.Ordinal));
+        // The cue is the style's light round the handle, not a see-through square over the handle's area: it stands on
+        // the handle's middle and reaches a little past its edge on every side.
+        var club = s.Set.transClub!.SceneObject.GetComponent<GolfGame.Engine.UI.UIWidget>()!;
+        Assert.Equal(UIStyleRole.Glow, glow.Role);
+        Assert.Equal(s.ScreenOf(club), s.ScreenOf(glow));
+        Assert.Equal(club.Width + 32, glow.Width);
+        Assert.Equal(club.Height + 32, glow.Height);
     }
 
     // The drawn track shows the handle's whole travel and its yellow mark where full power starts: a pull by the mouse

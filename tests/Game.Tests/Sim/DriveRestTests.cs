@@ -167,11 +167,13 @@ public sealed class DriveRestTests(ITestOutputHelper output) : DriveRestTest(out
         Assert.Equal(EBallState.Fairway, stroke.RestLie);
     }
 
-    // The tee shot a player is offered where the hole lies within the bag's reach (the test hole and a par 3): the
+    // The tee shot a player is offered where the hole lies within the bag's reach (the test hole and the par 3s): the
     // aim allows for the roll, so the full perfect stroke comes down short of the hole and rolls on to rest by it, on
-    // the green or its fringe, and not past it (the start aim without the allowance rested past the green).
+    // the green or its fringe, and not past it (the start aim without the allowance rested past the green). On 1102
+    // the pond lies short enough that a stroke carrying it rolls on onto the green.
     [Theory]
     [InlineData(1001)]
+    [InlineData(1102)]
     [InlineData(1203)]
     public async Task PerfectDrive_FromTheTeesOwnAim_WithTheHoleInReach_RestsByTheHole(int map)
     {
@@ -189,11 +191,9 @@ public sealed class DriveRestTests(ITestOutputHelper output) : DriveRestTest(out
         Assert.Contains(stroke.RestLie, new[] { EBallState.Green, EBallState.Fringe, EBallState.HoleIn });
     }
 
-    // The par 3s whose green holds no full perfect stroke of the sample bag: on 1102 a shorter one comes down in the
-    // pond before the green and a longer one runs through it, on 1302 the driver the start aim took ran on out of
-    // bounds. The tee's own aim keeps the ball in play.
+    // The par 3 whose green holds no full perfect stroke of the sample bag: on 1302 the driver the start aim took ran
+    // on out of bounds. The tee's own aim keeps the ball in play.
     [Theory]
-    [InlineData(1102)]
     [InlineData(1302)]
     public async Task PerfectDrive_FromTheTeesOwnAim_WithTheHoleInReach_StaysInPlay(int map)
     {

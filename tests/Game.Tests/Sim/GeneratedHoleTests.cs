@@ -81,7 +81,7 @@ public sealed class GeneratedHoleTests : HostedTest
         await LoadedSampleCourse.LoadAsync(Host, 1102);
         var pond = Assert.Single(Host.FindAll<CourseMesh>(), m => m.SceneObject.Layer == Layers.NameToLayer(CommonDefine.Layer_Water) && m.m_Draw);
         var eye = new SceneObject(Host, "eye over the pond");
-        eye.Transform.Position = new Vector3(0f, 40f, 150f);
+        eye.Transform.Position = new Vector3(0f, 40f, 120f);
         eye.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI / 2f);
         eye.AddComponent<Camera>();
 

@@ -294,6 +294,48 @@ public sealed class SampleCoursePullTests : SampleBagTurnTest
         Assert.False(trail.SceneObject.ActiveInHierarchy);
     }
 
+    // A full drive watched by the match camera from the strike until it comes down, the chase standing on the flight's
+    // right (seed 1) and on its left (seed 2): the ball and the place where it comes down both lie inside the picture,
+    // clear of its edges, in every frame (the chase beside the flight looked at the ball alone and lost the landing).
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    public async Task Drive_InFlight_TheChaseKeepsTheBallAndWhereItComesDownInThePicture(int seed)
+    {
+        var turn = await StartTurnAsync(0f, 0f, EBallState.Tee);
+        turn.Camera.MoveTargetProjector(turn.Ball + new Vector3(0f, 0f, 205f), false);
+        ChangeView(turn, State.TopView);
+        Tick(2);
+        Host.Random.InitState(seed);
+
+        PullAndRelease(turn, State.NomalView, 0.8f);
+
+        var ball = GolfBallController.Instance.GetCurrBall()!;
+        var camera = turn.Camera.GetComponent<Camera>()!;
+        var screen = Host.Screen.Size;
+        var controller = turn.Course.Controller;
+        var landing = controller.m_listSimulateResult[controller.m_listSimulateResultUntilFirstBounce.Count + 1].Pos;
+        var margin = 0.04f * screen;
+        var misses = new List<string>();
+        var frames = 0;
+        var chases = new HashSet<string>();
+        for (var i = 0; i < 900 && ball.IsInFlight && Flat(turn.Ball, ball._position) < Flat(turn.Ball, landing) - 0.5f; i++)
+        {
+            Tick(1);
+            frames++;
+            chases.Add($"{turn.Camera.m_CameraState} {turn.Camera.m_BallChaseType}");
+            foreach (var (name, point) in new[] { ("ball", ball._position), ("landing", landing) })
+            {
+                var p = camera.WorldToScreenPoint(point, screen);
+                if (!(p.Z > 0f && p.X >= margin.X && p.X <= screen.X - margin.X && p.Y >= margin.Y && p.Y <= screen.Y - margin.Y))
+                    misses.Add(string.Create(CultureInfo.InvariantCulture, $"frame {i} {turn.Camera.m_CameraState} {turn.Camera.m_BallChaseType}: the {name} at {p.X:F0},{p.Y:F0} ({p.Z:F1} ahead)"));
+            }
+        }
+
+        Assert.True(frames > 60, $"the flight lasted {frames} frames");
+        Assert.True(misses.Count == 0, $"{misses.Count} misses in {frames} frames ({string.Join(", ", chases)}): {string.Join("; ", misses.Take(6))}");
+    }
+
     private static float DistanceToPath(List<Vector3> path, Vector3 point)
     {
         var best = float.MaxValue;

@@ -32,6 +32,12 @@ public partial class GolfFollowCamera
     public BallChaseType m_BallChaseType;
 
     private const string LogTag = "Camera";
+
+    // The share of the screen's width and of its height kept clear on each side when the chase frames the ball and where
+    // it comes down, and how the camera stands back to fit them: by a tenth of its distance a step, at most so many steps.
+    private const float ChaseFrameMargin = 0.08f;
+    private const float ChaseFrameStepBack = 1.1f;
+    private const int ChaseFrameSteps = 30;
     private bool m_isChaseScaleWarned;
 
     public void StartChaseBallStep1()
@@ -136,7 +142,44 @@ public partial class GolfFollowCamera
         if (m_isBallChaseCamera)
             _position = SmoothStep(_position, GetNeedPos(m_Target.Position), m_SmoothTime, TimeHelper.CheckDeltaTime);
         if (isLookat)
+        {
             LookAt(m_Target.Position);
+            FrameBallAndLanding();
+        }
+    }
+
+    // Until the ball comes down, the picture holds where it will land as well as the ball: a camera beside the flight
+    // or standing at the landing looks at the ball alone and shows sky or a strip of grass. The camera looks at the
+    // point between the two, and where one of them still falls outside the frame's margin it stands back from that
+    // point, a step at a time, until both lie inside.
+    private void FrameBallAndLanding()
+    {
+        if (m_Camera is null || CurrBall is not { } ball || GolfBallController.Instance_noneCreate is not { } controller)
+            return;
+        // The first sample past the flight is the step that met the ground, which ends where the ball comes down.
+        var path = controller.m_listSimulateResult;
+        var flight = controller.m_listSimulateResultUntilFirstBounce.Count;
+        if (flight == 0 || flight + 1 >= path.Count)
+            return;
+        var at = ball._position;
+        var landing = path[flight + 1].Pos;
+        if (Horizontal(at - m_BallPos).Length() >= Horizontal(landing - m_BallPos).Length())
+            return;
+        var middle = Vector3.Lerp(at, landing, 0.5f);
+        LookAt(middle);
+        var screen = ScreenSize;
+        bool Inside(Vector3 point)
+        {
+            var p = m_Camera.WorldToScreenPoint(point, screen);
+            return p.Z > 0f && p.X >= screen.X * ChaseFrameMargin && p.X <= screen.X * (1f - ChaseFrameMargin)
+                && p.Y >= screen.Y * ChaseFrameMargin && p.Y <= screen.Y * (1f - ChaseFrameMargin);
+        }
+
+        for (var step = 0; step < ChaseFrameSteps && !(Inside(at) && Inside(landing)); step++)
+        {
+            _position = middle + (_position - middle) * ChaseFrameStepBack;
+            LookAt(middle);
+        }
     }
 
     public void StartChaseBallPutter()
@@ -172,6 +215,7 @@ public partial class GolfFollowCamera
             return;
         UpdateChaseBallStep2(false);
         DriftLook();
+        FrameBallAndLanding();
     }
 
     public void UpdateOnGreen()
