@@ -42,7 +42,8 @@ if (args is ["serve", ..])
 {
     int pairs = args.Length > 1 ? int.Parse(args[1], System.Globalization.CultureInfo.InvariantCulture) : 50;
     int accounts = args.Length > 2 ? int.Parse(args[2], System.Globalization.CultureInfo.InvariantCulture) : 0;
-    Environment.ExitCode = await ServeBenchmark.RunAsync(pairs, accounts, Console.Out) ? 0 : 1;
+    int played = args.Length > 3 ? int.Parse(args[3], System.Globalization.CultureInfo.InvariantCulture) : 0;
+    Environment.ExitCode = await ServeBenchmark.RunAsync(pairs, accounts, played, Console.Out) ? 0 : 1;
     return;
 }
 

@@ -23,8 +23,12 @@ public static class ServeBenchmark
     // A guard against a notice that never comes: far past any answer a loaded machine gives.
     private static readonly TimeSpan LOST = TimeSpan.FromMinutes(2);
 
-    /// <summary>Plays <paramref name="pairs"/> matches at once over a database of at least <paramref name="accounts"/> accounts; false when a notice was lost.</summary>
-    public static async Task<bool> RunAsync(int pairs, int accounts, TextWriter output)
+    /// <summary>
+    /// Plays <paramref name="pairs"/> matches at once over a database of at least <paramref name="accounts"/> accounts,
+    /// its players having played <paramref name="played"/> matches each before (a returning player's end stores
+    /// other rows than a first one's); false when a notice was lost.
+    /// </summary>
+    public static async Task<bool> RunAsync(int pairs, int accounts, int played, TextWriter output)
     {
         string data = Path.Combine(Path.GetTempPath(), "golf-serve-" + Guid.NewGuid().ToString("N"));
         string refData = StarterAccount.FindRefDataFolder(AppContext.BaseDirectory) ?? throw new DirectoryNotFoundException("content/refdata");
@@ -56,6 +60,20 @@ public static class ServeBenchmark
             // A first match warms the server's paths and tables up: what is measured is a server that has served one.
             await _PlayAsync(await _PairAsync(peers[0], peers[1]), new Figures());
 
+            for (int round = 0; round < played; round++)
+            {
+                var earlierGames = new List<(MatchPeer First, MatchPeer Second, long Field)>();
+                for (int i = 0; i < pairs; i++)
+                    earlierGames.Add(await _PairAsync(peers[2 * i], peers[2 * i + 1]));
+                var before = new Figures();
+                await Task.WhenAll(earlierGames.Select(game => Task.Run(() => _PlayAsync(game, before))));
+                if (before.Lost > 0)
+                {
+                    output.WriteLine($"serve {pairs}: {before.Lost} notices lost in match {round + 1} before the measured one");
+                    return false;
+                }
+            }
+
             // Paired one pair at a time (the queue holds one player a stage), started all at once.
             var games = new List<(MatchPeer First, MatchPeer Second, long Field)>();
             for (int i = 0; i < pairs; i++)
@@ -71,7 +89,7 @@ public static class ServeBenchmark
             var cpu = process.TotalProcessorTime - cpuBefore;
             long managed = GC.GetTotalMemory(forceFullCollection: true);
 
-            output.WriteLine(FormattableString.Invariant($"serve {pairs} ({Math.Max(accounts, 2 * pairs)} accounts): {wall.TotalSeconds:0.00} s"));
+            output.WriteLine(FormattableString.Invariant($"serve {pairs} ({Math.Max(accounts, 2 * pairs)} accounts, {played} matches played before): {wall.TotalSeconds:0.00} s"));
             output.WriteLine("  question to the watcher " + _Percentiles(figures.Questions));
             output.WriteLine("  next turn               " + _Percentiles(figures.NextTurns));
             output.WriteLine("  end notice              " + _Percentiles(figures.Ends));

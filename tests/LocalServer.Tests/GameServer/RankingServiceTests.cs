@@ -156,6 +156,41 @@ public sealed class RankingServiceTests : IAsyncLifetime
         Assert.Equal((EErrorCode.SUCCESS, 20L, (int?)own.Rank), (search.ErrorCode, stored.Score, stored.PrevRank));
     }
 
+    // A returning player's group is read before the end's unit; a rival's row written between that read and the end
+    // must not be ranked from the rows read before it, nor a read with no write since be read again.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public async Task ReturningPlayersEnd_RanksInTheGroupAsStoredWhenItScores_ARowWrittenAfterItWasMadeReadyCounted(bool isRivalChanged)
+    {
+        var (peer, _) = await LoginAsync();
+        long pid = m_PIDs[peer];
+        var win = new CMatchResultInfo { PID = pid, ResultType = EMatchResultType.Win, RewardTrophy = 10, RewardCoin = 200 };
+        Rankings.OnMatchEnded(pid, win);
+        int kind = (int)ERankingType.WeeklyLeague;
+        int season = Rankings.Seasons().Single(s => s.RankingType == ERankingType.WeeklyLeague).SeasonNum;
+        var own = m_Store.Rankings.RankingEntryOf(kind, season, pid)!;
+        var above = m_Store.Rankings.RankingGroupOf(kind, season, own.GroupID).Where(e => e.Score > own.Score + 10).OrderBy(e => e.Score).First();
+
+        Rankings.PrepareMatchEnd(pid);
+        if (isRivalChanged)
+            m_Store.Rankings.StoreRankingEntries([above with { Score = 0 }]);
+        var before = RankingService.Rank(ERankingType.WeeklyLeague, m_Store.Rankings.RankingGroupOf(kind, season, own.GroupID)).Single(r => r.PID == pid).Rank;
+        var rise = Rankings.OnMatchEnded(pid, win).Cast<GS2CProtocolData.CNotifyRankingSeasonRankingRiseInfo_V4>()
+            .SingleOrDefault(n => n.RankingSeasonRankingRecordInfo!.RankingType == ERankingType.WeeklyLeague);
+
+        var stored = m_Store.Rankings.RankingGroupOf(kind, season, own.GroupID);
+        Assert.Equal((own.Score + 10, (int?)before), (stored.Single(e => e.PID == pid).Score, stored.Single(e => e.PID == pid).PrevRank));
+        var after = RankingService.Rank(ERankingType.WeeklyLeague, stored);
+        // A rise is told with the group as stored, from the new place down to the old one.
+        int now = after.Single(r => r.PID == pid).Rank;
+        if (now < before)
+            Assert.Equal(after.Where(r => r.Rank >= now && r.Rank <= before).Select(r => (r.PID, r.Rank, r.Score)),
+                rise!.RankingSeasonRankingRecordInfo!.RankingRecordInfos!.Select(r => (r.PID, r.Rank, r.Score)));
+        else
+            Assert.Null(rise);
+    }
+
     // Two ends whose new players' groups are made ready before either end's unit stores them: the second's are made
     // ready while the first's unit is open (held there until they are), so both see the same last group stored.
     [Fact]

@@ -33,6 +33,12 @@ public sealed partial class RankingService
 
     private sealed record PreparedGroup(ERankingType Kind, int SeasonNum, int GroupID, GroupShape Shape, List<StoredRankingEntry> Rivals);
 
+    // The group of a player who has a row already, read for its coming match end with the group's write count it
+    // was read at: the end ranks the player in it without reading it again while neither has changed.
+    private readonly System.Collections.Concurrent.ConcurrentDictionary<long, PreparedRows[]> m_PreparedRows = new();
+
+    private sealed record PreparedRows(ERankingType Kind, int SeasonNum, int GroupID, long Writes, List<StoredRankingEntry> Rows);
+
     /// <summary>
     /// What the end of a match changes for <paramref name="pid"/>: the scores stored, and the first placements to tell
     /// before the result (a notice without a previous rank for each ranking the player just entered).
@@ -43,15 +49,16 @@ public sealed partial class RankingService
         if (pid <= 0 || !JoinAtMatchEnd)
             return [];
         m_Prepared.TryRemove(pid, out var prepared);
+        m_PreparedRows.TryRemove(pid, out var preparedRows);
         var notices = new List<CProtocolData>();
         lock (m_Lock)
         {
             var now = _Now();
             bool isWin = result.ResultType == EMatchResultType.Win;
             if (!ClosedKinds.Contains(ERankingType.WeeklyLeague))
-                _Score(pid, ERankingType.WeeklyLeague, Math.Max(0, result.RewardTrophy), isWin, now, prepared, notices);
+                _Score(pid, ERankingType.WeeklyLeague, Math.Max(0, result.RewardTrophy), isWin, now, prepared, preparedRows, notices);
             if (!ClosedKinds.Contains(ERankingType.CoinRush))
-                _Score(pid, ERankingType.CoinRush, Math.Max(0, result.RewardCoin), isWin, now, prepared, notices);
+                _Score(pid, ERankingType.CoinRush, Math.Max(0, result.RewardCoin), isWin, now, prepared, preparedRows, notices);
             var global = _GlobalEntry(pid, now);
             m_Accounts.Rankings.StoreRankingEntries([global with { WinCnt = global.WinCnt + (isWin ? 1 : 0), UpdatedTime = now }]);
         }
@@ -61,7 +68,8 @@ public sealed partial class RankingService
     /// <summary>
     /// Makes ready, before a match's end is stored and outside every lock, the groups its end would enter
     /// <paramref name="pid"/> into: a group id of its own for each ranking the player has no row in yet, and the
-    /// group's rivals. It only reads, so the end's unit, which holds the database's one writer, only checks and writes.
+    /// group's rivals; for a ranking the player has a row in, its group's rows as they stand. It only reads, so the
+    /// end's unit, which holds the database's one writer, only checks and writes.
     /// </summary>
     public void PrepareMatchEnd(long pid)
     {
@@ -69,12 +77,19 @@ public sealed partial class RankingService
             return;
         var now = _Now();
         var groups = new List<PreparedGroup>();
+        var read = new List<PreparedRows>();
         foreach (var kind in s_GroupKinds.Where(k => !ClosedKinds.Contains(k)))
         {
             // Only a season that stands and still runs: rolling one on is a write, left to the end's unit.
-            if (m_Accounts.Rankings.RankingSeasonOf((int)kind) is not { } season || now >= season.EndTime
-                || m_Accounts.Rankings.RankingEntryOf((int)kind, season.SeasonNum, pid) is not null)
+            if (m_Accounts.Rankings.RankingSeasonOf((int)kind) is not { } season || now >= season.EndTime)
                 continue;
+            if (m_Accounts.Rankings.RankingEntryOf((int)kind, season.SeasonNum, pid) is { } entry)
+            {
+                // The count first: a write of the group that lands while it is read moves the count past what was read.
+                long writes = m_Accounts.Rankings.GroupWritesOf((int)kind, season.SeasonNum, entry.GroupID);
+                read.Add(new PreparedRows(kind, season.SeasonNum, entry.GroupID, writes, m_Accounts.Rankings.RankingGroupOf((int)kind, season.SeasonNum, entry.GroupID)));
+                continue;
+            }
             var shape = _GroupShapeOf(pid, kind);
             if (shape.Division == 0)
                 continue;
@@ -85,19 +100,32 @@ public sealed partial class RankingService
             m_Prepared[pid] = [.. groups];
         else
             m_Prepared.TryRemove(pid, out _);
+        if (read.Count > 0)
+            m_PreparedRows[pid] = [.. read];
+        else
+            m_PreparedRows.TryRemove(pid, out _);
     }
 
     // Called under the lock.
-    private void _Score(long pid, ERankingType kind, long gained, bool isWin, DateTime now, PreparedGroup[]? prepared, List<CProtocolData> notices)
+    private void _Score(long pid, ERankingType kind, long gained, bool isWin, DateTime now, PreparedGroup[]? prepared, PreparedRows[]? preparedRows, List<CProtocolData> notices)
     {
         var season = _Season(kind, now);
         if (m_Accounts.Rankings.RankingEntryOf((int)kind, season.SeasonNum, pid) is { } entry)
         {
             if (gained == 0 && !isWin)
                 return;
-            int rank = Rank(kind, m_Accounts.Rankings.RankingGroupOf((int)kind, season.SeasonNum, entry.GroupID)).Find(r => r.PID == pid)?.Rank ?? 0;
-            m_Accounts.Rankings.StoreRankingEntries([entry with { Score = entry.Score + gained, WinCnt = entry.WinCnt + (isWin ? 1 : 0), UpdatedTime = now, PrevRank = rank }]);
-            if (_Rise(pid, kind, rank, now) is { } rise)
+            // The group read before the unit, while no write of it came since and it holds the player's row as it is
+            // stored now; else it is read here.
+            var read = Array.Find(preparedRows ?? [], r => r.Kind == kind && r.SeasonNum == season.SeasonNum && r.GroupID == entry.GroupID);
+            var groupRows = read is not null && read.Writes == m_Accounts.Rankings.GroupWritesOf((int)kind, season.SeasonNum, entry.GroupID)
+                && read.Rows.Find(r => r.PID == pid) == entry
+                ? read.Rows
+                : m_Accounts.Rankings.RankingGroupOf((int)kind, season.SeasonNum, entry.GroupID);
+            int rank = Rank(kind, groupRows).Find(r => r.PID == pid)?.Rank ?? 0;
+            var scored = entry with { Score = entry.Score + gained, WinCnt = entry.WinCnt + (isWin ? 1 : 0), UpdatedTime = now, PrevRank = rank };
+            m_Accounts.Rankings.StoreRankingEntries([scored]);
+            // The group as stored now: the rows it held with the player's row replaced, under this lock and unit.
+            if (_Rise(pid, kind, rank, scored, [.. groupRows.Where(r => r.PID != pid), scored]) is { } rise)
                 notices.Add(rise);
             return;
         }
@@ -170,11 +198,11 @@ public sealed partial class RankingService
 
     // Called under the lock, after a later match's score is stored: when the player's rank improved on
     // the old rank, the rise notice with the group's rows from the new place down to the old one.
-    private GS2CProtocolData.CNotifyRankingSeasonRankingRiseInfo_V4? _Rise(long pid, ERankingType kind, int oldRank, DateTime now)
+    private GS2CProtocolData.CNotifyRankingSeasonRankingRiseInfo_V4? _Rise(long pid, ERankingType kind, int oldRank, StoredRankingEntry stored, List<StoredRankingEntry> group)
     {
         if (oldRank < 1)
             return null;
-        var notice = _FirstPlacement(pid, kind, now);
+        var notice = _Placement(kind, _GroupRecord(kind, stored, group));
         var rows = notice.RankingSeasonRankingRecordInfo?.RankingRecordInfos;
         if (rows?.Find(r => r.PID == pid) is not { } own || own.Rank >= oldRank)
             return null;
