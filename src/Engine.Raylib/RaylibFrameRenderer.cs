@@ -84,25 +84,30 @@ internal sealed class RaylibFrameRenderer : IDisposable
             picture = null;
             _screenPictureStale = true;
         }
-        else if (picture is not null && _screenPictureStale)
+        IReadOnlyList<Rect> parts = _screenRedraws.Parts;
+        if (picture is not null && _screenPictureStale)
         {
             redrawn = new Rect(0f, 0f, picture.Value.Texture.Width, picture.Value.Texture.Height);
+            parts = [redrawn.Value];
             _screenPictureStale = false;
         }
         bool screenDrawn = picture is null || redrawn is not null;
-        if (picture is { } drawnInto && redrawn is { } part)
+        if (picture is { } drawnInto && redrawn is not null)
         {
-            // Only the part that changed: cleared, then every item drawn again cut to it, in order.
+            // Only the parts that changed: each cleared, then every item that reaches it drawn again cut to it, in order.
             BeginTextureMode(drawnInto);
-            BeginScissorMode((int)part.X, (int)part.Y, (int)part.Width, (int)part.Height);
-            ClearBackground(new Raylib_cs.Color(0, 0, 0, 0));
-            EndScissorMode();
-            // Colours blend as on the screen; the cover each item adds is kept apart in the alpha channel, so the picture
-            // laid over the views gives what drawing the items over them would (up to a step of rounding).
-            Rlgl.SetBlendFactorsSeparate(GlSrcAlpha, GlOneMinusSrcAlpha, GlOne, GlOneMinusSrcAlpha, GlFuncAdd, GlFuncAdd);
-            BeginBlendMode(BlendMode.CustomSeparate);
-            DrawScreenItems(frame, part);
-            EndBlendMode();
+            foreach (var part in parts)
+            {
+                BeginScissorMode((int)part.X, (int)part.Y, (int)part.Width, (int)part.Height);
+                ClearBackground(new Raylib_cs.Color(0, 0, 0, 0));
+                EndScissorMode();
+                // Colours blend as on the screen; the cover each item adds is kept apart in the alpha channel, so the
+                // picture laid over the views gives what drawing the items over them would (up to a step of rounding).
+                Rlgl.SetBlendFactorsSeparate(GlSrcAlpha, GlOneMinusSrcAlpha, GlOne, GlOneMinusSrcAlpha, GlFuncAdd, GlFuncAdd);
+                BeginBlendMode(BlendMode.CustomSeparate);
+                DrawScreenItems(frame, part);
+                EndBlendMode();
+            }
             EndTextureMode();
         }
         ClearBackground(RaylibColors.ToRaylib(frame.ClearColor));
@@ -137,8 +142,13 @@ internal sealed class RaylibFrameRenderer : IDisposable
     private void DrawScreenItems(RenderFrame frame, Rect? part = null)
     {
         _ui.BeginFrame(part);
-        foreach (var item in frame.ScreenItems)
-            DrawScreenItem(item);
+        var items = frame.ScreenItems;
+        for (int i = 0; i < items.Count; i++)
+        {
+            // Within a part, an item that leaves no pixel there would cost a draw for nothing.
+            if (part is not { } within || _screenRedraws.Reaches(i, within))
+                DrawScreenItem(items[i]);
+        }
         LastCounts = _ui.Counts(_worldItems, _worldCorners, _worldDraws, _offscreenViews);
         _ui.EndFrame();
     }
