@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using GolfGame.Engine.Diagnostics;
 using GolfGame.Engine.Rendering;
 using Raylib_cs;
@@ -22,6 +23,16 @@ internal sealed class RaylibFrameRenderer : IDisposable
     private readonly List<WorldItem> _cornerByCorner = new();
     private readonly OffscreenRedraws _offscreen = new();
     private readonly ScreenRedraws _screenRedraws = new();
+    private readonly WorldRedraws _worldRedraws = new();
+    // The views' last picture (kept while the camera and the items stay the same) and the finished frame's (the views'
+    // with the screen items' laid over); made on first use.
+    private RenderTexture2D? _worldPicture;
+    private RenderTexture2D? _composedPicture;
+    private bool _composedFailed;
+    // True while the views' picture or the finished frame's misses a frame drawn straight onto the screen.
+    private bool _worldStale = true;
+    private bool _composedStale = true;
+    private readonly List<Rect> _composed = new();
     // The screen items' last picture, kept while they stay the same (see KeepsScreenPicture); made on first use.
     private RenderTexture2D? _screenPicture;
     private bool _screenPictureFailed;
@@ -77,48 +88,101 @@ internal sealed class RaylibFrameRenderer : IDisposable
         // On a screen without a density scale the kept picture maps pixel for pixel onto the window.
         var picture = KeepsScreenPicture && renderScale == 1f ? ScreenPicture(screenSize) : null;
         var redrawn = picture is null ? null : _screenRedraws.Plan(frame, screenSize, _offscreen, _ui.RunWidth);
-        if (picture is not null && redrawn is { } large && large.Width * large.Height > DirectShare * screenSize.X * screenSize.Y)
+        if (picture is not null && redrawn is not null && Area(_screenRedraws.Parts) > DirectShare * screenSize.X * screenSize.Y)
         {
             // Most of the screen changed: drawing it into the picture and laying that over would cost more than drawing
             // the items over the views, so they are, and the picture is drawn whole once they settle.
             picture = null;
             _screenPictureStale = true;
         }
-        else if (picture is not null && _screenPictureStale)
+        IReadOnlyList<Rect> parts = _screenRedraws.Parts;
+        if (picture is not null && _screenPictureStale)
         {
             redrawn = new Rect(0f, 0f, picture.Value.Texture.Width, picture.Value.Texture.Height);
+            parts = [redrawn.Value];
             _screenPictureStale = false;
         }
         bool screenDrawn = picture is null || redrawn is not null;
-        if (picture is { } drawnInto && redrawn is { } part)
+        if (picture is { } drawnInto && redrawn is not null)
         {
-            // Only the part that changed: cleared, then every item drawn again cut to it, in order.
+            // Only the parts that changed: each cleared, then every item that reaches it drawn again cut to it, in order.
             BeginTextureMode(drawnInto);
-            BeginScissorMode((int)part.X, (int)part.Y, (int)part.Width, (int)part.Height);
-            ClearBackground(new Raylib_cs.Color(0, 0, 0, 0));
-            EndScissorMode();
-            // Colours blend as on the screen; the cover each item adds is kept apart in the alpha channel, so the picture
-            // laid over the views gives what drawing the items over them would (up to a step of rounding).
-            Rlgl.SetBlendFactorsSeparate(GlSrcAlpha, GlOneMinusSrcAlpha, GlOne, GlOneMinusSrcAlpha, GlFuncAdd, GlFuncAdd);
-            BeginBlendMode(BlendMode.CustomSeparate);
-            DrawScreenItems(frame, part);
-            EndBlendMode();
+            foreach (var part in parts)
+            {
+                BeginScissorMode((int)part.X, (int)part.Y, (int)part.Width, (int)part.Height);
+                ClearBackground(new Raylib_cs.Color(0, 0, 0, 0));
+                EndScissorMode();
+                // Colours blend as on the screen; the cover each item adds is kept apart in the alpha channel, so the
+                // picture laid over the views gives what drawing the items over them would (up to a step of rounding).
+                Rlgl.SetBlendFactorsSeparate(GlSrcAlpha, GlOneMinusSrcAlpha, GlOne, GlOneMinusSrcAlpha, GlFuncAdd, GlFuncAdd);
+                BeginBlendMode(BlendMode.CustomSeparate);
+                DrawScreenItems(frame, part);
+                EndBlendMode();
+            }
             EndTextureMode();
         }
-        ClearBackground(RaylibColors.ToRaylib(frame.ClearColor));
         // The screen items are drawn over the views: rows under a solid bar across the screen are not drawn in them.
         var open = frame.Views.Count > 0 ? ScreenCover.OpenRows(frame.ScreenItems, screenSize) : (0f, screenSize.Y);
+        var pictures = picture is not null && frame.Views.Count > 0 ? Composed(screenSize) : null;
+        Rect? moved = null;
+        if (pictures is { } made)
+        {
+            moved = _worldRedraws.Plan(frame, screenSize, open, _offscreen);
+            if (moved is { } large && large.Width * large.Height > DirectShare * made.World.Texture.Width * made.World.Texture.Height)
+            {
+                // The camera moved (or the views are new, or most of them changed): while that goes on the views are
+                // drawn straight onto the screen, as keeping them would only add copies; their picture is drawn whole
+                // once they hold still.
+                pictures = null;
+            }
+        }
+        else
+        {
+            _worldRedraws.Forget();
+        }
+        if (pictures is { } both && picture is { } kept)
+        {
+            var (world, composed) = both;
+            // The views' picture and the finished frame are kept too: only what moved in either is drawn again, and the
+            // finished frame is copied onto the screen.
+            _composed.Clear();
+            if (_worldStale)
+                moved = new Rect(0f, 0f, world.Texture.Width, world.Texture.Height);
+            _worldStale = false;
+            if (_composedStale)
+                _composed.Add(new Rect(0f, 0f, composed.Texture.Width, composed.Texture.Height));
+            if (moved is { } part)
+            {
+                BeginTextureMode(world);
+                DrawWorldPart(frame, screenSize, open, part);
+                EndTextureMode();
+                _composed.Add(part);
+            }
+            if (redrawn is not null)
+                _composed.AddRange(parts);
+            foreach (var changed in _composed)
+            {
+                Copy(world.Id, composed.Id, changed, composed.Texture.Height);
+                BeginTextureMode(composed);
+                LayScreenPicture(kept, changed);
+                EndTextureMode();
+            }
+            _composedStale = false;
+            Copy(composed.Id, 0u, new Rect(0f, 0f, composed.Texture.Width, composed.Texture.Height), composed.Texture.Height);
+            if (!screenDrawn)
+                LastCounts = new WindowDrawCounts(_worldItems, _worldCorners, 0, 0, 0, 0, 0, _worldDraws, _offscreenViews);
+            _meshes.EndFrame();
+            return;
+        }
+        // Drawn straight onto the screen: the kept views' picture and finished frame miss this frame.
+        _worldStale = true;
+        _composedStale = true;
+        ClearBackground(RaylibColors.ToRaylib(frame.ClearColor));
         foreach (var view in frame.Views)
             DrawView(view, screenSize, renderScale, open);
-        if (picture is { } kept)
+        if (picture is { } over)
         {
-            // Its colours already carry their cover (see above), so they are added over what the cover leaves; the
-            // parts no item touches are clear and left out. The picture's rows run bottom-up.
-            BeginBlendMode(BlendMode.AlphaPremultiply);
-            int height = kept.Texture.Height;
-            foreach (var r in _screenRedraws.Covered)
-                DrawTextureRec(kept.Texture, new Rectangle(r.X, height - r.Y - r.Height, r.Width, -r.Height), new Vector2(r.X, r.Y), Raylib_cs.Color.White);
-            EndBlendMode();
+            LayScreenPicture(over, null);
             if (!screenDrawn)
                 LastCounts = new WindowDrawCounts(_worldItems, _worldCorners, 0, 0, 0, 0, 0, _worldDraws, _offscreenViews);
         }
@@ -129,6 +193,111 @@ internal sealed class RaylibFrameRenderer : IDisposable
         _meshes.EndFrame();
     }
 
+    // Lays the screen items' picture over what is drawn, within a part when one is given (whole pixels, top down). Its
+    // colours already carry their cover (see Render), so they are added over what the cover leaves; the parts no item
+    // touches are clear and left out. The picture's rows run bottom-up.
+    private void LayScreenPicture(RenderTexture2D picture, Rect? within)
+    {
+        BeginBlendMode(BlendMode.AlphaPremultiply);
+        int height = picture.Texture.Height;
+        foreach (var cell in _screenRedraws.Covered)
+        {
+            var r = cell;
+            if (within is { } p)
+            {
+                float left = MathF.Max(r.X, p.X), top = MathF.Max(r.Y, p.Y);
+                float right = MathF.Min(r.Right, p.Right), bottom = MathF.Min(r.Bottom, p.Bottom);
+                if (right <= left || bottom <= top)
+                    continue;
+                r = new Rect(left, top, right - left, bottom - top);
+            }
+            DrawTextureRec(picture.Texture, new Rectangle(r.X, height - r.Y - r.Height, r.Width, -r.Height), new Vector2(r.X, r.Y), Raylib_cs.Color.White);
+        }
+        EndBlendMode();
+    }
+
+    private const int GlReadFramebuffer = 0x8CA8;
+    private const int GlDrawFramebuffer = 0x8CA9;
+    private const int GlFramebuffer = 0x8D40;
+    private const int GlColorBufferBit = 0x4000;
+
+    // The drawing layer's copy between frame buffers (corners from, corners to, the buffers copied), nearest pixel.
+    [DllImport("raylib", EntryPoint = "rlBlitFramebuffer", CallingConvention = CallingConvention.Cdecl)]
+    private static extern void BlitFramebuffer(int fromX, int fromY, int fromX2, int fromY2, int toX, int toY, int toX2, int toY2, int buffers);
+
+    // Copies a part (whole pixels, top down) of one frame buffer's colour into the same place of another (0 is the
+    // window's), pixel for pixel.
+    private static void Copy(uint from, uint to, Rect part, int height)
+    {
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.BindFramebuffer(GlReadFramebuffer, from);
+        Rlgl.BindFramebuffer(GlDrawFramebuffer, to);
+        int x = (int)part.X, x2 = (int)(part.X + part.Width);
+        int y = height - (int)(part.Y + part.Height), y2 = height - (int)part.Y;
+        BlitFramebuffer(x, y, x2, y2, x, y, x2, y2, GlColorBufferBit);
+        Rlgl.BindFramebuffer(GlFramebuffer, 0u);
+    }
+
+    // Clears a part of the views' picture (colour and depth) and draws every view again within it.
+    private void DrawWorldPart(RenderFrame frame, Vector2 screenSize, (float Top, float Bottom) open, Rect part)
+    {
+        int height = (int)MathF.Round(screenSize.Y);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableScissorTest();
+        Rlgl.Scissor((int)part.X, height - (int)(part.Y + part.Height), (int)part.Width, (int)part.Height);
+        ClearBackground(RaylibColors.ToRaylib(frame.ClearColor));
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableScissorTest();
+        foreach (var view in frame.Views)
+            DrawView(view, screenSize, 1f, open, part);
+    }
+
+    // The kept pictures of the views (with their own depth) and of the finished frame at the screen's size; ones made
+    // anew are drawn whole. Null when they cannot be made: the frame is then drawn straight onto the screen.
+    private (RenderTexture2D World, RenderTexture2D Composed)? Composed(Vector2 screenSize)
+    {
+        if (_composedFailed)
+            return null;
+        int width = Math.Max(1, (int)MathF.Round(screenSize.X));
+        int height = Math.Max(1, (int)MathF.Round(screenSize.Y));
+        if (_worldPicture is { } w && _composedPicture is { } c && w.Texture.Width == width && w.Texture.Height == height)
+            return (w, c);
+        UnloadComposed();
+        var world = LoadRenderTexture(width, height);
+        var composed = LoadRenderTexture(width, height);
+        if (!IsRenderTextureValid(world) || !IsRenderTextureValid(composed))
+        {
+            _worldPicture = world;
+            _composedPicture = composed;
+            UnloadComposed();
+            _composedFailed = true;
+            Log.Warning("Window", "no kept picture of the views could be made; they are drawn every frame");
+            return null;
+        }
+        _worldPicture = world;
+        _composedPicture = composed;
+        _worldRedraws.Forget();
+        _worldStale = _composedStale = true;
+        return (world, composed);
+    }
+
+    private void UnloadComposed()
+    {
+        if (_worldPicture is { } world && world.Id != 0)
+            UnloadRenderTexture(world);
+        if (_composedPicture is { } composed && composed.Id != 0)
+            UnloadRenderTexture(composed);
+        _worldPicture = _composedPicture = null;
+    }
+
+    private static float Area(IReadOnlyList<Rect> parts)
+    {
+        float area = 0f;
+        foreach (var r in parts)
+            area += r.Width * r.Height;
+        return area;
+    }
+
     private const int GlOne = 1;
     private const int GlSrcAlpha = 0x0302;
     private const int GlOneMinusSrcAlpha = 0x0303;
@@ -137,8 +306,13 @@ internal sealed class RaylibFrameRenderer : IDisposable
     private void DrawScreenItems(RenderFrame frame, Rect? part = null)
     {
         _ui.BeginFrame(part);
-        foreach (var item in frame.ScreenItems)
-            DrawScreenItem(item);
+        var items = frame.ScreenItems;
+        for (int i = 0; i < items.Count; i++)
+        {
+            // Within a part, an item that leaves no pixel there would cost a draw for nothing.
+            if (part is not { } within || _screenRedraws.Reaches(i, within))
+                DrawScreenItem(items[i]);
+        }
         LastCounts = _ui.Counts(_worldItems, _worldCorners, _worldDraws, _offscreenViews);
         _ui.EndFrame();
     }
@@ -176,29 +350,40 @@ internal sealed class RaylibFrameRenderer : IDisposable
         if (_screenPicture is { } picture)
             UnloadRenderTexture(picture);
         _screenPicture = null;
+        UnloadComposed();
         _meshes.Dispose();
         _ui.Dispose();
         UnloadFont(_font);
     }
 
-    // Draws a view; with open rows given (screen pixels, top down), only those rows of it.
-    private void DrawView(CameraView view, Vector2 screenSize, float renderScale, (float Top, float Bottom)? openRows)
+    // Draws a view; with open rows given (screen pixels, top down), only those rows of it; with a part given (whole
+    // pixels, top down, at a scale of one), only within it.
+    private void DrawView(CameraView view, Vector2 screenSize, float renderScale, (float Top, float Bottom)? openRows, Rect? part = null)
     {
         var viewport = view.Viewport;
         if (viewport.Width <= 0f || viewport.Height <= 0f)
             return;
-        ClearViewport(view);
+        ClearViewport(view, part);
         bool cut = false;
-        if (openRows is { } rows && (rows.Top > 0f || rows.Bottom < screenSize.Y))
+        if (openRows is { } rows && (rows.Top > 0f || rows.Bottom < screenSize.Y) || part is not null)
         {
             cut = true;
             // Rows only partly under a bar stay open; the drawing layer counts rows from the bottom.
-            int first = (int)MathF.Floor(rows.Top * renderScale);
-            int end = (int)MathF.Ceiling(rows.Bottom * renderScale);
+            var (top, bottom) = openRows ?? (0f, screenSize.Y);
+            int first = (int)MathF.Floor(top * renderScale);
+            int end = (int)MathF.Ceiling(bottom * renderScale);
+            int left = 0, right = (int)MathF.Ceiling(screenSize.X * renderScale);
+            if (part is { } p)
+            {
+                first = Math.Max(first, (int)p.Y);
+                end = Math.Min(end, (int)(p.Y + p.Height));
+                left = (int)p.X;
+                right = Math.Min(right, (int)(p.X + p.Width));
+            }
             int height = (int)MathF.Round(screenSize.Y * renderScale);
             Rlgl.DrawRenderBatchActive();
             Rlgl.EnableScissorTest();
-            Rlgl.Scissor(0, height - end, (int)MathF.Ceiling(screenSize.X * renderScale), Math.Max(0, end - first));
+            Rlgl.Scissor(left, height - end, Math.Max(0, right - left), Math.Max(0, end - first));
         }
 
         Rlgl.DrawRenderBatchActive();
@@ -328,12 +513,23 @@ internal sealed class RaylibFrameRenderer : IDisposable
         _worldTexture = texture;
     }
 
-    private static void ClearViewport(CameraView view)
+    private static void ClearViewport(CameraView view, Rect? part)
     {
         if (view.ClearFlags == CameraClearFlags.Nothing)
             return;
         var r = view.Viewport;
-        BeginScissorMode((int)MathF.Round(r.X), (int)MathF.Round(r.Y), (int)MathF.Round(r.Width), (int)MathF.Round(r.Height));
+        int x = (int)MathF.Round(r.X), y = (int)MathF.Round(r.Y);
+        int x2 = x + (int)MathF.Round(r.Width), y2 = y + (int)MathF.Round(r.Height);
+        if (part is { } p)
+        {
+            x = Math.Max(x, (int)p.X);
+            y = Math.Max(y, (int)p.Y);
+            x2 = Math.Min(x2, (int)(p.X + p.Width));
+            y2 = Math.Min(y2, (int)(p.Y + p.Height));
+            if (x2 <= x || y2 <= y)
+                return;
+        }
+        BeginScissorMode(x, y, x2 - x, y2 - y);
         if (view.ClearFlags == CameraClearFlags.SolidColor)
         {
             ClearBackground(RaylibColors.ToRaylib(view.BackgroundColor));

@@ -115,7 +115,7 @@ public sealed class ScreenRedraws
     private Rect? Changed(Vector2 screenSize, Rect screen)
     {
         bool whole = !_known || screenSize != _lastSize || _now.Count != _last.Count;
-        float left = float.MaxValue, top = float.MaxValue, right = float.MinValue, bottom = float.MinValue;
+        _parts.Clear();
         if (!whole)
         {
             for (int i = 0; i < _now.Count; i++)
@@ -124,12 +124,8 @@ public sealed class ScreenRedraws
                     continue;
                 foreach (var r in (ReadOnlySpan<Rect>)[_now[i].Bounds, _last[i].Bounds])
                 {
-                    if (r.Width <= 0f || r.Height <= 0f)
-                        continue;
-                    left = MathF.Min(left, r.X);
-                    top = MathF.Min(top, r.Y);
-                    right = MathF.Max(right, r.Right);
-                    bottom = MathF.Max(bottom, r.Bottom);
+                    if (r.Width > 0f && r.Height > 0f && Outward(r, screen) is { } pixels)
+                        Join(pixels);
                 }
             }
         }
@@ -138,15 +134,81 @@ public sealed class ScreenRedraws
         _lastSize = screenSize;
         _known = true;
         if (whole)
+        {
+            _parts.Add(screen);
             return screen;
-        if (left == float.MaxValue)
+        }
+        if (_parts.Count == 0)
             return null;
-        // Out to whole pixels, within the screen.
-        float x = MathF.Max(0f, MathF.Floor(left - EdgeMargin));
-        float y = MathF.Max(0f, MathF.Floor(top - EdgeMargin));
-        float r2 = MathF.Min(screen.Width, MathF.Ceiling(right + EdgeMargin));
-        float b2 = MathF.Min(screen.Height, MathF.Ceiling(bottom + EdgeMargin));
-        return r2 > x && b2 > y ? new Rect(x, y, r2 - x, b2 - y) : null;
+        var around = _parts[0];
+        foreach (var part in _parts)
+            around = Around(around, part);
+        return around;
+    }
+
+    /// <summary>
+    /// The parts of the screen the last <see cref="Plan"/> gave to draw again, apart from one another, within the
+    /// rectangle it answered: two items changing far apart (a pulsing badge at the top, a glowing chest at the bottom)
+    /// redraw their own rectangles, not the screen between them.
+    /// </summary>
+    public IReadOnlyList<Rect> Parts => _parts;
+
+    private readonly List<Rect> _parts = new();
+
+    /// <summary>
+    /// False when the screen item at <paramref name="index"/> of the last planned frame leaves no pixel in
+    /// <paramref name="part"/>, so drawing the part again may leave it out.
+    /// </summary>
+    public bool Reaches(int index, Rect part)
+    {
+        if ((uint)index >= (uint)_last.Count)
+            return true;
+        var r = _last[index].Bounds;
+        // An item cut away wholly leaves no pixel; edges drawn with filtering may touch the pixel beside its corners.
+        return r.Width > 0f && r.Height > 0f
+            && r.X - EdgeMargin < part.Right && part.X < r.Right + EdgeMargin && r.Y - EdgeMargin < part.Bottom && part.Y < r.Bottom + EdgeMargin;
+    }
+
+    // Parts beyond this many are drawn as one: each part draws every item again.
+    private const int MostParts = 6;
+
+    // Adds a part, joined with every part it touches (and those with the ones they then touch).
+    private void Join(Rect r)
+    {
+        for (int i = 0; i < _parts.Count; i++)
+        {
+            if (!Touch(_parts[i], r))
+                continue;
+            r = Around(r, _parts[i]);
+            _parts.RemoveAt(i);
+            i = -1;
+        }
+        _parts.Add(r);
+        if (_parts.Count <= MostParts)
+            return;
+        var all = _parts[0];
+        foreach (var part in _parts)
+            all = Around(all, part);
+        _parts.Clear();
+        _parts.Add(all);
+    }
+
+    private static bool Touch(Rect a, Rect b) => a.X <= b.Right && b.X <= a.Right && a.Y <= b.Bottom && b.Y <= a.Bottom;
+
+    private static Rect Around(Rect a, Rect b)
+    {
+        float left = MathF.Min(a.X, b.X), top = MathF.Min(a.Y, b.Y);
+        return new Rect(left, top, MathF.Max(a.Right, b.Right) - left, MathF.Max(a.Bottom, b.Bottom) - top);
+    }
+
+    // Out to whole pixels (and the edges beside them), within the screen; null where nothing is left.
+    private static Rect? Outward(Rect r, Rect screen)
+    {
+        float x = MathF.Max(0f, MathF.Floor(r.X - EdgeMargin));
+        float y = MathF.Max(0f, MathF.Floor(r.Y - EdgeMargin));
+        float x2 = MathF.Min(screen.Width, MathF.Ceiling(r.Right + EdgeMargin));
+        float y2 = MathF.Min(screen.Height, MathF.Ceiling(r.Bottom + EdgeMargin));
+        return x2 > x && y2 > y ? new Rect(x, y, x2 - x, y2 - y) : null;
     }
 
     /// <summary>Makes the next <see cref="Plan"/> redraw the whole screen (the kept picture was lost or never made).</summary>

@@ -104,6 +104,52 @@ public sealed class ScreenRedrawsTests
     }
 
     [Fact]
+    public void WidgetsChangingFarApart_RedrawOnePartEach_AndTheItemsBetweenAreLeftOutOfBoth()
+    {
+        Planned();
+        Planned();
+        var picture = ScreenRect(_picture);
+        var other = ScreenRect(_other);
+        _picture.Color = new Color(0.5f, 1f, 1f);
+        _other.Transform.LocalPosition = new Vector3(150f, -320f, 0f);
+
+        _scene.Tick();
+        var frame = new RenderFrame();
+        RenderCollector.Collect(_scene.Host, frame);
+        _offscreen.Plan(frame);
+        var around = _redraws.Plan(frame, Screen, _offscreen, static (text, _, size) => text.Length * size);
+
+        Assert.NotNull(around);
+        var parts = _redraws.Parts;
+        Assert.Equal(2, parts.Count);
+        foreach (var part in parts)
+            AssertHolds(around.Value, part);
+        // Where the moved one was and where it is lie in one part, as they touch; the recoloured one in the other.
+        var high = parts.Single(p => p.Y < picture.Bottom);
+        var low = parts.Single(p => p.Y >= picture.Bottom);
+        AssertHolds(high, picture);
+        AssertHolds(low, other);
+        AssertHolds(low, ScreenRect(_other));
+        int label = frame.ScreenItems.FindIndex(item => item is ScreenTextRunItem { Text: "Lobby" });
+        Assert.True(label >= 0);
+        int pictureItem = frame.ScreenItems.FindIndex(item => item is ScreenMeshItem { Texture: { Path: "red.png" } });
+        Assert.True(pictureItem >= 0);
+        foreach (var part in parts)
+        {
+            AssertMisses(part, ScreenRect(_label));
+            Assert.False(_redraws.Reaches(label, part), $"the label is drawn again in {part}");
+        }
+        Assert.True(_redraws.Reaches(pictureItem, high));
+        Assert.False(_redraws.Reaches(pictureItem, low));
+        Assert.True(_redraws.Reaches(label, ScreenRect(_label)));
+
+        // A frame drawn whole gives the whole screen as its one part.
+        _redraws.Forget();
+        Assert.Equal([new Rect(0f, 0f, Screen.X, Screen.Y)], Planned() is { } all ? [all] : Array.Empty<Rect>());
+        Assert.Equal([new Rect(0f, 0f, Screen.X, Screen.Y)], _redraws.Parts);
+    }
+
+    [Fact]
     public void ShownOrHiddenWidget_AndAPopupOverTheScreen_RedrawTheWholeScreen()
     {
         var whole = new Rect(0f, 0f, Screen.X, Screen.Y);
