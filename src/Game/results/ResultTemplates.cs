@@ -106,8 +106,9 @@ public static partial class ResultTemplates
             UITemplateParts.Button(panel.objRoot1Btn.Transform, "Exit1", UITemplateParts.Term("Result_Leave", "Leave"), Cancel, 9, new Vector2(0f, 0f), 260, 70),
         ];
         panel.btnHack = UITemplateParts.Button(t, "Hack", UITemplateParts.Term("Result_Report", "Report"), Color.FromBytes(90, 90, 100), 9, new Vector2(250f, 440f), 110, 44);
-        // The quest toast plays over the stage banner, left of the report button and above the cards.
-        panel.m_questToastPlace = UITemplateParts.Child(t, "QuestToastPlace", new Vector2(-40f, 428f)).Transform;
+        // The quest toast plays while the cards count, under the prize's and the chest's places and over the top edge of
+        // the button bar, whose buttons come last: it hides neither the stage banner nor the cards read at that moment.
+        panel.m_questToastPlace = UITemplateParts.Child(t, "QuestToastPlace", new Vector2(0f, -334f)).Transform;
 
         BuildArena(panel, t);
         return panel.SceneObject;
