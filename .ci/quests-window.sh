@@ -74,8 +74,8 @@ check_image "$out/gift-waiting.png" --differs-from "$out/quest-page.png" --regio
 check_image "$out/next-day.png" --differs-from "$out/gift-waiting.png" --region 60,230,520,110
 # The buy popup stands over the quest page.
 check_image "$out/buy-popup.png" --differs-from "$out/next-day.png" --region 160,380,320,200
-# The toast stands over the result screen's stage banner, where its first picture shows none.
-check_image "$out/toast-filling.png" --differs-from "$out/result-first.png" --region 110,4,340,96
+# The toast stands under the result screen's prize and chest places, where its first picture shows none.
+check_image "$out/toast-filling.png" --differs-from "$out/result-first.png" --region 150,766,340,96
 
 # The daily-gift strip on a screen of its own, over the sample gifts: taken, ready and counting down.
 mv "$out/app.log" "$out/quests.log"

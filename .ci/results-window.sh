@@ -26,6 +26,8 @@ for shot in results-matching:8:searching results-matching:95:entry-fee results-r
   check_image "$out/$name.png"
 done
 check_image "$out/buttons.png" --regions-differ 190,870,60,40:10,940,40,15
+# The won chest shows its picture, not a plain box: the chest's lock stands apart from its lid.
+check_image "$out/buttons.png" --regions-differ 236,704,8,10:226,686,28,8
 # The winner's trophies count up and then the prize into the coins: both numbers have moved between the two moments.
 check_image "$out/counting-later.png" --differs-from "$out/counting.png" --region 150,418,145,62
 # The leave button stands where the counting screen shows the bare backdrop.

@@ -9,6 +9,8 @@
 # regions named below must change.
 set -euo pipefail
 cd "$(dirname "$0")/.."
+# With the screen check on (CI turns it on), text printed under 14 px fails it too (CHECK_TYPE=0 turns that off).
+export CHECK_TYPE=${CHECK_TYPE:-1}
 out=out/shootout
 rm -rf "$out"; mkdir -p "$out"
 . .ci/window-lib.sh

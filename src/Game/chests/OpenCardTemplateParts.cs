@@ -119,7 +119,8 @@ internal static class OpenCardTemplateParts
     /// <summary>The marks on a card face: new, the grade icon and the card-piece badge.</summary>
     internal static (SceneObject New, UIEquipGradeObject GradeIcon, UIEquipGradeObject Piece) FaceMarks(Transform card)
     {
-        var isNew = UITemplateParts.Badge(card, "New", Term("OpenPack_New", "NEW"), 13, new Vector2(-110f, 195f), 64, 28).SceneObject;
+        // The card is shown a little under its full size: the badge's word is large enough to stay over the type floor.
+        var isNew = UITemplateParts.Badge(card, "New", Term("OpenPack_New", "NEW"), 13, new Vector2(-106f, 195f), 72, 32).SceneObject;
         var icon = GradeMarks(card, "GradeIcon", UIObjectRewardSprite.GradeSprite, 30, 30, 12, new Vector2(-120f, 150f));
         var piece = GradeMarks(card, "Piece", UIObjectRewardSprite.CardSprite, 34, 34, 12, new Vector2(-120f, 100f));
         return (isNew, icon, piece);

@@ -271,7 +271,15 @@ public partial class PanelGolfResult
 
         var rewards = RewardManager.Instance;
         rewards.GetRewardItemInfo(EItemType.Chest, record.ChestID, out string nameTerm, out string assetID, out _, out _, out _);
-        rewards.GetRewardIcon(EItemType.Chest, record.ChestID, assetID, OnComplteTexture, false);
+        // A chest whose row names no picture shows the chests' own default one.
+        if (string.IsNullOrEmpty(assetID))
+            rewards.GetDefaultRewardIcon(EItemType.Chest, record.ChestID, (_, name, _, obj) =>
+            {
+                if (obj is TextureRef texture)
+                    OnComplteTexture(name, texture);
+            }, false);
+        else
+            rewards.GetRewardIcon(EItemType.Chest, record.ChestID, assetID, OnComplteTexture, false);
         string chestName = LocalizeUtility.Localize(nameTerm);
         if (labelVictoryChestName_Normal.IsAlive())
             labelVictoryChestName_Normal.Text = chestName;

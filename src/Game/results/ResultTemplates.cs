@@ -106,8 +106,9 @@ public static partial class ResultTemplates
             UITemplateParts.Button(panel.objRoot1Btn.Transform, "Exit1", UITemplateParts.Term("Result_Leave", "Leave"), Cancel, 9, new Vector2(0f, 0f), 260, 70),
         ];
         panel.btnHack = UITemplateParts.Button(t, "Hack", UITemplateParts.Term("Result_Report", "Report"), Color.FromBytes(90, 90, 100), 9, new Vector2(250f, 440f), 110, 44);
-        // The quest toast plays over the stage banner, left of the report button and above the cards.
-        panel.m_questToastPlace = UITemplateParts.Child(t, "QuestToastPlace", new Vector2(-40f, 428f)).Transform;
+        // The quest toast plays while the cards count, under the prize's and the chest's places and over the top edge of
+        // the button bar, whose buttons come last: it hides neither the stage banner nor the cards read at that moment.
+        panel.m_questToastPlace = UITemplateParts.Child(t, "QuestToastPlace", new Vector2(0f, -334f)).Transform;
 
         BuildArena(panel, t);
         return panel.SceneObject;
@@ -249,13 +250,22 @@ public static partial class ResultTemplates
         return root;
     }
 
+    // The won chest's picture, drawn in its own colours (a tinted box showed a plain yellow square).
+    private static UITexture ChestPicture(Transform parent)
+    {
+        var chest = UITemplateParts.Child(parent, "Chest", new Vector2(-80f, 0f)).AddComponent<UITexture>();
+        chest.SetDimensions(80, 80);
+        chest.Depth = 7;
+        return chest;
+    }
+
     private static void BuildChest(PanelGolfResult panel, Transform t)
     {
         panel.objRootChest_Normal = UITemplateParts.Box(t, "RootChest_Normal", 300, 150, Color.FromBytes(80, 50, 30), 6, new Vector2(0f, -230f)).SceneObject;
         Entrance(panel.objRootChest_Normal, "ChestIn", ChestEntranceLength);
         var n = panel.objRootChest_Normal.Transform;
         panel.labelVictoryChestName_Normal = UITemplateParts.Label(n, "Name", "", 22, Color.White, 7, new Vector2(0f, 56f), 280, 30);
-        panel.texVictoryChest_Normal = [UITemplateParts.Box(n, "Chest", 70, 60, Gold, 7, new Vector2(-80f, 0f))];
+        panel.texVictoryChest_Normal = [ChestPicture(n)];
         panel.objChest_Normal = UITemplateParts.Label(n, "ChestFree", "Sent to a slot", 18, Color.White, 7, new Vector2(50f, 0f), 170, 26).SceneObject;
         panel.objChestInFull_Normal = UITemplateParts.Child(n, "ChestInFull");
         panel.objVictoryFull_Normal = UITemplateParts.Label(n, "VictoryFull", "Slots full", 18, Accent, 7, new Vector2(50f, 20f), 170, 26).SceneObject;
@@ -269,7 +279,7 @@ public static partial class ResultTemplates
         Entrance(panel.objRootChest_VideoAds, "ChestIn", ChestEntranceLength);
         var v = panel.objRootChest_VideoAds.Transform;
         panel.labelVictoryChestName_VideoAds = UITemplateParts.Label(v, "Name", "", 22, Color.White, 7, new Vector2(0f, 56f), 280, 30);
-        panel.texVictoryChest_VideoAds = [UITemplateParts.Box(v, "Chest", 70, 60, Gold, 7, new Vector2(-80f, 0f))];
+        panel.texVictoryChest_VideoAds = [ChestPicture(v)];
         panel.objChest_VideoAds = UITemplateParts.Child(v, "ChestFree");
         panel.objChestInFull_VideoAds = UITemplateParts.Child(v, "ChestInFull");
         panel.objVictoryFull_VideoAds = UITemplateParts.Child(v, "VictoryFull");

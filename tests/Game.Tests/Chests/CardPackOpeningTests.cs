@@ -76,6 +76,20 @@ public sealed class CardPackOpeningTests : ChestOpeningScene
         Assert.True(pause >= min && pause <= max, $"{why}: {pause:0.00} s");
     }
 
+    // The new card's badge reads at the type floor on the card as the end state leaves it.
+    [Fact]
+    public void NewCard_ItsBadge_ReadsAtTheTypeFloor_InTheEndState()
+    {
+        Host.UI.DefaultFont = GolfGame.Engine.UI.UIFont.Load(Path.Combine(GolfGame.Game.Tests.RefData.TestArchives.SampleFolder(), "..", "fonts", "DejaVuSans.ttf"));
+        Open(0, 0, Reward(EItemType.Sponsorship, 1, 1));
+        TickToEndState();
+        Assert.True(Pack.m_CardPack!.m_objNewNoti!.ActiveInHierarchy);
+
+        var findings = GameScreenCheck.Run(Host, Pack.Name)
+            .Where(f => f.Path.Contains("/New", StringComparison.Ordinal) && f.Rule != GolfGame.Engine.UI.UIScreenRule.MissingSprite).Select(f => f.ToString());
+        Assert.True(!findings.Any(), string.Join("\n", findings));
+    }
+
     [Fact]
     public void Cards_ComeOutByTypeThenId_WhateverTheServersOrder()
     {

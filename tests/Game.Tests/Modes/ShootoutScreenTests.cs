@@ -173,6 +173,27 @@ public sealed class ShootoutScreenTests : ShootoutScene
         Assert.Equal((Step.Detail, false, true), (Screen.m_step, equips.SceneObject.ActiveSelf, Screen.objBtnRoot.ActiveSelf));
     }
 
+    // The tiles' names ("Classic short iron" the longest of the sample) read at the type floor inside their tiles, on
+    // two lines where one is too narrow.
+    [Fact]
+    public void EquipmentView_TileNames_PrintAtTheTypeFloor_InsideTheirTiles()
+    {
+        Host.UI.DefaultFont = UIFont.Load(Path.Combine(GolfGame.Game.Tests.RefData.TestArchives.SampleFolder(), "..", "fonts", "DejaVuSans.ttf"));
+        ChallengeManager.Instance.Initialize();
+        Push(Info(Season(Noon)));
+        OpenScreen();
+        Click(Screen.btnNormal!);
+        Click(Screen.btnEquip!);
+        var tiles = Screen.scriptEquips!.equipSlots.Where(s => s!.SceneObject.ActiveSelf).ToList();
+        Assert.Contains(tiles, t => t!.labelName!.Text.Length >= "Classic short iron".Length);
+
+        var findings = GameScreenCheck.Run(Host, "equip")
+            .Where(f => f.Rule != UIScreenRule.MissingSprite && f.Path.Contains("/Equips/Tile", StringComparison.Ordinal))
+            .Select(f => f.ToString()).ToList();
+
+        Assert.True(findings.Count == 0, string.Join("\n", findings));
+    }
+
     [Fact]
     public void EquipmentView_AClubShowsItsStatsAtLevelOneAndItsSkills_ABallHidesTheStats_AndCardsWithoutASkillShowNone()
     {

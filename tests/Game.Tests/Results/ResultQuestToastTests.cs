@@ -1,16 +1,17 @@
 using System.Numerics;
 using Galloran.Shared;
+using GolfGame.Engine.Core;
 using GolfGame.Engine.UI;
 using GolfGame.Game.UI;
 
 namespace GolfGame.Game.Tests.Results;
 
-// The quest toast under the result screen stands where it covers none of the screen's controls and no card's
-// header, at every step up to the button bar; back on the lobby it takes the lobby's place again.
+// The quest toast under the result screen stands where it covers none of the screen's controls, no card's header,
+// neither the stage banner nor the prize, at every step up to the button bar; back on the lobby it takes the lobby's place again.
 public sealed class ResultQuestToastTests : ResultsScene
 {
     [Fact]
-    public void TheToastUnderTheResult_CoversNoControlAndNoCardHeader()
+    public void TheToastUnderTheResult_CoversNoControl_NoCardHeader_NorTheStageBanner()
     {
         var (mine, rival) = Golfers2();
         Round.m_MatchResultInfos = [Result(Me, EMatchResultType.Win, 12, 200), Result(Rival, EMatchResultType.Lose, -8, 0, 5, false)];
@@ -31,7 +32,10 @@ public sealed class ResultQuestToastTests : ResultsScene
             var headers = screen.playerData.Where(static d => d?.infoProfile is not null)
                 .SelectMany(static d => d!.infoProfile!.SceneObject.GetComponentsInChildren<UIWidget>())
                 .Select(static w => w.SceneObject).Where(static o => o.ActiveInHierarchy);
-            foreach (var covered in controls.Concat(headers).Where(o => GolfGame.Game.Tests.UI.WidgetRects.Overlap(back, o)))
+            // The stage banner's name and par, and the prize with its amount, are read while the toast plays.
+            var read = new SceneObject?[] { screen.labelStageName?.SceneObject, screen.labelParCount?.SceneObject, screen.objRootPrize }
+                .OfType<SceneObject>().Where(static o => o.ActiveInHierarchy);
+            foreach (var covered in controls.Concat(headers).Concat(read).Where(o => GolfGame.Game.Tests.UI.WidgetRects.Overlap(back, o)))
                 seen.Add(covered.Name);
         }
 

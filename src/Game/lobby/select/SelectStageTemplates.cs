@@ -42,7 +42,8 @@ public static partial class SelectStageTemplates
     {
         var panel = UITemplateParts.Root<PanelSelectStage>(host, "PanelSelectStage");
         var t = panel.Transform;
-        UITemplateParts.Box(t, "Back", Width, 740, Back, 0, new Vector2(0f, -10f));
+        // The backdrop fills the whole space between the tab bar (100 high) and the top bar (110 high).
+        UITemplateParts.Box(t, "Back", Width, 750, Back, 0, new Vector2(0f, -5f));
 
         var modeObj = UITemplateParts.Child(t, "SelectMode");
         var mode = modeObj.AddComponent<UIObjectPanelSelectMode>();

@@ -196,12 +196,13 @@ public static partial class ShootoutTemplates
 
     private static UIObjectChallengeSlot _Tile(Transform parent, int index)
     {
-        var box = UITemplateParts.Box(parent, "Tile" + index, 88, 104, UIStyleRole.Panel, 4, new Vector2(-250f + index * 100f, 240f), CardBack);
+        // A name longer than the tile is wide ("Classic short iron") takes two lines at the type floor, under the icon.
+        var box = UITemplateParts.Box(parent, "Tile" + index, 88, 120, UIStyleRole.Panel, 4, new Vector2(-250f + index * 100f, 232f), CardBack);
         box.SceneObject.AddComponent<BoxColliderUI>();
         var tile = box.SceneObject.AddComponent<UIObjectChallengeSlot>();
-        tile.texItem = UITemplateParts.Box(box.Transform, "Icon", 64, 64, Color.White, 5, new Vector2(0f, 12f));
-        tile.labelName = UITemplateParts.Label(box.Transform, "Name", string.Empty, 12, Text, 6, new Vector2(0f, -38f), 86, 20);
-        tile.objSelected = UITemplateParts.Box(box.Transform, "Selected", 92, 6, Gold, 6, new Vector2(0f, -54f)).SceneObject;
+        tile.texItem = UITemplateParts.Box(box.Transform, "Icon", 64, 64, Color.White, 5, new Vector2(0f, 20f));
+        tile.labelName = UITemplateParts.Label(box.Transform, "Name", string.Empty, 14, Text, 6, new Vector2(0f, -37f), 86, 38);
+        tile.objSelected = UITemplateParts.Box(box.Transform, "Selected", 92, 6, Gold, 6, new Vector2(0f, -62f)).SceneObject;
         tile.objSelected.SetActive(false);
         box.SceneObject.SetActive(false);
         return tile;

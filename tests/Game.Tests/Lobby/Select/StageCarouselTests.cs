@@ -1,4 +1,5 @@
 using GolfGame.Engine.Core;
+using GolfGame.Engine.UI;
 using GolfGame.Game.Lobby;
 using GolfGame.Game.Lobby.Select;
 using GolfGame.Game.Match;
@@ -306,6 +307,29 @@ public sealed class StageCarouselTests : SelectStageScene
         Assert.False(tab.IsLocked);
         Assert.True(Account.IsUsableClanTab);
         Assert.True(tab.objNew!.ActiveSelf);
+    }
+
+    // Between the top bar and the tab bar the stage screen's own backdrop shows: no row of the lobby behind it (a dark
+    // strip under the top bar) shows through.
+    [Fact]
+    public void StageScreen_Backdrop_ReachesFromTheTabBarToTheTopBar()
+    {
+        Records(2);
+        OpenStages();
+
+        var (backBottom, backTop) = Rows(Stage.Transform.Find("Back")!);
+        var (_, tabBarTop) = Rows(TemplateManager.panelMainLeft!.Transform.Find("Bar")!);
+        var (topBarBottom, _) = Rows(TemplateManager.panelMainTop!.Transform.Find("Bar")!);
+
+        Assert.True(backTop >= topBarBottom && backBottom <= tabBarTop,
+            $"the backdrop spans {backBottom}..{backTop}, the bars leave {tabBarTop}..{topBarBottom} between them");
+    }
+
+    // The lowest and highest world height a box covers.
+    private static (float Bottom, float Top) Rows(Transform box)
+    {
+        var corners = box.SceneObject.GetComponent<UIWidget>()!.WorldCorners;
+        return (corners.Min(c => c.Y), corners.Max(c => c.Y));
     }
 
     private void OpenStages()
