@@ -64,17 +64,18 @@ public static class PayBackTemplates
         noti.labelGauge = UITemplateParts.Label(c, "GaugeText", "", 24, Color.White, 6, new Vector2(0f, -40f), 440, 36);
         noti.labelDesc = UITemplateParts.Label(c, "Desc", "", 24, Text, 3, new Vector2(0f, -110f), 500, 34);
         var player = noti.SceneObject.AddComponent<ClipPlayer>();
-        noti.m_AniIntroClip = Scale("PayBackNotiIntro", 0.5f, 0.6f, 1f).AddEvent(new ClipEvent(FullChargeAt, nameof(PanelPayBackNoti.OnFullCharge)));
-        noti.m_AniOuttroClip = Scale("PayBackNotiOuttro", 0.35f, 1f, 0.2f);
+        noti.m_AniIntroClip = Fade("PayBackNotiIntro", 0.5f, 0f, 1f).AddEvent(new ClipEvent(FullChargeAt, nameof(PanelPayBackNoti.OnFullCharge)));
+        noti.m_AniOuttroClip = Fade("PayBackNotiOuttro", 0.35f, 1f, 0f);
         player.AddClip(noti.m_AniIntroClip);
         player.AddClip(noti.m_AniOuttroClip);
         return noti.SceneObject;
     }
 
-    // The contents grow in and shrink out; the full look of the intro is undone by the count that follows.
-    private static AnimationClip Scale(string name, float length, float from, float to) => new AnimationClip(name, length)
-        .AddCurve(new CurveBinding("Contents", CurveTarget.ScaleX), AnimationCurve.Line(0f, from, length, to))
-        .AddCurve(new CurveBinding("Contents", CurveTarget.ScaleY), AnimationCurve.Line(0f, from, length, to));
+    // The notice fades in and out at its full size, so its texts read at their own size on every frame it shows (a
+    // notice growing in and shrinking out squeezed its title to 11 px); the full look of the intro is undone by the
+    // count that follows.
+    private static AnimationClip Fade(string name, float length, float from, float to) => new AnimationClip(name, length)
+        .AddCurve(new CurveBinding(string.Empty, nameof(UIPanel), nameof(UIPanel.Alpha)), AnimationCurve.Line(0f, from, length, to));
 
     private static SceneObject BuildPopup(EngineHost host)
     {

@@ -67,6 +67,32 @@ public sealed class PayBackPanelTests : ShopScene
         Assert.False(PayBackManager.Instance.IsPaybackCoinChanged());
     }
 
+    // The notice comes and goes over a screen that stands still: on every frame it shows, its texts print at their
+    // own size, never squeezed under the type's floor by its coming or going.
+    [Fact]
+    public void Notice_FromItsIntroToItsClose_EveryFramePrintsItsTextsAtTheTypeFloor()
+    {
+        Host.UI.DefaultFont = GolfGame.Engine.UI.UIFont.Load(Path.Combine(GolfGame.Game.Tests.RefData.TestArchives.SampleFolder(), "..", "fonts", "DejaVuSans.ttf"));
+        Pack(400);
+        Pack(550);
+        Manager.Play(Notice, UIPopupLevel.Bottom);
+        var findings = new List<string>();
+        int shown = 0;
+        for (int i = 0; i < 600 && Notice.IsActive; i++)
+        {
+            Tick();
+            if (Notice.m_objContents!.ActiveInHierarchy)
+                shown++;
+            findings.AddRange(GameScreenCheck.Run(Host, $"notice-{i}")
+                .Where(f => f.Rule == GolfGame.Engine.UI.UIScreenRule.TextSmall && f.Path.StartsWith("PanelPayBackNoti/", StringComparison.Ordinal))
+                .Select(f => f.ToString()));
+        }
+
+        Assert.False(Notice.IsActive, "the notice did not close");
+        Assert.True(shown > 30, $"the notice showed on {shown} frames");
+        Assert.Empty(findings);
+    }
+
     [Fact]
     public void Notice_WaitsWhileAPopupIsOpen_AndStartsItsIntroOnlyOnceNoneIs()
     {
