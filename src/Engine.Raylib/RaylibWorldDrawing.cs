@@ -1,4 +1,5 @@
 using System.Numerics;
+using GolfGame.Engine.Mathematics;
 using GolfGame.Engine.Rendering;
 using Raylib_cs;
 using static Raylib_cs.Raylib;
@@ -41,27 +42,15 @@ internal static class RaylibWorldDrawing
                 var (min, max) = RaylibWorldMeshes.WorldBox(new Vector3(-5f, -1f, -5f), new Vector3(5f, 1f, 5f), primitive.World);
                 return frustum.Intersects(min, max);
             case MeshItem { Vertices.Length: > 0 } mesh:
-                var (meshMin, meshMax) = Box(mesh.Vertices);
+                var (meshMin, meshMax) = VectorMath.Bounds(mesh.Vertices);
                 var (worldMin, worldMax) = RaylibWorldMeshes.WorldBox(meshMin, meshMax, mesh.World);
                 return frustum.Intersects(worldMin, worldMax);
             case LineItem { Points.Length: > 0 } line:
-                var (lineMin, lineMax) = Box(line.Points);
+                var (lineMin, lineMax) = VectorMath.Bounds(line.Points);
                 var widen = new Vector3(0.5f * MathF.Max(MathF.Abs(line.Width), MathF.Abs(line.EndWidth)));
                 return frustum.Intersects(lineMin - widen, lineMax + widen);
         }
         return true;
-    }
-
-    private static (Vector3 Min, Vector3 Max) Box(Vector3[] points)
-    {
-        var min = new Vector3(float.MaxValue);
-        var max = new Vector3(float.MinValue);
-        foreach (var p in points)
-        {
-            min = Vector3.Min(min, p);
-            max = Vector3.Max(max, p);
-        }
-        return (min, max);
     }
 
     /// <summary>Where an item stands, for drawing see-through items farthest first.</summary>

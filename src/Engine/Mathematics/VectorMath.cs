@@ -37,4 +37,17 @@ public static class VectorMath
 
     /// <summary>The reflection of <paramref name="direction"/> about the unit <paramref name="normal"/>.</summary>
     public static Vector3 Reflect(Vector3 direction, Vector3 normal) => direction - 2f * Vector3.Dot(direction, normal) * normal;
+
+    /// <summary>The smallest box holding every one of <paramref name="points"/>; an inverted box (min above max) when there are none.</summary>
+    public static (Vector3 Min, Vector3 Max) Bounds(ReadOnlySpan<Vector3> points)
+    {
+        var min = new Vector3(float.MaxValue);
+        var max = new Vector3(float.MinValue);
+        foreach (var p in points)
+        {
+            min = Vector3.Min(min, p);
+            max = Vector3.Max(max, p);
+        }
+        return (min, max);
+    }
 }

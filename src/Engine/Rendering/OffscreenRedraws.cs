@@ -98,27 +98,39 @@ public sealed class OffscreenRedraws
                     AddTexture(ref digest, mesh.Texture);
                     break;
                 case LineItem line:
-                    digest.Add(2);
-                    digest.Add<Vector3>(line.Points);
-                    digest.Add(line.Color);
-                    digest.Add(line.Width);
-                    digest.Add(line.EndWidth);
-                    digest.Add<Color>(line.PointColors);
-                    AddTexture(ref digest, line.Texture);
-                    digest.Add(line.TextureOffset);
-                    digest.Add(line.TextureScale);
+                    AddLine(ref digest, line);
                     break;
                 case PrimitiveItem primitive:
-                    digest.Add(3);
-                    digest.Add((int)primitive.Shape);
-                    digest.Add(primitive.World);
-                    digest.Add(primitive.Color);
+                    AddPrimitive(ref digest, primitive);
                     break;
                 default:
                     digest.Add(++_unknown);
                     break;
             }
         }
+    }
+
+    /// <summary>Adds everything that decides how <paramref name="line"/> is drawn.</summary>
+    internal void AddLine(ref ItemDigest digest, LineItem line)
+    {
+        digest.Add(2);
+        digest.Add<Vector3>(line.Points);
+        digest.Add(line.Color);
+        digest.Add(line.Width);
+        digest.Add(line.EndWidth);
+        digest.Add<Color>(line.PointColors);
+        AddTexture(ref digest, line.Texture);
+        digest.Add(line.TextureOffset);
+        digest.Add(line.TextureScale);
+    }
+
+    /// <summary>Adds everything that decides how <paramref name="primitive"/> is drawn.</summary>
+    internal static void AddPrimitive(ref ItemDigest digest, PrimitiveItem primitive)
+    {
+        digest.Add(3);
+        digest.Add((int)primitive.Shape);
+        digest.Add(primitive.World);
+        digest.Add(primitive.Color);
     }
 
     /// <summary>Adds what a drawn item shows of <paramref name="texture"/>: its name and size, and for a render texture the drawing it holds now.</summary>

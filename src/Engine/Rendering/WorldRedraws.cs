@@ -1,5 +1,6 @@
 using System.Numerics;
 using System.Runtime.CompilerServices;
+using GolfGame.Engine.Mathematics;
 
 namespace GolfGame.Engine.Rendering;
 
@@ -130,21 +131,10 @@ public sealed class WorldRedraws
                 offscreen.AddTexture(ref digest, mesh.Texture);
                 break;
             case LineItem line:
-                digest.Add(2);
-                digest.Add<Vector3>(line.Points);
-                digest.Add(line.Color);
-                digest.Add(line.Width);
-                digest.Add(line.EndWidth);
-                digest.Add<Color>(line.PointColors);
-                offscreen.AddTexture(ref digest, line.Texture);
-                digest.Add(line.TextureOffset);
-                digest.Add(line.TextureScale);
+                offscreen.AddLine(ref digest, line);
                 break;
             case PrimitiveItem primitive:
-                digest.Add(3);
-                digest.Add((int)primitive.Shape);
-                digest.Add(primitive.World);
-                digest.Add(primitive.Color);
+                OffscreenRedraws.AddPrimitive(ref digest, primitive);
                 break;
             default:
                 digest.Add(++_unknown);
@@ -216,24 +206,12 @@ public sealed class WorldRedraws
             var box = _boxes.GetValue(source, static _ => new MeshBox { Version = int.MinValue });
             if (box.Version != source.Version)
             {
-                (box.Min, box.Max) = Around(source.Vertices);
+                (box.Min, box.Max) = VectorMath.Bounds(source.Vertices);
                 box.Version = source.Version;
             }
             return (box.Min, box.Max);
         }
-        return Around(mesh.Vertices);
-    }
-
-    private static (Vector3 Min, Vector3 Max) Around(Vector3[] corners)
-    {
-        var min = new Vector3(float.MaxValue);
-        var max = new Vector3(float.MinValue);
-        foreach (var p in corners)
-        {
-            min = Vector3.Min(min, p);
-            max = Vector3.Max(max, p);
-        }
-        return (min, max);
+        return VectorMath.Bounds(mesh.Vertices);
     }
 
     private static Rect Cut(Rect r, Rect clip)
