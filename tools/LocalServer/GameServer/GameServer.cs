@@ -357,10 +357,13 @@ public sealed class GameServer : IAsyncDisposable
     private Func<ValueTask>? _OnPing(GameSession session, CMessage frame, bool inTurn)
     {
         var ping = ServerFrameCodec.Decode<CPData_Ping>(frame, null);
+        var answer = Options.AnswerPings
+            ? _Answer(inTurn, () => session.SendSystem(ServerFrameCodec.Encode(new CPData_Pong { ServerTime = ServerTime, PingSentTime = ping?.PingSendTime ?? DateTime.MinValue }, null)))
+            : null;
+        // Counted once its pong has left or is held with its due time: a ping counted before that could have its due
+        // time read from a clock moved after the count, an interval later than the ping came.
         session.CountPing(ping);
-        if (!Options.AnswerPings)
-            return null;
-        return _Answer(inTurn, () => session.SendSystem(ServerFrameCodec.Encode(new CPData_Pong { ServerTime = ServerTime, PingSentTime = ping?.PingSendTime ?? DateTime.MinValue }, null)));
+        return answer;
     }
 
     private void _OnAck(GameSession session, CMessage frame)
