@@ -35,7 +35,10 @@ at_step "drag the tab strip"
 read -r x y < <(centre CategoryGrid/0000000004) || fail "no rectangle printed for the shop's tabs"
 xdotool mousemove --window "$window" 600 "$y"; sleep 0.3; hold_until_seen
 for i in $(seq 1 12); do xdotool mousemove --window "$window" "$((600 - 420 * i / 12))" "$y"; sleep 0.03; done
-xdotool mouseup 1; sleep 1
+rested=$(count '^\[Rested\] GolfMain-TabShop.* released$')
+xdotool mouseup 1
+# The strip springs back to a tab after the fling: the game prints where the tabs rest once it has stopped.
+await 1200 "the tab strip at rest after the drag" more_than '^\[Rested\] GolfMain-TabShop.* released$' "$rested"
 click CategoryGrid/0000000008
 shot "GolfMain-TabShop-Shop8-" pass-tab
 click 0000000001/BuyQuestPass

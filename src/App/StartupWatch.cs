@@ -40,6 +40,8 @@ public sealed partial class StartupWatch : ScriptComponent
     private bool m_SceneChecked;
     private int m_Index;
     private int m_LobbyFrames;
+    // The screen's frame count when the button was last let go on it; -1 when it has not been since the screen came.
+    private int m_ReleasedAt = -1;
 
     /// <summary>Whether to print the widgets' rectangles.</summary>
     public bool PrintWidgets { get; set; }
@@ -66,6 +68,7 @@ public sealed partial class StartupWatch : ScriptComponent
         // both arrive before the next sample, and the click would be lost.
         if (PrintWidgets && Host.Input.GetButtonDown(MouseButton.Left))
             Console.WriteLine("[Pointer] down");
+        bool released = PrintWidgets && Host.Input.GetButtonUp(MouseButton.Left);
         string screen = ScreenName();
         if (screen != m_Screen)
         {
@@ -73,6 +76,7 @@ public sealed partial class StartupWatch : ScriptComponent
             m_StableFrames = 0;
             m_Shot = false;
             m_SceneChecked = false;
+            m_ReleasedAt = -1;
             Console.WriteLine($"[Screen] {screen}");
             if (PrintWidgets)
                 PrintClickable(screen);
@@ -101,6 +105,16 @@ public sealed partial class StartupWatch : ScriptComponent
             Console.WriteLine($"[Rested] {screen}");
             PrintClickable(screen);
         }
+        else if (m_ReleasedAt >= 0 && m_StableFrames == m_ReleasedAt + RestFrames && m_Shot)
+        {
+            // A drag let go on the same screen (a strip flung and sprung back to a tab) moves widgets without
+            // changing the screen: where they rest once it has come to a stop.
+            m_ReleasedAt = -1;
+            Console.WriteLine($"[Rested] {screen} released");
+            PrintClickable(screen);
+        }
+        if (released && screen == m_Screen)
+            m_ReleasedAt = m_StableFrames;
         if (ExitAtLobby && PhaseManager.Instance_noneCreate?.CurrentPhase == CommonDefine.Phase.GolfMain && m_Shot && ++m_LobbyFrames > 5)
             Host.Quit();
         WatchOpponentFlight();

@@ -73,7 +73,8 @@ public sealed class OffscreenRedraws
     /// </summary>
     public int Version(string path) => _targets.TryGetValue(path, out var entry) ? entry.Version : 0;
 
-    private void AddView(ref ItemDigest digest, CameraView view)
+    /// <summary>Adds what decides a view's picture as a whole: its camera, viewport, clearing and number of items.</summary>
+    internal static void AddViewHead(ref ItemDigest digest, CameraView view)
     {
         digest.Add(view.View);
         digest.Add(view.Projection);
@@ -81,6 +82,11 @@ public sealed class OffscreenRedraws
         digest.Add((int)view.ClearFlags);
         digest.Add(view.BackgroundColor);
         digest.Add(view.Items.Count);
+    }
+
+    private void AddView(ref ItemDigest digest, CameraView view)
+    {
+        AddViewHead(ref digest, view);
         foreach (var item in view.Items)
         {
             digest.Add(item.Blended ? 3 : 2);

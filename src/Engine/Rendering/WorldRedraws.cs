@@ -50,12 +50,7 @@ public sealed class WorldRedraws
         _now.Clear();
         foreach (var view in frame.Views)
         {
-            whole.Add(view.View);
-            whole.Add(view.Projection);
-            whole.Add(view.Viewport);
-            whole.Add((int)view.ClearFlags);
-            whole.Add(view.BackgroundColor);
-            whole.Add(view.Items.Count);
+            OffscreenRedraws.AddViewHead(ref whole, view);
             var viewRect = Cut(view.Viewport, screen);
             var toClip = view.View * view.Projection;
             foreach (var item in view.Items)
