@@ -203,14 +203,8 @@ internal sealed class RaylibFrameRenderer : IDisposable
         foreach (var cell in _screenRedraws.Covered)
         {
             var r = cell;
-            if (within is { } p)
-            {
-                float left = MathF.Max(r.X, p.X), top = MathF.Max(r.Y, p.Y);
-                float right = MathF.Min(r.Right, p.Right), bottom = MathF.Min(r.Bottom, p.Bottom);
-                if (right <= left || bottom <= top)
-                    continue;
-                r = new Rect(left, top, right - left, bottom - top);
-            }
+            if (within is { } p && (r = r.Intersect(p)).IsEmpty)
+                continue;
             DrawTextureRec(picture.Texture, new Rectangle(r.X, height - r.Y - r.Height, r.Width, -r.Height), new Vector2(r.X, r.Y), Raylib_cs.Color.White);
         }
         EndBlendMode();

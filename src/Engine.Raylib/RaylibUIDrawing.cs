@@ -312,7 +312,7 @@ internal sealed class RaylibUIDrawing : IDisposable
             return;
         _clipChanges++;
         _clip = clip;
-        var cut = clip is { } c && _limit is { } l ? Intersect(c, l) : clip ?? _limit;
+        var cut = clip is { } c && _limit is { } l ? c.Intersect(l) : clip ?? _limit;
         if (cut is { } r)
             Scissor(r);
         else
@@ -322,12 +322,6 @@ internal sealed class RaylibUIDrawing : IDisposable
     // Each change of the scissor sends the batch drawn so far.
     private static void Scissor(Rect r) =>
         BeginScissorMode((int)MathF.Floor(r.X), (int)MathF.Floor(r.Y), (int)MathF.Ceiling(r.Width), (int)MathF.Ceiling(r.Height));
-
-    private static Rect Intersect(Rect a, Rect b)
-    {
-        float left = MathF.Max(a.X, b.X), top = MathF.Max(a.Y, b.Y);
-        return new Rect(left, top, MathF.Max(0f, MathF.Min(a.Right, b.Right) - left), MathF.Max(0f, MathF.Min(a.Bottom, b.Bottom) - top));
-    }
 
     /// <summary>The offscreen target of <paramref name="target"/>, made on first use at its size.</summary>
     internal RenderTexture2D RenderTarget(Rendering.RenderTexture target)

@@ -209,14 +209,7 @@ public sealed class WorldRedraws
         return VectorMath.Bounds(mesh.Vertices);
     }
 
-    private static Rect Cut(Rect r, Rect clip)
-    {
-        float left = MathF.Max(r.X, clip.X);
-        float top = MathF.Max(r.Y, clip.Y);
-        float right = MathF.Min(r.Right, clip.Right);
-        float bottom = MathF.Min(r.Bottom, clip.Bottom);
-        return right > left && bottom > top ? new Rect(left, top, right - left, bottom - top) : default;
-    }
+    private static Rect Cut(Rect r, Rect clip) => r.Intersect(clip) is { IsEmpty: false } cut ? cut : default;
 
     private sealed class MeshBox
     {

@@ -177,7 +177,7 @@ public sealed class ImmediateGui
     {
         if (_windowId < 0 || !Input.GetButtonDown(MouseButton.Left))
             return;
-        var screen = Intersect(ToScreen(area), _window);
+        var screen = ToScreen(area).Intersect(_window);
         if (screen.Width > 0f && screen.Height > 0f && screen.Contains(Pointer))
         {
             _draggedWindow = _windowId;
@@ -253,12 +253,6 @@ public sealed class ImmediateGui
     }
 
     private Rect ToScreen(Rect rect) => rect with { X = rect.X + _origin.X, Y = rect.Y + _origin.Y };
-
-    private static Rect Intersect(Rect a, Rect b)
-    {
-        float x = MathF.Max(a.X, b.X), y = MathF.Max(a.Y, b.Y);
-        return new Rect(x, y, MathF.Min(a.Right, b.Right) - x, MathF.Min(a.Bottom, b.Bottom) - y);
-    }
 
     private Color Tint(Color c) => new(c.R * Color.R, c.G * Color.G, c.B * Color.B, c.A * Color.A);
 

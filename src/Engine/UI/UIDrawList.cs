@@ -256,14 +256,7 @@ public sealed partial class UIDrawList
         return new Rect(minX, minY, maxX - minX, maxY - minY);
     }
 
-    private static Rect Intersect(Rect? a, Rect b)
-    {
-        if (a is not { } r)
-            return b;
-        float x = MathF.Max(r.X, b.X), y = MathF.Max(r.Y, b.Y);
-        float right = MathF.Min(r.Right, b.Right), bottom = MathF.Min(r.Bottom, b.Bottom);
-        return new Rect(x, y, MathF.Max(0f, right - x), MathF.Max(0f, bottom - y));
-    }
+    private static Rect Intersect(Rect? a, Rect b) => a is { } r ? r.Intersect(b) : b;
 
     private sealed class Group
     {

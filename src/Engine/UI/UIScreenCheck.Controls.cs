@@ -34,7 +34,7 @@ public static partial class UIScreenCheck
                 // An overlay's control lies on a layer of its own over the screen's.
                 if (over.Overlay && !under.Overlay)
                     continue;
-                var shared = Intersect(over.Rect, under.Rect);
+                var shared = over.Rect.Intersect(under.Rect);
                 if (shared.Width <= tolerance || shared.Height <= tolerance)
                     continue;
                 // A frame or a list's drag area under its own buttons holds them; it is not covered by them.

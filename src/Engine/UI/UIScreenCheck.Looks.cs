@@ -81,7 +81,7 @@ public static partial class UIScreenCheck
                 // A control under the bar's panel is under the bar: the bar takes the taps there, and covers it.
                 if (control.PanelDepth < (bar.Widget.Panel?.Depth ?? 0))
                     continue;
-                var shared = Intersect(bar.Rect, control.Rect);
+                var shared = bar.Rect.Intersect(control.Rect);
                 if (shared.Width <= tolerance || shared.Height <= tolerance)
                     continue;
                 var r = bar.Rect;

@@ -21,7 +21,7 @@ public static partial class UIScreenCheck
                 DrawnWidget? cover = null;
                 for (int j = drawn.Count - 1; j > i && cover is null; j--)
                 {
-                    var shared = Intersect(text, drawn[j].Rect);
+                    var shared = text.Intersect(drawn[j].Rect);
                     if (shared.Width > tolerance && shared.Height > tolerance && drawn[j].Alpha >= OpaqueAlpha)
                         cover = drawn[j];
                 }

@@ -60,7 +60,7 @@ public static partial class UIScreenCheck
                 return null;
         }
         CheckPlace(walk, path, rect, clip, text);
-        return clip is { } c ? Intersect(rect, c.Visible) : rect;
+        return clip is { } c ? rect.Intersect(c.Visible) : rect;
     }
 
     private static Rect Box(Walk walk, UIWidget widget, System.Numerics.Matrix4x4 world)
@@ -75,7 +75,7 @@ public static partial class UIScreenCheck
     // Wholly outside the clips or the screen, a widget is not shown: a parked panel, a list's far rows.
     private static bool IsVisible(Rect rect, Clip? clip)
     {
-        var visible = Intersect(clip?.Visible ?? Walk.ScreenRect, Intersect(rect, Walk.ScreenRect));
+        var visible = (clip?.Visible ?? Walk.ScreenRect).Intersect(rect.Intersect(Walk.ScreenRect));
         return visible.Width >= 1f && visible.Height >= 1f && rect.Width >= 1f && rect.Height >= 1f;
     }
 
@@ -86,7 +86,7 @@ public static partial class UIScreenCheck
         // A picture that spans the whole screen along an axis is a backdrop, made to reach past the edges.
         bool spansX = rect.X <= screen.X + tolerance && rect.Right >= screen.Right - tolerance;
         bool spansY = rect.Y <= screen.Y + tolerance && rect.Bottom >= screen.Bottom - tolerance;
-        var shown = clip is { } c ? Intersect(rect, c.Visible) : rect;
+        var shown = clip is { } c ? rect.Intersect(c.Visible) : rect;
         bool outX = !spansX && (shown.X < screen.X - tolerance || shown.Right > screen.Right + tolerance);
         bool outY = !spansY && (shown.Y < screen.Y - tolerance || shown.Bottom > screen.Bottom + tolerance);
         if (outX || outY)

@@ -112,7 +112,7 @@ public static partial class UIScreenCheck
                 {
                     var r = own.FinalClipRegion;
                     var region = DesignRect(world, r.X - r.Z / 2f, r.Y - r.W / 2f, r.X + r.Z / 2f, r.Y + r.W / 2f);
-                    clip = new Clip(own, clip is { } outer ? Intersect(outer.Visible, region) : region);
+                    clip = new Clip(own, clip is { } outer ? outer.Visible.Intersect(region) : region);
                 }
             }
             float childAlpha = alpha;
@@ -145,7 +145,7 @@ public static partial class UIScreenCheck
             var center = collider.Center;
             var half = collider.Size / 2f;
             var rect = DesignRect(world, center.X - half.X, center.Y - half.Y, center.X + half.X, center.Y + half.Y);
-            var visible = clip is { } c ? Intersect(c.Visible, rect) : rect;
+            var visible = clip is { } c ? c.Visible.Intersect(rect) : rect;
             if (visible.Width < 1f || visible.Height < 1f)
                 return;
             Controls.Add(new Control(collider, node, visible, panel?.Depth ?? 0, UIHitTest.WidgetDepth(collider.SceneObject), order, overlay, bar));
@@ -201,13 +201,6 @@ public static partial class UIScreenCheck
     private readonly record struct DrawnWidget(UIWidget Widget, Node Node, Rect Rect, int Group, int Depth, int Order, float Alpha, bool Bar);
 
     private readonly record struct Control(BoxColliderUI Collider, Node Node, Rect Rect, int PanelDepth, int WidgetDepth, int Order, bool Overlay, bool Bar);
-
-    private static Rect Intersect(Rect a, Rect b)
-    {
-        float x = MathF.Max(a.X, b.X), y = MathF.Max(a.Y, b.Y);
-        float right = MathF.Min(a.Right, b.Right), bottom = MathF.Min(a.Bottom, b.Bottom);
-        return new Rect(x, y, MathF.Max(0f, right - x), MathF.Max(0f, bottom - y));
-    }
 
     private static bool Contains(Rect outer, Rect inner, float tolerance) =>
         inner.X >= outer.X - tolerance && inner.Y >= outer.Y - tolerance
