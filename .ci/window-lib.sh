@@ -52,6 +52,7 @@ real_sleep() { read -r -t "$1" -u "$pause_fd" _ 2>/dev/null || true; }
 # before its first frame) it sleeps on the clock. When the game draws no frame for $frame_stall_seconds the pause
 # ends with $frame_stalled set, for the caller's deadline to judge.
 frame_stalled=""
+await_depth=0
 sleep() {
   local s=${1:-} whole frac wanted from last moved
   if [ $# -ne 1 ] || ! [[ "$s" =~ ^[0-9]*\.?[0-9]*$ ]] || [ -z "${app:-}" ] || ! kill -0 "$app" 2>/dev/null || ! frame_now; then
@@ -75,20 +76,18 @@ sleep() {
 # the game's last state and the frames it ran once FRAMES frames have passed without it (or the game has ended, or has
 # drawn nothing for $frame_stall_seconds). Before the game's first frame the tries are counted, six frames each.
 await() {
-  local frames=$1 what=$2 from="" tries=0; shift 2
-  frame_stalled=""
-  frame_now && from=$frame
+  local frames=$1 what=$2 name; shift 2
+  # A try may itself wait (a click inside a try): each await keeps its own count.
+  name=await$((++await_depth))
+  frames_start "$name"
   while :; do
-    "$@" && return 0
+    if "$@"; then await_depth=$((await_depth - 1)); return 0; fi
     app_alive "before $what"
-    if frame_now; then
-      [ -n "$from" ] || from=$((frame > tries * 6 ? frame - tries * 6 : 0))
-      [ $((frame - from)) -lt "$frames" ] || fail "not within its $frames frames (frames $from to $frame)"
-    else
-      [ $((tries * 6)) -lt "$frames" ] || fail "not within its $frames frames"
+    if ! frames_within "$name" "$frames"; then
+      [ -z "$frame_stalled" ] || fail "the game drew no frame for $frame_stall_seconds s"
+      local -n await_from=frames_from_$name
+      fail "not within its $frames frames${await_from:+ (frames $await_from to $frame)}"
     fi
-    [ -z "$frame_stalled" ] || fail "the game drew no frame for $frame_stall_seconds s"
-    tries=$((tries + 1))
     sleep 0.1
   done
 }
