@@ -33,6 +33,8 @@ internal sealed class RaylibFrameRenderer : IDisposable
     private bool _worldStale = true;
     private bool _composedStale = true;
     private readonly List<Rect> _composed = new();
+    // Which parts of the finished frame go into the window's back buffer: only those changed since the picture it holds.
+    private readonly BackBufferParts _backBufferParts = new();
     // The screen items' last picture, kept while they stay the same (see KeepsScreenPicture); made on first use.
     private RenderTexture2D? _screenPicture;
     private bool _screenPictureFailed;
@@ -67,7 +69,11 @@ internal sealed class RaylibFrameRenderer : IDisposable
         KeepsScreenPicture = keepsScreenPicture;
     }
 
-    public void Render(RenderFrame frame, Vector2 screenSize, float renderScale)
+    /// <summary>
+    /// Draws <paramref name="frame"/> into the window's back buffer, which holds the picture shown
+    /// <paramref name="backBufferAge"/> frames ago (0: nothing known).
+    /// </summary>
+    public void Render(RenderFrame frame, Vector2 screenSize, float renderScale, int backBufferAge)
     {
         _worldItems = _worldCorners = _worldDraws = _offscreenViews = 0;
         // Render textures first, so that the widgets showing them this frame show this frame's picture; one whose views
@@ -168,7 +174,9 @@ internal sealed class RaylibFrameRenderer : IDisposable
                 EndTextureMode();
             }
             _composedStale = false;
-            Copy(composed.Id, 0u, new Rect(0f, 0f, composed.Texture.Width, composed.Texture.Height), composed.Texture.Height);
+            var screen = new Rect(0f, 0f, composed.Texture.Width, composed.Texture.Height);
+            foreach (var shown in _backBufferParts.Plan(_composed, backBufferAge, screen))
+                Copy(composed.Id, 0u, shown, composed.Texture.Height);
             if (!screenDrawn)
                 LastCounts = new WindowDrawCounts(_worldItems, _worldCorners, 0, 0, 0, 0, 0, _worldDraws, _offscreenViews);
             _meshes.EndFrame();
@@ -177,6 +185,7 @@ internal sealed class RaylibFrameRenderer : IDisposable
         // Drawn straight onto the screen: the kept views' picture and finished frame miss this frame.
         _worldStale = true;
         _composedStale = true;
+        _backBufferParts.DrawnWhole();
         ClearBackground(RaylibColors.ToRaylib(frame.ClearColor));
         foreach (var view in frame.Views)
             DrawView(view, screenSize, renderScale, open);

@@ -15,6 +15,10 @@ public sealed class RaylibWindow : IGraphicsBackend, IDisposable
 {
     private const string Tag = "Window";
     private readonly RaylibFrameRenderer _renderer;
+    // Shows a frame by copying the back buffer onto the window, which leaves the back buffer holding it; null swaps.
+    private readonly SubBufferPresent? _present;
+    // The size of the back buffer when it was last shown by a copy; none after a swap, whose back buffer holds nothing known.
+    private (int Width, int Height)? _keptBackBuffer;
     private Image? _keptPicture;
     private bool _disposed;
     private double _framePeriod;
@@ -40,13 +44,17 @@ public sealed class RaylibWindow : IGraphicsBackend, IDisposable
         try
         {
             _renderer = new RaylibFrameRenderer(LoadTextFont(options.FontPath, options.FontAtlasSize), options.FontPath, options.FontAtlasSize, keepsScreenPicture: !IsMultisampled);
+            // Where software draws, copying the whole finished frame into the back buffer every frame costs the processor
+            // several milliseconds; a back buffer that keeps its picture needs only the parts that changed. A
+            // multisampled window draws every frame whole and swaps, as a graphics processor's does.
+            _present = !IsMultisampled && GLRenderer.IsSoftware(RendererName) ? SubBufferPresent.ForCurrentContext() : null;
         }
         catch
         {
             CloseWindow();
             throw;
         }
-        Log.Info(Tag, $"opened {GetScreenWidth()}x{GetScreenHeight()}, renderer {RendererName ?? "unknown"}, multisampling {(IsMultisampled ? "on" : "off")}, world {(_renderer.WorldShaderReady ? "uploaded meshes with the light shader" : "drawn corner by corner (the light shader did not compile)")}");
+        Log.Info(Tag, $"opened {GetScreenWidth()}x{GetScreenHeight()}, renderer {RendererName ?? "unknown"}, multisampling {(IsMultisampled ? "on" : "off")}, world {(_renderer.WorldShaderReady ? "uploaded meshes with the light shader" : "drawn corner by corner (the light shader did not compile)")}, shown by {(_present is null ? "swapping buffers" : "copying the back buffer")}");
     }
 
     /// <summary>The GL renderer's own name for what draws the window; null when it could not be read.</summary>
@@ -115,12 +123,13 @@ public sealed class RaylibWindow : IGraphicsBackend, IDisposable
         if (_drawEvery == 1 || ++_framesSeen % _drawEvery == 0 || keep)
         {
             BeginDrawing();
-            _renderer.Render(frame, ScreenSize, RenderScale);
+            var size = (GetRenderWidth(), GetRenderHeight());
+            _renderer.Render(frame, ScreenSize, RenderScale, _keptBackBuffer == size ? 1 : 0);
             // The end of drawing by hand: the batch out, the picture shown, then the wait for the frame rate, and only then
             // the input read, so the next frame sees the freshest input, as the library's own end of drawing does.
             Rlgl.DrawRenderBatchActive();
             picture = KeepPictureOfThisFrame(keep);
-            SwapScreenBuffer();
+            Show(size);
             if (!_warmedUp)
             {
                 // Once the first picture is shown: the start's first frames show the title, which draws no world.
@@ -176,6 +185,18 @@ public sealed class RaylibWindow : IGraphicsBackend, IDisposable
         DropKeptPicture();
         _renderer.Dispose();
         CloseWindow();
+    }
+
+    // Shows the back buffer: copied onto the window where the display can, so that it keeps the picture, else swapped.
+    private void Show((int Width, int Height) size)
+    {
+        if (_present is { } present && present.Present(0, 0, size.Width, size.Height))
+        {
+            _keptBackBuffer = size;
+            return;
+        }
+        _keptBackBuffer = null;
+        SwapScreenBuffer();
     }
 
     // The frame's picture, read from the buffer it was drawn into before that buffer is shown (after the swap its
