@@ -101,13 +101,22 @@ public static class FuzzPass
         return answer;
     }
 
+    // A case's bound is on the worker's processor time where the system tells it, so that a loaded machine, which
+    // gives the worker a small share of a core, does not pass for a hang; a case that stops using the processor
+    // without ending (a wait that never ends) is still caught once the wall clock passes the bound several times over.
+    private const int WallBoundTimes = 4;
+
     private static (bool Ended, Exception? Error, long Allocated, TimeSpan Elapsed) RunOne(Action read, TimeSpan bound)
     {
         Exception? error = null;
         long allocated = 0;
+        string? statPath = null;
+        using var started = new ManualResetEventSlim();
         var watch = new Stopwatch();
         var worker = new Thread(() =>
         {
+            statPath = OwnThreadStat();
+            started.Set();
             long before = GC.GetAllocatedBytesForCurrentThread();
             watch.Start();
             try
@@ -122,8 +131,55 @@ public static class FuzzPass
             allocated = GC.GetAllocatedBytesForCurrentThread() - before;
         }, MaxStackBytes) { IsBackground = true, Name = "fuzz case" };
         worker.Start();
-        bool ended = worker.Join(bound);
+        started.Wait();
+        var wall = Stopwatch.StartNew();
+        bool ended;
+        if (statPath is null)
+            ended = worker.Join(bound);
+        else
+        {
+            while (!(ended = worker.Join(TimeSpan.FromMilliseconds(100))))
+            {
+                if (wall.Elapsed > bound * WallBoundTimes || ProcessorTime(statPath) is { } used && used > bound)
+                    break;
+            }
+        }
         return (ended, error, allocated, watch.Elapsed);
+    }
+
+    // The calling thread's own stat file under the process's tasks, or null where the system keeps none.
+    private static string? OwnThreadStat()
+    {
+        try
+        {
+            // A link relative to /proc: "PID/task/TID".
+            return new FileInfo("/proc/thread-self").LinkTarget is { } task && Path.Combine("/proc", task, "stat") is var stat && File.Exists(stat) ? stat : null;
+        }
+        catch (IOException)
+        {
+            return null;
+        }
+        catch (UnauthorizedAccessException)
+        {
+            return null;
+        }
+    }
+
+    // The user and system time a thread has run, from its stat line (the fields after its name's closing bracket).
+    private static TimeSpan? ProcessorTime(string statPath)
+    {
+        try
+        {
+            string line = File.ReadAllText(statPath);
+            string[] fields = line[(line.LastIndexOf(')') + 2)..].Split(' ');
+            // Fields 14 and 15 of the line (utime, stime), in the kernel's clock ticks of 1/100 s.
+            long ticks = long.Parse(fields[11], CultureInfo.InvariantCulture) + long.Parse(fields[12], CultureInfo.InvariantCulture);
+            return TimeSpan.FromMilliseconds(ticks * 10);
+        }
+        catch (Exception e) when (e is IOException or FormatException or IndexOutOfRangeException or UnauthorizedAccessException)
+        {
+            return null;
+        }
     }
 
     private static string? StrayFile(string sandbox, string ownFolder)
