@@ -14,18 +14,23 @@ public class SignInFloodStartupTests
         private readonly ManualResetEventSlim m_Release = new();
         private int m_Held;
 
-        // The first sign-in's work does not end (its answer is sent) until Release: the server's one turn stays taken.
+        // The first sign-in's work does not end (its answer is sent) until Release or the test's end: the server's one
+        // turn stays taken however long the client's frames take to come.
         public HeldTurn(StartupServer server) =>
             server.Game.Hooks.SignedIn += (_, _) =>
             {
                 if (Interlocked.Exchange(ref m_Held, 1) == 0)
-                    m_Release.Wait(TimeSpan.FromMinutes(2));
+                    m_Release.Wait();
             };
 
         public void Release() => m_Release.Set();
 
         public void Dispose() => m_Release.Set();
     }
+
+    // The client's busy retries end after a minute of the game's frames and a quarter more at random, each answer a
+    // round trip beside: twice that minute is the wait's bound (in frames, as the pump counts them).
+    private static readonly TimeSpan RetryBoundAndMore = TimeSpan.FromMinutes(2);
 
     private static Task<StartupServer> FullServerAsync() =>
         StartupServer.StartAsync(o => (o.MaxConcurrentLogins, o.MaxWaitingLogins) = (1, 0));
@@ -83,7 +88,7 @@ public class SignInFloodStartupTests
             if (StartupClient.Popups.OpenAgreePopup is not null)
                 StartupClient.Popups.ConfirmAgreePopup();
             return StartupClient.Popups.LastNotice is not null;
-        }, "the error notice after the bound");
+        }, "the error notice after the bound", RetryBoundAndMore);
 
         Assert.Equal((int)EErrorCode.UNKNOWN, StartupClient.Popups.LastNotice!.ErrorCode);
         Assert.False(GolfNetworkManager.Instance.IsLoginRetryWaiting);
