@@ -1,5 +1,6 @@
 using System.Reflection;
 using System.Runtime.CompilerServices;
+using GolfGame.Engine.Core;
 using GolfGame.Engine.Diagnostics;
 
 namespace GolfGame.App;
@@ -12,6 +13,7 @@ namespace GolfGame.App;
 /// The game's assemblies carry no precompiled code: without this, most of a screen's first frame is the runtime
 /// compiling the methods it calls for the first time. Compiling early changes nothing the game does; a method the
 /// main thread reaches first is compiled there as before. Generic and abstract methods are left to their first call.
+/// Each component's field copy, which the engine emits for its first clone, is made ready here too.
 /// </remarks>
 public static class CodeWarmUp
 {
@@ -60,6 +62,24 @@ public static class CodeWarmUp
         }
     }
 
+    // A component's field copy is emitted at run time, so no method above holds it: made ready here, a screen's first
+    // opening does not compile the copy of each of its components in its frame.
+    private static void PrepareClone(Type type)
+    {
+        if (!typeof(Component).IsAssignableFrom(type))
+            return;
+        try
+        {
+            SceneObject.PrepareClone(type);
+        }
+        catch (Exception e) when (e is ArgumentException or NotSupportedException or MemberAccessException or InvalidOperationException
+            or TypeLoadException or InvalidProgramException or InvalidCastException or TargetInvocationException)
+        {
+            // The first clone builds it instead, or fails there as it would have.
+            Log.Debug(Tag, $"{type.FullName} clone: {e.GetType().Name}");
+        }
+    }
+
     // Answers how many methods it compiled.
     private static int Compile(System.Collections.Concurrent.ConcurrentQueue<Type> types)
     {
@@ -94,6 +114,8 @@ public static class CodeWarmUp
                     Log.Debug(Tag, $"{type.FullName}.{method.Name}: {e.GetType().Name}");
                 }
             }
+
+            PrepareClone(type);
         }
 
         return compiled;

@@ -8,7 +8,7 @@ namespace GolfGame.App.Tests;
 public class CodeWarmUpTests
 {
     [Fact]
-    public async Task Start_OnTheGamesAssemblies_CompilesTheirMethodsWithoutAFailure()
+    public async Task Start_OnTheGamesAssemblies_CompilesTheirMethodsAndComponentCopiesWithoutAFailure()
     {
         // A failure on a warm-up thread would end the whole program; a line at warning or above would say one was caught.
         using var log = TestLogSink.Start(LogLevel.Warning);
@@ -21,5 +21,7 @@ public class CodeWarmUpTests
         var done = Assert.Single(log.Entries, e => e.Message.Contains("methods compiled", StringComparison.Ordinal));
         int compiled = int.Parse(done.Message.Split(' ')[0], CultureInfo.InvariantCulture);
         Assert.True(compiled > 1000, done.Message);
+        // Every component type of the game has its field copy made ready: none left to its first clone by a failure.
+        Assert.DoesNotContain(log.Entries, e => e.Message.Contains(" clone: ", StringComparison.Ordinal));
     }
 }

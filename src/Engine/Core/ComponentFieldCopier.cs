@@ -28,8 +28,42 @@ internal static class ComponentFieldCopier
 
     private delegate object ValueCopier(object value, IReadOnlyDictionary<EngineObject, EngineObject> map);
 
+    private static readonly IReadOnlyDictionary<EngineObject, EngineObject> s_noMap = new Dictionary<EngineObject, EngineObject>();
+
     internal static void Copy(Component source, Component target, IReadOnlyDictionary<EngineObject, EngineObject> map) =>
         s_copiers.GetOrAdd(source.GetType(), static t => BuildCopier(t))(source, target, map);
+
+    /// <summary>
+    /// Emits and compiles the copy of <paramref name="type"/> and of the lists, dictionaries and by-value classes its
+    /// fields hold, as its first clone would; a type that is no cloneable component is passed over.
+    /// </summary>
+    /// <remarks>
+    /// Any thread. An emitted method is compiled on its first call, so each copy is called once here on blank
+    /// instances that no constructor has run on and nothing else sees: every field holds its default, nothing is
+    /// mapped or shared, and none of the type's own code runs.
+    /// </remarks>
+    internal static void Prepare(Type type)
+    {
+        if (type.IsAbstract || type.ContainsGenericParameters || !typeof(Component).IsAssignableFrom(type) || typeof(Transform).IsAssignableFrom(type))
+            return;
+        var copier = s_copiers.GetOrAdd(type, static t => BuildCopier(t));
+        copier((Component)RuntimeHelpers.GetUninitializedObject(type), (Component)RuntimeHelpers.GetUninitializedObject(type), s_noMap);
+        foreach (var field in FieldsOf(type))
+            PrepareValue(field.FieldType);
+    }
+
+    private static void PrepareValue(Type type)
+    {
+        object? blank;
+        if (type.IsGenericType && !type.ContainsGenericParameters
+            && (type.GetGenericTypeDefinition() == typeof(List<>) || type.GetGenericTypeDefinition() == typeof(Dictionary<,>)))
+            blank = Activator.CreateInstance(type);
+        else if (type.IsClass && !type.IsAbstract && !type.ContainsGenericParameters && type.IsDefined(typeof(ClonedByValueAttribute), inherit: false))
+            blank = RuntimeHelpers.GetUninitializedObject(type);
+        else
+            return;
+        s_valueCopiers.GetOrAdd(type, static t => BuildValueCopier(t))(blank!, s_noMap);
+    }
 
     private static Copier BuildCopier(Type type)
     {

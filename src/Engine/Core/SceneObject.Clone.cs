@@ -8,6 +8,19 @@ public sealed partial class SceneObject
     private static readonly ConcurrentDictionary<Type, bool> s_cloneable = new();
 
     /// <summary>
+    /// Makes ready, ahead of a first clone of a <paramref name="componentType"/>, the copy of its field values (emitted
+    /// and compiled once a process), so that the first clone does not compile it in the frame that makes it. A type
+    /// that is no component, or is abstract or open, is passed over.
+    /// </summary>
+    /// <remarks>Any thread. Runs none of the component's own code and touches no host; a clone copies the same fields
+    /// whether or not it was made ready.</remarks>
+    public static void PrepareClone(Type componentType)
+    {
+        ArgumentNullException.ThrowIfNull(componentType);
+        ComponentFieldCopier.Prepare(componentType);
+    }
+
+    /// <summary>
     /// Makes a deep copy of this object and everything under it: names, tags, layers, active flags, local
     /// transforms, and every component with its field values. The copy is a root of the active scene, or the last
     /// child of <paramref name="parent"/> with the original's local transform. Its scripts wake only once the whole

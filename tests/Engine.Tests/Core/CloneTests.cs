@@ -218,6 +218,60 @@ public class CloneTests
         Assert.Same(outside, held.Nested[1][0]);
     }
 
+    [Fact]
+    public void PrepareClone_OnAnotherThread_RunsNoComponentCode_AndTheFirstCloneCopiesAsAnyOther()
+    {
+        int made = Prepared.Made;
+        var prepare = new Thread(() => SceneObject.PrepareClone(typeof(Prepared)));
+        prepare.Start();
+        Assert.True(prepare.Join(TimeSpan.FromMinutes(2)));
+        Assert.Equal(made, Prepared.Made);
+
+        var outside = new SceneObject(_host, "outside");
+        var template = BuildTemplate();
+        var label = template.Transform.Find("body/label")!.SceneObject;
+        var original = template.AddComponent<Prepared>();
+        original.Caption = "kept";
+        original.Marks = [label, outside];
+        original.ByObject = new() { [label] = 1 };
+        original.Set = new WidgetSet { Root = label, Outside = outside, Items = [label] };
+
+        var copy = template.Clone();
+        var copied = copy.Transform.Find("body/label")!.SceneObject;
+        var prepared = copy.GetComponent<Prepared>()!;
+
+        Assert.Equal("kept", prepared.Caption);
+        Assert.NotSame(original.Marks, prepared.Marks);
+        Assert.Equal<SceneObject>([copied, outside], prepared.Marks);
+        Assert.Equal(1, prepared.ByObject[copied]);
+        Assert.NotSame(original.Set, prepared.Set);
+        Assert.Same(copied, prepared.Set.Root);
+        Assert.Same(outside, prepared.Set.Outside);
+        Assert.Same(copied, prepared.Set.Items[0]);
+        Assert.Equal(made + 2, Prepared.Made);
+    }
+
+    [Theory]
+    [InlineData(typeof(string))]
+    [InlineData(typeof(Transform))]
+    [InlineData(typeof(ScriptComponent))]
+    [InlineData(typeof(List<>))]
+    public void PrepareClone_OfNoCloneableComponent_PassesItOver(Type type) => SceneObject.PrepareClone(type);
+
+    private sealed class Prepared : ScriptComponent
+    {
+        private static int s_made;
+
+        public string Caption = "";
+        public List<SceneObject> Marks = [];
+        public Dictionary<SceneObject, int> ByObject = [];
+        public WidgetSet Set = new();
+
+        public Prepared() => Interlocked.Increment(ref s_made);
+
+        public static int Made => Volatile.Read(ref s_made);
+    }
+
     private sealed class Holder : ScriptComponent
     {
         public SceneObject?[] Marks = [];
