@@ -76,17 +76,18 @@ public sealed class EventStore : FeatureStore
 
     /// <summary>
     /// Adds <paramref name="points"/> to the count of <paramref name="pid"/> in event <paramref name="eventID"/>, starting
-    /// the count first as <see cref="EventProgressOf"/> does (in the same statement).
+    /// the count first as <see cref="EventProgressOf"/> does (in the same statement as the addition).
     /// </summary>
     /// <returns>The points counted, these included.</returns>
     public long AddEventPoints(long pid, int eventID, long points)
     {
         using var connection = Database.Open();
         using var command = connection.CreateCommand();
+        command.Parameters.AddWithValue("$total", m_Wallets.CashSpentOf(connection, null, pid));
         command.CommandText =
             """
             INSERT INTO EventProgress (PID, EventID, CashBase, Points)
-                VALUES ($pid, $event, COALESCE((SELECT Total FROM CashSpent WHERE PID = $pid), 0), $points)
+                VALUES ($pid, $event, $total, $points)
                 ON CONFLICT (PID, EventID) DO UPDATE SET Points = Points + excluded.Points
                 RETURNING Points
             """;
