@@ -23,6 +23,7 @@ public sealed class EventServiceTests : IAsyncLifetime
     private AccountStore m_Store = null!;
     private AccountService m_Service = null!;
     private MatchPeer m_Peer = null!;
+    private GolfGame.LocalServer.GameServer.Match.MatchService m_Match = null!;
     private long m_PID;
 
     public async Task InitializeAsync() => m_PID = await StartAsync(0, sampleEvents: true);
@@ -36,7 +37,7 @@ public sealed class EventServiceTests : IAsyncLifetime
             service.Events.SampleEvents = sampleEvents;
             service.Clock = m_Clock;
             m_Service = service;
-        });
+        }, match => m_Match = match);
         if (pid == 0)
             pid = m_Store.Create().Account.PID;
         m_Peer = await MatchPeer.ConnectAsync(m_Host, m_Service.Hooks, 0);
@@ -190,6 +191,30 @@ public sealed class EventServiceTests : IAsyncLifetime
         var row = new GolfGame.LocalServer.GameServer.Event.EventTables.EventRow(1, EEventType.Play, At(from), At(to), 0);
 
         Assert.Equal((At(start), At(end)), row.RunAt(At(now)));
+    }
+
+    // A match end's event claims are read before its unit, outside every lock: a tier claimed between that and the
+    // end is told claimed by the end's notice, and the end's points count on from the points as stored.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public async Task MatchEnd_ClaimsReadBeforeItsUnit_ATierClaimedSinceIsToldClaimed(bool isClaimedSince)
+    {
+        var play = m_Service.Events.EventTables.Events.Single(e => e.Type == EEventType.Play);
+        m_Store.Events.AddEventPoints(m_PID, play.ID, 30);
+        m_Match.BeforeEndStore!(m_PID);
+        if (isClaimedSince)
+        {
+            await m_Peer.SendAsync(new C2GSProtocolData.CRewardPlayEventReq { EventID = play.ID, PlayPointStandization = 30 });
+            Assert.Equal(EErrorCode.SUCCESS, (await m_Peer.NextAsync<GS2CProtocolData.CRewardPlayEventAck>(GS2CProtocol.RewardPlayEventAck)).ErrorCode);
+        }
+
+        var told = m_Match.SeatResult!(new object(), m_PID, 1, true).OfType<GS2CProtocolData.CNotifyPlayEventInfo>().Single();
+
+        Assert.Equal(50, told.PlayPointAmount);
+        Assert.Equal(50, m_Store.Events.EventProgressOf(m_PID, play.ID).Points);
+        Assert.Equal(isClaimedSince, told.RewardInfos!.Single(t => t.PlayPointStandization == 30).RewardedTime is not null);
+        Assert.All(told.RewardInfos!.Where(t => t.PlayPointStandization != 30), t => Assert.Null(t.RewardedTime));
     }
 
     [Fact]

@@ -130,6 +130,38 @@ public sealed class QuestServiceTests : IAsyncLifetime
         Assert.Equal(0, Quest(7).Progress);
     }
 
+    // A match end's quest book is made ready before its unit, outside every lock. What changed between that and the
+    // end (a claim, a new day) must be in the book the end counts and stores: a claim written over with the book read
+    // before it could be claimed again.
+    [Theory]
+    [InlineData("nothing")]
+    [InlineData("a claim")]
+    [InlineData("a new day")]
+    public async Task MatchEnd_MadeReadyBeforeAChange_CountsTheBookAsItStandsAtTheEnd(string since)
+    {
+        int points = Book.QuestPoint;
+        m_Match.BeforeEndStore!(m_PID);
+        if (since == "a claim")
+            Assert.Equal(EErrorCode.SUCCESS, await RewardAsync(4));
+        if (since == "a new day")
+            m_Clock.Now = Noon.Date.AddDays(1).AddHours(1);
+
+        var told = m_Match.SeatResult!(new object(), m_PID, 1, true).OfType<GS2CProtocolData.CNotifyQuestInfos_V2>().Single();
+
+        // Quest 6 counts every match played, from 2 of 5.
+        Assert.Equal(3, Quest(6).Progress);
+        Assert.Contains((6, 3), told.QuestInfos!.Select(q => (q.QuestID, q.ProgressCnt)));
+        // The new day's refill took the claimed quest 5 away.
+        bool isNewDay = since == "a new day";
+        Assert.Equal(!isNewDay, Book.Quests.Any(q => q.QuestID == 5));
+        Assert.Equal(isNewDay ? Noon.Date.AddDays(2) : Noon.Date.AddDays(1), Book.NextNormalRefill);
+        // A quest claimed before the end stays claimed: it pays once.
+        bool isClaimed = since == "a claim";
+        Assert.Equal((int)(isClaimed ? EQuestState.RefillWaiting : EQuestState.Complete), Quest(4).State);
+        Assert.Equal(isClaimed ? EErrorCode.QUEST_QUEST_STATE_IS_NOT_COMPLETE : EErrorCode.SUCCESS, await RewardAsync(4));
+        Assert.Equal(points + 15, Book.QuestPoint);
+    }
+
     [Fact]
     public async Task Reward_PaysOnce_NoticesBeforeTheAcknowledgement_ThenWaitsForTheRefill()
     {

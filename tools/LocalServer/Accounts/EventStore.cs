@@ -74,18 +74,43 @@ public sealed class EventStore : FeatureStore
         return reader.Read() ? (reader.GetInt64(0), reader.GetInt64(1)) : (0, 0);
     }
 
-    /// <summary>Adds <paramref name="points"/> to the count of <paramref name="pid"/> in event <paramref name="eventID"/>.</summary>
-    public void AddEventPoints(long pid, int eventID, long points)
+    /// <summary>
+    /// Adds <paramref name="points"/> to the count of <paramref name="pid"/> in event <paramref name="eventID"/>, starting
+    /// the count first as <see cref="EventProgressOf"/> does (in the same statement as the addition).
+    /// </summary>
+    /// <returns>The points counted, these included.</returns>
+    public long AddEventPoints(long pid, int eventID, long points)
     {
-        EventProgressOf(pid, eventID);
         using var connection = Database.Open();
         using var command = connection.CreateCommand();
-        command.CommandText = "UPDATE EventProgress SET Points = Points + $points WHERE PID = $pid AND EventID = $event";
+        command.Parameters.AddWithValue("$total", m_Wallets.CashSpentOf(connection, null, pid));
+        command.CommandText =
+            """
+            INSERT INTO EventProgress (PID, EventID, CashBase, Points)
+                VALUES ($pid, $event, $total, $points)
+                ON CONFLICT (PID, EventID) DO UPDATE SET Points = Points + excluded.Points
+                RETURNING Points
+            """;
         command.Parameters.AddWithValue("$pid", pid);
         command.Parameters.AddWithValue("$event", eventID);
         command.Parameters.AddWithValue("$points", points);
-        command.ExecuteNonQuery();
+        return (long)command.ExecuteScalar()!;
     }
+
+    // How many times the claims of each stripe of players were written (a player falls in one stripe by its id): a
+    // caller that read a player's claims outside any unit can tell, later, whether they may have changed since.
+    private readonly long[] m_ClaimWrites = new long[CLAIM_WRITE_STRIPES];
+
+    private const int CLAIM_WRITE_STRIPES = 256;
+
+    /// <summary>
+    /// A count that moves whenever claims of <paramref name="pid"/> may have been written: read it before reading them,
+    /// and while it still reads the same the claims read are the stored ones. A claim moves it as it starts and again
+    /// once it is stored (when its unit commits), so a read between the two is never taken as current.
+    /// </summary>
+    public long ClaimWritesOf(long pid) => Volatile.Read(ref m_ClaimWrites[_ClaimStripe(pid)]);
+
+    private static int _ClaimStripe(long pid) => (int)((ulong)pid % CLAIM_WRITE_STRIPES);
 
     /// <summary>The tiers of event <paramref name="eventID"/> that <paramref name="pid"/> claimed, by threshold, with when.</summary>
     public Dictionary<int, DateTime> EventClaimsOf(long pid, int eventID)
@@ -110,6 +135,15 @@ public sealed class EventStore : FeatureStore
     public List<StoredGift>? ClaimEventTier(long pid, int eventID, int standization, DateTime claimedAt, IEnumerable<StoredGift> gifts)
     {
         ArgumentNullException.ThrowIfNull(gifts);
+        int stripe = _ClaimStripe(pid);
+        Interlocked.Increment(ref m_ClaimWrites[stripe]);
+        var stored = _ClaimEventTier(pid, eventID, standization, claimedAt, gifts);
+        AccountDatabase.WhenStored(() => Interlocked.Increment(ref m_ClaimWrites[stripe]));
+        return stored;
+    }
+
+    private List<StoredGift>? _ClaimEventTier(long pid, int eventID, int standization, DateTime claimedAt, IEnumerable<StoredGift> gifts)
+    {
         using var connection = Database.Open();
         using var transaction = AccountDatabase.Begin(connection);
         using (var command = connection.CreateCommand())

@@ -1,3 +1,4 @@
+using System.Text.Json;
 using Microsoft.Data.Sqlite;
 
 namespace GolfGame.LocalServer.Accounts;
@@ -37,6 +38,37 @@ public sealed class QuestStore : FeatureStore
     {
         using var connection = Database.Open();
         return JsonRows.Of<StoredQuestBook>(connection, TABLE, COLUMN, pid);
+    }
+
+    /// <summary>The quest book of <paramref name="pid"/> with the row it was read from; both null before its first quests were dealt.</summary>
+    public (StoredQuestBook? Book, string? Row) QuestBookRowOf(long pid)
+    {
+        using var connection = Database.Open();
+        using var command = connection.CreateCommand();
+        command.CommandText = $"SELECT {COLUMN} FROM {TABLE} WHERE PID = $pid";
+        command.Parameters.AddWithValue("$pid", pid);
+        return command.ExecuteScalar() is string row ? (JsonSerializer.Deserialize<StoredQuestBook>(row), row) : (null, null);
+    }
+
+    /// <summary>
+    /// Stores the quest book of <paramref name="pid"/> only while the stored row still reads <paramref name="row"/>
+    /// (none stored, for null): one statement both checks and writes, so a book worked out from a row read earlier is
+    /// never written over a change made since.
+    /// </summary>
+    /// <returns>False, with nothing stored, when the stored row is no longer the one read.</returns>
+    public bool ReplaceQuestBook(long pid, string? row, StoredQuestBook book)
+    {
+        ArgumentNullException.ThrowIfNull(book);
+        using var connection = Database.Open();
+        using var command = connection.CreateCommand();
+        command.CommandText = row is null
+            ? $"INSERT OR IGNORE INTO {TABLE} (PID, {COLUMN}) VALUES ($pid, $book)"
+            : $"UPDATE {TABLE} SET {COLUMN} = $book WHERE PID = $pid AND {COLUMN} = $row";
+        command.Parameters.AddWithValue("$pid", pid);
+        command.Parameters.AddWithValue("$book", JsonSerializer.Serialize(book));
+        if (row is not null)
+            command.Parameters.AddWithValue("$row", row);
+        return command.ExecuteNonQuery() == 1;
     }
 
     /// <summary>Stores the quest book of <paramref name="pid"/>, and with it the whole inventory and wallet when given, at once.</summary>

@@ -79,6 +79,35 @@ public sealed partial class CareerEventService : AccountFeatureService, Start.IS
         };
         var earlier = match.SeatResult;
         match.SeatResult = (game, pid, stage, isWin) => [.. earlier?.Invoke(game, pid, stage, isWin) ?? [], .. _CountMatchForEvents(pid, isWin)];
+        var earlierReady = match.BeforeEndStore;
+        match.BeforeEndStore = pid =>
+        {
+            earlierReady?.Invoke(pid);
+            PrepareMatchEnd(pid);
+        };
+    }
+
+    // The claims of each player's events that count matches, read for its coming match end with the claims' write
+    // count they were read at.
+    private readonly System.Collections.Concurrent.ConcurrentDictionary<long, PreparedClaims> m_PreparedClaims = new();
+
+    private sealed record PreparedClaims(long Writes, Dictionary<int, Dictionary<int, DateTime>> ClaimsOf);
+
+    /// <summary>
+    /// Reads, before a match's end is stored and outside every lock, the claims of <paramref name="pid"/> in the running
+    /// events that count matches: the end's unit tells them from what was read while no claim of the player came
+    /// since, and only adds the points.
+    /// </summary>
+    public void PrepareMatchEnd(long pid)
+    {
+        if (pid <= 0)
+            return;
+        var now = Clock.GetUtcNow().UtcDateTime;
+        // The count first: a claim that lands while they are read moves it past what was read.
+        long writes = Store.Events.ClaimWritesOf(pid);
+        var claims = EventTables.Events.Where(e => e.Type is EEventType.Play or EEventType.BallConsumption && _IsRunning(e, now))
+            .ToDictionary(e => e.ID, e => Store.Events.EventClaimsOf(pid, e.ID));
+        m_PreparedClaims[pid] = new PreparedClaims(writes, claims);
     }
 
     /// <summary>The events <paramref name="pid"/> is told: every row, with its state at the server's time.</summary>
@@ -105,6 +134,13 @@ public sealed partial class CareerEventService : AccountFeatureService, Start.IS
         var accounts = Store;
         var claims = accounts.Events.EventClaimsOf(pid, row.ID);
         var (spent, points) = accounts.Events.EventProgressOf(pid, row.ID);
+        return _EventNotice(pid, row, info, claims, spent, points);
+    }
+
+    // The notice of the kind of <paramref name="row"/> from the player's claims and counts.
+    private CProtocolData? _EventNotice(long pid, EventTables.EventRow row, CEventInfo info, Dictionary<int, DateTime> claims, long spent, long points)
+    {
+        var accounts = Store;
         DateTime? ClaimOf(int tier) => claims.TryGetValue(tier, out var at) ? at : null;
         List<CEventRewardInfo> Rewards(IEnumerable<CRewardInfo> rewards) => [.. rewards.Select(r => new CEventRewardInfo { RewardInfo = _Copy(r), OriginRewardInfo = _Copy(r) })];
         var tiers = EventTables.TiersOf(row);
@@ -222,14 +258,18 @@ public sealed partial class CareerEventService : AccountFeatureService, Start.IS
     // A finished match gives the running play events their points and the ball events one ball; the kinds' notices follow.
     private List<CProtocolData> _CountMatchForEvents(long pid, bool isWin)
     {
+        m_PreparedClaims.TryRemove(pid, out var ready);
         var now = Clock.GetUtcNow().UtcDateTime;
         var notices = new List<CProtocolData>();
         lock (m_Lock)
         {
+            var claimsRead = ready is not null && ready.Writes == Store.Events.ClaimWritesOf(pid) ? ready.ClaimsOf : null;
             foreach (var row in EventTables.Events.Where(e => e.Type is EEventType.Play or EEventType.BallConsumption && _IsRunning(e, now)))
             {
-                Store.Events.AddEventPoints(pid, row.ID, row.Type == EEventType.Play ? EventTables.PlayPoints(isWin) : 1);
-                if (EventNoticeOf(pid, row) is { } notice)
+                long points = Store.Events.AddEventPoints(pid, row.ID, row.Type == EEventType.Play ? EventTables.PlayPoints(isWin) : 1);
+                // These kinds tell the points alone, not the gold bars spent.
+                var claims = claimsRead?.GetValueOrDefault(row.ID) ?? Store.Events.EventClaimsOf(pid, row.ID);
+                if (_EventNotice(pid, row, _EventInfo(row, now), claims, 0, points) is { } notice)
                     notices.Add(notice);
             }
         }

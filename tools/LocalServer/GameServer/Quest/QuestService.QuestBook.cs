@@ -14,9 +14,12 @@ public sealed partial class QuestService
     /// <summary>Seconds after the first sign-in the sample's waiting daily gift may be taken.</summary>
     public const int SAMPLE_GIFT_WAIT_SECONDS = 90;
 
-    private StoredQuestBook _QuestBook(long pid, DateTime now, List<CQuestInfo_V2> changed)
+    private StoredQuestBook _QuestBook(long pid, DateTime now, List<CQuestInfo_V2> changed) =>
+        _UpToDate(Store.Quests.QuestBookOf(pid), now, changed);
+
+    // The book as read (a new one for null) brought up to date; it reads no store.
+    private StoredQuestBook _UpToDate(StoredQuestBook? book, DateTime now, List<CQuestInfo_V2> changed)
     {
-        var book = Store.Quests.QuestBookOf(pid);
         if (book is null)
         {
             book = new StoredQuestBook { NextNormalRefill = _NextQuestDay(now), FreeChangeDay = _QuestDay(now) };
@@ -62,6 +65,12 @@ public sealed partial class QuestService
             _DealGifts(book, now);
     }
 
+    // Whether bringing the book, brought up to date earlier, up to <paramref name="now"/> would change nothing: no new
+    // day, refill, timed cycle or gift set came since.
+    private bool _IsUpToDate(StoredQuestBook book, DateTime now) =>
+        book.FreeChangeDay == _QuestDay(now) && now < book.NextNormalRefill && (QuestTables.CycleAt(now) ?? -1) == book.TimedCycle
+        && book.Gifts.Count > 0 && now < book.NextGiftRefill;
+
     private void _FillPlaces(StoredQuestBook book, bool isPremium, int count, List<CQuestInfo_V2> changed)
     {
         for (int slot = 0; slot < count; slot++)
@@ -84,7 +93,7 @@ public sealed partial class QuestService
             && !book.Quests.Any(q => q.Kind == QUEST_KIND_NORMAL && q.QuestID == r.ID)).ToList();
         if (pool.Count == 0)
             return null;
-        var row = pool[QuestRandom.Next(pool.Count)];
+        var row = pool[_Draw(pool.Count)];
         return new StoredQuest(kind, slot, row.ID, isPremium, row.TargetNumber, 0, (int)EQuestState.Progress, "");
     }
 
@@ -95,7 +104,7 @@ public sealed partial class QuestService
         for (int slot = 0; slot < QuestTables.TimedMax && entries.Count > 0; slot++)
         {
             int total = entries.Sum(static e => Math.Max(0, e.Probability));
-            int pick = total > 0 ? QuestRandom.Next(total) : 0;
+            int pick = total > 0 ? _Draw(total) : 0;
             var entry = entries[0];
             foreach (var e in entries)
             {

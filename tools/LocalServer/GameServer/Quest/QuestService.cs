@@ -48,6 +48,21 @@ public sealed partial class QuestService : AccountFeatureService
     /// <summary>Draws new quests; seeded by tests that name the quest dealt.</summary>
     public Random QuestRandom { get; set; } = new();
 
+    // A match end's book is brought up to date outside the accounts' lock, so the draws have a lock of their own,
+    // under which nothing else is taken.
+    private readonly object m_Draws = new();
+
+    private int _Draw(int count)
+    {
+        lock (m_Draws)
+            return QuestRandom.Next(count);
+    }
+
+    // The quest book of each player made ready for its coming match end, with the row it was read from.
+    private readonly System.Collections.Concurrent.ConcurrentDictionary<long, PreparedBook> m_PreparedBooks = new();
+
+    private sealed record PreparedBook(string? Row, StoredQuestBook Book, List<CQuestInfo_V2> Changed);
+
     /// <summary>The quest book of <paramref name="pid"/> as stored; null before its first quests.</summary>
     public StoredQuestBook? QuestBookOf(long pid)
     {
@@ -62,6 +77,26 @@ public sealed partial class QuestService : AccountFeatureService
         QuestTables = QuestTables.Load(refDataFolder);
         var earlier = match.SeatResult;
         match.SeatResult = (game, pid, stage, isWin) => [.. earlier?.Invoke(game, pid, stage, isWin) ?? [], .. _CountQuests(pid, new QuestCounting.MatchEnd(stage, isWin))];
+        var earlierReady = match.BeforeEndStore;
+        match.BeforeEndStore = pid =>
+        {
+            earlierReady?.Invoke(pid);
+            PrepareMatchEnd(pid);
+        };
+    }
+
+    /// <summary>
+    /// Makes ready, before a match's end is stored and outside every lock, the quest book <paramref name="pid"/>'s end
+    /// counts: read and brought up to date (a refill's draws made here). The end's unit then only counts and writes it,
+    /// while the stored book is still the one read and no new day or cycle came since; else it works it out again.
+    /// </summary>
+    public void PrepareMatchEnd(long pid)
+    {
+        if (pid <= 0)
+            return;
+        var (book, row) = Store.Quests.QuestBookRowOf(pid);
+        List<CQuestInfo_V2> changed = [];
+        m_PreparedBooks[pid] = new PreparedBook(row, _UpToDate(book, _Now(), changed), changed);
     }
 
     private void _RegisterQuests(ServerMessageHandlers handlers)
@@ -95,26 +130,39 @@ public sealed partial class QuestService : AccountFeatureService
     {
         if (pid <= 0)
             return [];
+        m_PreparedBooks.TryRemove(pid, out var ready);
         lock (m_Lock)
         {
             var now = _Now();
+            if (ready is not null && _IsUpToDate(ready.Book, now))
+            {
+                _Count(ready.Book, match, ready.Changed);
+                if (Store.Quests.ReplaceQuestBook(pid, ready.Row, ready.Book))
+                    return ready.Changed.Count == 0 ? [] : [_QuestNotice(ready.Book, ready.Changed)];
+            }
             List<CQuestInfo_V2> changed = [];
             var book = _QuestBook(pid, now, changed);
-            for (int i = 0; i < book.Quests.Count; i++)
-            {
-                var quest = book.Quests[i];
-                // Premium-pass quests count only for a holder of the pass.
-                if (quest.State != (int)EQuestState.Progress || quest.IsPremium || QuestTables.Quest(quest.QuestID) is not { } row)
-                    continue;
-                int add = QuestCounting.Count(row.Condition, match);
-                if (add <= 0)
-                    continue;
-                int progress = Math.Min(quest.Target, quest.Progress + add);
-                book.Quests[i] = quest with { Progress = progress, State = (int)(progress >= quest.Target ? EQuestState.Complete : EQuestState.Progress) };
-                changed.Add(_QuestInfo(book.Quests[i]));
-            }
+            _Count(book, match, changed);
             Store.Quests.StoreQuestBook(pid, book);
             return changed.Count == 0 ? [] : [_QuestNotice(book, changed)];
+        }
+    }
+
+    // What a match's end adds to the quests in progress; the ones it moved are added to the changes.
+    private void _Count(StoredQuestBook book, QuestCounting.MatchEnd match, List<CQuestInfo_V2> changed)
+    {
+        for (int i = 0; i < book.Quests.Count; i++)
+        {
+            var quest = book.Quests[i];
+            // Premium-pass quests count only for a holder of the pass.
+            if (quest.State != (int)EQuestState.Progress || quest.IsPremium || QuestTables.Quest(quest.QuestID) is not { } row)
+                continue;
+            int add = QuestCounting.Count(row.Condition, match);
+            if (add <= 0)
+                continue;
+            int progress = Math.Min(quest.Target, quest.Progress + add);
+            book.Quests[i] = quest with { Progress = progress, State = (int)(progress >= quest.Target ? EQuestState.Complete : EQuestState.Progress) };
+            changed.Add(_QuestInfo(book.Quests[i]));
         }
     }
 

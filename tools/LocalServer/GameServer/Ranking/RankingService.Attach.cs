@@ -15,6 +15,11 @@ public sealed partial class RankingService
         CountryOf = () => account.CountryCode;
         Register(handlers);
         match.BeforeSeatResult = OnMatchEnded;
-        match.BeforeEndStore = PrepareMatchEnd;
+        var earlierReady = match.BeforeEndStore;
+        match.BeforeEndStore = pid =>
+        {
+            earlierReady?.Invoke(pid);
+            PrepareMatchEnd(pid);
+        };
     }
 }

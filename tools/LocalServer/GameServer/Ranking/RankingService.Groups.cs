@@ -55,12 +55,16 @@ public sealed partial class RankingService
         {
             var now = _Now();
             bool isWin = result.ResultType == EMatchResultType.Win;
+            // Each ranking's rows are worked out from what is stored and from rows in hand, never from rows of
+            // another ranking of this end: they are written together at the end, in one write.
+            var rows = new List<StoredRankingEntry>();
             if (!ClosedKinds.Contains(ERankingType.WeeklyLeague))
-                _Score(pid, ERankingType.WeeklyLeague, Math.Max(0, result.RewardTrophy), isWin, now, prepared, preparedRows, notices);
+                _Score(pid, ERankingType.WeeklyLeague, Math.Max(0, result.RewardTrophy), isWin, now, prepared, preparedRows, rows, notices);
             if (!ClosedKinds.Contains(ERankingType.CoinRush))
-                _Score(pid, ERankingType.CoinRush, Math.Max(0, result.RewardCoin), isWin, now, prepared, preparedRows, notices);
+                _Score(pid, ERankingType.CoinRush, Math.Max(0, result.RewardCoin), isWin, now, prepared, preparedRows, rows, notices);
             var global = _GlobalEntry(pid, now);
-            m_Accounts.Rankings.StoreRankingEntries([global with { WinCnt = global.WinCnt + (isWin ? 1 : 0), UpdatedTime = now }]);
+            rows.Add(global with { WinCnt = global.WinCnt + (isWin ? 1 : 0), UpdatedTime = now });
+            m_Accounts.Rankings.StoreRankingEntries(rows);
         }
         return notices;
     }
@@ -106,8 +110,8 @@ public sealed partial class RankingService
             m_PreparedRows.TryRemove(pid, out _);
     }
 
-    // Called under the lock.
-    private void _Score(long pid, ERankingType kind, long gained, bool isWin, DateTime now, PreparedGroup[]? prepared, PreparedRows[]? preparedRows, List<CProtocolData> notices)
+    // Called under the lock: the rows to store are added to <paramref name="stored"/>.
+    private void _Score(long pid, ERankingType kind, long gained, bool isWin, DateTime now, PreparedGroup[]? prepared, PreparedRows[]? preparedRows, List<StoredRankingEntry> stored, List<CProtocolData> notices)
     {
         var season = _Season(kind, now);
         if (m_Accounts.Rankings.RankingEntryOf((int)kind, season.SeasonNum, pid) is { } entry)
@@ -123,8 +127,8 @@ public sealed partial class RankingService
                 : m_Accounts.Rankings.RankingGroupOf((int)kind, season.SeasonNum, entry.GroupID);
             int rank = Rank(kind, groupRows).Find(r => r.PID == pid)?.Rank ?? 0;
             var scored = entry with { Score = entry.Score + gained, WinCnt = entry.WinCnt + (isWin ? 1 : 0), UpdatedTime = now, PrevRank = rank };
-            m_Accounts.Rankings.StoreRankingEntries([scored]);
-            // The group as stored now: the rows it held with the player's row replaced, under this lock and unit.
+            stored.Add(scored);
+            // The group as stored by this end: the rows it held with the player's row replaced, under this lock and unit.
             if (_Rise(pid, kind, rank, scored, [.. groupRows.Where(r => r.PID != pid), scored]) is { } rise)
                 notices.Add(rise);
             return;
@@ -141,8 +145,8 @@ public sealed partial class RankingService
             m_Accounts.Rankings.StoreRankingDivision(pid, shape.Division);
         var own = new StoredRankingEntry((int)kind, season.SeasonNum, pid, group, shape.Division, gained, isWin ? 1 : 0, now, null, null, CountryOf?.Invoke(), 1, false);
         List<StoredRankingEntry> rows = [.. rivals, own];
-        m_Accounts.Rankings.StoreRankingEntries(rows);
-        // The group is new and its id this end's alone: its rows are the ones just written, not read back.
+        stored.AddRange(rows);
+        // The group is new and its id this end's alone: its rows are the ones this end writes, not read back.
         notices.Add(_FirstPlacement(kind, own, rows));
     }
 
