@@ -130,8 +130,9 @@ public static class LobbyScene
         if (cameraAt is not null)
             return (Child(stand, "Model", Vector3.Zero).Transform, camera);
         // The pictures show a wide strip across the texture's centre, so a club lies across it: its shaft (the model's
-        // up axis, head at the origin) runs to the right through the middle, and it turns about the shaft.
-        var model = Child(stand, "Model", new Vector3(-0.5f, 0f, 0f)).Transform;
+        // up axis: the grip at the origin, where the hands hold it, the head below) runs to the right through the
+        // middle, and it turns about the shaft.
+        var model = Child(stand, "Model", new Vector3(0.4f, 0f, 0f)).Transform;
         model.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, -MathF.PI / 2f);
         return (model, camera);
     }

@@ -73,10 +73,14 @@ public partial class GolfPlayerManager
 
     // A full shot's chase first only turns the camera where it stands toward the ball. From the view behind the golfer
     // the golfer's swing and follow-through would then fill a third of the picture for the whole flight; a tee shot's
-    // camera clip moves away from the golfer at once.
+    // camera clip moves away from the golfer at once. Whether this is a tee shot is read from the lie the golfer's ball
+    // leaves: the camera learns it only after this change of view, and until then still holds the shot before (after
+    // the rival's first drive, every later shot of the hole would count as a tee shot and the golfer stay opaque).
     private static bool IsChaseBesideGolfer(GolfPlayer player)
     {
-        if (GolfFollowCamera.Instance_noneCreate is not { } camera || camera.m_isFirstShot || player.Transform is null)
+        if (GolfFollowCamera.Instance_noneCreate is not { } camera || player.Transform is null)
+            return false;
+        if (GolfBallController.Instance_noneCreate?.GetGolfBall(player.m_PID) is not { } ball || ball.InStageType == EBallState.Tee)
             return false;
         return Vector3.Distance(camera.Transform.Position, player.Transform.Position) <= ChaseSeeThroughDistance;
     }

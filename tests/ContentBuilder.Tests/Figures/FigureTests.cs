@@ -140,6 +140,75 @@ public sealed class FigureTests : HostedTest
         }
     }
 
+    // The hands close round the club's grip, which runs up and down through the hands bone at rest (the club hangs
+    // from it unturned): four fingers and a thumb a hand, each lying on the grip's surface and carried by the hands
+    // alone, so that no finger lags behind the grip in a swing.
+    [Theory]
+    [InlineData(SampleGolferBody.MaleName)]
+    [InlineData(SampleGolferBody.FemaleName)]
+    public void TheFingersAndThumbs_LieOnTheGrip_AndFollowTheHandsAlone(string name)
+    {
+        const float gripRadius = 0.0175f;
+        var body = _figures.Bodies[name];
+        var grip = body.Skeleton.RestPosition(SampleGolferBody.HandsName);
+        var digits = body.Shapes.Where(s => s.Slot == "Glove" && (s.Id.StartsWith("finger_", StringComparison.Ordinal) || s.Id.StartsWith("thumb_", StringComparison.Ordinal))).ToList();
+        Assert.Equal(10, digits.Count);
+        foreach (var digit in digits)
+        {
+            var mesher = new FigureMesher(body.Skeleton);
+            mesher.Add(digit, 0f, Color.White);
+            var (mesh, bones) = mesher.Build(digit.Id);
+            int hands = Array.IndexOf(bones, SampleGolferBody.HandsName);
+            Assert.All(mesh.BoneWeights!, w => Assert.Equal(1f, Share(w, hands), 4));
+            // The nearest point of the digit's core to the grip's axis: on the grip, not floating off it nor buried in it.
+            float nearest = Enumerable.Range(0, 21).Select(i => Vector3.Lerp(digit.From, digit.To, i / 20f))
+                .Min(p => new Vector2(p.X - grip.X, p.Z - grip.Z).Length());
+            float radius = MathF.Max(digit.Radii.X, digit.Radii.Y);
+            Assert.InRange(nearest, gripRadius + radius - 0.015f, gripRadius + radius + 0.004f);
+        }
+    }
+
+    // Every club of the sample content as the golfer holds it at address: its grip in the hands, its head on the
+    // ground at the ball, which lies at the golfer's origin while the model stands at the club's stance beside it.
+    [Theory]
+    [InlineData("dr")]
+    [InlineData("wd")]
+    [InlineData("li")]
+    [InlineData("sw")]
+    [InlineData("pt")]
+    public void EveryClub_HasItsGripInTheHands_AndItsHeadAtTheBall_AtAddress(string kind)
+    {
+        var body = Body(SampleGolferBody.MaleName);
+        var graph = SampleGolferAnimation.Build(SampleGolferAnimation.MaleName);
+        bool putter = kind == "pt";
+        graph.AnimationClips.Single(c => c.Name == (putter ? "Putting Address" : "Address")).Sample(body, 0f);
+        var stance = kind is "dr" or "wd" ? GolfGame.Game.Sim.GolfPlayerTemplate.DriverStance
+            : putter ? GolfGame.Game.Sim.GolfPlayerTemplate.PutterStance : GolfGame.Game.Sim.GolfPlayerTemplate.IronStance;
+        // The rotate node looks from the target to the golfer; the model stands to its +x, the ball at its origin.
+        var ball = -stance;
+        var root = Bone(body, putter ? GolfPlayer.PUTTER_ROOT_NAME : GolfPlayer.DRIVER_ROOT_NAME);
+        var corners = Slot(body, GolfPlayer.ShapePartsType.Glove).GetPosedVertices();
+        var hands = corners.Aggregate(Vector3.Zero, (a, b) => a + b) / corners.Length;
+        var folders = Directory.GetDirectories(Path.Combine(ContentFolder(), "bundles"), $"club_{kind}_*");
+        Assert.NotEmpty(folders);
+        foreach (string folder in folders)
+        {
+            using var doc = System.Text.Json.JsonDocument.Parse(File.ReadAllBytes(Directory.GetFiles(folder, "*.template.json").Single()));
+            Vector3 Piece(string name)
+            {
+                var at = doc.RootElement.GetProperty("children").EnumerateArray().Single(c => c.GetProperty("name").GetString() == name)
+                    .GetProperty("transform").GetProperty("position");
+                return root.TransformPoint(new Vector3(at[0].GetSingle(), at[1].GetSingle(), at[2].GetSingle()));
+            }
+            var grip = Piece("Grip");
+            var head = Piece("Head");
+            string club = Path.GetFileName(folder);
+            Assert.True(Vector3.Distance(grip, hands) < 0.08f, $"{club}: the grip {grip} is {Vector3.Distance(grip, hands):0.000} m from the hands {hands}");
+            Assert.True(new Vector2(head.X - ball.X, head.Z - ball.Z).Length() < 0.06f, $"{club}: the head {head} is not at the ball {ball}");
+            Assert.InRange(head.Y, 0f, 0.06f);
+        }
+    }
+
     // A whole shot as the golfer plays it: address, the wind-up to the top, the swing through impact to the finish,
     // then the result reaction. From one frame to the next the club's grip moves no farther than the fastest part of
     // the swing takes it: a clip that cuts into the next instead of blending shows as a jump.

@@ -60,20 +60,27 @@ public sealed class MatchGolferTests : HostedTest
 
     // A full shot's chase starts where the camera stands: behind the own golfer (the normal view's place) the golfer
     // turns see-through for the flight, until the chase moves on; from the top view's height, for a tee shot's camera
-    // clip and for the rival it stays opaque.
+    // clip and for the rival it stays opaque. The tee shot is the lie the ball leaves, whatever shot the camera saw
+    // last: after the rival's drive the own second shot from behind the golfer must not keep the golfer in the way.
     [Theory]
-    [InlineData(true, 2.6f, false, true)]
-    [InlineData(true, 30f, false, false)]
-    [InlineData(true, 2.6f, true, false)]
-    [InlineData(false, 2.6f, false, false)]
-    public void ChaseStep1_FromBesideTheOwnGolfer_SeesThroughIt_UntilTheChaseMovesOn(bool own, float cameraDistance, bool teeShot, bool seeThrough)
+    [InlineData(true, 2.6f, EBallState.Fairway, false, true)]
+    [InlineData(true, 2.6f, EBallState.Rough, true, true)]
+    [InlineData(true, 30f, EBallState.Fairway, false, false)]
+    [InlineData(true, 2.6f, EBallState.Tee, false, false)]
+    [InlineData(true, 2.6f, EBallState.Tee, true, false)]
+    [InlineData(false, 2.6f, EBallState.Fairway, true, false)]
+    public void ChaseStep1_FromBesideTheOwnGolfer_SeesThroughIt_UntilTheChaseMovesOn(bool own, float cameraDistance, EBallState lie,
+        bool lastShotFromTee, bool seeThrough)
     {
         if (own)
             GolfAccountManager.Instance.m_PID = 1;
         var golfer = Current();
+        // The lie the golfer's ball is struck from.
+        GolfBallController.Instance.GetGolfBall(golfer.m_PID)!.InStageType = lie;
         var camera = MatchCameraFactory.Create(Host);
         camera.Transform.Position = golfer.Transform.Position + new Vector3(0f, 1f, -MathF.Sqrt(cameraDistance * cameraDistance - 1f));
-        camera.m_isFirstShot = teeShot;
+        // The shot before this one, as its launch told the camera.
+        camera.StartShotAnimation(lastShotFromTee ? EBallState.Tee : EBallState.Fairway);
 
         EventManager.ExecuteEvent_ViewChange(State.ChaseBallStep1);
         var inFlight = SeeThrough(golfer);

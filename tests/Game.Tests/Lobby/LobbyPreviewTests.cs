@@ -65,7 +65,7 @@ public sealed class LobbyPreviewTests : PanelScene
         Assert.True(m_Lobby.m_ClubCamera1.SceneObject.ActiveSelf);
     }
 
-    // A club as the sample models draw it (the head at the origin, the shaft a unit up its own axis) lies across the
+    // A club as the sample models draw it (the grip at the origin, the head 0.92 down its own axis) lies across the
     // centre of the texture within the narrowest and the flattest pictures of a club stand (the level-up popup's and
     // the equipment screen's strip), whichever way the stand has turned it.
     [Theory]
@@ -83,7 +83,7 @@ public sealed class LobbyPreviewTests : PanelScene
         var size = new Vector2(LobbyScene.PreviewWidth, LobbyScene.PreviewHeight);
         foreach (var strip in new[] { m_Lobby.GetRenderTexture(240f, 110f), m_Lobby.GetRenderTexture(236f, 64f) })
         {
-            foreach (var along in (float[])[0f, 0.5f, 1.05f])
+            foreach (var along in (float[])[0.13f, -0.4f, -0.92f])
             {
                 var at = camera.WorldToScreenPoint(Vector3.Transform(new Vector3(0f, along, 0f), club.LocalToWorldMatrix), size);
                 Assert.True(at.Z > 0f);

@@ -144,7 +144,8 @@ public sealed class FigureMesher
         var points = new List<Vector3>();
         var radii = shape.Radii + new Vector3(inflate);
         bool small = MathF.Max(radii.X, MathF.Max(radii.Y, radii.Z)) < SmallRadius;
-        int rings = small ? SmallRings : BallRings, sides = small ? SmallSides : Sides;
+        int rings = shape.Rings > 0 ? shape.Rings : small ? SmallRings : BallRings;
+        int sides = shape.Sides > 0 ? shape.Sides : small ? SmallSides : Sides;
         for (int r = 0; r <= rings; r++)
         {
             float polar = MathF.PI * shape.Cut * r / rings;
@@ -168,34 +169,38 @@ public sealed class FigureMesher
         var across = Vector3.Normalize(side - up * Vector3.Dot(side, up));
         var depth = Vector3.Cross(up, across);
         float r0 = shape.Radii.X + inflate, r1 = shape.Radii.Y + inflate;
+        // A finger or a thumb gives fewer sides: its caps take one ring between the pole and the body.
+        int sides = shape.Sides > 0 ? shape.Sides : Sides;
+        int capRings = sides < Sides ? 1 : CapRings;
+        int bodyRings = shape.Rings > 0 ? shape.Rings : BodyRings;
         var rings = new List<(Vector3 Centre, float Radius)>();
         // The start cap from its pole, the lofted body, then the end cap to its pole.
-        for (int i = 0; i <= CapRings; i++)
+        for (int i = 0; i <= capRings; i++)
         {
-            float angle = MathF.PI / 2f * (1f - (float)i / CapRings);
+            float angle = MathF.PI / 2f * (1f - (float)i / capRings);
             rings.Add((shape.From - up * (MathF.Sin(angle) * r0), MathF.Cos(angle) * r0));
         }
-        for (int i = 1; i < BodyRings; i++)
+        for (int i = 1; i < bodyRings; i++)
         {
-            float t = (float)i / BodyRings;
+            float t = (float)i / bodyRings;
             // A little swell in the middle of the limb, as a muscle has.
             float swell = 1f + shape.Swell * MathF.Sin(MathF.PI * t);
             rings.Add((shape.From + axis * t, float.Lerp(r0, r1, t) * swell));
         }
-        for (int i = 0; i <= CapRings; i++)
+        for (int i = 0; i <= capRings; i++)
         {
-            float angle = MathF.PI / 2f * i / CapRings;
+            float angle = MathF.PI / 2f * i / capRings;
             rings.Add((shape.To + up * (MathF.Sin(angle) * r1), MathF.Cos(angle) * r1));
         }
         var points = new List<Vector3>();
         foreach (var (centre, radius) in rings)
         {
-            for (int s = 0; s <= Sides; s++)
+            for (int s = 0; s <= sides; s++)
             {
-                float around = 2f * MathF.PI * s / Sides;
+                float around = 2f * MathF.PI * s / sides;
                 points.Add(centre + across * (MathF.Cos(around) * radius) + depth * (MathF.Sin(around) * radius * shape.Depth));
             }
         }
-        return (points, rings.Count, Sides);
+        return (points, rings.Count, sides);
     }
 }

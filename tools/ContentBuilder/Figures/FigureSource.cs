@@ -19,9 +19,11 @@ public enum FigureShapeKind
 /// <see cref="From"/> to <see cref="To"/> with radii <c>Radii.X</c> and <c>Radii.Y</c> at its ends, or an ellipsoid
 /// around <see cref="From"/> with <see cref="Radii"/> (down to the share <see cref="Cut"/> of the way from its top pole to
 /// its bottom one, for a crown or a dome); the bones its corners may follow.
+/// A small or flat part may give its own <see cref="Sides"/> (around its axis) and <see cref="Rings"/> (along it) in place
+/// of the mesher's, 0 for the mesher's own.
 /// </summary>
 public sealed record FigureShape(string Id, string Slot, FigureShapeKind Kind, Vector3 From, Vector3 To, Vector3 Radii,
-    float Depth, float Swell, string Color, IReadOnlyList<string> Bones, float Cut = 1f);
+    float Depth, float Swell, string Color, IReadOnlyList<string> Bones, float Cut = 1f, int Sides = 0, int Rings = 0);
 
 /// <summary>A skeleton at rest: each bone's parent and offset from it, and the segments along which it pulls corners.</summary>
 public sealed class FigureSkeleton
@@ -161,15 +163,18 @@ internal static class FigureJson
         string ownSlot = Text(item, "slot", slot);
         float depth = Number(item, "depth", 1f);
         float swell = Number(item, "swell", 0f);
+        int sides = (int)Number(item, "sides", 0f), rings = (int)Number(item, "rings", 0f);
+        if (sides is not 0 and < 4 || rings is not 0 and < 2)
+            throw new InvalidDataException($"shape {id}: at least 4 sides and 2 rings");
         if (item.TryGetProperty("capsule", out var ends))
         {
             var radius = item.GetProperty("radius");
             float r0 = radius.ValueKind == JsonValueKind.Array ? radius[0].GetSingle() : radius.GetSingle();
             float r1 = radius.ValueKind == JsonValueKind.Array ? radius[1].GetSingle() : r0;
-            return new FigureShape(id, ownSlot, FigureShapeKind.Capsule, Vector(ends[0]), Vector(ends[1]), new Vector3(r0, r1, 0f), depth, swell, color, bones);
+            return new FigureShape(id, ownSlot, FigureShapeKind.Capsule, Vector(ends[0]), Vector(ends[1]), new Vector3(r0, r1, 0f), depth, swell, color, bones, Sides: sides, Rings: rings);
         }
         if (item.TryGetProperty("ellipsoid", out var centre))
-            return new FigureShape(id, ownSlot, FigureShapeKind.Ellipsoid, Vector(centre), Vector(centre), Vector(item.GetProperty("radii")), depth, swell, color, bones, Number(item, "cut", 1f));
+            return new FigureShape(id, ownSlot, FigureShapeKind.Ellipsoid, Vector(centre), Vector(centre), Vector(item.GetProperty("radii")), depth, swell, color, bones, Number(item, "cut", 1f), sides, rings);
         throw new InvalidDataException($"shape {id}: neither a capsule nor an ellipsoid");
     }
 }
