@@ -49,7 +49,7 @@ public static class GolfEffectTemplates
         particles.StartLifetime = 0.8f;
         particles.StartSpeed = 2f;
         // A puff fades out from its middle, so it is drawn larger than a solid square of the same weight would be.
-        particles.StartSize = 0.25f;
+        particles.StartSize = 0.2f;
         particles.StartColor = ColorOf(type);
         obj.AddComponent<ParticleSystemRenderer>().SharedMaterial = material;
         var effect = obj.AddComponent<EffectLifeTime>();
