@@ -38,7 +38,7 @@ public static class RenderCollector
             foreach (var renderer in found.Renderers)
             {
                 if (camera.Sees(renderer.SceneObject.Layer) && (root is null || IsUnder(renderer.Transform, root)))
-                    renderer.CollectItems(view.Items);
+                    renderer.CollectItems(view);
             }
             if (camera.ReplacementColor is { } flat)
                 Flatten(view.Items, flat);

@@ -109,6 +109,16 @@ public abstract class Renderer : Component
     protected internal abstract void CollectItems(List<WorldItem> items);
 
     /// <summary>
+    /// Adds what this renderer draws this frame into <paramref name="view"/>, the view of one camera being filled: what
+    /// <see cref="CollectItems(List{WorldItem})"/> gives, unless the renderer draws something that faces the camera.
+    /// </summary>
+    protected internal virtual void CollectItems(CameraView view)
+    {
+        ArgumentNullException.ThrowIfNull(view);
+        CollectItems(view.Items);
+    }
+
+    /// <summary>
     /// The colour <paramref name="material"/> draws in and whether it is blended: its own colour, under a see-through
     /// shader at that colour's opacity times its "_Alpha" (the shader's default when it has none).
     /// </summary>

@@ -48,9 +48,11 @@ public sealed class TutorialRoadTests
         Assert.Contains("matching stage 999 server step 2", steps);
         Assert.Contains("matched stage 999 map 1001 kind Tutorial opponent 700000007", steps);
         Assert.Contains("in the match server step 3", steps);
-        // The first own turn shows the top view's guide, and the putter's release notice shows in this match.
+        // The first own turn shows the top view's guide, and the putter's release notice shows in this match, at the
+        // first own putt (the round the putter view first came in; a match without an own putt shows neither).
         Assert.Contains("first own turn guides shown [TopView_ProjectorMove]", steps);
-        Assert.Matches(@"^putter release notice first shown in turn [1-9]", steps.Single(s => s.StartsWith("putter release", StringComparison.Ordinal)));
+        Assert.Matches(@"^putter release notice first shown in turn ([1-9][0-9]*), the putter view first in turn \1$",
+            steps.Single(s => s.StartsWith("putter release", StringComparison.Ordinal)));
         Assert.StartsWith("lobby coins ", steps[^2], StringComparison.Ordinal);
         // The match counts once on the device for its guides, its shoot-out (after a draw) with it.
         Assert.Equal("guide matches counted 1 1 1", steps[^1]);

@@ -67,6 +67,7 @@ public sealed class TutorialRun : IAsyncDisposable
     }
 
     private int? m_PutterNoticeTurn;
+    private int? m_PutterViewTurn;
 
     /// <summary>The shot tutorial's round, whose moment log and processing count the test reads.</summary>
     public static PhaseTutorial? Phase => PhaseManager.Instance_noneCreate?.GetPhaseBase(CommonDefine.Phase.Tutorial) as PhaseTutorial;
@@ -231,7 +232,11 @@ public sealed class TutorialRun : IAsyncDisposable
         PhaseManager.Instance.PhaseChanged += (from, _) =>
         {
             if (from == CommonDefine.Phase.Golf && m_PutterNoticeTurn is null)
+            {
                 m_PutterNoticeTurn = checker.GetTutoData(UIObjectTutorialChecker.TutoType.PutterView_ReleaseNoti)?.StartTurn;
+                // The putter view's own guide shows when the view first comes: no putt in the match leaves both at 0.
+                m_PutterViewTurn = checker.GetTutoData(UIObjectTutorialChecker.TutoType.PutterView_DragClub)?.StartTurn;
+            }
         };
         await Road.UntilAsync(() => ServerStep == (int)EFTUEStep.FirstStageWithAI, "the match entry's step" + Describe(), 30);
         Steps.Add(string.Create(CultureInfo.InvariantCulture, $"in the match server step {ServerStep}"));
@@ -244,7 +249,7 @@ public sealed class TutorialRun : IAsyncDisposable
     public async Task RestOfTheMatchToTheLobbyAsync()
     {
         await Road.PlayMatchAsync();
-        Steps.Add(string.Create(CultureInfo.InvariantCulture, $"putter release notice first shown in turn {m_PutterNoticeTurn}"));
+        Steps.Add(string.Create(CultureInfo.InvariantCulture, $"putter release notice first shown in turn {m_PutterNoticeTurn}, the putter view first in turn {m_PutterViewTurn}"));
         await Road.LeaveResultAsync();
         var settings = Road.Client.Host.Settings;
         Steps.Add(string.Create(CultureInfo.InvariantCulture,
