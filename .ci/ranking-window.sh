@@ -14,6 +14,8 @@ set -euo pipefail
 cd "$(dirname "$0")/.."
 out=out/ranking
 rm -rf "$out"; mkdir -p "$out"
+# Its screens meet the type's floor: with the screen check on, text printed under 14 px fails it too (CHECK_TYPE=0 turns that off).
+export CHECK_TYPE=${CHECK_TYPE:-1}
 . .ci/road-window.sh
 # The road's pictures are kept by name among this run's shots.
 keep() { [ -f "$2" ] || fail "no picture to keep as $1"; cp "$2" "$out/match-$1.png"; shots+=("match-$1"); }

@@ -239,6 +239,22 @@ public static partial class EquipTemplates
         return bar;
     }
 
+    // A stat in a column <paramref name="width"/> wide: its name and value on one line at the smallest size, its bar across
+    // the column under them.
+    internal static UIClubStatObject ColumnStatBar(Transform parent, Stat stat, int depth, Vector2 pos, int width)
+    {
+        const int valueWidth = 56;
+        var obj = UITemplateParts.Child(parent, "Stat" + stat, pos);
+        var bar = obj.AddComponent<UIClubStatObject>();
+        bar.m_StatType = stat;
+        Label(obj.Transform, "Name", StatName(stat), UIStyle.MinTextSize, depth, new Vector2(-valueWidth / 2f, 6f), width - valueWidth, 18).Alignment = UITextAlignment.Left;
+        bar.m_labelStatNum = Label(obj.Transform, "Value", "", UIStyle.MinTextSize, depth, new Vector2((width - valueWidth) / 2f, 6f), valueWidth, 18);
+        bar.m_labelStatNum.Alignment = UITextAlignment.Right;
+        bar.m_sprUpgradGauge = Bar(obj.Transform, "UpgradeGauge", width, 8, NextBar, depth, new Vector2(0f, -9f));
+        bar.m_sprGauge = Bar(obj.Transform, "Gauge", width, 8, CurrBar, depth + 2, new Vector2(0f, -9f), new Color(0f, 0f, 0f, 0f));
+        return bar;
+    }
+
     private static (PanelEquipClubList, UIScrollView) BuildClubList(Transform t)
     {
         var obj = UITemplateParts.Child(t, "ClubList", new Vector2(RightX, -60f));

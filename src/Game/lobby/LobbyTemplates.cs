@@ -318,7 +318,8 @@ public static partial class LobbyTemplates
     {
         var panel = UITemplateParts.Root<PanelMainLeft>(host, "PanelMainLeft", 10);
         var t = panel.Transform;
-        var placeholder = UITemplateParts.Box(t, "Placeholder", Width, Height - 220, Color.FromBytes(44, 50, 66), 0, new Vector2(0f, -10f));
+        // The placeholder fills the whole space between the tab bar (100 high) and the top bar (110 high).
+        var placeholder = UITemplateParts.Box(t, "Placeholder", Width, Height - 210, Color.FromBytes(44, 50, 66), 0, new Vector2(0f, -5f));
         panel.m_objPlaceholder = placeholder.SceneObject;
         panel.m_labelPlaceholder = UITemplateParts.Label(placeholder.Transform, "Text", "", 36, Color.White, 1, default, 560, 80);
         panel.m_objPlaceholder.SetActive(false);

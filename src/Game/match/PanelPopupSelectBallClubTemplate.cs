@@ -25,6 +25,9 @@ public static class PanelPopupSelectBallClubTemplate
     /// <summary>The ball list's cards per line and cell.</summary>
     public const int PerLine = 3, CellWidth = 156, CellHeight = 128;
 
+    // A club card of the club tab.
+    private const int CardWidth = 196, CardHeight = 340;
+
     private const string White = "white";
     private const int Width = 640, Height = 960;
 
@@ -68,7 +71,7 @@ public static class PanelPopupSelectBallClubTemplate
         popup.uiBallContent = BallTab(t, atlas, side);
         popup.uiClubContent = ClubTab(t, atlas);
         popup.m_objTutorial = UITemplateParts.Child(t, "Tutorial");
-        popup.m_objClubTutorial = PanelPopupBallSpinTemplate.Marker(popup.uiClubContent.m_ClubSlot2!.Transform, "ClubTutorial", "BallSpin_TutorialClub", "Try your other club", new Vector2(0f, 170f));
+        popup.m_objClubTutorial = PanelPopupBallSpinTemplate.Marker(popup.uiClubContent.m_ClubSlot2!.Transform, "ClubTutorial", "BallSpin_TutorialClub", "Try your other club", new Vector2(0f, 190f));
         popup.m_objSpinTutorial = PanelPopupBallSpinTemplate.Marker(popup.uiBallContent.m_texBall!.Transform, "SpinTutorial", "BallSpin_TutorialSpin", "Drag to add spin", new Vector2(0f, -BallSize / 2f - 50f));
         popup.m_objBallTutorial = PanelPopupBallSpinTemplate.Marker(popup.uiBallContent.Transform, "BallTutorial", "BallSpin_TutorialBall", "Change your ball", new Vector2(0f, CellHeight - 100f));
         popup.m_objTutorial.SetActive(false);
@@ -155,9 +158,10 @@ public static class PanelPopupSelectBallClubTemplate
         var root = UITemplateParts.Child(parent, "ClubContent");
         var tab = root.AddComponent<UIObjectSelectClubContent>();
         var t = root.Transform;
-        tab.m_ClubSlot1 = ClubCard(t, "ClubSlot1", 1, new Vector2(-205f, 150f));
-        tab.m_ClubSlot2 = ClubCard(t, "ClubSlot2", 2, new Vector2(0f, 150f));
-        tab.m_ClubSlot3 = ClubCard(t, "ClubSlot3", 3, new Vector2(205f, 150f));
+        // The cards reach from under the tabs' hint to just over the capacity gauges.
+        tab.m_ClubSlot1 = ClubCard(t, "ClubSlot1", 1, new Vector2(-205f, 130f));
+        tab.m_ClubSlot2 = ClubCard(t, "ClubSlot2", 2, new Vector2(0f, 130f));
+        tab.m_ClubSlot3 = ClubCard(t, "ClubSlot3", 3, new Vector2(205f, 130f));
 
         var gauges = UITemplateParts.Child(t, "Capacity", new Vector2(0f, -150f));
         var g = gauges.Transform;
@@ -175,24 +179,23 @@ public static class PanelPopupSelectBallClubTemplate
 
     private static UIObjectSelectClubContentSlot ClubCard(Transform parent, string name, int slot, Vector2 pos)
     {
-        var back = UITemplateParts.Box(parent, name, 196, 300, TabOff, 3, pos);
+        var back = UITemplateParts.Box(parent, name, CardWidth, CardHeight, TabOff, 3, pos);
         back.SceneObject.AddComponent<BoxColliderUI>();
         var card = back.SceneObject.AddComponent<UIObjectSelectClubContentSlot>();
         card.m_ClubSlotIndex = slot;
         var t = back.Transform;
-        card.m_objOn = UITemplateParts.Box(t, "On", 196, 300, TabOn, 4).SceneObject;
+        card.m_objOn = UITemplateParts.Box(t, "On", CardWidth, CardHeight, TabOn, 4).SceneObject;
         card.m_objOn.SetActive(false);
         card.m_objEquiped = UITemplateParts.Child(t, "Equiped");
         var e = card.m_objEquiped.Transform;
-        card.m_objGrade = EquipTemplates.Grade(e, "Grade", 80, 22, 5, new Vector2(0f, 124f), 14);
-        card.m_texItem = UITemplateParts.Box(e, "Icon", 64, 64, Color.White, 5, new Vector2(0f, 70f));
-        // The stat bars are the spin popup's, made for a card half as wide again: shrunk to fit.
+        card.m_objGrade = EquipTemplates.Grade(e, "Grade", 80, 22, 5, new Vector2(0f, 144f), 14);
+        card.m_texItem = UITemplateParts.Box(e, "Icon", 64, 64, Color.White, 5, new Vector2(0f, 92f));
+        // The stats in the card's column at their full size: each name and value on a line, its bar under them.
         var statRoot = UITemplateParts.Child(e, "Stats", new Vector2(0f, 0f));
-        statRoot.Transform.LocalScale = new Vector3(0.64f, 0.64f, 1f);
         Stat[] stats = [Stat.Power, Stat.Accuracy, Stat.TopSpin, Stat.BackSpin, Stat.SideSpin];
         for (var i = 0; i < stats.Length; i++)
-            card.m_listClubStats.Add(EquipTemplates.StatBar(statRoot.Transform, stats[i], 6, new Vector2(-10f, 52f - 30f * i)));
-        var badge = UITemplateParts.Child(e, "Skill", new Vector2(0f, -118f));
+            card.m_listClubStats.Add(EquipTemplates.ColumnStatBar(statRoot.Transform, stats[i], 6, new Vector2(0f, 38f - 30f * i), CardWidth - 20));
+        var badge = UITemplateParts.Child(e, "Skill", new Vector2(0f, -130f));
         card.m_skillSlot = badge.AddComponent<UIObjectSelectClubContentSlotSkill>();
         var s = card.m_skillSlot;
         s.m_labelSlotNum = UITemplateParts.Label(badge.Transform, "SlotNum", slot.ToString(System.Globalization.CultureInfo.InvariantCulture), 16, Color.White, 6, new Vector2(-80f, 0f), 24, 24);
@@ -205,7 +208,7 @@ public static class PanelPopupSelectBallClubTemplate
         s.m_labelSkillUnlcokInfo = UITemplateParts.Label(s.m_objSkillUnlockInfo.Transform, "Text", "", 12, Color.FromBytes(255, 98, 13), 6, default, 130, 16);
         s.m_objSkillNone = UITemplateParts.Label(badge.Transform, "None", UITemplateParts.Term("Equip_NoSkill", "No skill"), 14, Muted, 6, new Vector2(10f, 0f), 150, 20).SceneObject;
         card.m_objEmpty = UITemplateParts.Label(t, "Empty", UITemplateParts.Term("BallSpin_EmptySlot", "Empty"), 20, Muted, 5, default, 180, 30).SceneObject;
-        card.m_objLock = UITemplateParts.Box(t, "Lock", 196, 300, new Color(0f, 0f, 0f, 0.6f), 9).SceneObject;
+        card.m_objLock = UITemplateParts.Box(t, "Lock", CardWidth, CardHeight, new Color(0f, 0f, 0f, 0.6f), 9).SceneObject;
         card.m_labelLock = UITemplateParts.Label(card.m_objLock.Transform, "Text", "", 16, Color.White, 10, default, 180, 60);
         card.m_objEmpty.SetActive(false);
         card.m_objLock.SetActive(false);

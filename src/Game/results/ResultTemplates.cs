@@ -308,9 +308,12 @@ public static partial class ResultTemplates
         panel.objTip.SetActive(false);
     }
 
+    // A box's entrance fades it in at its full size and in its place, so its texts read at their own size on every
+    // frame it shows (a box growing in from 60 % printed the chest's cost under the smallest size while it grew).
     private static void Entrance(SceneObject box, string name, float length)
     {
         var clips = box.AddComponent<ClipPlayer>();
-        clips.DefaultClip = Clip(name, length, "", CurveTarget.ScaleX, 0.6f, 1f, CurveTarget.ScaleY);
+        clips.DefaultClip = new AnimationClip(name, length)
+            .AddCurve(new CurveBinding(string.Empty, nameof(UIWidget), nameof(UIWidget.Alpha)), AnimationCurve.Line(0f, 0f, length, 1f));
     }
 }

@@ -176,6 +176,28 @@ public sealed class HomeScreenTests : PanelScene
         Assert.True(Main.m_Root.ActiveSelf && Main.IsMainActive);
     }
 
+    // A tab without its own screen shows the placeholder between the top bar and the tab bar: no row of the home
+    // screen behind it (a dark strip under the top bar) shows through.
+    [Fact]
+    public void Placeholder_ReachesFromTheTabBarToTheTopBar()
+    {
+        OpenLobby();
+
+        var (backBottom, backTop) = Rows(Left.m_objPlaceholder!.Transform);
+        var (_, tabBarTop) = Rows(Left.Transform.Find("Bar")!);
+        var (topBarBottom, _) = Rows(Top.Transform.Find("Bar")!);
+
+        Assert.True(backTop >= topBarBottom && backBottom <= tabBarTop,
+            $"the placeholder spans {backBottom}..{backTop}, the bars leave {tabBarTop}..{topBarBottom} between them");
+    }
+
+    // The lowest and highest world height a box covers.
+    private static (float Bottom, float Top) Rows(GolfGame.Engine.Core.Transform box)
+    {
+        var corners = box.SceneObject.GetComponent<GolfGame.Engine.UI.UIWidget>()!.WorldCorners;
+        return (corners.Min(c => c.Y), corners.Max(c => c.Y));
+    }
+
     [Fact]
     public void OpenHome_FromTheEquipmentScreen_ShowsHome_KeepsThePreviousState_AndRaisesNoClick()
     {

@@ -372,6 +372,34 @@ public sealed class ClanChatTests : MatchScreenScene
 
     private T Slot<T>(int index) where T : UIObjectClanChatMemberSlot => Assert.IsType<T>(Chat.m_listSlot[index]);
 
+    // An entry's age reads whole at the type floor in either language, the longest span of days and hours among them
+    // ("vor 307 T. 23 Std."), in both layouts, its member's role whole beside it.
+    [Theory]
+    [InlineData("English")]
+    [InlineData("German")]
+    public void EntryAges_TheLongestSpan_ReadWholeAtTheTypeFloor_BesideTheRole(string language)
+    {
+        Host.UI.DefaultFont = UIFont.Load(Path.Combine(TestArchives.SampleFolder(), "..", "fonts", "DejaVuSans.ttf"));
+        LocalizationManager.Of(Host).CurrentLanguage = language;
+        var old = VORN.Engine.NetClient.CNetworkManager.Instance.ServerTime - new TimeSpan(307, 23, 30, 0);
+        // An entry's time is its key: the two are a second apart.
+        CClanChatInfo[] entries = [Entry(0, "a"), Entry(0, "mine", MyPid)];
+        for (int i = 0; i < entries.Length; i++)
+            entries[i].CreatedTime = old.AddSeconds(i);
+        Push(entries);
+        Open();
+        var (other, mine) = (Slot<UIObjectClanChatMsg>(0), Slot<UIObjectClanChatMsg>(1));
+        Assert.Equal((false, true), (other.IsMine, mine.IsMine));
+        Assert.All(new[] { other.m_labelTime!, mine.m_labelTime! }, time => Assert.Contains("307", time.Text, StringComparison.Ordinal));
+
+        string[] rules = [UIScreenRule.TextSmall, UIScreenRule.TextOverflow, UIScreenRule.TextCut, UIScreenRule.TextCovered];
+        var findings = GameScreenCheck.Run(Host, "chat")
+            .Where(f => rules.Contains(f.Rule) && (f.Path.EndsWith("/Time", StringComparison.Ordinal) || f.Path.EndsWith("/Role", StringComparison.Ordinal)))
+            .Select(f => f.ToString()).ToList();
+
+        Assert.True(findings.Count == 0, string.Join("\n", findings));
+    }
+
     [Fact]
     public void Tap_OnAnotherMembersEntry_TogglesItsMenuAndClosesTheOthers_TheOwnEntriesOpenNone()
     {

@@ -96,6 +96,28 @@ public sealed class TabbedPopupTests : MatchScreenScene
         Assert.Equal((2, 1), (Popup.ClubSlotIndex, ClubTab.PrevClubSlotIndex));
     }
 
+    // The club cards' stats, names and values, read at the type floor inside their cards in either language (the
+    // German "Genauigkeit" the longest), and the cards cover none of the tab's controls.
+    [Theory]
+    [InlineData("English")]
+    [InlineData("German")]
+    public void ClubTab_CardStats_ReadAtTheTypeFloor_InsideTheirCards(string language)
+    {
+        Host.UI.DefaultFont = UIFont.Load(Path.Combine(TestArchives.SampleFolder(), "..", "fonts", "DejaVuSans.ttf"));
+        LocalizationManager.Of(Host).CurrentLanguage = language;
+        Open(club: true);
+        var stats = ClubTab.m_ClubSlot1!.m_listClubStats.Concat(ClubTab.m_ClubSlot2!.m_listClubStats).ToList();
+        Assert.Equal(10, stats.Count);
+        Assert.All(stats, stat => Assert.True(stat!.m_labelStatNum!.SceneObject.ActiveInHierarchy && stat.m_labelStatNum.Text.Length > 0));
+
+        string[] rules = [UIScreenRule.TextSmall, UIScreenRule.TextOverflow, UIScreenRule.TextCut, UIScreenRule.TextCovered, UIScreenRule.Covered, UIScreenRule.OffClip];
+        var findings = GameScreenCheck.Run(Host, "club-tab")
+            .Where(f => rules.Contains(f.Rule) && f.Path.Contains("/ClubContent/", StringComparison.Ordinal))
+            .Select(f => f.ToString()).ToList();
+
+        Assert.True(findings.Count == 0, string.Join("\n", findings));
+    }
+
     [Fact]
     public void BallTab_AndBack_KeepsTheChosenBallMarked()
     {

@@ -272,6 +272,32 @@ public sealed class ResultButtonsTests : ResultsScene
         Assert.True(Shown(Screen.btnOpenVictoryChest_Normal));
     }
 
+    // The prize box and the chest come in at their full size: from the result's start to its buttons every frame
+    // prints their texts, the full chest's open cost among them, at the type floor.
+    [Fact]
+    public void PrizeAndChestEntrances_EveryFramePrintsTheirTextsAtTheTypeFloor()
+    {
+        Host.UI.DefaultFont = GolfGame.Engine.UI.UIFont.Load(Path.Combine(GolfGame.Game.Tests.RefData.TestArchives.SampleFolder(), "..", "fonts", "DejaVuSans.ttf"));
+        SetUnlockDirectly(true);
+        Fill(chestSlot: 255);
+        Manager.Play(Screen);
+        var findings = new List<string>();
+        int costFrames = 0;
+        for (int frames = 0; frames < 1200 && Screen.m_step != Step.Btns; frames++)
+        {
+            findings.AddRange(GameScreenCheck.Run(Host, $"result-{frames}")
+                .Where(f => f.Rule == GolfGame.Engine.UI.UIScreenRule.TextSmall && (f.Path.Contains("/RootPrize/", StringComparison.Ordinal) || f.Path.Contains("/RootChest_", StringComparison.Ordinal)))
+                .Select(f => f.ToString()));
+            if (Screen.m_step == Step.VictoryChest && Shown(Screen.m_labelVictoryChestCost_Normal?.SceneObject))
+                costFrames++;
+            Tick();
+        }
+
+        Assert.Equal(Step.Btns, Screen.m_step);
+        Assert.InRange(costFrames, (int)(ResultTemplates.ChestEntranceLength / Frame) - 2, 1200);
+        Assert.Empty(findings);
+    }
+
     [Fact]
     public void CoinDouble_LengthensTheChestStep_AndAfterTheVideoCountsToTwiceThePrize_CoveringNoText_ThenTheTip()
     {

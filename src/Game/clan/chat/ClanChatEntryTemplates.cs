@@ -96,7 +96,7 @@ public static partial class ClanChatEntryTemplates
         var o = UITemplateParts.Child(back.Transform, "Other").Transform;
         other.objRoot = o.SceneObject;
         UITemplateParts.Box(o, "Bar", 8, height, Accent, depth + 1, new Vector2(4f, -height / 2f));
-        MemberParts(other, o, new Vector2(width / 2f - 60f, -14f), width - 140, new Vector2(width - 110f, -14f), new Vector2(width - 40f, -14f), new Vector2(14f, -14f), depth + 2);
+        MemberParts(other, o, new Vector2(width / 2f - 60f, -14f), width - 140, new Vector2(width - 6f, -14f), new Vector2(14f, -14f), depth + 2);
         var bg = UITemplateParts.Box(o, "BtnBG", width, height, new Color(0f, 0f, 0f, 0.35f), depth + 3, new Vector2(width / 2f, -height / 2f));
         bg.SceneObject.AddComponent<BoxColliderUI>();
         other.BtnBG = bg.SceneObject;
@@ -111,17 +111,21 @@ public static partial class ClanChatEntryTemplates
         var bubble = UITemplateParts.Box(back.Transform, "Mine", bubbleWidth, bubbleHeight, Mine, depth + 1, new Vector2(width / 2f + 56f, -height / 2f));
         mine.objRoot = bubble.SceneObject;
         float top = bubbleHeight / 2f - 12f, left = -bubbleWidth / 2f, right = bubbleWidth / 2f;
-        MemberParts(mine, bubble.Transform, new Vector2(left + 90f, top), 150, new Vector2(right - 110f, top), new Vector2(right - 40f, top), new Vector2(left + 12f, top), depth + 2);
+        MemberParts(mine, bubble.Transform, new Vector2(left + 90f, top), 150, new Vector2(right - 6f, top), new Vector2(left + 12f, top), depth + 2);
         bubble.SceneObject.SetActive(false);
         return slot;
     }
 
-    // A layout's role icons, name, role and age.
-    private static void MemberParts(UIObjectClanChatMemberSlot.ChatLook look, Transform t, Vector2 name, int nameWidth, Vector2 role, Vector2 time, Vector2 icon, int depth)
+    // A layout's role icons, name, role and age. The age and the role before it end at the right edge given: the age's
+    // box holds the longest span of days and hours ("vor 307 T. 23 Std.") at its full size.
+    private static void MemberParts(UIObjectClanChatMemberSlot.ChatLook look, Transform t, Vector2 name, int nameWidth, Vector2 right, Vector2 icon, int depth)
     {
+        const int timeWidth = 140, roleWidth = 110, gap = 8;
         look.labelUserName = Label(t, "Name", 16, Accent, name, nameWidth, 24, depth);
-        look.labelPos = Label(t, "Role", 14, Muted, role, 120, 22, depth);
-        look.labelTime = Label(t, "Time", 14, Muted, time, 70, 22, depth);
+        look.labelPos = Label(t, "Role", 14, Muted, right - new Vector2(timeWidth + gap + roleWidth / 2f, 0f), roleWidth, 22, depth);
+        look.labelPos.Alignment = UITextAlignment.Right;
+        look.labelTime = Label(t, "Time", 14, Muted, right - new Vector2(timeWidth / 2f, 0f), timeWidth, 22, depth);
+        look.labelTime.Alignment = UITextAlignment.Right;
         look.objIconLeader = RoleIcon(t, "IconLeader", Color.FromBytes(250, 200, 60), icon, depth);
         look.objIconCoLeader = RoleIcon(t, "IconCoLeader", Color.FromBytes(200, 206, 214), icon, depth);
         look.objIconSenior = RoleIcon(t, "IconSenior", Color.FromBytes(196, 128, 70), icon, depth);

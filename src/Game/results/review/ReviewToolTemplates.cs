@@ -121,7 +121,7 @@ public static class ReviewToolTemplates
         record.m_PanelPopupReportReplay = panel;
         var n = number.Transform;
         record.m_numberLabel = Left(UITemplateParts.Label(n, "Number", "", 22, Color.White, 46, new Vector2(-70f, 16f), 340, 30));
-        record.m_urlLabel = Left(UITemplateParts.Label(n, "Url", "", 14, Color.White, 46, new Vector2(-70f, -20f), 340, 24));
+        record.m_urlLabel = Url(UITemplateParts.Label(n, "Url", "", 14, Color.White, 46, new Vector2(-70f, -19f), 340, 38));
         record.m_btnDropDown = UITemplateParts.Button(n, "Open", "v", Grey, 46, new Vector2(140f, 0f), 60, 56);
         record.m_btnPlay = UITemplateParts.Button(n, "Play", UITemplateParts.Term("Replay_Play", "Play"), Go, 46, new Vector2(215f, 0f), 80, 56);
         list.m_UIReportReplayNumberSlot = record;
@@ -156,6 +156,14 @@ public static class ReviewToolTemplates
         return label;
     }
 
+    // A record's address is one long word: it breaks after a "/" onto a second line at its full size instead of
+    // shrinking whole.
+    private static UILabel Url(UILabel label)
+    {
+        label.BreakAfter = "/";
+        return Left(label);
+    }
+
     private static UIInput Input(Transform parent, string name, Vector2 position, int width)
     {
         var box = UITemplateParts.Box(parent, name, width, 50, Color.FromBytes(240, 240, 240), 3, position);
@@ -180,7 +188,7 @@ public static class ReviewToolTemplates
         var user = UITemplateParts.Box(s, "UserSlot", 560, 90, Card, 3, new Vector2(0f, 200f));
         search.m_UIReportReplayPIDUserSlot = user.SceneObject;
         search.m_LabelPIDUserSlotPid = Left(UITemplateParts.Label(user.Transform, "PID", "", 22, Color.White, 4, new Vector2(-60f, 20f), 400, 30));
-        search.m_LabelPIDUserUrl = Left(UITemplateParts.Label(user.Transform, "Url", "", 14, Color.White, 4, new Vector2(-60f, -20f), 400, 24));
+        search.m_LabelPIDUserUrl = Url(UITemplateParts.Label(user.Transform, "Url", "", 14, Color.White, 4, new Vector2(-60f, -22f), 400, 38));
         search.m_BtnPIDUserSlotPlay = UITemplateParts.Button(user.Transform, "Play", UITemplateParts.Term("Replay_Play", "Play"), Go, 4, new Vector2(215f, 0f), 100, 60);
 
         var (view, content) = ScrollArea(s, "Scroll", new Vector2(0f, -140f), 42, 560, 540);

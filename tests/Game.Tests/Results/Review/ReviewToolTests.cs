@@ -187,6 +187,28 @@ public sealed class ReviewToolTests : ReviewScene
         Assert.Equal("URL: -", record.m_urlLabel!.Text);
     }
 
+    // A record's address is as long as the store's ("https://127.0.0.1:28273/reports/" and a 32-digit name): it reads
+    // at the type floor, on a second line, inside its row.
+    [Fact]
+    public void RecordRow_ALongAddress_PrintsAtTheTypeFloor_InsideItsRow()
+    {
+        Host.UI.DefaultFont = GolfGame.Engine.UI.UIFont.Load(Path.Combine(GolfGame.Game.Tests.RefData.TestArchives.SampleFolder(), "..", "fonts", "DejaVuSans.ttf"));
+        Open();
+        Answer(1, 1, Reported(8, "0000/5d95122ce35294579baf3e851909897d.record"));
+        var user = List.UserSlots.Single();
+        user.OnClickUserSlot(user.SceneObject);
+        Tick();
+        var record = List.NumberSlots.Single();
+        Assert.True(record.m_urlLabel!.Text.Length > 70, record.m_urlLabel.Text);
+
+        var findings = GameScreenCheck.Run(Host, "review")
+            .Where(f => f.Rule != GolfGame.Engine.UI.UIScreenRule.MissingSprite && f.Path.Contains("/NumberTable/", StringComparison.Ordinal))
+            .Select(f => f.ToString()).ToList();
+
+        Assert.True(findings.Count == 0, string.Join("\n", findings));
+        Assert.Equal(2, record.m_urlLabel.LineCount);
+    }
+
     [Fact]
     public void Rows_AThenB_OneBranchOpen_PressingAClosesBsRows_AgainOpensAs()
     {
