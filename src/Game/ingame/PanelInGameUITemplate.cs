@@ -231,17 +231,6 @@ public static partial class PanelInGameUITemplate
             var profile = card.SceneObject.AddComponent<PanelInGameUIProfile>();
             var timer = UITemplateParts.Child(card.Transform, "Timer", new Vector2(60f, 0f));
             var clock = timer.AddComponent<UIObjectTimer>();
-            // The turn's share left drains as a rim round the photo: the figure over it reads as the seconds left.
-            var fill = UITemplateParts.Child(timer.Transform, "Fill").AddComponent<UISprite>();
-            fill.Atlas = Atlas(timer);
-            fill.SpriteName = ArcSprite;
-            fill.Type = UISpriteType.Filled;
-            fill.FillDirection = UIFillDirection.Radial360;
-            fill.SetDimensions(56, 56);
-            fill.Color = Color.FromBytes(245, 255, 91);
-            // Over the season frame and under the photo, which the card lays out after it.
-            fill.Depth = 11;
-            clock.sprTimer = fill;
             clock.labelTime = UITemplateParts.Label(timer.Transform, "Time", "", 24, Color.White, 12, default, 60, 40);
             timer.SetActive(false);
             profile.m_objTimer = clock;

@@ -209,34 +209,6 @@ public sealed class TurnInfoTests
         Assert.Equal(text, timer.labelTime!.Text);
     }
 
-    // The seconds on the card read as a clock: the share of the turn left drains as a rim round the photo, seen
-    // beside the photo rather than under it.
-    [Theory]
-    [InlineData(20f, 1f)]
-    [InlineData(5f, 0.25f)]
-    public void Timer_TheTurnsShareLeftDrainsAsARimRoundThePhoto(float left, float share)
-    {
-        using var s = new Scene();
-        var card = s.Ui.m_listProfile[0]!;
-        var timer = card.m_objTimer!;
-        var now = new DateTime(2026, 1, 1, 0, 0, 0, DateTimeKind.Utc);
-        var players = GolfPlayerManager.Instance;
-        players.ServerTime = () => now;
-        players.m_PlayerTurnTime = 20f;
-        players.SetRemainTime(now.AddSeconds(left));
-        timer.Activate();
-
-        timer.UpdateTimer();
-        s.Frames(1);
-
-        var rim = timer.sprTimer;
-        Assert.NotNull(rim);
-        Assert.True(rim.SceneObject.ActiveInHierarchy);
-        Assert.Equal(share, rim.FillAmount, 3);
-        var photo = card.m_texPlayer!;
-        Assert.True(rim.Width > photo.Width + 8 && rim.Height > photo.Height + 8, "the rim stands out round the photo");
-    }
-
     [Theory]
     [InlineData(0, 8f, false)]
     [InlineData(10, 10.5f, true)]
