@@ -100,11 +100,11 @@ public partial class PanelInGameUI
             _ => CommonDefine.eSkillTypes.CoveredClear,
         };
         if (v - g > float.Epsilon)
-            scriptCoveredSkillInfo?.SetData(shown, v - g, level);
+            scriptCoveredSkillInfo?.SetData((int)shown, v - g, level);
         else
             scriptCoveredSkillInfo?.Clear();
         if (g > float.Epsilon)
-            scriptGlobalCoveredSkillInfo?.SetData(shown, g, 0);
+            scriptGlobalCoveredSkillInfo?.SetData((int)shown, g, 0);
         else
             scriptGlobalCoveredSkillInfo?.Clear();
         m_gridCoveredSkill?.Reposition();
@@ -130,9 +130,9 @@ public partial class PanelInGameUI
         player.GetActivatedSkillData(CommonDefine.eSkillTypes.RiseWind, out var rise, out var riseLevel, false);
         player.GetActivatedSkillData(CommonDefine.eSkillTypes.ResistWind, out var r, out var resistLevel, false);
         player.GetActivatedSkillData(CommonDefine.eSkillTypes.ResistWind, out var rg, out _, true);
-        scriptWindSkillInfo?.SetData(CommonDefine.eSkillTypes.ResistWind, (1f - rg) - (1f - r) + 1f, resistLevel);
-        scriptGlobalWindSkillInfo?.SetData(CommonDefine.eSkillTypes.ResistWind, rg, 0);
-        scriptRiseWindSkillInfo?.SetData(CommonDefine.eSkillTypes.RiseWind, rise, riseLevel);
+        scriptWindSkillInfo?.SetData((int)CommonDefine.eSkillTypes.ResistWind, (1f - rg) - (1f - r) + 1f, resistLevel);
+        scriptGlobalWindSkillInfo?.SetData((int)CommonDefine.eSkillTypes.ResistWind, rg, 0);
+        scriptRiseWindSkillInfo?.SetData((int)CommonDefine.eSkillTypes.RiseWind, rise, riseLevel);
         if (m_labelWindNum is not null)
         {
             m_labelWindNum.Color = MathF.Abs(1f - r + rise) < float.Epsilon ? Color.White : BUFFED_COLOR;

@@ -4,6 +4,7 @@ using GolfGame.Engine.Core;
 using GolfGame.Engine.Rendering;
 using GolfGame.Engine.UI;
 using GolfGame.Game.UI;
+using GolfGame.Game.UI.Widgets;
 
 namespace GolfGame.Game.InGame;
 
@@ -34,7 +35,7 @@ public static partial class PanelInGameUITemplate
     {
         var r = root.Find("ShotResultPanel") ?? root;
 
-        panel.m_labelMoveDistance = UITemplateParts.Label(r, "MoveDistance", "0.0", 44, Color.White, 3, new Vector2(0f, 330f), 300, 56);
+        panel.m_labelMoveDistance = YardFigure(r, "MoveDistance", 44, Color.White, 3, new Vector2(-80f, 330f), 240, 56);
         panel.m_labelMoveDistance.SceneObject.SetActive(false);
 
         // The stopped ball's result: lie, carry and distance left; below the spin and ball buttons, which stay up with it.
@@ -42,13 +43,13 @@ public static partial class PanelInGameUITemplate
         UITemplateParts.Label(result.Transform, "CarryTitle", UITemplateParts.Term("InGameUI_Carry", "Distance"), 22, Color.White, 2, new Vector2(-100f, 5f), 180, 30);
         UITemplateParts.Label(result.Transform, "RestTitle", UITemplateParts.Term("InGameUI_RestDistance", "To the hole"), 22, Color.White, 2, new Vector2(100f, 5f), 180, 30);
         panel.m_labelInStageType = UITemplateParts.Label(result.Transform, "InStageType", "", 34, ResultGold, 2, new Vector2(0f, 55f), 400, 46);
-        panel.m_labelDrivingDistance = UITemplateParts.Label(result.Transform, "DrivingDistance", "", 32, Color.White, 2, new Vector2(-100f, -40f), 180, 44);
-        panel.m_labelRestDistance = UITemplateParts.Label(result.Transform, "RestDistance", "", 32, Color.White, 2, new Vector2(100f, -40f), 180, 44);
+        panel.m_labelDrivingDistance = YardFigure(result.Transform, "DrivingDistance", 32, Color.White, 2, new Vector2(-118f, -40f), 124, 44);
+        panel.m_labelRestDistance = YardFigure(result.Transform, "RestDistance", 32, Color.White, 2, new Vector2(82f, -40f), 124, 44);
         panel.m_aniResult = Player(result.SceneObject, Clip("ShotResult", ResultClipSeconds, "", CurveTarget.ScaleX, 0.6f, 1f));
         result.SceneObject.SetActive(false);
 
         var shootout = UITemplateParts.Box(r, "ShootoutResult", 400, 110, PanelColor, 1, new Vector2(0f, ResultY));
-        panel.m_labelShootoutRestDistance = UITemplateParts.Label(shootout.Transform, "RestDistance", "", 36, Color.White, 2, default, 360, 50);
+        panel.m_labelShootoutRestDistance = YardFigure(shootout.Transform, "RestDistance", 36, Color.White, 2, new Vector2(-90f, 0f), 200, 50);
         panel.m_aniShootoutResult = Player(shootout.SceneObject, Clip("ShootoutResult", ResultClipSeconds, "", CurveTarget.ScaleX, 0.6f, 1f));
         shootout.SceneObject.SetActive(false);
 
@@ -86,6 +87,24 @@ public static partial class PanelInGameUITemplate
         flarePlayer.AddClip(Clip(PanelInGameUI.ANINAME_LENSFLARE_INTRO, 1f, "", CurveTarget.ScaleX, 0.2f, 1f));
         panel.m_aniLensFlare = flarePlayer;
         flare.SceneObject.SetActive(false);
+    }
+
+    /// <summary>
+    /// A distance in yards: the figure against the right edge of its box, and its unit in a box of its own just right
+    /// of it, shown while the figure shows a number. Answers the figure's label.
+    /// </summary>
+    internal static UILabel YardFigure(Transform parent, string name, int fontSize, Color color, int depth, Vector2 at, int width, int height)
+    {
+        var figure = UITemplateParts.Label(parent, name, "", fontSize, color, depth, at, width, height);
+        figure.Alignment = UITextAlignment.Right;
+        var unitSize = Math.Max(UIStyle.MinTextSize, fontSize / 2 + 2);
+        var unitWidth = 2 * unitSize + 4;
+        // The unit's line stands on the figure's: its box is lowered by half the difference of their sizes.
+        var unitAt = new Vector2(at.X + width / 2f + 4f + unitWidth / 2f, at.Y - (fontSize - unitSize) / 2f + 2f);
+        var unit = UITemplateParts.Label(parent, name + "Unit", "yd", unitSize, color, depth, unitAt, unitWidth, unitSize + 8);
+        unit.Alignment = UITextAlignment.Left;
+        UnitOfFigure.Attach(figure, unit);
+        return figure;
     }
 
     private static (SceneObject Effect, SceneObject Label) Effect(Transform parent, string name, Color color)

@@ -3,6 +3,7 @@ using GolfGame.Engine.Animation;
 using GolfGame.Engine.Core;
 using GolfGame.Engine.Rendering;
 using GolfGame.Engine.UI;
+using GolfGame.Game.Equipment;
 using GolfGame.Game.RefData;
 using GolfGame.Game.UI;
 using GolfGame.Game.UI.Widgets;
@@ -158,8 +159,11 @@ public static partial class PanelInGameUITemplate
         power.btnClose = UITemplateParts.CloseButton(info.Transform, "BtnClose", ButtonColor, 42, new Vector2(130f, 70f), 40, 40);
         info.SceneObject.SetActive(false);
         panel.scriptInStage = inStage;
-        panel.scriptCoveredSkillInfo = Skill(lie.Transform, "CoveredSkill", new Vector2(0f, -60f));
-        panel.scriptGlobalCoveredSkillInfo = Skill(lie.Transform, "GlobalCoveredSkill", new Vector2(60f, -60f));
+        // The lie skills in a row beside the own card, growing away from the screen's edge; the gap under the lie
+        // panel is too narrow for a badge that reads.
+        panel.m_gridCoveredSkill = SkillRow(lie.Transform, "CoveredSkills", new Vector2(side * 146f, -80f), side > 0f ? UIPivot.Left : UIPivot.Right);
+        panel.scriptCoveredSkillInfo = Skill(panel.m_gridCoveredSkill.Transform, "CoveredSkill");
+        panel.scriptGlobalCoveredSkillInfo = Skill(panel.m_gridCoveredSkill.Transform, "GlobalCoveredSkill");
 
         // The wind panel with its arrow, skills and the distance left to the hole.
         var wind = UITemplateParts.Box(c, "Wind", 150, 120, PanelColor, 10, new Vector2(side * 230f, 410f));
@@ -175,9 +179,11 @@ public static partial class PanelInGameUITemplate
         UITemplateParts.Label(wind.Transform, "WindNumUnit", UITemplateParts.Term("WindUnit_Name", "m/s"), 16, Color.White, 12, new Vector2(35f, -14f), 70, 22);
         panel.m_labelHoleRestDist = UITemplateParts.Label(wind.Transform, "HoleRest", "", 20, Color.White, 12, new Vector2(-15f, -40f), 100, 28);
         UnitOfFigure.Attach(panel.m_labelHoleRestDist, UITemplateParts.Label(wind.Transform, "HoleRestUnit", "yd", 16, Color.White, 12, new Vector2(52f, -40f), 30, 24));
-        panel.scriptWindSkillInfo = Skill(wind.Transform, "WindSkill", new Vector2(-50f, -80f));
-        panel.scriptGlobalWindSkillInfo = Skill(wind.Transform, "GlobalWindSkill", new Vector2(0f, -80f));
-        panel.scriptRiseWindSkillInfo = Skill(wind.Transform, "RiseWindSkill", new Vector2(50f, -80f));
+        // The wind skills in a row under the wind panel from its outer edge inwards.
+        panel.m_gridWindSkill = SkillRow(wind.Transform, "WindSkills", new Vector2(side * (75f - SkillCell / 2f), -80f), side > 0f ? UIPivot.Right : UIPivot.Left);
+        panel.scriptWindSkillInfo = Skill(panel.m_gridWindSkill.Transform, "WindSkill");
+        panel.scriptGlobalWindSkillInfo = Skill(panel.m_gridWindSkill.Transform, "GlobalWindSkill");
+        panel.scriptRiseWindSkillInfo = Skill(panel.m_gridWindSkill.Transform, "RiseWindSkill");
         wind.SceneObject.SetActive(false);
 
         // The guide line of the aimed club.
@@ -193,11 +199,26 @@ public static partial class PanelInGameUITemplate
         panel.m_listTextureBall.Add(UITemplateParts.Box(c, "BallIcon", 1, 1, Color.Clear, 10, new Vector2(-side * 230f, -140f)));
     }
 
-    private static UIObjectSkillInfo Skill(Transform parent, string name, Vector2 position)
+    // A badge's cell in its row: room for its icon and an effect of two digits with its sign and percent sign.
+    private const int SkillCell = 80;
+
+    private static UIGrid SkillRow(Transform parent, string name, Vector2 position, UIPivot pivot)
     {
-        var box = UITemplateParts.Box(parent, name, 48, 28, Color.FromBytes(60, 80, 40), 13, position);
+        var grid = UITemplateParts.Child(parent, name, position).AddComponent<UIGrid>();
+        grid.CellWidth = SkillCell;
+        grid.CellHeight = 32;
+        grid.Pivot = pivot;
+        return grid;
+    }
+
+    // A skill badge: the skill's icon and its effect in percent, hidden until the skill acts on the shot.
+    private static UIObjectSkillInfo Skill(Transform parent, string name)
+    {
+        var box = UITemplateParts.Box(parent, name, SkillCell - 4, 30, Color.FromBytes(60, 80, 40), 13);
         var skill = box.SceneObject.AddComponent<UIObjectSkillInfo>();
-        skill.labelValue = UITemplateParts.Label(box.Transform, "Value", "", 16, Color.White, 14, default, 46, 26);
+        skill.objSelf = box.SceneObject;
+        skill.textureIcon = UITemplateParts.Box(box.Transform, "Icon", 22, 22, Color.White, 14, new Vector2(-25f, 0f));
+        skill.labelValue = UITemplateParts.Label(box.Transform, "Value", "", 16, Color.White, 14, new Vector2(11f, 0f), 50, 28);
         box.SceneObject.SetActive(false);
         return skill;
     }

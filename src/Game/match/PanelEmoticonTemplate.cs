@@ -94,7 +94,10 @@ public static class PanelEmoticonTemplate
         panel.m_objLikeOff = UITemplateParts.Box(panel.m_btnLike.Transform, "Off", 76, 76, LikeOff, 3).SceneObject;
         panel.m_objLikeOn = UITemplateParts.Box(panel.m_btnLike.Transform, "On", 76, 76, LikeOn, 3).SceneObject;
         UITemplateParts.Label(panel.m_btnLike.Transform, "Label", UITemplateParts.Term("InGameUI_Like", "Like"), 20, Color.White, 4, default, 80, 30);
-        panel.m_objLikeNoti = UITemplateParts.Label(panel.m_btnLike.Transform, "Noti", UITemplateParts.Term("Common_New", "NEW"), 14, Color.FromBytes(255, 230, 60), 5, new Vector2(28f, 36f), 44, 18).SceneObject;
+        // The "new" badge sits on the button's top corner, a word on a red tab of its own that reads over the course.
+        var noti = UITemplateParts.Box(panel.m_btnLike.Transform, "Noti", 60, 28, UIStyle.Badge, 5, new Vector2(22f, 40f));
+        UITemplateParts.Label(noti.Transform, "Label", UITemplateParts.Term("Common_New", "NEW"), 18, Color.White, 6, default, 56, 26);
+        panel.m_objLikeNoti = noti.SceneObject;
         panel.m_objLikeOn.SetActive(false);
         // The like closes by shrinking away once the turn's result fixes it.
         panel.m_aniLike = panel.m_btnLike.AddComponent<ClipPlayer>();

@@ -236,6 +236,29 @@ public sealed class EmoticonOverlayTests : MatchScreenScene
         Assert.Contains(alphas, a => a is > 0.2f and < 0.8f);
     }
 
+    // The like button's "new" badge is a word a player reads over the course: at the body size, whole inside its own
+    // tab, which leaves the button's own word uncovered.
+    [Fact]
+    public void LikeBadge_ReadsAtTheTypeFloor_OnItsOwnTab_ClearOfTheButtonsWord()
+    {
+        Host.UI.DefaultFont = UIFont.Load(Path.Combine(TestArchives.SampleFolder(), "..", "fonts", "DejaVuSans.ttf"));
+        Overlay.SetVisibleLike(true);
+        Tick();
+
+        var badge = Overlay.m_objLikeNoti!;
+        Assert.True(badge.ActiveInHierarchy);
+        var word = badge.GetComponentsInChildren<UILabel>(true).Single();
+        Assert.Equal("NEW", word.Text);
+        Assert.True(word.PrintedFontSize >= UIStyle.BodyTextSize, $"\"{word.Text}\" printed at {word.PrintedFontSize:0.0} px");
+        var findings = GameScreenCheck.Run(Host, "like")
+            .Where(f => f.Path.Contains("/BtnLike/", StringComparison.Ordinal)).Select(f => f.ToString()).ToList();
+        Assert.True(findings.Count == 0, string.Join("\n", findings));
+        var tab = badge.GetComponent<UIWidget>()!.WorldCorners;
+        var own = Overlay.m_btnLike!.Transform.Find("Label")!.SceneObject.GetComponent<UILabel>()!.WorldCorners;
+        Assert.False(MathF.Min(tab[2].X, own[2].X) > MathF.Max(tab[0].X, own[0].X) && MathF.Min(tab[1].Y, own[1].Y) > MathF.Max(tab[0].Y, own[0].Y),
+            "the badge's tab lies over the button's word");
+    }
+
     [Fact]
     public void LikeBadge_ShowsOnTheFirstLikeButtonEverOnly_AlsoAfterARestart()
     {

@@ -253,6 +253,51 @@ public sealed class ShotResultTests
         Assert.False(s.Ui.m_aniResult.SceneObject.ActiveSelf);
     }
 
+    // Each distance the shot prints carries its unit in a box of its own right after the figure's last digit, both
+    // at the type floor inside the screen: the flight's live carry, the result's carry and distance left, the
+    // shoot-out's distance left.
+    [Theory]
+    [InlineData("flight")]
+    [InlineData("carry")]
+    [InlineData("rest")]
+    [InlineData("shoot-out rest")]
+    public void ShotDistance_PrintsItsUnitRightAfterItsFigure_AtTheTypeFloor(string figure)
+    {
+        using var s = new Scene();
+        s.H.UI.DefaultFont = Engine.UI.UIFont.Load(Path.Combine(GolfGame.Game.Tests.RefData.TestArchives.SampleFolder(), "..", "fonts", "DejaVuSans.ttf"));
+        DataManager.Instance.m_toYardValue = 1.0936f;
+        var ball = s.Ball(Vector3.Zero);
+        ball.m_FlightUpdate = Flying();
+        ball._position = new Vector3(0f, 8f, 190f);
+        var label = figure switch
+        {
+            "flight" => s.Ui.m_labelMoveDistance!,
+            "shoot-out rest" => s.Ui.m_labelShootoutRestDistance!,
+            "carry" => s.Ui.m_labelDrivingDistance!,
+            _ => s.Ui.m_labelRestDistance!,
+        };
+
+        if (figure == "flight")
+            s.Ui.ShowDrivingDistance(ball);
+        else if (figure == "shoot-out rest")
+            s.Ui.SetShootoutResultIntro(11.3f, EBallState.Green, 5f, EBallState.Fairway);
+        else
+            s.Ui.SetResultIntro(20.3f, 193.9f, EBallState.Rough, 5f, EBallState.Tee);
+        s.Seconds(PanelInGameUITemplate.ResultClipSeconds);
+
+        var unit = label.Transform.Parent!.Find(label.SceneObject.Name + "Unit")?.SceneObject.GetComponent<Engine.UI.UILabel>();
+        Assert.NotNull(unit);
+        Assert.Equal("yd", unit.Text);
+        Assert.True(label.SceneObject.ActiveInHierarchy && unit.SceneObject.ActiveInHierarchy, $"{label.Text} shown with its unit");
+        float Left(Engine.UI.UILabel l) => l.Transform.LocalPosition.X + l.PrintedBounds.X;
+        float Right(Engine.UI.UILabel l) => l.Transform.LocalPosition.X + l.PrintedBounds.Z;
+        Assert.InRange(Left(unit) - Right(label), 0f, 16f);
+        var findings = GameScreenCheck.Run(s.H, "result")
+            .Where(f => f.Path.EndsWith("/" + label.SceneObject.Name, StringComparison.Ordinal) || f.Path.EndsWith("/" + unit.SceneObject.Name, StringComparison.Ordinal))
+            .Select(f => f.ToString()).ToList();
+        Assert.True(findings.Count == 0, string.Join("\n", findings));
+    }
+
     // A shot pulled and let go through the handle: the handle and its rail leave with the shot and stay away through
     // the result, whose box keeps clear of the spin ball and the ball button that stay up beside it.
     [Fact]

@@ -8,6 +8,7 @@ using GolfGame.Game.Equipment;
 using GolfGame.Game.InGame;
 using GolfGame.Game.RefData;
 using GolfGame.Game.Sim;
+using GolfGame.Game.UI;
 using GolfGame.Game.Tests.Assets.Sound;
 using GolfGame.Game.Tests.Golfer;
 using GolfGame.TestSupport;
@@ -441,6 +442,46 @@ public sealed class TurnInfoTests
         label.Text = number;
         s.Frames(1);
         Assert.True(unit.ActiveInHierarchy, $"{figure}: the unit is missing beside {number}");
+    }
+
+    // The wind panel's skill badges say what the golfer's skills do to the wind, in percent, and only while one acts:
+    // a golfer without wind skills sees no badge; one with them reads each effect at the type floor, inside the
+    // screen, clear of the rival's card beside them.
+    [Theory]
+    [InlineData(0, 0, null, null)]
+    [InlineData(5, 0, "- 5%", null)]
+    [InlineData(5, 20, "- 5%", "+ 20%")]
+    [InlineData(30, 20, "- 30%", "+ 20%")]
+    public void WindSkillBadges_ShowEachActingSkillsEffectInPercent_AtTheTypeFloor_ClearOfTheCards(int resist, int rise, string? resistText, string? riseText)
+    {
+        using var s = new Scene();
+        s.H.UI.DefaultFont = UIFont.Load(Path.Combine(GolfGame.Game.Tests.RefData.TestArchives.SampleFolder(), "..", "fonts", "DejaVuSans.ttf"));
+        var golfer = Golfers.Register(8, 1, Golfers.Set(Golfers.Club(EClubType.Driver, 1, 100, 200,
+            skills: [Golfers.Skill(CommonDefine.eSkillTypes.ResistWind, resist), Golfers.Skill(CommonDefine.eSkillTypes.RiseWind, rise)])));
+        golfer.m_activatedClub = golfer.GetClubItemSlot(EClubType.Driver, 1);
+        s.Ui.m_objWind!.SetActive(true);
+
+        s.Ui.SetWindObject(golfer);
+        s.Frames(2);
+
+        var badges = new[] { s.Ui.scriptWindSkillInfo!, s.Ui.scriptGlobalWindSkillInfo!, s.Ui.scriptRiseWindSkillInfo! };
+        Assert.Equal(new[] { resistText, null, riseText }.AsEnumerable(), badges.Select(b => b.SceneObject.ActiveInHierarchy ? b.labelValue!.Text : null));
+        var findings = GameScreenCheck.Run(s.H, "hud").Where(f => f.Path.Contains("/WindSkills/", StringComparison.Ordinal)).Select(f => f.ToString()).ToList();
+        Assert.True(findings.Count == 0, string.Join("\n", findings));
+        var rival = s.Ui.playerProfileRival!.GetComponent<UIWidget>()!;
+        foreach (var badge in badges.Where(b => b.SceneObject.ActiveInHierarchy))
+        {
+            var box = badge.SceneObject.GetComponent<UIWidget>()!;
+            Assert.True(badge.labelValue!.PrintedFontSize >= UIStyle.MinTextSize, $"{badge.labelValue.Text} printed at {badge.labelValue.PrintedFontSize:0.0} px");
+            Assert.False(WorldOverlap(box, rival), $"the badge {badge.labelValue.Text} lies over the rival's card");
+            Assert.InRange(box.WorldCorners[2].X, box.WorldCorners[0].X, s.Ui.m_objWind.GetComponent<UIWidget>()!.WorldCorners[2].X + 0.5f);
+        }
+    }
+
+    private static bool WorldOverlap(UIWidget a, UIWidget b)
+    {
+        var (ca, cb) = (a.WorldCorners, b.WorldCorners);
+        return MathF.Min(ca[2].X, cb[2].X) > MathF.Max(ca[0].X, cb[0].X) && MathF.Min(ca[1].Y, cb[1].Y) > MathF.Max(ca[0].Y, cb[0].Y);
     }
 
     private static bool Overlap(UIWidget a, UIWidget b)

@@ -39,6 +39,29 @@ public sealed class TutorialScreenTests
         Assert.Equal(startPoint, s.Ui.GetStartPoint);
     }
 
+    // The tee shot's result intro prints each distance with its unit right after the figure, at the type floor.
+    [Fact]
+    public void ResultIntro_EachDistancePrintsItsUnitRightAfterItsFigure_AtTheTypeFloor()
+    {
+        using var s = new Scene();
+        s.H.UI.DefaultFont = Engine.UI.UIFont.Load(Path.Combine(GolfGame.Game.Tests.RefData.TestArchives.SampleFolder(), "..", "fonts", "DejaVuSans.ttf"));
+        Game.RefData.DataManager.Instance.m_toYardValue = 1.0936f;
+
+        s.Ui.SetResultIntro(14.3f, 161.4f, Galloran.Shared.EBallState.Fringe, 5f);
+        s.Tick(90);
+
+        foreach (var label in new[] { s.Ui.m_labelDrivingDistance!, s.Ui.m_labelRestDistance! })
+        {
+            var unit = label.Transform.Parent!.Find(label.SceneObject.Name + "Unit")?.SceneObject.GetComponent<Engine.UI.UILabel>();
+            Assert.NotNull(unit);
+            Assert.Equal("yd", unit.Text);
+            Assert.True(label.SceneObject.ActiveInHierarchy && unit.SceneObject.ActiveInHierarchy, $"{label.Text} shown with its unit");
+            var gap = unit.Transform.LocalPosition.X + unit.PrintedBounds.X - (label.Transform.LocalPosition.X + label.PrintedBounds.Z);
+            Assert.InRange(gap, 0f, 16f);
+            Assert.True(unit.PrintedFontSize >= Game.UI.UIStyle.MinTextSize && label.PrintedFontSize >= Game.UI.UIStyle.MinTextSize);
+        }
+    }
+
     [Fact]
     public void ClosingPanel_ContinueHintHiddenForTwoSeconds_TapBeforeTheTurnIgnored()
     {

@@ -73,7 +73,7 @@ public static class PanelInGameUITutorialTemplate
         lie.SceneObject.SetActive(false);
         panel.scriptInStage = inStage;
 
-        panel.m_labelMoveDistance = UITemplateParts.Label(c, "MoveDistance", "", 34, Color.White, 12, new Vector2(0f, 330f), 300, 48);
+        panel.m_labelMoveDistance = PanelInGameUITemplate.YardFigure(c, "MoveDistance", 34, Color.White, 12, new Vector2(-70f, 330f), 200, 48);
         panel.m_labelMoveDistance.SceneObject.SetActive(false);
         panel.m_listTextureBall.Add(UITemplateParts.Box(c, "BallIcon", 40, 40, Color.White, 10, new Vector2(-230f, -140f)));
     }
@@ -85,8 +85,8 @@ public static class PanelInGameUITutorialTemplate
         panel.m_aniResult = intro.SceneObject.AddComponent<ClipPlayer>();
         panel.m_aniResult.DefaultClip = PanelInGameUITemplate.Clip("ResultIntro", 1.5f, "", CurveTarget.ScaleX, 0.8f, 1f);
         panel.m_labelInStageType = UITemplateParts.Label(intro.Transform, "InStageType", "", 30, GuideColor, 31, new Vector2(0f, 50f), 440, 40);
-        panel.m_labelDrivingDistance = UITemplateParts.Label(intro.Transform, "DrivingDistance", "", 26, Color.White, 31, new Vector2(0f, 0f), 440, 36);
-        panel.m_labelRestDistance = UITemplateParts.Label(intro.Transform, "RestDistance", "", 26, Color.White, 31, new Vector2(0f, -45f), 440, 36);
+        panel.m_labelDrivingDistance = PanelInGameUITemplate.YardFigure(intro.Transform, "DrivingDistance", 26, Color.White, 31, new Vector2(-75f, 0f), 200, 36);
+        panel.m_labelRestDistance = PanelInGameUITemplate.YardFigure(intro.Transform, "RestDistance", 26, Color.White, 31, new Vector2(-75f, -45f), 200, 36);
         intro.SceneObject.SetActive(false);
 
         var result = UITemplateParts.Box(c, "FinishResult", 420, 140, PanelColor, 30, new Vector2(0f, 60f));
