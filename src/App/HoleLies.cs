@@ -60,8 +60,9 @@ public static class HoleLies
             }
         }
 
+        // A metre of the same ground every way round: a ball clear of the lip, in the links' small pot bunkers too.
         bool Inside(string tag, float x, float z) =>
-            TagAt(x + Step, z, out _) == tag && TagAt(x - Step, z, out _) == tag && TagAt(x, z + Step, out _) == tag && TagAt(x, z - Step, out _) == tag;
+            TagAt(x + 1f, z, out _) == tag && TagAt(x - 1f, z, out _) == tag && TagAt(x, z + 1f, out _) == tag && TagAt(x, z - 1f, out _) == tag;
 
         var lies = new List<Lie>();
         if (sand.Count > 0)
