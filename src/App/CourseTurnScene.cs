@@ -1,4 +1,5 @@
 using GolfGame.Engine.Core;
+using GolfGame.Engine.Diagnostics;
 using GolfGame.Game.Account;
 using GolfGame.Game.Equipment;
 using GolfGame.Game.Match;
@@ -33,6 +34,9 @@ public static class CourseTurnScene
     /// </summary>
     public static readonly System.Numerics.Vector3 UnderTreeBall = new(-11f, 0f, 58f);
 
+    /// <summary>The scene name that plays <paramref name="map"/>, a hole of the map table, with its lies visited.</summary>
+    public static string NameOf(string map) => $"{MatchCameraName}-{map.ToLowerInvariant()}";
+
     /// <summary>The golfer's player id.</summary>
     public const long Pid = 1;
 
@@ -54,7 +58,17 @@ public static class CourseTurnScene
         return host.Scenes.Load(UnderTreeName, _ => Build(host, true, UnderTreeBall));
     }
 
-    private static void Build(EngineHost host, bool wholeHole, System.Numerics.Vector3? firstBall)
+    /// <summary>
+    /// Loads <paramref name="map"/>, a hole of the map table, played from its tee under its own row: the drive, then the
+    /// ball laid in a bunker, short of the pond and at the green's front edge, a look at each, and the putt.
+    /// </summary>
+    public static Scene LoadHole(EngineHost host, string map)
+    {
+        ArgumentNullException.ThrowIfNull(host);
+        return host.Scenes.Load(NameOf(map), _ => Build(host, true, null, map));
+    }
+
+    private static void Build(EngineHost host, bool wholeHole, System.Numerics.Vector3? firstBall, string? hole = null)
     {
         ManageScene.LoadSample(host);
         // The sample load has pointed the asset manager at the built bundles when there are any; without them this
@@ -73,8 +87,12 @@ public static class CourseTurnScene
         var round = RoundManager.Instance;
         round.CourseLoader = new LoaderMapCourseLoader();
         // The sample data has no row for the sample course's map, so the round gets the sample map's values under it.
-        var map = DataManager.Instance.GetGolfMapData(1101) ?? new CRefMap { mapID = 1101, parRound = 4, maxRound = 8 };
-        map.mapAssetName = CourseScene.Map;
+        var row = hole is null ? null : DataManager.Instance.GetGolfMapDatas().Values.FirstOrDefault(m => m.mapAssetName == hole);
+        if (hole is not null && row is null)
+            Log.Error("CourseTurn", $"the map table has no row for {hole}");
+        var map = row ?? DataManager.Instance.GetGolfMapData(1101) ?? new CRefMap { mapID = 1101, parRound = 4, maxRound = 8 };
+        if (row is null)
+            map.mapAssetName = hole ?? CourseScene.Map;
         round.CurrMapData = map;
         round.CreateGolfRound(0, CommonDefine.StageTypes.Single, []);
 
@@ -87,7 +105,7 @@ public static class CourseTurnScene
         players.GetPlayer(Pid)?.Load();
 
         var script = new SceneObject(host, "Course Turn Script").AddComponent<CourseTurnSceneScript>();
-        script.Setup(camera, wholeHole, firstBall);
+        script.Setup(camera, wholeHole, firstBall, visitsLies: hole is not null);
     }
 
     private static Dictionary<CommonDefine.EquipTypes, List<BaseEquipment>> Bag()

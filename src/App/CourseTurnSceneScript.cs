@@ -50,13 +50,20 @@ public sealed class CourseTurnSceneScript : ScriptComponent
     private bool m_Struck;
     private bool m_Flying;
     private readonly HashSet<string> m_Shots = [];
+    private bool m_VisitsLies;
+    private Queue<HoleLies.Lie>? m_Lies;
+    private string? m_LieName;
 
-    /// <summary>Takes the match camera; <paramref name="wholeHole"/> plays every turn to the hole, else only the first turn's aim.</summary>
-    public void Setup(GolfFollowCamera camera, bool wholeHole, System.Numerics.Vector3? firstBall = null)
+    /// <summary>
+    /// Takes the match camera; <paramref name="wholeHole"/> plays every turn to the hole, else only the first turn's aim.
+    /// With <paramref name="visitsLies"/> the drive is followed by a look from each of the hole's lies and the putt.
+    /// </summary>
+    public void Setup(GolfFollowCamera camera, bool wholeHole, System.Numerics.Vector3? firstBall = null, bool visitsLies = false)
     {
         m_Camera = camera;
         m_WholeHole = wholeHole;
         m_FirstBall = firstBall;
+        m_VisitsLies = visitsLies;
     }
 
     protected override void Update()
@@ -108,8 +115,22 @@ public sealed class CourseTurnSceneScript : ScriptComponent
         var s = m_Frame - m_StopFrame;
         if (s == StopShotFrames)
             Shot(m_Putt ? "putt-stop" : m_Turn == 1 ? "stop" : $"stop-{m_Turn}");
+        else if (s == NextTurnFrames && m_VisitsLies && !m_Putt)
+            NextLie();
         else if (s == NextTurnFrames && m_WholeHole && !golfer.IsHoleIn && !m_Putt && m_Turn < MaxTurns)
             StartTurn();
+    }
+
+    // The next of the hole's lies: the ball laid there and a turn started from it; the putt's lie is the last.
+    private void NextLie()
+    {
+        m_Lies ??= new Queue<HoleLies.Lie>(HoleLies.Find(Host));
+        if (!m_Lies.TryDequeue(out var lie))
+            return;
+        m_LieName = lie.Name;
+        Log.Info(LogTag, string.Create(CultureInfo.InvariantCulture, $"the {lie.Name} lie at {lie.Ball} on {lie.State}"));
+        GolfPlayerManager.Instance.GetPlayer(CourseTurnScene.Pid)?.SetBallPosition(lie.Ball, 0f, lie.State);
+        StartTurn();
     }
 
     // The turn's aim, then its stroke: the top view, the close view of the aim area the ball-spin
@@ -134,7 +155,9 @@ public sealed class CourseTurnSceneScript : ScriptComponent
         else if (t == NormalViewFrame)
             EventManager.ExecuteEvent_ViewChange(CommonDefine.FollowCameraState.NomalView);
         else if (t == NormalShotFrame)
-            Shot(m_Turn == 1 ? "normal" : $"normal-{m_Turn}");
+            Shot(m_Turn == 1 ? "normal" : m_LieName ?? $"normal-{m_Turn}");
+        else if (t == NormalShotFrame + FlowFrames && m_LieName is not null)
+            NextLie();
         else if (m_Turn == 1 && t == NormalShotFrame + FlowFrames)
             Shot("normal-b");
         else if (t == StrikeFrame && m_WholeHole)

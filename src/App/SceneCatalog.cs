@@ -65,11 +65,14 @@ public static class SceneCatalog
         [AssetSampleScene.Name] = AssetSampleScene.Load,
     });
 
-    // Each hole of the map table has a course scene of its own.
+    // Each hole of the map table has a course scene of its own, and a played one.
     private static Dictionary<string, Func<EngineHost, Scene>> WithHoles(Dictionary<string, Func<EngineHost, Scene>> scenes)
     {
         foreach (string map in CourseScene.Holes)
+        {
             scenes[CourseScene.NameOf(map)] = h => CourseScene.Load(h, map);
+            scenes[CourseTurnScene.NameOf(map)] = h => CourseTurnScene.LoadHole(h, map);
+        }
         return scenes;
     }
 

@@ -296,7 +296,7 @@ public static partial class PanelInGameUITemplate
         var intro = UITemplateParts.Child(root, "Intro");
         panel.labelIntroStageInfo = UITemplateParts.Label(intro.Transform, "StageInfo", "", 34, Color.White, 5, new Vector2(0f, 300f), 560, 48);
         panel.labelMapInfo = UITemplateParts.Label(intro.Transform, "MapInfo", "", 26, Color.White, 5, new Vector2(0f, 255f), 560, 40);
-        panel.texStageImg = UITemplateParts.Box(intro.Transform, "StageImg", 120, 120, Color.Clear, 5, new Vector2(0f, 170f));
+        panel.texStageImg = UITemplateParts.Box(intro.Transform, "StageImg", 120, 120, Color.White, 5, new Vector2(0f, 170f));
         intro.SetActive(false);
         panel.objIntro = intro;
     }

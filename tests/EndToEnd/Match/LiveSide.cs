@@ -59,6 +59,12 @@ internal sealed class LiveSide(StartupClient client, int idleTurn, int viewsOnTu
     /// <summary>Where the course's hole zone starts in the next match; none makes the match level.</summary>
     public float? HoleZone { get; set; } = holeZone;
 
+    /// <summary>
+    /// True: the next match plays the course of the map the server gives, loaded from the served bundles by the game's
+    /// own loader and framed by the match camera rig, in place of the flat course (whose hole zone is then unused).
+    /// </summary>
+    public bool OnTheCourse { get; set; }
+
     /// <summary>The notice shown last before the matching started: another one later is a notice the match brought.</summary>
     public UIPopupNotice? NoticeAtEntry { get; private set; }
 
@@ -79,7 +85,7 @@ internal sealed class LiveSide(StartupClient client, int idleTurn, int viewsOnTu
         return 0;
     });
 
-    /// <summary>Readies the next match on the flat course, whoever enters its matching (this side, or a friend match's replies).</summary>
+    /// <summary>Readies the next match on its course, whoever enters its matching (this side, or a friend match's replies).</summary>
     public void PrepareMatch()
     {
         client.Host.Activate();
@@ -87,9 +93,18 @@ internal sealed class LiveSide(StartupClient client, int idleTurn, int viewsOnTu
         // Turns count from 1 again in every match.
         m_ShotTurn = 0;
         m_Step = 0;
+        var ready = (PhaseGolfReady)PhaseManager.Instance.GetPhaseBase(CommonDefine.Phase.GolfReady)!;
+        if (OnTheCourse)
+        {
+            if (RoundManager.Instance.CourseLoader is not LoaderMapCourseLoader)
+                RoundManager.Instance.CourseLoader = new LoaderMapCourseLoader();
+            ready.BuildsCameraRig = true;
+            return;
+        }
+
         RoundManager.Instance.CourseLoader = new FlatCourseLoader(client.Host, HoleZone);
         // The flat test course aims by the bare follow camera's default, without the match camera rig.
-        ((PhaseGolfReady)PhaseManager.Instance.GetPhaseBase(CommonDefine.Phase.GolfReady)!).BuildsCameraRig = false;
+        ready.BuildsCameraRig = false;
     }
 
     public void Frame()

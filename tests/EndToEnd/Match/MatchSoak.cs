@@ -15,16 +15,18 @@ using GolfGame.TestSupport;
 namespace GolfGame.EndToEnd.Tests.Match;
 
 /// <summary>
-/// A long run, started by hand: whole matches of two live clients through the local server, one after the other,
-/// with frames and acknowledgements lost at random both ways and a socket cut every tenth turn; every fifth match is
-/// level and goes to the shoot-out, by turns and all at once in turn. After each match it checks that both clients
+/// A long run, started by hand: whole matches of two live clients through the local server, one after the other, each
+/// on the next of the nine generated holes of the map table, loaded from the served bundles as a player's game loads
+/// them, with frames and acknowledgements lost at random both ways and a socket cut every tenth turn; a match left
+/// level after its strokes goes to the shoot-out, by turns or all at once in turn. After each match it checks that both clients
 /// set up every turn alike and where the server's own record of the match put the balls, that each turn was reported
 /// and confirmed once (each player's shot of a shared shoot-out turn once), that the winner is the server's on both
 /// clients, and that coins and trophies moved once; it reports the managed memory as it goes.
 /// </summary>
 public static class MatchSoak
 {
-    private const int Map = 1101;
+    // The generated holes of the map table, played in turn: a meadow's, a links' and a canyon's par 4, 3 and 5.
+    private static readonly int[] s_Holes = [1101, 1102, 1103, 1201, 1202, 1203, 1301, 1302, 1303];
 
     /// <summary>The match after which the heap is taken as the base of the growth.</summary>
     public const int HeapBaseMatch = 10;
@@ -49,7 +51,9 @@ public static class MatchSoak
         server.Game.Game.Options.TimeOutReConnectSec = 10;
         var starter = StarterAccount.Load(HubServer.RefDataFolder);
         var match = server.Game.Match;
-        match.MapsOfStage = _ => [Map];
+        Road.RoadContent.Serve(server);
+        var hole = s_Holes[0];
+        match.MapsOfStage = _ => [hole];
         match.ReadyPeriod = TimeSpan.FromMinutes(10);
         // Strokes enough for the long hitter to hole out in most winds; the short one may follow it: a level match.
         match.MaxRound = 3;
@@ -96,7 +100,7 @@ public static class MatchSoak
         using var clientB = new StartupClient(server, folderB.Path);
         await clientA.ReachLobbyAsync();
         await clientB.ReachLobbyAsync();
-        var sides = new[] { new LiveSide(clientA, 0, 0, 0, FlatCourseLoader.HoleZoneStart, 3), new LiveSide(clientB, 0, 0, 0, FlatCourseLoader.HoleZoneStart, 3) };
+        var sides = new[] { new LiveSide(clientA, 0, 0, 0, null, 3) { OnTheCourse = true }, new LiveSide(clientB, 0, 0, 0, null, 3) { OnTheCourse = true } };
         var pids = sides.Select(s => s.Read(() => GolfAccountManager.Instance.PID)).ToArray();
         server.Game.Game.Faults.SetRandomDrops(lossRate, lossRate, 7);
 
@@ -118,15 +122,12 @@ public static class MatchSoak
             var trophies = pids.Select(p => match.Accounts!.Stages.StageRecordsOf(p).FirstOrDefault(r => r.StageID == LiveSide.Stage)?.Trophy ?? 0).ToArray();
             var ends = match.EndNotices.Count;
             match.ClearTraffic();
-            // Every fifth match has no hole zone: level after the strokes, the shoot-out decides it; every other one of
-            // those is shot by both players at once.
-            var shootOut = n % 10 == 0 ? EShootOutType.Simultaneous : EShootOutType.Normal;
+            // A match left level after its strokes goes to the shoot-out: every other match's by both players at once.
+            hole = s_Holes[(n - 1) % s_Holes.Length];
+            var shootOut = n % 2 == 0 ? EShootOutType.Simultaneous : EShootOutType.Normal;
             match.ShootOut = shootOut;
             foreach (var side in sides)
-            {
-                side.HoleZone = n % 5 == 0 ? null : FlatCourseLoader.HoleZoneStart;
                 side.EnterMatching();
-            }
             var started = DateTime.UtcNow;
             await Pump.UntilAsync(() =>
             {
@@ -226,7 +227,7 @@ public static class MatchSoak
                 heapBase = heap;
             var objects = string.Join("/", sides.Select(s => s.Read(() => SceneObjectCount(s.Client.Host))));
             log.WriteLine(string.Create(CultureInfo.InvariantCulture,
-                $"match {n}: {(isLevel ? $"level, {shootOut} shoot-out" : "won")} in {played.Count} turns, {(DateTime.UtcNow - started).TotalSeconds:0.0} s, heap {heap / 1024} KiB, scene objects {objects}, dropped {server.Game.Game.Faults.DroppedCount}, cuts {cuts}{(problems.Count > 0 ? " PROBLEMS " + string.Join("; ", problems) : string.Empty)}"));
+                $"match {n} on {hole}: {(isLevel ? $"level, {shootOut} shoot-out" : "won")} in {played.Count} turns, {(DateTime.UtcNow - started).TotalSeconds:0.0} s, heap {heap / 1024} KiB, scene objects {objects}, dropped {server.Game.Game.Faults.DroppedCount}, cuts {cuts}{(problems.Count > 0 ? " PROBLEMS " + string.Join("; ", problems) : string.Empty)}"));
         }
 
         return new Figures(matches, won, level, sameTurn, turns, disagreements, cuts, server.Game.Game.Faults.DroppedCount, coinMismatches, heapStart, heapBase, Heap());

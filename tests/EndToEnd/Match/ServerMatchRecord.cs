@@ -17,7 +17,8 @@ internal static class ServerMatchRecord
     /// <summary>
     /// The set-up lines (as "turn t player ...") that do not show a ball where the server's latest stroke before turn
     /// t put it, with what the server had. A time-out leaves the ball where it was (a teed ball is set down for the
-    /// next stroke), and a ball not yet struck is not looked at.
+    /// next stroke), as does a stroke that went out or into the water (the next is played from where that one was),
+    /// and a ball not yet struck to a rest is not looked at.
     /// </summary>
     public static List<string> SetUpMismatches(IReadOnlyList<MatchSeatRecord> seats, IEnumerable<string> lines)
     {
@@ -27,7 +28,8 @@ internal static class ServerMatchRecord
             var turn = int.Parse(line.Split(' ')[1], CultureInfo.InvariantCulture);
             foreach (var seat in seats)
             {
-                if (seat.Results.LastOrDefault(r => r.TotalTurn < turn && !r.IsTimeOut) is not { Pos: { } pos } result)
+                if (seat.Results.LastOrDefault(r => r.TotalTurn < turn && !r.IsTimeOut && r.BallState is not (EBallState.OB or EBallState.OBBottom or EBallState.Water))
+                    is not { Pos: { } pos } result)
                     continue;
                 var ball = Ball(seat.PID, result.BallState, pos.X, pos.Y, pos.Z);
                 if (!line.Contains(ball, StringComparison.Ordinal))

@@ -51,6 +51,12 @@ public sealed class BannerLinesTests
         public PanelInGameUI Ui => Screen;
 
         public Game.Sim.Golfer.GolfPlayer Me => Golfer;
+
+        public void Step() => Tick();
+
+        /// <summary>The corners of every quad the last frame drew with the picture at <paramref name="path"/>.</summary>
+        public List<ScreenVertex> Drawn(string path) =>
+            [.. ((HeadlessGraphics)Host.Graphics).LastFrame!.ScreenItems.OfType<ScreenMeshItem>().Where(m => m.Texture?.Path == path).SelectMany(m => m.Vertices)];
     }
 
     // kind, division, map: hole number (0 for a map outside the player's list); a replay of an arena match reads alike
@@ -95,6 +101,29 @@ public sealed class BannerLinesTests
         s.Ui.SetMapInfo(GolfPlayerManager.Instance.m_MatchType, new CRefMap { mapID = 1101, parRound = 4 });
 
         Assert.Equal(picture, s.Ui.texStageImg!.MainTexture?.Path);
+    }
+
+    // The intro draws the emblem it was given: the widget's quads carry the picture and can be seen. Built as a clear
+    // box, it held the shoot-out's bullseye and every other emblem and drew them fully transparent.
+    [Theory]
+    [InlineData("challenge", CommonDefine.ChallengeStageLogoImagePath)]
+    [InlineData("golden", CommonDefine.GoldenChallengeStageLogoImagePath)]
+    [InlineData("one-on-one", StageLogo)]
+    public void StageEmblem_InTheIntro_IsDrawnSeen(string kind, string picture)
+    {
+        using var s = new Scene();
+        BuiltInText.Resources.Register(picture, new TextureRef(picture, 4, 4));
+        Scene.Play(kind);
+        if (kind is "challenge" or "golden")
+            GolfPlayerManager.Instance.SetMatchType(kind == "challenge" ? CommonDefine.MatchTypes.Challenge : CommonDefine.MatchTypes.GoldenChallenge);
+
+        s.Ui.SetMapInfo(GolfPlayerManager.Instance.m_MatchType, new CRefMap { mapID = 1101, parRound = 4 });
+        s.Ui.SetPlayIntro(true, 0f);
+        s.Step();
+
+        var drawn = s.Drawn(picture);
+        Assert.NotEmpty(drawn);
+        Assert.All(drawn, v => Assert.True(v.Color.A > 0.99f, $"the emblem's corner drawn at alpha {v.Color.A}"));
     }
 
     [Theory]
