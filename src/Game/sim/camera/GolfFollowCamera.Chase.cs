@@ -4,7 +4,6 @@ using GolfGame.Engine.Animation;
 using GolfGame.Engine.Core;
 using GolfGame.Engine.Diagnostics;
 using GolfGame.Engine.Mathematics;
-using GolfGame.Engine.Physics;
 using GolfGame.Game.Match;
 using GolfGame.Game.RefData;
 using GolfGame.Game.Sim.Ball;
@@ -39,10 +38,6 @@ public partial class GolfFollowCamera
     private const float ChaseFrameMargin = 0.08f;
     private const float ChaseFrameStepBack = 1.1f;
     private const int ChaseFrameSteps = 30;
-
-    // How far above a chase camera the ground under it is looked for, and how high above the ground the camera stays.
-    private const float GroundSearchHeight = 500f;
-    private const float GroundClearance = 1.5f;
     private bool m_isChaseScaleWarned;
 
     public void StartChaseBallStep1()
@@ -182,25 +177,9 @@ public partial class GolfFollowCamera
 
         for (var step = 0; step < ChaseFrameSteps && !(Inside(at) && Inside(landing)); step++)
         {
-            if (!OverTheGround(middle + (_position - middle) * ChaseFrameStepBack, out var back))
-                break;
-            _position = back;
+            _position = middle + (_position - middle) * ChaseFrameStepBack;
             LookAt(middle);
         }
-    }
-
-    // Standing back, a camera may not leave the course: past its edge there is no ground under it, and looking back
-    // it shows the far hills' backs against the sky. Below the point it frames it also goes down as it stands back,
-    // and where the ground rises towards it, it would pass under it; it stays a little above the ground instead.
-    private static bool OverTheGround(Vector3 position, out Vector3 kept)
-    {
-        kept = position;
-        var above = position with { Y = position.Y + GroundSearchHeight };
-        if (!SimPhysics.World.Raycast(above, -Vector3.UnitY, out var hit, GroundSearchHeight * 2f, Layers.GetMask(CommonDefine.Layer_GroundObject), TriggerInteraction.Ignore))
-            return false;
-        if (position.Y < hit.Point.Y + GroundClearance)
-            kept = position with { Y = hit.Point.Y + GroundClearance };
-        return true;
     }
 
     public void StartChaseBallPutter()

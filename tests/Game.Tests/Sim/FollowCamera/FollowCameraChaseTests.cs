@@ -139,30 +139,6 @@ public sealed class FollowCameraChaseTests : FollowCameraTest
         Assert.True(Camera.m_isBallChaseCamera);
     }
 
-    // The descent chase stands back from the ball until the ball and its landing both lie in the frame; on a course the
-    // ground ends a little past the hole's edge, and the camera stays over it. It stood back as far as it had to, past
-    // the edge, and looking back showed the far hills' backs against the sky.
-    [Fact]
-    public void StepTwo_StandingBackToFrameTheLanding_StaysOverTheCoursesGround()
-    {
-        Ground.GetComponent<Engine.Physics.BoxCollider>()!.Size = new Vector3(120f, 1f, 1000f);
-        StartTurn();
-        SharedDraws(0f);
-        var controller = GolfBallController.Instance;
-        controller.m_listSimulateResultUntilFirstBounce = [.. Enumerable.Range(0, 20).Select(i => new SimulateInfo { Pos = new Vector3(0f, 30f, i * 10f) })];
-        controller.m_listSimulateResult = [.. controller.m_listSimulateResultUntilFirstBounce, new SimulateInfo { Pos = new Vector3(0f, 0f, 240f) }, new SimulateInfo { Pos = new Vector3(0f, 0f, 250f) }];
-        Ball._position = new Vector3(0f, 40f, 45f);
-        Ball.m_Velocety = new Vector3(0f, 0f, 20f);
-
-        View(CommonDefine.FollowCameraState.ChaseBallStep2);
-        for (var i = 0; i < 30; i++)
-        {
-            Tick();
-            Assert.InRange(CameraPosition.X, -60f, 60f);
-            Assert.True(CameraPosition.Y > 0f, $"the camera at {CameraPosition}, under the ground");
-        }
-    }
-
     [Fact]
     public void PuttChase_StartsFromTheSide_SwingsBehindTheBallFromTheHole_AndStaysANumberOverTheCup()
     {
