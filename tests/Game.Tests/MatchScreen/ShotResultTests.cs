@@ -298,6 +298,19 @@ public sealed class ShotResultTests
         Assert.True(findings.Count == 0, string.Join("\n", findings));
     }
 
+    // The match screen as it comes, before any distance is known: no unit stands alone where its figure is empty
+    // (a "yd" over the intro's stage name in the arena's first frame).
+    [Fact]
+    public void MatchScreen_AsItComes_ShowsNoUnitWithoutItsFigure()
+    {
+        using var s = new Scene();
+        var units = s.H.FindAll<GolfGame.Game.UI.Widgets.UnitOfFigure>(includeInactive: true);
+        Assert.NotEmpty(units);
+        var alone = units.Where(u => u.m_objUnit!.ActiveSelf && string.IsNullOrEmpty(u.m_labelFigure!.Text))
+            .Select(u => u.m_objUnit!.Name).ToList();
+        Assert.True(alone.Count == 0, "units shown without a figure: " + string.Join(", ", alone));
+    }
+
     // A shot pulled and let go through the handle: the handle and its rail leave with the shot and stay away through
     // the result, whose box keeps clear of the spin ball and the ball button that stay up beside it.
     [Fact]

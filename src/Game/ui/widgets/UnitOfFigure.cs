@@ -24,11 +24,15 @@ public class UnitOfFigure : ScriptComponent
         var part = holder.AddComponent<UnitOfFigure>();
         part.m_labelFigure = figure;
         part.m_objUnit = unit.SceneObject;
+        // Right away too: a part's first late update comes after the frame that shows it, which would show the unit alone.
+        part.Sync();
         return part;
     }
 
     /// <inheritdoc />
-    protected override void LateUpdate()
+    protected override void LateUpdate() => Sync();
+
+    private void Sync()
     {
         if (m_labelFigure is null || m_objUnit is null)
             return;
