@@ -398,6 +398,12 @@ public sealed class TurnInfoTests
         using var s = new Scene();
         var (label, unitName) = Figure(s.Ui, figure);
         var part = label.Transform.Parent!;
+        for (var t = part; t is not null; t = t.Parent)
+            t.SceneObject.SetActive(true);
+        // As a player sees it: the figure with a number, its unit beside it (a unit alone is hidden from the start).
+        if (string.IsNullOrEmpty(label.Text))
+            label.Text = "192.4";
+        s.Frames(1);
 
         var unitLabel = part.Find(unitName)?.SceneObject.GetComponent<UILabel>();
 
