@@ -97,20 +97,16 @@ public sealed class EventStore : FeatureStore
         return (long)command.ExecuteScalar()!;
     }
 
-    // How many times the claims of each stripe of players were written (a player falls in one stripe by its id): a
-    // caller that read a player's claims outside any unit can tell, later, whether they may have changed since.
-    private readonly long[] m_ClaimWrites = new long[CLAIM_WRITE_STRIPES];
-
-    private const int CLAIM_WRITE_STRIPES = 256;
+    // How many times the claims of each stripe of players were written.
+    private readonly StripedWriteCount m_ClaimWrites = new();
 
     /// <summary>
     /// A count that moves whenever claims of <paramref name="pid"/> may have been written: read it before reading them,
-    /// and while it still reads the same the claims read are the stored ones. A claim moves it as it starts and again
-    /// once it is stored (when its unit commits), so a read between the two is never taken as current.
+    /// and while it still reads the same the claims read are the stored ones (see <see cref="StripedWriteCount"/>).
     /// </summary>
-    public long ClaimWritesOf(long pid) => Volatile.Read(ref m_ClaimWrites[_ClaimStripe(pid)]);
+    public long ClaimWritesOf(long pid) => m_ClaimWrites.Of(_ClaimStripe(pid));
 
-    private static int _ClaimStripe(long pid) => (int)((ulong)pid % CLAIM_WRITE_STRIPES);
+    private static int _ClaimStripe(long pid) => StripedWriteCount.StripeOf(pid.GetHashCode());
 
     /// <summary>The tiers of event <paramref name="eventID"/> that <paramref name="pid"/> claimed, by threshold, with when.</summary>
     public Dictionary<int, DateTime> EventClaimsOf(long pid, int eventID)
@@ -135,11 +131,7 @@ public sealed class EventStore : FeatureStore
     public List<StoredGift>? ClaimEventTier(long pid, int eventID, int standization, DateTime claimedAt, IEnumerable<StoredGift> gifts)
     {
         ArgumentNullException.ThrowIfNull(gifts);
-        int stripe = _ClaimStripe(pid);
-        Interlocked.Increment(ref m_ClaimWrites[stripe]);
-        var stored = _ClaimEventTier(pid, eventID, standization, claimedAt, gifts);
-        AccountDatabase.WhenStored(() => Interlocked.Increment(ref m_ClaimWrites[stripe]));
-        return stored;
+        return m_ClaimWrites.Writing([_ClaimStripe(pid)], () => _ClaimEventTier(pid, eventID, standization, claimedAt, gifts));
     }
 
     private List<StoredGift>? _ClaimEventTier(long pid, int eventID, int standization, DateTime claimedAt, IEnumerable<StoredGift> gifts)

@@ -126,21 +126,16 @@ public sealed partial class RankingStore : FeatureStore
         return command.ExecuteScalar() is long last ? (int)last : 0;
     }
 
-    // How many times the rows of each stripe of groups were written (a group falls in one stripe by its key): a
-    // caller that read a group outside any unit can tell, later, whether what it read may have changed since.
-    private readonly long[] m_GroupWrites = new long[GROUP_WRITE_STRIPES];
-
-    private const int GROUP_WRITE_STRIPES = 256;
+    // How many times the rows of each stripe of groups were written.
+    private readonly StripedWriteCount m_GroupWrites = new();
 
     /// <summary>
     /// A count that moves whenever rows of the group may have been written: read it before reading the group, and
-    /// while it still reads the same the rows read are the stored ones. A write moves it as it starts and again
-    /// once it is stored (when its unit commits), so a read between the two is never taken as current.
+    /// while it still reads the same the rows read are the stored ones (see <see cref="StripedWriteCount"/>).
     /// </summary>
-    public long GroupWritesOf(int kind, int seasonNum, int groupID) => Volatile.Read(ref m_GroupWrites[_GroupStripe(kind, seasonNum, groupID)]);
+    public long GroupWritesOf(int kind, int seasonNum, int groupID) => m_GroupWrites.Of(_GroupStripe(kind, seasonNum, groupID));
 
-    private static int _GroupStripe(int kind, int seasonNum, int groupID) =>
-        (int)((uint)HashCode.Combine(kind, seasonNum, groupID) % GROUP_WRITE_STRIPES);
+    private static int _GroupStripe(int kind, int seasonNum, int groupID) => StripedWriteCount.StripeOf(HashCode.Combine(kind, seasonNum, groupID));
 
     /// <summary>Stores the rows, replacing the rows of the same kind, season and player, in one transaction.</summary>
     public void StoreRankingEntries(IEnumerable<StoredRankingEntry> entries)
@@ -148,13 +143,10 @@ public sealed partial class RankingStore : FeatureStore
         ArgumentNullException.ThrowIfNull(entries);
         var rows = entries as IReadOnlyCollection<StoredRankingEntry> ?? [.. entries];
         int[] stripes = [.. rows.Select(e => _GroupStripe(e.Kind, e.SeasonNum, e.GroupID)).Distinct()];
-        foreach (int stripe in stripes)
-            Interlocked.Increment(ref m_GroupWrites[stripe]);
-        _StoreRankingEntries(rows);
-        AccountDatabase.WhenStored(() =>
+        m_GroupWrites.Writing(stripes, () =>
         {
-            foreach (int stripe in stripes)
-                Interlocked.Increment(ref m_GroupWrites[stripe]);
+            _StoreRankingEntries(rows);
+            return true;
         });
     }
 
