@@ -177,8 +177,7 @@ internal sealed class RaylibFrameRenderer : IDisposable
             var screen = new Rect(0f, 0f, composed.Texture.Width, composed.Texture.Height);
             foreach (var shown in _backBufferParts.Plan(_composed, backBufferAge, screen))
                 Copy(composed.Id, 0u, shown, composed.Texture.Height);
-            if (!screenDrawn)
-                LastCounts = new WindowDrawCounts(_worldItems, _worldCorners, 0, 0, 0, 0, 0, _worldDraws, _offscreenViews);
+            CountWorld(screenDrawn);
             _meshes.EndFrame();
             return;
         }
@@ -192,8 +191,7 @@ internal sealed class RaylibFrameRenderer : IDisposable
         if (picture is { } over)
         {
             LayScreenPicture(over, null);
-            if (!screenDrawn)
-                LastCounts = new WindowDrawCounts(_worldItems, _worldCorners, 0, 0, 0, 0, 0, _worldDraws, _offscreenViews);
+            CountWorld(screenDrawn);
         }
         else
         {
@@ -201,6 +199,13 @@ internal sealed class RaylibFrameRenderer : IDisposable
         }
         _meshes.EndFrame();
     }
+
+    // The frame's counts once its views are drawn: the screen items' own when they were drawn into their picture (before
+    // the views), none when their picture was laid as it stood.
+    private void CountWorld(bool screenDrawn) =>
+        LastCounts = screenDrawn
+            ? LastCounts with { WorldItems = _worldItems, WorldCorners = _worldCorners, WorldDraws = _worldDraws, OffscreenViews = _offscreenViews }
+            : new WindowDrawCounts(_worldItems, _worldCorners, 0, 0, 0, 0, 0, _worldDraws, _offscreenViews);
 
     // Lays the screen items' picture over what is drawn, within a part when one is given (whole pixels, top down). Its
     // colours already carry their cover (see Render), so they are added over what the cover leaves; the parts no item
