@@ -286,6 +286,7 @@ public static class SponsorShipTemplates
             gauge.Color = Gold;
             gauge.Depth = 3;
             gauge.Type = UISpriteType.Filled;
+            gauge.FillDirection = UIFillDirection.Horizontal;
             stat.gaugeTooTipStat = gauge;
             slot.uiStatInfoList.Add(stat);
         }

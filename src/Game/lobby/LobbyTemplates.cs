@@ -269,10 +269,32 @@ public static partial class LobbyTemplates
         panel.btnRandomBoxBanner = box;
         panel.labelRandomBoxTitle = UITemplateParts.Label(box.Transform, "Title", "", 14, Color.White, 6, new Vector2(0f, 30f), 146, 18);
         panel.labelRandomBoxTime = UITemplateParts.Label(box.Transform, "Time", "", 14, CoinColor, 6, new Vector2(0f, -30f), 146, 18);
+        OfferRow(box, "SideIcon_RandomBox", 4f);
         var payback = Hidden(UITemplateParts.Localized(UITemplateParts.Button(r, "PaybackPack", "Pay-back", ModeColor, 4, new Vector2(-240f, -145f), 150, 70), "Lobby_Payback"));
         panel.m_objPaybackPackBase = payback;
+        OfferRow(payback, "SideIcon_Payback", 12f);
+        // The coins gathered towards the pack's level, a bar under its name.
+        var gauge = UITemplateParts.Box(payback.Transform, "Gauge", 130, 10, BarColor, 6, new Vector2(0f, -10f));
+        var fill = UITemplateParts.Child(gauge.Transform, "Fill").AddComponent<UISprite>();
+        fill.SetDimensions(128, 8);
+        fill.Type = UISpriteType.Filled;
+        fill.FillDirection = UIFillDirection.Horizontal;
+        fill.Color = CoinColor;
+        fill.Depth = 7;
+        fill.FillAmount = 0f;
+        panel.m_spritePaybackGauge = fill;
         panel.m_objPaybackTimeBase = Hidden(UITemplateParts.Child(payback.Transform, "TimeBase"));
         panel.m_labelPaybackLeftTime = UITemplateParts.Label(panel.m_objPaybackTimeBase.Transform, "Time", "", 14, CoinColor, 6, new Vector2(0f, -28f), 146, 18);
+    }
+
+    // An offer button's picture and name side by side in one row, which leaves its top and foot to the offer's lines.
+    private static void OfferRow(SceneObject button, string sprite, float y)
+    {
+        var name = ButtonName(button);
+        name.FontSize = 18;
+        name.SetDimensions(104, 28);
+        name.Transform.LocalPosition = new Vector3(18f, y, 0f);
+        UICostIconAtlas.Icon(button.Transform, "Icon", sprite, 30, 30, 5, new Vector2(-52f, y));
     }
 
     // The side menu: a dimmed backdrop that closes it, and the menu column sliding in from the right edge.

@@ -67,6 +67,7 @@ public static class MatchingReplayTemplates
         var fill = UITemplateParts.Child(gauge.Transform, "Fill").AddComponent<UISprite>();
         fill.SetDimensions(436, 20);
         fill.Type = UISpriteType.Filled;
+        fill.FillDirection = UIFillDirection.Horizontal;
         fill.Color = Go;
         fill.Depth = 4;
         fill.FillAmount = 0f;

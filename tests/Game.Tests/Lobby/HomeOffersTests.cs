@@ -310,11 +310,19 @@ public sealed class HomeOffersTests : PanelScene
     {
         Assert.True(CReferenceManager.Instance.RegistRefPayBackPack([new CRefPayBackPack { Level = 2, CoinNeedAmount = need }]));
         PayBackManager.Instance.m_payBackPackInfo = new CPayBackPackInfo { Level = 2, CoinAccumulated = coins, IsActive = true, SaleEndTime = Now.AddHours(1) };
-        Main.m_spritePaybackGauge = Main.m_objPaybackPackBase!.AddComponent<GolfGame.Engine.UI.UISprite>();
         OpenLobby();
 
-        Assert.True(Main.m_objPaybackPackBase.ActiveSelf);
-        Assert.Equal(fill, Main.m_spritePaybackGauge.FillAmount, 3);
+        // The home screen's own gauge, shown inside the pack's button under its name.
+        Assert.True(Main.m_objPaybackPackBase!.ActiveSelf);
+        var gauge = Main.m_spritePaybackGauge!;
+        Assert.True(gauge.SceneObject.ActiveInHierarchy);
+        Assert.Equal(fill, gauge.FillAmount, 3);
+        Assert.Equal(GolfGame.Engine.UI.UIFillDirection.Horizontal, gauge.FillDirection);
+        var (buttonBottom, buttonTop) = Span(Main.m_objPaybackPackBase);
+        var (gaugeBottom, gaugeTop) = Span(gauge.SceneObject);
+        var (nameBottom, _) = Span(Main.m_objPaybackPackBase.Transform.GetChild(0).SceneObject);
+        Assert.InRange(gaugeBottom, buttonBottom, buttonTop);
+        Assert.InRange(gaugeTop, buttonBottom, nameBottom);
     }
 
     [Fact]
