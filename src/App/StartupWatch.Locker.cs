@@ -43,6 +43,9 @@ public sealed partial class StartupWatch
             if (locker.m_MovePage)
                 text.Append("-Swiped");
         }
+        // The menus on their way off the screen or back: a moment, not a screen to settle on.
+        if (locker.IsMenuSliding)
+            text.Append(MovingMark);
         return text.ToString();
     }
 

@@ -83,7 +83,7 @@ public sealed partial class StartupWatch : ScriptComponent
             if (IsShown(screen))
                 PendingScreenshot = $"{++m_Index:D2}-{screen}.png";
         }
-        else if (++m_StableFrames >= SettleFrames && !m_Shot && IsShown(screen) && (ModelsLoaded() || m_StableFrames >= ModelWaitFrames))
+        else if (++m_StableFrames >= SettleFrames && !m_Shot && IsShown(screen) && !IsMoving(screen) && (ModelsLoaded() || m_StableFrames >= ModelWaitFrames))
         {
             m_Shot = true;
             PendingScreenshot = $"{++m_Index:D2}-{screen}-settled.png";
@@ -174,6 +174,12 @@ public sealed partial class StartupWatch : ScriptComponent
 
     // Before the title there is nothing on screen but the clear colour.
     private static bool IsScene(string screen) => screen.StartsWith("None", StringComparison.Ordinal);
+
+    // A screen whose parts are still sliding into place (marked so in its name) is never settled: it is not photographed
+    // or checked until the slide ends and its name changes.
+    private const string MovingMark = "-Sliding";
+
+    private static bool IsMoving(string screen) => screen.Contains(MovingMark, StringComparison.Ordinal);
 
     private static bool IsShown(string screen) => !screen.StartsWith("None", StringComparison.Ordinal) && !screen.StartsWith("Initialize", StringComparison.Ordinal);
 

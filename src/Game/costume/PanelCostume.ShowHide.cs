@@ -13,6 +13,9 @@ public partial class PanelCostume
 {
     private IEnumerator? m_UIAnimationRoutine;
 
+    /// <summary>Whether the menus are sliding away or back (their clip playing).</summary>
+    public bool IsMenuSliding => m_UIAnimationRoutine is not null;
+
     /// <summary>The panel's buttons.</summary>
     public void OnClickFunction(SceneObject go)
     {
