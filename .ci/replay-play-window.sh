@@ -10,6 +10,8 @@ set -euo pipefail
 cd "$(dirname "$0")/.."
 # Its screens are clean: a finding of the screen check not in the allow-list fails the run (CHECK_SCREENS=0 turns it off).
 export CHECK_SCREENS=${CHECK_SCREENS:-1}
+# Its screens meet the type's floor: with the screen check on, text printed under 14 px fails it too (CHECK_TYPE=0 turns that off).
+export CHECK_TYPE=${CHECK_TYPE:-1}
 . .ci/road-window.sh
 out=out/replay-play
 rm -rf "$out"; mkdir -p "$out"

@@ -79,10 +79,11 @@ public static partial class PanelInGameUITemplate
 
         var shotNormal = UITemplateParts.Child(t, "ShotNumberNormal");
         profile.goShotNumber_Normal = shotNormal;
-        profile.m_labelTurn = UITemplateParts.Label(shotNormal.Transform, "Turn", "0", 14, Color.White, 12, new Vector2(88f, -22f), 20, 18);
+        // On the photo's lower corner, the box whole on the card (its right edge at 90, its foot at -30).
+        profile.m_labelTurn = UITemplateParts.Label(shotNormal.Transform, "Turn", "0", 14, Color.White, 12, new Vector2(78f, -20f), 20, 18);
         var shotArena = UITemplateParts.Child(t, "ShotNumberArena");
         profile.goShotNumber_Arena = shotArena;
-        profile.labelShotNumber = UITemplateParts.Label(shotArena.Transform, "ShotNumber", "", 14, Color.White, 12, new Vector2(80f, -22f), 40, 18);
+        profile.labelShotNumber = UITemplateParts.Label(shotArena.Transform, "ShotNumber", "", 14, Color.White, 12, new Vector2(68f, -20f), 40, 18);
         shotArena.SetActive(false);
     }
 

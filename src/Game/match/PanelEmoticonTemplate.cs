@@ -68,8 +68,11 @@ public static class PanelEmoticonTemplate
         var t = panel.Transform;
 
         panel.m_btnEmoticon = UITemplateParts.IconButton(t, "BtnEmoticon", UITemplateParts.EmoticonButtonSprite, ButtonColor, 2, new Vector2(side * 260f, -200f), 84, 84);
-        panel.m_labelNumNoti = UITemplateParts.Label(panel.m_btnEmoticon.Transform, "NumNoti", "0", 18, Color.White, 4, new Vector2(-8f, -30f), 30, 22);
-        panel.m_labelMaxNum = UITemplateParts.Label(panel.m_btnEmoticon.Transform, "MaxNum", "/3", 18, Color.White, 4, new Vector2(16f, -30f), 30, 22);
+        // The count left ends where the allowance starts, so the two read as one text: "3/3".
+        panel.m_labelNumNoti = UITemplateParts.Label(panel.m_btnEmoticon.Transform, "NumNoti", "0", 18, Color.White, 4, new Vector2(-11f, -30f), 30, 22);
+        panel.m_labelNumNoti.Alignment = UITextAlignment.Right;
+        panel.m_labelMaxNum = UITemplateParts.Label(panel.m_btnEmoticon.Transform, "MaxNum", "/3", 18, Color.White, 4, new Vector2(19f, -30f), 30, 22);
+        panel.m_labelMaxNum.Alignment = UITextAlignment.Left;
         panel.m_btnEmoticon.SetActive(false);
 
         // The picker's background covers the screen, so a tap beside the items closes it.

@@ -51,7 +51,8 @@ public static class MatchingReplayTemplates
         panel.m_labelDate = UITemplateParts.Label(t, "Date", "", 20, Muted, 3, new Vector2(0f, 310f), 560, 30);
 
         panel.m_Player1 = Card(t, "Player1", new Vector2(-150f, 60f), false);
-        panel.m_Player2 = Card(t, "Player2", new Vector2(150f, 60f), true);
+        // The rival is known when the screen opens: its card fades in at its full size rather than growing.
+        panel.m_Player2 = Card(t, "Player2", new Vector2(150f, 60f), true, fadeIn: true);
         UITemplateParts.Label(t, "Versus", "VS", 40, Gold, 6, new Vector2(0f, 100f), 80, 50);
 
         panel.m_objReplayInfo = UITemplateParts.Box(t, "ReplayInfo", 560, 80, Frame, 2, new Vector2(0f, -200f)).SceneObject;

@@ -133,15 +133,29 @@ public static class MatchingTemplates
         return coin;
     }
 
-    internal static PanelMatchingPlayer Card(Transform parent, string name, Vector2 position, bool isOpponent)
+    /// <summary>
+    /// A player's card. The opponent's comes in by its clip: grown from 0.6 of its size, or, with
+    /// <paramref name="fadeIn"/>, faded in at its full size in its place, so its texts never print smaller than they are.
+    /// </summary>
+    internal static PanelMatchingPlayer Card(Transform parent, string name, Vector2 position, bool isOpponent, bool fadeIn = false)
     {
         var obj = UITemplateParts.Child(parent, name, position);
         var card = obj.AddComponent<PanelMatchingPlayer>();
         var clips = obj.AddComponent<ClipPlayer>();
         clips.PlayAutomatically = false;
-        clips.DefaultClip = isOpponent
-            ? Clip(CardClip, 0.5f, "", CurveTarget.ScaleX, 0.6f, 1f, CurveTarget.ScaleY)
-            : Clip(CardClip, 0.01f, "", CurveTarget.ScaleX, 1f, 1f, CurveTarget.ScaleY);
+        if (isOpponent && fadeIn)
+        {
+            // A rectangle that draws nothing: its alpha multiplies into everything on the card.
+            obj.AddComponent<UIWidget>().SetDimensions(260, 420);
+            clips.DefaultClip = new AnimationClip(CardClip, 0.5f)
+                .AddCurve(new CurveBinding(string.Empty, nameof(UIWidget), nameof(UIWidget.Alpha)), AnimationCurve.Line(0f, 0f, 0.5f, 1f));
+        }
+        else
+        {
+            clips.DefaultClip = isOpponent
+                ? Clip(CardClip, 0.5f, "", CurveTarget.ScaleX, 0.6f, 1f, CurveTarget.ScaleY)
+                : Clip(CardClip, 0.01f, "", CurveTarget.ScaleX, 1f, 1f, CurveTarget.ScaleY);
+        }
         var t = obj.Transform;
         card.objBaseCommonInfo = UITemplateParts.Box(t, "BaseCommonInfo", 260, 420, CardColor, 2).SceneObject;
         card.objMatchBase_Normal = UITemplateParts.Box(t, "MatchBase_Normal", 260, 16, Frame, 3, new Vector2(0f, 202f)).SceneObject;

@@ -54,6 +54,20 @@ internal static class SampleContent
         CopyTree(Path.Combine(built, "packaged"), packagedFolder);
     }
 
+    /// <summary>
+    /// The packaged UI atlases alone (the currency icons, the close and emoticon marks), into each platform's folder of
+    /// <paramref name="packagedFolder"/>: a client on content served by a test of its own draws them as the program does.
+    /// </summary>
+    public static void BuildAtlases(string packagedFolder)
+    {
+        foreach (string platform in Directory.EnumerateDirectories(PackagedFolder()))
+        {
+            string atlases = Path.Combine(platform, "UI");
+            if (Directory.Exists(atlases))
+                CopyTree(atlases, Path.Combine(packagedFolder, Path.GetFileName(platform), "UI"));
+        }
+    }
+
     /// <summary>The packaged folder the data and bundles commands wrote for the sample content (built once a run; read only).</summary>
     public static string PackagedFolder() => Path.Combine(s_Built.Value.Path, "packaged");
 

@@ -86,7 +86,8 @@ public class MatchResultCrawlTests
         var font = LobbyCrawl.Font();
         var crawler = new ScreenCrawler(async () =>
         {
-            var run = await RoadRun.StartAsync("golf-crawl-result");
+            // The result's prices and close marks are pictures of the packaged atlases, read as the program draws them.
+            var run = await RoadRun.StartAsync("golf-crawl-result", atlases: true);
             runs.Add(run);
             run.Client.Host.Activate();
             run.Client.Host.UI.DefaultFont = font;

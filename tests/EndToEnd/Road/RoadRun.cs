@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using GolfGame.EndToEnd.Tests.Assets;
 using GolfGame.EndToEnd.Tests.Startup;
 using GolfGame.Engine.Core;
 using GolfGame.Engine.Input;
@@ -75,7 +76,11 @@ public sealed class RoadRun : IAsyncDisposable
     /// <summary>Game seconds the client ran.</summary>
     public double GameSeconds { get; private set; }
 
-    public static async Task<RoadRun> StartAsync(string name)
+    /// <summary>
+    /// A server with the road's course and a new client on a device folder named <paramref name="name"/>; with
+    /// <paramref name="atlases"/> the client has the program's packaged UI atlases, as a run that reads its screens needs.
+    /// </summary>
+    public static async Task<RoadRun> StartAsync(string name, bool atlases = false)
     {
         var server = await StartupServer.StartAsync();
         server.Game.Service.SampleAccount = true;
@@ -90,7 +95,10 @@ public sealed class RoadRun : IAsyncDisposable
         // The client opens the opponent's turn within two seconds of frames.
         match.ScriptedOpeningDelay = TimeSpan.FromSeconds(2);
         RoadContent.Serve(server);
-        return new RoadRun(server, new TempFolder(name));
+        var folder = new TempFolder(name);
+        if (atlases)
+            SampleContent.BuildAtlases(Path.Combine(folder.Path, "packaged"));
+        return new RoadRun(server, folder);
     }
 
     /// <summary>The signed-in player's id on the current host.</summary>

@@ -236,6 +236,26 @@ public sealed class EmoticonOverlayTests : MatchScreenScene
         Assert.Contains(alphas, a => a is > 0.2f and < 0.8f);
     }
 
+    // The count left and the allowance read as one text under the button, "3/3", with no gap before the slash.
+    [Theory]
+    [InlineData(3)]
+    [InlineData(1)]
+    public void EmoticonCount_ReadsAsOneTextWithTheAllowance(int left)
+    {
+        Host.UI.DefaultFont = UIFont.Load(Path.Combine(TestArchives.SampleFolder(), "..", "fonts", "DejaVuSans.ttf"));
+        GolfPlayerManager.Instance.EmoticonCount = left;
+        Overlay.SetAbleCount();
+        Overlay.SetVisibleEmotionButton(true);
+        Tick();
+
+        var (count, max) = (Overlay.m_labelNumNoti!, Overlay.m_labelMaxNum!);
+        Assert.Equal((left.ToString(System.Globalization.CultureInfo.InvariantCulture), "/3"), (count.Text, max.Text));
+        // Both lie on the button unscaled: their printed bounds compare in its space.
+        float gap = max.Transform.LocalPosition.X + max.PrintedBounds.X - (count.Transform.LocalPosition.X + count.PrintedBounds.Z);
+        Assert.InRange(gap, -0.5f, 1.5f);
+        Assert.Equal(count.Transform.LocalPosition.Y, max.Transform.LocalPosition.Y, 1);
+    }
+
     // The like button's "new" badge is a word a player reads over the course: at the body size, whole inside its own
     // tab, which leaves the button's own word uncovered.
     [Fact]

@@ -221,6 +221,25 @@ public sealed class ProfileCardTests
         ArenaManager.Instance.UpdateArenaReplayRecordList(new CArenaSeasonRankingRecordInfo { DivisionID = 1, RankingRecordInfos = new() { [map] = [.. records] } });
     }
 
+    // The turn number, and an arena match's shot number in its place, sit on the photo's corner: each box whole on
+    // its card, on either side of the screen.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TurnNumberBox_LiesInsideItsCard(bool arena)
+    {
+        using var s = new Scene();
+        for (int i = 0; i < 2; i++)
+        {
+            var card = s.Card(i);
+            var label = arena ? card.labelShotNumber! : card.m_labelTurn!;
+            var box = label.WorldCorners;
+            var edge = card.SceneObject.GetComponent<GolfGame.Engine.UI.UIWidget>()!.WorldCorners;
+            Assert.True(box[0].X >= edge[0].X - 0.01f && box[0].Y >= edge[0].Y - 0.01f && box[2].X <= edge[2].X + 0.01f && box[2].Y <= edge[2].Y + 0.01f,
+                $"card {i}: box {box[0].X:0},{box[0].Y:0} to {box[2].X:0},{box[2].Y:0} on a card from {edge[0].X:0},{edge[0].Y:0} to {edge[2].X:0},{edge[2].Y:0}");
+        }
+    }
+
     [Fact]
     public void ArenaPanel_DistanceTruncatedThenEveryFrameInTenths_RecordInYards_DashWithoutBall()
     {

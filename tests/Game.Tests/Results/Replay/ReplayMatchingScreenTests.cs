@@ -1,11 +1,13 @@
 using Galloran.Shared;
 using GolfGame.Engine.Core;
+using GolfGame.Engine.UI;
 using GolfGame.Engine.Localization;
 using GolfGame.Game.Clan;
 using GolfGame.Game.RefData;
 using GolfGame.Game.Results;
 using GolfGame.Game.Results.Replay;
 using GolfGame.Game.Startup;
+using GolfGame.Game.Tests.RefData;
 using GolfGame.Game.UI;
 using GolfGame.Game.Account;
 using static GolfGame.Game.Tests.Results.Replay.ReplayRecords;
@@ -41,6 +43,35 @@ public sealed class ReplayMatchingScreenTests : ReplayScene
 
         Assert.Equal(value <= 0f ? 0f : value < 1f ? value : gauge, screen.m_sprGauge!.FillAmount, 3);
         Assert.Equal((loading, ready, ready), (Shown(screen.m_objLoading), Shown(screen.m_btnPlay), Shown(screen.m_btnReplayBack)));
+    }
+
+    // The rival's card comes in once its player is read, printing its texts no smaller than the type's floor on every
+    // frame of the entrance: it stands at its full size in its place and fades in.
+    [Fact]
+    public void OpponentCardEntrance_EveryFramePrintsItsTextsAtTheTypeFloor()
+    {
+        Host.UI.DefaultFont = UIFont.Load(Path.Combine(TestArchives.SampleFolder(), "..", "fonts", "DejaVuSans.ttf"));
+        var screen = Open();
+        var card = screen.m_Player2!;
+        var name = card.m_labelName!;
+        screen.SetOpponentInfo(Rival, "P8", "KR", null, 1200, false);
+        Assert.True(screen.IsOpponentAniPlaying);
+
+        var alphas = new List<float>();
+        for (int frame = 0; frame < 120 && screen.IsOpponentAniPlaying; frame++)
+        {
+            Tick();
+            var small = GameScreenCheck.Run(Host, "replay-matching")
+                .Where(f => f.Rule == UIScreenRule.TextSmall && f.Path.Contains("/Player2/", StringComparison.Ordinal)).Select(f => f.ToString()).ToList();
+            Assert.True(small.Count == 0, $"frame {frame}:\n" + string.Join("\n", small));
+            Assert.Equal(System.Numerics.Vector3.One, card.Transform.LocalScale);
+            alphas.Add(name.FinalAlpha);
+        }
+
+        Assert.False(screen.IsOpponentAniPlaying);
+        Assert.Contains(alphas, a => a is > 0.2f and < 0.8f);
+        Assert.Equal(1f, name.FinalAlpha, 3);
+        Assert.Equal("P8", name.Text);
     }
 
     [Fact]
