@@ -134,13 +134,13 @@ public static class SampleGolferAnimation
         state.Behaviours.Add(new CharSMB { data = { type = CharSMB.CheckingManualData.DataChangeType.Chase, easeType = Ease.Linear } });
 
     // The path of a full swing: the arms' turn about the shot line, how far the grip hangs from the chest there and
-    // how far the wrists turn the club on from the arms' line. Both hands stay on the grip all along it: the grip comes
+    // how far the wrists turn the club on from the arms' line (cocked up on the way back, rolled over through the finish). Both hands stay on the grip all along it: the grip comes
     // in toward the chest as the arms swing up to either side, so that the lead arm stays long and the trail elbow
     // folds at the top, and the other way round through the finish.
     private static readonly (float Turn, float Radius, float Hinge)[] FullPath =
     [
-        (-110f, 0.45f, 25f), (-90f, 0.45f, 20f), (-75f, 0.45f, 17f), (-60f, 0.47f, 13f), (-45f, 0.51f, 10f), (-30f, 0.55f, 6f),
-        (-15f, 0.59f, 3f), (0f, Radius, 0f), (15f, 0.54f, -4f), (30f, 0.49f, -8f), (45f, 0.45f, -12f), (60f, 0.42f, -16f),
+        (-110f, 0.385f, -45f), (-90f, 0.405f, -37f), (-75f, 0.425f, -31f), (-60f, 0.465f, -25f), (-45f, 0.505f, -18f), (-30f, 0.545f, -12f),
+        (-15f, 0.59f, -6f), (0f, Radius, 0f), (15f, 0.54f, -4f), (30f, 0.49f, -8f), (45f, 0.45f, -12f), (60f, 0.42f, -16f),
         (75f, 0.41f, -20f), (90f, 0.39f, -24f), (105f, 0.39f, -28f), (120f, 0.39f, -32f),
     ];
 
