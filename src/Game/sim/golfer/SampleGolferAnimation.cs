@@ -133,21 +133,25 @@ public static class SampleGolferAnimation
     private static void AddWindUp(AnimatorState state) =>
         state.Behaviours.Add(new CharSMB { data = { type = CharSMB.CheckingManualData.DataChangeType.Chase, easeType = Ease.Linear } });
 
-    // The path of a full swing: the arms' turn about the shot line, how far the grip hangs from the chest there and
-    // how far the wrists turn the club on from the arms' line (cocked up on the way back, rolled over through the finish). Both hands stay on the grip all along it: the grip comes
-    // in toward the chest as the arms swing up to either side, so that the lead arm stays long and the trail elbow
-    // folds at the top, and the other way round through the finish.
-    private static readonly (float Turn, float Radius, float Hinge)[] FullPath =
+    // The path of a full swing: the arms' turn about the shot line, how far they rise from their reach at address
+    // (negative: up and back over the trail shoulder), how far the grip hangs from the chest there and how far the
+    // wrists turn the club on from the arms' line (rolled over through the finish). Both hands stay on the grip all
+    // along it: the grip comes in toward the chest as the arms swing up to either side, so that the lead arm stays
+    // long and the trail elbow folds under the hands at the top, with the club level toward the target, and the other
+    // way round through the finish.
+    private static readonly (float Turn, float Rise, float Radius, float Hinge)[] FullPath =
     [
-        (-110f, 0.385f, -45f), (-90f, 0.405f, -37f), (-75f, 0.425f, -31f), (-60f, 0.465f, -25f), (-45f, 0.505f, -18f), (-30f, 0.545f, -12f),
-        (-15f, 0.59f, -6f), (0f, Radius, 0f), (15f, 0.54f, -4f), (30f, 0.49f, -8f), (45f, 0.45f, -12f), (60f, 0.42f, -16f),
-        (75f, 0.41f, -20f), (90f, 0.39f, -24f), (105f, 0.39f, -28f), (120f, 0.39f, -32f),
+        (-130f, -65f, 0.425f, 0f), (-117f, -58.5f, 0.415f, 0f), (-104f, -52f, 0.425f, 0f), (-91f, -45.5f, 0.435f, 0f),
+        (-78f, -39f, 0.455f, 0f), (-65f, -32.5f, 0.475f, 0f), (-52f, -26f, 0.505f, 0f), (-39f, -19.5f, 0.545f, 0f),
+        (-26f, -13f, 0.575f, 0f), (-13f, -6.5f, 0.595f, 0f), (0f, 0f, Radius, 0f),
+        (15f, 0f, 0.54f, -4f), (30f, 0f, 0.49f, -8f), (45f, 0f, 0.45f, -12f), (60f, 0f, 0.42f, -16f),
+        (75f, 0f, 0.41f, -20f), (90f, 0f, 0.39f, -24f), (105f, 0f, 0.39f, -28f), (120f, 0f, 0.39f, -32f),
     ];
 
     // A putt is a short pendulum from the shoulders with the wrists still.
-    private static readonly (float Turn, float Radius, float Hinge)[] PuttPath =
+    private static readonly (float Turn, float Rise, float Radius, float Hinge)[] PuttPath =
     [
-        (-20f, 0.56f, 0f), (0f, Radius, 0f), (20f, 0.55f, 0f),
+        (-20f, 0f, 0.56f, 0f), (0f, 0f, Radius, 0f), (20f, 0f, 0.55f, 0f),
     ];
 
     // How far the grip hangs from the chest at address, where the club's head meets the ball.
@@ -208,15 +212,14 @@ public static class SampleGolferAnimation
     // The wind-up (no impact) runs the path from address to its top; the swing from the top through the ball at the
     // impact time to the finish. The shoulders turn with the arms, square to the ball at address and at impact.
     private static AnimationClip LineSwing(string name, float length, float reach, float bend,
-        (float Turn, float Radius, float Hinge)[] path, float shoulderTurn, float? impact)
+        (float Turn, float Rise, float Radius, float Hinge)[] path, float shoulderTurn, float? impact)
     {
         var clip = new AnimationClip(name, length, WrapMode.ClampForever);
         clip.AddCurve(new CurveBinding(BodyPath, CurveTarget.RotationY), AnimationCurve.Line(0f, AddressFacing, length, AddressFacing));
-        clip.AddCurve(new CurveBinding(ArmsPath, CurveTarget.RotationX), AnimationCurve.Line(0f, reach, length, reach));
         float top = path[0].Turn, finish = path[^1].Turn;
         // When each point of the path is passed: the arms' turn runs evenly in time from address to the top, and from
         // the top to the ball and on from the ball to the finish.
-        var points = new List<(float Time, (float Turn, float Radius, float Hinge) At)>();
+        var points = new List<(float Time, (float Turn, float Rise, float Radius, float Hinge) At)>();
         if (impact is { } at)
         {
             foreach (var point in path)
@@ -227,6 +230,7 @@ public static class SampleGolferAnimation
             foreach (var point in path.Where(p => p.Turn <= 0f).Reverse())
                 points.Add((length * point.Turn / top, point));
         }
+        clip.AddCurve(new CurveBinding(ArmsPath, CurveTarget.RotationX), new AnimationCurve(points.Select(p => new Keyframe(p.Time, reach + p.At.Rise))));
         clip.AddCurve(new CurveBinding(ArmsPath, CurveTarget.RotationZ), new AnimationCurve(points.Select(p => new Keyframe(p.Time, p.At.Turn))));
         clip.AddCurve(new CurveBinding(HandsPath, CurveTarget.PositionY), new AnimationCurve(points.Select(p => new Keyframe(p.Time, -p.At.Radius))));
         clip.AddCurve(new CurveBinding(HandsPath, CurveTarget.RotationZ), new AnimationCurve(points.Select(p => new Keyframe(p.Time, p.At.Hinge))));
