@@ -69,6 +69,16 @@ public sealed class FigureTests : HostedTest
         var legs = MadeMeshes().Single(m => m.What == "base_Male_new/LowerBody");
         int thigh = Array.IndexOf(legs.Bones, "Bip001 R Thigh"), calf = Array.IndexOf(legs.Bones, "Bip001 R Calf");
         Assert.Contains(legs.Mesh.BoneWeights!, w => Share(w, thigh) is > 0.3f and < 0.7f && Share(w, calf) is > 0.3f and < 0.7f);
+        // So does each elbow: its corners follow both the upper arm and the forearm, on each body and in each sleeve.
+        foreach (var (what, mesh, bones) in MadeMeshes().Where(m => m.What.EndsWith("/UpperBody", StringComparison.Ordinal) || m.What.StartsWith("Costume_Top_", StringComparison.Ordinal)))
+        {
+            foreach (var (upperArm, forearm) in new[] { (SampleGolferBody.LeadUpperArmName, SampleGolferBody.LeadForearmName), (SampleGolferBody.TrailUpperArmName, SampleGolferBody.TrailForearmName) })
+            {
+                int upper = Array.IndexOf(bones, upperArm), fore = Array.IndexOf(bones, forearm);
+                Assert.True(upper >= 0 && fore >= 0, $"{what}: {upperArm}, {forearm}");
+                Assert.Contains(mesh.BoneWeights!, w => Share(w, upper) is > 0.3f and < 0.7f && Share(w, fore) is > 0.3f and < 0.7f);
+            }
+        }
     }
 
     private static float Share(BoneWeight4 w, int bone) => Enumerable.Range(0, 4).Where(i => w[i].Bone == bone).Sum(i => w[i].Weight);
@@ -117,7 +127,7 @@ public sealed class FigureTests : HostedTest
     [Theory]
     [InlineData(SampleGolferBody.MaleName)]
     [InlineData(SampleGolferBody.FemaleName)]
-    public void TheClub_StaysInTheHands_AtEveryFrameOfTheSwingClips(string name)
+    public void TheClub_StaysInBothHands_AtEveryFrameOfTheSwingClips(string name)
     {
         var body = Body(name);
         var graph = SampleGolferAnimation.Build(name == SampleGolferBody.MaleName ? SampleGolferAnimation.MaleName : SampleGolferAnimation.FemaleName);
@@ -125,23 +135,92 @@ public sealed class FigureTests : HostedTest
         var clips = graph.AnimationClips.Where(c => swings.Contains(c.Name)).ToList();
         Assert.Equal(10, clips.Count);
         var grip = Bone(body, GolfPlayer.DRIVER_ROOT_NAME);
-        var hands = Slot(body, GolfPlayer.ShapePartsType.Glove);
+        var gloves = Slot(body, GolfPlayer.ShapePartsType.Glove);
+        // Each hand's corners, and where each sits on the grip at rest.
+        var rest = gloves.SharedMesh!.Vertices;
+        var gripAtRest = grip.Position;
+        var hands = new[] { SampleGolferBody.LeadHandName, SampleGolferBody.TrailHandName }.Select(hand =>
+        {
+            int bone = Array.FindIndex(gloves.Bones, b => b?.SceneObject.Name == hand);
+            int[] corners = [.. Enumerable.Range(0, rest.Length).Where(i => Share(gloves.SharedMesh.BoneWeights![i], bone) > 0.99f)];
+            Assert.NotEmpty(corners);
+            return (Hand: hand, Corners: corners, OnGrip: corners.Aggregate(Vector3.Zero, (a, i) => a + rest[i]) / corners.Length - gripAtRest);
+        }).ToList();
+        var ik = body.GetComponent<CharArmIK>()!;
         foreach (var clip in clips)
         {
             for (float t = 0f; t <= clip.Length + 1e-4f; t += 1f / 30f)
             {
                 clip.Sample(body, t);
-                var corners = hands.GetPosedVertices();
-                var centre = corners.Aggregate(Vector3.Zero, (a, b) => a + b) / corners.Length;
-                // The grip lies within the hands: near their middle, and closer to some corner than a hand is thick.
-                Assert.True(Vector3.Distance(centre, grip.Position) < 0.05f, $"{clip.Name} at {t:0.00}: {Vector3.Distance(centre, grip.Position):0.000} m");
-                Assert.True(corners.Min(c => Vector3.Distance(c, grip.Position)) < 0.06f, $"{clip.Name} at {t:0.00}");
+                ik.Solve();
+                var posed = gloves.GetPosedVertices();
+                foreach (var (hand, corners, onGrip) in hands)
+                {
+                    // Each hand holds its own place on the grip, turned with it: neither slides off nor lets go.
+                    var centre = corners.Aggregate(Vector3.Zero, (a, i) => a + posed[i]) / corners.Length;
+                    var held = grip.Position + Vector3.Transform(onGrip, grip.Rotation);
+                    Assert.True(Vector3.Distance(centre, held) < 0.01f, $"{clip.Name} at {t:0.00}: {hand} is {Vector3.Distance(centre, held):0.000} m off its place on the grip");
+                    Assert.True(corners.Min(i => Vector3.Distance(posed[i], grip.Position)) < 0.06f, $"{clip.Name} at {t:0.00}: {hand}");
+                }
+                AssertElbowsBendAsAnArmCan(body, $"{clip.Name} at {t:0.00}");
             }
         }
     }
 
+    // An elbow is a hinge: the forearm folds toward the front of the upper arm, from straight to about 150 degrees,
+    // never backward past straight.
+    private static void AssertElbowsBendAsAnArmCan(SceneObject body, string when)
+    {
+        foreach (var (upperArm, forearm, hand) in new[]
+        {
+            (SampleGolferBody.LeadUpperArmName, SampleGolferBody.LeadForearmName, SampleGolferBody.LeadHandName),
+            (SampleGolferBody.TrailUpperArmName, SampleGolferBody.TrailForearmName, SampleGolferBody.TrailHandName),
+        })
+        {
+            var (bend, folding) = Elbow(body, upperArm, forearm, hand);
+            Assert.InRange(bend, 0f, 150f);
+            Assert.True(bend < 2f || folding, $"{when}: {forearm} bends backward by {bend:0} degrees");
+        }
+    }
+
+    // The elbow's bend in degrees, and whether it folds the way it folds at rest (about the upper arm's own hinge).
+    private static (float Bend, bool Folding) Elbow(SceneObject body, string upperArm, string forearm, string hand)
+    {
+        var (shoulder, elbow, wrist) = (Bone(body, upperArm), Bone(body, forearm), Bone(body, hand));
+        var upper = Vector3.Normalize(elbow.Position - shoulder.Position);
+        var fore = Vector3.Normalize(wrist.Position - elbow.Position);
+        float bend = MathF.Acos(Math.Clamp(Vector3.Dot(upper, fore), -1f, 1f)) * 180f / MathF.PI;
+        var restHinge = Vector3.Cross(elbow.LocalPosition, wrist.LocalPosition);
+        var hinge = Vector3.Transform(restHinge, shoulder.Rotation);
+        return (bend, Vector3.Dot(Vector3.Cross(upper, fore), hinge) > 0f);
+    }
+
+    // The golfer's arms at the four moments a player looks at: at address and at impact the lead arm is near straight
+    // and the trail elbow soft; at the top of the backswing the lead arm is long and the trail elbow folded under the
+    // hands; at the finish the other way round.
+    [Theory]
+    [InlineData(SampleGolferBody.MaleName, "Drive Ing", 0f, 0f, 60f, 0f, 35f)]
+    [InlineData(SampleGolferBody.MaleName, "Drive Ing", 1f, 0f, 30f, 80f, 140f)]
+    [InlineData(SampleGolferBody.MaleName, "Drive Shot", -1f, 0f, 60f, 0f, 35f)]
+    [InlineData(SampleGolferBody.MaleName, "Drive Shot", 1f, 90f, 150f, 0f, 35f)]
+    [InlineData(SampleGolferBody.FemaleName, "Iron Ing", 1f, 0f, 30f, 80f, 140f)]
+    [InlineData(SampleGolferBody.FemaleName, "Iron Shot", 1f, 90f, 150f, 0f, 35f)]
+    public void TheElbows_BendAsAGolfersDo_AtAddressTheTopImpactAndTheFinish(string name, string clipName, float at, float leadFrom, float leadTo, float trailFrom, float trailTo)
+    {
+        var body = Body(name);
+        var graph = SampleGolferAnimation.Build(name == SampleGolferBody.MaleName ? SampleGolferAnimation.MaleName : SampleGolferAnimation.FemaleName);
+        var clip = graph.AnimationClips.Single(c => c.Name == clipName);
+        // -1 stands for the impact time, 0 and 1 for the clip's start and end.
+        float time = at < 0f ? SampleGolferAnimation.Swings.Single(s => s.Shot == clipName).Impact : at * clip.Length;
+        clip.Sample(body, time);
+        body.GetComponent<CharArmIK>()!.Solve();
+        var (lead, _) = Elbow(body, SampleGolferBody.LeadUpperArmName, SampleGolferBody.LeadForearmName, SampleGolferBody.LeadHandName);
+        var (trail, _) = Elbow(body, SampleGolferBody.TrailUpperArmName, SampleGolferBody.TrailForearmName, SampleGolferBody.TrailHandName);
+        Assert.True(lead >= leadFrom && lead <= leadTo && trail >= trailFrom && trail <= trailTo, $"{clipName} at {time:0.00}: lead {lead:0} degrees, trail {trail:0} degrees");
+    }
+
     // The hands close round the club's grip, which runs up and down through the hands bone at rest (the club hangs
-    // from it unturned): four fingers and a thumb a hand, each lying on the grip's surface and carried by the hands
+    // from it unturned): four fingers and a thumb a hand, each lying on the grip's surface and carried by its own hand
     // alone, so that no finger lags behind the grip in a swing.
     [Theory]
     [InlineData(SampleGolferBody.MaleName)]
@@ -158,8 +237,8 @@ public sealed class FigureTests : HostedTest
             var mesher = new FigureMesher(body.Skeleton);
             mesher.Add(digit, 0f, Color.White);
             var (mesh, bones) = mesher.Build(digit.Id);
-            int hands = Array.IndexOf(bones, SampleGolferBody.HandsName);
-            Assert.All(mesh.BoneWeights!, w => Assert.Equal(1f, Share(w, hands), 4));
+            int hand = Array.IndexOf(bones, digit.Id.Contains("_lead", StringComparison.Ordinal) ? SampleGolferBody.LeadHandName : SampleGolferBody.TrailHandName);
+            Assert.All(mesh.BoneWeights!, w => Assert.Equal(1f, Share(w, hand), 4));
             // The nearest point of the digit's core to the grip's axis: on the grip, not floating off it nor buried in it.
             float nearest = Enumerable.Range(0, 21).Select(i => Vector3.Lerp(digit.From, digit.To, i / 20f))
                 .Min(p => new Vector2(p.X - grip.X, p.Z - grip.Z).Length());
@@ -182,6 +261,7 @@ public sealed class FigureTests : HostedTest
         var graph = SampleGolferAnimation.Build(SampleGolferAnimation.MaleName);
         bool putter = kind == "pt";
         graph.AnimationClips.Single(c => c.Name == (putter ? "Putting Address" : "Address")).Sample(body, 0f);
+        body.GetComponent<CharArmIK>()!.Solve();
         var stance = kind is "dr" or "wd" ? GolfGame.Game.Sim.GolfPlayerTemplate.DriverStance
             : putter ? GolfGame.Game.Sim.GolfPlayerTemplate.PutterStance : GolfGame.Game.Sim.GolfPlayerTemplate.IronStance;
         // The rotate node looks from the target to the golfer; the model stands to its +x, the ball at its origin.
@@ -256,6 +336,7 @@ public sealed class FigureTests : HostedTest
         var body = Body(name);
         var graph = SampleGolferAnimation.Build(name == SampleGolferBody.MaleName ? SampleGolferAnimation.MaleName : SampleGolferAnimation.FemaleName);
         graph.AnimationClips.Single(c => c.Name == pose).Sample(body, 0f);
+        body.GetComponent<CharArmIK>()!.Solve();
         var soles = Slot(body, GolfPlayer.ShapePartsType.Shoes).GetPosedVertices();
         foreach (float side in new[] { -1f, 1f })
         {

@@ -8,7 +8,8 @@ namespace GolfGame.Game.Sim.Golfer;
 /// The sample golfer's animation graph, served as the built-in controllers "Character/MaleAni_new" and
 /// "Character/FemaleAni_new": layers "Ingame Layer" and "Face" with every state the golfer plays, its parameters,
 /// the five wind-up and swing clip pairs (one impact event per swing clip), the wind-up behaviour on the start poses,
-/// and the result, lobby and matching poses. The clips swing the sample figure's arms and club.
+/// and the result, lobby and matching poses. The clips swing the sample figure's grip and club, turn its shoulders
+/// and bring the grip in toward the chest as it rises; the arm IK keeps both hands on the grip.
 /// </summary>
 public static class SampleGolferAnimation
 {
@@ -29,7 +30,7 @@ public static class SampleGolferAnimation
     ];
 
     /// <summary>Seconds over which the result reaction blends in from the pose it starts at in a match.</summary>
-    public const float ReactionBlend = 0.6f;
+    public const float ReactionBlend = 0.8f;
 
     // At address the body turns to face the ball, which lies beside the golfer (−x of the rotate node); the result,
     // lobby and matching poses face the model's front.
@@ -41,6 +42,7 @@ public static class SampleGolferAnimation
 
     private const string BodyPath = "Bip001";
     private const string ArmsPath = "Bip001/Bip001 Spine2/Arms";
+    private const string HandsPath = "Bip001/Bip001 Spine2/Arms/Hands";
     private const string SpinePath = "Bip001/Bip001 Spine2";
     private const string HeadPath = "Bip001/Bip001 Spine2/Bip001 Neck/Bip001 Head";
 
@@ -88,7 +90,7 @@ public static class SampleGolferAnimation
         }
 
         AddWindUp(body.AddState(new AnimatorState("Ingame Layer.Putter.Idle", Pose("Putting Address", PuttReach, -5f, facing: AddressFacing))));
-        AddSwing(body, "Ingame Layer.Putter", Swings[1], PuttReach, -5f);
+        AddSwing(body, "Ingame Layer.Putter", Swings[1], PuttReach, -5f, putt: true);
         // The wedge pair belongs to the iron motion's blend; its states keep the clips in the graph's clip list.
         AddSwing(body, "Ingame Layer.Wedge", Swings[4], FullReach, -25f);
 
@@ -131,14 +133,43 @@ public static class SampleGolferAnimation
     private static void AddWindUp(AnimatorState state) =>
         state.Behaviours.Add(new CharSMB { data = { type = CharSMB.CheckingManualData.DataChangeType.Chase, easeType = Ease.Linear } });
 
+    // The path of a full swing: the arms' turn about the shot line, how far they rise from their reach at address
+    // (negative: up and back over the trail shoulder), how far the grip hangs from the chest there and how far the
+    // wrists turn the club on from the arms' line (rolled over through the finish). Both hands stay on the grip all
+    // along it: the grip comes in toward the chest as the arms swing up to either side, so that the lead arm stays
+    // long and the trail elbow folds under the hands at the top, with the club level toward the target, and the other
+    // way round through the finish.
+    private static readonly (float Turn, float Rise, float Radius, float Hinge)[] FullPath =
+    [
+        (-130f, -65f, 0.425f, 0f), (-117f, -58.5f, 0.415f, 0f), (-104f, -52f, 0.425f, 0f), (-91f, -45.5f, 0.435f, 0f),
+        (-78f, -39f, 0.455f, 0f), (-65f, -32.5f, 0.475f, 0f), (-52f, -26f, 0.505f, 0f), (-39f, -19.5f, 0.545f, 0f),
+        (-26f, -13f, 0.575f, 0f), (-13f, -6.5f, 0.595f, 0f), (0f, 0f, Radius, 0f),
+        (15f, 0f, 0.54f, -4f), (30f, 0f, 0.49f, -8f), (45f, 0f, 0.45f, -12f), (60f, 0f, 0.42f, -16f),
+        (75f, 0f, 0.41f, -20f), (90f, 0f, 0.39f, -24f), (105f, 0f, 0.39f, -28f), (120f, 0f, 0.39f, -32f),
+    ];
+
+    // A putt is a short pendulum from the shoulders with the wrists still.
+    private static readonly (float Turn, float Rise, float Radius, float Hinge)[] PuttPath =
+    [
+        (-20f, 0f, 0.56f, 0f), (0f, 0f, Radius, 0f), (20f, 0f, 0.55f, 0f),
+    ];
+
+    // How far the grip hangs from the chest at address, where the club's head meets the ball.
+    private const float Radius = 0.6f;
+
+    // The shoulders' turn away from the target at the top and toward it at the finish (none at impact).
+    private const float FullShoulderTurn = 50f;
+
     private static void AddSwing(AnimatorLayer layer, string group, (string Ing, float IngLength, string Shot, float ShotLength, float Impact) row,
-        float reach, float bend)
+        float reach, float bend, bool putt = false)
     {
         // The arms reach toward the ball as at address; the wind-up lifts the club back along the shot line, away
         // from the target, and the swing brings it through the ball at the impact time and on toward the target.
-        layer.AddState(new AnimatorState(group + ".Start Shot", LineSwing(row.Ing, row.IngLength, reach, bend, 0f, -150f, null)))
+        var path = putt ? PuttPath : FullPath;
+        float turn = putt ? 0f : FullShoulderTurn;
+        layer.AddState(new AnimatorState(group + ".Start Shot", LineSwing(row.Ing, row.IngLength, reach, bend, path, turn, null)))
             .Transitions.Add(Exit(group + ".Shot"));
-        layer.AddState(new AnimatorState(group + ".Shot", LineSwing(row.Shot, row.ShotLength, reach, bend, -150f, 160f, row.Impact)));
+        layer.AddState(new AnimatorState(group + ".Shot", LineSwing(row.Shot, row.ShotLength, reach, bend, path, turn, row.Impact)));
     }
 
     private static AnimatorTransition Exit(string to) => new(to) { HasExitTime = true, ExitTime = 1f };
@@ -148,8 +179,13 @@ public static class SampleGolferAnimation
             .AddCurve(new CurveBinding(BodyPath, CurveTarget.RotationY), AnimationCurve.Line(0f, facing, 1f, facing))
             .AddCurve(new CurveBinding(ArmsPath, CurveTarget.RotationX), AnimationCurve.Line(0f, arms, 1f, arms))
             .AddCurve(new CurveBinding(ArmsPath, CurveTarget.RotationZ), AnimationCurve.Line(0f, 0f, 1f, 0f))
+            .AddCurve(new CurveBinding(HandsPath, CurveTarget.PositionY), AnimationCurve.Line(0f, -RaisedRadius(arms), 1f, -RaisedRadius(arms)))
+            .AddCurve(new CurveBinding(HandsPath, CurveTarget.RotationZ), AnimationCurve.Line(0f, 0f, 1f, 0f))
             .AddCurve(new CurveBinding(SpinePath, CurveTarget.RotationX), AnimationCurve.Line(0f, spine, 1f, spine))
             .AddCurve(new CurveBinding(SpinePath, CurveTarget.RotationY), AnimationCurve.Line(0f, 0f, 1f, 0f));
+
+    // Arms raised ahead (a cheer) bring the grip in toward the chest, so that the hands still reach it.
+    private static float RaisedRadius(float arms) => arms <= FullReach ? Radius : Radius - 0.2f * MathF.Min(arms - FullReach, 75f) / 75f;
 
     // Every clip of the body layer sets the same channels: a channel one clip leaves alone keeps whatever the clip
     // before it left there, and jumps when a later clip sets it again.
@@ -159,6 +195,13 @@ public static class SampleGolferAnimation
         clip.AddCurve(new CurveBinding(BodyPath, CurveTarget.RotationY), AnimationCurve.Line(0f, facing, length, facing));
         clip.AddCurve(new CurveBinding(ArmsPath, CurveTarget.RotationX), AnimationCurve.Line(0f, from, length, to));
         clip.AddCurve(new CurveBinding(ArmsPath, CurveTarget.RotationZ), AnimationCurve.Line(0f, 0f, length, 0f));
+        // The radius follows the arms' rise: keyed where the rise passes the reach at which it starts to shorten.
+        var radius = new List<Keyframe> { new(0f, -RaisedRadius(from)) };
+        if ((from - FullReach) * (to - FullReach) < 0f)
+            radius.Add(new Keyframe(length * (FullReach - from) / (to - from), -Radius));
+        radius.Add(new Keyframe(length, -RaisedRadius(to)));
+        clip.AddCurve(new CurveBinding(HandsPath, CurveTarget.PositionY), new AnimationCurve(radius));
+        clip.AddCurve(new CurveBinding(HandsPath, CurveTarget.RotationZ), AnimationCurve.Line(0f, 0f, length, 0f));
         clip.AddCurve(new CurveBinding(SpinePath, CurveTarget.RotationX), AnimationCurve.Line(0f, spine, length, spine));
         clip.AddCurve(new CurveBinding(SpinePath, CurveTarget.RotationY), AnimationCurve.Line(0f, 0f, length, 0f));
         return clip;
@@ -166,25 +209,43 @@ public static class SampleGolferAnimation
 
     // A swing along the shot line: the arms turn about the axis toward the ball (the figure's own z), negative away
     // from the target, with the body facing the ball, bent over it as at address, and the arms reaching toward it.
-    private static AnimationClip LineSwing(string name, float length, float reach, float bend, float from, float to, float? impact)
+    // The wind-up (no impact) runs the path from address to its top; the swing from the top through the ball at the
+    // impact time to the finish. The shoulders turn with the arms, square to the ball at address and at impact.
+    private static AnimationClip LineSwing(string name, float length, float reach, float bend,
+        (float Turn, float Rise, float Radius, float Hinge)[] path, float shoulderTurn, float? impact)
     {
         var clip = new AnimationClip(name, length, WrapMode.ClampForever);
         clip.AddCurve(new CurveBinding(BodyPath, CurveTarget.RotationY), AnimationCurve.Line(0f, AddressFacing, length, AddressFacing));
-        clip.AddCurve(new CurveBinding(ArmsPath, CurveTarget.RotationX), AnimationCurve.Line(0f, reach, length, reach));
+        float top = path[0].Turn, finish = path[^1].Turn;
+        // When each point of the path is passed: the arms' turn runs evenly in time from address to the top, and from
+        // the top to the ball and on from the ball to the finish.
+        var points = new List<(float Time, (float Turn, float Rise, float Radius, float Hinge) At)>();
         if (impact is { } at)
         {
-            // Straight through the ball (arms hanging along the body's plane) at the impact time.
-            clip.AddCurve(new CurveBinding(ArmsPath, CurveTarget.RotationZ),
-                new AnimationCurve([new Keyframe(0f, from), new Keyframe(at, 0f), new Keyframe(length, to)]));
-            clip.AddEvent(new ClipEvent(at, ImpactEvent));
+            foreach (var point in path)
+                points.Add((point.Turn <= 0f ? at * (1f - point.Turn / top) : at + (length - at) * point.Turn / finish, point));
         }
         else
         {
-            clip.AddCurve(new CurveBinding(ArmsPath, CurveTarget.RotationZ), AnimationCurve.Line(0f, from, length, to));
+            foreach (var point in path.Where(p => p.Turn <= 0f).Reverse())
+                points.Add((length * point.Turn / top, point));
+        }
+        clip.AddCurve(new CurveBinding(ArmsPath, CurveTarget.RotationX), new AnimationCurve(points.Select(p => new Keyframe(p.Time, reach + p.At.Rise))));
+        clip.AddCurve(new CurveBinding(ArmsPath, CurveTarget.RotationZ), new AnimationCurve(points.Select(p => new Keyframe(p.Time, p.At.Turn))));
+        clip.AddCurve(new CurveBinding(HandsPath, CurveTarget.PositionY), new AnimationCurve(points.Select(p => new Keyframe(p.Time, -p.At.Radius))));
+        clip.AddCurve(new CurveBinding(HandsPath, CurveTarget.RotationZ), new AnimationCurve(points.Select(p => new Keyframe(p.Time, p.At.Hinge))));
+        if (impact is { } hit)
+        {
+            clip.AddCurve(new CurveBinding(SpinePath, CurveTarget.RotationY),
+                new AnimationCurve([new Keyframe(0f, -shoulderTurn), new Keyframe(hit, 0f), new Keyframe(length, shoulderTurn)]));
+            clip.AddEvent(new ClipEvent(hit, ImpactEvent));
+        }
+        else
+        {
+            clip.AddCurve(new CurveBinding(SpinePath, CurveTarget.RotationY), AnimationCurve.Line(0f, 0f, length, -shoulderTurn));
         }
 
         clip.AddCurve(new CurveBinding(SpinePath, CurveTarget.RotationX), AnimationCurve.Line(0f, bend, length, bend));
-        clip.AddCurve(new CurveBinding(SpinePath, CurveTarget.RotationY), AnimationCurve.Line(0f, 0f, length, impact is null ? 0f : 30f));
         return clip;
     }
 

@@ -9,8 +9,9 @@ namespace GolfGame.Game.Sim.Golfer;
 
 /// <summary>
 /// The built-in base bodies "Character/base_Male_new" and "Character/base_Female_new": the sample figure's skeleton
-/// ("Bip001" with the spine, neck, head, thighs, calves, feet, toes, arms, hands, the club dummies, the camera and target dummies) with an
-/// animator on the root, and the five body slots "Face", "UpperBody", "LowerBody", "Glove" and "Shoes" as skinned
+/// ("Bip001" with the spine, neck, head, thighs, calves, feet, toes, the grip bones "Arms" and "Hands" the clips swing
+/// with the club dummies under them, each arm's upper arm, forearm and hand, the camera and target dummies) with an
+/// animator on the root, the leg IK and the arm IK that keeps both hands on the grip, and the five body slots "Face", "UpperBody", "LowerBody", "Glove" and "Shoes" as skinned
 /// renderers over that skeleton. The slots' meshes are the smooth ones the content builder makes from content/figures
 /// (packaged as "Character/{body}_figure.bytes"), blended over the bones; a program shipped without them draws box
 /// pieces instead. The face and hands are tinted by the skin colour, red until a character sets it.
@@ -23,11 +24,29 @@ public static class SampleGolferBody
     /// <summary>The female body's name under the "Character" folder.</summary>
     public const string FemaleName = "base_Female_new";
 
-    /// <summary>The arms bone the clips swing and the upper body's sleeves follow.</summary>
+    /// <summary>The grip's swing bone under the chest: the clips turn it, and the hands bone under it with it.</summary>
     public const string ArmsName = "Arms";
 
-    /// <summary>The hands bone under the arms, which holds the club dummies.</summary>
+    /// <summary>The grip bone under <see cref="ArmsName"/>, which holds the club dummies and on which both hands are held.</summary>
     public const string HandsName = "Hands";
+
+    /// <summary>The lead arm's upper arm, forearm and hand: the right arm, on the target's side, its hand on top of the grip.</summary>
+    public const string LeadUpperArmName = "Bip001 R UpperArm";
+
+    /// <inheritdoc cref="LeadUpperArmName"/>
+    public const string LeadForearmName = "Bip001 R Forearm";
+
+    /// <inheritdoc cref="LeadUpperArmName"/>
+    public const string LeadHandName = "Bip001 R Hand";
+
+    /// <summary>The trail arm's upper arm, forearm and hand: the left arm, its hand below the lead hand on the grip.</summary>
+    public const string TrailUpperArmName = "Bip001 L UpperArm";
+
+    /// <inheritdoc cref="TrailUpperArmName"/>
+    public const string TrailForearmName = "Bip001 L Forearm";
+
+    /// <inheritdoc cref="TrailUpperArmName"/>
+    public const string TrailHandName = "Bip001 L Hand";
 
     /// <summary>The left calf, beside <see cref="GolfPlayer.CHARACTER_CALF"/>.</summary>
     public const string LeftCalfName = "Bip001 L Calf";
@@ -78,7 +97,7 @@ public static class SampleGolferBody
     {
         var root = new SceneObject(host, name);
         float shoulders = female ? 0.32f : 0.38f;
-        // The arms hang at the torso's sides, both on the one arms bone the clips swing.
+        // The box stand-in's arms hang at the torso's sides, both on the one grip bone the clips swing.
         float arm = female ? 0.21f : 0.25f;
         var pelvis = Node(root.Transform, GolfPlayer.CHARACTER_CENTER, new Vector3(0f, 0.92f, 0f));
         // Each leg: thigh at the hip, calf at the knee (where the trousers and shoes are bound; a little forward, so the
@@ -94,9 +113,13 @@ public static class SampleGolferBody
         var spine = Node(pelvis, GolfPlayer.CHARACTER_SPINE2, new Vector3(0f, 0.1f, 0f));
         var neck = Node(spine, GolfPlayer.CHARACTER_NECK, new Vector3(0f, 0.52f, 0f));
         Node(neck, GolfPlayer.HEAD_ROOT_NAME, new Vector3(0f, 0.12f, 0f));
-        // The arms hang from the shoulders toward the ball, which lies in front of the golfer (−z of the rotate node).
+        // The grip swings from the chest toward the ball, which lies in front of the golfer (−z of the rotate node).
         var arms = Node(spine, ArmsName, new Vector3(0f, 0.45f, -0.05f));
         var hands = Node(arms, HandsName, new Vector3(0f, -0.6f, 0f));
+        // Each arm hangs from its shoulder, bent at rest so that its wrist is at its place on the grip: the lead
+        // hand on top, the trail hand below it. The arms' turns are solved from the grip in the IK pass.
+        Arm(spine, LeadUpperArmName, LeadForearmName, LeadHandName, new Vector3(0.19f, 0.36f, -0.03f), new Vector3(0.049f, -0.261f, 0.088f), new Vector3(-0.209f, -0.174f, -0.113f));
+        Arm(spine, TrailUpperArmName, TrailForearmName, TrailHandName, new Vector3(-0.19f, 0.36f, -0.03f), new Vector3(-0.014f, -0.273f, 0.061f), new Vector3(0.174f, -0.222f, -0.086f));
         Node(hands, GolfPlayer.DRIVER_ROOT_NAME, Vector3.Zero);
         Node(hands, GolfPlayer.IRON_ROOT_NAME, Vector3.Zero);
         Node(hands, GolfPlayer.PUTTER_ROOT_NAME, Vector3.Zero);
@@ -145,7 +168,26 @@ public static class SampleGolferBody
         };
         // The ankles stand 0.08 above the soles: heel samples and placed heels meet on level ground.
         root.AddComponent<CharLegIK>().heelOffsetZ = -AnkleHeight / 2f;
+        var armIK = root.AddComponent<CharArmIK>();
+        armIK.lead = ArmData(LeadUpperArmName, LeadForearmName, LeadHandName, spine, hands, 1f);
+        armIK.trail = ArmData(TrailUpperArmName, TrailForearmName, TrailHandName, spine, hands, -1f);
         return root;
+    }
+
+    private static void Arm(Transform spine, string upper, string fore, string hand, Vector3 shoulder, Vector3 elbow, Vector3 wrist) =>
+        Node(Node(Node(spine, upper, shoulder), fore, elbow), hand, wrist);
+
+    // The wrist's rest offset from the grip, and an elbow that bends out, down and back, toward the hips at address
+    // and down under the hands at the top of the swing.
+    private static CharArmIK.ArmData ArmData(string upper, string fore, string hand, Transform spine, Transform grip, float side)
+    {
+        var wrist = Find(spine, hand)!;
+        return new CharArmIK.ArmData
+        {
+            upperArm = upper, forearm = fore, hand = hand,
+            wristOnGrip = wrist.Position - grip.Position,
+            pole = new Vector3(0.7f * side, -0.5f, 0.6f),
+        };
     }
 
     // A slot's renderer is bound to the skeleton by name, as a swapped-in part is. Tinted slots draw in the skin

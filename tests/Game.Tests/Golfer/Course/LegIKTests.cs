@@ -30,6 +30,8 @@ public sealed class LegIKTests : HostedTest
         var ik = body.GetComponent<CharLegIK>()!;
         ik.SetData(CommonDefine.Layer_GroundObject, rightRot, rightPos, string.Empty, string.Empty);
         ik.IsLobby = lobby;
+        // The leg IK alone: the arm IK, which keeps the hands on the grip in the lobby too, turns the arms' bones.
+        body.GetComponent<CharArmIK>()!.Enabled = false;
         return (body, animator, ik);
     }
 
