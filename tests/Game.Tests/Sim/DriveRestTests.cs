@@ -204,6 +204,23 @@ public sealed class DriveRestTests(ITestOutputHelper output) : DriveRestTest(out
         Assert.Equal(1f, stroke.Power);
         Assert.DoesNotContain(stroke.RestLie, new[] { EBallState.OB, EBallState.OBBottom, EBallState.Water });
     }
+
+    // Straight down the tee's line of 1201 a tree stands short of the driver's reach: the full perfect drive meets its
+    // crown, is slowed there and drops to rest near it. The top view's line, drawn while the player aims, shows that
+    // rest rather than the open flight past the tree.
+    [Fact]
+    public async Task GuideLine_WithATreeOnTheLine_EndsWhereTheStrokeComesToRest()
+    {
+        var turn = await StartTurnAsync(1201, null, EBallState.Tee);
+        RoundManager.Instance.NextPlayRound();
+        turn.Camera.MoveTargetProjector(turn.Ball + new Vector3(0f, 0f, 250f), false);
+
+        var stroke = Play(turn, 1201, "tee's line", 0.8f);
+
+        Assert.Equal(1f, stroke.Power);
+        Assert.True(stroke.Rest < 0.6f * stroke.Marked, $"the drive was not held by the tree: it rests {stroke.Rest} out");
+        Assert.InRange(stroke.GuideEnd, stroke.Rest - 5f, stroke.Rest + 5f);
+    }
 }
 
 /// <summary>The bag's table from the fairway.</summary>
