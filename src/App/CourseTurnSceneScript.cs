@@ -53,13 +53,18 @@ public sealed class CourseTurnSceneScript : ScriptComponent
     private bool m_VisitsLies;
     private Queue<HoleLies.Lie>? m_Lies;
     private string? m_LieName;
+    private System.Numerics.Vector3? m_FirstAim;
+    private const int FirstAimFrame = 20;
 
     /// <summary>
     /// Takes the match camera; <paramref name="wholeHole"/> plays every turn to the hole, else only the first turn's aim.
     /// With <paramref name="visitsLies"/> the drive is followed by a look from each of the hole's lies and the putt.
+    /// <paramref name="firstAim"/>, from the first ball, is where the first turn's marker is moved before its top view.
     /// </summary>
-    public void Setup(GolfFollowCamera camera, bool wholeHole, System.Numerics.Vector3? firstBall = null, bool visitsLies = false)
+    public void Setup(GolfFollowCamera camera, bool wholeHole, System.Numerics.Vector3? firstBall = null, bool visitsLies = false,
+        System.Numerics.Vector3? firstAim = null)
     {
+        m_FirstAim = firstAim;
         m_Camera = camera;
         m_WholeHole = wholeHole;
         m_FirstBall = firstBall;
@@ -100,6 +105,8 @@ public sealed class CourseTurnSceneScript : ScriptComponent
         {
             m_Flying = true;
             ShootChase();
+            if (m_Turn == 1 && InTreeZone(ball._position))
+                Shot("in-crown");
             return;
         }
 
@@ -146,7 +153,13 @@ public sealed class CourseTurnSceneScript : ScriptComponent
             return;
         }
 
-        if (m_Turn == 1 && t == TopViewFrame)
+        if (m_Turn == 1 && t == FirstAimFrame && m_FirstAim is { } aim
+            && GolfPlayerManager.Instance.GetCurrentPlayer()?.m_targetBall is { } ball)
+        {
+            m_Camera!.MoveTargetProjector(ball._position + aim, false);
+            Log.Info(LogTag, string.Create(CultureInfo.InvariantCulture, $"turn 1: the marker moved to {ball._position + aim}"));
+        }
+        else if (m_Turn == 1 && t == TopViewFrame)
             Shot("top");
         else if (m_Turn == 1 && t == SpinViewFrame)
             EventManager.ExecuteEvent_ViewChange(CommonDefine.FollowCameraState.BallSpinView);
@@ -238,6 +251,14 @@ public sealed class CourseTurnSceneScript : ScriptComponent
     }
 
     private int m_ChaseFrame;
+
+    // True when the ball is inside a tree's zone round its crown.
+    private static bool InTreeZone(System.Numerics.Vector3 at)
+    {
+        var mask = Layers.GetMask(CommonDefine.Layer_TriggerObstacle);
+        return GolfGame.Game.Sim.Ball.SimPhysics.World.OverlapSphere(at, 0.05f, mask)
+            .Any(c => c.SceneObject.Tag == CommonDefine.tag_TriggerObstacle);
+    }
 
     private void Shot(string name)
     {
