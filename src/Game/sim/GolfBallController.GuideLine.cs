@@ -159,10 +159,11 @@ public partial class GolfBallController
             return;
         }
 
-        if (m_listSimulateResult.Count >= 2)
+        // A zone met in the flight's first step leaves the start alone to hand over, with no point before it.
+        if (m_listSimulateResult.Count >= 2 || (intoZone && m_listSimulateResult.Count == 1))
         {
             var lastSample = m_listSimulateResult[^1].Pos;
-            var prev = m_listSimulateResult[^2].Pos;
+            var prev = m_listSimulateResult.Count >= 2 ? m_listSimulateResult[^2].Pos : lastSample;
             var d = Horizontal(target_pos - start_pos).Length();
             m_GuideLineRoutine = SimulateRoutine(lastSample, prev, d, velocity, additional_force, guideline_rate, wind_power, friction_factor,
                 bounciness_factor, processingCount, false, isUpdateWind, intoZone, callback);
