@@ -105,7 +105,9 @@ public sealed class CourseTurnSceneScript : ScriptComponent
         {
             m_Flying = true;
             ShootChase();
-            if (m_Turn == 1 && InTreeZone(ball._position))
+            // A drive aimed into a tree: the moment it is inside the crown's zone, in a frame of its own so that no
+            // chase picture is lost to it.
+            if (m_Turn == 1 && m_FirstAim is not null && !m_Shots.Contains("in-crown") && !ShotPending() && InTreeZone(ball._position))
                 Shot("in-crown");
             return;
         }
@@ -251,6 +253,8 @@ public sealed class CourseTurnSceneScript : ScriptComponent
     }
 
     private int m_ChaseFrame;
+
+    private bool ShotPending() => Host.FindFirst<StartupWatch>() is { PendingScreenshot: not null };
 
     // True when the ball is inside a tree's zone round its crown.
     private static bool InTreeZone(System.Numerics.Vector3 at)
