@@ -37,6 +37,15 @@ public static class CourseTurnScene
     /// <summary>The scene name that plays <paramref name="map"/>, a hole of the map table, with its lies visited.</summary>
     public static string NameOf(string map) => $"{MatchCameraName}-{map.ToLowerInvariant()}";
 
+    /// <summary>
+    /// The scene name that plays <paramref name="map"/> from its tee with the first drive aimed straight down the tee's
+    /// line (every hole runs along +z from its tee) at <see cref="TeeLineReach"/>, into whatever stands there.
+    /// </summary>
+    public static string TeeLineNameOf(string map) => $"{MatchCameraName}-tee-line-{map.ToLowerInvariant()}";
+
+    /// <summary>How far down the tee's line the first drive of a tee-line scene is aimed.</summary>
+    public const float TeeLineReach = 250f;
+
     /// <summary>The golfer's player id.</summary>
     public const long Pid = 1;
 
@@ -68,7 +77,14 @@ public static class CourseTurnScene
         return host.Scenes.Load(NameOf(map), _ => Build(host, true, null, map));
     }
 
-    private static void Build(EngineHost host, bool wholeHole, System.Numerics.Vector3? firstBall, string? hole = null)
+    /// <summary>Loads <paramref name="map"/> played from its tee, its first drive aimed straight down the tee's line.</summary>
+    public static Scene LoadTeeLine(EngineHost host, string map)
+    {
+        ArgumentNullException.ThrowIfNull(host);
+        return host.Scenes.Load(TeeLineNameOf(map), _ => Build(host, true, null, map, teeLine: true));
+    }
+
+    private static void Build(EngineHost host, bool wholeHole, System.Numerics.Vector3? firstBall, string? hole = null, bool teeLine = false)
     {
         ManageScene.LoadSample(host);
         // The sample load has pointed the asset manager at the built bundles when there are any; without them this
@@ -105,7 +121,8 @@ public static class CourseTurnScene
         players.GetPlayer(Pid)?.Load();
 
         var script = new SceneObject(host, "Course Turn Script").AddComponent<CourseTurnSceneScript>();
-        script.Setup(camera, wholeHole, firstBall, visitsLies: hole is not null);
+        script.Setup(camera, wholeHole, firstBall, visitsLies: hole is not null && !teeLine,
+            firstAim: teeLine ? new System.Numerics.Vector3(0f, 0f, TeeLineReach) : null);
     }
 
     private static Dictionary<CommonDefine.EquipTypes, List<BaseEquipment>> Bag()

@@ -53,13 +53,18 @@ public sealed class CourseTurnSceneScript : ScriptComponent
     private bool m_VisitsLies;
     private Queue<HoleLies.Lie>? m_Lies;
     private string? m_LieName;
+    private System.Numerics.Vector3? m_FirstAim;
+    private const int FirstAimFrame = 20;
 
     /// <summary>
     /// Takes the match camera; <paramref name="wholeHole"/> plays every turn to the hole, else only the first turn's aim.
     /// With <paramref name="visitsLies"/> the drive is followed by a look from each of the hole's lies and the putt.
+    /// <paramref name="firstAim"/>, from the first ball, is where the first turn's marker is moved before its top view.
     /// </summary>
-    public void Setup(GolfFollowCamera camera, bool wholeHole, System.Numerics.Vector3? firstBall = null, bool visitsLies = false)
+    public void Setup(GolfFollowCamera camera, bool wholeHole, System.Numerics.Vector3? firstBall = null, bool visitsLies = false,
+        System.Numerics.Vector3? firstAim = null)
     {
+        m_FirstAim = firstAim;
         m_Camera = camera;
         m_WholeHole = wholeHole;
         m_FirstBall = firstBall;
@@ -100,6 +105,10 @@ public sealed class CourseTurnSceneScript : ScriptComponent
         {
             m_Flying = true;
             ShootChase();
+            // A drive aimed into a tree: the moment it is inside the crown's zone, in a frame of its own so that no
+            // chase picture is lost to it.
+            if (m_Turn == 1 && m_FirstAim is not null && !m_Shots.Contains("in-crown") && !ShotPending() && InTreeZone(ball._position))
+                Shot("in-crown");
             return;
         }
 
@@ -146,7 +155,13 @@ public sealed class CourseTurnSceneScript : ScriptComponent
             return;
         }
 
-        if (m_Turn == 1 && t == TopViewFrame)
+        if (m_Turn == 1 && t == FirstAimFrame && m_FirstAim is { } aim
+            && GolfPlayerManager.Instance.GetCurrentPlayer()?.m_targetBall is { } ball)
+        {
+            m_Camera!.MoveTargetProjector(ball._position + aim, false);
+            Log.Info(LogTag, string.Create(CultureInfo.InvariantCulture, $"turn 1: the marker moved to {ball._position + aim}"));
+        }
+        else if (m_Turn == 1 && t == TopViewFrame)
             Shot("top");
         else if (m_Turn == 1 && t == SpinViewFrame)
             EventManager.ExecuteEvent_ViewChange(CommonDefine.FollowCameraState.BallSpinView);
@@ -238,6 +253,16 @@ public sealed class CourseTurnSceneScript : ScriptComponent
     }
 
     private int m_ChaseFrame;
+
+    private bool ShotPending() => Host.FindFirst<StartupWatch>() is { PendingScreenshot: not null };
+
+    // True when the ball is inside a tree's zone round its crown.
+    private static bool InTreeZone(System.Numerics.Vector3 at)
+    {
+        var mask = Layers.GetMask(CommonDefine.Layer_TriggerObstacle);
+        return GolfGame.Game.Sim.Ball.SimPhysics.World.OverlapSphere(at, 0.05f, mask)
+            .Any(c => c.SceneObject.Tag == CommonDefine.tag_TriggerObstacle);
+    }
 
     private void Shot(string name)
     {

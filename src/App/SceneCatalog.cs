@@ -72,6 +72,7 @@ public static class SceneCatalog
         {
             scenes[CourseScene.NameOf(map)] = h => CourseScene.Load(h, map);
             scenes[CourseTurnScene.NameOf(map)] = h => CourseTurnScene.LoadHole(h, map);
+            scenes[CourseTurnScene.TeeLineNameOf(map)] = h => CourseTurnScene.LoadTeeLine(h, map);
         }
         return scenes;
     }

@@ -91,6 +91,9 @@ public partial class GolfBallController
         var p = start_pos;
         var cur = start_pos;
         var velocity = vel;
+        // A top-view line whose flight meets a tree's zone is handed to the proxy ball before the zone, so that the
+        // zone slows it and it drops there as the stroke's ball will.
+        var intoZone = false;
         while (true)
         {
             m_listSimulateResult.Add(new SimulateInfo(e, cur, Vector3.Distance(cur, p)));
@@ -107,6 +110,12 @@ public partial class GolfBallController
                     {
                         m_listTempObjsForGuideline.Add(obj);
                         obstructed = true;
+                        if (obj.Tag == CommonDefine.tag_TriggerObstacle && processingCount >= 0)
+                        {
+                            m_listSimulateResult.RemoveAt(m_listSimulateResult.Count - 1);
+                            intoZone = ended = true;
+                            break;
+                        }
                     }
                     else if (obj.Tag == CommonDefine.tag_NoHideObstacle)
                     {
@@ -150,13 +159,14 @@ public partial class GolfBallController
             return;
         }
 
-        if (m_listSimulateResult.Count >= 2)
+        // A zone met in the flight's first step leaves the start alone to hand over, with no point before it.
+        if (m_listSimulateResult.Count >= 2 || (intoZone && m_listSimulateResult.Count == 1))
         {
             var lastSample = m_listSimulateResult[^1].Pos;
-            var prev = m_listSimulateResult[^2].Pos;
+            var prev = m_listSimulateResult.Count >= 2 ? m_listSimulateResult[^2].Pos : lastSample;
             var d = Horizontal(target_pos - start_pos).Length();
             m_GuideLineRoutine = SimulateRoutine(lastSample, prev, d, velocity, additional_force, guideline_rate, wind_power, friction_factor,
-                bounciness_factor, processingCount, false, isUpdateWind, false, callback);
+                bounciness_factor, processingCount, false, isUpdateWind, intoZone, callback);
             UtilRoutine.PlayRoutine(ref m_SimulateRoutine, m_GuideLineRoutine, this);
         }
     }

@@ -2,6 +2,7 @@ using System.Numerics;
 using Galloran.Shared;
 using GolfGame.Engine.Core;
 using GolfGame.Engine.Mathematics;
+using GolfGame.Engine.Rendering;
 using GolfGame.Game.InGame;
 using GolfGame.Game.Match;
 using GolfGame.Game.RefData;
@@ -131,8 +132,25 @@ public partial class GolfBallController
             if (key > index)
                 break;
             foreach (var obj in objects)
-                RoundManager.Instance.AddColorObject(obj, false);
+                RoundManager.Instance.AddColorObject(DrawnObstacle(obj), false);
         }
+    }
+
+    // What the player sees of an obstacle met: the piece itself when it is drawn, else the drawn obstacle it belongs
+    // to (a course tree draws its trunk and crown as one mesh, over an undrawn trunk and an undrawn zone round the crown).
+    private static SceneObject DrawnObstacle(SceneObject piece)
+    {
+        if (piece.GetComponent<Renderer>() is not null)
+            return piece;
+        for (var t = piece.Transform.Parent; t is not null; t = t.Parent)
+        {
+            var owner = t.SceneObject;
+            if (owner.GetComponent<Renderer>() is not null && owner.Tag is CommonDefine.tag_Obstacle or CommonDefine.tag_NoHideObstacle
+                    or CommonDefine.tag_TriggerObstacle)
+                return owner;
+        }
+
+        return piece;
     }
 
     /// <summary>Switches off the obstacles near a ball whose lie lets it be played through them.</summary>

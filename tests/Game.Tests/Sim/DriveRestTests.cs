@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using Galloran.Shared;
 using GolfGame.Engine.Input;
+using GolfGame.Engine.Rendering;
 using GolfGame.Engine.UI;
 using GolfGame.Game.Match;
 using GolfGame.Game.RefData;
@@ -203,6 +204,47 @@ public sealed class DriveRestTests(ITestOutputHelper output) : DriveRestTest(out
 
         Assert.Equal(1f, stroke.Power);
         Assert.DoesNotContain(stroke.RestLie, new[] { EBallState.OB, EBallState.OBBottom, EBallState.Water });
+    }
+
+    // Straight down the tee's line of 1201 a tree stands short of the driver's reach: the full perfect drive meets its
+    // crown, is slowed there and drops to rest near it. The top view's line, drawn while the player aims, shows that
+    // rest rather than the open flight past the tree.
+    [Fact]
+    public async Task GuideLine_WithATreeOnTheLine_EndsWhereTheStrokeComesToRest()
+    {
+        var turn = await StartTurnAsync(1201, null, EBallState.Tee);
+        RoundManager.Instance.NextPlayRound();
+        turn.Camera.MoveTargetProjector(turn.Ball + new Vector3(0f, 0f, 250f), false);
+
+        var stroke = Play(turn, 1201, "tee's line", 0.8f);
+
+        Assert.Equal(1f, stroke.Power);
+        Assert.True(stroke.Rest < 0.6f * stroke.Marked, $"the drive was not held by the tree: it rests {stroke.Rest} out");
+        Assert.InRange(stroke.GuideEnd, stroke.Rest - 5f, stroke.Rest + 5f);
+    }
+
+    // The same line while the player aims: the tree whose crown the drive meets is painted red and drawn, not left
+    // unmarked or made see-through.
+    [Fact]
+    public async Task GuideLine_WithATreeOnTheLine_MarksTheTreeAndKeepsItDrawn()
+    {
+        var turn = await StartTurnAsync(1201, null, EBallState.Tee);
+        RoundManager.Instance.NextPlayRound();
+        turn.Camera.MoveTargetProjector(turn.Ball + new Vector3(0f, 0f, 250f), false);
+
+        ChangeView(turn, State.TopView);
+        Tick(600, () => !turn.Course.Controller.IsInSimulation());
+        Tick(10);
+
+        var round = RoundManager.Instance;
+        var tree = Host.FindAllWithTag(CommonDefine.tag_Obstacle).Where(o => o.Name.StartsWith("Tree ", StringComparison.Ordinal))
+            .MinBy(o => Flat(o.Transform.Position, turn.Ball + new Vector3(0f, 0f, 55f)))!;
+        Assert.InRange(Flat(tree.Transform.Position, turn.Ball + new Vector3(0f, 0f, 55f)), 0f, 6f);
+        Assert.Contains(tree, round.m_dicColorObjects.Keys);
+        Assert.DoesNotContain(tree, round.m_dicHideObjects.Keys);
+        var renderer = tree.GetComponent<Renderer>()!;
+        Assert.True(tree.ActiveInHierarchy && renderer.Enabled);
+        Assert.All(renderer.Materials, m => Assert.Equal(new Color(1f, 0f, 0f, 1f), m!.Color));
     }
 }
 

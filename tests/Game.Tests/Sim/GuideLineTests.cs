@@ -1,5 +1,6 @@
 using System.Numerics;
 using GolfGame.Engine.Rendering;
+using GolfGame.Game.RefData;
 using GolfGame.Game.Sim;
 using GolfGame.Game.Sim.Ball;
 using GolfGame.Game.Sim.Golfer;
@@ -35,6 +36,31 @@ public sealed class GuideLineTests : HostedTest
         Assert.Equal(Trajectory.GetFlightTime(new Vector3(0f, 0.03f, 0f), target, 30f, 0f), samples[^1].Time, 4);
         Assert.Equal(samples.Count, Controller.m_GuideLine!.PointCount);
         Assert.Equal(target, Controller.m_GuideLine.GetPoint(samples.Count - 1));
+    }
+
+    // The top view's line of a shot whose flight runs into the zone round a tree's crown, one step out or well
+    // along: the zone slows the ball as it slows a shot, and the line is drawn on to where the ball rests, short of
+    // the aim.
+    [Theory]
+    [InlineData(3f)]
+    [InlineData(40f)]
+    public void TopView_FlightIntoACrownZone_IsDrawnToWhereTheSlowedBallRests(float zoneAt)
+    {
+        _course.Plane(CommonDefine.tag_Fairway);
+        _course.Box("crown", new Vector3(0f, 15f, zoneAt + 1f), new Vector3(8f, 30f, 2f), CommonDefine.tag_TriggerObstacle,
+            CommonDefine.Layer_TriggerObstacle, trigger: true);
+        var start = new Vector3(0f, SampleCourse.Radius, 0f);
+
+        Controller.GetGuidLineSimulatedPosByDestPos(start, new Vector3(0f, 0f, 150f), 30f, 0f, 0f, false, 1f, 0.3f, 4, null);
+        for (var frames = 0; Controller.IsInSimulation() && frames < 600; frames++)
+            Host.Tick(1f / 30f);
+
+        var samples = Controller.m_listSimulateResult;
+        var rest = samples[^1].Pos;
+        Assert.False(Controller.IsInSimulation());
+        Assert.InRange(rest.Z, zoneAt, 0.5f * 150f);
+        var line = Controller.m_GuideLine!;
+        Assert.InRange(Vector3.Distance(line.GetPoint(line.PointCount - 1), rest), 0f, 1f);
     }
 
     [Fact]
