@@ -12,8 +12,8 @@ namespace GolfGame.Benchmarks;
 /// <summary>
 /// N pairs of raw clients playing whole four-turn matches at once against the local server over real sockets: the
 /// turn answers (a shot's question to the watcher, and the next turn after its confirmation) and the end notices at
-/// p50, p99 and at worst, the process's CPU per match and its memory. A player that never gets its end notice fails
-/// the run.
+/// p50, p99 and at worst, the process's CPU per match, its memory and its pool's threads at most. A player that never
+/// gets its end notice fails the run.
 /// </summary>
 public static class ServeBenchmark
 {
@@ -82,9 +82,13 @@ public static class ServeBenchmark
             var process = Process.GetCurrentProcess();
             var cpuBefore = process.TotalProcessorTime;
             var figures = new Figures();
+            using var sampling = new CancellationTokenSource();
+            var pool = _WatchPoolAsync(sampling.Token);
             var watch = Stopwatch.StartNew();
             await Task.WhenAll(games.Select(game => Task.Run(() => _PlayAsync(game, figures))));
             var wall = watch.Elapsed;
+            await sampling.CancelAsync();
+            var (poolThreads, poolQueued) = await pool;
             process.Refresh();
             var cpu = process.TotalProcessorTime - cpuBefore;
             long managed = GC.GetTotalMemory(forceFullCollection: true);
@@ -95,6 +99,7 @@ public static class ServeBenchmark
             output.WriteLine("  end notice              " + _Percentiles(figures.Ends));
             output.WriteLine(FormattableString.Invariant(
                 $"  cpu {cpu.TotalMilliseconds / pairs:0.0} ms a match (server and clients in one process); managed {managed / 1024 / 1024.0:0.0} MiB, resident {process.WorkingSet64 / 1024 / 1024.0:0} MiB"));
+            output.WriteLine($"  pool threads at most {poolThreads}, work queued for them at most {poolQueued}");
             output.WriteLine($"  lost notices {figures.Lost}");
             foreach (var (game, waited) in figures.LostGames)
             {
@@ -199,6 +204,28 @@ public static class ServeBenchmark
             lock (figures)
                 figures.LostGames.Add((game, waited));
         }
+    }
+
+    // The pool's threads and the work queued for them at their highest until stopped: a server that blocks the threads
+    // its sockets' handling runs on grows the pool past the cores, with work queued behind them.
+    private static async Task<(int Threads, long Queued)> _WatchPoolAsync(CancellationToken stop)
+    {
+        int threads = 0;
+        long queued = 0;
+        while (!stop.IsCancellationRequested)
+        {
+            threads = Math.Max(threads, ThreadPool.ThreadCount);
+            queued = Math.Max(queued, ThreadPool.PendingWorkItemCount);
+            try
+            {
+                await Task.Delay(20, stop);
+            }
+            catch (OperationCanceledException)
+            {
+                // Stopped: the figures so far are the run's.
+            }
+        }
+        return (threads, queued);
     }
 
     private static async Task _TurnStartsAsync(MatchPeer first, MatchPeer second)

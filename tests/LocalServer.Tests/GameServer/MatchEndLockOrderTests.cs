@@ -11,7 +11,8 @@ namespace GolfGame.LocalServer.Tests.GameServer;
 /// A clan member writes to the clan chat while a clanmate's match end is storing its rewards: the chat line is taken
 /// once the end's unit is stored, and the end goes on to count the win for the clan; neither waits on the other until
 /// the database gives up. The chat is sent from inside the end's unit, and its arrival waited for there, so the two
-/// always meet. A hook of the end that comes back into the match service from another thread is served as well.
+/// always meet. A hook of the end that comes back into the match service from another thread is served as well, and an
+/// end that waits for the accounts' lock keeps no socket's requests waiting behind it.
 /// </summary>
 public sealed class MatchEndLockOrderTests : IAsyncLifetime
 {
@@ -122,5 +123,43 @@ public sealed class MatchEndLockOrderTests : IAsyncLifetime
         Assert.Equal(EMatchResultType.Win, end.MatchResultInfos!.Single(r => r.PID == winnerPID).ResultType);
         Assert.Equal(1, m_Store.Stages.StageRecordsOf(winnerPID).Single(r => r.StageID == Stage).WinCnt);
         Assert.Equal([joinerPID], m_Match.WaitingPlayers);
+    }
+
+    // The accounts' lock is held elsewhere (a long request) while a match ends: the end waits for it on a thread of its
+    // own, and the leaver's next request, on the socket whose leave ended the match, is answered meanwhile.
+    [Fact]
+    public async Task MatchEnd_WaitingForTheAccountsLock_KeepsNoSocketsRequestWaiting()
+    {
+        long leaverPID = m_Store.Create().Account.PID, winnerPID = m_Store.Create().Account.PID;
+        var leaver = await PeerAsync(leaverPID);
+        var winner = await PeerAsync(winnerPID);
+        await MatchPeer.StartStageMatchAsync(leaver, winner, Stage, Map);
+        using var taken = new ManualResetEventSlim();
+        using var letGo = new ManualResetEventSlim();
+        // On a thread of its own: a monitor is let go by the thread that took it, and the test's continuations move.
+        var holder = new Thread(() =>
+        {
+            lock (m_Service.Hooks.AccountLock)
+            {
+                taken.Set();
+                letGo.Wait(Guard);
+            }
+        });
+        holder.Start();
+        Assert.True(taken.Wait(Guard));
+
+        await leaver.SendIdAsync(C2GSProtocol.LeaveMatchReq);
+        await leaver.NextAsync<GS2CProtocolData.CLeaveMatchAck>(GS2CProtocol.LeaveMatchAck, Guard);
+        await leaver.SendAsync(new C2GSProtocolData.CCancelMatchingReq());
+        bool isAnswered = await leaver.GetsWithinAsync(GS2CProtocol.CancelMatchingAck, Guard);
+        bool isEndedMeanwhile = winner.Received.Contains(GS2CProtocol.NotifyEndMatchInfo);
+        letGo.Set();
+        Assert.True(holder.Join(Guard));
+        var end = await winner.NextAsync<GS2CProtocolData.CNotifyEndMatchInfo>(GS2CProtocol.NotifyEndMatchInfo, Guard);
+
+        Assert.True(isAnswered);
+        Assert.False(isEndedMeanwhile);
+        Assert.Equal(EMatchResultType.Win, end.MatchResultInfos!.Single(r => r.PID == winnerPID).ResultType);
+        Assert.Equal(1, m_Store.Stages.StageRecordsOf(winnerPID).Single(r => r.StageID == Stage).WinCnt);
     }
 }

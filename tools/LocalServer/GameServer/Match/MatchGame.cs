@@ -5,9 +5,12 @@ namespace GolfGame.LocalServer.GameServer.Match;
 /// <summary>
 /// A match being played on the server: its seats in turn order, the current turn and what has come in for it.
 /// </summary>
-/// <remarks>Guarded by the match service's lock; the timers call back into the service, which takes the lock.</remarks>
-internal sealed class MatchGame(CNormalMatchInfo info, StageRow stage, int maxRound, IReadOnlyList<MatchSeat> seats)
+/// <remarks>Guarded by <see cref="Lock"/>, its pair's; the timers call back into the service, which takes it.</remarks>
+internal sealed class MatchGame(CNormalMatchInfo info, StageRow stage, int maxRound, IReadOnlyList<MatchSeat> seats, object? gate = null)
 {
+    /// <summary>The match's own lock, its pair's: taken by its turns, never by another match's.</summary>
+    public object Lock { get; } = gate ?? new object();
+
     public CNormalMatchInfo Info { get; } = info;
 
     public StageRow Stage { get; } = stage;

@@ -6,7 +6,7 @@ namespace GolfGame.LocalServer.GameServer.Match;
 /// One player of a running match: a live client, the scripted opponent (no session), or a recorded player (no
 /// session of its own; the client it plays against reports its turns).
 /// </summary>
-/// <remarks>Guarded by the match service's lock.</remarks>
+/// <remarks>Guarded by its match's lock.</remarks>
 internal sealed class MatchSeat(long pid, GameSession? session, GameSession? driver = null)
 {
     public long PID { get; } = pid;

@@ -71,11 +71,11 @@ public sealed partial class MatchService
     private void _OnShootOutReady(GameSession session)
     {
         Hooks.Receive(C2GSProtocol.ReadyToShootOutAck, null);
-        using (_Locked())
+        using (_LockedPairOf(session, out var pair))
         {
-            if (_GameOf(session) is not { Phase: MatchPhase.Level } game || game.SeatOf(session) is not { } seat)
+            if (pair?.Game is not { Phase: MatchPhase.Level } game || game.SeatOf(session) is not { } seat)
             {
-                _Trace(_GameOf(session), Hooks.PlayerOf(session), C2GSProtocol.ReadyToShootOutAck, null, false);
+                _Trace(pair?.Game, Hooks.PlayerOf(session), C2GSProtocol.ReadyToShootOutAck, null, false);
                 return;
             }
             _Trace(game, seat.PID, C2GSProtocol.ReadyToShootOutAck, null, true);
@@ -98,7 +98,8 @@ public sealed partial class MatchService
             m_Paired.TryRemove(live.Session!, out _);
     }
 
-    // Called under the lock: the match ends here, and its result, rewards and pushes follow once the lock is let go.
+    // Called under the match's lock: the match ends here, and its result, rewards and pushes follow on an ends' thread
+    // once the lock is let go.
     private void _Finish(MatchGame game, MatchSeat winner, MatchSeat? leaver)
     {
         game.StopTimer();
@@ -121,8 +122,9 @@ public sealed partial class MatchService
     // waited out the database's wait for its writer under a queue of ends is taken back whole and can be tried again.
     private const int STORE_END_TRIES = 3;
 
-    // Outside the match's lock, under the accounts' lock: the result to everyone, the rewards stored, then each live
-    // player's new money and records. The hooks it calls reach the other services, which may call back into this one.
+    // On an ends' thread, outside every match lock, under the accounts' lock: the result to everyone, the rewards
+    // stored, then each live player's new money and records. The hooks it calls reach the other services, which may
+    // call back into this one.
     // Every live player is told the end, even of an end that could not be stored: a client waits for it for ever.
     private void _StoreEnd(MatchEnd end)
     {
@@ -190,7 +192,8 @@ public sealed partial class MatchService
             foreach (var push in pushes.GetValueOrDefault(seat) ?? [])
                 session.Send(push);
         }
-        // A hook that took a lock out of the order is a fault of the code, not of the database: it stays loud.
+        // A hook that took a lock out of the order is a fault of the code, not of the database: it stays loud, in the
+        // log of the ends' thread.
         if (misordered is not null)
             System.Runtime.ExceptionServices.ExceptionDispatchInfo.Throw(misordered);
     }
@@ -327,9 +330,9 @@ public sealed partial class MatchService
             session.Send(new GS2CProtocolData.CLeaveMatchAck { ErrorCode = failure });
             return;
         }
-        using (_Locked())
+        using (_LockedPairOf(session, out var pair))
         {
-            if (!m_Paired.TryGetValue(session, out var pair))
+            if (pair is null)
             {
                 session.Send(new GS2CProtocolData.CLeaveMatchAck { ErrorCode = EErrorCode.MATCH_NOT_EXIST_FIELD });
                 return;
@@ -369,9 +372,9 @@ public sealed partial class MatchService
         if (Hooks.IsIgnored(C2GSProtocol.RematchReq))
             return;
         var code = Hooks.TakeFailure(C2GSProtocol.RematchReq);
-        using (_Locked())
+        using (_LockedPairOf(session, out var pair))
         {
-            var game = _GameOf(session);
+            var game = pair?.Game;
             if (code == EErrorCode.SUCCESS && game is not { Phase: MatchPhase.Ended })
                 code = EErrorCode.MATCH_NOT_EXIST_FIELD;
             session.Send(new GS2CProtocolData.CRematchAck { ErrorCode = code });

@@ -9,7 +9,7 @@ public sealed partial class MatchService
     private readonly HashSet<StageRow> m_FriendStages = new(ReferenceEqualityComparer.Instance);
 
     /// <summary>A friend match ended: the two players and the winner.</summary>
-    /// <remarks>Raised under the accounts' lock, inside the unit of the match's end, with the service's lock let go (see <see cref="LockOrder"/>).</remarks>
+    /// <remarks>Raised under the accounts' lock, inside the unit of the match's end, with every match lock let go (see <see cref="LockOrder"/>).</remarks>
     public Action<long, long, long>? FriendMatchEnded { get; set; }
 
     /// <summary>Whether <paramref name="pid"/> holds a seat in a match being played now.</summary>
@@ -42,11 +42,16 @@ public sealed partial class MatchService
                 if (m_Paired.TryGetValue(session, out var previous) && previous.Game is { Phase: not MatchPhase.Playing })
                     m_Paired.TryRemove(session, out _);
             }
-            m_FriendStages.Add(stage);
+            lock (m_FriendStages)
+                m_FriendStages.Add(stage);
         }
         _Pair(first, second);
     }
 
-    // Called under the lock from the end of a match.
-    private bool _EndFriendMatch(MatchGame game) => m_FriendStages.Remove(game.Stage) && game.Seats.Count == 2;
+    // Called under the match's lock from its end.
+    private bool _EndFriendMatch(MatchGame game)
+    {
+        lock (m_FriendStages)
+            return m_FriendStages.Remove(game.Stage) && game.Seats.Count == 2;
+    }
 }

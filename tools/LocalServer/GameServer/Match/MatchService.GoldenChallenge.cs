@@ -20,12 +20,17 @@ public sealed partial class MatchService
         {
             if (m_Paired.TryGetValue(session, out var previous) && previous.Game is { Phase: not MatchPhase.Playing })
                 m_Paired.TryRemove(session, out _);
-            m_GoldenChallengeStages.Add(stage);
+            lock (m_GoldenChallengeStages)
+                m_GoldenChallengeStages.Add(stage);
         }
         _Pair(new Waiting(session, pid, stageID, maps) { FriendStage = stage }, null);
     }
 
-    // Called under the lock from the end of a match: whether it was a golden challenge match. Its stage is the mode's,
+    // Called under the match's lock from its end: whether it was a golden challenge match. Its stage is the mode's,
     // not one of the ladder, so it keeps no stage record and unlocks nothing.
-    private bool _EndGoldenChallengeMatch(MatchGame game) => m_GoldenChallengeStages.Remove(game.Stage);
+    private bool _EndGoldenChallengeMatch(MatchGame game)
+    {
+        lock (m_GoldenChallengeStages)
+            return m_GoldenChallengeStages.Remove(game.Stage);
+    }
 }

@@ -24,7 +24,8 @@ public sealed partial class MatchService
         {
             if (m_Paired.TryGetValue(session, out var previous) && previous.Game is { Phase: not MatchPhase.Playing })
                 m_Paired.TryRemove(session, out _);
-            m_KingdomStages.Add(stage);
+            lock (m_KingdomStages)
+                m_KingdomStages.Add(stage);
         }
         // The scripted opponent keeps no kingdom of its own: it plays as a rival standing where the player stands.
         List<CFieldPlayerKingdomInfo> standings =
@@ -35,6 +36,10 @@ public sealed partial class MatchService
         _Pair(new Waiting(session, pid, stageID, maps) { FriendStage = stage, KingdomStandings = standings }, null);
     }
 
-    // Called under the lock from the end of a match: whether it was a kingdom match, which keeps no stage record.
-    private bool _EndKingdomMatch(MatchGame game) => m_KingdomStages.Remove(game.Stage);
+    // Called under the match's lock from its end: whether it was a kingdom match, which keeps no stage record.
+    private bool _EndKingdomMatch(MatchGame game)
+    {
+        lock (m_KingdomStages)
+            return m_KingdomStages.Remove(game.Stage);
+    }
 }

@@ -1,55 +1,137 @@
+using System.Collections.Concurrent;
+
 namespace GolfGame.LocalServer.GameServer.Match;
 
-// The match's lock, taken through a scope: work that must not run under it (a match end's store and pushes, whose
-// hooks reach the other services, and through them may come back here from another thread) is queued while the lock
-// is held and run by the thread that lets go of it last, before that thread's call returns.
+// The locks, taken through scopes: the matches' lock (the service's own: the queue, the pairings, the records kept
+// across matches) and each match's own (its pair, seats, turns and timers), in the order LockOrder checks. A turn takes
+// its own match's lock only, so that no match waits on another. Work that must not run under either (a match end's
+// replay, store and pushes, whose hooks reach the other services, and through them may come back here from another
+// thread) is queued while a lock is held and handed, once the thread holds none of them, to the ends' own threads.
 public sealed partial class MatchService
 {
-    // Guarded by the lock, as the depth of the thread that holds it.
-    private readonly List<Action> m_AfterLock = [];
-    private int m_LockDepth;
+    // At most this many ends are stored at once, each on a thread of its own. Their units take the accounts' lock one
+    // at a time: run on the sockets' threads, two hundred ends waiting there held as many of the pool's threads, and
+    // every other match's next turn waited for the pool to grow. A few side by side still overlap what an end does
+    // outside its unit (its replay, the features' head start).
+    private const int END_THREADS = 3;
+
+    private readonly ConcurrentQueue<Action> m_Ends = new();
+    private int m_EndThreads;
+
+    // The thread's work for once it holds no lock of a match service, and how many of those locks it holds (each entry
+    // of a re-entered one counted).
+    [ThreadStatic]
+    private static List<Action>? t_AfterLock;
+    [ThreadStatic]
+    private static int t_LockDepth;
+
+    // True when the calling thread holds a lock of a match service: a step due now must not break into its change.
+    private static bool _IsInLock => t_LockDepth > 0;
 
     private LockScope _Locked()
     {
         LockOrder.BeforeMatchLock(Hooks, m_Lock);
         Monitor.Enter(m_Lock);
-        m_LockDepth++;
-        return new LockScope(this);
+        t_LockDepth++;
+        return new LockScope(this, m_Lock);
     }
 
-    // Called under the lock: runs once the lock is let go.
-    private void _AfterLock(Action work) => m_AfterLock.Add(work);
-
-    private void _Release()
+    // One match's lock: that of its pair, which its game shares.
+    private LockScope _Locked(object oneMatchLock)
     {
-        Action[] work = [];
-        if (--m_LockDepth == 0 && m_AfterLock.Count > 0)
-        {
-            work = [.. m_AfterLock];
-            m_AfterLock.Clear();
-        }
-        Monitor.Exit(m_Lock);
-        List<Exception>? failures = null;
-        // Each match's end is its own: one that fails keeps none of the others from being stored and sent.
-        foreach (var step in work)
-        {
-            try
-            {
-                step();
-            }
-            catch (Exception e)
-            {
-                (failures ??= []).Add(e);
-            }
-        }
-        if (failures is [var only])
-            System.Runtime.ExceptionServices.ExceptionDispatchInfo.Throw(only);
-        if (failures is not null)
-            throw new AggregateException(failures);
+        LockOrder.BeforeOneMatchLock(Hooks, oneMatchLock);
+        Monitor.Enter(oneMatchLock);
+        LockOrder.OneMatchLockTaken();
+        t_LockDepth++;
+        return new LockScope(this, oneMatchLock, isOneMatch: true);
     }
 
-    private readonly struct LockScope(MatchService service) : IDisposable
+    // The lock of the pair the session is in, taken, with that pair; no lock and no pair when it is in none. A session
+    // that moved to another pair while the lock was awaited (a new match, a return on another socket) is looked up again.
+    private LockScope _LockedPairOf(GameSession session, out Pair? pair)
     {
-        public void Dispose() => service._Release();
+        while (m_Paired.TryGetValue(session, out var found))
+        {
+            var scope = _Locked(found.Lock);
+            if (m_Paired.TryGetValue(session, out var again) && again == found)
+            {
+                pair = found;
+                return scope;
+            }
+            scope.Dispose();
+        }
+        pair = null;
+        return default;
+    }
+
+    // Called under a lock: runs once the thread holds none, on an ends' thread.
+    private static void _AfterLock(Action work) => (t_AfterLock ??= []).Add(work);
+
+    private void _Release(object gate, bool isOneMatch)
+    {
+        Action[]? work = null;
+        if (--t_LockDepth == 0 && t_AfterLock is { Count: > 0 } queued)
+        {
+            work = [.. queued];
+            queued.Clear();
+        }
+        if (isOneMatch)
+            LockOrder.OneMatchLockLetGo();
+        Monitor.Exit(gate);
+        // In the order queued, on one thread: a match's replay is kept before its end is stored.
+        if (work is not null)
+            _QueueEnd(work);
+    }
+
+    private void _QueueEnd(Action[] work)
+    {
+        m_Ends.Enqueue(() =>
+        {
+            // Each match's end is its own: one that fails keeps none of the others from being stored and sent.
+            foreach (var step in work)
+            {
+                try
+                {
+                    step();
+                }
+                catch (Exception e)
+                {
+                    Hooks.Log?.Invoke($"[Match] a match's end failed: {e.GetType().Name}: {e.Message}");
+                }
+            }
+        });
+        _StartEndThread();
+    }
+
+    private void _StartEndThread()
+    {
+        for (int running = Volatile.Read(ref m_EndThreads); running < END_THREADS; running = Volatile.Read(ref m_EndThreads))
+        {
+            if (Interlocked.CompareExchange(ref m_EndThreads, running + 1, running) != running)
+                continue;
+            new Thread(_StoreEnds) { IsBackground = true, Name = "Match ends" }.Start();
+            return;
+        }
+    }
+
+    // An ends' thread: stores what is queued, and goes once nothing is.
+    private void _StoreEnds()
+    {
+        while (m_Ends.TryDequeue(out var end))
+            end();
+        Interlocked.Decrement(ref m_EndThreads);
+        // An end queued while this thread was leaving, when every other thread was still counted, is not left behind.
+        if (!m_Ends.IsEmpty)
+            _StartEndThread();
+    }
+
+    // A default scope (no lock taken) lets go of nothing.
+    private readonly struct LockScope(MatchService? service, object? gate, bool isOneMatch = false) : IDisposable
+    {
+        public void Dispose()
+        {
+            if (gate is not null)
+                service!._Release(gate, isOneMatch);
+        }
     }
 }

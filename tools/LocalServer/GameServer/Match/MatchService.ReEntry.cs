@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using Galloran.Protocol;
 using Galloran.Shared;
 using VORN.Engine.NetworkCommon;
@@ -10,9 +11,11 @@ namespace GolfGame.LocalServer.GameServer.Match;
 // is told a match is in progress and offered it (20055); its confirmation (10033) resumes it, a decline loses it.
 public sealed partial class MatchService
 {
-    private readonly Dictionary<MatchGame, ReEntryKeep> m_Kept = [];
-    // Players whose match ended while they were away: their next confirmation hears that it ended.
-    private readonly HashSet<long> m_MissedEnd = [];
+    // Each keep is its match's, under that match's lock.
+    private readonly ConcurrentDictionary<MatchGame, ReEntryKeep> m_Kept = new();
+    // Players whose match ended while they were away: their next confirmation hears that it ended. Written as a match
+    // ends, under its lock alone.
+    private readonly ConcurrentDictionary<long, byte> m_MissedEnd = new();
 
     /// <summary>The form of the re-entry confirmation reply: 20206 (the current one), 20187 or 20056.</summary>
     public EProtocolID ReEntryReplyForm { get; set; } = GS2CProtocol.CompleteReEntryMatchAck_V2;
@@ -28,7 +31,7 @@ public sealed partial class MatchService
     public EMatchMode ProgressingMatchOf(GameSession session, long pid)
     {
         using (_Locked())
-            return _AwayGame(pid, session) is not null || m_MissedEnd.Contains(pid) ? EMatchMode.Normal : EMatchMode.None;
+            return _AwayGame(pid, session) is not null || m_MissedEnd.ContainsKey(pid) ? EMatchMode.Normal : EMatchMode.None;
     }
 
     private void _RegisterReEntry(ServerMessageHandlers handlers)
@@ -45,7 +48,7 @@ public sealed partial class MatchService
         using (_Locked())
         {
             var game = _AwayGame(pid, session);
-            if (game is null && !m_MissedEnd.Contains(pid))
+            if (game is null && !m_MissedEnd.ContainsKey(pid))
                 return;
             offer = new GS2CProtocolData.CNotifyWaitingReEntryMatchInfo
             {
@@ -76,10 +79,10 @@ public sealed partial class MatchService
                 return;
             }
 
-            var game = _AwayGame(pid, session);
+            using var locked = _LockedAwayGame(pid, session, out var game);
             if (game is null)
             {
-                var code = m_MissedEnd.Remove(pid) ? EErrorCode.MATCH_ENDED_MATCH : EErrorCode.MATCH_NOT_EXIST_FIELD;
+                var code = m_MissedEnd.TryRemove(pid, out _) ? EErrorCode.MATCH_ENDED_MATCH : EErrorCode.MATCH_NOT_EXIST_FIELD;
                 _SendReEntryReply(session, new GS2CProtocolData.CCompleteReEntryMatchAck_V2 { ErrorCode = code });
                 return;
             }
@@ -185,6 +188,24 @@ public sealed partial class MatchService
         session.Send(state);
     }
 
+    // Called under the matches' lock: the away game's lock, taken, with that game; no lock and no game when there is
+    // none. A game that ended or took the player back while its lock was awaited is looked up again.
+    private LockScope _LockedAwayGame(long pid, GameSession session, out MatchGame? game)
+    {
+        while (_AwayGame(pid, session) is { } found)
+        {
+            var scope = _Locked(found.Lock);
+            if (_AwayGame(pid, session) == found)
+            {
+                game = found;
+                return scope;
+            }
+            scope.Dispose();
+        }
+        game = null;
+        return default;
+    }
+
     // The running match the player is seated in on another session than the asking one.
     private MatchGame? _AwayGame(long pid, GameSession session)
     {
@@ -198,9 +219,9 @@ public sealed partial class MatchService
         return null;
     }
 
-    private readonly Dictionary<long, CNormalMatchInfo> m_LastInfoOf = [];
+    private readonly ConcurrentDictionary<long, CNormalMatchInfo> m_LastInfoOf = new();
 
-    // Called under the lock when a turn starts: the records of the last turn go, the deadline is kept.
+    // Called under the match's lock when a turn starts: the records of the last turn go, the deadline is kept.
     private void _KeepTurnStart(MatchGame game, DateTime deadline)
     {
         var keep = _Keep(game);
@@ -208,10 +229,10 @@ public sealed partial class MatchService
         keep.Deadline = deadline;
     }
 
-    // Called under the lock for each relay of the current player: the server's own record of the turn.
+    // Called under the match's lock for each relay of the current player: the server's own record of the turn.
     private void _KeepRelayed(MatchGame game, CProtocolData request) => _KeepRelayedOf(game, game.Current.PID, request);
 
-    // Called under the lock for each relay of a player in the current turn (in a shared turn, each player's own).
+    // Called under the match's lock for each relay of a player in the current turn (in a shared turn, each player's own).
     private void _KeepRelayedOf(MatchGame game, long pid, CProtocolData request)
     {
         var keep = _Keep(game);
@@ -235,29 +256,28 @@ public sealed partial class MatchService
         slots[type] = index;
     }
 
-    // Called under the lock when a match is decided: a seated player not connected then hears of it on its return.
+    // Called under the match's lock when a match is decided: a seated player not connected then hears of it on its return.
     private void _KeepMissedEnd(MatchGame game)
     {
-        m_Kept.Remove(game);
+        m_Kept.TryRemove(game, out _);
         foreach (var seat in game.Seats.Where(s => !s.IsScripted && !s.IsLeft))
         {
             if (seat.Session?.IsConnected == true)
                 continue;
-            m_MissedEnd.Add(seat.PID);
+            m_MissedEnd[seat.PID] = 0;
             m_LastInfoOf[seat.PID] = game.Info;
         }
     }
 
-    // Called under the lock when a level match stops without a shoot-out: nobody can come back to it.
-    private void _DropKeep(MatchGame game) => m_Kept.Remove(game);
+    // Called under the match's lock when a level match stops without a shoot-out: nobody can come back to it.
+    private void _DropKeep(MatchGame game) => m_Kept.TryRemove(game, out _);
 
     /// <summary>How many matches' re-entry state is held.</summary>
     internal int ReEntryKeepCount
     {
         get
         {
-            using (_Locked())
-                return m_Kept.Count;
+            return m_Kept.Count;
         }
     }
 

@@ -26,15 +26,15 @@ public sealed partial class MatchService
 
     // Only each player's latest match: the turns of earlier ones are written or gone, and keeping every match ever
     // played would hold all their samples for the server's lifetime.
-    private readonly Dictionary<long, MatchGame> m_LastPlayedOf = [];
+    // Written under a match's lock as its first turn starts.
+    private readonly System.Collections.Concurrent.ConcurrentDictionary<long, MatchGame> m_LastPlayedOf = new();
 
     /// <summary>How many matches' played turns are still held (at most one per player).</summary>
     internal int PlayedMatchCount
     {
         get
         {
-            using (_Locked())
-                return m_LastPlayedOf.Values.Distinct().Count();
+            return m_LastPlayedOf.Values.Distinct().Count();
         }
     }
 
@@ -55,7 +55,7 @@ public sealed partial class MatchService
         info.AIShootOutRecordS3FileURL = record.ShootOutRecord?.AbsoluteUri;
     }
 
-    // Called under the lock as a turn starts: the current player's record gets the turn, with its wind.
+    // Called under the match's lock as a turn starts: the current player's record gets the turn, with its wind.
     private void _KeepPlayedTurnStart(MatchGame game)
     {
         if (game.Turn == 1)
@@ -82,14 +82,16 @@ public sealed partial class MatchService
     /// <summary>The actions the server got for a player's turns, in order, as "n:type" with n the player's own turn (1 for its first); for checks of what a client relayed.</summary>
     public IReadOnlyList<string> KeptEventsOf(long pid)
     {
-        using (_Locked())
+        if (m_LastPlayedOf.GetValueOrDefault(pid) is not { } game)
+            return [];
+        using (_Locked(game.Lock))
         {
-            var seat = m_LastPlayedOf.GetValueOrDefault(pid)?.Seats.First(s => s.PID == pid);
-            return seat is null ? [] : [.. seat.PlayedTurns.SelectMany((t, i) => (t.ActionEventInfos ?? []).Select(e => $"{i + 1}:{e.ActionEventType}"))];
+            var seat = game.Seats.First(s => s.PID == pid);
+            return [.. seat.PlayedTurns.SelectMany((t, i) => (t.ActionEventInfos ?? []).Select(e => $"{i + 1}:{e.ActionEventType}"))];
         }
     }
 
-    // Called under the lock for a relay of the current player: samples go under its latest event.
+    // Called under the match's lock for a relay of the current player: samples go under its latest event.
     private static void _KeepPlayedRelay(MatchGame game, CProtocolData relay)
     {
         if (game.Current.PlayedTurns.LastOrDefault() is { } turn)
@@ -131,7 +133,7 @@ public sealed partial class MatchService
         }
     }
 
-    // Called under the lock with the checked result of the current turn, or none when it timed out.
+    // Called under the match's lock with the checked result of the current turn, or none when it timed out.
     private void _KeepResult(MatchGame game, CTurnResultInfo? result)
     {
         _KeepShootOutResult(game, result);
@@ -148,7 +150,7 @@ public sealed partial class MatchService
         turn.BallState = result.BallState;
     }
 
-    // Called under the lock when a player leaves a match under way: the open turn, which will never get its result,
+    // Called under the match's lock when a player leaves a match under way: the open turn, which will never get its result,
     // ends with the leave (the leaver's own turn) or the opponent's leave, so a replay can play it to where it stopped.
     // A client that leaves relays its leave first; a conceding scripted player, or a lost link, relays nothing.
     // A turn that already ends as a replay plays it (a time-out, a leave, a shot with its path) is kept as it is.
@@ -165,7 +167,7 @@ public sealed partial class MatchService
         events.Add(new CActionEventInfo { ActionEventType = type, Time = last?.Time ?? 0f });
     }
 
-    // Called under the lock when a match has been decided or ended level: one record per player that played from its own client.
+    // Called under the match's lock when a match has been decided or ended level: one record per player that played from its own client.
     private void _WriteRecords(MatchGame game)
     {
         _RecordReplay(game);
@@ -206,14 +208,16 @@ public sealed partial class MatchService
             // The file name is made here from numbers only, never from what a client sent.
             var path = Path.Combine(folder, $"match-{game.Info.FieldID}-{seat.PID}.json");
             File.WriteAllText(path, JsonConvert.Serialize(record), new UTF8Encoding(false));
-            WrittenRecords.Add(path);
+            lock (WrittenRecords)
+                WrittenRecords.Add(path);
             Hooks.Log?.Invoke($"[Match] play record of {seat.PID} written");
             if (seat.PlayedTurns.Count > regular)
             {
                 var shot = new CShootOutPlayRecordInfo { PID = seat.PID, TurnIndex = (byte)order, FieldID = game.Info.FieldID, TurnPlayInfo = seat.PlayedTurns[regular] };
                 var shootOutPath = Path.Combine(folder, $"shoot-out-{game.Info.FieldID}-{seat.PID}.json");
                 File.WriteAllText(shootOutPath, JsonConvert.Serialize(shot), new UTF8Encoding(false));
-                WrittenRecords.Add(shootOutPath);
+                lock (WrittenRecords)
+                    WrittenRecords.Add(shootOutPath);
             }
         }
     }

@@ -13,7 +13,8 @@ public sealed partial class MatchService
     /// <summary>The basic outfit a recorded golfer without costumes wears: the sample's first cap.</summary>
     public const int REPLAY_DEFAULT_COSTUME_ID = 1101;
 
-    // Called under the lock where the play records are written; the record is stored once the lock is let go.
+    // Called under the match's lock where the play records are written; the record is stored once the lock is let go,
+    // on the ends' thread that then stores the match's end.
     private void _RecordReplay(MatchGame game)
     {
         if (Replays is not { } replays)
@@ -80,7 +81,7 @@ public sealed partial class MatchService
         });
     }
 
-    // Called under the lock once the scripted opponent's strokes of this turn are out: its turn record gets them.
+    // Called under the match's lock once the scripted opponent's strokes of this turn are out: its turn record gets them.
     private static void _KeepScriptedPlayed(MatchGame game, List<CBallSimulateInfo> path, ScriptedShot target)
     {
         if (game.Current.PlayedTurns.LastOrDefault() is not { } turn || turn.ActionEventInfos is not { } events)

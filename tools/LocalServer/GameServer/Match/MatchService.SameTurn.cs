@@ -9,12 +9,12 @@ namespace GolfGame.LocalServer.GameServer.Match;
 // result is in (a missing one times out at the deadline) and confirmed, the shoot-out is decided.
 public sealed partial class MatchService
 {
-    // Called under the lock: the turn is a shared one of a simultaneous shoot-out; only live players share a turn
+    // Called under the match's lock: the turn is a shared one of a simultaneous shoot-out; only live players share a turn
     // (a scripted or recorded opponent's turns come one after the other).
     private bool _IsSameTurn(MatchGame game) =>
         m_ShootOuts.TryGetValue(game, out var state) && state.Kind == EShootOutType.Simultaneous && game.Seats.All(s => s.Session is not null);
 
-    // Called under the lock: each player is told that the turn is its own.
+    // Called under the match's lock: each player is told that the turn is its own.
     private bool _SendSameTurnStart(MatchGame game, GS2CProtocolData.CNotifyStartMatchTurnInfo notice)
     {
         if (!_IsSameTurn(game))
@@ -34,7 +34,7 @@ public sealed partial class MatchService
         return true;
     }
 
-    // Called under the lock with a relay; true when the shared turn took it: passed on from the sender while its
+    // Called under the match's lock with a relay; true when the shared turn took it: passed on from the sender while its
     // own result is not in.
     private bool _TakeSameTurnRelay(MatchGame game, GameSession session, EProtocolID id, CProtocolData request, Func<long, CProtocolData> notice)
     {
@@ -53,7 +53,7 @@ public sealed partial class MatchService
         return true;
     }
 
-    // Called under the lock with a turn report; true when the shared turn took it.
+    // Called under the match's lock with a turn report; true when the shared turn took it.
     private bool _TakeSameTurnResult(MatchGame game, GameSession session, C2GSProtocolData.CNotifyMatchTurnResultInfo? request)
     {
         if (!_IsSameTurn(game))
@@ -70,7 +70,7 @@ public sealed partial class MatchService
         return true;
     }
 
-    // Called under the lock: a player's shot (or its time-out, when null) is in and goes to the others.
+    // Called under the match's lock: a player's shot (or its time-out, when null) is in and goes to the others.
     private void _SameTurnResult(MatchGame game, MatchSeat seat, CTurnResultInfo? result)
     {
         var state = m_ShootOuts[game];
@@ -110,7 +110,7 @@ public sealed partial class MatchService
         _TrySameTurnEnd(game);
     }
 
-    // Called under the lock with a confirmation; true when the shared turn took it: a player confirms the others'
+    // Called under the match's lock with a confirmation; true when the shared turn took it: a player confirms the others'
     // results, each counted once it is out.
     private bool _TakeSameTurnConfirm(MatchGame game, GameSession session, C2GSProtocolData.CSyncMatchTurnResultAck request)
     {
@@ -129,7 +129,7 @@ public sealed partial class MatchService
         return true;
     }
 
-    // Called under the lock at the deadline; true when the shared turn took it: every missing shot times out, and
+    // Called under the match's lock at the deadline; true when the shared turn took it: every missing shot times out, and
     // at the end of the confirmation period after the results a missing confirmation no longer holds the decision back.
     private bool _SameTurnDeadline(MatchGame game)
     {

@@ -65,7 +65,7 @@ public sealed partial class MatchService
     /// </summary>
     public bool ScriptedOpponentConcedes { get; set; }
 
-    // Called under the lock at the start of the scripted opponent's turn.
+    // Called under the match's lock at the start of the scripted opponent's turn.
     private void _OpenScripted(MatchGame game, int turn)
     {
         if (ScriptedOpeningDelay <= TimeSpan.Zero)
@@ -76,7 +76,7 @@ public sealed partial class MatchService
         // Not the turn's timer: the deadline runs on beside it.
         _ = _After(ScriptedOpeningDelay, () =>
         {
-            using (_Locked())
+            using (_Locked(game.Lock))
             {
                 if (game.Phase == MatchPhase.Playing && game.Turn == turn && !game.IsResultSent)
                     _PlayScripted(game, turn);
@@ -84,7 +84,7 @@ public sealed partial class MatchService
         });
     }
 
-    // Called under the lock once the scripted opponent's turn has opened. A map without a script, or a script played
+    // Called under the match's lock once the scripted opponent's turn has opened. A map without a script, or a script played
     // to its end, relays nothing: the turn times out.
     private void _PlayScripted(MatchGame game, int turn)
     {
@@ -184,7 +184,7 @@ public sealed partial class MatchService
 
     private void _ScriptedResult(MatchGame game, int turn, ScriptedShot target)
     {
-        using (_Locked())
+        using (_Locked(game.Lock))
         {
             if (game.Phase != MatchPhase.Playing || game.Turn != turn || game.IsResultSent)
                 return;

@@ -11,7 +11,8 @@ namespace GolfGame.LocalServer.GameServer.Match;
 // order).
 public sealed partial class MatchService
 {
-    private readonly Dictionary<MatchGame, ShootOutState> m_ShootOuts = [];
+    // Each entry is its match's, under that match's lock.
+    private readonly System.Collections.Concurrent.ConcurrentDictionary<MatchGame, ShootOutState> m_ShootOuts = new();
     private Dictionary<int, Vector3>? m_Holes;
 
     /// <summary>The shoot-out a level match plays, Normal when null; None stops a level match after its level presentation.</summary>
@@ -33,7 +34,7 @@ public sealed partial class MatchService
     // A level match goes on to a shoot-out: its records and replay are written once that is decided, not at the draw.
     private bool _PlaysLevelShootOut => PlaysShootOut && _LevelShootOutType != EShootOutType.None;
 
-    // Called under the lock once every player is through the level presentation.
+    // Called under the match's lock once every player is through the level presentation.
     private bool _StartShootOut(MatchGame game)
     {
         var kind = _LevelShootOutType;
@@ -46,14 +47,14 @@ public sealed partial class MatchService
         return true;
     }
 
-    // Called under the lock with a shoot-out turn's checked result, or none when it timed out.
+    // Called under the match's lock with a shoot-out turn's checked result, or none when it timed out.
     private void _KeepShootOutResult(MatchGame game, CTurnResultInfo? result)
     {
         if (m_ShootOuts.TryGetValue(game, out var state))
             state.Results[game.Current] = result;
     }
 
-    // Called under the lock as a turn ends: true when it was a shoot-out turn, which this then follows up.
+    // Called under the match's lock as a turn ends: true when it was a shoot-out turn, which this then follows up.
     private bool _EndShootOutTurn(MatchGame game)
     {
         if (!m_ShootOuts.TryGetValue(game, out var state))
@@ -70,7 +71,7 @@ public sealed partial class MatchService
             : game.Seats.OrderBy(s => _RestOf(state.Results.GetValueOrDefault(s), hole)).First();
         Hooks.Log?.Invoke($"[Match] shoot-out of field {game.Info.FieldID} won by {winner.PID}");
         _Finish(game, winner, null);
-        m_ShootOuts.Remove(game);
+        m_ShootOuts.TryRemove(game, out _);
         return true;
     }
 

@@ -8,13 +8,14 @@ namespace GolfGame.LocalServer.GameServer.Match;
 // stroke limit it plays by.
 public sealed partial class MatchService
 {
+    // Its own lock, taken under any other and taking none: every match adds to it.
     private readonly List<MatchTraffic> m_Traffic = [];
 
     /// <summary>The match messages are kept in <see cref="Traffic"/>; off by default, so a long run keeps no history.</summary>
     public bool IsTracing { get; set; }
 
     /// <summary>
-    /// Called under the service's lock just before a message of the current player, or a turn result, is passed on:
+    /// Called under the match's lock just before a message of the current player, or a turn result, is passed on:
     /// with what is passed, the sender's session (none for the server's own result) and the sessions it goes to.
     /// </summary>
     public Action<MatchTraffic, GameSession?, IReadOnlyList<GameSession>>? Passing { get; set; }
@@ -30,7 +31,7 @@ public sealed partial class MatchService
     {
         get
         {
-            using (_Locked())
+            lock (m_Traffic)
                 return [.. m_Traffic];
         }
     }
@@ -38,20 +39,23 @@ public sealed partial class MatchService
     /// <summary>Forgets the kept messages.</summary>
     public void ClearTraffic()
     {
-        using (_Locked())
+        lock (m_Traffic)
             m_Traffic.Clear();
     }
 
-    // Called under the lock.
+    // Called under the match's lock.
     private MatchTraffic _Trace(MatchGame? game, long pid, EProtocolID id, CProtocolData? record, bool isPassed)
     {
         var entry = new MatchTraffic(game?.Info.FieldID ?? 0, game?.Turn ?? 0, pid, id, record, isPassed);
         if (IsTracing)
-            m_Traffic.Add(entry);
+        {
+            lock (m_Traffic)
+                m_Traffic.Add(entry);
+        }
         return entry;
     }
 
-    // Called under the lock, before the message goes to everyone but its sender.
+    // Called under the match's lock, before the message goes to everyone but its sender.
     private void _Passing(MatchGame game, MatchTraffic entry, MatchSeat from)
     {
         if (Passing is { } passing)
@@ -61,11 +65,11 @@ public sealed partial class MatchService
     /// <summary>The server's own record of the latest match <paramref name="pid"/> played, seat by seat in turn order; empty when it played none.</summary>
     internal IReadOnlyList<MatchSeatRecord> LastMatchOf(long pid)
     {
-        using (_Locked())
+        if (m_LastPlayedOf.GetValueOrDefault(pid) is not { } game)
+            return [];
+        using (_Locked(game.Lock))
         {
-            return m_LastPlayedOf.GetValueOrDefault(pid) is { } game
-                ? [.. game.Seats.Select(s => new MatchSeatRecord(s.PID, s.Strokes, s.Pos is { } p ? new CVector { X = p.X, Y = p.Y, Z = p.Z } : null, s.Lie, s.IsHoleIn, [.. s.Results]))]
-                : [];
+            return [.. game.Seats.Select(s => new MatchSeatRecord(s.PID, s.Strokes, s.Pos is { } p ? new CVector { X = p.X, Y = p.Y, Z = p.Z } : null, s.Lie, s.IsHoleIn, [.. s.Results]))];
         }
     }
 

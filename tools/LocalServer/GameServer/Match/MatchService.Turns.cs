@@ -87,14 +87,14 @@ public sealed partial class MatchService
         handlers.Register<C2GSProtocolData.CSyncMatchTurnResultAck>(C2GSProtocol.SyncMatchTurnResultAck, _OnConfirm);
     }
 
-    // Called under the lock once every live side reported ready.
+    // Called under the pair's lock once every live side reported ready.
     private void _StartMatch(Pair pair)
     {
         // The field players are in the pair's order; a seat beyond the live sessions is the scripted opponent's.
         var players = pair.Info.FieldPlayerInfos ?? [];
         var seats = players.Select((p, i) => new MatchSeat(p.PID, i < pair.Sessions.Count ? pair.Sessions[i] : null,
             i >= pair.Sessions.Count && _IsRecordedMatch(pair.Info) ? pair.Sessions[0] : null)).ToList();
-        var game = new MatchGame(pair.Info, pair.Stage ?? Tables.StageOf(pair.Info.StageID), MaxRound ?? Tables.MaxRoundOf(pair.Info.MapID), seats);
+        var game = new MatchGame(pair.Info, pair.Stage ?? Tables.StageOf(pair.Info.StageID), MaxRound ?? Tables.MaxRoundOf(pair.Info.MapID), seats, pair.Lock);
         pair.Game = game;
         MatchStarted?.Invoke(game, game.LiveSeats.Where(static s => s.PID > 0).Select(static s => s.PID).ToList());
         PlayersMet?.Invoke([.. players.Select((p, i) => (p.PID, p.Nickname, i < pair.Sessions.Count))]);
@@ -153,13 +153,13 @@ public sealed partial class MatchService
             Hooks.Receive(id, request);
             if (request is null || Hooks.IsIgnored(id))
                 return;
-            using (_Locked())
+            using (_LockedPairOf(session, out var pair))
             {
-                if (_GameOf(session) is { Phase: MatchPhase.Playing } shared && _TakeSameTurnRelay(shared, session, id, request, pid => notice(pid, request)))
+                if (pair?.Game is { Phase: MatchPhase.Playing } shared && _TakeSameTurnRelay(shared, session, id, request, pid => notice(pid, request)))
                     return;
-                if (_GameOf(session) is not { Phase: MatchPhase.Playing } game || game.Current.Reporter != session || game.IsResultSent)
+                if (pair?.Game is not { Phase: MatchPhase.Playing } game || game.Current.Reporter != session || game.IsResultSent)
                 {
-                    _Trace(_GameOf(session), Hooks.PlayerOf(session), id, request, false);
+                    _Trace(pair?.Game, Hooks.PlayerOf(session), id, request, false);
                     Hooks.Log?.Invoke($"[Match] relay {(int)id} dropped: not the current player's turn");
                     return;
                 }
@@ -176,9 +176,9 @@ public sealed partial class MatchService
         Hooks.Receive(C2GSProtocol.NotifyEmoticonInfo, request);
         if (request is null || Hooks.IsIgnored(C2GSProtocol.NotifyEmoticonInfo))
             return;
-        using (_Locked())
+        using (_LockedPairOf(session, out var pair))
         {
-            if (_GameOf(session) is { } game && game.SeatOf(session) is { } seat)
+            if (pair?.Game is { } game && game.SeatOf(session) is { } seat)
             {
                 Hooks.Log?.Invoke($"[Match] emoticon {request.EmoticonInfo?.EmoticonID} from {seat.PID}");
                 _SendToOthers(game, seat, new GS2CProtocolData.CNotifyEmoticonInfo { PID = seat.PID, EmoticonInfo = request.EmoticonInfo });
@@ -192,9 +192,9 @@ public sealed partial class MatchService
         if (request is null || Hooks.IsIgnored(C2GSProtocol.ChangeEquipInMatchReq))
             return;
         var code = Hooks.TakeFailure(C2GSProtocol.ChangeEquipInMatchReq);
-        using (_Locked())
+        using (_LockedPairOf(session, out var pair))
         {
-            var game = _GameOf(session);
+            var game = pair?.Game;
             if (code == EErrorCode.SUCCESS && game is not { Phase: MatchPhase.Playing })
                 code = EErrorCode.MATCH_NOT_EXIST_FIELD;
             if (code == EErrorCode.SUCCESS && game!.SeatOf(session) is { } owner)
@@ -222,13 +222,13 @@ public sealed partial class MatchService
         Hooks.Receive(C2GSProtocol.NotifyMatchTurnResultInfo, request);
         if (Hooks.IsIgnored(C2GSProtocol.NotifyMatchTurnResultInfo))
             return;
-        using (_Locked())
+        using (_LockedPairOf(session, out var pair))
         {
-            if (_GameOf(session) is { Phase: MatchPhase.Playing } shared && _TakeSameTurnResult(shared, session, request))
+            if (pair?.Game is { Phase: MatchPhase.Playing } shared && _TakeSameTurnResult(shared, session, request))
                 return;
-            if (_GameOf(session) is not { Phase: MatchPhase.Playing } game || game.Current.Reporter != session || game.IsShooterDone)
+            if (pair?.Game is not { Phase: MatchPhase.Playing } game || game.Current.Reporter != session || game.IsShooterDone)
             {
-                _Trace(_GameOf(session), Hooks.PlayerOf(session), C2GSProtocol.NotifyMatchTurnResultInfo, request, false);
+                _Trace(pair?.Game, Hooks.PlayerOf(session), C2GSProtocol.NotifyMatchTurnResultInfo, request, false);
                 Hooks.Log?.Invoke("[Match] turn result dropped: not the current player's turn");
                 return;
             }
@@ -291,15 +291,15 @@ public sealed partial class MatchService
         Hooks.Receive(C2GSProtocol.SyncMatchTurnResultAck, request);
         if (request is null || Hooks.IsIgnored(C2GSProtocol.SyncMatchTurnResultAck))
             return;
-        using (_Locked())
+        using (_LockedPairOf(session, out var pair))
         {
-            if (_GameOf(session) is { Phase: MatchPhase.Playing } shared && _TakeSameTurnConfirm(shared, session, request))
+            if (pair?.Game is { Phase: MatchPhase.Playing } shared && _TakeSameTurnConfirm(shared, session, request))
                 return;
             // The client confirms with the turn's low byte.
-            if (_GameOf(session) is not { Phase: MatchPhase.Playing } game || game.SeatOf(session) is not { } seat
+            if (pair?.Game is not { Phase: MatchPhase.Playing } game || game.SeatOf(session) is not { } seat
                 || (request.TotalTurn & 0xff) != (game.Turn & 0xff))
             {
-                _Trace(_GameOf(session), Hooks.PlayerOf(session), C2GSProtocol.SyncMatchTurnResultAck, request, false);
+                _Trace(pair?.Game, Hooks.PlayerOf(session), C2GSProtocol.SyncMatchTurnResultAck, request, false);
                 return;
             }
             // Nothing is confirmed before the result is out: the shooter's early confirmation would hide its result.
@@ -316,7 +316,7 @@ public sealed partial class MatchService
 
     private void _OnDeadline(MatchGame game, int turn)
     {
-        using (_Locked())
+        using (_Locked(game.Lock))
         {
             if (game.Phase != MatchPhase.Playing || game.Turn != turn || _SameTurnDeadline(game))
                 return;
@@ -368,8 +368,6 @@ public sealed partial class MatchService
             _EndTurn(game);
     }
 
-    private MatchGame? _GameOf(GameSession session) => m_Paired.GetValueOrDefault(session)?.Game;
-
     private static void _SendToAll(MatchGame game, CProtocolData notice)
     {
         foreach (var seat in game.LiveSeats)
@@ -383,7 +381,7 @@ public sealed partial class MatchService
             seat.Session!.Send(notice);
     }
 
-    // Called under the lock: the turn's timer, in place of the one before. A step that was under way when its timer
+    // Called under the match's lock: the turn's timer, in place of the one before. A step that was under way when its timer
     // was replaced finds, once it has the lock, that it is no longer the turn's, and does nothing: the result that came
     // in as the deadline fell due must not end the turn without its confirmations.
     private void _SetTurnTimer(MatchGame game, TimeSpan due, Action step)
@@ -392,7 +390,7 @@ public sealed partial class MatchService
         ITimer? timer = null;
         timer = _After(due, () =>
         {
-            using (_Locked())
+            using (_Locked(game.Lock))
             {
                 if (game.TurnTimer == timer)
                     step();
@@ -401,8 +399,8 @@ public sealed partial class MatchService
         game.TurnTimer = timer;
     }
 
-    // Called under the lock: a one-shot timer on the game clock. A test's clock runs a timer that falls due on whichever
-    // thread moves the clock or starts a timer then, one inside the lock included (this one, due at once, inside its own
+    // Called under a lock: a one-shot timer on the game clock. A test's clock runs a timer that falls due on whichever
+    // thread moves the clock or starts a timer then, one inside a lock included (this one, due at once, inside its own
     // start): there the step would break into a change half made, so it waits its turn on the pool, as a system timer's
     // would. The timer holds itself until it fires: a test's clock, unlike the system's, lets a timer that nobody holds
     // be collected unfired (the scripted opponent's opening is held by nobody).
@@ -411,7 +409,7 @@ public sealed partial class MatchService
         ITimer? timer = null;
         void Fire()
         {
-            if (Monitor.IsEntered(m_Lock))
+            if (_IsInLock)
                 ThreadPool.QueueUserWorkItem(_ => Fire());
             else
                 _Guarded(step);

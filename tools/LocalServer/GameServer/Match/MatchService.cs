@@ -14,18 +14,21 @@ namespace GolfGame.LocalServer.GameServer.Match;
 /// </summary>
 /// <remarks>
 /// Handlers run on the sessions' receive threads and the timers on <see cref="GameService.Clock"/>'s threads (the pool's,
-/// or a test's that moves its clock); state is under <see cref="GameService.m_Lock"/>.
+/// or a test's that moves its clock). The queue, the pairings and what is kept across matches are under
+/// <see cref="GameService.m_Lock"/>, the matches' lock; a pair and its match are under the pair's own lock, which its
+/// turns take alone (see <see cref="LockOrder"/>).
 /// </remarks>
 public sealed partial class MatchService : GameService
 {
     /// <summary>The scripted opponent's player id.</summary>
     public const long SCRIPTED_OPPONENT_PID = 900000001;
 
-    // Changed under the lock only, read without it by WaitingPlayers: a hook of a match's end asks it from under the
-    // accounts' lock, where the matches' lock may not be taken.
+    // Changed under the matches' lock only, read without it by WaitingPlayers: a hook of a match's end asks it from
+    // under the accounts' lock, where the matches' lock may not be taken.
     private readonly ConcurrentDictionary<int, Waiting> m_Queue = new();
-    // Changed under the lock only, but read without it by IsPlaying: the friend list asks whether a friend plays from
-    // under the accounts' lock, where the matches' lock may not be taken (see LockOrder).
+    // Changed under the matches' lock or the pair's own, read without a lock to find a session's pair (whose lock is
+    // then taken) and by IsPlaying: the friend list asks whether a friend plays from under the accounts' lock, where
+    // no match lock may be taken (see LockOrder).
     private readonly ConcurrentDictionary<GameSession, Pair> m_Paired = new();
 
     protected override void _ForgetSession(GameSession session) => m_Paired.TryRemove(session, out _);
@@ -175,10 +178,11 @@ public sealed partial class MatchService : GameService
         {
             lock (m_MatchesLock)
                 Matches.Add(info);
+            // Set before the pair is seen: a ready taken under the pair's lock alone stops it.
+            pair.Timer = _After(ReadyPeriod, () => _ReadyExpired(pair));
             m_Paired[first.Session] = pair;
             if (second is not null)
                 m_Paired[second.Session] = pair;
-            pair.Timer = _After(ReadyPeriod, () => _ReadyExpired(pair));
         }
 
         foreach (var session in pair.Sessions)
@@ -238,9 +242,9 @@ public sealed partial class MatchService : GameService
         Hooks.Receive(C2GSProtocol.ReadyToStartMatchAck, null);
         if (Hooks.IsIgnored(C2GSProtocol.ReadyToStartMatchAck))
             return;
-        using (_Locked())
+        using (_LockedPairOf(session, out var pair))
         {
-            if (!m_Paired.TryGetValue(session, out var pair))
+            if (pair is null)
                 return;
             if (!pair.Ready.Add(session) || pair.Ready.Count != pair.Sessions.Count)
                 return;
@@ -251,7 +255,7 @@ public sealed partial class MatchService : GameService
 
     private void _ReadyExpired(Pair pair)
     {
-        using (_Locked())
+        using (_Locked(pair.Lock))
         {
             if (pair.Ready.Count == pair.Sessions.Count)
                 return;
@@ -290,6 +294,9 @@ public sealed partial class MatchService : GameService
 
     private sealed class Pair(CNormalMatchInfo info, GameSession first, GameSession? second)
     {
+        /// <summary>The pair's own lock, and its match's.</summary>
+        public object Lock { get; } = new();
+
         public CNormalMatchInfo Info { get; } = info;
 
         public List<GameSession> Sessions { get; } = second is null ? [first] : [first, second];
