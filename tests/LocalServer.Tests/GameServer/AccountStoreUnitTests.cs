@@ -84,4 +84,41 @@ public sealed class AccountStoreUnitTests : IDisposable
         AccountDatabase.WhenStored(() => isToldOutside = true);
         Assert.True(isToldOutside);
     }
+
+    // Inside a unit an operation opens nothing of its own: one that wrote and then failed cannot take its half back by
+    // itself, so the unit refuses to store any of it, even when the caller went on past the failure.
+    [Fact]
+    public void Unit_WhoseOperationFailedAfterItWrote_StoresNothingOfTheAction()
+    {
+        long pid = m_Store.Create().Account.PID;
+        const long REFUSED_PID = 999_999;
+        using (var connection = new Microsoft.Data.Sqlite.SqliteConnection($"Data Source={Path.Combine(m_Data, AccountStore.FILE_NAME)};Pooling=False"))
+        {
+            connection.Open();
+            using var command = connection.CreateCommand();
+            command.CommandText = $"CREATE TRIGGER Refused BEFORE INSERT ON RankingEntries WHEN NEW.PID = {REFUSED_PID} BEGIN SELECT RAISE(ABORT, 'refused'); END";
+            command.ExecuteNonQuery();
+        }
+        StoredRankingEntry Row(long player) => new(1, 1, player, 1, 1, 5, 1, DateTime.UtcNow, null, null, null, 1, false);
+
+        using (var unit = m_Store.BeginUnit())
+        {
+            m_Store.Wallets.AddCoin(pid, 250, START_COIN, START_CASH);
+            // The first row is written, the second refused: the operation fails halfway.
+            Assert.Throws<Microsoft.Data.Sqlite.SqliteException>(() => m_Store.Rankings.StoreRankingEntries([Row(pid), Row(REFUSED_PID)]));
+            Assert.Throws<InvalidOperationException>(unit.Complete);
+        }
+
+        Assert.Equal(START_COIN, m_Store.Wallets.WalletOf(pid, START_COIN, START_CASH).Coin);
+        Assert.Null(m_Store.Rankings.RankingEntryOf(1, 1, pid));
+        // An operation that gave up before it wrote (a row there already) leaves its unit to be stored.
+        using (var unit = m_Store.BeginUnit())
+        {
+            m_Store.Wallets.AddCoin(pid, 250, START_COIN, START_CASH);
+            Assert.True(m_Store.Chests.SeedVictoryChests(pid, []));
+            Assert.False(m_Store.Chests.SeedVictoryChests(pid, []));
+            unit.Complete();
+        }
+        Assert.Equal(START_COIN + 250, m_Store.Wallets.WalletOf(pid, START_COIN, START_CASH).Coin);
+    }
 }
