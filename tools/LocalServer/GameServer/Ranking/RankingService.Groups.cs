@@ -110,6 +110,16 @@ public sealed partial class RankingService
             m_PreparedRows.TryRemove(pid, out _);
     }
 
+    /// <summary>Drops what <see cref="PrepareMatchEnd"/> made ready for <paramref name="pid"/>'s end, which was not stored.</summary>
+    public void DropMatchEnd(long pid)
+    {
+        m_Prepared.TryRemove(pid, out _);
+        m_PreparedRows.TryRemove(pid, out _);
+    }
+
+    /// <summary>True while groups or rows made ready for <paramref name="pid"/>'s coming end are held.</summary>
+    internal bool IsMadeReadyFor(long pid) => m_Prepared.ContainsKey(pid) || m_PreparedRows.ContainsKey(pid);
+
     // Called under the lock: the rows to store are added to <paramref name="stored"/>.
     private void _Score(long pid, ERankingType kind, long gained, bool isWin, DateTime now, PreparedGroup[]? prepared, PreparedRows[]? preparedRows, List<StoredRankingEntry> stored, List<CProtocolData> notices)
     {
