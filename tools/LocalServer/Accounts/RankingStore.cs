@@ -88,15 +88,27 @@ public sealed partial class RankingStore : FeatureStore
     public void StoreRankingSeason(StoredRankingSeason season)
     {
         ArgumentNullException.ThrowIfNull(season);
-        using var connection = Database.Open();
-        using var command = connection.CreateCommand();
-        command.CommandText = "INSERT OR REPLACE INTO RankingSeasons (Kind, SeasonNum, StartTicks, EndTicks) VALUES ($kind, $num, $start, $end)";
-        command.Parameters.AddWithValue("$kind", season.Kind);
-        command.Parameters.AddWithValue("$num", season.SeasonNum);
-        command.Parameters.AddWithValue("$start", season.StartTime.Ticks);
-        command.Parameters.AddWithValue("$end", season.EndTime.Ticks);
-        command.ExecuteNonQuery();
+        m_SeasonWrites.Writing([StripedWriteCount.StripeOf(season.Kind)], () =>
+        {
+            using var connection = Database.Open();
+            using var command = connection.CreateCommand();
+            command.CommandText = "INSERT OR REPLACE INTO RankingSeasons (Kind, SeasonNum, StartTicks, EndTicks) VALUES ($kind, $num, $start, $end)";
+            command.Parameters.AddWithValue("$kind", season.Kind);
+            command.Parameters.AddWithValue("$num", season.SeasonNum);
+            command.Parameters.AddWithValue("$start", season.StartTime.Ticks);
+            command.Parameters.AddWithValue("$end", season.EndTime.Ticks);
+            return command.ExecuteNonQuery();
+        });
     }
+
+    // The writes of each kind's season, moved as one starts and again once it is stored.
+    private readonly StripedWriteCount m_SeasonWrites = new();
+
+    /// <summary>
+    /// The count of the writes of <paramref name="kind"/>'s season: read before <see cref="RankingSeasonOf"/>, and while it
+    /// reads the same, the season read is the stored one.
+    /// </summary>
+    public long SeasonWritesOf(int kind) => m_SeasonWrites.Of(StripedWriteCount.StripeOf(kind));
 
     /// <summary>The row of <paramref name="pid"/> in kind <paramref name="kind"/> and season <paramref name="seasonNum"/>; null when it has none.</summary>
     public StoredRankingEntry? RankingEntryOf(int kind, int seasonNum, long pid) =>
