@@ -91,26 +91,25 @@ public sealed class AccountStoreUnitTests : IDisposable
     public void Unit_WhoseOperationFailedAfterItWrote_StoresNothingOfTheAction()
     {
         long pid = m_Store.Create().Account.PID;
-        const long REFUSED_PID = 999_999;
+        const int REFUSED_STAGE = 999;
         using (var connection = new Microsoft.Data.Sqlite.SqliteConnection($"Data Source={Path.Combine(m_Data, AccountStore.FILE_NAME)};Pooling=False"))
         {
             connection.Open();
             using var command = connection.CreateCommand();
-            command.CommandText = $"CREATE TRIGGER Refused BEFORE INSERT ON RankingEntries WHEN NEW.PID = {REFUSED_PID} BEGIN SELECT RAISE(ABORT, 'refused'); END";
+            command.CommandText = $"CREATE TRIGGER Refused BEFORE INSERT ON StageRecords WHEN NEW.StageID = {REFUSED_STAGE} BEGIN SELECT RAISE(ABORT, 'refused'); END";
             command.ExecuteNonQuery();
         }
-        StoredRankingEntry Row(long player) => new(1, 1, player, 1, 1, 5, 1, DateTime.UtcNow, null, null, null, 1, false);
 
         using (var unit = m_Store.BeginUnit())
         {
             m_Store.Wallets.AddCoin(pid, 250, START_COIN, START_CASH);
-            // The first row is written, the second refused: the operation fails halfway.
-            Assert.Throws<Microsoft.Data.Sqlite.SqliteException>(() => m_Store.Rankings.StoreRankingEntries([Row(pid), Row(REFUSED_PID)]));
+            // The first record is written, the second refused: the operation fails halfway.
+            Assert.Throws<Microsoft.Data.Sqlite.SqliteException>(() => m_Store.Stages.SeedStageRecords(pid, [new StageRecord(1, 5, 5, 1, 0), new StageRecord(REFUSED_STAGE, 5, 5, 1, 0)]));
             Assert.Throws<InvalidOperationException>(unit.Complete);
         }
 
         Assert.Equal(START_COIN, m_Store.Wallets.WalletOf(pid, START_COIN, START_CASH).Coin);
-        Assert.Null(m_Store.Rankings.RankingEntryOf(1, 1, pid));
+        Assert.Empty(m_Store.Stages.StageRecordsOf(pid));
         // An operation that gave up before it wrote (a row there already) leaves its unit to be stored.
         using (var unit = m_Store.BeginUnit())
         {
