@@ -84,4 +84,40 @@ public sealed class AccountStoreUnitTests : IDisposable
         AccountDatabase.WhenStored(() => isToldOutside = true);
         Assert.True(isToldOutside);
     }
+
+    // Inside a unit an operation opens nothing of its own: one that wrote and then failed cannot take its half back by
+    // itself, so the unit refuses to store any of it, even when the caller went on past the failure.
+    [Fact]
+    public void Unit_WhoseOperationFailedAfterItWrote_StoresNothingOfTheAction()
+    {
+        long pid = m_Store.Create().Account.PID;
+        const int REFUSED_STAGE = 999;
+        using (var connection = new Microsoft.Data.Sqlite.SqliteConnection($"Data Source={Path.Combine(m_Data, AccountStore.FILE_NAME)};Pooling=False"))
+        {
+            connection.Open();
+            using var command = connection.CreateCommand();
+            command.CommandText = $"CREATE TRIGGER Refused BEFORE INSERT ON StageRecords WHEN NEW.StageID = {REFUSED_STAGE} BEGIN SELECT RAISE(ABORT, 'refused'); END";
+            command.ExecuteNonQuery();
+        }
+
+        using (var unit = m_Store.BeginUnit())
+        {
+            m_Store.Wallets.AddCoin(pid, 250, START_COIN, START_CASH);
+            // The first record is written, the second refused: the operation fails halfway.
+            Assert.Throws<Microsoft.Data.Sqlite.SqliteException>(() => m_Store.Stages.SeedStageRecords(pid, [new StageRecord(1, 5, 5, 1, 0), new StageRecord(REFUSED_STAGE, 5, 5, 1, 0)]));
+            Assert.Throws<InvalidOperationException>(unit.Complete);
+        }
+
+        Assert.Equal(START_COIN, m_Store.Wallets.WalletOf(pid, START_COIN, START_CASH).Coin);
+        Assert.Empty(m_Store.Stages.StageRecordsOf(pid));
+        // An operation that gave up before it wrote (a row there already) leaves its unit to be stored.
+        using (var unit = m_Store.BeginUnit())
+        {
+            m_Store.Wallets.AddCoin(pid, 250, START_COIN, START_CASH);
+            Assert.True(m_Store.Chests.SeedVictoryChests(pid, []));
+            Assert.False(m_Store.Chests.SeedVictoryChests(pid, []));
+            unit.Complete();
+        }
+        Assert.Equal(START_COIN + 250, m_Store.Wallets.WalletOf(pid, START_COIN, START_CASH).Coin);
+    }
 }

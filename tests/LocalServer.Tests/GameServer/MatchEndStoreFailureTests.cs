@@ -51,6 +51,7 @@ public sealed class MatchEndStoreFailureTests : IAsyncLifetime
     private async Task<(GS2CProtocolData.CNotifyEndMatchInfo End, long Winner, long Coin)> LeftMatchEndAsync()
     {
         long leaverPID = m_Store.Create().Account.PID, winnerPID = m_Store.Create().Account.PID;
+        m_Players = [leaverPID, winnerPID];
         var leaver = await MatchPeer.ConnectAsync(m_Host, m_Service.Hooks, leaverPID);
         m_Peers.Add(leaver);
         var winner = await MatchPeer.ConnectAsync(m_Host, m_Service.Hooks, winnerPID);
@@ -60,6 +61,16 @@ public sealed class MatchEndStoreFailureTests : IAsyncLifetime
         await leaver.SendIdAsync(C2GSProtocol.LeaveMatchReq);
         return (await winner.NextAsync<GS2CProtocolData.CNotifyEndMatchInfo>(GS2CProtocol.NotifyEndMatchInfo, Guard), winnerPID, coin);
     }
+
+    private long[] m_Players = [];
+
+    // What the end's features made ready for it outside its unit, still held for either player.
+    private List<string> MadeReady() =>
+    [
+        .. m_Players.Where(m_Service.Quests.IsMadeReadyFor).Select(pid => $"quests of {pid}"),
+        .. m_Players.Where(m_Service.Events.IsMadeReadyFor).Select(pid => $"events of {pid}"),
+        .. m_Players.Where(m_Service.Rankings.IsMadeReadyFor).Select(pid => $"rankings of {pid}"),
+    ];
 
     private long CoinOf(long pid) => m_Store.Wallets.WalletOf(pid, StarterAccount.START_COIN, StarterAccount.START_CASH).Coin;
 
@@ -105,5 +116,24 @@ public sealed class MatchEndStoreFailureTests : IAsyncLifetime
         Assert.Equal(EMatchResultType.Win, end.MatchResultInfos!.Single(r => r.PID == winner).ResultType);
         Assert.Equal(coin, CoinOf(winner));
         Assert.Equal(0, WinsOf(winner));
+        Assert.Empty(MadeReady());
+    }
+
+    // Failed for good before any feature's hook took what was made ready for it: that goes with the end, not left to
+    // be taken by a later one.
+    [Fact]
+    public async Task EndFailedForGoodBeforeAnyHook_KeepsNothingMadeReadyForIt()
+    {
+        m_Match.MatchEndStored = stored =>
+        {
+            if (stored == 1)
+                throw Busy();
+        };
+
+        var (end, winner, coin) = await LeftMatchEndAsync();
+
+        Assert.Equal(EErrorCode.DATABASE_ERROR, end.ErrorCode);
+        Assert.Equal(coin, CoinOf(winner));
+        Assert.Empty(MadeReady());
     }
 }

@@ -156,12 +156,13 @@ public sealed class RankingServiceTests : IAsyncLifetime
         Assert.Equal((EErrorCode.SUCCESS, 20L, (int?)own.Rank), (search.ErrorCode, stored.Score, stored.PrevRank));
     }
 
-    // A returning player's group is read before the end's unit; a rival's row written between that read and the end
-    // must not be ranked from the rows read before it, nor a read with no write since be read again.
+    // A returning player's season, own row and group are read before the end's unit; a rival's row or the player's own
+    // written between that read and the end must not be ranked or added to from the rows read before it.
     [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public async Task ReturningPlayersEnd_RanksInTheGroupAsStoredWhenItScores_ARowWrittenAfterItWasMadeReadyCounted(bool isRivalChanged)
+    [InlineData("nothing")]
+    [InlineData("a rival's row")]
+    [InlineData("its own row")]
+    public async Task ReturningPlayersEnd_RanksInTheGroupAsStoredWhenItScores_ARowWrittenAfterItWasMadeReadyCounted(string since)
     {
         var (peer, _) = await LoginAsync();
         long pid = m_PIDs[peer];
@@ -173,14 +174,17 @@ public sealed class RankingServiceTests : IAsyncLifetime
         var above = m_Store.Rankings.RankingGroupOf(kind, season, own.GroupID).Where(e => e.Score > own.Score + 10).OrderBy(e => e.Score).First();
 
         Rankings.PrepareMatchEnd(pid);
-        if (isRivalChanged)
+        if (since == "a rival's row")
             m_Store.Rankings.StoreRankingEntries([above with { Score = 0 }]);
+        long added = since == "its own row" ? 100 : 0;
+        if (added > 0)
+            m_Store.Rankings.StoreRankingEntries([own with { Score = own.Score + added }]);
         var before = RankingService.Rank(ERankingType.WeeklyLeague, m_Store.Rankings.RankingGroupOf(kind, season, own.GroupID)).Single(r => r.PID == pid).Rank;
         var rise = Rankings.OnMatchEnded(pid, win).Cast<GS2CProtocolData.CNotifyRankingSeasonRankingRiseInfo_V4>()
             .SingleOrDefault(n => n.RankingSeasonRankingRecordInfo!.RankingType == ERankingType.WeeklyLeague);
 
         var stored = m_Store.Rankings.RankingGroupOf(kind, season, own.GroupID);
-        Assert.Equal((own.Score + 10, (int?)before), (stored.Single(e => e.PID == pid).Score, stored.Single(e => e.PID == pid).PrevRank));
+        Assert.Equal((own.Score + added + 10, (int?)before), (stored.Single(e => e.PID == pid).Score, stored.Single(e => e.PID == pid).PrevRank));
         var after = RankingService.Rank(ERankingType.WeeklyLeague, stored);
         // A rise is told with the group as stored, from the new place down to the old one.
         int now = after.Single(r => r.PID == pid).Rank;

@@ -88,15 +88,27 @@ public sealed partial class RankingStore : FeatureStore
     public void StoreRankingSeason(StoredRankingSeason season)
     {
         ArgumentNullException.ThrowIfNull(season);
-        using var connection = Database.Open();
-        using var command = connection.CreateCommand();
-        command.CommandText = "INSERT OR REPLACE INTO RankingSeasons (Kind, SeasonNum, StartTicks, EndTicks) VALUES ($kind, $num, $start, $end)";
-        command.Parameters.AddWithValue("$kind", season.Kind);
-        command.Parameters.AddWithValue("$num", season.SeasonNum);
-        command.Parameters.AddWithValue("$start", season.StartTime.Ticks);
-        command.Parameters.AddWithValue("$end", season.EndTime.Ticks);
-        command.ExecuteNonQuery();
+        m_SeasonWrites.Writing([StripedWriteCount.StripeOf(season.Kind)], () =>
+        {
+            using var connection = Database.Open();
+            using var command = connection.CreateCommand();
+            command.CommandText = "INSERT OR REPLACE INTO RankingSeasons (Kind, SeasonNum, StartTicks, EndTicks) VALUES ($kind, $num, $start, $end)";
+            command.Parameters.AddWithValue("$kind", season.Kind);
+            command.Parameters.AddWithValue("$num", season.SeasonNum);
+            command.Parameters.AddWithValue("$start", season.StartTime.Ticks);
+            command.Parameters.AddWithValue("$end", season.EndTime.Ticks);
+            return command.ExecuteNonQuery();
+        });
     }
+
+    // The writes of each kind's season, moved as one starts and again once it is stored.
+    private readonly StripedWriteCount m_SeasonWrites = new();
+
+    /// <summary>
+    /// The count of the writes of <paramref name="kind"/>'s season: read before <see cref="RankingSeasonOf"/>, and while it
+    /// reads the same, the season read is the stored one.
+    /// </summary>
+    public long SeasonWritesOf(int kind) => m_SeasonWrites.Of(StripedWriteCount.StripeOf(kind));
 
     /// <summary>The row of <paramref name="pid"/> in kind <paramref name="kind"/> and season <paramref name="seasonNum"/>; null when it has none.</summary>
     public StoredRankingEntry? RankingEntryOf(int kind, int seasonNum, long pid) =>
@@ -152,35 +164,54 @@ public sealed partial class RankingStore : FeatureStore
 
     private void _StoreRankingEntries(IReadOnlyCollection<StoredRankingEntry> entries)
     {
+        if (entries.Count == 0)
+            return;
         using var connection = Database.Open();
-        using var transaction = AccountDatabase.Begin(connection);
-        // One statement, prepared once, for the whole batch (a new group's rivals are a few dozen rows).
         using var command = connection.CreateCommand();
-        command.Transaction = transaction;
+        // One statement for the whole batch, its rows handed over as one array in order (a later row of the same
+        // player replaces an earlier one): a new group's rivals are dozens of rows, and each row run as a statement
+        // of its own cost a bind of every value and a run of its own, inside the match end's unit.
         command.CommandText =
             """
             INSERT OR REPLACE INTO RankingEntries (Kind, SeasonNum, PID, GroupID, DivisionID, Score, WinCnt, UpdatedTicks, PrevRank, Nickname, CountryCode, Level, IsRival)
-            VALUES ($kind, $num, $pid, $group, $division, $score, $wins, $updated, $prev, $name, $country, $level, $rival)
+            SELECT value ->> 0, value ->> 1, value ->> 2, value ->> 3, value ->> 4, value ->> 5, value ->> 6, value ->> 7, value ->> 8, value ->> 9, value ->> 10, value ->> 11, value ->> 12
+            FROM json_each($rows) ORDER BY key
             """;
-        foreach (var entry in entries)
+        command.Parameters.AddWithValue("$rows", _RowsJson(entries));
+        command.ExecuteNonQuery();
+    }
+
+    // The rows as one array of arrays, each in the columns' order; a missing value as null.
+    private static string _RowsJson(IReadOnlyCollection<StoredRankingEntry> entries)
+    {
+        var buffer = new System.Buffers.ArrayBufferWriter<byte>(entries.Count * 96);
+        using (var json = new System.Text.Json.Utf8JsonWriter(buffer))
         {
-            command.Parameters.Clear();
-            command.Parameters.AddWithValue("$kind", entry.Kind);
-            command.Parameters.AddWithValue("$num", entry.SeasonNum);
-            command.Parameters.AddWithValue("$pid", entry.PID);
-            command.Parameters.AddWithValue("$group", entry.GroupID);
-            command.Parameters.AddWithValue("$division", entry.DivisionID);
-            command.Parameters.AddWithValue("$score", entry.Score);
-            command.Parameters.AddWithValue("$wins", entry.WinCnt);
-            command.Parameters.AddWithValue("$updated", entry.UpdatedTime.Ticks);
-            command.Parameters.AddWithValue("$prev", entry.PrevRank is { } prev ? prev : DBNull.Value);
-            command.Parameters.AddWithValue("$name", (object?)entry.Nickname ?? DBNull.Value);
-            command.Parameters.AddWithValue("$country", (object?)entry.CountryCode ?? DBNull.Value);
-            command.Parameters.AddWithValue("$level", entry.Level);
-            command.Parameters.AddWithValue("$rival", entry.IsRival ? 1 : 0);
-            command.ExecuteNonQuery();
+            json.WriteStartArray();
+            foreach (var entry in entries)
+            {
+                json.WriteStartArray();
+                json.WriteNumberValue(entry.Kind);
+                json.WriteNumberValue(entry.SeasonNum);
+                json.WriteNumberValue(entry.PID);
+                json.WriteNumberValue(entry.GroupID);
+                json.WriteNumberValue(entry.DivisionID);
+                json.WriteNumberValue(entry.Score);
+                json.WriteNumberValue(entry.WinCnt);
+                json.WriteNumberValue(entry.UpdatedTime.Ticks);
+                if (entry.PrevRank is { } prev)
+                    json.WriteNumberValue(prev);
+                else
+                    json.WriteNullValue();
+                json.WriteStringValue(entry.Nickname);
+                json.WriteStringValue(entry.CountryCode);
+                json.WriteNumberValue(entry.Level);
+                json.WriteNumberValue(entry.IsRival ? 1 : 0);
+                json.WriteEndArray();
+            }
+            json.WriteEndArray();
         }
-        transaction.Commit();
+        return System.Text.Encoding.UTF8.GetString(buffer.WrittenSpan);
     }
 
     /// <summary>The weekly-league division of <paramref name="pid"/>; 0 while none was stored.</summary>

@@ -85,6 +85,12 @@ public sealed partial class CareerEventService : AccountFeatureService, Start.IS
             earlierReady?.Invoke(pid);
             PrepareMatchEnd(pid);
         };
+        var earlierDropped = match.EndNotStored;
+        match.EndNotStored = pid =>
+        {
+            earlierDropped?.Invoke(pid);
+            DropMatchEnd(pid);
+        };
     }
 
     // The claims of each player's events that count matches, read for its coming match end with the claims' write
@@ -109,6 +115,12 @@ public sealed partial class CareerEventService : AccountFeatureService, Start.IS
             .ToDictionary(e => e.ID, e => Store.Events.EventClaimsOf(pid, e.ID));
         m_PreparedClaims[pid] = new PreparedClaims(writes, claims);
     }
+
+    /// <summary>Drops what <see cref="PrepareMatchEnd"/> read for <paramref name="pid"/>'s end, which was not stored.</summary>
+    public void DropMatchEnd(long pid) => m_PreparedClaims.TryRemove(pid, out _);
+
+    /// <summary>True while claims read for <paramref name="pid"/>'s coming end are held.</summary>
+    internal bool IsMadeReadyFor(long pid) => m_PreparedClaims.ContainsKey(pid);
 
     /// <summary>The events <paramref name="pid"/> is told: every row, with its state at the server's time.</summary>
     public GS2CProtocolData.CNotifyEventInfo EventListOf(long pid)

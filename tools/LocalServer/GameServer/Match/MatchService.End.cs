@@ -169,6 +169,11 @@ public sealed partial class MatchService
                 Hooks.Log?.Invoke($"[Match] field {game.Info.FieldID} end not stored: {e.GetType().Name}: {e.Message}");
                 code = EErrorCode.DATABASE_ERROR;
                 misordered = e as LockOrderException;
+                if (Accounts is not null && EndNotStored is { } dropped)
+                {
+                    foreach (var (seat, _) in live.Where(l => l.First.PID > 0))
+                        dropped(seat.PID);
+                }
                 pushes.Clear();
                 firsts.Clear();
                 results = [.. game.Seats.Select(s => _UnstoredResult(s, s == winner, s == leaver))];

@@ -83,6 +83,12 @@ public sealed partial class QuestService : AccountFeatureService
             earlierReady?.Invoke(pid);
             PrepareMatchEnd(pid);
         };
+        var earlierDropped = match.EndNotStored;
+        match.EndNotStored = pid =>
+        {
+            earlierDropped?.Invoke(pid);
+            DropMatchEnd(pid);
+        };
     }
 
     /// <summary>
@@ -98,6 +104,12 @@ public sealed partial class QuestService : AccountFeatureService
         List<CQuestInfo_V2> changed = [];
         m_PreparedBooks[pid] = new PreparedBook(row, _UpToDate(book, _Now(), changed), changed);
     }
+
+    /// <summary>Drops what <see cref="PrepareMatchEnd"/> made ready for <paramref name="pid"/>'s end, which was not stored.</summary>
+    public void DropMatchEnd(long pid) => m_PreparedBooks.TryRemove(pid, out _);
+
+    /// <summary>True while a quest book made ready for <paramref name="pid"/>'s coming end is held.</summary>
+    internal bool IsMadeReadyFor(long pid) => m_PreparedBooks.ContainsKey(pid);
 
     private void _RegisterQuests(ServerMessageHandlers handlers)
     {

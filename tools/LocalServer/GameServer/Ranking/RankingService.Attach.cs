@@ -21,5 +21,11 @@ public sealed partial class RankingService
             earlierReady?.Invoke(pid);
             PrepareMatchEnd(pid);
         };
+        var earlierDropped = match.EndNotStored;
+        match.EndNotStored = pid =>
+        {
+            earlierDropped?.Invoke(pid);
+            DropMatchEnd(pid);
+        };
     }
 }

@@ -31,13 +31,22 @@ public sealed partial class RankingService
 
     private sealed record GroupShape(int Division, int Size, int CloseMinutes);
 
-    private sealed record PreparedGroup(ERankingType Kind, int SeasonNum, int GroupID, GroupShape Shape, List<StoredRankingEntry> Rivals);
+    private sealed record PreparedGroup(ERankingType Kind, PreparedSeason Season, int GroupID, GroupShape Shape, List<StoredRankingEntry> Rivals)
+    {
+        public int SeasonNum => Season.Stored.SeasonNum;
+    }
+
+    // A running season read before the end's unit, with its kind's season write count it was read at.
+    private sealed record PreparedSeason(StoredRankingSeason Stored, long Writes);
 
     // The group of a player who has a row already, read for its coming match end with the group's write count it
     // was read at: the end ranks the player in it without reading it again while neither has changed.
     private readonly System.Collections.Concurrent.ConcurrentDictionary<long, PreparedRows[]> m_PreparedRows = new();
 
-    private sealed record PreparedRows(ERankingType Kind, int SeasonNum, int GroupID, long Writes, List<StoredRankingEntry> Rows);
+    private sealed record PreparedRows(ERankingType Kind, PreparedSeason Season, int GroupID, long Writes, List<StoredRankingEntry> Rows)
+    {
+        public int SeasonNum => Season.Stored.SeasonNum;
+    }
 
     /// <summary>
     /// What the end of a match changes for <paramref name="pid"/>: the scores stored, and the first placements to tell
@@ -84,21 +93,24 @@ public sealed partial class RankingService
         var read = new List<PreparedRows>();
         foreach (var kind in s_GroupKinds.Where(k => !ClosedKinds.Contains(k)))
         {
-            // Only a season that stands and still runs: rolling one on is a write, left to the end's unit.
+            // Only a season that stands and still runs: rolling one on is a write, left to the end's unit. Its count
+            // first, as with a group's.
+            long seasonWrites = m_Accounts.Rankings.SeasonWritesOf((int)kind);
             if (m_Accounts.Rankings.RankingSeasonOf((int)kind) is not { } season || now >= season.EndTime)
                 continue;
+            var readSeason = new PreparedSeason(season, seasonWrites);
             if (m_Accounts.Rankings.RankingEntryOf((int)kind, season.SeasonNum, pid) is { } entry)
             {
                 // The count first: a write of the group that lands while it is read moves the count past what was read.
                 long writes = m_Accounts.Rankings.GroupWritesOf((int)kind, season.SeasonNum, entry.GroupID);
-                read.Add(new PreparedRows(kind, season.SeasonNum, entry.GroupID, writes, m_Accounts.Rankings.RankingGroupOf((int)kind, season.SeasonNum, entry.GroupID)));
+                read.Add(new PreparedRows(kind, readSeason, entry.GroupID, writes, m_Accounts.Rankings.RankingGroupOf((int)kind, season.SeasonNum, entry.GroupID)));
                 continue;
             }
             var shape = _GroupShapeOf(pid, kind);
             if (shape.Division == 0)
                 continue;
             int group = _NewGroupID(kind, season.SeasonNum);
-            groups.Add(new PreparedGroup(kind, season.SeasonNum, group, shape, _Rivals(kind, season.SeasonNum, group, shape.Division, shape.Size - 1, now)));
+            groups.Add(new PreparedGroup(kind, readSeason, group, shape, _Rivals(kind, season.SeasonNum, group, shape.Division, shape.Size - 1, now)));
         }
         if (groups.Count > 0)
             m_Prepared[pid] = [.. groups];
@@ -110,21 +122,37 @@ public sealed partial class RankingService
             m_PreparedRows.TryRemove(pid, out _);
     }
 
+    /// <summary>Drops what <see cref="PrepareMatchEnd"/> made ready for <paramref name="pid"/>'s end, which was not stored.</summary>
+    public void DropMatchEnd(long pid)
+    {
+        m_Prepared.TryRemove(pid, out _);
+        m_PreparedRows.TryRemove(pid, out _);
+    }
+
+    /// <summary>True while groups or rows made ready for <paramref name="pid"/>'s coming end are held.</summary>
+    internal bool IsMadeReadyFor(long pid) => m_Prepared.ContainsKey(pid) || m_PreparedRows.ContainsKey(pid);
+
     // Called under the lock: the rows to store are added to <paramref name="stored"/>.
     private void _Score(long pid, ERankingType kind, long gained, bool isWin, DateTime now, PreparedGroup[]? prepared, PreparedRows[]? preparedRows, List<StoredRankingEntry> stored, List<CProtocolData> notices)
     {
-        var season = _Season(kind, now);
-        if (m_Accounts.Rankings.RankingEntryOf((int)kind, season.SeasonNum, pid) is { } entry)
+        // The season read before the unit while no write of it came since and it still runs; else read (and rolled on) here.
+        var readSeason = (Array.Find(preparedRows ?? [], r => r.Kind == kind)?.Season ?? Array.Find(prepared ?? [], g => g.Kind == kind)?.Season) is { } madeReady
+            && madeReady.Writes == m_Accounts.Rankings.SeasonWritesOf((int)kind) && now < madeReady.Stored.EndTime
+            ? madeReady.Stored
+            : null;
+        var season = readSeason ?? _Season(kind, now);
+        // The group read before the unit, with the player's row in it, while no write of the group came since: a
+        // player's row stays in its group for the whole season (it is made only where none is), so any write of it is
+        // a write of that group. Else the row and its group are read here.
+        var read = Array.Find(preparedRows ?? [], r => r.Kind == kind && r.SeasonNum == season.SeasonNum);
+        var readEntry = read is not null && read.Writes == m_Accounts.Rankings.GroupWritesOf((int)kind, season.SeasonNum, read.GroupID)
+            ? read.Rows.Find(r => r.PID == pid)
+            : null;
+        if ((readEntry ?? m_Accounts.Rankings.RankingEntryOf((int)kind, season.SeasonNum, pid)) is { } entry)
         {
             if (gained == 0 && !isWin)
                 return;
-            // The group read before the unit, while no write of it came since and it holds the player's row as it is
-            // stored now; else it is read here.
-            var read = Array.Find(preparedRows ?? [], r => r.Kind == kind && r.SeasonNum == season.SeasonNum && r.GroupID == entry.GroupID);
-            var groupRows = read is not null && read.Writes == m_Accounts.Rankings.GroupWritesOf((int)kind, season.SeasonNum, entry.GroupID)
-                && read.Rows.Find(r => r.PID == pid) == entry
-                ? read.Rows
-                : m_Accounts.Rankings.RankingGroupOf((int)kind, season.SeasonNum, entry.GroupID);
+            var groupRows = readEntry is not null ? read!.Rows : m_Accounts.Rankings.RankingGroupOf((int)kind, season.SeasonNum, entry.GroupID);
             int rank = Rank(kind, groupRows).Find(r => r.PID == pid)?.Rank ?? 0;
             var scored = entry with { Score = entry.Score + gained, WinCnt = entry.WinCnt + (isWin ? 1 : 0), UpdatedTime = now, PrevRank = rank };
             stored.Add(scored);
