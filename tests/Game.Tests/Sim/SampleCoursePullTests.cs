@@ -1,11 +1,14 @@
 using System.Globalization;
 using System.Numerics;
 using Galloran.Shared;
+using GolfGame.Engine.Core;
+using GolfGame.Engine.Physics;
 using GolfGame.Engine.Rendering;
 using GolfGame.Engine.UI;
 using GolfGame.Game.Match;
 using GolfGame.Game.RefData;
 using GolfGame.Game.Sim;
+using GolfGame.Game.Sim.Ball;
 using GolfGame.Game.Tests.Match;
 using State = GolfGame.Game.RefData.CommonDefine.FollowCameraState;
 
@@ -329,6 +332,55 @@ public sealed class SampleCoursePullTests : SampleBagTurnTest
                 var p = camera.WorldToScreenPoint(point, screen);
                 if (!(p.Z > 0f && p.X >= margin.X && p.X <= screen.X - margin.X && p.Y >= margin.Y && p.Y <= screen.Y - margin.Y))
                     misses.Add(string.Create(CultureInfo.InvariantCulture, $"frame {i} {turn.Camera.m_CameraState} {turn.Camera.m_BallChaseType}: the {name} at {p.X:F0},{p.Y:F0} ({p.Z:F1} ahead)"));
+            }
+        }
+
+        Assert.True(frames > 60, $"the flight lasted {frames} frames");
+        Assert.True(misses.Count == 0, $"{misses.Count} misses in {frames} frames ({string.Join(", ", chases)}): {string.Join("; ", misses.Take(6))}");
+    }
+
+    // A full drive from the tee of a hole with relief, watched from the strike until it comes down, the chase drawn
+    // on each of its sides: the camera stays over the course's ground and above it, and the ball and the place where
+    // it comes down both lie inside the picture. Standing back to fit the two, the camera left the course and showed
+    // the backs of the far hills against the sky.
+    [Theory]
+    [InlineData(1101, 1)]
+    [InlineData(1101, 2)]
+    [InlineData(1101, 4)]
+    [InlineData(1101, 5)]
+    public async Task Drive_OnAHoleWithRelief_TheChaseStaysOverTheCourse_AndKeepsTheBallAndWhereItComesDownInThePicture(int map, int seed)
+    {
+        var turn = await StartTurnAsync(map, null, EBallState.Tee);
+        Host.Random.InitState(seed);
+
+        PullAndRelease(turn, State.NomalView, 0.8f);
+
+        var ball = GolfBallController.Instance.GetCurrBall()!;
+        var camera = turn.Camera.GetComponent<Camera>()!;
+        var screen = Host.Screen.Size;
+        var controller = turn.Course.Controller;
+        var landing = controller.m_listSimulateResult[controller.m_listSimulateResultUntilFirstBounce.Count + 1].Pos;
+        var margin = 0.04f * screen;
+        var ground = Layers.GetMask(CommonDefine.Layer_GroundObject);
+        var misses = new List<string>();
+        var frames = 0;
+        var chases = new HashSet<string>();
+        for (var i = 0; i < 900 && ball.IsInFlight && Flat(turn.Ball, ball._position) < Flat(turn.Ball, landing) - 0.5f; i++)
+        {
+            Tick(1);
+            frames++;
+            var state = turn.Camera.m_CameraState;
+            chases.Add($"{state} {turn.Camera.m_BallChaseType}");
+            var eye = camera.Transform.Position;
+            if (!SimPhysics.World.Raycast(eye with { Y = eye.Y + 1000f }, -Vector3.UnitY, out var under, 2000f, ground, TriggerInteraction.Ignore))
+                misses.Add(string.Create(CultureInfo.InvariantCulture, $"frame {i} {state}: the camera at {eye.X:F0},{eye.Y:F0},{eye.Z:F0} past the course's edge"));
+            else if (eye.Y < under.Point.Y + 0.3f)
+                misses.Add(string.Create(CultureInfo.InvariantCulture, $"frame {i} {state}: the camera {eye.Y - under.Point.Y:F2} over the ground"));
+            foreach (var (name, point) in new[] { ("ball", ball._position), ("landing", landing) })
+            {
+                var p = camera.WorldToScreenPoint(point, screen);
+                if (!(p.Z > 0f && p.X >= margin.X && p.X <= screen.X - margin.X && p.Y >= margin.Y && p.Y <= screen.Y - margin.Y))
+                    misses.Add(string.Create(CultureInfo.InvariantCulture, $"frame {i} {state}: the {name} at {p.X:F0},{p.Y:F0} ({p.Z:F1} ahead)"));
             }
         }
 
