@@ -5,6 +5,7 @@ using GolfGame.Engine.Core;
 using GolfGame.Engine.Physics;
 using GolfGame.Engine.Rendering;
 using GolfGame.Engine.UI;
+using GolfGame.Game.Assets.Course;
 using GolfGame.Game.Match;
 using GolfGame.Game.RefData;
 using GolfGame.Game.Sim;
@@ -233,6 +234,32 @@ public sealed class SampleCoursePullTests : SampleBagTurnTest
         Assert.True(seen >= 10, $"only {seen} points of the crown's underside are in the shot view from {camera.Transform.Position}");
         Assert.DoesNotContain(crown, RoundManager.Instance.m_dicHideObjects.Keys);
         Assert.Equal(1f, crown.GetComponent<Renderer>()!.Materials[0]!.Color.A);
+    }
+
+    // The chase camera on one side of a tree of a generated hole, the ball on the other: the tree turns see-through,
+    // crown and all, and nothing else does. The cast met only the tree's trunk and its zone, which draw nothing, so the
+    // drawn tree stayed in front of the ball.
+    [Fact]
+    public async Task OccluderCheck_ATreeBetweenTheChaseAndTheBall_TurnsSeeThrough_AndNothingElse()
+    {
+        var turn = await StartTurnAsync(1103, null, EBallState.Tee);
+        var trees = Host.FindAll<CourseMesh>().Where(m => m.SceneObject.Name.StartsWith("Tree ", StringComparison.Ordinal)).ToList();
+        var tree = trees.First(t => trees.All(o => o == t || Flat(o.Transform.Position, t.Transform.Position) > 14f));
+        var foot = tree.Transform.Position;
+        var ball = GolfBallController.Instance.GetCurrBall()!;
+        ball.Transform.Position = turn.Course.BallOnGround(foot.X + 6f, foot.Z);
+        turn.Camera.m_CameraState = State.ChaseBallStep2;
+        turn.Camera._position = turn.Course.BallOnGround(foot.X - 6f, foot.Z) + new Vector3(0f, 4f, 0f);
+        var round = RoundManager.Instance;
+
+        round.StartHideObject();
+        Tick(15);
+
+        var hidden = round.m_dicHideObjects.Keys.ToList();
+        Assert.True(hidden.Contains(tree.SceneObject), $"see-through: {string.Join(", ", hidden.Select(o => o.Name))}");
+        Assert.All(hidden, o => Assert.Same(tree.SceneObject, o));
+        Assert.All(tree.GetComponent<Renderer>()!.Materials, m => Assert.Same(round.m_TransparentShader, m!.Shader));
+        Assert.All(trees.Where(t => t != tree), t => Assert.NotSame(round.m_TransparentShader, t.GetComponent<Renderer>()!.Materials[0]!.Shader));
     }
 
     // A full drive from the tee, pulled and released through the match screen, watched by the match camera through its
