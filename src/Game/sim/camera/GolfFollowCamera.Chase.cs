@@ -40,9 +40,11 @@ public partial class GolfFollowCamera
     private const float ChaseFrameStepBack = 1.1f;
     private const int ChaseFrameSteps = 30;
 
-    // How far above a chase camera the ground under it is looked for, and how high above the ground the camera stays.
+    // How far above a chase camera the ground under it is looked for, and how high above the ground the camera stays:
+    // at least so high, and at least this share of its distance from the point it frames.
     private const float ChaseGroundSearch = 500f;
     private const float ChaseGroundClearance = 1.5f;
+    private const float ChaseGroundClearanceShare = 0.12f;
     private bool m_isChaseScaleWarned;
     private (Vector3 Min, Vector3 Max)? m_ChaseGround;
 
@@ -211,10 +213,12 @@ public partial class GolfFollowCamera
         }
 
         // Standing back below the point it frames, the camera goes down, and where the ground rises it would pass
-        // under it: it stays a little above the ground.
-        if (moved && GroundUnder(_position, out var ground) && _position.Y < ground + ChaseGroundClearance)
+        // under it. It stays above the ground, the higher the farther back it stands, so that from the rough it looks
+        // over the bushes and trees near it rather than into them.
+        var clearance = MathF.Max(ChaseGroundClearance, Vector3.Distance(_position, middle) * ChaseGroundClearanceShare);
+        if (moved && GroundUnder(_position, out var ground) && _position.Y < ground + clearance)
         {
-            _position = _position with { Y = ground + ChaseGroundClearance };
+            _position = _position with { Y = ground + clearance };
             LookAt(middle);
         }
     }
