@@ -81,6 +81,9 @@ public abstract class Collider : Component, IPhysicsCollider
     /// <summary>A world-space box holding the whole collider.</summary>
     internal abstract void GetBounds(out Vector3 min, out Vector3 max);
 
+    /// <summary>A world-space box holding the whole collider as it stands now; a mesh's is found from all its vertices.</summary>
+    public void GetWorldBounds(out Vector3 min, out Vector3 max) => GetBounds(out min, out max);
+
     internal override void OnAttached()
     {
         base.OnAttached();

@@ -321,9 +321,26 @@ public partial class RoundManager
         }
 
         foreach (var hit in hits)
-            ApplyHideObject(hit.Collider.SceneObject);
+        {
+            if (_DrawnOccluder(hit.Collider.SceneObject) is { } drawn)
+                ApplyHideObject(drawn);
+        }
 
         _SweepHideObjects();
+    }
+
+    // What the cast meets may draw nothing of its own: a tree's trunk and the zone round its crown are parts of the
+    // tree, which is drawn as one piece above them. What turns see-through is the part itself when it is drawn, else
+    // the nearest object above it that is.
+    private static SceneObject? _DrawnOccluder(SceneObject part)
+    {
+        for (SceneObject? obj = part; obj is not null; obj = obj.Transform.Parent?.SceneObject)
+        {
+            if (obj.GetComponent<Renderer>() is not null)
+                return obj;
+        }
+
+        return null;
     }
 
     private void _RecoveryAllHideObjects()

@@ -1,11 +1,15 @@
 using System.Globalization;
 using System.Numerics;
 using Galloran.Shared;
+using GolfGame.Engine.Core;
+using GolfGame.Engine.Physics;
 using GolfGame.Engine.Rendering;
 using GolfGame.Engine.UI;
+using GolfGame.Game.Assets.Course;
 using GolfGame.Game.Match;
 using GolfGame.Game.RefData;
 using GolfGame.Game.Sim;
+using GolfGame.Game.Sim.Ball;
 using GolfGame.Game.Tests.Match;
 using State = GolfGame.Game.RefData.CommonDefine.FollowCameraState;
 
@@ -232,6 +236,32 @@ public sealed class SampleCoursePullTests : SampleBagTurnTest
         Assert.Equal(1f, crown.GetComponent<Renderer>()!.Materials[0]!.Color.A);
     }
 
+    // The chase camera on one side of a tree of a generated hole, the ball on the other: the tree turns see-through,
+    // crown and all, and nothing else does. The cast met only the tree's trunk and its zone, which draw nothing, so the
+    // drawn tree stayed in front of the ball.
+    [Fact]
+    public async Task OccluderCheck_ATreeBetweenTheChaseAndTheBall_TurnsSeeThrough_AndNothingElse()
+    {
+        var turn = await StartTurnAsync(1103, null, EBallState.Tee);
+        var trees = Host.FindAll<CourseMesh>().Where(m => m.SceneObject.Name.StartsWith("Tree ", StringComparison.Ordinal)).ToList();
+        var tree = trees.First(t => trees.All(o => o == t || Flat(o.Transform.Position, t.Transform.Position) > 14f));
+        var foot = tree.Transform.Position;
+        var ball = GolfBallController.Instance.GetCurrBall()!;
+        ball.Transform.Position = turn.Course.BallOnGround(foot.X + 6f, foot.Z);
+        turn.Camera.m_CameraState = State.ChaseBallStep2;
+        turn.Camera._position = turn.Course.BallOnGround(foot.X - 6f, foot.Z) + new Vector3(0f, 4f, 0f);
+        var round = RoundManager.Instance;
+
+        round.StartHideObject();
+        Tick(15);
+
+        var hidden = round.m_dicHideObjects.Keys.ToList();
+        Assert.True(hidden.Contains(tree.SceneObject), $"see-through: {string.Join(", ", hidden.Select(o => o.Name))}");
+        Assert.All(hidden, o => Assert.Same(tree.SceneObject, o));
+        Assert.All(tree.GetComponent<Renderer>()!.Materials, m => Assert.Same(round.m_TransparentShader, m!.Shader));
+        Assert.All(trees.Where(t => t != tree), t => Assert.NotSame(round.m_TransparentShader, t.GetComponent<Renderer>()!.Materials[0]!.Shader));
+    }
+
     // A full drive from the tee, pulled and released through the match screen, watched by the match camera through its
     // whole flight: the ball stays in the picture and is drawn at least the smallest size a player can follow however
     // far it flies, its trail runs along the path it flew up to the ball, and at rest the trail is gone.
@@ -329,6 +359,55 @@ public sealed class SampleCoursePullTests : SampleBagTurnTest
                 var p = camera.WorldToScreenPoint(point, screen);
                 if (!(p.Z > 0f && p.X >= margin.X && p.X <= screen.X - margin.X && p.Y >= margin.Y && p.Y <= screen.Y - margin.Y))
                     misses.Add(string.Create(CultureInfo.InvariantCulture, $"frame {i} {turn.Camera.m_CameraState} {turn.Camera.m_BallChaseType}: the {name} at {p.X:F0},{p.Y:F0} ({p.Z:F1} ahead)"));
+            }
+        }
+
+        Assert.True(frames > 60, $"the flight lasted {frames} frames");
+        Assert.True(misses.Count == 0, $"{misses.Count} misses in {frames} frames ({string.Join(", ", chases)}): {string.Join("; ", misses.Take(6))}");
+    }
+
+    // A full drive from the tee of a hole with relief, watched from the strike until it comes down, the chase drawn
+    // on each of its sides: the camera stays over the course's ground and above it, and the ball and the place where
+    // it comes down both lie inside the picture. Standing back to fit the two, the camera left the course and showed
+    // the backs of the far hills against the sky.
+    [Theory]
+    [InlineData(1101, 1)]
+    [InlineData(1101, 2)]
+    [InlineData(1101, 4)]
+    [InlineData(1101, 5)]
+    public async Task Drive_OnAHoleWithRelief_TheChaseStaysOverTheCourse_AndKeepsTheBallAndWhereItComesDownInThePicture(int map, int seed)
+    {
+        var turn = await StartTurnAsync(map, null, EBallState.Tee);
+        Host.Random.InitState(seed);
+
+        PullAndRelease(turn, State.NomalView, 0.8f);
+
+        var ball = GolfBallController.Instance.GetCurrBall()!;
+        var camera = turn.Camera.GetComponent<Camera>()!;
+        var screen = Host.Screen.Size;
+        var controller = turn.Course.Controller;
+        var landing = controller.m_listSimulateResult[controller.m_listSimulateResultUntilFirstBounce.Count + 1].Pos;
+        var margin = 0.04f * screen;
+        var ground = Layers.GetMask(CommonDefine.Layer_GroundObject);
+        var misses = new List<string>();
+        var frames = 0;
+        var chases = new HashSet<string>();
+        for (var i = 0; i < 900 && ball.IsInFlight && Flat(turn.Ball, ball._position) < Flat(turn.Ball, landing) - 0.5f; i++)
+        {
+            Tick(1);
+            frames++;
+            var state = turn.Camera.m_CameraState;
+            chases.Add($"{state} {turn.Camera.m_BallChaseType}");
+            var eye = camera.Transform.Position;
+            if (!SimPhysics.World.Raycast(eye with { Y = eye.Y + 1000f }, -Vector3.UnitY, out var under, 2000f, ground, TriggerInteraction.Ignore))
+                misses.Add(string.Create(CultureInfo.InvariantCulture, $"frame {i} {state}: the camera at {eye.X:F0},{eye.Y:F0},{eye.Z:F0} past the course's edge"));
+            else if (eye.Y < under.Point.Y + 0.3f)
+                misses.Add(string.Create(CultureInfo.InvariantCulture, $"frame {i} {state}: the camera {eye.Y - under.Point.Y:F2} over the ground"));
+            foreach (var (name, point) in new[] { ("ball", ball._position), ("landing", landing) })
+            {
+                var p = camera.WorldToScreenPoint(point, screen);
+                if (!(p.Z > 0f && p.X >= margin.X && p.X <= screen.X - margin.X && p.Y >= margin.Y && p.Y <= screen.Y - margin.Y))
+                    misses.Add(string.Create(CultureInfo.InvariantCulture, $"frame {i} {state}: the {name} at {p.X:F0},{p.Y:F0} ({p.Z:F1} ahead)"));
             }
         }
 

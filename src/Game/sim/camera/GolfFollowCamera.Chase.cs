@@ -4,6 +4,7 @@ using GolfGame.Engine.Animation;
 using GolfGame.Engine.Core;
 using GolfGame.Engine.Diagnostics;
 using GolfGame.Engine.Mathematics;
+using GolfGame.Engine.Physics;
 using GolfGame.Game.Match;
 using GolfGame.Game.RefData;
 using GolfGame.Game.Sim.Ball;
@@ -38,12 +39,20 @@ public partial class GolfFollowCamera
     private const float ChaseFrameMargin = 0.08f;
     private const float ChaseFrameStepBack = 1.1f;
     private const int ChaseFrameSteps = 30;
+
+    // How far above a chase camera the ground under it is looked for, and how high above the ground the camera stays:
+    // at least so high, and at least this share of its distance from the point it frames.
+    private const float ChaseGroundSearch = 500f;
+    private const float ChaseGroundClearance = 1.5f;
+    private const float ChaseGroundClearanceShare = 0.12f;
     private bool m_isChaseScaleWarned;
+    private (Vector3 Min, Vector3 Max)? m_ChaseGround;
 
     public void StartChaseBallStep1()
     {
         SetChaseTimeScale();
         SetCameraState(CommonDefine.FollowCameraState.ChaseBallStep1);
+        FindChaseGround();
         m_TargetProjector?.SetActive(false);
         m_SmoothTime = 1f;
         var marker = GetTargetProjectorPosition();
@@ -91,6 +100,7 @@ public partial class GolfFollowCamera
         SetChaseTimeScale();
         StopAnimation();
         SetCameraState(CommonDefine.FollowCameraState.ChaseBallStep2);
+        FindChaseGround();
         m_SmoothTime = 0.2f;
         m_LookAtPos = Vector3.Zero;
         var f = Vector3.Zero;
@@ -175,16 +185,85 @@ public partial class GolfFollowCamera
                 && p.Y >= screen.Y * ChaseFrameMargin && p.Y <= screen.Y * (1f - ChaseFrameMargin);
         }
 
+        // A chase camera stays over the course: past its edge there is no ground under it, and looking back it shows
+        // the backs of the far hills against the sky. Where standing back would take it over the course's side, it
+        // stands back along the flight instead, keeping its height over the point it frames, as far as the edge lets
+        // it; where that brings it no farther from the point, it rises over where it stands: from higher up the two
+        // come together in the picture as well.
+        var along = VectorMath.SafeNormalize(Horizontal(landing - m_BallPos));
+        var start = _position;
+        var moved = OntoTheCourse(ref start);
+        _position = start;
+        LookAt(middle);
         for (var step = 0; step < ChaseFrameSteps && !(Inside(at) && Inside(landing)); step++)
         {
-            _position = middle + (_position - middle) * ChaseFrameStepBack;
+            var move = (_position - middle) * (ChaseFrameStepBack - 1f);
+            var back = _position + move;
+            if (OntoTheCourse(ref back))
+            {
+                back = _position + along * Vector3.Dot(move, along) + Vector3.UnitY * move.Y;
+                OntoTheCourse(ref back);
+                if (Vector3.Distance(back, middle) < Vector3.Distance(_position, middle) + move.Length() * 0.5f)
+                    back = _position + Vector3.UnitY * move.Length();
+            }
+
+            _position = back;
+            moved = true;
             LookAt(middle);
         }
+
+        // Standing back below the point it frames, the camera goes down, and where the ground rises it would pass
+        // under it. It stays above the ground, the higher the farther back it stands, so that from the rough it looks
+        // over the bushes and trees near it rather than into them.
+        var clearance = MathF.Max(ChaseGroundClearance, Vector3.Distance(_position, middle) * ChaseGroundClearanceShare);
+        if (moved && GroundUnder(_position, out var ground) && _position.Y < ground + clearance)
+        {
+            _position = _position with { Y = ground + clearance };
+            LookAt(middle);
+        }
+    }
+
+    // The course's ground as seen from above: the box over every piece of ground, taken as a shot sets off and again as
+    // it comes down (a hole's terrain is one grid, so the box is its edge). Without ground the chase is not held.
+    private void FindChaseGround()
+    {
+        m_ChaseGround = null;
+        var mask = Layers.GetMask(CommonDefine.Layer_GroundObject);
+        foreach (var collider in SimPhysics.World.Colliders)
+        {
+            if (!collider.IsActive || collider.IsTrigger || (mask & (1 << collider.Layer)) == 0)
+                continue;
+            collider.GetWorldBounds(out var min, out var max);
+            m_ChaseGround = m_ChaseGround is { } known ? (Vector3.Min(known.Min, min), Vector3.Max(known.Max, max)) : (min, max);
+        }
+    }
+
+    // Brings a chase camera's position back over the course's ground; true when it was past the edge.
+    private bool OntoTheCourse(ref Vector3 position)
+    {
+        if (m_ChaseGround is not { } ground)
+            return false;
+        var (min, max) = ground;
+        var x = Math.Clamp(position.X, min.X, max.X);
+        var z = Math.Clamp(position.Z, min.Z, max.Z);
+        var changed = x != position.X || z != position.Z;
+        position = position with { X = x, Z = z };
+        return changed;
+    }
+
+    private static bool GroundUnder(Vector3 position, out float height)
+    {
+        var above = position with { Y = position.Y + ChaseGroundSearch };
+        var hit = SimPhysics.World.Raycast(above, -Vector3.UnitY, out var info, ChaseGroundSearch * 2f,
+            Layers.GetMask(CommonDefine.Layer_GroundObject), TriggerInteraction.Ignore);
+        height = hit ? info.Point.Y : 0f;
+        return hit;
     }
 
     public void StartChaseBallPutter()
     {
         SetCameraState(CommonDefine.FollowCameraState.ChaseBallPutter);
+        FindChaseGround();
         m_TargetProjector?.SetActive(false);
         m_SmoothTime = 0.2f;
         m_ChaseBallDir = VectorMath.SafeNormalize(TurnAboutUp(m_BallPos - GetTargetProjectorPosition(), -90f) with { Y = 0f });

@@ -139,6 +139,37 @@ public sealed class FollowCameraChaseTests : FollowCameraTest
         Assert.True(Camera.m_isBallChaseCamera);
     }
 
+    // The descent chase beside a drive over a course 120 wide: standing back to frame the ball and where it comes down,
+    // the camera stays over the course and above its ground, and the two stay in the picture. It stood back past the
+    // course's edge; held at the edge, it lost the ball from the picture.
+    [Fact]
+    public void StepTwo_StandingBackToFrameTheLanding_StaysOverTheCourse_WithBallAndLandingInThePicture()
+    {
+        Ground.GetComponent<Engine.Physics.BoxCollider>()!.Size = new Vector3(120f, 1f, 1000f);
+        StartTurn();
+        SharedDraws(0f);
+        var controller = GolfBallController.Instance;
+        controller.m_listSimulateResultUntilFirstBounce = [.. Enumerable.Range(0, 20).Select(i => new SimulateInfo { Pos = new Vector3(0f, 30f, i * 10f) })];
+        controller.m_listSimulateResult = [.. controller.m_listSimulateResultUntilFirstBounce, new SimulateInfo { Pos = new Vector3(0f, 0f, 240f) }, new SimulateInfo { Pos = new Vector3(0f, 0f, 250f) }];
+        var landing = new Vector3(0f, 0f, 250f);
+        Ball._position = new Vector3(0f, 40f, 45f);
+        Ball.m_Velocety = new Vector3(0f, 0f, 20f);
+
+        View(CommonDefine.FollowCameraState.ChaseBallStep2);
+        var screen = new Vector2(ScreenWidth, ScreenHeight);
+        for (var i = 0; i < 30; i++)
+        {
+            Tick();
+            Assert.InRange(CameraPosition.X, -60f, 60f);
+            Assert.True(CameraPosition.Y > 0.3f, $"the camera at {CameraPosition}, in the ground");
+            foreach (var point in new[] { Ball._position, landing })
+            {
+                var p = Camera.MainCamera!.WorldToScreenPoint(point, screen);
+                Assert.True(p.Z > 0f && p.X >= 0f && p.X <= screen.X && p.Y >= 0f && p.Y <= screen.Y, $"{point} at {p} from the camera at {CameraPosition}");
+            }
+        }
+    }
+
     [Fact]
     public void PuttChase_StartsFromTheSide_SwingsBehindTheBallFromTheHole_AndStaysANumberOverTheCup()
     {
