@@ -20,6 +20,7 @@ public sealed class RaylibInputSource : IInputSource, IDisposable
     private readonly X11ClickWatch? _clicks = X11ClickWatch.TryOpen();
     private readonly bool[] _pressed = new bool[RawInputState.ButtonCount];
     private readonly bool[] _released = new bool[RawInputState.ButtonCount];
+    private readonly bool[] _pendingPress = new bool[RawInputState.ButtonCount];
 
     /// <inheritdoc />
     public void Sample(RawInputState state)
@@ -55,7 +56,8 @@ public sealed class RaylibInputSource : IInputSource, IDisposable
         for (int i = 0; i < s_buttons.Length && i < state.ButtonsClicked.Length; i++)
         {
             var button = s_buttons[i];
-            state.ButtonsClicked[i] = _pressed[i] && _released[i] && !state.ButtonsHeld[i] && !IsMouseButtonPressed(button) && !IsMouseButtonReleased(button);
+            bool windowSawIt = state.ButtonsHeld[i] || IsMouseButtonPressed(button) || IsMouseButtonReleased(button);
+            state.ButtonsClicked[i] = QuickClicks.Step(_pressed[i], _released[i], windowSawIt, ref _pendingPress[i]);
         }
     }
 
