@@ -124,6 +124,8 @@ public partial class PhaseGolfTitle
             box.Set(answer);
         }, CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default);
         _PrepareSavedArchive();
+        // The lobby's golfer is the first one shown: its body is read while the sign-in runs.
+        Sim.Golfer.FigureReadAhead.Start(Host);
     }
 
     // While the query decides which table archive counts, the saved one is read beside the frames: the registry
