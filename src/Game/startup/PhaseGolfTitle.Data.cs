@@ -39,6 +39,9 @@ public partial class PhaseGolfTitle
     // has ended, so that no frame reads the whole archive.
     private bool m_isDataLoadWaiting;
 
+    // The data is loaded; the managers that start from it start in the next frame.
+    private bool m_isDataStartWaiting;
+
     /// <summary>The latest answer demands an application update.</summary>
     public bool m_isForceUpdateApp;
 
@@ -97,6 +100,7 @@ public partial class PhaseGolfTitle
         m_isLocalFileLoadComplete = false;
         m_isResouceLoadComplete = false;
         m_isDataLoadWaiting = false;
+        m_isDataStartWaiting = false;
         GolfVersionManager.Instance.CheckDownLoadVersion();
         var network = CNetworkManager.Instance;
         int version = ClientVersion.ResVersion;
@@ -163,7 +167,7 @@ public partial class PhaseGolfTitle
 
     /// <summary>
     /// State 2 per frame: moves on when both steps are done, else processes a waiting answer once, else loads the
-    /// downloaded data once its table archive has been read.
+    /// downloaded data once its table archive has been read, and in the frame after that starts what needs the data.
     /// </summary>
     public void ResouceServerCheckUpdate()
     {
@@ -173,6 +177,8 @@ public partial class PhaseGolfTitle
             LoadingResouceFiles();
         else if (m_isDataLoadWaiting && !DataManager.Instance.RefManager.IsPreparing)
             _LoadData();
+        else if (m_isDataStartWaiting)
+            _StartWithData();
     }
 
     /// <summary>Processes the resource server's answer: error notice, forced update, maintenance or the downloads.</summary>
@@ -272,6 +278,13 @@ public partial class PhaseGolfTitle
             UIPopupPanelManager.Instance.SetNoticePopup(NoticeType.PatchFail, NoticeButtonType.Ok, OnRetryNoNetwork, null, UIPopupLevel.Top);
             return;
         }
+        // What is made of the loaded data waits for the next frame: the load and its derived lists fill this one.
+        m_isDataStartWaiting = true;
+    }
+
+    private void _StartWithData()
+    {
+        m_isDataStartWaiting = false;
         GolfAccountManager.Instance.InitEquipData();
         AssetManager.Instance.LoadLookupTable();
         AssetManager.Instance.PreloadAssetData(SaveFlag.Global, DataManager.Instance.GetDefaultPartsAssets());
