@@ -38,10 +38,10 @@ public sealed class FigureReadAhead
                 {
                     meshes = SampleGolferBody.ReadFigureFile(file);
                 }
-                catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+                catch (Exception e)
                 {
                     // The build reads the file itself and meets the same trouble there.
-                    Log.Debug(LogTag, $"{name} was not read ahead: {e.GetType().Name}");
+                    Log.Warning(LogTag, $"{name} was not read ahead: {e.GetType().Name}");
                 }
                 reading.End(meshes);
             }, CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default);
