@@ -35,6 +35,13 @@ public partial class PhaseGolfTitle
     /// <summary>Reference tables and asset lists are loaded.</summary>
     public bool m_isResouceLoadComplete;
 
+    // The data download has ended well and the data is loaded once the table archive's reading off the main thread
+    // has ended, so that no frame reads the whole archive.
+    private bool m_isDataLoadWaiting;
+
+    // The data is loaded; the managers that start from it start in the next frame.
+    private bool m_isDataStartWaiting;
+
     /// <summary>The latest answer demands an application update.</summary>
     public bool m_isForceUpdateApp;
 
@@ -92,6 +99,8 @@ public partial class PhaseGolfTitle
         m_isResouceLoading = false;
         m_isLocalFileLoadComplete = false;
         m_isResouceLoadComplete = false;
+        m_isDataLoadWaiting = false;
+        m_isDataStartWaiting = false;
         GolfVersionManager.Instance.CheckDownLoadVersion();
         var network = CNetworkManager.Instance;
         int version = ClientVersion.ResVersion;
@@ -119,9 +128,11 @@ public partial class PhaseGolfTitle
             box.Set(answer);
         }, CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default);
         _PrepareSavedArchive();
+        // The lobby's golfer is the first one shown: its body is read while the sign-in runs.
+        Sim.Golfer.FigureReadAhead.Start(Host);
     }
 
-    // While the query decides which table archive counts, the saved one is read here, in this frame: the registry
+    // While the query decides which table archive counts, the saved one is read beside the frames: the registry
     // registers that reading only when the data run then delivers the very same bytes, after its own checks of them.
     private static void _PrepareSavedArchive()
     {
@@ -129,7 +140,7 @@ public partial class PhaseGolfTitle
             return;
         try
         {
-            DataManager.Instance.RefManager.Prepare(File.ReadAllBytes(path));
+            DataManager.Instance.RefManager.PrepareInBackground(File.ReadAllBytes(path));
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -154,13 +165,20 @@ public partial class PhaseGolfTitle
         }
     }
 
-    /// <summary>State 2 per frame: moves on when both steps are done, else processes a waiting answer once.</summary>
+    /// <summary>
+    /// State 2 per frame: moves on when both steps are done, else processes a waiting answer once, else loads the
+    /// downloaded data once its table archive has been read, and in the frame after that starts what needs the data.
+    /// </summary>
     public void ResouceServerCheckUpdate()
     {
         if (m_isResouceLoadComplete && m_isLocalFileLoadComplete)
             NextState();
         else if (m_isResouceLoading)
             LoadingResouceFiles();
+        else if (m_isDataLoadWaiting && !DataManager.Instance.RefManager.IsPreparing)
+            _LoadData();
+        else if (m_isDataStartWaiting)
+            _StartWithData();
     }
 
     /// <summary>Processes the resource server's answer: error notice, forced update, maintenance or the downloads.</summary>
@@ -199,7 +217,7 @@ public partial class PhaseGolfTitle
         var versions = GolfVersionManager.Instance;
         versions.m_eventProcessing = OnCallbackProgress;
         versions.LoadResourceData(result.ResourceVersion, result.RefsFileName, result.AvFileName,
-            bytes => DataManager.Instance.ArchiveSource = new DownloadedArchiveSource(bytes),
+            OnCallbackTables,
             (isAttached, data) => AssetManager.Instance.LoadAssetList(isAttached, data),
             OnCallbackResouceLoad);
     }
@@ -218,21 +236,55 @@ public partial class PhaseGolfTitle
         }
     }
 
-    /// <summary>The data download ended: a failure or a refused table archive shows the patch notice, else the data is loaded.</summary>
+    /// <summary>
+    /// The data download delivered the table archive: it becomes the data's source and is read off the main thread
+    /// while the rest of the download runs.
+    /// </summary>
+    public void OnCallbackTables(byte[] bytes)
+    {
+        DataManager.Instance.ArchiveSource = new DownloadedArchiveSource(bytes);
+        if (!DataManager.Instance.IsLoadTable && bytes.Length > 0)
+            DataManager.Instance.RefManager.PrepareInBackground(bytes);
+    }
+
+    /// <summary>
+    /// The data download ended: a failure shows the patch notice; otherwise the data is loaded by the per-frame step
+    /// once the table archive's reading has ended (a refused archive shows the patch notice then).
+    /// </summary>
     public void OnCallbackResouceLoad(bool success)
     {
-        if (success && !DataManager.Instance.Load())
-        {
-            // A damaged archive must not be read again: the retry downloads it.
-            Log.Warning(LogTag, $"the downloaded table archive was refused: {DataManager.Instance.LastArchiveError}");
-            _ForgetSavedArchive();
-            success = false;
-        }
         if (!success)
         {
             UIPopupPanelManager.Instance.SetNoticePopup(NoticeType.PatchFail, NoticeButtonType.Ok, OnRetryNoNetwork, null, UIPopupLevel.Top);
             return;
         }
+        var data = DataManager.Instance;
+        // An archive handed over some other way than the download's delivery is read ahead here.
+        if (!data.IsLoadTable && data.ArchiveSource?.GetCacheData() is { Length: > 0 } bytes)
+            data.RefManager.PrepareInBackground(bytes);
+        m_isDataLoadWaiting = true;
+        if (!data.RefManager.IsPreparing)
+            _LoadData();
+    }
+
+    private void _LoadData()
+    {
+        m_isDataLoadWaiting = false;
+        if (!DataManager.Instance.Load())
+        {
+            // A damaged archive must not be read again: the retry downloads it.
+            Log.Warning(LogTag, $"the downloaded table archive was refused: {DataManager.Instance.LastArchiveError}");
+            _ForgetSavedArchive();
+            UIPopupPanelManager.Instance.SetNoticePopup(NoticeType.PatchFail, NoticeButtonType.Ok, OnRetryNoNetwork, null, UIPopupLevel.Top);
+            return;
+        }
+        // What is made of the loaded data waits for the next frame: the load and its derived lists fill this one.
+        m_isDataStartWaiting = true;
+    }
+
+    private void _StartWithData()
+    {
+        m_isDataStartWaiting = false;
         GolfAccountManager.Instance.InitEquipData();
         AssetManager.Instance.LoadLookupTable();
         AssetManager.Instance.PreloadAssetData(SaveFlag.Global, DataManager.Instance.GetDefaultPartsAssets());

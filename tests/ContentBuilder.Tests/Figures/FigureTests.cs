@@ -108,6 +108,29 @@ public sealed class FigureTests : HostedTest
         }
     }
 
+    [Fact]
+    public void BodiesReadAhead_AreBuiltWithoutTheirFiles_AsTheFilesBuildThem()
+    {
+        string[] names = [SampleGolferBody.MaleName, SampleGolferBody.FemaleName];
+        var fromFiles = names.ToDictionary(n => n, n => SampleGolferBody.ReadFigureFile(SampleGolferBody.FigurePath(Host, n)));
+        FigureReadAhead.Start(Host);
+        Assert.True(SpinWait.SpinUntil(() => !FigureReadAhead.IsReading(Host), TimeSpan.FromMinutes(1)), "the reading never ended");
+        // The frame that builds a body reads no file: the files are gone by then.
+        foreach (string name in names)
+            File.Delete(SampleGolferBody.FigurePath(Host, name));
+
+        foreach (string name in names)
+        {
+            var body = Body(name);
+            foreach (var (slot, (mesh, bones)) in fromFiles[name])
+            {
+                var renderer = Slot(body, Enum.Parse<GolfPlayer.ShapePartsType>(slot));
+                Assert.Equal(mesh.Vertices, renderer.SharedMesh!.Vertices);
+                Assert.Equal(bones, renderer.Bones.Select(b => b!.SceneObject.Name));
+            }
+        }
+    }
+
     // The body the game builds, with its made meshes read from the packaged folder.
     private SceneObject Body(string name)
     {

@@ -10,22 +10,42 @@ public class PreparedArchiveTests
 
     private static byte[] Copy(byte[] bytes) => (byte[])bytes.Clone();
 
-    public static TheoryData<string, byte[], byte[]> PreparedThenLoaded => new()
+    public static TheoryData<string, byte[], byte[], bool> PreparedThenLoaded
     {
-        { "the same bytes, another array", s_BallsOneTwo, Copy(s_BallsOneTwo) },
-        { "other bytes", s_BallsOneTwo, s_BallThree },
-        { "the same length, one byte of the data changed", s_BallsOneTwo, Flipped(s_BallsOneTwo, 60) },
-        { "empty bytes", s_BallsOneTwo, [] },
-    };
+        get
+        {
+            var cases = new TheoryData<string, byte[], byte[], bool>();
+            foreach (bool background in new[] { false, true })
+            {
+                cases.Add("the same bytes, another array", s_BallsOneTwo, Copy(s_BallsOneTwo), background);
+                cases.Add("other bytes", s_BallsOneTwo, s_BallThree, background);
+                cases.Add("the same length, one byte of the data changed", s_BallsOneTwo, Flipped(s_BallsOneTwo, 60), background);
+                cases.Add("empty bytes", s_BallsOneTwo, [], background);
+            }
+            return cases;
+        }
+    }
+
+    // The reading on the caller's thread, or on a thread of its own waited for until it has ended.
+    private static void Prepare(CReferenceManager refs, byte[] bytes, bool background)
+    {
+        if (!background)
+        {
+            refs.Prepare(bytes);
+            return;
+        }
+        refs.PrepareInBackground(bytes);
+        Assert.True(SpinWait.SpinUntil(() => !refs.IsPreparing, TimeSpan.FromMinutes(1)), "the reading never ended");
+    }
 
     [Theory]
     [MemberData(nameof(PreparedThenLoaded))]
-    public void Load_AfterPrepare_RegistersWhatTheLoadedBytesHold(string situation, byte[] prepared, byte[] loaded)
+    public void Load_AfterPrepare_RegistersWhatTheLoadedBytesHold(string situation, byte[] prepared, byte[] loaded, bool background)
     {
         var refs = new CReferenceManager();
         var plain = new CReferenceManager();
         Assert.True(refs.Load(s_BallThree) && plain.Load(s_BallThree));
-        refs.Prepare(prepared);
+        Prepare(refs, prepared, background);
 
         bool result = refs.Load(loaded);
 
@@ -34,13 +54,15 @@ public class PreparedArchiveTests
         Assert.True(plain.LastLoadError?.ToString() == refs.LastLoadError?.ToString(), situation);
     }
 
-    [Fact]
-    public void Load_OfAPreparedArchiveThatDoesNotRead_FailsAsWithoutAndKeepsTheTables()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Load_OfAPreparedArchiveThatDoesNotRead_FailsAsWithoutAndKeepsTheTables(bool background)
     {
         var refs = new CReferenceManager();
         Assert.True(refs.Load(s_BallThree));
         byte[] bad = TestArchives.Raw(("RefBall.ref", "2;Ball_B##12a;Ball_C"));
-        refs.Prepare(bad);
+        Prepare(refs, bad, background);
 
         Assert.False(refs.Load(Copy(bad)));
 
@@ -48,11 +70,13 @@ public class PreparedArchiveTests
         Assert.Equal(("RefBall", 2, 1), (refs.LastLoadError!.Table, refs.LastLoadError.Row, refs.LastLoadError.Column));
     }
 
-    [Fact]
-    public void Prepare_ServesOneLoad_LaterLoadsOfTheSameBytesReadThemAgain()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Prepare_ServesOneLoad_LaterLoadsOfTheSameBytesReadThemAgain(bool background)
     {
         var refs = new CReferenceManager();
-        refs.Prepare(s_BallsOneTwo);
+        Prepare(refs, s_BallsOneTwo, background);
         Assert.True(refs.Load(s_BallsOneTwo));
         var first = refs.FindRefBall(1);
 

@@ -79,6 +79,37 @@ public class TitleStateTests : HostedTest
         Assert.Equal(State.TitleIntro, m_Title.CurrentState);
     }
 
+    [Fact]
+    public void DataDownloadEnd_ReadsTheTableArchiveBesideTheFrames_ThenLoadsWhatWasRead()
+    {
+        // Enough rows that reading them costs megabytes; no table the load builds from, so only the reading is counted.
+        byte[] archive = GolfGame.Game.Tests.RefData.TestArchives.Raw(("RefLoadingTip.ref",
+            string.Join("##", Enumerable.Range(1, 20000).Select(i => $"{i};0;Tip_{i};5"))));
+        long read = AllocatedBy(() => Assert.True(new VORN.ReferenceTable.CReferenceManager().Load(archive)));
+        DataManager.Instance.ArchiveSource = new DownloadedArchiveSource(archive);
+        m_Title.ChangeState(State.ResouceServerCheck);
+
+        var frames = new List<long> { AllocatedBy(() => m_Title.OnCallbackResouceLoad(true)) };
+        // The reading runs beside the frames: the bound counts frames, each giving the other thread a moment.
+        for (int i = 0; i < 20000 && !m_Title.m_isResouceLoadComplete; i++)
+        {
+            frames.Add(AllocatedBy(() => Host.Tick(1f / 60f)));
+            Thread.Sleep(1);
+        }
+
+        Assert.True(m_Title.m_isResouceLoadComplete);
+        Assert.Equal(20000, DataManager.Instance.RefManager.FindTable("RefLoadingTip")!.Count);
+        // No frame of the main thread, the download's end included, read the archive: reading it allocates this much.
+        Assert.All(frames, allocated => Assert.True(allocated < read / 4, $"a frame allocated {allocated} bytes; reading the archive takes {read}"));
+    }
+
+    private static long AllocatedBy(Action action)
+    {
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        action();
+        return GC.GetAllocatedBytesForCurrentThread() - before;
+    }
+
     [Theory]
     // remaining maintenance seconds | the maintenance notice opens | the data step completes
     [InlineData(0, false, true)]

@@ -9,7 +9,8 @@ namespace VORN.ReferenceTable;
 /// </summary>
 /// <remarks>
 /// Main thread only; each client has its own (<see cref="CClientSingleton{T}.Instance"/>). A load reads and checks
-/// every table of the archive before it replaces any, so a failed load leaves all tables as they were.
+/// every table of the archive before it replaces any, so a failed load leaves all tables as they were. A reading ahead
+/// (<see cref="PrepareInBackground(byte[])"/>) runs on a thread of its own and changes no table.
 /// </remarks>
 public sealed partial class CReferenceManager : CClientSingleton<CReferenceManager>
 {
@@ -52,7 +53,7 @@ public sealed partial class CReferenceManager : CClientSingleton<CReferenceManag
             _TakePrepared(null);
             return _Fail(CRefLoadError.Archive("the archive is empty"));
         }
-        var read = _TakePrepared(bytesFileData) ?? _Read(bytesFileData);
+        var read = _TakePrepared(bytesFileData) ?? _Read(bytesFileData, CFileCompressor.InflateLimits.FromSettings());
         return _Register(read);
     }
 
@@ -68,8 +69,49 @@ public sealed partial class CReferenceManager : CClientSingleton<CReferenceManag
     public void Prepare(byte[] bytesFileData)
     {
         ArgumentNullException.ThrowIfNull(bytesFileData);
-        m_Prepared = new PreparedArchive(bytesFileData, _Read(bytesFileData));
+        var prepared = new PreparedArchive(bytesFileData);
+        prepared.End(_Read(bytesFileData, CFileCompressor.InflateLimits.FromSettings()));
+        m_Prepared = prepared;
     }
+
+    /// <summary>
+    /// <see cref="Prepare(byte[])"/> on a thread of its own: the caller's frame goes on while the archive is read, and
+    /// <see cref="IsPreparing"/> says when the reading has ended. A reading of the very same bytes already held,
+    /// running or ended, is kept rather than started again.
+    /// </summary>
+    /// <remarks>
+    /// The reading touches no table: every table is still swapped in by <see cref="Load(byte[])"/> on the main thread.
+    /// A load of the same bytes while the reading runs does not wait for it: it reads the bytes itself, so a caller
+    /// that wants the frame spared waits until <see cref="IsPreparing"/> is false. The size limits are those in force
+    /// at this call.
+    /// </remarks>
+    public void PrepareInBackground(byte[] bytesFileData)
+    {
+        ArgumentNullException.ThrowIfNull(bytesFileData);
+        if (m_Prepared is { } held && (!held.HasEnded || held.Read is not null) && held.Bytes.AsSpan().SequenceEqual(bytesFileData))
+            return;
+        var limits = CFileCompressor.InflateLimits.FromSettings();
+        // A thread of its own rather than a pool thread: the pool may be busy with the start-up's transfers, and the
+        // read's allocation budget counts the allocations of the thread it runs on.
+        var prepared = m_Prepared = new PreparedArchive(bytesFileData);
+        _ = Task.Factory.StartNew(() =>
+        {
+            ArchiveRead? read = null;
+            try
+            {
+                read = _Read(bytesFileData, limits);
+            }
+            catch (Exception e)
+            {
+                // The load then reads the bytes itself and meets the same trouble on the main thread.
+                Log.Warning(LogTag, $"the archive read ahead failed: {e.GetType().Name}");
+            }
+            prepared.End(read);
+        }, CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default);
+    }
+
+    /// <summary>True while a reading started by <see cref="PrepareInBackground(byte[])"/> runs.</summary>
+    public bool IsPreparing => m_Prepared is { HasEnded: false };
 
     /// <summary>Loads the table archive file at <paramref name="refsFilePath"/>, which must have the extension ".refs".</summary>
     public bool Load(string refsFilePath)
@@ -84,11 +126,11 @@ public sealed partial class CReferenceManager : CClientSingleton<CReferenceManag
     }
 
     // What reading an archive gave: the tables ready to swap in, or why it was refused. Changes no table.
-    private ArchiveRead _Read(byte[] bytesFileData)
+    private ArchiveRead _Read(byte[] bytesFileData, CFileCompressor.InflateLimits limits)
     {
         // One budget for the archive's texts and the rows made of them: each alone can fit and both together not.
         var budget = ReadBudget.Start();
-        if (!CFileCompressor.ExtractToDataStrings(bytesFileData, CFileCompressor.InflateLimits.FromSettings(), budget, out var tables))
+        if (!CFileCompressor.ExtractToDataStrings(bytesFileData, limits, budget, out var tables))
             return new ArchiveRead(null, CRefLoadError.Archive("the archive cannot be read"));
         return _ReadTables(tables!, budget);
     }
@@ -121,13 +163,14 @@ public sealed partial class CReferenceManager : CClientSingleton<CReferenceManag
         return true;
     }
 
-    // The prepared read when it was made of exactly these bytes; the slot is emptied either way, so a prepared read
-    // serves one load at most.
+    // The prepared read when it was made of exactly these bytes and has ended; the slot is emptied either way, so a
+    // prepared read serves one load at most. A read still running, or one that threw, is left to the load to do again:
+    // it meets the same bytes and the same trouble on its own thread.
     private ArchiveRead? _TakePrepared(byte[]? bytesFileData)
     {
         var prepared = m_Prepared;
         m_Prepared = null;
-        return prepared is not null && bytesFileData is not null && prepared.Bytes.AsSpan().SequenceEqual(bytesFileData) ? prepared.Read : null;
+        return prepared is { Read: { } read } && bytesFileData is not null && prepared.Bytes.AsSpan().SequenceEqual(bytesFileData) ? read : null;
     }
 
     private bool _Fail(CRefLoadError error)
@@ -139,5 +182,23 @@ public sealed partial class CReferenceManager : CClientSingleton<CReferenceManag
 
     private sealed record ArchiveRead(List<IRefTableUpdate>? Updates, CRefLoadError? Error);
 
-    private sealed record PreparedArchive(byte[] Bytes, ArchiveRead Read);
+    // A read ahead of its load. The reading thread publishes its outcome once, whole; the main thread only looks.
+    private sealed class PreparedArchive(byte[] bytes)
+    {
+        private ArchiveRead? m_Read;
+        private bool m_HasEnded;
+
+        public byte[] Bytes => bytes;
+
+        // Null while the reading runs, or when it threw.
+        public ArchiveRead? Read => Volatile.Read(ref m_HasEnded) ? m_Read : null;
+
+        public bool HasEnded => Volatile.Read(ref m_HasEnded);
+
+        public void End(ArchiveRead? read)
+        {
+            m_Read = read;
+            Volatile.Write(ref m_HasEnded, true);
+        }
+    }
 }

@@ -196,12 +196,21 @@ public static class SampleGolferBody
         Slot(root, type, mesh.Build(type.ToString()), SlotBones[type], color, tinted, BuiltInMaterials.StandardShader);
 
     /// <summary>The made body of <paramref name="name"/> from the host's packaged folder, by slot; empty when it is not there.</summary>
+    /// <remarks>Meshes read ahead by <see cref="FigureReadAhead"/> are taken when their reading has ended.</remarks>
     public static IReadOnlyDictionary<string, (Mesh Mesh, string[] Bones)> ReadFigure(EngineHost host, string name)
     {
         ArgumentNullException.ThrowIfNull(host);
-        string file = Path.Combine(host.PackagedDataFolder, AssetDefines.GetOSType().ToString(), "Character", name + FigureBodyFile.Suffix + ".bytes");
-        return File.Exists(file) ? FigureBodyFile.Read(File.ReadAllBytes(file)) : new Dictionary<string, (Mesh, string[])>();
+        return FigureReadAhead.Take(host, name) ?? ReadFigureFile(FigurePath(host, name));
     }
+
+    /// <summary>The packaged file of the made body <paramref name="name"/> on <paramref name="host"/>.</summary>
+    public static string FigurePath(EngineHost host, string name) =>
+        Path.Combine(host.PackagedDataFolder, AssetDefines.GetOSType().ToString(), "Character", name + FigureBodyFile.Suffix + ".bytes");
+
+    /// <summary>The made body in <paramref name="file"/>, by slot; empty when there is no such file.</summary>
+    /// <remarks>Any thread: it touches nothing but the file and the meshes it makes.</remarks>
+    public static IReadOnlyDictionary<string, (Mesh Mesh, string[] Bones)> ReadFigureFile(string file) =>
+        File.Exists(file) ? FigureBodyFile.Read(File.ReadAllBytes(file)) : new Dictionary<string, (Mesh, string[])>();
 
     // The made body takes the world's light, so its round shapes read as round.
     private static void Slot(SceneObject root, GolfPlayer.ShapePartsType type, Mesh mesh, IReadOnlyList<string> bones, Color color, bool tinted, string shader)
