@@ -100,8 +100,8 @@ public class ScreenCheckTests
     [Theory]
     [InlineData(0f, 0f, "covered", "under Screen/Sticker")]
     [InlineData(-5f, 0f, "covered", "under Screen/Sticker")]
-    [InlineData(5f, 0f, "tap-through", "takes the tap at 328,464 under Screen/Sticker")]
-    [InlineData(0f, 45f, "tap-through", "takes the tap at 328,464 under Screen/Sticker")]
+    [InlineData(5f, 0f, "tap-through", "takes the tap at 350,470 under Screen/Sticker")]
+    [InlineData(0f, 45f, "tap-through", "takes the tap at 324,459 under Screen/Sticker")]
     public void Overlap_WhereTheUpperControlLeavesTheTapToTheLower_IsATapThrough(float farther, float turned, string rule, string detail)
     {
         Button("Row", Vector2.Zero);
