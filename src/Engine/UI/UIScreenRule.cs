@@ -8,7 +8,7 @@ public static class UIScreenRule
 
     /// <summary>
     /// A control found under another still takes a tap where the other lies over it: the hit test a real tap takes
-    /// answers with it there. Never allowed: what shows on top does not hold the taps it seems to.
+    /// answers with it there. A fault wherever it stands: what shows on top does not hold the taps it seems to.
     /// </summary>
     public const string TapThrough = "tap-through";
 
