@@ -515,13 +515,16 @@ window_cleanup() {
 
 # With CHECK_SCREENS=1 the game runs with --check-screens and prints
 # "[ScreenCheck] SCREEN RULE PATH X,Y,W,H DETAIL" for each fault of a settled screen. Fails (listing them) on any
-# finding whose "RULE PATH" the crawler's allow-list does not name; the list's reasons stand beside its lines.
+# finding whose "RULE PATH" the crawler's allow-list does not name; the list's reasons stand beside its lines. A
+# tap-through (a control found covered that still takes a tap where its cover lies) always fails, and a "covered"
+# entry naming its control is said to be untrue.
 screen_allow_list=tests/EndToEnd/Crawl/screen-check-allow.txt
 check_screen_findings() {
   local findings
   findings=$(grep -rhs '^\[ScreenCheck\] ' --include='*.log' "$out" | awk -v list="$screen_allow_list" '
     BEGIN { while ((getline line < list) > 0) { sub(/(^|[ \t])#.*/, "", line); gsub(/^[ \t]+|[ \t]+$/, "", line); if (line != "") allowed[line] = 1 } }
-    !(($3 " " $4) in allowed) && !seen[$3 " " $4]++ { print }' || true)
+    $3 == "tap-through" && !seen[$3 " " $4]++ { print $0 (("covered " $4) in allowed ? " (listed as \"covered " $4 "\", yet it takes the tap)" : ""); next }
+    $3 != "tap-through" && !(($3 " " $4) in allowed) && !seen[$3 " " $4]++ { print }' || true)
   [ -z "$findings" ] && return 0
   echo "$window_script: FAILED at the screens' check: findings not in $screen_allow_list:" >&2
   printf '%s\n' "$findings" >&2

@@ -1,6 +1,6 @@
 namespace GolfGame.Engine.UI;
 
-// The rule on the controls: none may lie under another that takes its taps.
+// The rule on the controls: none may lie under another that takes its taps; and one found there must take none of them.
 public static partial class UIScreenCheck
 {
     private static void CheckControls(Walk walk)
@@ -22,12 +22,12 @@ public static partial class UIScreenCheck
         if (top < 0)
             top = controls.Count;
         float tolerance = walk.Options.OverlapTolerance;
+        var covers = new List<Control>();
         for (int lower = 1; lower < top; lower++)
         {
             var under = controls[lower];
             // One line per covered control: the topmost control over it, and how many more lie over it too.
-            Control? first = null;
-            int more = 0;
+            covers.Clear();
             for (int upper = 0; upper < lower; upper++)
             {
                 var over = controls[upper];
@@ -43,20 +43,24 @@ public static partial class UIScreenCheck
                 // One control's own parts (a button's inner hit box) are not another control.
                 if (over.Collider.Transform.IsChildOf(under.Collider.Transform) || under.Collider.Transform.IsChildOf(over.Collider.Transform))
                     continue;
-                if (first is null)
-                    first = over;
-                else
-                    more++;
+                covers.Add(over);
             }
-            if (first is { } cover)
-            {
-                var r = cover.Rect;
-                walk.Add(UIScreenRule.Covered, under.Node, under.Rect,
-                    $"{TextOf(under)}under {cover.Node.Path} {(int)MathF.Round(r.X)},{(int)MathF.Round(r.Y)},{(int)MathF.Round(r.Width)},{(int)MathF.Round(r.Height)}"
-                    + (more > 0 ? $" and {more} more" : string.Empty));
-            }
+            if (covers.Count == 0)
+                continue;
+            var cover = covers[0];
+            var r = cover.Rect;
+            string place = $"under {cover.Node.Path} {Round(r.X)},{Round(r.Y)},{Round(r.Width)},{Round(r.Height)}"
+                + (covers.Count > 1 ? $" and {covers.Count - 1} more" : string.Empty);
+            // A control found under others that still answers a tap where they lie over it is not out of reach there:
+            // a player tapping what shows on top reaches it.
+            if (FirstTapTaken(walk, under, covers) is { } tap)
+                walk.Add(UIScreenRule.TapThrough, under.Node, under.Rect, $"{TextOf(under)}takes the tap at {Round(tap.X)},{Round(tap.Y)} {place}");
+            else
+                walk.Add(UIScreenRule.Covered, under.Node, under.Rect, $"{TextOf(under)}{place}");
         }
     }
+
+    private static int Round(float value) => (int)MathF.Round(value);
 
     // The first shown text on a control, to name it as a player reads it.
     private static string TextOf(Control control)

@@ -165,6 +165,9 @@ public static partial class UIScreenCheck
 
         private Vector2 Design(Vector3 world) => (_map.ToScreen(world) - _origin) / _scale;
 
+        // The screen pixel a tap at a point of the design screen lands on.
+        public Vector2 ToScreen(Vector2 design) => design * _scale + _origin;
+
         public void Add(string rule, Node node, Rect rect, string detail) =>
             Findings.Add(new UIScreenFinding(Screen, rule, node.Path, (int)MathF.Round(rect.X), (int)MathF.Round(rect.Y),
                 (int)MathF.Round(rect.Width), (int)MathF.Round(rect.Height), detail));

@@ -6,6 +6,12 @@ public static class UIScreenRule
     /// <summary>A control lies partly or wholly under another control that takes its taps.</summary>
     public const string Covered = "covered";
 
+    /// <summary>
+    /// A control found under another still takes a tap where the other lies over it: the hit test a real tap takes
+    /// answers with it there. A fault wherever it stands: what shows on top does not hold the taps it seems to.
+    /// </summary>
+    public const string TapThrough = "tap-through";
+
     /// <summary>A label's printed text lies under a picture or a text drawn after it.</summary>
     public const string TextCovered = "text-covered";
 

@@ -167,9 +167,20 @@ internal static class LobbyCrawl
 
         Assert.True(crawler.Screens.Count > 1, "the crawl reached no screen beyond its first:\n" + map);
         if (Environment.GetEnvironmentVariable("CRAWL_STRICT") == "1")
+            Assert.Empty(Unallowed(findings));
+    }
+
+    // The findings the allow-list does not name, as lines. A control the check found covered that still takes a tap
+    // where its cover lies is never allowed: a "covered" entry naming it is untrue, and the line says so.
+    internal static IEnumerable<string> Unallowed(IEnumerable<UIScreenFinding> findings)
+    {
+        var allowed = AllowList();
+        foreach (var finding in findings)
         {
-            var allowed = AllowList();
-            Assert.Empty(findings.Where(f => !allowed.Contains(f.Key)).Select(f => f.ToString()));
+            if (finding.Rule == UIScreenRule.TapThrough && allowed.Contains($"{UIScreenRule.Covered} {finding.Path}"))
+                yield return $"{finding} (listed as \"{UIScreenRule.Covered} {finding.Path}\", yet it takes the tap)";
+            else if (finding.Rule == UIScreenRule.TapThrough || !allowed.Contains(finding.Key))
+                yield return finding.ToString();
         }
     }
 

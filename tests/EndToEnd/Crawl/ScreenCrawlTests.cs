@@ -143,8 +143,7 @@ public class ScreenRouteTests
         {
             var findings = await crawler.WalkAsync(route);
             Assert.True(findings is not null, $"{screen}: a control of the route was not there");
-            var allowed = LobbyCrawl.AllowList();
-            Assert.Empty(findings.Where(f => !allowed.Contains(f.Key)).Select(f => f.ToString()));
+            Assert.Empty(LobbyCrawl.Unallowed(findings));
         }
         finally
         {

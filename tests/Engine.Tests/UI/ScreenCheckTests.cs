@@ -94,6 +94,27 @@ public class ScreenCheckTests
         Assert.EndsWith("under Screen/Badge 390,445,60,30 and 1 more", finding.Detail, StringComparison.Ordinal);
     }
 
+    // A control found under another is tapped where the other lies over it, through the hit test a real tap takes: a
+    // cover further from the camera at the same depths, or turned so that only its bounds reach over the control,
+    // leaves it the tap, and the finding says so rather than that it is out of reach.
+    [Theory]
+    [InlineData(0f, 0f, "covered", "under Screen/Sticker")]
+    [InlineData(-5f, 0f, "covered", "under Screen/Sticker")]
+    [InlineData(5f, 0f, "tap-through", "takes the tap at 350,470 under Screen/Sticker")]
+    [InlineData(0f, 45f, "tap-through", "takes the tap at 324,459 under Screen/Sticker")]
+    public void Overlap_WhereTheUpperControlLeavesTheTapToTheLower_IsATapThrough(float farther, float turned, string rule, string detail)
+    {
+        Button("Row", Vector2.Zero);
+        var sticker = Button("Sticker", new Vector2(60f, 20f));
+        sticker.Transform.LocalPosition += new Vector3(0f, 0f, farther);
+        sticker.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, turned * MathF.PI / 180f);
+
+        var finding = Assert.Single(Check(), f => f.Path == "Screen/Row");
+
+        Assert.Equal(rule, finding.Rule);
+        Assert.StartsWith(detail, finding.Detail, StringComparison.Ordinal);
+    }
+
     [Theory]
     [InlineData(3f, 0)]
     [InlineData(10f, 1)]
