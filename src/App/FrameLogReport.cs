@@ -37,7 +37,11 @@ public static class FrameLogReport
             throw new FileNotFoundException($"no frame log at {path}", path);
         var frames = new List<FrameSample>();
         int memoryLines = 0, number = 0;
-        foreach (string line in File.ReadLines(path))
+        string text = File.ReadAllText(path);
+        // The log is written in whole buffers, not whole lines: a game stopped between two writes leaves its last line
+        // cut short, without its line end. That line is the stop's, not a malformed one, and is left out.
+        int end = text.EndsWith('\n') ? text.Length : text.LastIndexOf('\n') + 1;
+        foreach (string line in text[..end].Split('\n').SkipLast(1).Select(l => l.TrimEnd('\r')))
         {
             number++;
             if (line.Length == 0 || line.StartsWith('#'))

@@ -55,6 +55,20 @@ public sealed class FrameLogReportTests : IDisposable
         Assert.Contains(why, e.Message, StringComparison.Ordinal);
     }
 
+    [Theory]
+    [InlineData("frame 2 9.0 1.0 16.7 0 1 2 3 4 5 6 lobby GolfMain 0 0 0.539 0.269 0")]
+    [InlineData("frame 2 9.0 1.0 16.7 0 1 2 3 4 5 6 lob")]
+    [InlineData("fra")]
+    public void Read_LastLineCutShortByTheGamesStop_LeavesItOut(string cut)
+    {
+        string path = Path.Combine(_folder, "stopped.log");
+        File.WriteAllText(path, "frame 1 2.0 1.0 16.7 0 1 2 3 4 5 6 lobby GolfMain\nmemory 0.1 4 100 0 0 0\n" + cut);
+
+        var frames = FrameLogReport.Read(path);
+
+        Assert.Equal([1], frames.Select(f => f.Number));
+    }
+
     [Fact]
     public void Read_MissingLog_Fails()
     {
