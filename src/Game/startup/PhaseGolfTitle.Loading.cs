@@ -2,6 +2,7 @@ using Galloran.Shared;
 using GolfGame.Game.Account;
 using GolfGame.Game.Assets.Bundles;
 using GolfGame.Game.Lobby;
+using GolfGame.Game.Match;
 using GolfGame.Game.RefData;
 using GolfGame.Game.Shop;
 using GolfGame.Game.Sim;
@@ -84,9 +85,18 @@ public partial class PhaseGolfTitle
             NextState();
     }
 
-    /// <summary>State 17: nothing on entry.</summary>
+    /// <summary>
+    /// State 17: makes the match's managers that the lobby's entry clears, so that their making (the ball controller
+    /// builds its guide line, its marks and their materials) is done in this light frame and not in the lobby's first.
+    /// </summary>
     public void CheckInappInventoryState()
     {
+        _ = AIManager.Instance;
+        _ = GolfFollowCamera.Instance;
+        _ = GolfEffectManager.Instance;
+        _ = GolfBallController.Instance;
+        _ = WindManager.Instance;
+        _ = RoundManager.Instance;
     }
 
     /// <summary>State 17 per frame: waits until the store's start has ended and its check was asked; a failed start does not hold the start-up.</summary>

@@ -243,6 +243,18 @@ public class TitleStateTests : HostedTest
     }
 
     [Fact]
+    public void StoreCheck_MakesTheMatchsManagers_SoTheLobbysFirstFrameDoesNot()
+    {
+        m_Title.ChangeState(State.CheckInappInventory);
+
+        m_Title.CheckInappInventoryState();
+
+        Assert.NotNull(GolfGame.Game.Sim.GolfBallController.Instance_noneCreate?.m_GuideLine);
+        Assert.NotNull(GolfGame.Game.Sim.GolfFollowCamera.Instance_noneCreate);
+        Assert.NotNull(GolfGame.Game.Match.RoundManager.Instance_noneCreate);
+    }
+
+    [Fact]
     public void AssetLoad_MakesTheLobbysOwnGolfer_AndWaitsForIt()
     {
         m_Title.ChangeState(State.CheckAssetLoadState);
