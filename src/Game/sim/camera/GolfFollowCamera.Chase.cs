@@ -228,13 +228,6 @@ public partial class GolfFollowCamera
             return;
         var middle = Vector3.Lerp(at, landing, 0.5f);
         LookAt(middle);
-        var screen = ScreenSize;
-        bool Inside(Vector3 point)
-        {
-            var p = m_Camera.WorldToScreenPoint(point, screen);
-            return p.Z > 0f && p.X >= screen.X * ChaseFrameMargin && p.X <= screen.X * (1f - ChaseFrameMargin)
-                && p.Y >= screen.Y * ChaseFrameMargin && p.Y <= screen.Y * (1f - ChaseFrameMargin);
-        }
 
         // A chase camera stays over the course: past its edge there is no ground under it, and looking back it shows
         // the backs of the far hills against the sky. Where standing back would take it over the course's side, it
@@ -246,7 +239,7 @@ public partial class GolfFollowCamera
         var moved = OntoTheCourse(ref start);
         _position = start;
         LookAt(middle);
-        for (var step = 0; step < ChaseFrameSteps && !(Inside(at) && Inside(landing)); step++)
+        for (var step = 0; step < ChaseFrameSteps && !(InChaseFrame(at) && InChaseFrame(landing)); step++)
         {
             var move = (_position - middle) * (ChaseFrameStepBack - 1f);
             var back = _position + move;
