@@ -369,12 +369,19 @@ public sealed class SampleCoursePullTests : SampleBagTurnTest
     // A full drive from the tee of a hole with relief, watched from the strike until it comes down, the chase drawn
     // on each of its sides: the camera stays over the course's ground and above it, and the ball and the place where
     // it comes down both lie inside the picture. Standing back to fit the two, the camera left the course and showed
-    // the backs of the far hills against the sky.
+    // the backs of the far hills against the sky. Close behind a drive climbing over a par 4 the zoom on the ball left
+    // the landing below the picture, and at the strike on the links' par 3 it lay just past the picture's edge.
     [Theory]
     [InlineData(1101, 1)]
     [InlineData(1101, 2)]
     [InlineData(1101, 4)]
     [InlineData(1101, 5)]
+    [InlineData(1102, 1)]
+    [InlineData(1102, 2)]
+    [InlineData(1202, 1)]
+    [InlineData(1202, 2)]
+    [InlineData(1201, 1)]
+    [InlineData(1201, 2)]
     public async Task Drive_OnAHoleWithRelief_TheChaseStaysOverTheCourse_AndKeepsTheBallAndWhereItComesDownInThePicture(int map, int seed)
     {
         var turn = await StartTurnAsync(map, null, EBallState.Tee);

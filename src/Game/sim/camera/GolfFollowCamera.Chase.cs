@@ -40,6 +40,9 @@ public partial class GolfFollowCamera
     private const float ChaseFrameStepBack = 1.1f;
     private const int ChaseFrameSteps = 30;
 
+    // The widest view the chase opens to at the strike to keep where the ball comes down in the picture.
+    private const float ChaseWidestFov = 70f;
+
     // How far above a chase camera the ground under it is looked for, and how high above the ground the camera stays:
     // at least so high, and at least this share of its distance from the point it frames.
     private const float ChaseGroundSearch = 500f;
@@ -71,6 +74,9 @@ public partial class GolfFollowCamera
         }
 
         _rotation = MathUtil.Nlerp(_rotation, LookRotationFrom(_position, m_Target.Position), m_SmoothTime * TimeHelper.CheckDeltaTime);
+        // The strike seen from the address view: where the drive comes down can lie just past the picture's edge.
+        if (CurrBall is { } ball)
+            WidenToKeepBallAndLanding(ball._position, ChaseWidestFov);
     }
 
     public void StartChaseBallZoomIn()
@@ -93,6 +99,51 @@ public partial class GolfFollowCamera
         _position = SmoothStep(_position, GetNeedPos(ball._position), 0.5f, TimeHelper.CheckDeltaTime);
         SetFieldOfView(FieldOfView + (BALLCHASEZOOMIN_FOV - FieldOfView) * Math.Clamp(TimeHelper.CheckDeltaTime * m_SmoothTime, 0f, 1f));
         LookAt(ball._position);
+
+        // Close behind a drive climbing high over the fairway, the zoom on the ball alone leaves where it comes down
+        // below the picture: the camera then looks midway between the two and zooms in no closer than keeps both inside.
+        if (ChaseLanding(ball._position) is { } landing && !(InChaseFrame(ball._position) && InChaseFrame(landing)))
+        {
+            var between = VectorMath.SafeNormalize(VectorMath.SafeNormalize(ball._position - _position) + VectorMath.SafeNormalize(landing - _position));
+            if (between != Vector3.Zero)
+                LookAt(_position + between);
+            WidenToKeepBallAndLanding(ball._position, NORMALVIEW_FOV);
+        }
+    }
+
+    // Where the ball in flight at this point will come down, while it has not passed it yet: the first sample past the
+    // flight is the step that met the ground, which ends there.
+    private static Vector3? ChaseLanding(Vector3 at)
+    {
+        if (GolfBallController.Instance_noneCreate is not { } controller)
+            return null;
+        var path = controller.m_listSimulateResult;
+        var flight = controller.m_listSimulateResultUntilFirstBounce.Count;
+        if (flight == 0 || flight + 1 >= path.Count)
+            return null;
+        var start = path[0].Pos;
+        var landing = path[flight + 1].Pos;
+        return Horizontal(at - start).Length() < Horizontal(landing - start).Length() ? landing : null;
+    }
+
+    // The chase widens its view, a step at a time and no wider than the given angle, while the ball or where it comes
+    // down lies outside the frame's margin.
+    private void WidenToKeepBallAndLanding(Vector3 at, float widest)
+    {
+        if (m_Camera is null || ChaseLanding(at) is not { } landing)
+            return;
+        for (var step = 0; step < ChaseFrameSteps && !(InChaseFrame(at) && InChaseFrame(landing)) && FieldOfView < widest; step++)
+            SetFieldOfView(MathF.Min(FieldOfView * ChaseFrameStepBack, widest));
+    }
+
+    private bool InChaseFrame(Vector3 point)
+    {
+        if (m_Camera is null)
+            return false;
+        var screen = ScreenSize;
+        var p = m_Camera.WorldToScreenPoint(point, screen);
+        return p.Z > 0f && p.X >= screen.X * ChaseFrameMargin && p.X <= screen.X * (1f - ChaseFrameMargin)
+            && p.Y >= screen.Y * ChaseFrameMargin && p.Y <= screen.Y * (1f - ChaseFrameMargin);
     }
 
     public void StartChaseBallStep2()
@@ -177,13 +228,6 @@ public partial class GolfFollowCamera
             return;
         var middle = Vector3.Lerp(at, landing, 0.5f);
         LookAt(middle);
-        var screen = ScreenSize;
-        bool Inside(Vector3 point)
-        {
-            var p = m_Camera.WorldToScreenPoint(point, screen);
-            return p.Z > 0f && p.X >= screen.X * ChaseFrameMargin && p.X <= screen.X * (1f - ChaseFrameMargin)
-                && p.Y >= screen.Y * ChaseFrameMargin && p.Y <= screen.Y * (1f - ChaseFrameMargin);
-        }
 
         // A chase camera stays over the course: past its edge there is no ground under it, and looking back it shows
         // the backs of the far hills against the sky. Where standing back would take it over the course's side, it
@@ -195,7 +239,7 @@ public partial class GolfFollowCamera
         var moved = OntoTheCourse(ref start);
         _position = start;
         LookAt(middle);
-        for (var step = 0; step < ChaseFrameSteps && !(Inside(at) && Inside(landing)); step++)
+        for (var step = 0; step < ChaseFrameSteps && !(InChaseFrame(at) && InChaseFrame(landing)); step++)
         {
             var move = (_position - middle) * (ChaseFrameStepBack - 1f);
             var back = _position + move;
