@@ -281,13 +281,7 @@ public static class SponsorShipTemplates
                 labelTooopTipMax = UITemplateParts.Label(b, "StatMax" + k, string.Empty, 11, Grey, 4, new Vector2(130f, y - 12f), 40, 16),
                 labelTooopTipCur = UITemplateParts.Label(b, "StatCur" + k, string.Empty, 11, Gold, 5, new Vector2(70f, y - 24f), 40, 14),
             };
-            var gauge = UITemplateParts.Child(b, "StatGauge" + k, new Vector2(70f, y - 12f)).AddComponent<UISprite>();
-            gauge.SetDimensions(100, 6);
-            gauge.Color = Gold;
-            gauge.Depth = 3;
-            gauge.Type = UISpriteType.Filled;
-            gauge.FillDirection = UIFillDirection.Horizontal;
-            stat.gaugeTooTipStat = gauge;
+            stat.gaugeTooTipStat = UITemplateParts.FillBar(b, "StatGauge" + k, 100, 6, Gold, 3, new Vector2(70f, y - 12f));
             slot.uiStatInfoList.Add(stat);
         }
         back.SceneObject.SetActive(false);

@@ -275,12 +275,7 @@ public static partial class LobbyTemplates
         OfferRow(payback, "SideIcon_Payback", 12f);
         // The coins gathered towards the pack's level, a bar under its name.
         var gauge = UITemplateParts.Box(payback.Transform, "Gauge", 130, 10, BarColor, 6, new Vector2(0f, -10f));
-        var fill = UITemplateParts.Child(gauge.Transform, "Fill").AddComponent<UISprite>();
-        fill.SetDimensions(128, 8);
-        fill.Type = UISpriteType.Filled;
-        fill.FillDirection = UIFillDirection.Horizontal;
-        fill.Color = CoinColor;
-        fill.Depth = 7;
+        var fill = UITemplateParts.FillBar(gauge.Transform, "Fill", 128, 8, CoinColor, 7);
         fill.FillAmount = 0f;
         panel.m_spritePaybackGauge = fill;
         panel.m_objPaybackTimeBase = Hidden(UITemplateParts.Child(payback.Transform, "TimeBase"));

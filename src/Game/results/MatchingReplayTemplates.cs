@@ -65,12 +65,7 @@ public static class MatchingReplayTemplates
 
         panel.m_objLoading = UITemplateParts.Label(t, "Loading", UITemplateParts.Term("Common_Loading", "Loading..."), 22, Muted, 3, new Vector2(0f, -270f), 300, 30).SceneObject;
         var gauge = UITemplateParts.Box(t, "Gauge", 440, 24, Color.FromBytes(20, 20, 30), 3, new Vector2(0f, -305f));
-        var fill = UITemplateParts.Child(gauge.Transform, "Fill").AddComponent<UISprite>();
-        fill.SetDimensions(436, 20);
-        fill.Type = UISpriteType.Filled;
-        fill.FillDirection = UIFillDirection.Horizontal;
-        fill.Color = Go;
-        fill.Depth = 4;
+        var fill = UITemplateParts.FillBar(gauge.Transform, "Fill", 436, 20, Go, 4);
         fill.FillAmount = 0f;
         panel.m_sprGauge = fill;
 

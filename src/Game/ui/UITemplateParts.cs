@@ -195,6 +195,21 @@ public static class UITemplateParts
     }
 
     /// <summary>
+    /// A bar filled from its left by its <see cref="UISprite.FillAmount"/>, of <paramref name="width"/> ×
+    /// <paramref name="height"/> in <paramref name="color"/>, for a gauge whose fill a screen sets itself.
+    /// </summary>
+    public static UISprite FillBar(Transform parent, string name, int width, int height, Color color, int depth, Vector2 position = default)
+    {
+        var fill = Child(parent, name, position).AddComponent<UISprite>();
+        fill.SetDimensions(width, height);
+        fill.Type = UISpriteType.Filled;
+        fill.FillDirection = UIFillDirection.Horizontal;
+        fill.Color = color;
+        fill.Depth = depth;
+        return fill;
+    }
+
+    /// <summary>
     /// A label of an amount of <paramref name="currency"/> (a price, a fee, a prize, a wallet counter): the currency's
     /// picture stands before the number, and the label is marked as a price (<see cref="UIPrice"/>).
     /// </summary>

@@ -177,13 +177,7 @@ public static partial class SelectStageTemplates
         slot.m_objRules = UITemplateParts.Label(c, "Rules", "Win the most holes to take the prize.", 22, Color.White, 3, new Vector2(0f, 50f), 360, 80).SceneObject;
 
         UITemplateParts.Box(c, "TrophyGaugeBack", 300, 18, Color.FromBytes(20, 30, 50), 3, new Vector2(0f, -20f));
-        var gauge = UITemplateParts.Child(c, "TrophyGauge", new Vector2(0f, -20f)).AddComponent<UISprite>();
-        gauge.SetDimensions(300, 18);
-        gauge.Type = UISpriteType.Filled;
-        gauge.FillDirection = UIFillDirection.Horizontal;
-        gauge.Color = Gold;
-        gauge.Depth = 4;
-        slot.m_sprTrophyGauge = gauge;
+        slot.m_sprTrophyGauge = UITemplateParts.FillBar(c, "TrophyGauge", 300, 18, Gold, 4, new Vector2(0f, -20f));
         slot.m_labelAcquiredTrophy = UITemplateParts.Label(c, "AcquiredTrophy", "", 22, Color.White, 5, new Vector2(0f, -20f), 300, 28);
 
         var suffixGrid = UITemplateParts.Child(c, "SuffixGrid", new Vector2(-150f, -75f)).AddComponent<UIGrid>();
@@ -208,13 +202,7 @@ public static partial class SelectStageTemplates
 
         var gaugeRoot = UITemplateParts.Box(c, "DownloadGauge", 320, 24, Color.FromBytes(20, 20, 30), 7, new Vector2(0f, -160f));
         slot.objRootGuage = gaugeRoot.SceneObject;
-        var fill = UITemplateParts.Child(gaugeRoot.Transform, "Fill").AddComponent<UISprite>();
-        fill.SetDimensions(316, 20);
-        fill.Type = UISpriteType.Filled;
-        fill.FillDirection = UIFillDirection.Horizontal;
-        fill.Color = PlayColor;
-        fill.Depth = 8;
-        slot.sprLoadingGauge = fill;
+        slot.sprLoadingGauge = UITemplateParts.FillBar(gaugeRoot.Transform, "Fill", 316, 20, PlayColor, 8);
 
         var lockBox = UITemplateParts.Box(c, "Lock", CardWidth, CardHeight, new Color(LockColor.R, LockColor.G, LockColor.B, 0.78f), 9);
         slot.m_aniLockInfo = lockBox.SceneObject.AddComponent<ClipPlayer>();
@@ -301,13 +289,7 @@ public static partial class SelectStageTemplates
         UITemplateParts.Label(trophies.Transform, "Title", "Wins fill your trophy gauge", 28, Color.White, 3, new Vector2(0f, 250f), 520, 40);
         var rule3 = trophies.AddComponent<UIStagePopupInfoMatchRule3>();
         UITemplateParts.Box(trophies.Transform, "GaugeBack", 400, 30, Color.FromBytes(20, 30, 50), 3, new Vector2(0f, 40f));
-        var gauge = UITemplateParts.Child(trophies.Transform, "Gauge", new Vector2(0f, 40f)).AddComponent<UISprite>();
-        gauge.SetDimensions(400, 30);
-        gauge.Type = UISpriteType.Filled;
-        gauge.FillDirection = UIFillDirection.Horizontal;
-        gauge.Color = Gold;
-        gauge.Depth = 4;
-        rule3.spriteTrophyGauge = gauge;
+        rule3.spriteTrophyGauge = UITemplateParts.FillBar(trophies.Transform, "Gauge", 400, 30, Gold, 4, new Vector2(0f, 40f));
         rule3.labelTrophyNumber = UITemplateParts.Label(trophies.Transform, "Count", "", 32, Color.White, 5, new Vector2(0f, -20f), 300, 44);
 
         pages.m_pages.AddRange([coins, holes, trophies]);
