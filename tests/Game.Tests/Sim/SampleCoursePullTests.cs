@@ -340,30 +340,7 @@ public sealed class SampleCoursePullTests : SampleBagTurnTest
 
         PullAndRelease(turn, State.NomalView, 0.8f);
 
-        var ball = GolfBallController.Instance.GetCurrBall()!;
-        var camera = turn.Camera.GetComponent<Camera>()!;
-        var screen = Host.Screen.Size;
-        var controller = turn.Course.Controller;
-        var landing = controller.m_listSimulateResult[controller.m_listSimulateResultUntilFirstBounce.Count + 1].Pos;
-        var margin = 0.04f * screen;
-        var misses = new List<string>();
-        var frames = 0;
-        var chases = new HashSet<string>();
-        for (var i = 0; i < 900 && ball.IsInFlight && Flat(turn.Ball, ball._position) < Flat(turn.Ball, landing) - 0.5f; i++)
-        {
-            Tick(1);
-            frames++;
-            chases.Add($"{turn.Camera.m_CameraState} {turn.Camera.m_BallChaseType}");
-            foreach (var (name, point) in new[] { ("ball", ball._position), ("landing", landing) })
-            {
-                var p = camera.WorldToScreenPoint(point, screen);
-                if (!(p.Z > 0f && p.X >= margin.X && p.X <= screen.X - margin.X && p.Y >= margin.Y && p.Y <= screen.Y - margin.Y))
-                    misses.Add(string.Create(CultureInfo.InvariantCulture, $"frame {i} {turn.Camera.m_CameraState} {turn.Camera.m_BallChaseType}: the {name} at {p.X:F0},{p.Y:F0} ({p.Z:F1} ahead)"));
-            }
-        }
-
-        Assert.True(frames > 60, $"the flight lasted {frames} frames");
-        Assert.True(misses.Count == 0, $"{misses.Count} misses in {frames} frames ({string.Join(", ", chases)}): {string.Join("; ", misses.Take(6))}");
+        WatchTheFlight(turn, static (_, _) => null);
     }
 
     // A full drive from the tee of a hole with relief, watched from the strike until it comes down, the chase drawn
@@ -389,13 +366,27 @@ public sealed class SampleCoursePullTests : SampleBagTurnTest
 
         PullAndRelease(turn, State.NomalView, 0.8f);
 
+        var ground = Layers.GetMask(CommonDefine.Layer_GroundObject);
+        WatchTheFlight(turn, (i, eye) =>
+        {
+            var state = turn.Camera.m_CameraState;
+            if (!SimPhysics.World.Raycast(eye with { Y = eye.Y + 1000f }, -Vector3.UnitY, out var under, 2000f, ground, TriggerInteraction.Ignore))
+                return string.Create(CultureInfo.InvariantCulture, $"frame {i} {state}: the camera at {eye.X:F0},{eye.Y:F0},{eye.Z:F0} past the course's edge");
+            return eye.Y < under.Point.Y + 0.3f ? string.Create(CultureInfo.InvariantCulture, $"frame {i} {state}: the camera {eye.Y - under.Point.Y:F2} over the ground") : null;
+        });
+    }
+
+    // Frame by frame from the strike until the ball comes down, the ball and where it comes down inside the chase's
+    // picture (4 % in from its edges), and whatever else <paramref name="cameraFault"/> finds wrong with the camera at
+    // that frame (given the frame and the camera's place); the flight lasts over 60 frames.
+    private void WatchTheFlight(Turn turn, Func<int, Vector3, string?> cameraFault)
+    {
         var ball = GolfBallController.Instance.GetCurrBall()!;
         var camera = turn.Camera.GetComponent<Camera>()!;
         var screen = Host.Screen.Size;
         var controller = turn.Course.Controller;
         var landing = controller.m_listSimulateResult[controller.m_listSimulateResultUntilFirstBounce.Count + 1].Pos;
         var margin = 0.04f * screen;
-        var ground = Layers.GetMask(CommonDefine.Layer_GroundObject);
         var misses = new List<string>();
         var frames = 0;
         var chases = new HashSet<string>();
@@ -403,18 +394,14 @@ public sealed class SampleCoursePullTests : SampleBagTurnTest
         {
             Tick(1);
             frames++;
-            var state = turn.Camera.m_CameraState;
-            chases.Add($"{state} {turn.Camera.m_BallChaseType}");
-            var eye = camera.Transform.Position;
-            if (!SimPhysics.World.Raycast(eye with { Y = eye.Y + 1000f }, -Vector3.UnitY, out var under, 2000f, ground, TriggerInteraction.Ignore))
-                misses.Add(string.Create(CultureInfo.InvariantCulture, $"frame {i} {state}: the camera at {eye.X:F0},{eye.Y:F0},{eye.Z:F0} past the course's edge"));
-            else if (eye.Y < under.Point.Y + 0.3f)
-                misses.Add(string.Create(CultureInfo.InvariantCulture, $"frame {i} {state}: the camera {eye.Y - under.Point.Y:F2} over the ground"));
+            chases.Add($"{turn.Camera.m_CameraState} {turn.Camera.m_BallChaseType}");
+            if (cameraFault(i, camera.Transform.Position) is { } fault)
+                misses.Add(fault);
             foreach (var (name, point) in new[] { ("ball", ball._position), ("landing", landing) })
             {
                 var p = camera.WorldToScreenPoint(point, screen);
                 if (!(p.Z > 0f && p.X >= margin.X && p.X <= screen.X - margin.X && p.Y >= margin.Y && p.Y <= screen.Y - margin.Y))
-                    misses.Add(string.Create(CultureInfo.InvariantCulture, $"frame {i} {state}: the {name} at {p.X:F0},{p.Y:F0} ({p.Z:F1} ahead)"));
+                    misses.Add(string.Create(CultureInfo.InvariantCulture, $"frame {i} {turn.Camera.m_CameraState} {turn.Camera.m_BallChaseType}: the {name} at {p.X:F0},{p.Y:F0} ({p.Z:F1} ahead)"));
             }
         }
 
