@@ -79,18 +79,9 @@ public sealed partial class CareerEventService : AccountFeatureService, Start.IS
         };
         var earlier = match.SeatResult;
         match.SeatResult = (game, pid, stage, isWin) => [.. earlier?.Invoke(game, pid, stage, isWin) ?? [], .. _CountMatchForEvents(pid, isWin)];
-        var earlierReady = match.BeforeEndStore;
-        match.BeforeEndStore = pid =>
-        {
-            earlierReady?.Invoke(pid);
-            PrepareMatchEnd(pid);
-        };
-        var earlierDropped = match.EndNotStored;
-        match.EndNotStored = pid =>
-        {
-            earlierDropped?.Invoke(pid);
-            DropMatchEnd(pid);
-        };
+        // After whatever the services attached before asked for.
+        match.BeforeEndStore += PrepareMatchEnd;
+        match.EndNotStored += DropMatchEnd;
     }
 
     // The claims of each player's events that count matches, read for its coming match end with the claims' write

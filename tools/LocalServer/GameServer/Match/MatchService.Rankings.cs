@@ -14,6 +14,7 @@ public sealed partial class MatchService
     /// <summary>
     /// Asked before a match's end is stored, per player with a session, outside every lock: work that only reads and
     /// makes the player's part of the end ready, so that the end's unit, which holds the database's one writer, does less.
+    /// Each service adds its own (+=), run in the order added.
     /// </summary>
     public Action<long>? BeforeEndStore { get; set; }
 

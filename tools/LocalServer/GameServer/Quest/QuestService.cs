@@ -77,18 +77,9 @@ public sealed partial class QuestService : AccountFeatureService
         QuestTables = QuestTables.Load(refDataFolder);
         var earlier = match.SeatResult;
         match.SeatResult = (game, pid, stage, isWin) => [.. earlier?.Invoke(game, pid, stage, isWin) ?? [], .. _CountQuests(pid, new QuestCounting.MatchEnd(stage, isWin))];
-        var earlierReady = match.BeforeEndStore;
-        match.BeforeEndStore = pid =>
-        {
-            earlierReady?.Invoke(pid);
-            PrepareMatchEnd(pid);
-        };
-        var earlierDropped = match.EndNotStored;
-        match.EndNotStored = pid =>
-        {
-            earlierDropped?.Invoke(pid);
-            DropMatchEnd(pid);
-        };
+        // After whatever the services attached before asked for.
+        match.BeforeEndStore += PrepareMatchEnd;
+        match.EndNotStored += DropMatchEnd;
     }
 
     /// <summary>

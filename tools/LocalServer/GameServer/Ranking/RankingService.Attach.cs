@@ -15,17 +15,8 @@ public sealed partial class RankingService
         CountryOf = () => account.CountryCode;
         Register(handlers);
         match.BeforeSeatResult = OnMatchEnded;
-        var earlierReady = match.BeforeEndStore;
-        match.BeforeEndStore = pid =>
-        {
-            earlierReady?.Invoke(pid);
-            PrepareMatchEnd(pid);
-        };
-        var earlierDropped = match.EndNotStored;
-        match.EndNotStored = pid =>
-        {
-            earlierDropped?.Invoke(pid);
-            DropMatchEnd(pid);
-        };
+        // After whatever the services attached before asked for.
+        match.BeforeEndStore += PrepareMatchEnd;
+        match.EndNotStored += DropMatchEnd;
     }
 }
