@@ -222,6 +222,39 @@ public sealed class ActionFaultTests : IAsyncLifetime
     }
 
     [Fact]
+    public async Task MatchStart_FailedAfterAnyOfItsWrites_TakesNoEntryFee()
+    {
+        long[] pids = [];
+        int writes = await _AtEveryWriteAsync(new Action(
+            async () =>
+            {
+                var (first, firstPeer) = await _PlayerAsync();
+                var (second, secondPeer) = await _PlayerAsync();
+                pids = [first, second];
+                MatchPeer[] peers = [firstPeer, secondPeer];
+                foreach (var peer in peers)
+                    await peer.SendAsync(new C2GSProtocolData.CJoinMatchReq { StageID = 1, AvailableMapIDs = [1001] });
+                foreach (var peer in peers)
+                    await peer.NextAsync<GS2CProtocolData.CReadyToStartMatchReq>(GS2CProtocol.ReadyToStartMatchReq, GUARD);
+                return async () =>
+                {
+                    foreach (var peer in peers)
+                        await peer.SendIdAsync(C2GSProtocol.ReadyToStartMatchAck);
+                    foreach (var peer in peers)
+                        await peer.NextAsync<GS2CProtocolData.CNotifyStartMatchTurnInfo>(GS2CProtocol.NotifyStartMatchTurnInfo, GUARD);
+                };
+            },
+            accounts =>
+            {
+                var coins = pids.Select(pid => accounts.Wallets.WalletOf(pid, StarterAccount.START_COIN, StarterAccount.START_CASH).Coin).ToList();
+                Assert.All(coins, coin => Assert.InRange(coin, 0, StarterAccount.START_COIN - 1));
+                Assert.Equal(coins[0], coins[1]);
+            }));
+        // Each player's fee.
+        Assert.True(writes >= 2, $"{writes} writes");
+    }
+
+    [Fact]
     public async Task NewGuestLogin_FailedAfterAnyOfItsWrites_KeepsNoAccount()
     {
         long created = 0;

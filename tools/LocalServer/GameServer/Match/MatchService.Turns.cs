@@ -98,11 +98,14 @@ public sealed partial class MatchService
         pair.Game = game;
         MatchStarted?.Invoke(game, game.LiveSeats.Where(static s => s.PID > 0).Select(static s => s.PID).ToList());
         PlayersMet?.Invoke([.. players.Select((p, i) => (p.PID, p.Nickname, i < pair.Sessions.Count))]);
-        // The entry fee is taken when the match is really played, not when the pair was made.
+        // The entry fee is taken when the match is really played, not when the pair was made: from every player in
+        // one unit, one wait for the database's writer a match.
         if (Accounts is { } accounts && game.Stage.EntryFee > 0)
         {
+            using var unit = accounts.BeginUnit();
             foreach (var seat in game.LiveSeats.Where(s => s.PID > 0))
                 accounts.Wallets.AddCoin(seat.PID, -game.Stage.EntryFee, StartCoin, StartCash);
+            unit.Complete();
         }
         Hooks.Log?.Invoke($"[Match] field {game.Info.FieldID} starts on map {game.Info.MapID}");
         _StartTurn(game, 1);
