@@ -108,15 +108,16 @@ public sealed partial class MatchService
         _KeepMissedEnd(game);
         if (leaver is not null)
             _KeepLeave(game, leaver);
-        // The replay is kept first, on its own: it is no reward, and its store keeps its own connection.
-        _WriteRecords(game);
+        // The replay's file is written first, outside the end's unit; its place in the players' lists is stored with
+        // the end's rewards, one wait for the database's writer an end.
+        var keepReplay = _WriteRecords(game);
         var end = new MatchEnd(game, winner, leaver, [.. game.Seats.Select(s => s.Session)],
-            _EndFriendMatch(game), !_EndGoldenChallengeMatch(game) & !_EndKingdomMatch(game));
+            _EndFriendMatch(game), !_EndGoldenChallengeMatch(game) & !_EndKingdomMatch(game), keepReplay);
         _AfterLock(() => _StoreEnd(end));
     }
 
     // What a match's end takes from under the lock: the seats' sessions as they stood, and which kind of match it was.
-    private sealed record MatchEnd(MatchGame Game, MatchSeat Winner, MatchSeat? Leaver, GameSession?[] Sessions, bool IsFriendMatch, bool IsStageMatch);
+    private sealed record MatchEnd(MatchGame Game, MatchSeat Winner, MatchSeat? Leaver, GameSession?[] Sessions, bool IsFriendMatch, bool IsStageMatch, Action? KeepReplay);
 
     // How many times a match's end is tried when the database fails it before any feature's hook ran: a unit that
     // waited out the database's wait for its writer under a queue of ends is taken back whole and can be tried again.
@@ -221,6 +222,7 @@ public sealed partial class MatchService
             List<CMatchResultInfo> results = [.. game.Seats.Zip(end.Sessions).Select(s => _Result(game, s.First, s.Second is not null, s.First == winner, s.First == leaver))];
             using var unit = Accounts?.BeginUnit();
             int stored = 0;
+            end.KeepReplay?.Invoke();
             Hooks.Log?.Invoke($"[Match] field {game.Info.FieldID} won by {winner.PID}");
             if (end.IsFriendMatch && FriendMatchEnded is { } friendMatchEnded)
             {

@@ -167,15 +167,16 @@ public sealed partial class MatchService
         events.Add(new CActionEventInfo { ActionEventType = type, Time = last?.Time ?? 0f });
     }
 
-    // Called under the match's lock when a match has been decided or ended level: one record per player that played from its own client.
-    private void _WriteRecords(MatchGame game)
+    // Called under the match's lock when a match has been decided or ended level: one record per player that played
+    // from its own client. What it returns puts the replay in the players' lists, inside the decided match's end.
+    private Action? _WriteRecords(MatchGame game)
     {
-        _RecordReplay(game);
+        var keepReplay = _RecordReplay(game);
         if (RecordFolder is not { } folder)
-            return;
+            return keepReplay;
         // A level match that goes on to a shoot-out is written once that is decided.
         if (game.Phase == MatchPhase.Level && _PlaysLevelShootOut)
-            return;
+            return keepReplay;
         Directory.CreateDirectory(folder);
         foreach (var (seat, order) in game.Seats.Select((s, i) => (s, i)).Where(x => x.s.Session is not null && x.s.PID > 0))
         {
@@ -220,5 +221,6 @@ public sealed partial class MatchService
                     WrittenRecords.Add(shootOutPath);
             }
         }
+        return keepReplay;
     }
 }

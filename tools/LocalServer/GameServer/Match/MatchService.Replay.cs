@@ -13,14 +13,15 @@ public sealed partial class MatchService
     /// <summary>The basic outfit a recorded golfer without costumes wears: the sample's first cap.</summary>
     public const int REPLAY_DEFAULT_COSTUME_ID = 1101;
 
-    // Called under the match's lock where the play records are written; the record is stored once the lock is let go,
-    // on the ends' thread that then stores the match's end.
-    private void _RecordReplay(MatchGame game)
+    // Called under the match's lock where the play records are written; the record's file is written once the lock is
+    // let go, on the ends' thread that then stores the match's end. A decided match's end puts it in the players' lists
+    // inside its own unit (the step returned); a level one, which stores no end, right after the file.
+    private Action? _RecordReplay(MatchGame game)
     {
         if (Replays is not { } replays)
-            return;
+            return null;
         if (game.Phase == MatchPhase.Level && _PlaysLevelShootOut)
-            return;
+            return null;
         var record = new CMatchReplayRecordInfo { MatchPlayRecordInfos = [], ShootOutPlayRecordInfos = null };
         foreach (var (seat, order) in game.Seats.Select((s, i) => (s, i)))
         {
@@ -68,17 +69,26 @@ public sealed partial class MatchService
         // of every match held up each turn of all the others for as long as it took.
         var playedAt = Now();
         long fieldID = game.Info.FieldID;
+        bool isKeptByEnd = game.Phase == MatchPhase.Ended;
+        ReplayRecording? written = null;
         _AfterLock(() =>
         {
             try
             {
-                replays.Record(record, players, playedAt);
+                written = replays.Write(record);
             }
             catch (IOException e)
             {
                 Hooks.Log?.Invoke($"[Match] replay of field {fieldID} not written: {e.GetType().Name}");
             }
+            if (!isKeptByEnd && written is not null)
+                replays.Keep(written, players, playedAt);
         });
+        return isKeptByEnd ? () =>
+        {
+            if (written is not null)
+                replays.Keep(written, players, playedAt);
+        } : null;
     }
 
     // Called under the match's lock once the scripted opponent's strokes of this turn are out: its turn record gets them.

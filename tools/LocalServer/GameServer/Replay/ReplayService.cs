@@ -2,6 +2,7 @@ using System.Security.Cryptography;
 using System.Text;
 using Galloran.Protocol;
 using Galloran.Shared;
+using GolfGame.LocalServer.Accounts;
 using VORN.Engine.NetworkCommon;
 using VORN.Engine.Utility;
 
@@ -141,18 +142,46 @@ public sealed partial class ReplayService : GameService
     /// <param name="playedAt">When the match ended.</param>
     public void Record(CMatchReplayRecordInfo record, IReadOnlyList<(long PID, EMatchResultType Result)> players, DateTime playedAt)
     {
+        if (Write(record) is { } written)
+            Keep(written, players, playedAt);
+    }
+
+    /// <summary>
+    /// Writes a finished match's record file under a random name, outside any unit (compressing and writing it is the
+    /// longest part of a recording); <see cref="Keep"/> then puts it in the players' lists. Null for a record of fewer
+    /// than two players, which is not kept.
+    /// </summary>
+    /// <exception cref="IOException">The file could not be written.</exception>
+    public ReplayRecording? Write(CMatchReplayRecordInfo record)
+    {
         ArgumentNullException.ThrowIfNull(record);
-        ArgumentNullException.ThrowIfNull(players);
-        if (record.MatchPlayRecordInfos is not { Count: >= 2 } seats)
-            return;
+        if (record.MatchPlayRecordInfos is not { Count: >= 2 })
+            return null;
         // 128 random bits: a record's address is its only key, so it must not be guessable from another one.
         string name = Convert.ToHexString(RandomNumberGenerator.GetBytes(16)).ToLowerInvariant() + RECORD_EXTENSION;
         Directory.CreateDirectory(ReplayFolder);
         string path = Path.Combine(ReplayFolder, name);
         File.WriteAllBytes(path, CCompressor.Compress(Encoding.UTF8.GetBytes(JsonConvert.Serialize(record) ?? "{}")));
-        var (turns, owners, shootOuts) = _TurnNumbers(record);
         lock (m_Lock)
             WrittenRecords.Add(path);
+        return new ReplayRecording(record, name);
+    }
+
+    /// <summary>
+    /// Puts a written record at the head of each live player's recent list and, once that is stored, pushes the list to
+    /// them. It joins the unit open on the thread (a match's end stores its players' lists with its rewards, one wait
+    /// for the database's writer), or runs in a unit of its own.
+    /// </summary>
+    /// <param name="written">The record, as <see cref="Write"/> wrote it.</param>
+    /// <param name="players">The players with a list: each one's id and result.</param>
+    /// <param name="playedAt">When the match ended.</param>
+    public void Keep(ReplayRecording written, IReadOnlyList<(long PID, EMatchResultType Result)> players, DateTime playedAt)
+    {
+        ArgumentNullException.ThrowIfNull(written);
+        ArgumentNullException.ThrowIfNull(players);
+        var (record, name) = (written.Record, written.Name);
+        var seats = record.MatchPlayRecordInfos!;
+        var (turns, owners, shootOuts) = _TurnNumbers(record);
         var builds = players.Select(p => BuildVersionOf?.Invoke(p.PID)).ToList();
         var changed = new List<(long PID, StoredReplays Lists)>();
         // The match's seats for the reports and every player's lists in one transaction: one wait for the database's
@@ -200,10 +229,14 @@ public sealed partial class ReplayService : GameService
                 changed.Add((pid, lists));
             }
             unit.Complete();
+            // Told once the lists are there to read: at once for a unit of its own, after the commit of one it joined.
+            AccountDatabase.WhenStored(() =>
+            {
+                foreach (var (pid, lists) in changed)
+                    Hooks.Push(pid, _RecentNotice(lists));
+                Hooks.Log?.Invoke($"[Replay] record {name} written for {players.Count} player(s)");
+            });
         }
-        foreach (var (pid, lists) in changed)
-            Hooks.Push(pid, _RecentNotice(lists));
-        Hooks.Log?.Invoke($"[Replay] record {name} written for {players.Count} player(s)");
     }
 
     // The numbers n × k + o + 1 of every recorded turn, then the shoot-out turns after the last regular ones.
