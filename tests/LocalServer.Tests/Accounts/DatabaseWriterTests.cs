@@ -41,6 +41,18 @@ public sealed class DatabaseWriterTests : IDisposable
         }
     }
 
+    // A match's end stores its replay lists through the replay store's own database object inside the end's unit: one
+    // that did not join would wait for the writer its own thread holds.
+    [Fact]
+    public void StoresOverOneFile_NamedEachTheirWay_JoinOneUnit()
+    {
+        var database = new AccountDatabase(Path.Combine(m_Data, AccountStore.FILE_NAME), TimeProvider.System);
+        var other = new AccountDatabase(Path.Combine(m_Data, ".", AccountStore.FILE_NAME), TimeProvider.System);
+        using var unit = database.BeginUnit();
+
+        Assert.True(other.InUnit);
+    }
+
     [Theory]
     [InlineData("SELECT MAX(GroupID) FROM RankingEntries WHERE Kind = 1 AND SeasonNum = 2")]
     [InlineData("SELECT PID FROM RankingEntries WHERE Kind = 1 AND SeasonNum = 2 AND GroupID = 3")]

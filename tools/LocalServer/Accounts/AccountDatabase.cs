@@ -24,7 +24,8 @@ public sealed class AccountDatabase
         Path = path;
         m_ConnectionString = new SqliteConnectionStringBuilder
         {
-            DataSource = path,
+            // By its full name: the stores over one file join one unit however each named the file.
+            DataSource = System.IO.Path.GetFullPath(path),
             Mode = SqliteOpenMode.ReadWriteCreate,
         }.ToString();
         Clock = clock ?? throw new ArgumentNullException(nameof(clock));
