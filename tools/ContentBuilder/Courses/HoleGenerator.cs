@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using System.Globalization;
 using System.Text.Json;
 using System.Text.Json.Nodes;
 
@@ -7,8 +6,8 @@ namespace GolfGame.ContentBuilder.Courses;
 
 /// <summary>
 /// Turns a hole file into its course: the description read and checked, the terrain's surfaces and heights, its
-/// meshes, the trees, then the scene and the map description (the sky placed behind the green, the course's music and
-/// ambience).
+/// meshes, the trees, the far hills and the sky, then the scene and the map description (the course's music and
+/// ambience; the scene carries its own sky, sized to the hole).
 /// </summary>
 public static class HoleGenerator
 {
@@ -31,29 +30,18 @@ public static class HoleGenerator
         var pieces = HoleMeshes.Build(terrain);
         var trees = HoleTrees.Scatter(terrain);
         var backdrop = HoleBackdrop.Build(terrain);
-        var scene = HoleScene.Write(terrain, pieces, trees, backdrop);
+        var sky = HoleSky.Build(terrain);
+        var scene = HoleScene.Write(terrain, pieces, trees, backdrop, sky);
         int triangles = pieces.Where(p => p.Drawn).Sum(p => p.Triangles.Count / 3);
         Debug.Assert(triangles > 0);
-        return new Result(hole.Scene, scene.ToJsonString(), Description(hole).ToJsonString(new JsonSerializerOptions { WriteIndented = true }), triangles);
+        return new Result(hole.Scene, scene.ToJsonString(), Description().ToJsonString(new JsonSerializerOptions { WriteIndented = true }), triangles);
     }
 
-    private static JsonObject Description(HoleDescription hole)
+    private static JsonObject Description()
     {
-        float x = (hole.Min.X + hole.Max.X) / 2f;
-        string Vec(float a, float b, float c) => string.Create(CultureInfo.InvariantCulture, $"({a:0.##},{b:0.##},{c:0.##})");
         return new JsonObject
         {
-            ["mapobjs"] = new JsonObject
-            {
-                ["root_sky"] = new JsonObject
-                {
-                    ["obj_name"] = "obj_sky",
-                    ["opos"] = Vec(x, 60f, hole.Max.Y + 220f),
-                    ["orot"] = "(0,0,0)",
-                    ["oscale"] = Vec(1100f, 200f, 1f),
-                    ["omname"] = "mat_sky",
-                },
-            },
+            ["mapobjs"] = new JsonObject(),
             ["bgm"] = "bgm_course",
             ["amb"] = "amb_course",
         };
