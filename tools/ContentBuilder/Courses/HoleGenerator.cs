@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Numerics;
 using System.Text.Json;
 using System.Text.Json.Nodes;
 
@@ -16,7 +17,9 @@ public static class HoleGenerator
     /// <param name="SceneJson">The scene file's text.</param>
     /// <param name="DescriptionJson">The readable map description's text.</param>
     /// <param name="Triangles">The terrain's drawn triangles.</param>
-    public sealed record Result(string Scene, string SceneJson, string DescriptionJson, int Triangles);
+    /// <param name="GroundMin">The low corner (x, z) of the course's ground.</param>
+    /// <param name="GroundMax">The high corner (x, z) of the course's ground.</param>
+    public sealed record Result(string Scene, string SceneJson, string DescriptionJson, int Triangles, Vector2 GroundMin, Vector2 GroundMax);
 
     /// <summary>
     /// The course of the hole file at <paramref name="path"/>; null with the fault, named with <paramref name="label"/>,
@@ -34,7 +37,9 @@ public static class HoleGenerator
         var scene = HoleScene.Write(terrain, pieces, trees, backdrop, sky);
         int triangles = pieces.Where(p => p.Drawn).Sum(p => p.Triangles.Count / 3);
         Debug.Assert(triangles > 0);
-        return new Result(hole.Scene, scene.ToJsonString(), Description().ToJsonString(new JsonSerializerOptions { WriteIndented = true }), triangles);
+        var groundMax = terrain.Origin + new Vector2(terrain.Columns, terrain.Rows) * HoleTerrain.Cell;
+        return new Result(hole.Scene, scene.ToJsonString(), Description().ToJsonString(new JsonSerializerOptions { WriteIndented = true }), triangles,
+            terrain.Origin, groundMax);
     }
 
     private static JsonObject Description()
