@@ -91,8 +91,9 @@ public partial class GolfBallController
         var p = start_pos;
         var cur = start_pos;
         var velocity = vel;
-        // A top-view line whose flight meets a tree's zone is handed to the proxy ball before the zone, so that the
-        // zone slows it and it drops there as the stroke's ball will.
+        // A top-view line whose flight meets a tree's zone, or a solid obstacle such as a bare trunk, is handed to the
+        // proxy ball just before it, so that the zone slows the ball and the obstacle turns it back as they will the
+        // stroke's ball.
         var intoZone = false;
         while (true)
         {
@@ -110,7 +111,7 @@ public partial class GolfBallController
                     {
                         m_listTempObjsForGuideline.Add(obj);
                         obstructed = true;
-                        if (obj.Tag == CommonDefine.tag_TriggerObstacle && processingCount >= 0)
+                        if (processingCount >= 0 && (obj.Tag == CommonDefine.tag_TriggerObstacle || !hit.Collider.IsTrigger))
                         {
                             m_listSimulateResult.RemoveAt(m_listSimulateResult.Count - 1);
                             intoZone = ended = true;
@@ -120,6 +121,12 @@ public partial class GolfBallController
                     else if (obj.Tag == CommonDefine.tag_NoHideObstacle)
                     {
                         obstructed = true;
+                        if (processingCount >= 0 && !hit.Collider.IsTrigger)
+                        {
+                            m_listSimulateResult.RemoveAt(m_listSimulateResult.Count - 1);
+                            intoZone = ended = true;
+                            break;
+                        }
                     }
                     else if (obj.Layer == groundLayer && e > flight_time / 2f)
                     {

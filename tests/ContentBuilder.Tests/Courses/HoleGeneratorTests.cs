@@ -23,7 +23,7 @@ public sealed class HoleGeneratorTests : IDisposable
         Assert.Empty(errors);
         Assert.Equal(first!.SceneJson, second!.SceneJson);
         // A change to the generator that changes what it writes must change this pin on purpose.
-        Assert.Equal("AC3E12D0CCFEE1D8", Convert.ToHexString(SHA256.HashData(Encoding.UTF8.GetBytes(first.SceneJson)))[..16]);
+        Assert.Equal("AF0A13DC3AE31601", Convert.ToHexString(SHA256.HashData(Encoding.UTF8.GetBytes(first.SceneJson)))[..16]);
         Assert.InRange(first.Triangles, 5_000, 45_000);
     }
 

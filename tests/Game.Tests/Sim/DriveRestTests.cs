@@ -223,6 +223,26 @@ public sealed class DriveRestTests(ITestOutputHelper output) : DriveRestTest(out
         Assert.InRange(stroke.GuideEnd, stroke.Rest - 5f, stroke.Rest + 5f);
     }
 
+    // A stroke coming down on a bare solid obstacle, one with no zone round it to slow the ball first (the test hole's
+    // rock, as a tree's bare trunk is): the stroke's ball meets it and drops back short of it. The top view's line,
+    // drawn while the player aims, ends where that ball rests, not on past the obstacle where the open flight lands.
+    [Theory]
+    [InlineData(150f, 0f)]
+    [InlineData(144f, 0f)]
+    [InlineData(142f, 40f)]
+    public async Task GuideLine_WithABareObstacleWhereTheBallComesDown_EndsWhereTheStrokeComesToRest(float aimZ, float fromZ)
+    {
+        var rock = new Vector3(11f, 0f, 140f);
+        var turn = await StartTurnAsync(1001, new Vector2(0f, fromZ), fromZ == 0f ? EBallState.Tee : EBallState.Fairway);
+        turn.Camera.MoveTargetProjector(new Vector3(rock.X, 0f, aimZ), false);
+
+        var stroke = Play(turn, 1001, "over the rock", 0.8f);
+
+        var rest = turn.Course.Controller.m_listSimulateResult[^1].Pos;
+        Assert.True(rest.Z < rock.Z, $"the stroke's ball passed the rock to {rest}");
+        Assert.InRange(stroke.GuideEnd, stroke.Rest - 5f, stroke.Rest + 5f);
+    }
+
     // The same line while the player aims: the tree whose crown the drive meets is painted red and drawn, not left
     // unmarked or made see-through.
     [Fact]

@@ -63,6 +63,35 @@ public sealed class GuideLineTests : HostedTest
         Assert.InRange(Vector3.Distance(line.GetPoint(line.PointCount - 1), rest), 0f, 1f);
     }
 
+    // A bare trunk (a solid obstacle with no zone round it) standing where the flight comes down, low or high on it:
+    // the shot's ball meets it and drops back short of it, and the top view's line comes to rest where that ball does,
+    // not past the trunk where the open flight would land.
+    [Theory]
+    [InlineData(140f)]
+    [InlineData(110f)]
+    public void TopView_FlightIntoABareTrunk_IsDrawnToWhereTheStrokesBallRests(float trunkAt)
+    {
+        _course.Plane(CommonDefine.tag_Fairway);
+        _course.Box("trunk", new Vector3(0f, 10f, trunkAt), new Vector3(0.5f, 20f, 0.5f), CommonDefine.tag_Obstacle, CommonDefine.Layer_Obstacle);
+        var start = new Vector3(0f, SampleCourse.Radius, 0f);
+        var target = new Vector3(0f, 0f, 150f);
+        Controller.GetSimulatedPosByDestPos(start, target, 30f, 0f, 0f, false, true, 0f);
+        for (var frames = 0; Controller.IsInSimulation() && frames < 600; frames++)
+            Host.Tick(1f / 30f);
+        var stroke = Controller.m_listSimulateResult[^1].Pos;
+
+        Controller.GetGuidLineSimulatedPosByDestPos(start, target, 30f, 0f, 0f, false, 1f, 0.3f, 4, null);
+        for (var frames = 0; Controller.IsInSimulation() && frames < 600; frames++)
+            Host.Tick(1f / 30f);
+
+        var rest = Controller.m_listSimulateResult[^1].Pos;
+        Assert.True(stroke.Z < trunkAt, $"the stroke's ball passed the trunk to {stroke}");
+        Assert.True(rest.Z < trunkAt, $"the line ran through the trunk to {rest}");
+        Assert.InRange(Vector3.Distance(rest, stroke), 0f, 3f);
+        var line = Controller.m_GuideLine!;
+        Assert.InRange(Vector3.Distance(line.GetPoint(line.PointCount - 1), rest), 0f, 1f);
+    }
+
     [Fact]
     public void GuideLineRequest_DuringAShotsPrecomputation_LeavesTheShotAlone()
     {

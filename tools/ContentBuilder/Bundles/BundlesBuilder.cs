@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Text;
 using GolfGame.ContentBuilder.Art;
+using GolfGame.ContentBuilder.Courses;
 using GolfGame.ContentBuilder.Data;
 using GolfGame.ContentBuilder.Figures;
 using GolfGame.Engine.Assets;
@@ -102,6 +103,9 @@ public static class BundlesBuilder
                 .Where(p => p.Length >= 2 && !p[0].StartsWith('#') && BundleManifest.IsPlainEntry(p[1]))
                 .Select(p => Path.Combine(folder, p[1])))
             : null;
+        // The map table's camera bounds hold the top view over each generated course's ground.
+        if (holes is not null)
+            HoleCameraBounds.Check(Path.Combine(Path.GetDirectoryName(Path.GetFullPath(folder))!, "refdata"), holes.Values.Select(h => h.Course).OfType<HoleGenerator.Result>(), errors);
         int number = 0;
         foreach (string raw in File.ReadAllLines(Path.Combine(folder, listName)))
         {

@@ -14,8 +14,11 @@ public static class HoleBackdrop
     /// <summary>Corners round the ring.</summary>
     public const int Segments = 64;
 
+    /// <summary>How far the outer ring lies beyond the course's edge.</summary>
+    public const float Reach = 190f;
+
     // How far each ring lies beyond the course's edge, and how much of the setting's hill height it stands at.
-    private static readonly (float Out, float Rise)[] Rings = [(-1f, 0f), (45f, 0.45f), (120f, 1f), (190f, 0.7f)];
+    private static readonly (float Out, float Rise)[] Rings = [(-1f, 0f), (45f, 0.45f), (120f, 1f), (Reach, 0.7f)];
 
     private static readonly Color Haze = new(0.68f, 0.76f, 0.84f);
 

@@ -1,5 +1,5 @@
 using System.Diagnostics;
-using System.Globalization;
+using System.Numerics;
 using System.Text.Json;
 using System.Text.Json.Nodes;
 
@@ -7,8 +7,8 @@ namespace GolfGame.ContentBuilder.Courses;
 
 /// <summary>
 /// Turns a hole file into its course: the description read and checked, the terrain's surfaces and heights, its
-/// meshes, the trees, then the scene and the map description (the sky placed behind the green, the course's music and
-/// ambience).
+/// meshes, the trees, the far hills and the sky, then the scene and the map description (the course's music and
+/// ambience; the scene carries its own sky, sized to the hole).
 /// </summary>
 public static class HoleGenerator
 {
@@ -17,7 +17,9 @@ public static class HoleGenerator
     /// <param name="SceneJson">The scene file's text.</param>
     /// <param name="DescriptionJson">The readable map description's text.</param>
     /// <param name="Triangles">The terrain's drawn triangles.</param>
-    public sealed record Result(string Scene, string SceneJson, string DescriptionJson, int Triangles);
+    /// <param name="GroundMin">The low corner (x, z) of the course's ground.</param>
+    /// <param name="GroundMax">The high corner (x, z) of the course's ground.</param>
+    public sealed record Result(string Scene, string SceneJson, string DescriptionJson, int Triangles, Vector2 GroundMin, Vector2 GroundMax);
 
     /// <summary>
     /// The course of the hole file at <paramref name="path"/>; null with the fault, named with <paramref name="label"/>,
@@ -31,29 +33,20 @@ public static class HoleGenerator
         var pieces = HoleMeshes.Build(terrain);
         var trees = HoleTrees.Scatter(terrain);
         var backdrop = HoleBackdrop.Build(terrain);
-        var scene = HoleScene.Write(terrain, pieces, trees, backdrop);
+        var sky = HoleSky.Build(terrain);
+        var scene = HoleScene.Write(terrain, pieces, trees, backdrop, sky);
         int triangles = pieces.Where(p => p.Drawn).Sum(p => p.Triangles.Count / 3);
         Debug.Assert(triangles > 0);
-        return new Result(hole.Scene, scene.ToJsonString(), Description(hole).ToJsonString(new JsonSerializerOptions { WriteIndented = true }), triangles);
+        var groundMax = terrain.Origin + new Vector2(terrain.Columns, terrain.Rows) * HoleTerrain.Cell;
+        return new Result(hole.Scene, scene.ToJsonString(), Description().ToJsonString(new JsonSerializerOptions { WriteIndented = true }), triangles,
+            terrain.Origin, groundMax);
     }
 
-    private static JsonObject Description(HoleDescription hole)
+    private static JsonObject Description()
     {
-        float x = (hole.Min.X + hole.Max.X) / 2f;
-        string Vec(float a, float b, float c) => string.Create(CultureInfo.InvariantCulture, $"({a:0.##},{b:0.##},{c:0.##})");
         return new JsonObject
         {
-            ["mapobjs"] = new JsonObject
-            {
-                ["root_sky"] = new JsonObject
-                {
-                    ["obj_name"] = "obj_sky",
-                    ["opos"] = Vec(x, 60f, hole.Max.Y + 220f),
-                    ["orot"] = "(0,0,0)",
-                    ["oscale"] = Vec(1100f, 200f, 1f),
-                    ["omname"] = "mat_sky",
-                },
-            },
+            ["mapobjs"] = new JsonObject(),
             ["bgm"] = "bgm_course",
             ["amb"] = "amb_course",
         };

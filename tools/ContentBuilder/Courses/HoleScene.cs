@@ -9,8 +9,8 @@ namespace GolfGame.ContentBuilder.Courses;
 /// <summary>
 /// Writes a generated hole as the course scene the client loads: the terrain's drawn chunks and surface colliders, the
 /// water, the cup with its trigger zones, the tee markers, the trees with their trunk, crown and zone, the sun, the
-/// round's points (start, hole, flag, way points for the opponents, the camera's bounds and intro), the far hills and
-/// the root that carries the map description.
+/// round's points (start, hole, flag, way points for the opponents, the camera's bounds and intro), the far hills with
+/// the sky round them and the root that carries the map description.
 /// </summary>
 public static class HoleScene
 {
@@ -24,11 +24,15 @@ public static class HoleScene
     // The layers the course's objects are on, as the game numbers them.
     private const int GroundLayer = 10, WaterLayer = 12, HoleCheckLayer = 13, SunLayer = 14, ObstacleLayer = 24, TreeZoneLayer = 25, HoleLayer = 26;
 
-    /// <summary>The scene of <paramref name="terrain"/> with <paramref name="pieces"/>, <paramref name="trees"/> and <paramref name="backdrop"/>.</summary>
-    public static JsonObject Write(HoleTerrain terrain, IReadOnlyList<HolePiece> pieces, IReadOnlyList<HoleTree> trees, HolePiece backdrop)
+    /// <summary>
+    /// The scene of <paramref name="terrain"/> with <paramref name="pieces"/>, <paramref name="trees"/>, <paramref name="backdrop"/>
+    /// and <paramref name="sky"/>.
+    /// </summary>
+    public static JsonObject Write(HoleTerrain terrain, IReadOnlyList<HolePiece> pieces, IReadOnlyList<HoleTree> trees, HolePiece backdrop, HolePiece sky)
     {
         ArgumentNullException.ThrowIfNull(terrain);
         ArgumentNullException.ThrowIfNull(backdrop);
+        ArgumentNullException.ThrowIfNull(sky);
         var hole = terrain.Hole;
         float cupY = terrain.HeightAt(hole.Cup);
         var cup = new Vector3(hole.Cup.X, HoleTerrain.Snap(cupY), hole.Cup.Y);
@@ -56,7 +60,7 @@ public static class HoleScene
             ]),
             Node("Trees", children: [.. trees.Select((t, i) => Tree(t, i, hole.Setting))]),
             // Off the ground's layer: nothing that looks for the ground (the camera, the shadows cast on it) takes it.
-            Node("Backdrop", children: [LayeredPiece(backdrop, 0)]),
+            Node("Backdrop", children: [LayeredPiece(backdrop, 0), LayeredPiece(sky, 0, lit: false)]),
             Node("Sun", layer: SunLayer, transform: new JsonObject { ["rotation"] = Rotation(0.3535534f, 0.3535534f, -0.1464466f, 0.8535534f) }, components: [Component("Light")]),
             Node("Props", children: [Node("PropAnchor"), Node("WaterAnchor")]),
             Round(terrain, tee, cup),
@@ -66,7 +70,7 @@ public static class HoleScene
 
     private static JsonObject Piece(HolePiece piece) => LayeredPiece(piece, null);
 
-    private static JsonObject LayeredPiece(HolePiece piece, int? layer)
+    private static JsonObject LayeredPiece(HolePiece piece, int? layer, bool lit = true)
     {
         var (bounce, friction) = HoleColors.Play(piece.Surface);
         var fields = new JsonObject
@@ -78,6 +82,8 @@ public static class HoleScene
             ["m_Bounciness"] = bounce,
             ["m_Friction"] = piece.Surface == HoleSurface.Water && piece.Drawn ? 0f : friction,
         };
+        if (!lit)
+            fields["m_Lit"] = false;
         if (piece.Colors is { } colors)
             fields["m_Colors"] = CourseMesh.PackColors(colors);
         bool water = piece.Surface == HoleSurface.Water && piece.Drawn;

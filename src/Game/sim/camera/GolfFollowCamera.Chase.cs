@@ -40,8 +40,8 @@ public partial class GolfFollowCamera
     private const float ChaseFrameStepBack = 1.1f;
     private const int ChaseFrameSteps = 30;
 
-    // The widest view the chase opens to at the strike to keep where the ball comes down in the picture.
-    private const float ChaseWidestFov = 70f;
+    /// <summary>The widest view the chase opens to at the strike to keep where the ball comes down in the picture, in degrees.</summary>
+    public const float ChaseWidestFov = 70f;
 
     // How far above a chase camera the ground under it is looked for, and how high above the ground the camera stays:
     // at least so high, and at least this share of its distance from the point it frames.

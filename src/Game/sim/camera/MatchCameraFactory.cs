@@ -20,6 +20,9 @@ public static class MatchCameraFactory
     /// <summary>The name of the tee-shot clip built by <see cref="CreateTeeShotClip"/>.</summary>
     public const string TeeShotClipName = "Cam_TeeShot";
 
+    /// <summary>How far the match camera sees: the course's sky lies within it from every place the camera stands.</summary>
+    public const float FarClip = 3000f;
+
     /// <summary>How far ahead of the camera the rotation pivot stands.</summary>
     public const float PivotDistance = 20f;
 
@@ -53,7 +56,7 @@ public static class MatchCameraFactory
         cameraObject.Transform.SetParent(root.Transform, false);
         var camera = cameraObject.AddComponent<Camera>();
         camera.FieldOfView = 55f;
-        camera.FarClip = 3000f;
+        camera.FarClip = FarClip;
         camera.BackgroundColor = new Color(0.53f, 0.74f, 0.93f);
         var clips = cameraObject.AddComponent<ClipPlayer>();
         clips.PlayAutomatically = false;
