@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Text.RegularExpressions;
 using GolfGame.Engine.Localization;
 using GolfGame.Engine.Rendering;
@@ -8,6 +9,7 @@ namespace GolfGame.Engine.UI;
 public static partial class UIScreenCheck
 {
     // The rules on one widget; answers the part of the screen it draws on, or null when it draws nothing there.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static Rect? CheckWidget(Walk walk, UIWidget widget, Node path, System.Numerics.Matrix4x4 world, Clip? clip, bool overlay)
     {
         Rect rect;
@@ -63,6 +65,7 @@ public static partial class UIScreenCheck
         return clip is { } c ? rect.Intersect(c.Visible) : rect;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static Rect Box(Walk walk, UIWidget widget, System.Numerics.Matrix4x4 world)
     {
         var d = widget.DrawingDimensions;
@@ -73,12 +76,14 @@ public static partial class UIScreenCheck
         texture.SceneObject.Name is UIInput.CaretName or UIInput.HighlightName && texture.Transform.Parent?.SceneObject.GetComponent<UILabel>() is not null;
 
     // Wholly outside the clips or the screen, a widget is not shown: a parked panel, a list's far rows.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static bool IsVisible(Rect rect, Clip? clip)
     {
         var visible = (clip?.Visible ?? Walk.ScreenRect).Intersect(rect.Intersect(Walk.ScreenRect));
         return visible.Width >= 1f && visible.Height >= 1f && rect.Width >= 1f && rect.Height >= 1f;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static void CheckPlace(Walk walk, Node path, Rect rect, Clip? clip, string text)
     {
         float tolerance = walk.Options.EdgeTolerance;
@@ -103,22 +108,24 @@ public static partial class UIScreenCheck
     // A list that can move its content along the axis brings a cut row into view; a fixed clip never does.
     private static bool CanScroll(Walk walk, UIPanel panel, bool horizontal)
     {
-        if (!walk.Scrolls.TryGetValue((panel, horizontal), out bool can))
-            walk.Scrolls[(panel, horizontal)] = can = MeasureScroll(panel, horizontal);
-        return can;
+        if (!walk.Scrolls.TryGetValue(panel, out var can))
+            walk.Scrolls[panel] = can = MeasureScroll(panel);
+        return horizontal ? can.Horizontal : can.Vertical;
     }
 
-    private static bool MeasureScroll(UIPanel panel, bool horizontal)
+    // Both axes from one measure of the list's content: a long list's rows are many.
+    private static (bool Horizontal, bool Vertical) MeasureScroll(UIPanel panel)
     {
         // A list moving by code (its spring on) takes no drag for now, and comes to rest where the player can scroll it.
         if (panel.SceneObject.GetComponent<UIScrollView>() is not { } view
             || (!view.isScroll && panel.SceneObject.GetComponent<SpringPanel>() is not { Enabled: true }))
-            return false;
-        if (horizontal ? !view.CanMoveHorizontally : !view.CanMoveVertically)
-            return false;
+            return (false, false);
+        bool horizontal = view.CanMoveHorizontally, vertical = view.CanMoveVertically;
+        if (!horizontal && !vertical)
+            return (false, false);
         var bounds = UITools.CalculateRelativeWidgetBounds(view.Transform, view.Transform);
         var clip = panel.FinalClipRegion;
-        return horizontal ? bounds.Size.X > clip.Z + 1f : bounds.Size.Y > clip.W + 1f;
+        return (horizontal && bounds.Size.X > clip.Z + 1f, vertical && bounds.Size.Y > clip.W + 1f);
     }
 
     private static void CheckLabel(Walk walk, UILabel label, Node path, Rect rect, string text)

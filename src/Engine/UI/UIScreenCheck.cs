@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using GolfGame.Engine.Core;
 using GolfGame.Engine.Rendering;
 
@@ -48,7 +49,7 @@ public static partial class UIScreenCheck
         public readonly UIScreenCheckOptions Options;
         public readonly List<UIScreenFinding> Findings;
         public readonly List<Control> Controls = [];
-        public readonly Dictionary<(UIPanel, bool), bool> Scrolls = [];
+        public readonly Dictionary<UIPanel, (bool Horizontal, bool Vertical)> Scrolls = [];
         public readonly List<DrawnWidget> Drawn = [];
         // The shown sprites whose picture is not in their atlas: found under missing-sprite, and drawing nothing.
         public readonly List<UISprite> Missing = [];
@@ -95,6 +96,10 @@ public static partial class UIScreenCheck
         }
 
         // The world matrix is carried down the walk, as the drawing does, so each object costs one multiplication.
+        // A window run checks each settled screen once: too few runs for the runtime to move the walk past its quick
+        // first compilation, which costs several times the optimised code on a long list. The walk's methods that run
+        // per object are compiled optimised from their first call.
+        [MethodImpl(MethodImplOptions.AggressiveOptimization)]
         public void Visit(Transform transform, Node? node, Matrix4x4 parentWorld, float alpha, Clip? clip, UIPanel? panel, bool overlay, bool bar)
         {
             var obj = transform.SceneObject;
@@ -140,6 +145,7 @@ public static partial class UIScreenCheck
             return group;
         }
 
+        [MethodImpl(MethodImplOptions.AggressiveOptimization)]
         private void AddControl(BoxColliderUI collider, Node node, Matrix4x4 world, Clip? clip, UIPanel? panel, int order, bool overlay, bool bar)
         {
             var center = collider.Center;
@@ -152,6 +158,7 @@ public static partial class UIScreenCheck
         }
 
         // A local rectangle (left, bottom, right, top) of an object with world matrix WORLD, on the design screen.
+        [MethodImpl(MethodImplOptions.AggressiveOptimization)]
         public Rect DesignRect(Matrix4x4 world, float left, float bottom, float right, float top)
         {
             var a = Design(Vector3.Transform(new Vector3(left, bottom, 0f), world));

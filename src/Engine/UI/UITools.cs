@@ -1,3 +1,5 @@
+using System.Numerics;
+using System.Runtime.CompilerServices;
 using GolfGame.Engine.Core;
 
 namespace GolfGame.Engine.UI;
@@ -14,14 +16,34 @@ public static class UITools
         ArgumentNullException.ThrowIfNull(relativeTo);
         ArgumentNullException.ThrowIfNull(content);
         var bounds = UIBounds.Empty;
-        foreach (var widget in content.SceneObject.GetComponentsInChildren<UIWidget>(considerInactive))
-        {
-            if (!considerInactive && !widget.Enabled)
-                continue;
-            foreach (var corner in widget.WorldCorners)
-                bounds = bounds.Encapsulate(relativeTo.InverseTransformPoint(corner));
-        }
+        // A long list holds thousands of widgets: the world matrix is carried down the subtree (the product each
+        // object's own matrix would give, one multiplication an object) and the way back into RELATIVETO's space is
+        // inverted once.
+        Encapsulate(content, content.LocalToWorldMatrix, relativeTo.WorldToLocalMatrix, considerInactive, ref bounds);
         return bounds;
+    }
+
+    // Compiled optimised from its first call: a list measured once (a screen check, a list's first fill) never runs
+    // it often enough for the runtime's later compilation.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private static void Encapsulate(Transform transform, Matrix4x4 world, Matrix4x4 toLocal, bool considerInactive, ref UIBounds bounds)
+    {
+        var obj = transform.SceneObject;
+        if (!considerInactive && !obj.ActiveInHierarchy)
+            return;
+        foreach (var component in obj.Components)
+        {
+            if (component is not UIWidget widget || (!considerInactive && !widget.Enabled))
+                continue;
+            var d = widget.DrawingDimensions;
+            bounds = bounds.Encapsulate(Vector3.Transform(Vector3.Transform(new Vector3(d.X, d.Y, 0f), world), toLocal));
+            bounds = bounds.Encapsulate(Vector3.Transform(Vector3.Transform(new Vector3(d.X, d.W, 0f), world), toLocal));
+            bounds = bounds.Encapsulate(Vector3.Transform(Vector3.Transform(new Vector3(d.Z, d.W, 0f), world), toLocal));
+            bounds = bounds.Encapsulate(Vector3.Transform(Vector3.Transform(new Vector3(d.Z, d.Y, 0f), world), toLocal));
+        }
+        var children = transform.Children;
+        for (int i = 0; i < children.Count; i++)
+            Encapsulate(children[i], children[i].LocalMatrix * world, toLocal, considerInactive, ref bounds);
     }
 
     /// <summary>The box of the widgets of <paramref name="content"/>'s subtree in its own local space.</summary>

@@ -91,8 +91,12 @@ internal static class OpenCardTemplateParts
     internal static (UITexture Down, UITexture Up, UILabel Count, SceneObject BackNext) PackBody(Transform pack, Color cardBack)
     {
         var body = UITemplateParts.Child(pack, "Pack", new Vector2(0f, -40f));
-        var down = UITemplateParts.Box(body.Transform, "PackDown", 240, 150, Frame, 2, new Vector2(0f, -60f));
-        var up = UITemplateParts.Box(body.Transform, "PackUp", 240, 150, Frame, 3, new Vector2(0f, 70f));
+        // The pack's lower and upper halves each show their half of the chest's one picture, meeting at the seam the
+        // cards come out of: the chest reads once, whole, not twice.
+        var down = UITemplateParts.Box(body.Transform, "PackDown", 240, 120, Frame, 2, new Vector2(0f, -60f));
+        down.UVRect = new Rect(0f, 0f, 1f, 0.5f);
+        var up = UITemplateParts.Box(body.Transform, "PackUp", 240, 120, Frame, 3, new Vector2(0f, 60f));
+        up.UVRect = new Rect(0f, 0.5f, 1f, 0.5f);
         var count = UITemplateParts.Label(body.Transform, "Count", "", 26, Color.White, 4, new Vector2(0f, -170f), 200, 36);
         var backNext = UITemplateParts.Box(body.Transform, "CardBackNext", 200, 280, cardBack, 3, new Vector2(8f, 20f)).SceneObject;
         backNext.SetActive(false);
@@ -161,6 +165,9 @@ internal static class OpenCardTemplateParts
         return effect;
     }
 
+    // The result strip's frame, which the clips show and hide.
+    private const string StripBackName = "StripBack";
+
     /// <summary>
     /// The result strip: a clipped horizontal scroll view, <paramref name="stripWidth"/> wide, one panel above the
     /// popup's <paramref name="depth"/>, with its grid of <paramref name="cellWidth"/> cells and its scroll bar.
@@ -168,7 +175,7 @@ internal static class OpenCardTemplateParts
     internal static (UIScrollView ScrollView, UIGrid Grid, UIScrollBar ScrollBar) Strip(Transform root, int depth, int stripWidth, int cellWidth)
     {
         var view = UITemplateParts.Child(root, "Strip", new Vector2(0f, -300f));
-        UITemplateParts.Box(root, "StripBack", stripWidth + 12, 140, Frame, 1, new Vector2(0f, -300f));
+        UITemplateParts.Box(root, StripBackName, stripWidth + 12, 140, Frame, 1, new Vector2(0f, -300f));
         var clip = view.AddComponent<UIPanel>();
         clip.Depth = depth + 1;
         clip.Clipping = UIClipping.HardClip;
@@ -261,6 +268,7 @@ internal static class OpenCardTemplateParts
 
     /// <summary>The pack comes in: it grows, the card and the next card's back hide, and only the skip button shows.</summary>
     internal static AnimationClip PackIn(string name) => new AnimationClip(name, 0.6f)
+        .AddCurve(new CurveBinding(StripBackName, CurveTarget.Active), Step(0.6f, 0f))
         .AddCurve(new CurveBinding("CardPack/Pack", CurveTarget.ScaleX), Ramp(0f, 0.2f, 0.6f, 1f))
         .AddCurve(new CurveBinding("CardPack/Pack", CurveTarget.ScaleY), Ramp(0f, 0.2f, 0.6f, 1f))
         .AddCurve(new CurveBinding("CardPack/Card", CurveTarget.Active), Step(0.6f, 0f))
@@ -277,7 +285,7 @@ internal static class OpenCardTemplateParts
         .AddCurve(new CurveBinding("CardPack", CurveTarget.ScaleY), Ramp(0f, 1f, 0.6f, 1f));
 
     /// <summary>The end state: the choices show, the skip button hides, and the card settles a little smaller.</summary>
-    internal static AnimationClip GetOrReDraw() => new AnimationClip("GetOrReDraw", 0.3f)
+    internal static AnimationClip GetOrReDraw() => StripShown(new AnimationClip("GetOrReDraw", 0.3f))
         .AddCurve(new CurveBinding("Choices", CurveTarget.Active), Step(0.3f, 1f))
         .AddCurve(new CurveBinding("SkipGroup", CurveTarget.Active), Step(0.3f, 0f))
         .AddCurve(new CurveBinding("CardPack/Card", CurveTarget.ScaleX), Ramp(0f, 1f, 0.3f, 0.9f))
@@ -287,6 +295,13 @@ internal static class OpenCardTemplateParts
     internal static AnimationClip GetAllCard() => new AnimationClip("GetAllCard", 0.4f)
         .AddCurve(new CurveBinding("CardPack", CurveTarget.ScaleX), Ramp(0f, 1f, 0.4f, 0f))
         .AddCurve(new CurveBinding("CardPack", CurveTarget.ScaleY), Ramp(0f, 1f, 0.4f, 0f));
+
+    /// <summary>
+    /// Shows the result strip's frame through <paramref name="clip"/>: the pack comes in over no frame, and the frame
+    /// stands from the first card drawn, so an empty strip is never shown.
+    /// </summary>
+    internal static AnimationClip StripShown(AnimationClip clip) =>
+        clip.AddCurve(new CurveBinding(StripBackName, CurveTarget.Active), Step(clip.Length, 1f));
 
     /// <summary>Adds <paramref name="clip"/> to <paramref name="player"/> and hands it back.</summary>
     internal static AnimationClip Add(ClipPlayer player, AnimationClip clip)

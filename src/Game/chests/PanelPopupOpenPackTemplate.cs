@@ -133,7 +133,7 @@ public static class PanelPopupOpenPackTemplate
         var player = Parts.ClipPlayer(popup.SceneObject);
         popup.m_clipOpenPack = Parts.Add(player, Parts.PackIn("OpenPack"));
         popup.m_clipReDrawCard = Parts.Add(player, Parts.PackIn("ReDrawCard"));
-        popup.m_clipDrawCard = Parts.Add(player, new AnimationClip("DrawCard", 0.5f)
+        popup.m_clipDrawCard = Parts.Add(player, Parts.StripShown(new AnimationClip("DrawCard", 0.5f))
             .AddCurve(new CurveBinding("CardPack/Card", CurveTarget.Active), Parts.Step(0.5f, 1f))
             .AddCurve(new CurveBinding("CardPack/Card", CurveTarget.PositionY), Parts.Ramp(0f, -60f, 0.5f, 30f))
             .AddCurve(new CurveBinding("CardPack/Card", CurveTarget.ScaleX), Parts.Ramp(0f, 0.1f, 0.5f, 1f))

@@ -164,7 +164,7 @@ public static class PanelPopupOpenRandomBoxTemplate
     }
 
     // A card turns face up out of the pack; it starts from the middle, where the completed card's give-way left it aside.
-    private static AnimationClip _Draw(string name, float length) => new AnimationClip(name, length)
+    private static AnimationClip _Draw(string name, float length) => Parts.StripShown(new AnimationClip(name, length))
         .AddCurve(new CurveBinding("CardPack/Card", CurveTarget.Active), Parts.Step(length, 1f))
         .AddCurve(new CurveBinding("CardPack/Card", CurveTarget.PositionX), Parts.Ramp(0f, 0f, length, 0f))
         .AddCurve(new CurveBinding("CardPack/Card", CurveTarget.PositionY), Parts.Ramp(0f, -60f, length, 30f))

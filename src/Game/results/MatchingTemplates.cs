@@ -29,6 +29,9 @@ public static class MatchingTemplates
     /// <summary>The prize box's bump at each landing coin.</summary>
     public const string PrizeBumpClip = "Prize_Bump";
 
+    // The part of a player's card that holds the player's own parts.
+    private const string PlayerPartsName = "Player";
+
     internal const int Width = 640;
     internal const int Height = 960;
 
@@ -150,14 +153,24 @@ public static class MatchingTemplates
             clips.DefaultClip = new AnimationClip(CardClip, 0.5f)
                 .AddCurve(new CurveBinding(string.Empty, nameof(UIWidget), nameof(UIWidget.Alpha)), AnimationCurve.Line(0f, 0f, 0.5f, 1f));
         }
+        else if (isOpponent)
+        {
+            // The rival waits as the small card of the search; found, the card grows to its size, and its player's
+            // parts come in only from 0.8 of it, where the smallest type on the card (18 px) prints at 14.4 px, over
+            // the floor: no text of the card is ever printed smaller.
+            clips.DefaultClip = Clip(CardClip, 0.5f, "", CurveTarget.ScaleX, 0.6f, 1f, CurveTarget.ScaleY)
+                .AddCurve(new CurveBinding(PlayerPartsName, nameof(UIWidget), nameof(UIWidget.Alpha)),
+                    new AnimationCurve([new Keyframe(0f, 0f), new Keyframe(0.25f, 0f), new Keyframe(0.5f, 1f)]));
+        }
         else
         {
-            clips.DefaultClip = isOpponent
-                ? Clip(CardClip, 0.5f, "", CurveTarget.ScaleX, 0.6f, 1f, CurveTarget.ScaleY)
-                : Clip(CardClip, 0.01f, "", CurveTarget.ScaleX, 1f, 1f, CurveTarget.ScaleY);
+            clips.DefaultClip = Clip(CardClip, 0.01f, "", CurveTarget.ScaleX, 1f, 1f, CurveTarget.ScaleY);
         }
-        var t = obj.Transform;
-        card.objBaseCommonInfo = UITemplateParts.Box(t, "BaseCommonInfo", 260, 420, CardColor, 2).SceneObject;
+        card.objBaseCommonInfo = UITemplateParts.Box(obj.Transform, "BaseCommonInfo", 260, 420, CardColor, 2).SceneObject;
+        // Everything but the card's common box: a rectangle that draws nothing, whose alpha carries to the player's parts.
+        var parts = UITemplateParts.Child(obj.Transform, PlayerPartsName);
+        parts.AddComponent<UIWidget>().SetDimensions(260, 420);
+        var t = parts.Transform;
         card.objMatchBase_Normal = UITemplateParts.Box(t, "MatchBase_Normal", 260, 16, Frame, 3, new Vector2(0f, 202f)).SceneObject;
         card.objMatchBase_GoldenChallenge = UITemplateParts.Box(t, "MatchBase_GoldenChallenge", 260, 16, Gold, 3, new Vector2(0f, 202f)).SceneObject;
         card.objMatchBase_Kingdom = UITemplateParts.Child(t, "MatchBase_Kingdom");

@@ -1,5 +1,6 @@
 using Galloran.Shared;
 using GolfGame.Engine.Core;
+using GolfGame.Engine.Rendering;
 using GolfGame.Game.UI;
 using GolfGame.Game.UI.Common;
 
@@ -46,6 +47,31 @@ public sealed class CardPackOpeningTests : ChestOpeningScene
         Assert.InRange(TimeHelper.time - laid, 1.25f, 1.4f);
         Assert.True(Pack.m_btnGetAll!.ActiveInHierarchy);
         Assert.False(Pack.m_btnRetry!.ActiveSelf);
+    }
+
+    // The pack shows its chest once: its lower and upper pictures each show their half of the one picture and meet at
+    // the pack's seam. The result strip's frame stands from the first card drawn: the pack never comes in over an empty
+    // strip.
+    [Fact]
+    public void PackComingIn_ShowsItsChestOnce_OverNoEmptyStrip()
+    {
+        Open(0, 0, Reward(EItemType.Coin, 0, 100), Reward(EItemType.Arenaheart, 0, 1));
+        var pack = Pack.m_CardPack!;
+        var (up, down) = (pack.m_texCardPack!, pack.m_texCardPackDown!);
+        var strip = Pack.Transform.Find("StripBack")!.SceneObject;
+
+        Assert.Equal((new Rect(0f, 0.5f, 1f, 0.5f), new Rect(0f, 0f, 1f, 0.5f)), (up.UVRect, down.UVRect));
+        var (u, d) = (up.WorldCorners, down.WorldCorners);
+        // Bottom left and top left: the upper picture's foot is the lower one's top, across the same width.
+        Assert.Equal(d[1].Y, u[0].Y, 3);
+        Assert.Equal((d[1].X, d[2].X), (u[0].X, u[3].X));
+        Assert.StartsWith("2 ", CountLabel, StringComparison.Ordinal);
+        Assert.False(strip.ActiveSelf);
+
+        TickUntil(() => LaidCards == 1, "the first card laid", 600);
+        Assert.True(strip.ActiveSelf);
+        TickToEndState();
+        Assert.True(strip.ActiveSelf);
     }
 
     // Card 1 is a coin card (never new) or a sponsorship (always new). A tap while it is drawn cuts the draw short

@@ -1,5 +1,6 @@
 using Galloran.Protocol;
 using Galloran.Shared;
+using GolfGame.Engine.UI;
 using GolfGame.Game.Lobby;
 using GolfGame.Game.Match;
 using GolfGame.Game.Modes;
@@ -7,6 +8,7 @@ using GolfGame.Game.RefData;
 using GolfGame.Game.Results;
 using GolfGame.Game.Social;
 using GolfGame.Game.Tests.Equipment;
+using GolfGame.Game.Tests.RefData;
 using GolfGame.Game.UI;
 using GolfGame.TestSupport;
 using VORN.Engine.NetworkCommon;
@@ -230,6 +232,45 @@ public sealed class MatchingScreenTests : ResultsScene
         TickFor(2.2f);
         Assert.Equal(UIUtility.GetNumberChange(340), Screen.m_labePrize!.Text);
         Assert.Equal("0", Screen.m_Player1!.m_labelFee!.Text);
+    }
+
+    // The rival waits as the small card of the search; found, its card grows in, printing its texts no smaller than the
+    // type's floor on every frame of the entrance, the frame it is found in among them.
+    [Theory]
+    [InlineData(CommonDefine.MatchTypes.OneVsOne)]
+    [InlineData(CommonDefine.MatchTypes.Kingdom)]
+    public void OpponentCardEntrance_EveryFramePrintsItsTextsAtTheTypeFloor(CommonDefine.MatchTypes kind)
+    {
+        Host.UI.DefaultFont = UIFont.Load(Path.Combine(TestArchives.SampleFolder(), "..", "fonts", "DejaVuSans.ttf"));
+        Kind(kind);
+        if (kind == CommonDefine.MatchTypes.Kingdom)
+        {
+            GolfGame.Game.Tests.Modes.Kingdom.KingdomFixture.Divisions(4, fee: 100);
+            GolfGame.Game.Tests.Modes.Kingdom.KingdomFixture.Joined(1);
+        }
+        Open();
+        TickUntil(() => !Screen.IsAnimationPlaying, 1f, "intro ends");
+        var card = Screen.m_Player2!;
+        float waiting = card.Transform.LocalScale.X;
+
+        Screen.SetOpponentInfo(Rival, "Rival", "US", "", 900, true, true);
+        var scales = new List<float>();
+        for (int frame = 0; frame < 120 && (frame == 0 || Screen.IsOpponentAniPlaying); frame++)
+        {
+            // The first look is the frame the rival is found in, before the card's clip moves on.
+            if (frame > 0)
+                Tick();
+            var small = GameScreenCheck.Run(Host, "matching")
+                .Where(f => f.Rule == UIScreenRule.TextSmall && f.Path.Contains("/Player2/", StringComparison.Ordinal)).Select(f => f.ToString()).ToList();
+            Assert.True(small.Count == 0, $"frame {frame}:\n" + string.Join("\n", small));
+            scales.Add(card.Transform.LocalScale.X);
+        }
+
+        Assert.Equal(0.6f, waiting, 3);
+        Assert.Contains(scales, s => s is > 0.65f and < 0.95f);
+        Assert.Equal(1f, card.Transform.LocalScale.X, 3);
+        Assert.Equal(1f, card.m_labelName!.FinalAlpha, 3);
+        Assert.Equal("Rival", card.m_labelName.Text);
     }
 
     [Fact]
