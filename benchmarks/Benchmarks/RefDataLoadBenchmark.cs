@@ -1,6 +1,6 @@
 using System.Text;
 using BenchmarkDotNet.Attributes;
-using GolfGame.Game.RefData;
+using GolfGame.Tables;
 using VORN.Engine.Utility;
 using VORN.ReferenceTable;
 

@@ -1,6 +1,6 @@
 using System.IO.Compression;
 using System.Text;
-using GolfGame.Game.RefData;
+using GolfGame.Tables;
 using VORN.Engine.Utility;
 
 namespace GolfGame.EndToEnd.Tests.Assets;

@@ -1,4 +1,4 @@
-using GolfGame.Game.RefData;
+using GolfGame.Tables;
 using VORN.Engine.Utility;
 
 namespace GolfGame.Game.Tests.RefData;

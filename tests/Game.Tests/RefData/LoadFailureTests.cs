@@ -1,5 +1,5 @@
 using GolfGame.Engine.Diagnostics;
-using GolfGame.Game.RefData;
+using GolfGame.Tables;
 using VORN.ReferenceTable;
 
 namespace GolfGame.Game.Tests.RefData;

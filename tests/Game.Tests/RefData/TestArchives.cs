@@ -1,7 +1,7 @@
 using System.Runtime.CompilerServices;
 using System.Text;
 using GolfGame.ContentBuilder.RefData;
-using GolfGame.Game.RefData;
+using GolfGame.Tables;
 using VORN.Engine.Utility;
 
 namespace GolfGame.Game.Tests.RefData;

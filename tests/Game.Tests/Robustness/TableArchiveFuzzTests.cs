@@ -1,5 +1,5 @@
+using GolfGame.Tables;
 using GolfGame.TestSupport.Fuzz;
-using GolfGame.Game.RefData;
 using VORN.Engine.Utility;
 using VORN.ReferenceTable;
 

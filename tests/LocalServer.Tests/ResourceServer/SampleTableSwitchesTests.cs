@@ -1,6 +1,6 @@
 using System.Text;
-using GolfGame.Game.RefData;
 using GolfGame.LocalServer.ResourceServer;
+using GolfGame.Tables;
 using VORN.Engine.NetworkCommon;
 using VORN.Engine.Utility;
 using VORN.ReferenceTable;
@@ -22,7 +22,7 @@ public sealed class SampleTableSwitchesTests : IDisposable
 
     private static Dictionary<string, string> StockTables()
     {
-        int stageColumns = new CReferenceManager().FindTable("RefStage")!.Columns.Count;
+        int stageColumns = CRefRowSchema<CRefStage>.Columns.Length;
         string Stage(string id) => string.Join(';', new[] { id }.Concat(Enumerable.Repeat("1", stageColumns - 1)));
         return new(StringComparer.Ordinal)
         {
@@ -45,7 +45,12 @@ public sealed class SampleTableSwitchesTests : IDisposable
     private static string Cell(byte[] archive, string table, string key, string column)
     {
         Assert.True(CFileCompressor.ExtractToDataStrings(archive, out var tables));
-        int index = new CReferenceManager().FindTable(table)!.Columns.Single(c => c.Name == column).Index;
+        int index = table switch
+        {
+            "RefCommonConfig" => CRefRowSchema<CRefCommonConfig>.IndexOf(column),
+            "RefInterstitialAdsGroup" => CRefRowSchema<CRefInterstitialAdsGroup>.IndexOf(column),
+            _ => CRefRowSchema<CRefStage>.IndexOf(column),
+        };
         return tables![table].Split("##").Select(r => r.Split(';')).Single(r => r[0] == key)[index];
     }
 
@@ -78,7 +83,7 @@ public sealed class SampleTableSwitchesTests : IDisposable
         Assert.Equal("0", Cell(switched.Bytes, "RefCommonConfig", "OfferWall_MainButton_OnOff", "value"));
         Assert.Equal("1", Cell(switched.Bytes, "RefStage", "2", "isProvideOpponentDetail"));
         // The switched archive is one the tables load whole.
-        Assert.True(new CReferenceManager().FindTable("RefInterstitialAdsGroup")!.TryParse(tables["RefInterstitialAdsGroup"], out _, out _));
+        Assert.True(new CRefUniqueTable<int, CRefInterstitialAdsGroup>(nameof(CRefInterstitialAdsGroup.ID)).TryParse(tables["RefInterstitialAdsGroup"], out _, out _));
     }
 
     [Fact]

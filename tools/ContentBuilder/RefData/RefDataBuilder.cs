@@ -1,5 +1,5 @@
 using System.Text;
-using GolfGame.Game.RefData;
+using GolfGame.Tables;
 using VORN.Engine.Utility;
 using VORN.ReferenceTable;
 

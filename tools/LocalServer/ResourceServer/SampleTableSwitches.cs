@@ -1,5 +1,7 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Globalization;
 using System.Text;
+using GolfGame.Tables;
 using VORN.Engine.Utility;
 using VORN.ReferenceTable;
 
@@ -12,8 +14,18 @@ namespace GolfGame.LocalServer.ResourceServer;
 /// </summary>
 public static class SampleTableSwitches
 {
-    /// <summary>One cell: the column of the rows whose first cell is the key (every row when the key is null).</summary>
-    public sealed record Cell(string Table, string? Key, string Column, string Value);
+    /// <summary>
+    /// One cell: the column (at its position in the table's rows) of the rows whose first cell is the key (every row
+    /// when the key is null).
+    /// </summary>
+    public sealed record Cell(string Table, string? Key, string Column, int ColumnIndex, string Value)
+    {
+        /// <summary>The cell of <typeparamref name="TRow"/>'s column <paramref name="column"/>.</summary>
+        /// <exception cref="ArgumentException">The row class has no such column.</exception>
+        public static Cell Of<[DynamicallyAccessedMembers(DynamicallyAccessedMemberTypes.PublicProperties)] TRow>(string? key, string column, string value)
+            where TRow : class =>
+            new(typeof(TRow).Name[1..], key, column, CRefRowSchema<TRow>.IndexOf(column), value);
+    }
 
     /// <summary>The flags and the cells each switches, in the order their versions count them.</summary>
     public static readonly IReadOnlyList<KeyValuePair<string, Cell[]>> Flags =
@@ -21,23 +33,23 @@ public static class SampleTableSwitches
         // The home screen's offer-wall button and the notice after the wall, for the second visit on.
         new("--sample-offer-walls",
         [
-            new("RefCommonConfig", "OfferWall_MainButton_OnOff", "value", "1"),
-            new("RefCommonConfig", "Offerwall_InfoCount", "value", "2"),
+            Cell.Of<CRefCommonConfig>("OfferWall_MainButton_OnOff", nameof(CRefCommonConfig.value), "1"),
+            Cell.Of<CRefCommonConfig>("Offerwall_InfoCount", nameof(CRefCommonConfig.value), "2"),
         ]),
         // The interstitial after a match back in the lobby, from a day's first match on, on every store.
         new("--sample-interstitials",
         [
-            new("RefCommonConfig", "Ads_Interstitial_OnOff", "value", "1"),
-            new("RefCommonConfig", "Ads_Interstitial_OS", "value", "2"),
-            new("RefCommonConfig", "Ads_Interstitial_PU", "value", "3"),
-            new("RefInterstitialAdsGroup", null, "DayFirstActivateGamePlayCountMin", "0"),
-            new("RefInterstitialAdsGroup", null, "DayReActivateGamePlayCountMin", "0"),
+            Cell.Of<CRefCommonConfig>("Ads_Interstitial_OnOff", nameof(CRefCommonConfig.value), "1"),
+            Cell.Of<CRefCommonConfig>("Ads_Interstitial_OS", nameof(CRefCommonConfig.value), "2"),
+            Cell.Of<CRefCommonConfig>("Ads_Interstitial_PU", nameof(CRefCommonConfig.value), "3"),
+            Cell.Of<CRefInterstitialAdsGroup>(null, nameof(CRefInterstitialAdsGroup.DayFirstActivateGamePlayCountMin), "0"),
+            Cell.Of<CRefInterstitialAdsGroup>(null, nameof(CRefInterstitialAdsGroup.DayReActivateGamePlayCountMin), "0"),
         ]),
         // The opponent's costume hidden on the matching stage, on every stage, which then shows no opponent profile.
         new("--sample-hidden-opponent",
         [
-            new("RefCommonConfig", "IsHideCharacterCosutmeInMatching", "value", "1"),
-            new("RefStage", null, "isProvideOpponentProfile", "0"),
+            Cell.Of<CRefCommonConfig>("IsHideCharacterCosutmeInMatching", nameof(CRefCommonConfig.value), "1"),
+            Cell.Of<CRefStage>(null, nameof(CRefStage.isProvideOpponentProfile), "0"),
         ]),
     ];
 
@@ -81,18 +93,16 @@ public static class SampleTableSwitches
     }
 
     /// <summary>The table archive <paramref name="archive"/> with <paramref name="cells"/> switched.</summary>
-    /// <exception cref="InvalidDataException">The archive cannot be read, or a cell's table, column or row is missing.</exception>
+    /// <exception cref="InvalidDataException">The archive cannot be read, or a cell's table or row is missing.</exception>
     public static byte[] Switch(byte[] archive, IEnumerable<Cell> cells)
     {
         if (!CFileCompressor.ExtractToDataStrings(archive, out var tables) || tables is null)
             throw new InvalidDataException("the table archive cannot be read");
-        var registry = new CReferenceManager();
         foreach (var cell in cells)
         {
-            if (!tables.TryGetValue(cell.Table, out string? text) || registry.FindTable(cell.Table) is not { } table)
+            if (!tables.TryGetValue(cell.Table, out string? text))
                 throw new InvalidDataException($"the tables have no {cell.Table}");
-            int column = table.Columns.FirstOrDefault(c => c.Name == cell.Column)?.Index
-                ?? throw new InvalidDataException($"{cell.Table} has no column {cell.Column}");
+            int column = cell.ColumnIndex;
             bool found = false;
             string[] rows = text.Split(RowSeparator);
             for (int i = 0; i < rows.Length; i++)
@@ -111,7 +121,7 @@ public static class SampleTableSwitches
         using var output = new MemoryStream();
         CFileCompressor.CompressEntries(output,
             tables.Select(t => new CFileCompressor.Entry(t.Key + ".ref", Encoding.UTF8.GetBytes(t.Value), s_EntryTime)),
-            GolfGame.Game.RefData.RefArchiveSettings.ArchivePassword);
+            RefArchiveSettings.ArchivePassword);
         return output.ToArray();
     }
 }

@@ -6,16 +6,15 @@ using GolfGame.LocalServer.GameServer.GoldenChallenge;
 using GolfGame.LocalServer.GameServer.Kingdom;
 using GolfGame.LocalServer.GameServer.Ranking;
 using GolfGame.LocalServer.GameServer.Tournament;
-using GolfGame.LocalServer.GameServer.Chests;
 using GolfGame.LocalServer.GameServer.Login;
 using GolfGame.LocalServer.GameServer.Match;
 
 namespace GolfGame.LocalServer.GameServer.Account;
 
 /// <summary>
-/// Puts the game server's services together over one account database: the account service and its features, the
-/// request-reply services, and the matches that reward the players; each feature is handed its tables and the account
-/// service's players, and registers its own handlers.
+/// Puts the game server's services together over one account database: the account service, the request-reply
+/// services, the matches that reward the players, and the features of <see cref="AccountFeatures.All"/>, each of which
+/// reads its tables, registers its own handlers and follows the matches.
 /// </summary>
 public static class AccountServices
 {
@@ -46,55 +45,26 @@ public static class AccountServices
         gameServer.GivingBackMemory += accounts.ReleaseIdleConnections;
         var service = new AccountService(new LoginService(accounts) { Log = log }, starter, hooks) { Log = log };
         service.Clock = clock;
-        service.Sponsors.SponsorTables = SponsorTables.Load(refDataFolder);
-        service.Rankings = new Ranking.RankingService(hooks, accounts, Ranking.RankingTables.Load(refDataFolder));
+        var context = new AccountFeatureContext(gameServer, dataFolder, refDataFolder, accounts, service);
+        foreach (var feature in AccountFeatures.All)
+            feature.Tables?.Invoke(context);
         configure?.Invoke(service);
         service.Register(gameServer.Handlers);
-        var services = RequestReplyServices.Register(hooks, gameServer.Handlers);
-        var match = services.OfType<MatchService>().Single();
-        service.UseClans(services.OfType<Clan.ClanService>().Single(), accounts, gameServer.Handlers);
-        service.Clans!.BannedWords = Replay.ReplayService.LoadWords(refDataFolder);
-        service.Clans.UseGiftTables(refDataFolder);
+        var services = context.Services = RequestReplyServices.Register(hooks, gameServer.Handlers);
+        var match = context.Match = services.OfType<MatchService>().Single();
         match.UseAccounts(accounts, gameServer, refDataFolder, starter);
-        service.Sponsors.RegisterSponsor(gameServer.Handlers, match);
-        service.VictoryChests.Register(gameServer.Handlers);
-        service.VictoryChests.FollowMatches(match);
-        service.Events.FollowTrophies(match);
-        service.Quests.FollowQuests(match, refDataFolder);
-        service.Events.FollowResultVideoOffers(match);
-        service.VictoryChests.Chests = ChestTable.Load(refDataFolder);
-        service.Shop.PayBackTables = global::GolfGame.LocalServer.GameServer.Shop.PayBackTables.Load(refDataFolder);
-        service.Shop.RegisterPacks(gameServer.Handlers);
-        service.Locker.RegisterClubhouseShop(gameServer.Handlers);
-        service.Locker.RegisterManage(gameServer.Handlers);
-        service.CostumeShop.Register(gameServer.Handlers);
-        service.CostumeShop.CostumeShopTables = global::GolfGame.LocalServer.GameServer.CostumeShop.CostumeShopTables.Load(refDataFolder);
-        service.Locker.Caddies = ClubhouseTable.Load(refDataFolder, "RefCaddie.txt");
-        service.Sponsors.Register(gameServer.Handlers);
-        service.Sponsors.SponsorshipTables = SponsorshipTables.Load(refDataFolder);
-        service.Locker.Clubhouses = ClubhouseTable.Load(refDataFolder);
-        service.Locker.LockerTables = global::GolfGame.LocalServer.GameServer.Locker.LockerTables.Load(refDataFolder);
+        foreach (var feature in AccountFeatures.All)
+            feature.Handlers?.Invoke(context);
+        // The matches ask the accounts about their players.
         match.CreditOf = service.Wallet.CreditOf;
         match.ThreeTimesOfferOf = service.Shop.TakeThreeTimesOffer;
         match.StageUnlock = service.StageUnlocks.UnlockStagesReached;
         match.NicknameOf = pid => service.FindPlayer(pid)?.Nickname;
         match.CountryOf = () => service.CountryCode;
         match.TrophiesOf = service.Wallet.TrophiesOf;
-        match.Replays = Replay.ReplayService.Attach(hooks, gameServer.Handlers, dataFolder, refDataFolder, pid => service.FindPlayer(pid)?.BuildVersion);
-        match.Replays.SampleRecordOf = pid => service.SampleAccount ? Replay.SampleReplay.Build(refDataFolder, pid, service.FindPlayer(pid)?.Nickname) : null;
         service.Profiles.FieldPlayerOf = match.LatestFieldPlayer;
-        service.Clans.SharedReplayOf = match.Replays.SharedReplayOf;
-        _AttachRankings(service, gameServer.Handlers, match);
-        service.Clans?.FollowMatchWins(match, refDataFolder);
-        match.Replays.Reports!.PlayersOfField = match.PlayersOfField;
-        // After the sponsor's hook, which takes the match end's slot whole.
-        _AttachGoldenChallenge(service, services, accounts, match, refDataFolder);
-        _AttachArena(service, services, accounts, refDataFolder);
-        service.Arena?.UseRecords(match.Replays.ReplayFolder, match.FieldRecordOf);
-        _AttachKingdom(service, services, accounts, match, refDataFolder);
-        _AttachShootOutChallenge(service, services, refDataFolder);
-        _AttachTournament(service, services, accounts, match, refDataFolder);
-        service.Events.AttachEvents(gameServer.Handlers, match, refDataFolder);
+        foreach (var feature in AccountFeatures.All)
+            feature.Subscriptions?.Invoke(context);
         configureMatch?.Invoke(match);
         return accounts;
     }
@@ -134,11 +104,11 @@ public static class AccountServices
 
     /// <summary>Makes <paramref name="handlers"/> answer the arena over <paramref name="service"/>'s accounts in place of the answers without state; the season is the sample's when asked for, none otherwise.</summary>
     public static ArenaService UseArena(this AccountService service, ServerMessageHandlers handlers, AccountStore accounts, string refDataFolder) =>
-        _Use(service, handlers, hooks => new ArenaService(hooks), arena => _AttachArena(service, [arena], accounts, refDataFolder));
+        _Use(service, handlers, hooks => new ArenaService(hooks), arena => AttachArena(service, [arena], accounts, refDataFolder));
 
     /// <summary>Makes <paramref name="handlers"/> answer the kingdom over <paramref name="service"/>'s accounts (its matches played through <paramref name="match"/>) in place of the answers without state; the season is the sample's when asked for, none otherwise.</summary>
     public static KingdomService UseKingdom(this AccountService service, ServerMessageHandlers handlers, AccountStore accounts, MatchService match, string refDataFolder) =>
-        _Use(service, handlers, hooks => new KingdomService(hooks), kingdom => _AttachKingdom(service, [kingdom], accounts, match, refDataFolder));
+        _Use(service, handlers, hooks => new KingdomService(hooks), kingdom => AttachKingdom(service, [kingdom], accounts, match, refDataFolder));
 
     /// <summary>
     /// Makes <paramref name="handlers"/> answer the tournament over <paramref name="service"/>'s accounts, its matches
@@ -146,7 +116,7 @@ public static class AccountServices
     /// for, none otherwise.
     /// </summary>
     public static TournamentService UseTournament(this AccountService service, ServerMessageHandlers handlers, AccountStore accounts, MatchService match, string refDataFolder) =>
-        _Use(service, handlers, hooks => new TournamentService(hooks), tournament => _AttachTournament(service, [tournament], accounts, match, refDataFolder));
+        _Use(service, handlers, hooks => new TournamentService(hooks), tournament => AttachTournament(service, [tournament], accounts, match, refDataFolder));
 
     /// <summary>
     /// Makes <paramref name="handlers"/> answer the golden challenge over <paramref name="service"/>'s accounts, its
@@ -154,14 +124,14 @@ public static class AccountServices
     /// sample's when the sample account or its run is asked for, none otherwise.
     /// </summary>
     public static GoldenChallengeService UseGoldenChallenge(this AccountService service, ServerMessageHandlers handlers, AccountStore accounts, MatchService match, string refDataFolder) =>
-        _Use(service, handlers, hooks => new GoldenChallengeService(hooks), golden => _AttachGoldenChallenge(service, [golden], accounts, match, refDataFolder));
+        _Use(service, handlers, hooks => new GoldenChallengeService(hooks), golden => AttachGoldenChallenge(service, [golden], accounts, match, refDataFolder));
 
     /// <summary>
     /// Makes <paramref name="handlers"/> answer the shoot-out challenge over <paramref name="service"/>'s accounts in
     /// place of the answers without state; its season is the sample's when asked for, none otherwise.
     /// </summary>
     public static ShootOutChallengeService UseShootOutChallenge(this AccountService service, ServerMessageHandlers handlers, AccountStore accounts, string refDataFolder) =>
-        _Use(service, handlers, hooks => new ShootOutChallengeService(hooks) { Tables = ModeTables.Load(refDataFolder) }, challenge => _AttachShootOutChallenge(service, [challenge], refDataFolder));
+        _Use(service, handlers, hooks => new ShootOutChallengeService(hooks) { Tables = ModeTables.Load(refDataFolder) }, challenge => AttachShootOutChallenge(service, [challenge], refDataFolder));
 
     /// <summary>Keeps the clans of <paramref name="service"/>'s players in <paramref name="accounts"/> through <paramref name="clans"/>, on the service's clock and names.</summary>
     public static void UseClans(this AccountService service, ClanService clans, AccountStore accounts, ServerMessageHandlers handlers)
@@ -193,7 +163,7 @@ public static class AccountServices
         ArgumentNullException.ThrowIfNull(service);
         ArgumentNullException.ThrowIfNull(match);
         service.Rankings = new RankingService(service.Hooks, accounts, RankingTables.Load(refDataFolder));
-        _AttachRankings(service, handlers, match);
+        AttachRankings(service, handlers, match);
     }
 
     // The mode's service answers on the handlers and is attached over the service's players.
@@ -208,13 +178,13 @@ public static class AccountServices
         return mode;
     }
 
-    private static void _AttachRankings(AccountService service, ServerMessageHandlers handlers, MatchService match)
+    internal static void AttachRankings(AccountService service, ServerMessageHandlers handlers, MatchService match)
     {
         service.Rankings.AttachTo(service, handlers, match);
         service.Profiles.RivalProfileOf = service.Rankings.RivalProfileOf;
     }
 
-    private static void _AttachArena(AccountService service, IEnumerable<GameService> services, AccountStore accounts, string refDataFolder)
+    internal static void AttachArena(AccountService service, IEnumerable<GameService> services, AccountStore accounts, string refDataFolder)
     {
         var arena = services.OfType<ArenaService>().Single();
         arena.AttachTo(service, service, accounts, refDataFolder);
@@ -224,7 +194,7 @@ public static class AccountServices
         service.RewardSources.ArenaHearts = arena;
     }
 
-    private static void _AttachKingdom(AccountService service, IEnumerable<GameService> services, AccountStore accounts, MatchService match, string refDataFolder)
+    internal static void AttachKingdom(AccountService service, IEnumerable<GameService> services, AccountStore accounts, MatchService match, string refDataFolder)
     {
         var kingdom = services.OfType<KingdomService>().Single();
         kingdom.AttachTo(service, service, accounts, match, refDataFolder);
@@ -234,19 +204,19 @@ public static class AccountServices
         service.RewardSources.KingdomLives = kingdom;
     }
 
-    private static void _AttachTournament(AccountService service, IEnumerable<GameService> services, AccountStore accounts, MatchService match, string refDataFolder)
+    internal static void AttachTournament(AccountService service, IEnumerable<GameService> services, AccountStore accounts, MatchService match, string refDataFolder)
     {
         service.Tournament = services.OfType<TournamentService>().Single();
         service.Tournament.AttachTo(service, service, accounts, match, refDataFolder);
     }
 
-    private static void _AttachGoldenChallenge(AccountService service, IEnumerable<GameService> services, AccountStore accounts, MatchService match, string refDataFolder)
+    internal static void AttachGoldenChallenge(AccountService service, IEnumerable<GameService> services, AccountStore accounts, MatchService match, string refDataFolder)
     {
         service.GoldenChallenge = services.OfType<GoldenChallengeService>().Single();
         service.GoldenChallenge.AttachTo(service, service, accounts, match, refDataFolder);
     }
 
-    private static void _AttachShootOutChallenge(AccountService service, IEnumerable<GameService> services, string refDataFolder)
+    internal static void AttachShootOutChallenge(AccountService service, IEnumerable<GameService> services, string refDataFolder)
     {
         service.ShootOutChallenge = services.OfType<ShootOutChallengeService>().Single();
         service.ShootOutChallenge.AttachTo(service, service, refDataFolder);

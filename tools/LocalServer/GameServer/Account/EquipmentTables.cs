@@ -1,4 +1,5 @@
-using System.Globalization;
+using GolfGame.Tables;
+using VORN.ReferenceTable;
 
 namespace GolfGame.LocalServer.GameServer.Account;
 
@@ -87,36 +88,31 @@ public sealed class EquipmentTables
     public static EquipmentTables Load(string refDataFolder)
     {
         var tables = new EquipmentTables();
-        foreach (var r in ReferenceRows.Read(refDataFolder, "RefClub.txt", required: true))
-            tables.m_Clubs[_Int(r, "ID")] = new ClubRow(_Int(r, "ID"), _Int(r, "type"), _Int(r, "levelUpGroupID"), _Int(r, "rarity"));
-        foreach (var r in ReferenceRows.Read(refDataFolder, "RefClubLevelUpGroup.txt", required: true))
+        foreach (var r in RefSourceTable.Read<CRefClub>(refDataFolder, required: true))
+            tables.m_Clubs[r.ID] = new ClubRow(r.ID, r.type, r.levelUpGroupID, r.rarity);
+        foreach (var r in RefSourceTable.Read<CRefClubLevelUpGroup>(refDataFolder, required: true))
         {
-            var row = new LevelUpRow(_Int(r, "groupID"), _Int(r, "level"), _Int(r, "cardAmount"), _Int(r, "costType"), _Int(r, "costAmount"), _Int(r, "playerExp"));
+            var row = new LevelUpRow(r.groupID, r.level, r.cardAmount, r.costType, r.costAmount, r.playerExp);
             tables.m_LevelUps[(row.Group, row.Level)] = row;
         }
-        foreach (var r in ReferenceRows.Read(refDataFolder, "RefBall.txt", required: true))
-            tables.m_Balls[_Int(r, "ID")] = new BallRow(_Int(r, "ID"), _Int(r, "isUnlimitedUsable") != 0, _Int(r, "isInvisibleWhenNotOwn") != 0);
-        foreach (var r in ReferenceRows.Read(refDataFolder, "RefShopBall.txt", required: true))
+        foreach (var r in RefSourceTable.Read<CRefBall>(refDataFolder, required: true))
+            tables.m_Balls[r.ID] = new BallRow(r.ID, r.isUnlimitedUsable, r.isInvisibleWhenNotOwn);
+        foreach (var r in RefSourceTable.Read<CRefShopBall>(refDataFolder, required: true))
         {
-            var start = DateTime.SpecifyKind(DateTime.ParseExact(r["activeStart"], "yyyy-MM-dd HH:mm:ss", CultureInfo.InvariantCulture), DateTimeKind.Utc);
-            tables.m_ShopBalls.Add(new ShopBallRow(_Int(r, "ballID"), _Int(r, "productID"), _Int(r, "offerCount"), _Int(r, "priceType"), _Int(r, "priceAmount"),
-                start, _Int(r, "activeInterval"), _Int(r, "activeDuration"), _Int(r, "tabID")));
+            var start = DateTime.SpecifyKind(r.activeStart, DateTimeKind.Utc);
+            tables.m_ShopBalls.Add(new ShopBallRow(r.ballID, r.productID, r.offerCount, r.priceType, r.priceAmount,
+                start, r.activeInterval, r.activeDuration, r.tabID));
         }
-        foreach (var r in ReferenceRows.Read(refDataFolder, "RefCareerPath.txt", required: true))
+        foreach (var r in RefSourceTable.Read<CRefCareerPath>(refDataFolder, required: true))
         {
-            if (_Int(r, "unlockContentType") != UNLOCK_EQUIP_SLOT)
+            if (r.unlockContentType != UNLOCK_EQUIP_SLOT)
                 continue;
-            int slot = _Int(r, "unlockContentKey");
-            int trophies = _Int(r, "requireTrophies");
+            int slot = r.unlockContentKey;
+            int trophies = r.requireTrophies;
             tables.m_SlotTrophies[slot] = tables.m_SlotTrophies.TryGetValue(slot, out int known) ? Math.Min(known, trophies) : trophies;
         }
-        foreach (var r in ReferenceRows.Read(refDataFolder, "RefPlayerLevel.txt", required: true))
-            tables.m_NextExp[_Int(r, "playerLevel")] = _Int(r, "nextEXP");
+        foreach (var r in RefSourceTable.Read<CRefPlayerLevel>(refDataFolder, required: true))
+            tables.m_NextExp[r.playerLevel] = r.nextEXP;
         return tables;
     }
-
-    private static int _Int(Dictionary<string, string> row, string column) =>
-        row.TryGetValue(column, out var text)
-            ? int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out int value) ? value : 0
-            : throw new InvalidDataException($"column {column} missing");
 }

@@ -1,4 +1,6 @@
 using System.Globalization;
+using GolfGame.Tables;
+using VORN.ReferenceTable;
 
 namespace GolfGame.LocalServer.GameServer.Account;
 
@@ -60,30 +62,26 @@ public sealed class SponsorTables
     public static SponsorTables Load(string refDataFolder)
     {
         var tables = new SponsorTables();
-        foreach (var r in ReferenceRows.Read(refDataFolder, "RefSponsor.txt"))
+        foreach (var r in RefSourceTable.Read<CRefSponsor>(refDataFolder))
         {
-            var row = new LevelRow(_Int(r, "SponsorLevel"), _Int(r, "RewardGroupID"), _Int(r, "SponsorCooltimeMinute"), _Int(r, "DayLimitCount"),
-                _Int(r, "ActivateMinute"), _Int(r, "RequiredSponsorEXPToLevelUp"));
+            var row = new LevelRow(r.SponsorLevel, r.RewardGroupID, r.SponsorCooltimeMinute, r.DayLimitCount,
+                r.ActivateMinute, r.RequiredSponsorEXPToLevelUp);
             tables.m_Levels[row.Level] = row;
         }
-        foreach (var r in ReferenceRows.Read(refDataFolder, "RefSponsorReward.txt"))
+        foreach (var r in RefSourceTable.Read<CRefSponsorReward>(refDataFolder))
         {
-            var row = new RewardRow(_Int(r, "RewardGroupID"), _Int(r, "Pointmin"), _Int(r, "PointMax"), _Int(r, "itemType"), _Int(r, "itemKey"), _Int(r, "itemAmount"));
+            var row = new RewardRow(r.RewardGroupID, r.Pointmin, r.PointMax, r.itemType, r.itemKey, r.itemAmount);
             if (!tables.m_Rewards.TryGetValue(row.GroupID, out var group))
                 tables.m_Rewards[row.GroupID] = group = [];
             group.Add(row);
         }
-        foreach (var r in ReferenceRows.Read(refDataFolder, "RefSponsorConfig.txt"))
+        foreach (var r in RefSourceTable.Read<CRefSponsorConfig>(refDataFolder))
         {
-            if (r.TryGetValue("name", out var name) && r.TryGetValue("value", out var text)
-                && double.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out double value))
+            if (r.name is { } name && double.TryParse(r.value, NumberStyles.Float, CultureInfo.InvariantCulture, out double value))
                 tables.m_Config[name] = value;
         }
-        foreach (var r in ReferenceRows.Read(refDataFolder, "RefStage.txt"))
-            tables.m_StagePoints[_Int(r, "stageID")] = (_Int(r, "SponsorPointWhenWin"), _Int(r, "SponsorPointWhenLose"));
+        foreach (var r in RefSourceTable.Read<CRefStage>(refDataFolder))
+            tables.m_StagePoints[r.stageID] = (r.SponsorPointWhenWin, r.SponsorPointWhenLose);
         return tables;
     }
-
-    private static int _Int(Dictionary<string, string> row, string column) =>
-        row.TryGetValue(column, out var text) && int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out int value) ? value : 0;
 }

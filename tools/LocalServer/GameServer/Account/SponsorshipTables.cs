@@ -1,4 +1,5 @@
-using System.Globalization;
+using GolfGame.Tables;
+using VORN.ReferenceTable;
 
 namespace GolfGame.LocalServer.GameServer.Account;
 
@@ -44,29 +45,25 @@ public sealed class SponsorshipTables
     public static SponsorshipTables Load(string refDataFolder)
     {
         var tables = new SponsorshipTables();
-        foreach (var r in ReferenceRows.Read(refDataFolder, "RefSponsorShip.txt"))
-            tables.m_Items.Add(new ItemRow(_Int(r, "ID"), _Int(r, "SponsorShipType"), _Int(r, "Grade"), _Int(r, "StatGroupID1"), _Int(r, "StatGroupID2"), _Int(r, "StatGroupID3")));
-        foreach (var r in ReferenceRows.Read(refDataFolder, "RefSponsorShipStat.txt"))
+        foreach (var r in RefSourceTable.Read<CRefSponsorShip>(refDataFolder))
+            tables.m_Items.Add(new ItemRow(r.ID, r.SponsorShipType, r.Grade, r.StatGroupID1, r.StatGroupID2, r.StatGroupID3));
+        foreach (var r in RefSourceTable.Read<CRefSponsorShipStat>(refDataFolder))
         {
-            float amount = r.TryGetValue("StatAmount", out var text) && float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out float a) ? a : 0f;
-            var row = new StatRow(_Int(r, "StatGroupID"), _Int(r, "StatType"), amount, _Int(r, "proc"));
+            var row = new StatRow(r.StatGroupID, r.StatType, r.StatAmount, r.proc);
             if (!tables.m_Stats.TryGetValue(row.GroupID, out var group))
                 tables.m_Stats[row.GroupID] = group = [];
             group.Add(row);
         }
-        foreach (var r in ReferenceRows.Read(refDataFolder, "RefSponsorShipStatDetail.txt"))
+        foreach (var r in RefSourceTable.Read<CRefSponsorShipStatDetail>(refDataFolder))
         {
-            if (_Int(r, "StatTypeKind") == COMPOSE_KIND)
-                tables.m_ComposeStats.Add(_Int(r, "StatType"));
+            if (r.StatTypeKind == COMPOSE_KIND)
+                tables.m_ComposeStats.Add(r.StatType);
         }
-        foreach (var r in ReferenceRows.Read(refDataFolder, "RefSponsorShipCombine.txt"))
+        foreach (var r in RefSourceTable.Read<CRefSponsorShipCombine>(refDataFolder))
         {
-            var row = new CombineRow(_Int(r, "Grade"), _Int(r, "DefaultGradeUpRate"), _Int(r, "UpgradeCoinCost"), _Int(r, "GainSponsorEXPMin"), _Int(r, "GainSponsorEXPMax"));
+            var row = new CombineRow(r.Grade, r.DefaultGradeUpRate, r.UpgradeCoinCost, r.GainSponsorEXPMin, r.GainSponsorEXPMax);
             tables.m_Combines[row.Grade] = row;
         }
         return tables;
     }
-
-    private static int _Int(Dictionary<string, string> row, string column) =>
-        row.TryGetValue(column, out var text) && int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out int value) ? value : 0;
 }

@@ -1,4 +1,6 @@
 using System.Globalization;
+using GolfGame.Tables;
+using VORN.ReferenceTable;
 
 namespace GolfGame.LocalServer.GameServer.Arena;
 
@@ -67,25 +69,16 @@ public sealed class ArenaTables
     /// <summary>Reads RefArenaConfig, RefArenaDivision, RefArenaMap and RefArenaHeart in <paramref name="refDataFolder"/>; a missing table is empty.</summary>
     public static ArenaTables Load(string refDataFolder)
     {
-        var config = ReferenceRows.Read(refDataFolder, "RefArenaConfig.txt")
-            .Where(r => r.ContainsKey("Name") && r.ContainsKey("Value"))
-            .GroupBy(r => r["Name"], StringComparer.Ordinal)
-            .ToDictionary(g => g.Key, g => g.First()["Value"], StringComparer.Ordinal);
-        var divisions = ReferenceRows.Read(refDataFolder, "RefArenaDivision.txt")
-            .Where(r => _Int(r, "ID") is not null)
-            .Select(r => new Division(_Int(r, "ID")!.Value, _Int(r, "MaxTrophyStart") ?? 0, _Int(r, "FlagGainPerConqueredHole") ?? 0))
+        var config = RefSourceTable.Values<CRefArenaConfig>(refDataFolder, static r => r.Name, static r => r.Value);
+        var divisions = RefSourceTable.Read<CRefArenaDivision>(refDataFolder)
+            .Select(r => new Division(r.ID, r.MaxTrophyStart, r.FlagGainPerConqueredHole))
             .ToList();
-        var maps = ReferenceRows.Read(refDataFolder, "RefArenaMap.txt")
-            .Where(r => _Int(r, "DivisionID") is not null && _Int(r, "MapID") is not null)
-            .Select(r => (_Int(r, "DivisionID")!.Value, _Int(r, "MapID")!.Value))
+        var maps = RefSourceTable.Read<CRefArenaMap>(refDataFolder)
+            .Select(r => ((int)r.DivisionID, r.MapID))
             .ToList();
-        var prices = ReferenceRows.Read(refDataFolder, "RefArenaHeart.txt")
-            .Where(r => _Int(r, "HeartPurchaseCount") is not null)
-            .Select(r => new HeartPrice(_Int(r, "HeartPurchaseCount")!.Value, _Int(r, "HeartPriceGoldBar") ?? 0, _Int(r, "HeartPriceGoldBarNew") ?? 0))
+        var prices = RefSourceTable.Read<CRefArenaHeart>(refDataFolder)
+            .Select(r => new HeartPrice(r.HeartPurchaseCount, r.HeartPriceGoldBar, r.HeartPriceGoldBarNew))
             .ToList();
         return new ArenaTables(config, divisions, maps, prices);
     }
-
-    private static int? _Int(Dictionary<string, string> row, string column) =>
-        row.TryGetValue(column, out var cell) && int.TryParse(cell, NumberStyles.Integer, CultureInfo.InvariantCulture, out int value) ? value : null;
 }

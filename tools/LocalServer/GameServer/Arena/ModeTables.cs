@@ -1,6 +1,8 @@
 using System.Globalization;
 using System.Numerics;
 using GolfGame.LocalServer.GameServer.Account;
+using GolfGame.Tables;
+using VORN.ReferenceTable;
 
 namespace GolfGame.LocalServer.GameServer.Arena;
 
@@ -64,38 +66,31 @@ public sealed class ModeTables
     public static ModeTables Load(string refDataFolder)
     {
         var arena = new Dictionary<int, ArenaMap>();
-        foreach (var r in ReferenceRows.Read(refDataFolder, "RefArenaMap.txt"))
+        foreach (var r in RefSourceTable.Read<CRefArenaMap>(refDataFolder))
         {
-            if (_Int(r, "MapID") is { } map && !arena.ContainsKey(map))
-                arena[map] = new ArenaMap(map, _Int(r, "ShotCountLimit") ?? DEFAULT_SHOT_LIMIT, _List(r, "FlagGainDistanceYard"), _List(r, "FlagGain"));
+            if (!arena.ContainsKey(r.MapID))
+                arena[r.MapID] = new ArenaMap(r.MapID, r.ShotCountLimit, _List(r.FlagGainDistanceYard), _List(r.FlagGain));
         }
 
         var holes = new Dictionary<int, Vector3>();
-        foreach (var r in ReferenceRows.Read(refDataFolder, "RefMapHoleCup.txt"))
+        foreach (var r in RefSourceTable.Read<CRefMapHoleCup>(refDataFolder))
         {
-            if (_Int(r, "mapID") is { } map)
-                holes[map] = new Vector3(_Float(r, "holeCupPosX"), _Float(r, "holeCupPosY"), _Float(r, "holeCupPosZ"));
+            holes[r.mapID] = new Vector3(r.holeCupPosX, r.holeCupPosY, r.holeCupPosZ);
         }
 
-        var maps = ReferenceRows.Read(refDataFolder, "RefShootoutpoint.txt").Select(r => _Int(r, "mapID")).OfType<int>().ToList();
-        var rewards = ReferenceRows.Read(refDataFolder, "RefShootoutReward.txt")
-            .Where(r => _Int(r, "ID") is not null && _Int(r, "difficulty") is not null)
-            .Select(r => new ShootOutReward(_Int(r, "ID")!.Value, _Int(r, "difficulty")!.Value, _Int(r, "minDistance") ?? 0, _Int(r, "maxDistance") ?? 0, _Int(r, "rewardVChestID") ?? 0))
+        var maps = RefSourceTable.Read<CRefShootoutpoint>(refDataFolder).Select(r => r.mapID).ToList();
+        var rewards = RefSourceTable.Read<CRefShootoutReward>(refDataFolder)
+            .Select(r => new ShootOutReward(r.ID, r.difficulty, r.minDistance, r.maxDistance, r.rewardVChestID))
             .ToList();
-        var ratio = ReferenceRows.Read(refDataFolder, "RefEquipConfig.txt").FirstOrDefault(r => r.GetValueOrDefault("name") == "kestrel100PowerRatio") is { } row
-            ? _Float(row, "value") * 0.01f
+        var ratio = RefSourceTable.Read<CRefEquipConfig>(refDataFolder).FirstOrDefault(r => r.name == "kestrel100PowerRatio") is { } row
+            ? _Float(row.value) * 0.01f
             : 0f;
         return new ModeTables(arena, holes, maps, rewards, ratio > 0f ? ratio : 1f);
     }
 
-    private static int? _Int(Dictionary<string, string> row, string column) =>
-        row.TryGetValue(column, out var cell) && int.TryParse(cell, NumberStyles.Integer, CultureInfo.InvariantCulture, out int value) ? value : null;
+    private static float _Float(string? cell) =>
+        float.TryParse(cell, NumberStyles.Float, CultureInfo.InvariantCulture, out float value) ? value : 0f;
 
-    private static float _Float(Dictionary<string, string> row, string column) =>
-        row.TryGetValue(column, out var cell) && float.TryParse(cell, NumberStyles.Float, CultureInfo.InvariantCulture, out float value) ? value : 0f;
-
-    private static List<int> _List(Dictionary<string, string> row, string column) =>
-        row.TryGetValue(column, out var cell)
-            ? [.. cell.Split(',').Select(c => int.TryParse(c, NumberStyles.Integer, CultureInfo.InvariantCulture, out int v) ? (int?)v : null).OfType<int>()]
-            : [];
+    private static List<int> _List(string? cell) =>
+        cell is null ? [] : [.. cell.Split(',').Select(c => int.TryParse(c, NumberStyles.Integer, CultureInfo.InvariantCulture, out int v) ? (int?)v : null).OfType<int>()];
 }

@@ -2,7 +2,9 @@ using System.Globalization;
 using Galloran.Shared;
 using GolfGame.LocalServer.Accounts;
 using GolfGame.LocalServer.GameServer.Account;
+using GolfGame.Tables;
 using VORN.Engine.NetworkCommon;
+using VORN.ReferenceTable;
 
 namespace GolfGame.LocalServer.GameServer.Challenge;
 
@@ -17,18 +19,16 @@ public sealed partial class ShootOutChallengeService
     public void UseAccounts(IAccountCore account, string refDataFolder)
     {
         ArgumentNullException.ThrowIfNull(account);
-        var config = ReferenceRows.Read(refDataFolder, "RefShootoutConfig.txt")
-            .Where(r => r.ContainsKey("name") && r.ContainsKey("value"))
-            .GroupBy(r => r["name"]).ToDictionary(g => g.Key, g => g.First()["value"]);
+        var config = RefSourceTable.Values<CRefShootoutConfig>(refDataFolder, static r => r.name, static r => r.value);
         BottomLine = _ConfigInt(config, "ChallengeBottomLine");
-        var groups = ReferenceRows.Read(refDataFolder, "RefStage.txt").ToDictionary(r => r.GetValueOrDefault("stageID") ?? "", r => r.GetValueOrDefault("mapGroupID") ?? "");
-        var groupMaps = ReferenceRows.Read(refDataFolder, "RefMapGroup.txt").ToList();
+        var groups = RefSourceTable.Read<CRefStage>(refDataFolder).ToDictionary(r => r.stageID, r => r.mapGroupID);
+        var groupMaps = RefSourceTable.Read<CRefMapGroup>(refDataFolder).ToList();
         foreach (var (difficulty, key) in new[] { (EShootOutChallengeDifficulty.Normal, "NormalStageID"), (EShootOutChallengeDifficulty.Hard, "HardStageID") })
         {
             // The difficulty plays the first map of its stage's group that has a shoot-out point.
-            var group = groups.GetValueOrDefault(_ConfigInt(config, key).ToString(CultureInfo.InvariantCulture));
-            var map = groupMaps.Where(m => m.GetValueOrDefault("mapGroupID") == group)
-                .Select(m => int.TryParse(m.GetValueOrDefault("mapID"), NumberStyles.Integer, CultureInfo.InvariantCulture, out int id) ? id : 0)
+            int group = groups.GetValueOrDefault(_ConfigInt(config, key), -1);
+            var map = groupMaps.Where(m => m.mapGroupID == group)
+                .Select(m => m.mapID)
                 .FirstOrDefault(id => Tables.ChallengeMaps.Contains(id));
             if (map > 0)
                 StageMaps[difficulty] = map;

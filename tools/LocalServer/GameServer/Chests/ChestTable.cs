@@ -1,4 +1,5 @@
-using System.Globalization;
+using GolfGame.Tables;
+using VORN.ReferenceTable;
 
 namespace GolfGame.LocalServer.GameServer.Chests;
 
@@ -35,32 +36,27 @@ public sealed class ChestTable
     public static ChestTable Load(string refDataFolder)
     {
         var table = new ChestTable();
-        foreach (var r in ReferenceRows.Read(refDataFolder, "RefChest.txt"))
+        foreach (var r in RefSourceTable.Read<CRefChest>(refDataFolder))
         {
-            var row = new Row(_Int(r, "chestID"), _Int(r, "totalOpenTime"), _Int(r, "totalOpenCost"), _Int(r, "clubGroupID"),
-                _Int(r, "totalCardAmount"), _Int(r, "coinGroupID"), _Int(r, "cashGroupID"), _Int(r, "retryMaxCount"),
-                _Int(r, "retryPriceInitial"), _Int(r, "retryPriceIncrement"), _Int(r, "RareClubPointCount"), _Int(r, "EpicClubPointCount"),
-                _Int(r, "LegendaryClubPointCount"), _Int(r, "MasterClubPointCount"));
+            var row = new Row(r.chestID, r.totalOpenTime, r.totalOpenCost, r.clubGroupID,
+                r.totalCardAmount, r.coinGroupID, r.cashGroupID, r.retryMaxCount,
+                r.retryPriceInitial, r.retryPriceIncrement, r.RareClubPointCount, r.EpicClubPointCount,
+                r.LegendaryClubPointCount, r.MasterClubPointCount);
             table.m_Rows[row.ID] = row;
         }
-        _Groups(refDataFolder, "RefChestCoinGroup.txt", "coinGroupID", "coinAmount", table.m_CoinGroups);
-        _Groups(refDataFolder, "RefChestCashGroup.txt", "cashGroupID", "cashAmount", table.m_CashGroups);
-        _Groups(refDataFolder, "RefChestClubGroup.txt", "clubGroupID", "clubID", table.m_ClubGroups);
+        _Groups(RefSourceTable.Read<CRefChestCoinGroup>(refDataFolder).Select(static r => (r.coinGroupID, r.coinAmount, r.proc)), table.m_CoinGroups);
+        _Groups(RefSourceTable.Read<CRefChestCashGroup>(refDataFolder).Select(static r => (r.cashGroupID, r.cashAmount, r.proc)), table.m_CashGroups);
+        _Groups(RefSourceTable.Read<CRefChestClubGroup>(refDataFolder).Select(static r => (r.clubGroupID, r.clubID, r.proc)), table.m_ClubGroups);
         return table;
     }
 
-    private static void _Groups(string folder, string file, string groupColumn, string valueColumn, Dictionary<int, List<(int, int)>> into)
+    private static void _Groups(IEnumerable<(int Group, int Value, int Weight)> rows, Dictionary<int, List<(int, int)>> into)
     {
-        foreach (var r in ReferenceRows.Read(folder, file))
+        foreach (var (group, value, weight) in rows)
         {
-            int group = _Int(r, groupColumn);
             if (!into.TryGetValue(group, out var list))
                 into[group] = list = [];
-            list.Add((_Int(r, valueColumn), _Int(r, "proc")));
+            list.Add((value, weight));
         }
     }
-
-    // A missing or unreadable cell counts as 0, as the client's table reader leaves an empty number.
-    private static int _Int(Dictionary<string, string> row, string column) =>
-        row.TryGetValue(column, out var cell) && int.TryParse(cell, NumberStyles.Integer, CultureInfo.InvariantCulture, out int value) ? value : 0;
 }

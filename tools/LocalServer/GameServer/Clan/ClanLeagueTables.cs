@@ -1,4 +1,5 @@
-using System.Globalization;
+using GolfGame.Tables;
+using VORN.ReferenceTable;
 
 namespace GolfGame.LocalServer.GameServer.Clan;
 
@@ -25,20 +26,17 @@ public sealed class ClanLeagueTables
     public static ClanLeagueTables Load(string refDataFolder)
     {
         var tables = new ClanLeagueTables();
-        foreach (var row in ReferenceRows.Read(refDataFolder, "RefClanLeagueDivision.txt"))
+        foreach (var row in RefSourceTable.Read<CRefClanLeagueDivision>(refDataFolder))
         {
-            int id = _Int(row, "ID");
-            tables.Divisions[id] = new Division(id, _Int(row, "groupClanCnt"), _Int(row, "groupPromotionRange"), _Int(row, "groupDemotionRange"));
+            int id = row.ID;
+            tables.Divisions[id] = new Division(id, row.groupClanCnt, row.groupPromotionRange, row.groupDemotionRange);
         }
-        foreach (var row in ReferenceRows.Read(refDataFolder, "RefClanBonusRoad.txt"))
+        foreach (var row in RefSourceTable.Read<CRefClanBonusRoad>(refDataFolder))
         {
-            tables.Tiers.Add(new Tier(_Int(row, "ID"), _Int(row, "requiredClanPointClan"), _Int(row, "requiredClanPointYou"), _Int(row, "rewardType"),
-                _Int(row, "rewardKey"), _Int(row, "rewardAmount"), _Int(row, "ClanLeagueDivision")));
+            tables.Tiers.Add(new Tier(row.ID, row.requiredClanPointClan, row.requiredClanPointYou, row.rewardType,
+                row.rewardKey, row.rewardAmount, row.ClanLeagueDivision));
         }
         tables.Tiers.Sort((a, b) => a.ID.CompareTo(b.ID));
         return tables;
     }
-
-    private static int _Int(Dictionary<string, string> row, string name) =>
-        row.TryGetValue(name, out var text) && int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out int value) ? value : 0;
 }

@@ -1,7 +1,9 @@
 using Galloran.Protocol;
 using Galloran.Shared;
 using GolfGame.LocalServer.Accounts;
+using GolfGame.Tables;
 using VORN.Engine.NetworkCommon;
+using VORN.ReferenceTable;
 
 namespace GolfGame.LocalServer.GameServer.Clan;
 
@@ -52,10 +54,7 @@ public sealed partial class ClanService
 
     /// <summary>Reads the crowns of RefClanCrown from <paramref name="refDataFolder"/>; a missing file reads as none.</summary>
     public static List<(int MedalID, int RankStart, int RankEnd)> LoadCrowns(string refDataFolder) =>
-        [.. ReferenceRows.Read(refDataFolder, "RefClanCrown.txt").Select(row => (_Number(row, "MedalID"), _Number(row, "ConditionRankStart"), _Number(row, "ConditionRankEnd")))];
-
-    private static int _Number(Dictionary<string, string> row, string name) =>
-        row.TryGetValue(name, out var text) && int.TryParse(text, System.Globalization.NumberStyles.Integer, System.Globalization.CultureInfo.InvariantCulture, out int value) ? value : 0;
+        [.. RefSourceTable.Read<CRefClanCrown>(refDataFolder).Select(row => (row.MedalID, row.ConditionRankStart, row.ConditionRankEnd))];
 
     private void _EndClanSeasons(bool isTelling)
     {

@@ -1,4 +1,6 @@
 using System.Globalization;
+using GolfGame.Tables;
+using VORN.ReferenceTable;
 
 namespace GolfGame.LocalServer.GameServer.CostumeShop;
 
@@ -71,31 +73,25 @@ public sealed class CostumeShopTables
     public static CostumeShopTables Load(string refDataFolder)
     {
         var tables = new CostumeShopTables();
-        foreach (var r in ReferenceRows.Read(refDataFolder, "RefCostumeShopConfig.txt"))
+        foreach (var (name, value) in RefSourceTable.Values<CRefCostumeShopConfig>(refDataFolder, static r => r.name, static r => r.value))
+            tables.m_Config[name] = int.TryParse(value, NumberStyles.Integer, CultureInfo.InvariantCulture, out int number) ? number : 0;
+        foreach (var r in RefSourceTable.Read<CRefCostumeDailyDeal>(refDataFolder))
+            tables.m_SlotGenders[r.slotID] = r.gender;
+        foreach (var r in RefSourceTable.Read<CRefCostume>(refDataFolder))
         {
-            if (r.TryGetValue("name", out var name))
-                tables.m_Config[name] = _Int(r, "value");
-        }
-        foreach (var r in ReferenceRows.Read(refDataFolder, "RefCostumeDailyDeal.txt"))
-            tables.m_SlotGenders[_Int(r, "slotID")] = _Int(r, "gender");
-        foreach (var r in ReferenceRows.Read(refDataFolder, "RefCostume.txt"))
-        {
-            var row = new CostumeRow(_Int(r, "ID"), _Int(r, "gender"), _Int(r, "costumePart"), _Int(r, "rarity"), _Int(r, "piecesRequired"),
-                _Int(r, "isInDailyDeal") != 0, _Int(r, "isInSubscribe") == 1);
+            var row = new CostumeRow(r.ID, r.gender, r.costumePart, r.rarity, r.piecesRequired,
+                r.isInDailyDeal != 0, r.isInSubscribe == 1);
             tables.m_Costumes[row.ID] = row;
         }
-        foreach (var r in ReferenceRows.Read(refDataFolder, "RefEmoteSubscribe.txt"))
+        foreach (var r in RefSourceTable.Read<CRefEmoteSubscribe>(refDataFolder))
         {
             // Only emote subscriptions are sold here.
-            if (_Int(r, "rewardType") != EMOTE_PART || _Int(r, "rewardPart") != EMOTE_PART)
+            if (r.rewardType != EMOTE_PART || r.rewardPart != EMOTE_PART)
                 continue;
-            var row = new SubscribeRow(_Int(r, "ID"), _Int(r, "gender"), _Int(r, "subscribeType"), _Int(r, "priceType"), _Int(r, "priceNormal"),
-                _Int(r, "rewardDurationDay"), _Int(r, "isDisplay") != 0);
+            var row = new SubscribeRow(r.ID, r.gender, r.subscribeType, r.priceType, r.priceNormal,
+                r.rewardDurationDay, r.isDisplay != 0);
             tables.m_Subscriptions[row.ID] = row;
         }
         return tables;
     }
-
-    private static int _Int(Dictionary<string, string> row, string column) =>
-        row.TryGetValue(column, out var text) && int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out int value) ? value : 0;
 }

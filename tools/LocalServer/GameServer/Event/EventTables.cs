@@ -1,5 +1,6 @@
-using System.Globalization;
 using Galloran.Shared;
+using GolfGame.Tables;
+using VORN.ReferenceTable;
 
 namespace GolfGame.LocalServer.GameServer.Event;
 
@@ -83,29 +84,25 @@ public sealed class EventTables
     public static EventTables Load(string refDataFolder)
     {
         var tables = new EventTables();
-        foreach (var r in ReferenceRows.Read(refDataFolder, "RefEvent.txt"))
-            tables.m_Events.Add(new EventRow(_Int(r, "ID"), (EEventType)_Int(r, "EventType"), _Date(r, "FromDate"), _Date(r, "ToDate"), _Int(r, "GroupID")));
-        foreach (var r in ReferenceRows.Read(refDataFolder, "RefFirstPurchaseEvent.txt").OrderBy(r => _Int(r, "itemNumber")))
+        foreach (var r in RefSourceTable.Read<CRefEvent>(refDataFolder))
+            tables.m_Events.Add(new EventRow(r.ID, (EEventType)r.EventType, _Utc(r.FromDate), _Utc(r.ToDate), r.GroupID));
+        foreach (var r in RefSourceTable.Read<CRefFirstPurchaseEvent>(refDataFolder).OrderBy(r => r.itemNumber))
         {
-            int group = _Int(r, "EventGroup");
+            int group = r.EventGroup;
             if (!tables.m_FirstPurchase.TryGetValue(group, out var items))
                 tables.m_FirstPurchase[group] = items = [];
-            items.Add(new CRewardInfo { ItemType = (EItemType)_Int(r, "itemType"), ItemID = _Int(r, "itemKey"), ItemValue = _Int(r, "itemAmount") });
+            items.Add(new CRewardInfo { ItemType = (EItemType)r.itemType, ItemID = r.itemKey, ItemValue = r.itemAmount });
         }
-        foreach (var byGroup in ReferenceRows.Read(refDataFolder, "RefGoldConsumptionEvent.txt").GroupBy(r => _Int(r, "EventGroup")))
+        foreach (var byGroup in RefSourceTable.Read<CRefGoldConsumptionEvent>(refDataFolder).GroupBy(r => r.EventGroup))
         {
-            tables.m_Gold[byGroup.Key] = [.. byGroup.GroupBy(r => _Int(r, "RewardOrder")).OrderBy(g => g.Key)
-                .Select(g => new Tier(_Int(g.First(), "GoldStandization"),
-                    [.. g.OrderBy(r => _Int(r, "itemNumber")).Select(r => new CRewardInfo { ItemType = (EItemType)_Int(r, "itemType"), ItemID = _Int(r, "itemKey"), ItemValue = _Int(r, "itemAmount") })]))];
+            tables.m_Gold[byGroup.Key] = [.. byGroup.GroupBy(r => r.RewardOrder).OrderBy(g => g.Key)
+                .Select(g => new Tier(g.First().GoldStandization,
+                    [.. g.OrderBy(r => r.itemNumber).Select(r => new CRewardInfo { ItemType = (EItemType)r.itemType, ItemID = r.itemKey, ItemValue = r.itemAmount })]))];
         }
         return tables;
     }
 
-    private static int _Int(Dictionary<string, string> row, string column) =>
-        row.TryGetValue(column, out var text) && int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out int value) ? value : 0;
 
-    private static DateTime _Date(Dictionary<string, string> row, string column) =>
-        row.TryGetValue(column, out var text) && DateTime.TryParse(text, CultureInfo.InvariantCulture, DateTimeStyles.AdjustToUniversal | DateTimeStyles.AssumeUniversal, out var value)
-            ? DateTime.SpecifyKind(value, DateTimeKind.Utc)
-            : DateTime.MinValue;
+    // The event windows are written in universal time.
+    private static DateTime _Utc(DateTime cell) => DateTime.SpecifyKind(cell, DateTimeKind.Utc);
 }

@@ -1,5 +1,7 @@
 using System.Globalization;
 using Galloran.Shared;
+using GolfGame.Tables;
+using VORN.ReferenceTable;
 
 namespace GolfGame.LocalServer.GameServer.Gifts;
 
@@ -91,26 +93,23 @@ public sealed class GiftTables
     public static GiftTables Load(string refDataFolder)
     {
         var tables = new GiftTables();
-        foreach (var r in ReferenceRows.Read(refDataFolder, "RefClub.txt"))
-            tables.m_Clubs[_Int(r, "ID")] = new ClubRow(_Int(r, "ID"), _Int(r, "type"), _Int(r, "rarity"), _Int(r, "dropStageID"), _Int(r, "levelUpGroupID"));
-        foreach (var r in ReferenceRows.Read(refDataFolder, "RefEmoteSubscribe.txt"))
-            tables.m_Emotes[_Int(r, "ID")] = new EmoteRow(_Int(r, "ID"), _Int(r, "gender"), _Int(r, "subscribeType"));
-        foreach (var r in ReferenceRows.Read(refDataFolder, "RefCostume.txt"))
-            tables.m_Costumes[_Int(r, "ID")] = new CostumeRow(_Int(r, "ID"), _Int(r, "gender"), _Int(r, "costumePart"), _Int(r, "isInSubscribe") == 1);
-        foreach (var r in ReferenceRows.Read(refDataFolder, "RefCareerPath.txt"))
+        foreach (var r in RefSourceTable.Read<CRefClub>(refDataFolder))
+            tables.m_Clubs[r.ID] = new ClubRow(r.ID, r.type, r.rarity, r.dropStageID, r.levelUpGroupID);
+        foreach (var r in RefSourceTable.Read<CRefEmoteSubscribe>(refDataFolder))
+            tables.m_Emotes[r.ID] = new EmoteRow(r.ID, r.gender, r.subscribeType);
+        foreach (var r in RefSourceTable.Read<CRefCostume>(refDataFolder))
+            tables.m_Costumes[r.ID] = new CostumeRow(r.ID, r.gender, r.costumePart, r.isInSubscribe == 1);
+        foreach (var r in RefSourceTable.Read<CRefCareerPath>(refDataFolder))
         {
-            tables.m_Career.Add(new CareerRow(_Int(r, "ID"), _Int(r, "requireTrophies"), _Int(r, "rewardType"), _Int(r, "rewardKey"), _Int(r, "rewardAmount"),
-                _Int(r, "unlockContentType"), _Int(r, "unlockContentKey")));
+            tables.m_Career.Add(new CareerRow(r.ID, r.requireTrophies, r.rewardType, r.rewardKey, r.rewardAmount,
+                r.unlockContentType, r.unlockContentKey));
         }
         tables.m_Career.Sort(static (a, b) => a.RequireTrophies != b.RequireTrophies ? a.RequireTrophies.CompareTo(b.RequireTrophies) : a.ID.CompareTo(b.ID));
-        foreach (var r in ReferenceRows.Read(refDataFolder, "RefCommonConfig.txt"))
+        foreach (var r in RefSourceTable.Read<CRefCommonConfig>(refDataFolder))
         {
-            if (r.TryGetValue("name", out var name) && name.Contains("ClubPoint", StringComparison.Ordinal))
-                tables.m_Switches[name] = _Int(r, "value");
+            if (r.name is { } name && name.Contains("ClubPoint", StringComparison.Ordinal))
+                tables.m_Switches[name] = int.TryParse(r.value, NumberStyles.Integer, CultureInfo.InvariantCulture, out int value) ? value : 0;
         }
         return tables;
     }
-
-    private static int _Int(Dictionary<string, string> row, string column) =>
-        row.TryGetValue(column, out var text) && int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out int value) ? value : 0;
 }

@@ -1,4 +1,6 @@
 using System.Globalization;
+using GolfGame.Tables;
+using VORN.ReferenceTable;
 
 namespace GolfGame.LocalServer.GameServer.GoldenChallenge;
 
@@ -62,16 +64,16 @@ public sealed class GoldenChallengeTables
     /// <summary>The golden challenge's tables in <paramref name="folder"/>; missing tables have no rows.</summary>
     public static GoldenChallengeTables Load(string folder)
     {
-        var config = ReferenceRows.Read(folder, "RefGoldenChallengeConfig.txt")
-            .Where(row => int.TryParse(row["value"], NumberStyles.Integer, CultureInfo.InvariantCulture, out _))
-            .ToDictionary(row => row["name"], row => _Int(row["value"]), StringComparer.Ordinal);
-        var rewards = ReferenceRows.Read(folder, "RefGoldenChallengeReward.txt")
-            .Select(row => new Reward(_Int(row["ID"]), _Int(row["WinCount"]), _Int(row["rewardType"]), _Int(row["rewardKey"]), _Int(row["rewardAmount"]),
-                _Int(row["WrewardType"]), _Int(row["WrewardKey"]), _Int(row["WrewardAmount"])))
+        var config = RefSourceTable.Read<CRefGoldenChallengeConfig>(folder)
+            .Where(row => row.name is not null && int.TryParse(row.value, NumberStyles.Integer, CultureInfo.InvariantCulture, out _))
+            .ToDictionary(row => row.name!, row => _Int(row.value!), StringComparer.Ordinal);
+        var rewards = RefSourceTable.Read<CRefGoldenChallengeReward>(folder)
+            .Select(row => new Reward(row.ID, row.WinCount, row.rewardType, row.rewardKey, row.rewardAmount,
+                row.WrewardType, row.WrewardKey, row.WrewardAmount))
             .OrderBy(reward => reward.WinCount).ThenBy(reward => reward.ID)
             .ToList();
-        var equipment = ReferenceRows.Read(folder, "RefGoldenChallengeEquipment.txt")
-            .Select(row => new Equipment(_Int(row["EquipmentType"]), _Int(row["ID"]), _Int(row["ClubLevel"]), _Int(row["ImpressionProb"])))
+        var equipment = RefSourceTable.Read<CRefGoldenChallengeEquipment>(folder)
+            .Select(row => new Equipment(row.EquipmentType, row.ID, row.ClubLevel, row.ImpressionProb))
             .ToList();
         return new GoldenChallengeTables(config, rewards, equipment);
     }

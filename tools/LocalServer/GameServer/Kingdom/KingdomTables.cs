@@ -1,4 +1,6 @@
 using System.Globalization;
+using GolfGame.Tables;
+using VORN.ReferenceTable;
 
 namespace GolfGame.LocalServer.GameServer.Kingdom;
 
@@ -79,34 +81,25 @@ public sealed class KingdomTables
     /// <summary>Reads RefKingdomConfig, RefKingdomDivision, RefKingdomTopDivisionRankingReward and RefKingdomPass; a missing table is empty.</summary>
     public static KingdomTables Load(string refDataFolder)
     {
-        var config = ReferenceRows.Read(refDataFolder, "RefKingdomConfig.txt")
-            .Where(r => r.ContainsKey("Name") && r.ContainsKey("Value"))
-            .GroupBy(r => r["Name"], StringComparer.Ordinal)
-            .ToDictionary(g => g.Key, g => g.First()["Value"], StringComparer.Ordinal);
-        var divisions = ReferenceRows.Read(refDataFolder, "RefKingdomDivision.txt")
-            .Where(r => _Int(r, "Grade") is not null)
-            .Select(r => new Division(_Int(r, "Grade")!.Value, _Int(r, "PointCap") ?? 0, _Int(r, "NextStartingGrade") ?? 0, _Int(r, "NextStartingPoint") ?? 0)
+        var config = RefSourceTable.Values<CRefKingdomConfig>(refDataFolder, static r => r.Name, static r => r.Value);
+        var divisions = RefSourceTable.Read<CRefKingdomDivision>(refDataFolder)
+            .Select(r => new Division(r.Grade, r.PointCap, r.NextStartingGrade, r.NextStartingPoint)
             {
-                StageID = _Int(r, "StageID") ?? 0,
-                PointWin = _Int(r, "PointWin") ?? 0,
-                PointLose = _Int(r, "PointLose") ?? 0,
-                LifeGift = _Int(r, "KingdomLifeGift") ?? 0,
-                EntryFee = _Int(r, "EntryFee") ?? 0,
-                Prize = _Int(r, "Prize") ?? 0,
+                StageID = r.StageID,
+                PointWin = r.PointWin,
+                PointLose = r.PointLose,
+                LifeGift = r.KingdomLifeGift,
+                EntryFee = r.EntryFee,
+                Prize = r.Prize,
             })
             .ToList();
-        var rewards = ReferenceRows.Read(refDataFolder, "RefKingdomTopDivisionRankingReward.txt")
-            .Where(r => _Int(r, "RankStart") is not null)
-            .Select(r => new RankReward(_Int(r, "RankStart")!.Value, _Int(r, "RankEnd") ?? 0, _Int(r, "RewardType") ?? 0, _Int(r, "RewardAmount") ?? 0))
+        var rewards = RefSourceTable.Read<CRefKingdomTopDivisionRankingReward>(refDataFolder)
+            .Select(r => new RankReward(r.RankStart, r.RankEnd, r.RewardType, r.RewardAmount))
             .ToList();
-        var tiers = ReferenceRows.Read(refDataFolder, "RefKingdomPass.txt")
-            .Where(r => _Int(r, "Grade") is not null)
-            .Select(r => new PassTier(_Int(r, "Grade")!.Value, _Int(r, "FreeRewardType") ?? 0, _Int(r, "FreeRewardKey") ?? 0, _Int(r, "FreeRewardAmount") ?? 0,
-                _Int(r, "PremiumRewardType") ?? 0, _Int(r, "PremiumRewardKey") ?? 0, _Int(r, "PremiumRewardAmount") ?? 0))
+        var tiers = RefSourceTable.Read<CRefKingdomPass>(refDataFolder)
+            .Select(r => new PassTier(r.Grade, r.FreeRewardType, r.FreeRewardKey, r.FreeRewardAmount,
+                r.PremiumRewardType, r.PremiumRewardKey, r.PremiumRewardAmount))
             .ToList();
         return new KingdomTables(config, divisions, rewards, tiers);
     }
-
-    private static int? _Int(Dictionary<string, string> row, string column) =>
-        row.TryGetValue(column, out var cell) && int.TryParse(cell, NumberStyles.Integer, CultureInfo.InvariantCulture, out int value) ? value : null;
 }

@@ -1,5 +1,6 @@
-using System.Globalization;
 using GolfGame.LocalServer.GameServer.Shop;
+using GolfGame.Tables;
+using VORN.ReferenceTable;
 
 namespace GolfGame.LocalServer.GameServer.Locker;
 
@@ -66,31 +67,26 @@ public sealed class LockerTables
     public static LockerTables Load(string refDataFolder)
     {
         var tables = new LockerTables();
-        foreach (var r in ReferenceRows.Read(refDataFolder, "RefCharacter.txt"))
+        foreach (var r in RefSourceTable.Read<CRefCharacter>(refDataFolder))
         {
-            var row = new CharacterRow(_Int(r, "ID"), _Int(r, "gender"), _Int(r, "piecesRequired"), _Int(r, "priceBase"), _Int(r, "pricePiece"), _Sale(r));
+            var row = new CharacterRow(r.ID, r.gender, r.piecesRequired, r.priceBase, r.pricePiece, _Sale(r.salePolicy, r.saleStartTime, r.saleEndTime, r.priceType, r.discountPolicy, r.discountRate, r.discountStartTime, r.discountEndTime));
             tables.m_Characters[row.ID] = row;
         }
-        foreach (var r in ReferenceRows.Read(refDataFolder, "RefCostume.txt"))
+        foreach (var r in RefSourceTable.Read<CRefCostume>(refDataFolder))
         {
-            var row = new CostumeRow(_Int(r, "ID"), _Int(r, "setID"), _Int(r, "isDisplay") != 0, _Int(r, "gender"), _Int(r, "costumePart"),
-                _Int(r, "piecesRequired"), _Int(r, "priceBase"), _Int(r, "pricePiece"), _Sale(r));
+            var row = new CostumeRow(r.ID, r.setID, r.isDisplay != 0, r.gender, r.costumePart,
+                r.piecesRequired, r.priceBase, r.pricePiece, _Sale(r.salePolicy, r.saleStartTime, r.saleEndTime, r.priceType, r.discountPolicy, r.discountRate, r.discountStartTime, r.discountEndTime));
             tables.m_Costumes[row.ID] = row;
         }
-        foreach (var r in ReferenceRows.Read(refDataFolder, "RefCostumeSet.txt"))
+        foreach (var r in RefSourceTable.Read<CRefCostumeSet>(refDataFolder))
         {
-            var row = new SetRow(_Int(r, "ID"), _Int(r, "gender"), _Sale(r));
+            var row = new SetRow(r.ID, r.gender, _Sale(r.salePolicy, r.saleStartTime, r.saleEndTime, r.priceType, r.discountPolicy, r.discountRate, r.discountStartTime, r.discountEndTime));
             tables.m_Sets[row.ID] = row;
         }
         return tables;
     }
 
-    private static Sale _Sale(Dictionary<string, string> r) => new(_Int(r, "salePolicy"), _Text(r, "saleStartTime"), _Text(r, "saleEndTime"), _Int(r, "priceType"),
-        _Int(r, "discountPolicy"), _Int(r, "discountRate"), _Text(r, "discountStartTime"), _Text(r, "discountEndTime"));
-
-    private static string _Text(Dictionary<string, string> row, string column) =>
-        row.TryGetValue(column, out var text) ? text : throw new InvalidDataException($"column {column} missing");
-
-    private static int _Int(Dictionary<string, string> row, string column) =>
-        int.TryParse(_Text(row, column), NumberStyles.Integer, CultureInfo.InvariantCulture, out int value) ? value : 0;
+    // A sale window's cell left empty reads as no window, as the client reads it.
+    private static Sale _Sale(int salePolicy, string? saleStart, string? saleEnd, int priceType, int discountPolicy, int discountRate, string? discountStart, string? discountEnd) =>
+        new(salePolicy, saleStart ?? "", saleEnd ?? "", priceType, discountPolicy, discountRate, discountStart ?? "", discountEnd ?? "");
 }

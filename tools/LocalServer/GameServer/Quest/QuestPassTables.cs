@@ -1,4 +1,6 @@
 using System.Globalization;
+using GolfGame.Tables;
+using VORN.ReferenceTable;
 
 namespace GolfGame.LocalServer.GameServer.Quest;
 
@@ -33,26 +35,25 @@ public sealed class QuestPassTables
     /// <summary>Reads the tables from <paramref name="refDataFolder"/>; missing tables have no rows.</summary>
     public static QuestPassTables Load(string refDataFolder)
     {
-        var config = ReferenceRows.Read(refDataFolder, "RefQuestPassConfig.txt")
-            .GroupBy(static r => r["name"]).ToDictionary(static g => g.Key, static g => g.First(), StringComparer.Ordinal);
+        var config = RefSourceTable.Values<CRefQuestPassConfig>(refDataFolder, static r => r.name, static r => r.value);
         var tables = new QuestPassTables
         {
-            PremiumTabID = config.TryGetValue("QuestPass_Premium_tabID", out var tab) ? _Int(tab, "value") : 0,
-            PremiumProductID = config.TryGetValue("QuestPass_Premium_productID", out var product) ? _Int(product, "value") : 0,
+            PremiumTabID = _Int(config, "QuestPass_Premium_tabID"),
+            PremiumProductID = _Int(config, "QuestPass_Premium_productID"),
         };
-        foreach (var r in ReferenceRows.Read(refDataFolder, "RefQuestPass.txt").OrderBy(r => _Int(r, "ID")))
+        foreach (var r in RefSourceTable.Read<CRefQuestPass>(refDataFolder).OrderBy(r => r.ID))
         {
-            int id = _Int(r, "ID");
+            int id = r.ID;
             if (id is < 1 or > byte.MaxValue)
                 continue;
-            tables.Tiers.Add(new TierRow((byte)id, _Int(r, "tierNo"), _Int(r, "requiredQuestPoint"), _Int(r, "freeRewardType"), _Int(r, "freeRewardKey"),
-                _Int(r, "freeRewardAmount"), _Int(r, "premiumRewardType"), _Int(r, "premiumRewardKey"), _Int(r, "premiumRewardAmount")));
+            tables.Tiers.Add(new TierRow((byte)id, r.tierNo, r.requiredQuestPoint, r.freeRewardType, r.freeRewardKey,
+                r.freeRewardAmount, r.premiumRewardType, r.premiumRewardKey, r.premiumRewardAmount));
         }
-        foreach (var r in ReferenceRows.Read(refDataFolder, "RefQuestBuyTiers.txt"))
+        foreach (var r in RefSourceTable.Read<CRefQuestBuyTiers>(refDataFolder))
         {
-            int id = _Int(r, "ID");
+            int id = r.ID;
             if (id is >= 1 and <= byte.MaxValue)
-                tables.BuyTiers.Add(new BuyTierRow((byte)id, _Int(r, "priceType"), _Int(r, "priceAmount"), _Int(r, "getTierCnt")));
+                tables.BuyTiers.Add(new BuyTierRow((byte)id, r.priceType, r.priceAmount, r.getTierCnt));
         }
         return tables;
     }

@@ -1,4 +1,6 @@
 using System.Globalization;
+using GolfGame.Tables;
+using VORN.ReferenceTable;
 
 namespace GolfGame.LocalServer.GameServer.Quest;
 
@@ -97,8 +99,8 @@ public sealed class QuestTables
     /// <summary>Reads the tables from <paramref name="refDataFolder"/>; missing tables have no rows.</summary>
     public static QuestTables Load(string refDataFolder)
     {
-        var config = _Config(refDataFolder, "RefQuestConfig.txt");
-        var passConfig = _Config(refDataFolder, "RefQuestPassConfig.txt");
+        var config = RefSourceTable.Values<CRefQuestConfig>(refDataFolder, static r => r.name, static r => r.value);
+        var passConfig = RefSourceTable.Values<CRefQuestPassConfig>(refDataFolder, static r => r.name, static r => r.value);
         var tables = new QuestTables
         {
             NormalMax = _Int(config, "NormalQuest_Max_Cnt"),
@@ -113,23 +115,20 @@ public sealed class QuestTables
             CampaignStart = DateTime.TryParse(config.GetValueOrDefault("TimedQuest_StartTime"), CultureInfo.InvariantCulture,
                 DateTimeStyles.AdjustToUniversal | DateTimeStyles.AssumeUniversal, out var start) ? start : null,
         };
-        foreach (var r in ReferenceRows.Read(refDataFolder, "RefQuest.txt"))
+        foreach (var r in RefSourceTable.Read<CRefQuest>(refDataFolder))
         {
-            tables.Add(new QuestRow(_Int(r, "ID"), _Int(r, "condition"), _Int(r, "subconditionStage"), _Int(r, "targetNumber"),
-                _Int(r, "rewardQuestPoint"), _Int(r, "rewardType"), _Int(r, "rewardKey"), _Int(r, "rewardAmount")));
+            tables.Add(new QuestRow(r.ID, r.condition, r.subconditionStage, r.targetNumber,
+                r.rewardQuestPoint, r.rewardType, r.rewardKey, r.rewardAmount));
         }
-        foreach (var r in ReferenceRows.Read(refDataFolder, "RefQuestCampaign.txt"))
-            tables.Campaign.Add(new CampaignRow(_Int(r, "ID"), _Int(r, "questID"), _Int(r, "probability")));
+        foreach (var r in RefSourceTable.Read<CRefQuestCampaign>(refDataFolder))
+            tables.Campaign.Add(new CampaignRow(r.ID, r.questID, r.probability));
         int giftCount = _Int(config, "DailyGift_Cnt");
-        foreach (var r in ReferenceRows.Read(refDataFolder, "RefDailyGift.txt").OrderBy(r => _Int(r, "slot")).Take(giftCount))
-            tables.Gifts.Add(new GiftRow((byte)_Int(r, "slot"), _Int(r, "rewardType"), _Int(r, "rewardKey"), _Int(r, "rewardNumber"), _Int(r, "questPoint")));
-        foreach (var r in ReferenceRows.Read(refDataFolder, "RefQuestChest.txt").OrderBy(r => _Int(r, "questPointRequired")))
-            tables.Chests.Add(new ChestRow(_Int(r, "grade"), _Int(r, "questPointRequired")));
+        foreach (var r in RefSourceTable.Read<CRefDailyGift>(refDataFolder).OrderBy(r => r.slot).Take(giftCount))
+            tables.Gifts.Add(new GiftRow((byte)r.slot, r.rewardType, r.rewardKey, r.rewardNumber, r.questPoint));
+        foreach (var r in RefSourceTable.Read<CRefQuestChest>(refDataFolder).OrderBy(r => r.questPointRequired))
+            tables.Chests.Add(new ChestRow(r.grade, r.questPointRequired));
         return tables;
     }
-
-    private static Dictionary<string, string> _Config(string folder, string file) =>
-        ReferenceRows.Read(folder, file).GroupBy(static r => r["name"]).ToDictionary(static g => g.Key, static g => g.First()["value"], StringComparer.Ordinal);
 
     private static int _Int(IReadOnlyDictionary<string, string> row, string column) =>
         row.TryGetValue(column, out var text) && int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out int value) ? value : 0;

@@ -1,5 +1,7 @@
 using System.Globalization;
 using Galloran.Shared;
+using GolfGame.Tables;
+using VORN.ReferenceTable;
 
 namespace GolfGame.LocalServer.GameServer.Ranking;
 
@@ -45,27 +47,23 @@ public sealed class RankingTables
     public static RankingTables Load(string refDataFolder)
     {
         var tables = new RankingTables();
-        foreach (var row in ReferenceRows.Read(refDataFolder, "RefLeagueDivision.txt"))
+        foreach (var row in RefSourceTable.Read<CRefLeagueDivision>(refDataFolder))
         {
-            int id = _Int(row, "ID");
-            tables.League[id] = new LeagueDivision(id, _Int(row, "groupUserCnt"), _Int(row, "groupPromotionRange"), _Int(row, "groupDemotionRange"), _Int(row, "endGroupCreationOffsetMinute"));
+            int id = row.ID;
+            tables.League[id] = new LeagueDivision(id, row.groupUserCnt, row.groupPromotionRange, row.groupDemotionRange, row.endGroupCreationOffsetMinute);
         }
-        foreach (var row in ReferenceRows.Read(refDataFolder, "RefRushDivision.txt"))
-            tables.Rush.Add(new RushDivision(_Int(row, "ID"), _Int(row, "groupUserCnt"), _Int(row, "trophyMin"), _Int(row, "trophyMax"), _Int(row, "endGroupCreationOffsetMinute")));
+        foreach (var row in RefSourceTable.Read<CRefRushDivision>(refDataFolder))
+            tables.Rush.Add(new RushDivision(row.ID, row.groupUserCnt, row.trophyMin, row.trophyMax, row.endGroupCreationOffsetMinute));
         tables.Rush.Sort((a, b) => a.TrophyMin.CompareTo(b.TrophyMin));
-        foreach (var (file, list) in new[] { ("RefLeagueReward.txt", tables.LeagueRewards), ("RefRushReward.txt", tables.RushRewards) })
+        foreach (var row in RefSourceTable.Read<CRefLeagueReward>(refDataFolder))
+            tables.LeagueRewards.Add(new RankReward(row.ID, row.rankStart, row.rankEnd, row.rewardType, row.rewardKey, row.rewardAmount));
+        foreach (var row in RefSourceTable.Read<CRefRushReward>(refDataFolder))
+            tables.RushRewards.Add(new RankReward(row.ID, row.rankStart, row.rankEnd, row.rewardType, row.rewardKey, row.rewardAmount));
+        foreach (var row in RefSourceTable.Read<CRefCommonConfig>(refDataFolder))
         {
-            foreach (var row in ReferenceRows.Read(refDataFolder, file))
-                list.Add(new RankReward(_Int(row, "ID"), _Int(row, "rankStart"), _Int(row, "rankEnd"), _Int(row, "rewardType"), _Int(row, "rewardKey"), _Int(row, "rewardAmount")));
-        }
-        foreach (var row in ReferenceRows.Read(refDataFolder, "RefCommonConfig.txt"))
-        {
-            if (row.TryGetValue("name", out var name) && name == "League_Standard")
-                tables.IsPercentStandard = _Int(row, "value") != 0;
+            if (row.name == "League_Standard")
+                tables.IsPercentStandard = int.TryParse(row.value, NumberStyles.Integer, CultureInfo.InvariantCulture, out int value) && value != 0;
         }
         return tables;
     }
-
-    private static int _Int(Dictionary<string, string> row, string column) =>
-        row.TryGetValue(column, out var cell) && int.TryParse(cell, NumberStyles.Integer, CultureInfo.InvariantCulture, out int value) ? value : 0;
 }

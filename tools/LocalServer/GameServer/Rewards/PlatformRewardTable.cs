@@ -1,5 +1,7 @@
 using System.Globalization;
 using Galloran.Shared;
+using GolfGame.Tables;
+using VORN.ReferenceTable;
 
 namespace GolfGame.LocalServer.GameServer.Rewards;
 
@@ -23,15 +25,12 @@ public sealed class PlatformRewardTable
     public static PlatformRewardTable Load(string refDataFolder)
     {
         var rows = new List<Row>();
-        foreach (var r in ReferenceRows.Read(refDataFolder, "RefReward.txt"))
+        foreach (var r in RefSourceTable.Read<CRefReward>(refDataFolder))
         {
-            var stores = r.GetValueOrDefault("OSType", "").Split(',', StringSplitOptions.TrimEntries | StringSplitOptions.RemoveEmptyEntries)
+            var stores = (r.OSType ?? "").Split(',', StringSplitOptions.TrimEntries | StringSplitOptions.RemoveEmptyEntries)
                 .Select(t => int.TryParse(t, NumberStyles.Integer, CultureInfo.InvariantCulture, out int v) ? v : -1).Where(v => v >= 0).ToHashSet();
-            rows.Add(new Row(_Int(r, "ID"), _Int(r, "conditionType"), (EItemType)_Int(r, "rewardType"), _Int(r, "rewardKey"), _Int(r, "rewardAmount"), stores));
+            rows.Add(new Row(r.ID, r.conditionType, (EItemType)r.rewardType, r.rewardKey, r.rewardAmount, stores));
         }
         return new PlatformRewardTable(rows);
     }
-
-    private static int _Int(Dictionary<string, string> row, string column) =>
-        int.TryParse(row.GetValueOrDefault(column), NumberStyles.Integer, CultureInfo.InvariantCulture, out int value) ? value : 0;
 }

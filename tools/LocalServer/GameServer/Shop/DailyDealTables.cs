@@ -1,4 +1,6 @@
 using System.Globalization;
+using GolfGame.Tables;
+using VORN.ReferenceTable;
 
 namespace GolfGame.LocalServer.GameServer.Shop;
 
@@ -70,54 +72,53 @@ public sealed class DailyDealTables
     /// <summary>Reads the tables from <paramref name="refDataFolder"/>; missing tables have no rows.</summary>
     public static DailyDealTables Load(string refDataFolder)
     {
-        var shopConfig = _Config(refDataFolder, "RefShopConfig.txt");
-        var commonConfig = _Config(refDataFolder, "RefCommonConfig.txt");
+        var shopConfig = _Config(RefSourceTable.Values<CRefShopConfig>(refDataFolder, static r => r.name, static r => r.value));
+        var commonConfig = _Config(RefSourceTable.Values<CRefCommonConfig>(refDataFolder, static r => r.name, static r => r.value));
         var tables = new DailyDealTables
         {
             VideoResetCount = shopConfig.GetValueOrDefault("DailyDeal_Reset_Count"),
             FreeCoinOn = commonConfig.GetValueOrDefault("AdsMotivatePopUp") == 1,
             FreeCoinDayCount = commonConfig.GetValueOrDefault("FreeCoinRewardDayCount"),
         };
-        foreach (var r in ReferenceRows.Read(refDataFolder, "RefShopDailyDealConfig.txt"))
+        foreach (var r in RefSourceTable.Read<CRefShopDailyDealConfig>(refDataFolder))
         {
             var rarities = new HashSet<int>();
-            string[] allow = ["isAllowNormal", "isAllowRare", "isAllowEpic", "isAllowLegendary"];
+            bool[] allow = [r.isAllowNormal, r.isAllowRare, r.isAllowEpic, r.isAllowLegendary];
             for (int i = 0; i < allow.Length; i++)
             {
-                if (_Int(r, allow[i]) != 0)
+                if (allow[i])
                     rarities.Add(i + 1);
             }
-            tables.m_Slots.Add(new SlotRow((byte)_Int(r, "SlotID"), _Int(r, "activeStage"), rarities));
+            tables.m_Slots.Add(new SlotRow((byte)r.SlotID, r.activeStage, rarities));
         }
         tables.m_Slots.Sort(static (a, b) => a.SlotID.CompareTo(b.SlotID));
         // Row n holds the price of each rarity's n-th purchase of the day; the rows' count is the day's limit.
-        string[] prices = ["normal", "rare", "epic", "extraLegendary"];
-        foreach (var row in ReferenceRows.Read(refDataFolder, "RefShopDailyDeal.txt"))
+        foreach (var row in RefSourceTable.Read<CRefShopDailyDeal>(refDataFolder))
         {
+            (int CostType, int Price)[] prices =
+                [(row.normalPriceType, row.normalPrice), (row.rarePriceType, row.rarePrice), (row.epicPriceType, row.epicPrice),
+                    (row.extraLegendaryPriceType, row.extraLegendaryPrice)];
             var byRarity = new Dictionary<int, (int CostType, int Price)>();
             for (int i = 0; i < prices.Length; i++)
-                byRarity[i + 1] = (_Int(row, prices[i] + "PriceType"), _Int(row, prices[i] + "Price"));
+                byRarity[i + 1] = prices[i];
             tables.m_Prices.Add(byRarity);
         }
         if (tables.m_Prices.Count > 0)
             foreach (var (rarity, price) in tables.m_Prices[0])
                 tables.m_FirstPrices[rarity] = price;
-        foreach (var r in ReferenceRows.Read(refDataFolder, "RefCareerPath.txt").Where(r => _Int(r, "unlockContentType") == UNLOCK_DAILY_DEAL_SLOT))
+        foreach (var r in RefSourceTable.Read<CRefCareerPath>(refDataFolder).Where(r => r.unlockContentType == UNLOCK_DAILY_DEAL_SLOT))
         {
-            int slot = _Int(r, "unlockContentKey");
-            int trophies = _Int(r, "requireTrophies");
+            int slot = r.unlockContentKey;
+            int trophies = r.requireTrophies;
             tables.m_SlotTrophies[slot] = tables.m_SlotTrophies.TryGetValue(slot, out int known) ? Math.Min(known, trophies) : trophies;
         }
-        foreach (var r in ReferenceRows.Read(refDataFolder, "RefAllInUserReward.txt"))
-            tables.m_CoinStandards[_Int(r, "MaxUnlockStage")] = _Int(r, "CoinStandization");
-        foreach (var r in ReferenceRows.Read(refDataFolder, "RefMainAdsReward.txt"))
-            tables.m_AdRewards.Add(new AdRewardRow(_Int(r, "stageID"), _Int(r, "ID"), (byte)_Int(r, "rewardOrder"), _Int(r, "rewardType"), _Int(r, "rewardAmount"), _Int(r, "rewardKey")));
+        foreach (var r in RefSourceTable.Read<CRefAllInUserReward>(refDataFolder))
+            tables.m_CoinStandards[r.MaxUnlockStage] = r.CoinStandization;
+        foreach (var r in RefSourceTable.Read<CRefMainAdsReward>(refDataFolder))
+            tables.m_AdRewards.Add(new AdRewardRow(r.stageID, r.ID, (byte)r.rewardOrder, r.rewardType, r.rewardAmount, r.rewardKey));
         return tables;
     }
 
-    private static Dictionary<string, int> _Config(string folder, string file) =>
-        ReferenceRows.Read(folder, file).GroupBy(static r => r["name"]).ToDictionary(static g => g.Key, g => _Int(g.First(), "value"), StringComparer.Ordinal);
-
-    private static int _Int(Dictionary<string, string> row, string column) =>
-        row.TryGetValue(column, out var text) && int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out int value) ? value : 0;
+    private static Dictionary<string, int> _Config(Dictionary<string, string> values) =>
+        values.ToDictionary(static v => v.Key, static v => int.TryParse(v.Value, NumberStyles.Integer, CultureInfo.InvariantCulture, out int value) ? value : 0, StringComparer.Ordinal);
 }

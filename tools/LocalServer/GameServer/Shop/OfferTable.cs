@@ -1,4 +1,5 @@
-using System.Globalization;
+using GolfGame.Tables;
+using VORN.ReferenceTable;
 
 namespace GolfGame.LocalServer.GameServer.Shop;
 
@@ -25,15 +26,12 @@ public sealed class OfferTable
     public static OfferTable Load(string refDataFolder)
     {
         var table = new OfferTable();
-        foreach (var r in ReferenceRows.Read(refDataFolder, "RefShopOffer.txt", required: true))
+        foreach (var r in RefSourceTable.Read<CRefShopOffer>(refDataFolder, required: true))
         {
-            var row = new Row(_Int(r, "productID"), _Int(r, "itemKey"), _Int(r, "unlockOfferStage"), _Int(r, "unlockOfferDuration"), _Int(r, "OfferActiveCountMax"),
-                _Int(r, "ActiveStandardPurchaseProductID"), _Int(r, "PurchaseProductTypeDuration"), _Int(r, "PeriodLimitProductStock"));
+            var row = new Row(r.productID, r.itemKey, r.unlockOfferStage, r.unlockOfferDuration, r.OfferActiveCountMax,
+                r.ActiveStandardPurchaseProductID, r.PurchaseProductTypeDuration, r.PeriodLimitProductStock);
             table.m_Rows[row.ProductID] = row;
         }
         return table;
     }
-
-    private static int _Int(Dictionary<string, string> row, string column) =>
-        row.TryGetValue(column, out var text) && int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out int value) ? value : 0;
 }

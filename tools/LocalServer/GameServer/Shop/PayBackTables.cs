@@ -1,4 +1,6 @@
 using System.Globalization;
+using GolfGame.Tables;
+using VORN.ReferenceTable;
 
 namespace GolfGame.LocalServer.GameServer.Shop;
 
@@ -39,23 +41,21 @@ public sealed class PayBackTables
     /// <summary>Reads the tables from <paramref name="refDataFolder"/>; a missing table has no rows, a missing switch is off.</summary>
     public static PayBackTables Load(string refDataFolder)
     {
-        static int Int(Dictionary<string, string> row, string column) =>
-            row.TryGetValue(column, out var cell) && int.TryParse(cell, NumberStyles.Integer, CultureInfo.InvariantCulture, out int value) ? value : 0;
-        static bool Switch(string folder, string file, string name) =>
-            ReferenceRows.Read(folder, file).Any(r => r.GetValueOrDefault("name") == name && Int(r, "value") != 0);
+        static bool Switch(Dictionary<string, string> values, string name) =>
+            int.TryParse(values.GetValueOrDefault(name), NumberStyles.Integer, CultureInfo.InvariantCulture, out int value) && value != 0;
         var tables = new PayBackTables
         {
-            IsPayBackOn = Switch(refDataFolder, "RefPayBackPackConfig.txt", "PayBackPack_OnOff"),
-            IsLuckyBoxOn = Switch(refDataFolder, "RefLuckyBoxConfig.txt", "LuckyBoxOnOff"),
+            IsPayBackOn = Switch(RefSourceTable.Values<CRefPayBackPackConfig>(refDataFolder, static r => r.name, static r => r.value), "PayBackPack_OnOff"),
+            IsLuckyBoxOn = Switch(RefSourceTable.Values<CRefLuckyBoxConfig>(refDataFolder, static r => r.name, static r => r.value), "LuckyBoxOnOff"),
         };
-        foreach (var row in ReferenceRows.Read(refDataFolder, "RefPayBackPack.txt"))
+        foreach (var row in RefSourceTable.Read<CRefPayBackPack>(refDataFolder))
         {
-            var pack = new PackRow((short)Int(row, "Level"), Int(row, "CoinNeedAmount"), Int(row, "ChestID"), Int(row, "Price"), Int(row, "SellDuration"), Int(row, "ReActiveCooltime"));
+            var pack = new PackRow((short)row.Level, row.CoinNeedAmount, row.ChestID, row.Price, row.SellDuration, row.ReActiveCooltime);
             tables.m_Packs[pack.Level] = pack;
         }
-        foreach (var row in ReferenceRows.Read(refDataFolder, "RefLuckyBoxReward.txt"))
+        foreach (var row in RefSourceTable.Read<CRefLuckyBoxReward>(refDataFolder))
         {
-            var box = new LuckyBoxRow(Int(row, "ID"), Int(row, "itemType"), Int(row, "itemKey"), Int(row, "itemAmount"), Int(row, "priceType"), Int(row, "priceAfterAmount"), Int(row, "Prob"));
+            var box = new LuckyBoxRow(row.ID, row.itemType, row.itemKey, row.itemAmount, row.priceType, row.priceAfterAmount, row.Prob);
             tables.m_LuckyBoxes[box.ID] = box;
         }
         return tables;

@@ -1,4 +1,6 @@
 using System.Globalization;
+using GolfGame.Tables;
+using VORN.ReferenceTable;
 
 namespace GolfGame.LocalServer.GameServer.Shop;
 
@@ -106,47 +108,43 @@ public sealed class RandomBoxTables
     public static RandomBoxTables Load(string refDataFolder)
     {
         var tables = new RandomBoxTables();
-        foreach (var r in ReferenceRows.Read(refDataFolder, "RefRandomBox2.txt"))
+        foreach (var r in RefSourceTable.Read<CRefRandomBox2>(refDataFolder))
         {
-            var box = new BoxRow(_Int(r, "ID"), _Int(r, "rewardCnt"), _Int(r, "rewardGroupID"), _Int(r, "salePolicy"), _Text(r, "saleStartTime"),
-                _Text(r, "saleEndTime"), _Int(r, "priceType"), _Int(r, "priceNormal"), _Int(r, "discountPolicy"), _Int(r, "priceDiscounted"),
-                _Text(r, "discountStartTime"), _Text(r, "discountEndTime"), _Int(r, "shopDisplay"),
-                _Text(r, "userIDCheck"));
+            var box = new BoxRow(r.ID, r.rewardCnt, r.rewardGroupID, r.salePolicy, r.saleStartTime ?? "",
+                r.saleEndTime ?? "", r.priceType, r.priceNormal, r.discountPolicy, r.priceDiscounted,
+                r.discountStartTime ?? "", r.discountEndTime ?? "", r.shopDisplay,
+                r.userIDCheck ?? "");
             tables.m_Boxes[box.ID] = box;
         }
-        foreach (var r in ReferenceRows.Read(refDataFolder, "RefRandomBoxRewardGroup.txt"))
+        foreach (var r in RefSourceTable.Read<CRefRandomBoxRewardGroup>(refDataFolder))
         {
-            var row = new GroupRow(_Int(r, "ID"), _Int(r, "rewardType"), _Int(r, "rewardKey"), _Int(r, "rewardRarity"), _Int(r, "rewardAmount"),
-                _Int(r, "probability"), _Int(r, "rewardClubType"));
+            var row = new GroupRow(r.ID, r.rewardType, r.rewardKey, r.rewardRarity, r.rewardAmount,
+                r.probability, r.rewardClubType);
             if (!tables.m_Groups.TryGetValue(row.GroupID, out var group))
                 tables.m_Groups[row.GroupID] = group = [];
             group.Add(row);
         }
-        foreach (var r in ReferenceRows.Read(refDataFolder, "RefCharacter.txt"))
+        foreach (var r in RefSourceTable.Read<CRefCharacter>(refDataFolder))
         {
-            var row = new PieceItemRow(_Int(r, "ID"), _Int(r, "rarity"), _Int(r, "piecesRequired"), _Int(r, "priceType"), _Int(r, "pricePiece"));
+            var row = new PieceItemRow(r.ID, r.rarity, r.piecesRequired, r.priceType, r.pricePiece);
             tables.m_Characters[row.ID] = row;
         }
-        foreach (var r in ReferenceRows.Read(refDataFolder, "RefCostume.txt"))
+        foreach (var r in RefSourceTable.Read<CRefCostume>(refDataFolder))
         {
-            var row = new PieceItemRow(_Int(r, "ID"), _Int(r, "rarity"), _Int(r, "piecesRequired"), _Int(r, "priceType"), _Int(r, "pricePiece"), _Int(r, "costumePart"));
+            var row = new PieceItemRow(r.ID, r.rarity, r.piecesRequired, r.priceType, r.pricePiece, r.costumePart);
             tables.m_Costumes[row.ID] = row;
         }
-        foreach (var r in ReferenceRows.Read(refDataFolder, "RefClub.txt"))
-            tables.m_Clubs.Add(new GradedRow(_Int(r, "ID"), _Int(r, "rarity"), _Int(r, "type")));
-        foreach (var r in ReferenceRows.Read(refDataFolder, "RefBall.txt"))
-            tables.m_Balls.Add(new GradedRow(_Int(r, "ID"), _Int(r, "grade")));
-        foreach (var r in ReferenceRows.Read(refDataFolder, "RefFTUEConfig.txt"))
+        foreach (var r in RefSourceTable.Read<CRefClub>(refDataFolder))
+            tables.m_Clubs.Add(new GradedRow(r.ID, r.rarity, r.type));
+        foreach (var r in RefSourceTable.Read<CRefBall>(refDataFolder))
+            tables.m_Balls.Add(new GradedRow(r.ID, r.grade));
+        foreach (var r in RefSourceTable.Read<CRefFTUEConfig>(refDataFolder))
         {
-            if (_Text(r, "name") == "CostumeTutorial_RandomBoxID")
-                tables.TutorialBoxID = _Int(r, "value");
+            if (r.name == "CostumeTutorial_RandomBoxID")
+                tables.TutorialBoxID = int.TryParse(r.value, NumberStyles.Integer, CultureInfo.InvariantCulture, out int id) ? id : 0;
         }
         return tables;
     }
 
-    private static string _Text(Dictionary<string, string> row, string column) =>
-        row.TryGetValue(column, out var text) ? text : throw new InvalidDataException($"column {column} missing");
 
-    private static int _Int(Dictionary<string, string> row, string column) =>
-        int.TryParse(_Text(row, column), NumberStyles.Integer, CultureInfo.InvariantCulture, out int value) ? value : 0;
 }

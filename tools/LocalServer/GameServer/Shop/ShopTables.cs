@@ -1,4 +1,6 @@
 using System.Globalization;
+using GolfGame.Tables;
+using VORN.ReferenceTable;
 
 namespace GolfGame.LocalServer.GameServer.Shop;
 
@@ -55,35 +57,29 @@ public sealed class ShopTables
     public static ShopTables Load(string refDataFolder)
     {
         var tables = new ShopTables();
-        foreach (var r in ReferenceRows.Read(refDataFolder, "RefShopTab.txt", required: true))
+        foreach (var r in RefSourceTable.Read<CRefShopTab>(refDataFolder, required: true))
         {
-            var tab = new TabRow(_Int(r, "tabID"), _Int(r, "tabType"), _Time(r, "activeStart"), _Int(r, "activeInterval"), _Int(r, "activeDuration"));
+            var tab = new TabRow(r.tabID, r.tabType, _Utc(r.activeStart), r.activeInterval, r.activeDuration);
             tables.m_Tabs[tab.TabID] = tab;
         }
-        foreach (var r in ReferenceRows.Read(refDataFolder, "RefShopOffer.txt", required: true))
+        foreach (var r in RefSourceTable.Read<CRefShopOffer>(refDataFolder, required: true))
         {
-            var types = _Ints(r, "priceType");
-            var prices = _Ints(r, "priceAmount");
+            var types = _Ints(r.priceType);
+            var prices = _Ints(r.priceAmount);
             // Lists that do not pair up offer no price at all.
             var pairs = types.Count == prices.Count ? types.Zip(prices).ToList() : [];
-            var offer = new OfferRow(_Int(r, "productID"), _Int(r, "tabID"), _Int(r, "offerType"), pairs, _Int(r, "itemType"), _Int(r, "itemAmount"),
-                _Ints(r, "storeType"), _Int(r, "stageChck"), _Int(r, "StageDisplay"), _Text(r, "CountryDisplayOn"), _Text(r, "CountryDisplayOff"),
-                _Int(r, "stock"), _Time(r, "activeStart"), _Int(r, "activeInterval"), _Int(r, "activeDuration"), _Int(r, "itemKey")) { IAPID = _Text(r, "IAPID") };
+            var offer = new OfferRow(r.productID, r.tabID, r.offerType, pairs, r.itemType, r.itemAmount,
+                _Ints(r.storeType), r.stageChck, r.StageDisplay, r.CountryDisplayOn ?? "", r.CountryDisplayOff ?? "",
+                r.stock, _Utc(r.activeStart), r.activeInterval, r.activeDuration, r.itemKey) { IAPID = r.IAPID ?? "" };
             tables.m_Offers[offer.ProductID] = offer;
         }
         return tables;
     }
 
-    private static string _Text(Dictionary<string, string> row, string column) =>
-        row.TryGetValue(column, out var text) ? text : throw new InvalidDataException($"column {column} missing");
-
-    private static int _Int(Dictionary<string, string> row, string column) =>
-        int.TryParse(_Text(row, column), NumberStyles.Integer, CultureInfo.InvariantCulture, out int value) ? value : 0;
-
-    private static List<int> _Ints(Dictionary<string, string> row, string column) =>
-        _Text(row, column).Split(',', StringSplitOptions.RemoveEmptyEntries)
+    private static List<int> _Ints(string? cell) =>
+        (cell ?? "").Split(',', StringSplitOptions.RemoveEmptyEntries)
             .Select(static t => int.TryParse(t, NumberStyles.Integer, CultureInfo.InvariantCulture, out int v) ? v : int.MinValue).ToList();
 
-    private static DateTime _Time(Dictionary<string, string> row, string column) =>
-        DateTime.SpecifyKind(DateTime.ParseExact(_Text(row, column), "yyyy-MM-dd HH:mm:ss", CultureInfo.InvariantCulture), DateTimeKind.Utc);
+    // The sale windows are written in universal time.
+    private static DateTime _Utc(DateTime cell) => DateTime.SpecifyKind(cell, DateTimeKind.Utc);
 }

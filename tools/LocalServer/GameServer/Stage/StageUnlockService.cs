@@ -1,7 +1,8 @@
-using System.Globalization;
 using GolfGame.LocalServer.Accounts;
 using GolfGame.LocalServer.GameServer.Account;
+using GolfGame.Tables;
 using VORN.Engine.NetworkCommon;
+using VORN.ReferenceTable;
 
 namespace GolfGame.LocalServer.GameServer.Stage;
 
@@ -60,14 +61,11 @@ public sealed class StageUnlockService
     private static Dictionary<int, int> _LoadStageUnlockTrophies(string refDataFolder)
     {
         var trophies = new Dictionary<int, int>();
-        foreach (var r in ReferenceRows.Read(refDataFolder, "RefCareerPath.txt"))
+        foreach (var r in RefSourceTable.Read<CRefCareerPath>(refDataFolder))
         {
-            if (_Cell(r, "unlockContentType") == CAREER_UNLOCK_STAGE && _Cell(r, "requireTrophies") > 0)
-                trophies.TryAdd(_Cell(r, "unlockContentKey"), _Cell(r, "requireTrophies"));
+            if (r.unlockContentType == CAREER_UNLOCK_STAGE && r.requireTrophies > 0)
+                trophies.TryAdd(r.unlockContentKey, r.requireTrophies);
         }
         return trophies;
     }
-
-    private static int _Cell(Dictionary<string, string> row, string column) =>
-        row.TryGetValue(column, out var text) && int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out int value) ? value : 0;
 }

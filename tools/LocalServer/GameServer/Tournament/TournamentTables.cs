@@ -1,4 +1,6 @@
 using System.Globalization;
+using GolfGame.Tables;
+using VORN.ReferenceTable;
 
 namespace GolfGame.LocalServer.GameServer.Tournament;
 
@@ -43,17 +45,17 @@ public sealed class TournamentTables
     /// <summary>The tournament's tables in <paramref name="folder"/>; missing tables have no rows.</summary>
     public static TournamentTables Load(string folder)
     {
-        var config = ReferenceRows.Read(folder, "RefTournamentConfig.txt")
-            .Where(row => int.TryParse(row["Value"], NumberStyles.Integer, CultureInfo.InvariantCulture, out _))
-            .ToDictionary(row => row["ConfigName"], row => _Int(row["Value"]), StringComparer.Ordinal);
-        var levels = ReferenceRows.Read(folder, "RefTournamentLevel.txt")
-            .Select(row => new Level(_Int(row["levelID"]), _Int(row["levelOnOff"]), _Int(row["entryRestrictionType"]), _Int(row["entryRestrictionDivisionMin"]),
-                _Int(row["entryRestrictionDivisionMax"]), _Int(row["entryRestrictionTrophyMin"]), _Int(row["entryRestrictionTrophyMax"]), _Int(row["admissionFee"]),
-                _Int(row["entryFee"]), _Int(row["prize"])))
+        var config = RefSourceTable.Read<CRefTournamentConfig>(folder)
+            .Where(row => row.ConfigName is not null && int.TryParse(row.Value, NumberStyles.Integer, CultureInfo.InvariantCulture, out _))
+            .ToDictionary(row => row.ConfigName!, row => _Int(row.Value!), StringComparer.Ordinal);
+        var levels = RefSourceTable.Read<CRefTournamentLevel>(folder)
+            .Select(row => new Level(row.levelID, row.levelOnOff, row.entryRestrictionType, row.entryRestrictionDivisionMin,
+                row.entryRestrictionDivisionMax, row.entryRestrictionTrophyMin, row.entryRestrictionTrophyMax, row.admissionFee,
+                row.entryFee, row.prize))
             .ToList();
-        var rounds = ReferenceRows.Read(folder, "RefTournamentRound_New.txt")
-            .Select(row => new Round(_Int(row["roundID"]), _Int(row["roundType"]), _Int(row["levelID"]), _Int(row["maxGames"]), _Int(row["groupMemberCount"]),
-                _Int(row["qualificationRange"]), _Int(row["tournamentMapGroupID"])))
+        var rounds = RefSourceTable.Read<CRefTournamentRound_New>(folder)
+            .Select(row => new Round(row.roundID, row.roundType, row.levelID, row.maxGames, row.groupMemberCount,
+                row.qualificationRange, row.tournamentMapGroupID))
             .ToList();
         return new TournamentTables(config, levels, rounds);
     }

@@ -1,6 +1,6 @@
 using GolfGame.Engine.Diagnostics;
 
-namespace GolfGame.Game.RefData;
+namespace GolfGame.Tables;
 
 /// <summary>Settings of the reference-table archive shared by the client and the tools that build it.</summary>
 /// <remarks>

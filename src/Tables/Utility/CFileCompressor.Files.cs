@@ -1,7 +1,7 @@
 using System.Text;
 using GolfGame.Engine.Assets;
 using GolfGame.Engine.Diagnostics;
-using GolfGame.Game.RefData;
+using GolfGame.Tables;
 using ICSharpCode.SharpZipLib.Zip;
 
 namespace VORN.Engine.Utility;
