@@ -18,7 +18,7 @@ public sealed partial class ClanService : GameService
     /// requests under the accounts' lock.
     /// </remarks>
     public ClanService(ServiceHooks hooks)
-        : base(hooks, holdsAccounts: true)
+        : base(hooks, EAccountLocking.AllAccounts)
     {
     }
 

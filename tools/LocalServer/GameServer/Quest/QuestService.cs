@@ -66,7 +66,7 @@ public sealed partial class QuestService : AccountFeatureService
     /// <summary>The quest book of <paramref name="pid"/> as stored; null before its first quests.</summary>
     public StoredQuestBook? QuestBookOf(long pid)
     {
-        lock (m_Lock)
+        using (_Locked(pid))
             return Store.Quests.QuestBookOf(pid);
     }
 
@@ -113,7 +113,7 @@ public sealed partial class QuestService : AccountFeatureService
     public void SendAtSignIn(GameSession session, long pid)
     {
         CProtocolData[] notices;
-        lock (m_Lock)
+        using (_Locked(pid))
         {
             var now = _Now();
             List<CQuestInfo_V2> changed = [];
@@ -134,7 +134,7 @@ public sealed partial class QuestService : AccountFeatureService
         if (pid <= 0)
             return [];
         m_PreparedBooks.TryRemove(pid, out var ready);
-        lock (m_Lock)
+        using (_Locked(pid))
         {
             var now = _Now();
             if (ready is not null && _IsUpToDate(ready.Book, now))

@@ -28,7 +28,7 @@ public sealed partial class TournamentService : GameService
     private Func<long, int>? m_TrophiesOf;
     private Func<long, int>? m_DivisionOf;
     private MatchService? m_Match;
-    private readonly Dictionary<long, int> m_InMatch = [];
+    private readonly System.Collections.Concurrent.ConcurrentDictionary<long, int> m_InMatch = new();
     private readonly HashSet<long> m_SignedIn = [];
     private TournamentSeason? m_Season;
     private ITimer? m_RoundTimer;
@@ -39,7 +39,7 @@ public sealed partial class TournamentService : GameService
     /// it guards its state with the accounts' lock, which the end takes before its unit.
     /// </remarks>
     public TournamentService(ServiceHooks hooks)
-        : base(hooks, holdsAccounts: true)
+        : base(hooks, EAccountLocking.AllAccounts)
     {
     }
 
@@ -54,12 +54,12 @@ public sealed partial class TournamentService : GameService
     {
         get
         {
-            lock (m_Lock)
+            using (_SharedLocked())
                 return m_Season;
         }
         set
         {
-            lock (m_Lock)
+            using (_AllLocked())
             {
                 m_Season = value;
                 _ScheduleRoundChange();
@@ -91,14 +91,14 @@ public sealed partial class TournamentService : GameService
         Hooks.SignedIn += (session, pid) =>
         {
             List<CProtocolData> pushes;
-            lock (m_Lock)
+            using (_AllLocked())
             {
                 m_SignedIn.Add(pid);
                 pushes = _StatePushes(pid);
             }
             foreach (var push in pushes)
                 session.Send(push);
-            lock (m_Lock)
+            using (_AllLocked())
                 _PushOffersAtSignIn(session);
         };
     }
@@ -106,7 +106,7 @@ public sealed partial class TournamentService : GameService
     /// <summary>The stored participation of <paramref name="pid"/> as the server holds it now (its round settled); null without one.</summary>
     public StoredTournament? ParticipationOf(long pid)
     {
-        lock (m_Lock)
+        using (_SharedLocked())
             return m_Accounts is null ? null : _Participation(pid);
     }
 
@@ -121,7 +121,7 @@ public sealed partial class TournamentService : GameService
         _Answer<C2GSProtocolData.CTournamentRoundsHistoryReq, GS2CProtocolData.CTournamentRoundInfoAck>(handlers, C2GSProtocol.TournamentRoundInfoReq, null,
             (_, _, ack) =>
             {
-                lock (m_Lock)
+                using (_AllLocked())
                     ack.Rounds = m_Season?.Rounds() ?? [];
             });
         _RegisterGroups(handlers);
@@ -162,7 +162,7 @@ public sealed partial class TournamentService : GameService
 
     private CTournamentParticipationInfo? _RecordNow(long pid)
     {
-        lock (m_Lock)
+        using (_SharedLocked())
             return _Record(pid);
     }
 
@@ -178,7 +178,7 @@ public sealed partial class TournamentService : GameService
 
     private void _OnRoundChange()
     {
-        lock (m_Lock)
+        using (_AllLocked())
             _ScheduleRoundChange();
         _PushRoundChange();
     }
@@ -186,7 +186,7 @@ public sealed partial class TournamentService : GameService
     private void _PushRoundChange()
     {
         List<(long PID, List<CProtocolData> Pushes)> all;
-        lock (m_Lock)
+        using (_AllLocked())
             all = [.. m_SignedIn.Select(pid => (pid, _StatePushes(pid)))];
         foreach (var (pid, pushes) in all)
         {
