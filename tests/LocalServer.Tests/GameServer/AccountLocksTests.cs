@@ -82,7 +82,8 @@ public sealed class AccountLocksTests : IAsyncLifetime
             using (m_Service.Hooks.AccountLocks.Of(heldPID))
             {
                 taken.Set();
-                letGo.Wait(Guard);
+                // Longer than the other's answer is waited for, so that it cannot come only once this lets go.
+                letGo.Wait(Guard * 2);
             }
         });
         holder.Start();

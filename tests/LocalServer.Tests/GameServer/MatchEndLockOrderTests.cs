@@ -12,7 +12,7 @@ namespace GolfGame.LocalServer.Tests.GameServer;
 /// once the end's unit is stored, and the end goes on to count the win for the clan; neither waits on the other until
 /// the database gives up. The chat is sent from inside the end's unit, and its arrival waited for there, so the two
 /// always meet. A hook of the end that comes back into the match service from another thread is served as well, and an
-/// end that waits for the accounts' lock keeps no socket's requests waiting behind it.
+/// end that waits for a player's lock keeps no socket's requests waiting behind it.
 /// </summary>
 public sealed class MatchEndLockOrderTests : IAsyncLifetime
 {

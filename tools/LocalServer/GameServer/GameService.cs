@@ -218,7 +218,7 @@ public abstract class GameService
     private AccountLocks.Scope _RequestLocks(GameSession session) =>
         m_Locking == EAccountLocking.PerAccount ? Hooks.AccountLocks.Of(Hooks.PlayerOf(session)) : Hooks.AccountLocks.All();
 
-    // Under the lock. A change under the accounts' locks is one unit of the accounts' database: a clan founded with
+    // Under the lock. A change under the players' locks is one unit of the accounts' database: a clan founded with
     // its price paid and its leader in, a join with its request taken away, a claim with its mark. Whatever it stored
     // is kept once it returns, a refusal's own writes too (a stale request taken away); nothing when it throws, or when
     // the process ends before. The unit comes after the locks, as every unit does.

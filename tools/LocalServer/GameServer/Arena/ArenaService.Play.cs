@@ -124,7 +124,7 @@ public sealed partial class ArenaService
         IEnumerable<CProtocolData> notices = [];
         if (m_Accounts is { } accounts && key is long pid)
         {
-            // The game's record and the flags it pays in one unit, after the accounts' lock as every unit: a server
+            // The game's record and the flags it pays in one unit, after the player's lock as every unit: a server
             // stopped between them would keep the record without its flags, which no later game pays again.
             lock (m_Lock)
             using (Hooks.AccountLocks.Of(pid))

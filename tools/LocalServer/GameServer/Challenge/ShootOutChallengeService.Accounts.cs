@@ -12,7 +12,7 @@ public sealed partial class ShootOutChallengeService
 {
     /// <summary>
     /// Plays over <paramref name="account"/>'s players with the bottom line and the difficulties' maps of
-    /// <paramref name="refDataFolder"/>; a claimed chest is granted under the accounts' lock.
+    /// <paramref name="refDataFolder"/>; a claimed chest is granted under the player's lock.
     /// </summary>
     public void UseAccounts(IAccountCore account, string refDataFolder)
     {

@@ -122,7 +122,7 @@ public sealed partial class MatchService
     // waited out the database's wait for its writer under a queue of ends is taken back whole and can be tried again.
     private const int STORE_END_TRIES = 3;
 
-    // On an ends' thread, outside every match lock, under the accounts' lock: the result to everyone, the rewards
+    // On an ends' thread, outside every match lock, under its players' locks: the result to everyone, the rewards
     // stored, then each live player's new money and records. The hooks it calls reach the other services, which may
     // call back into this one.
     // Every live player is told the end, even of an end that could not be stored: a client waits for it for ever.

@@ -48,8 +48,8 @@ public sealed partial class QuestService : AccountFeatureService
     /// <summary>Draws new quests; seeded by tests that name the quest dealt.</summary>
     public Random QuestRandom { get; set; } = new();
 
-    // A match end's book is brought up to date outside the accounts' lock, so the draws have a lock of their own,
-    // under which nothing else is taken.
+    // Books of several players (a match end's head start among them) are drawn side by side, so the draws have a
+    // lock of their own, under which nothing else is taken.
     private readonly object m_Draws = new();
 
     private int _Draw(int count)

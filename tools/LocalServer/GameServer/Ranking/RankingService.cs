@@ -30,9 +30,8 @@ public sealed partial class RankingService : GameService
 
     /// <summary>Creates the service over the shared hooks, the account database and the division rows.</summary>
     /// <remarks>
-    /// A match's end scores its players inside the unit it stores the end in, under the accounts' lock, and a search
-    /// reads the players' names and levels from the account service: the service guards its state with that lock too,
-    /// so that neither waits on the other while it holds the database.
+    /// A match's end scores its players inside the unit it stores the end in, under its players' locks; the requests
+    /// (a search reads every player's name and level) and the season's roll-over take the all-accounts lock.
     /// </remarks>
     public RankingService(ServiceHooks hooks, AccountStore accounts, RankingTables tables)
         : base(hooks, EAccountLocking.AllAccounts)

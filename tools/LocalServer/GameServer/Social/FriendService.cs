@@ -12,9 +12,9 @@ namespace GolfGame.LocalServer.GameServer.Social;
 /// sessions and matches.
 /// </summary>
 /// <remarks>
-/// Handlers run on the sessions' receive threads; the waiting invitations and sessions are under
-/// <see cref="GameService.m_Lock"/>, the accounts' lock: gifts credit holdings, and a friend match's end reaches this
-/// service from inside the unit that stores the match's rewards.
+/// Handlers run on the sessions' receive threads, under the all-accounts lock: gifts credit a friend's holdings. A
+/// friend match's end reaches this service from inside the unit that stores the match's rewards, under the two
+/// players' locks.
 /// </remarks>
 public sealed partial class FriendService : GameService
 {

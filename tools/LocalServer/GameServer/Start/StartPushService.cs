@@ -15,7 +15,7 @@ namespace GolfGame.LocalServer.GameServer.Start;
 /// (locked, unlocking, unlocked, and one past the three usable slots), the first clubhouse and caddie worn, a
 /// nickname, and the sample news.
 /// </summary>
-/// <remarks>Sent under the accounts' lock where they read a wallet, and in the order the client reads them.</remarks>
+/// <remarks>Sent under the player's lock where they read a wallet, and in the order the client reads them.</remarks>
 public sealed class StartPushService
 {
     private readonly IAccountCore m_Account;

@@ -13,7 +13,7 @@ namespace GolfGame.LocalServer.GameServer.Tournament;
 /// pushed (20128) after each sign-in and at each round change; the participation (20130) after every change, before
 /// any acknowledgement. Without accounts or a season it refuses the level choice and the match.
 /// </summary>
-/// <remarks>Handlers run on the sessions' receive threads, match ends on the match's and round changes on the clock's; state is under <see cref="GameService.m_Lock"/>.</remarks>
+/// <remarks>Handlers run on the sessions' receive threads, match ends on the match's and round changes on the clock's; requests and round changes run under the all-accounts lock, a match end's count under its player's lock.</remarks>
 public sealed partial class TournamentService : GameService
 {
     /// <summary>Score of a won game.</summary>
@@ -36,7 +36,7 @@ public sealed partial class TournamentService : GameService
     /// <summary>Creates the service over the hooks it shares with the others.</summary>
     /// <remarks>
     /// It takes entry fees and pays prizes, and a match's end counts its rounds inside the unit it stores the end in:
-    /// it guards its state with the accounts' lock, which the end takes before its unit.
+    /// its requests take the all-accounts lock, and the end's count the player's lock, which the end holds already.
     /// </remarks>
     public TournamentService(ServiceHooks hooks)
         : base(hooks, EAccountLocking.AllAccounts)

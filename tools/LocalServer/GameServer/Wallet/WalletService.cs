@@ -11,7 +11,7 @@ namespace GolfGame.LocalServer.GameServer.Wallet;
 /// bars, credits and flags, the clubs and balls, and the trophies and slots they open. A new account is seeded at its
 /// first read with the starter clubs and ball; the sample account with clubs in every state the equipment screen shows.
 /// </summary>
-/// <remarks>The inventory is read and changed under the accounts' lock.</remarks>
+/// <remarks>An inventory is read and changed under its player's lock.</remarks>
 public sealed class WalletService : IWallet
 {
     /// <summary>The cards of the sample account's club that is ready to level up.</summary>
