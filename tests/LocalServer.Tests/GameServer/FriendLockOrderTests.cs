@@ -218,8 +218,8 @@ public sealed class FriendLockOrderTests : IAsyncLifetime
         return box;
     }
 
-    // A match's end holds the match service's lock while it waits for the accounts' lock; a friend record, made under
-    // the accounts' lock, asks the match service whether the friend plays. That question must not wait on the match
+    // A match's end holds the match service's lock while it waits for its players' locks; a friend record, made under
+    // the players' locks, asks the match service whether the friend plays. That question must not wait on the match
     // service's lock, or the two wait on each other for good.
     [Fact]
     public async Task FriendRecord_WhileAMatchHoldsItsServicesLock_IsAnswered()

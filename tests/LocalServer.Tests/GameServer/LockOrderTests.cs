@@ -9,7 +9,7 @@ using GolfGame.LocalServer.Tests.Support;
 namespace GolfGame.LocalServer.Tests.GameServer;
 
 /// <summary>
-/// The game server's locks in their one order (the matches' lock, one match's lock, the accounts' lock, a unit of the
+/// The game server's locks in their one order (the matches' lock, one match's lock, the accounts' locks, a unit of the
 /// accounts' database), on matches played over sockets: a thread that takes one after a later one, or a second
 /// match's lock, is stopped there, before it can wait on a thread that took them the right way round; and a match's
 /// turn goes on while another match holds its own lock.
@@ -78,7 +78,9 @@ public sealed class LockOrderTests : IAsyncLifetime
         var (shooter, _) = await StartAsync();
         int Take() => isOneMatch ? TakeMatchLock(shooter) : TakeMatchesLock(shooter);
 
-        lock (m_Service.Hooks.AccountLock)
+        using (m_Service.Hooks.AccountLocks.Of(shooter.PID))
+            Assert.Throws<LockOrderException>(() => Take());
+        using (m_Service.Hooks.AccountLocks.All())
             Assert.Throws<LockOrderException>(() => Take());
         using (m_Store.BeginUnit())
             Assert.Throws<LockOrderException>(() => Take());
@@ -88,14 +90,19 @@ public sealed class LockOrderTests : IAsyncLifetime
     [Fact]
     public void AccountsLock_InsideAUnitOpenedWithoutIt_IsStopped_InsideOneOpenedUnderIt_IsNot()
     {
-        var hooks = m_Service.Hooks;
+        var locks = m_Service.Hooks.AccountLocks;
         using (m_Store.BeginUnit())
-            Assert.Throws<LockOrderException>(() => LockOrder.BeforeAccountLock(hooks));
-        lock (hooks.AccountLock)
+        {
+            Assert.Throws<LockOrderException>(() => locks.Of(1));
+            Assert.Throws<LockOrderException>(() => locks.All());
+        }
+        using (locks.Of(1))
         {
             using var unit = m_Store.BeginUnit();
-            LockOrder.BeforeAccountLock(hooks);
+            locks.Of(1).Dispose();
+            Assert.Throws<LockOrderException>(() => locks.Of(2));
         }
+        Assert.Equal(0, locks.KeyCount);
     }
 
     public enum ETaken
@@ -106,7 +113,7 @@ public sealed class LockOrderTests : IAsyncLifetime
     }
 
     // Under a match's lock (where the server passes the shooter's event on): the matches' lock and a second match's
-    // lock are stopped; the accounts' lock and a unit come after it and are taken.
+    // lock are stopped; the players' locks and a unit come after it and are taken.
     [Theory]
     [InlineData(ETaken.MatchesLock, true)]
     [InlineData(ETaken.AnotherMatchsLock, true)]
@@ -133,10 +140,10 @@ public sealed class LockOrderTests : IAsyncLifetime
                         TakeMatchLock(other.Shooter);
                         break;
                     default:
-                        lock (m_Service.Hooks.AccountLock)
+                        using (m_Service.Hooks.AccountLocks.Of(match.Shooter.PID, match.Watcher.PID))
                         {
                             using var unit = m_Store.BeginUnit();
-                            LockOrder.BeforeAccountLock(m_Service.Hooks);
+                            unit.Complete();
                         }
                         break;
                 }

@@ -12,7 +12,7 @@ namespace GolfGame.LocalServer.Tests.GameServer;
 /// once the end's unit is stored, and the end goes on to count the win for the clan; neither waits on the other until
 /// the database gives up. The chat is sent from inside the end's unit, and its arrival waited for there, so the two
 /// always meet. A hook of the end that comes back into the match service from another thread is served as well, and an
-/// end that waits for the accounts' lock keeps no socket's requests waiting behind it.
+/// end that waits for a player's lock keeps no socket's requests waiting behind it.
 /// </summary>
 public sealed class MatchEndLockOrderTests : IAsyncLifetime
 {
@@ -125,8 +125,8 @@ public sealed class MatchEndLockOrderTests : IAsyncLifetime
         Assert.Equal([joinerPID], m_Match.WaitingPlayers);
     }
 
-    // The accounts' lock is held elsewhere (a long request) while a match ends: the end waits for it on a thread of its
-    // own, and the leaver's next request, on the socket whose leave ended the match, is answered meanwhile.
+    // A player's lock is held elsewhere (a long request) while the player's match ends: the end waits for it on a
+    // thread of its own, and the leaver's next request, on the socket whose leave ended the match, is answered meanwhile.
     [Fact]
     public async Task MatchEnd_WaitingForTheAccountsLock_KeepsNoSocketsRequestWaiting()
     {
@@ -136,10 +136,10 @@ public sealed class MatchEndLockOrderTests : IAsyncLifetime
         await MatchPeer.StartStageMatchAsync(leaver, winner, Stage, Map);
         using var taken = new ManualResetEventSlim();
         using var letGo = new ManualResetEventSlim();
-        // On a thread of its own: a monitor is let go by the thread that took it, and the test's continuations move.
+        // On a thread of its own: a lock is let go by the thread that took it, and the test's continuations move.
         var holder = new Thread(() =>
         {
-            lock (m_Service.Hooks.AccountLock)
+            using (m_Service.Hooks.AccountLocks.Of(winnerPID))
             {
                 taken.Set();
                 letGo.Wait(Guard);

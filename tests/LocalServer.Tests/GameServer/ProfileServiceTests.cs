@@ -39,8 +39,8 @@ public sealed class ProfileServiceTests : IAsyncLifetime
         return await m_Peer.NextAsync<GS2CProtocolData.CProfileInfoWithMedalAck>(GS2CProtocol.ProfileInfoWithMedalAck);
     }
 
-    // A match's end holds the match service's lock while it waits for the accounts' lock; a profile request holds the
-    // accounts' lock while it looks the field records up. The lookup must not wait on the match service's lock, or
+    // A match's end holds the match service's lock while it waits for its players' locks; a profile request holds its
+    // player's lock while it looks the field records up. The lookup must not wait on the match service's lock, or
     // the two wait on each other for good.
     [Fact]
     public async Task ProfileOfAFieldPlayer_WhileAMatchHoldsItsServicesLock_IsAnswered()

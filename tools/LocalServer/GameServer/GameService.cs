@@ -8,11 +8,16 @@ namespace GolfGame.LocalServer.GameServer;
 /// Base of a feature's service on the game server: it answers each request of the feature by the reply pattern, through
 /// the hooks the services share.
 /// </summary>
-/// <remarks>Handlers run on the sessions' receive threads; a service's own state is guarded by <see cref="m_Lock"/>.</remarks>
+/// <remarks>
+/// Handlers run on the sessions' receive threads; a service's own state is guarded by <see cref="m_Lock"/>, or, in a
+/// service of players' holdings, by its players' locks (<see cref="ServiceHooks.AccountLocks"/>).
+/// </remarks>
 public abstract class GameService
 {
-    /// <summary>Guards the service's own state while a request is applied.</summary>
-    protected readonly object m_Lock;
+    /// <summary>Guards the service's own state while a request is applied, in a service that holds no accounts.</summary>
+    protected readonly object m_Lock = new();
+
+    private readonly EAccountLocking m_Locking;
 
     private readonly Func<TimeProvider>? m_ClockOf;
     private TimeProvider? m_Clock;
@@ -20,35 +25,66 @@ public abstract class GameService
     /// <summary>Creates the service over the hooks it shares with the others.</summary>
     /// <param name="hooks">The hooks the game server's services share.</param>
     /// <param name="holdsAccounts">
-    /// The service changes players' holdings (their inventories and wallets): it guards its state with the accounts'
-    /// lock the hooks share, so that its grants and the account service's never interleave and one overwrites the other.
+    /// How the service guards players' holdings (their inventories and wallets) it changes: by the requesting player's
+    /// lock, or by the all-accounts lock, so that its grants and another service's never interleave and one overwrites
+    /// the other.
     /// </param>
-    protected GameService(ServiceHooks hooks, bool holdsAccounts = false)
+    protected GameService(ServiceHooks hooks, EAccountLocking holdsAccounts = EAccountLocking.None)
     {
         Hooks = hooks ?? throw new ArgumentNullException(nameof(hooks));
-        m_Lock = holdsAccounts ? hooks.AccountLock : new object();
+        m_Locking = holdsAccounts;
         Hooks.SessionForgotten += session =>
         {
-            _CheckLockOrder();
-            lock (m_Lock)
-                _ForgetSession(session);
+            // What a service of one account at a time keeps per session is in concurrent maps: no account's lock.
+            if (m_Locking != EAccountLocking.AllAccounts)
+            {
+                lock (m_Lock)
+                    _ForgetSession(session);
+            }
+            else
+            {
+                using (Hooks.AccountLocks.All())
+                    _ForgetSession(session);
+            }
         };
     }
 
     /// <summary>
-    /// Creates a service that applies its requests under <paramref name="sharedLock"/> and, while no clock is set on it,
+    /// Creates a service that applies its requests under the requesting player's lock and, while no clock is set on it,
     /// reads the one <paramref name="clockOf"/> gives: a feature of a state another service keeps.
     /// </summary>
-    protected GameService(ServiceHooks hooks, object sharedLock, Func<TimeProvider> clockOf)
-        : this(hooks)
+    protected GameService(ServiceHooks hooks, Func<TimeProvider> clockOf)
+        : this(hooks, EAccountLocking.PerAccount) => m_ClockOf = clockOf ?? throw new ArgumentNullException(nameof(clockOf));
+
+    /// <summary>How a service guards the players' holdings its requests change.</summary>
+    protected enum EAccountLocking
     {
-        m_Lock = sharedLock ?? throw new ArgumentNullException(nameof(sharedLock));
-        m_ClockOf = clockOf ?? throw new ArgumentNullException(nameof(clockOf));
+        /// <summary>It changes none: its own state is under its own lock.</summary>
+        None,
+
+        /// <summary>Each request takes its player's lock; other players' requests go on side by side.</summary>
+        PerAccount,
+
+        /// <summary>Each request takes the all-accounts lock: it runs alone among the accounts' actions.</summary>
+        AllAccounts,
     }
+
+    /// <summary>Takes the locks of the accounts <paramref name="pids"/>, in id order.</summary>
+    protected AccountLocks.Scope _Locked(params long[] pids) => Hooks.AccountLocks.Of(pids);
+
+    /// <summary>
+    /// Holds off the all-accounts lock, no account's taken: for reading what the service keeps across accounts (its
+    /// season, its offers), which only changes under the all-accounts lock.
+    /// </summary>
+    protected AccountLocks.Scope _SharedLocked() => Hooks.AccountLocks.Of([], []);
+
+    /// <summary>Takes the all-accounts lock, for what spans every account.</summary>
+    protected AccountLocks.Scope _AllLocked() => Hooks.AccountLocks.All();
 
     /// <summary>
     /// Lets go of what the service kept for <paramref name="session"/>, which has ended and can never be resumed; called
-    /// under <see cref="m_Lock"/>. Kept past its end, a session holds its unacknowledged frames and buffers alive.
+    /// under <see cref="m_Lock"/>, or the all-accounts lock in a service that takes it. Kept past its end, a session holds its unacknowledged frames
+    /// and buffers alive.
     /// </summary>
     protected virtual void _ForgetSession(GameSession session)
     {
@@ -106,10 +142,14 @@ public abstract class GameService
             var code = Hooks.TakeFailure(id);
             var ack = new TAck();
             bool isAcknowledged;
-            if (isReplyLocked)
+            if (isReplyLocked && m_Locking == EAccountLocking.None)
             {
-                _CheckLockOrder();
                 lock (m_Lock)
+                    isAcknowledged = Reply(session, request, ack, ref code);
+            }
+            else if (isReplyLocked)
+            {
+                using (_RequestLocks(session))
                     isAcknowledged = Reply(session, request, ack, ref code);
             }
             else
@@ -125,11 +165,7 @@ public abstract class GameService
         {
             List<CProtocolData> notices = [];
             if (code == EErrorCode.SUCCESS && apply is not null)
-            {
-                _CheckLockOrder();
-                lock (m_Lock)
-                    notices = _Applied(apply, session, request, ref code);
-            }
+                notices = _Locked(apply, session, request, ref code);
             _CopyFields(request, ack);
             if (code == EErrorCode.SUCCESS)
                 fill?.Invoke(session, request, ack);
@@ -160,34 +196,39 @@ public abstract class GameService
             if (Hooks.IsIgnored(id) || _SendScripted(session, id) || apply is null)
                 return;
             var code = EErrorCode.SUCCESS;
-            List<CProtocolData> notices;
-            _CheckLockOrder();
-            lock (m_Lock)
-                notices = _Applied(apply, session, request, ref code);
+            var notices = _Locked(apply, session, request, ref code);
             foreach (var notice in notices)
                 session.Send(notice);
         });
     }
 
-    // Under the lock. A change under the accounts' lock is one unit of the accounts' database: a clan founded with its
-    // price paid and its leader in, a join with its request taken away, a claim with its mark. Whatever it stored is
-    // kept once it returns, a refusal's own writes too (a stale request taken away); nothing when it throws, or when
-    // the process ends before. The unit comes after the lock, as every unit does.
+    // The change under the service's lock, or its player's (all the accounts' for a service that spans them).
+    private List<CProtocolData> _Locked<TReq>(Apply<TReq> apply, GameSession session, TReq? request, ref EErrorCode code)
+        where TReq : CProtocolData
+    {
+        if (m_Locking == EAccountLocking.None)
+        {
+            lock (m_Lock)
+                return _Applied(apply, session, request, ref code);
+        }
+        using (_RequestLocks(session))
+            return _Applied(apply, session, request, ref code);
+    }
+
+    private AccountLocks.Scope _RequestLocks(GameSession session) =>
+        m_Locking == EAccountLocking.PerAccount ? Hooks.AccountLocks.Of(Hooks.PlayerOf(session)) : Hooks.AccountLocks.All();
+
+    // Under the lock. A change under the players' locks is one unit of the accounts' database: a clan founded with
+    // its price paid and its leader in, a join with its request taken away, a claim with its mark. Whatever it stored
+    // is kept once it returns, a refusal's own writes too (a stale request taken away); nothing when it throws, or when
+    // the process ends before. The unit comes after the locks, as every unit does.
     private List<CProtocolData> _Applied<TReq>(Apply<TReq> apply, GameSession session, TReq? request, ref EErrorCode code)
         where TReq : CProtocolData
     {
-        using var unit = ReferenceEquals(m_Lock, Hooks.AccountLock) ? Hooks.Accounts?.BeginUnit() : null;
+        using var unit = m_Locking != EAccountLocking.None ? Hooks.Accounts?.BeginUnit() : null;
         var notices = apply(session, request, ref code).ToList();
         unit?.Complete();
         return notices;
-    }
-
-    // Where the service's lock is the accounts' lock, it comes before any unit (see LockOrder).
-    [System.Diagnostics.Conditional("DEBUG")]
-    private void _CheckLockOrder()
-    {
-        if (ReferenceEquals(m_Lock, Hooks.AccountLock))
-            LockOrder.BeforeAccountLock(Hooks);
     }
 
     private bool _SendScripted(GameSession session, EProtocolID id)

@@ -2,14 +2,24 @@ namespace GolfGame.LocalServer.GameServer;
 
 /// <summary>
 /// The one order of the game server's locks, checked where each is taken (in every build: the checks cost a look at a
-/// few locks): the matches' lock first (the match service's own, over its queue, its pairings and what it keeps across
-/// matches), then one match's lock (its seats, turns and timers), then the accounts' lock, then a unit of the accounts'
-/// database. A thread may take a later one while it holds an earlier one, never the other way, and never two matches'
-/// locks at once: two threads that took the same two in opposite orders would wait on each other (with the database,
-/// until it gave up on one of them). A turn takes its own match's lock only, so it never waits on another match, nor on
-/// a match's end, which stores under the accounts' lock with every match lock let go. A service's own small lock under
-/// which nothing else is taken and nothing waits (the rankings' group ids, a list of the match service) stands outside
-/// the order: it may be taken under any of them.
+/// few locks held by the thread):
+/// <list type="number">
+/// <item>the matches' lock (the match service's own, over its queue, its pairings and what it keeps across matches);</item>
+/// <item>one match's lock (its seats, turns and timers), never two matches' at once;</item>
+/// <item>the all-accounts lock (<see cref="AccountLocks.All"/>), for what spans every account; a keyed action holds it
+/// shared, so it is never taken under an account's or a clan's lock;</item>
+/// <item>clans' locks, by id ascending;</item>
+/// <item>accounts' locks, by id ascending;</item>
+/// <item>a unit of the accounts' database, under which no further lock of this list is taken, but the lock of an
+/// account the unit itself made (<see cref="AccountLocks.OfNewAccount"/>), which no other thread can know yet.</item>
+/// </list>
+/// A thread may take a later one while it holds an earlier one, never the other way: two threads that took the same
+/// two in opposite orders would wait on each other (with the database, until it gave up on one of them). An action
+/// names all its keys before it runs (a gift's giver and receiver, a match end's two players and their clans) and takes
+/// them in one call, so its keys come in order. A turn takes its own match's lock only, so it never waits on another
+/// match, nor on a match's end, which stores under its players' locks with every match lock let go. A service's own
+/// small lock under which nothing else is taken and nothing waits (the rankings' group ids, a list of a service)
+/// stands outside the order: it may be taken under any of them.
 /// </summary>
 public static class LockOrder
 {
@@ -17,8 +27,8 @@ public static class LockOrder
     [ThreadStatic]
     private static int t_MatchLocksHeld;
 
-    /// <summary>Checks that the matches' lock may be taken here: no match's lock, nor the accounts' lock, nor a unit is held.</summary>
-    /// <exception cref="LockOrderException">The calling thread holds a match's lock, the accounts' lock or a unit.</exception>
+    /// <summary>Checks that the matches' lock may be taken here: no match's lock, nor an account's, a clan's or the all-accounts lock, nor a unit is held.</summary>
+    /// <exception cref="LockOrderException">The calling thread holds a match's lock, an account's lock or a unit.</exception>
     public static void BeforeMatchLock(ServiceHooks hooks, object matchLock)
     {
         ArgumentNullException.ThrowIfNull(hooks);
@@ -30,10 +40,10 @@ public static class LockOrder
     }
 
     /// <summary>
-    /// Checks that one match's lock may be taken here: no other match's lock, nor the accounts' lock, nor a unit is
+    /// Checks that one match's lock may be taken here: no other match's lock, nor an account's lock, nor a unit is
     /// held (the matches' lock may be).
     /// </summary>
-    /// <exception cref="LockOrderException">The calling thread holds another match's lock, the accounts' lock or a unit.</exception>
+    /// <exception cref="LockOrderException">The calling thread holds another match's lock, an account's lock or a unit.</exception>
     public static void BeforeOneMatchLock(ServiceHooks hooks, object oneMatchLock)
     {
         ArgumentNullException.ThrowIfNull(hooks);
@@ -50,19 +60,40 @@ public static class LockOrder
     /// <summary>Counts a match's lock as let go by the calling thread, before it lets go of it.</summary>
     internal static void OneMatchLockLetGo() => t_MatchLocksHeld--;
 
-    /// <summary>Checks that the accounts' lock may be taken here: no unit is open on the thread unless it is held already.</summary>
-    /// <exception cref="LockOrderException">The calling thread opened a unit without the accounts' lock.</exception>
-    public static void BeforeAccountLock(ServiceHooks hooks)
+    /// <summary>
+    /// Checks that the clans' locks <paramref name="clans"/> and then the accounts' locks <paramref name="accounts"/>
+    /// (each in id order, none held yet) may be taken by a thread that holds <paramref name="heldClans"/> and
+    /// <paramref name="heldAccounts"/>.
+    /// </summary>
+    /// <exception cref="LockOrderException">A key would come before one held, a clan's after an account's, or any inside a unit.</exception>
+    internal static void BeforeKeys(IReadOnlyList<int> heldClans, IReadOnlyList<long> heldAccounts, IReadOnlyList<int> clans, IReadOnlyList<long> accounts, bool inUnit)
     {
-        ArgumentNullException.ThrowIfNull(hooks);
-        if (!Monitor.IsEntered(hooks.AccountLock) && hooks.Accounts?.InUnit == true)
-            throw new LockOrderException("the accounts' lock was taken inside a unit of the accounts' database");
+        if (clans.Count == 0 && accounts.Count == 0)
+            return;
+        if (inUnit)
+            throw new LockOrderException("an account's or a clan's lock was taken inside a unit of the accounts' database");
+        if (clans.Count > 0 && heldAccounts.Count > 0)
+            throw new LockOrderException($"clan {clans[0]}'s lock was taken under account {heldAccounts[0]}'s lock");
+        if (clans.Count > 0 && heldClans.Count > 0 && clans[0] < heldClans.Max())
+            throw new LockOrderException($"clan {clans[0]}'s lock was taken under clan {heldClans.Max()}'s lock, out of id order");
+        if (accounts.Count > 0 && heldAccounts.Count > 0 && accounts[0] < heldAccounts.Max())
+            throw new LockOrderException($"account {accounts[0]}'s lock was taken under account {heldAccounts.Max()}'s lock, out of id order");
+    }
+
+    /// <summary>Checks that the all-accounts lock may be taken by a thread that holds keyed locks or not, and has a unit open or not.</summary>
+    /// <exception cref="LockOrderException">The thread holds an account's or a clan's lock, or has a unit open.</exception>
+    internal static void BeforeAllAccounts(bool holdsKeys, bool inUnit)
+    {
+        if (holdsKeys)
+            throw new LockOrderException("the all-accounts lock was taken under an account's or a clan's lock");
+        if (inUnit)
+            throw new LockOrderException("the all-accounts lock was taken inside a unit of the accounts' database");
     }
 
     private static void _BeforeAnyMatchLock(ServiceHooks hooks, string what)
     {
-        if (Monitor.IsEntered(hooks.AccountLock))
-            throw new LockOrderException(what + " was taken under the accounts' lock");
+        if (hooks.AccountLocks.IsAnyHeld)
+            throw new LockOrderException(what + " was taken under an account's lock");
         if (hooks.Accounts?.InUnit == true)
             throw new LockOrderException(what + " was taken inside a unit of the accounts' database");
     }

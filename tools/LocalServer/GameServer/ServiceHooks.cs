@@ -20,12 +20,15 @@ public sealed class ServiceHooks
     /// </summary>
     public const int HISTORY_LIMIT = 10_000;
 
-    /// <summary>The lock of the services that change players' holdings, one for all of them.</summary>
-    public object AccountLock { get; } = new();
+    /// <summary>Creates the hooks of one game server.</summary>
+    public ServiceHooks() => AccountLocks = new AccountLocks(() => Accounts?.InUnit == true);
+
+    /// <summary>The locks of the players' accounts and clans, which the services that change players' holdings share.</summary>
+    public AccountLocks AccountLocks { get; }
 
     /// <summary>
-    /// The accounts' database, when the services keep their players there: a request a service applies under
-    /// <see cref="AccountLock"/> stores everything it changes in one unit, whole or not at all.
+    /// The accounts' database, when the services keep their players there: a request a service applies under its
+    /// player's lock (<see cref="AccountLocks"/>) stores everything it changes in one unit, whole or not at all.
     /// </summary>
     public Accounts.AccountStore? Accounts { get; set; }
 

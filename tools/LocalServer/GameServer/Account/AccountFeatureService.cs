@@ -6,12 +6,12 @@ namespace GolfGame.LocalServer.GameServer.Account;
 /// Base of a feature of the signed-in player's account (quests, the locker, the costume shop…): its own handlers and
 /// state, the account's wallet reached through <see cref="IAccountCore"/>.
 /// </summary>
-/// <remarks>Requests are applied under the account's lock, which every feature that pays or sells shares.</remarks>
+/// <remarks>Requests are applied under the requesting player's lock, which every feature that pays or sells shares.</remarks>
 public abstract class AccountFeatureService : GameService
 {
-    /// <summary>Creates the feature over <paramref name="account"/>, sharing its hooks, lock and clock.</summary>
+    /// <summary>Creates the feature over <paramref name="account"/>, sharing its hooks, its players' locks and clock.</summary>
     protected AccountFeatureService(IAccountCore account)
-        : base((account ?? throw new ArgumentNullException(nameof(account))).Hooks, account.Lock, () => account.Clock) => Account = account;
+        : base((account ?? throw new ArgumentNullException(nameof(account))).Hooks, () => account.Clock) => Account = account;
 
     /// <summary>The account the feature belongs to.</summary>
     protected IAccountCore Account { get; }

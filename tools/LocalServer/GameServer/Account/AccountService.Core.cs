@@ -6,7 +6,6 @@ namespace GolfGame.LocalServer.GameServer.Account;
 // The account as its features see it: the wallet they pay from, under the one lock they all change it under.
 public sealed partial class AccountService
 {
-    object IAccountCore.Lock => m_Lock;
 
     private DateTime _Now() => Clock.GetUtcNow().UtcDateTime;
 

@@ -19,7 +19,7 @@ public sealed partial class AccountService : GameService, IAccountCore, IModeSam
 {
     private readonly LoginService m_Login;
     private readonly StarterAccount m_Starter;
-    private readonly Dictionary<long, PlayerState> m_Players = new();
+    private readonly ConcurrentDictionary<long, PlayerState> m_Players = new();
     private readonly ConcurrentQueue<GS2CProtocolData.CLoginAck> m_ForcedLogins = new();
     private readonly ConcurrentQueue<CLoginInfo_v4> m_Logins = new();
     private string m_CountryCode = LoginService.COUNTRY_CODE;
@@ -32,11 +32,11 @@ public sealed partial class AccountService : GameService, IAccountCore, IModeSam
 
     /// <summary>Creates the service over the login service and the starting account, sharing <paramref name="hooks"/> (new ones when null).</summary>
     public AccountService(LoginService login, StarterAccount starter, ServiceHooks? hooks = null)
-        : base(hooks ?? new ServiceHooks(), holdsAccounts: true)
+        : base(hooks ?? new ServiceHooks(), EAccountLocking.PerAccount)
     {
         m_Login = login ?? throw new ArgumentNullException(nameof(login));
         m_Starter = starter ?? throw new ArgumentNullException(nameof(starter));
-        Wallet = new Wallet.WalletService(login.Accounts, starter, m_Lock, () => SampleAccount) { CountSpent = inventory => Shop!.CountPayBackCoins(inventory) };
+        Wallet = new Wallet.WalletService(login.Accounts, starter, Hooks.AccountLocks, () => SampleAccount) { CountSpent = inventory => Shop!.CountPayBackCoins(inventory) };
         m_RewardSources = new Rewards.RewardSources
         {
             Accounts = login.Accounts,
@@ -208,7 +208,7 @@ public sealed partial class AccountService : GameService, IAccountCore, IModeSam
         }
         Hooks.SignIn(session, ack.PID);
         PlayerState player;
-        lock (m_Lock)
+        using (_Locked(ack.PID))
         {
             if (!m_Players.TryGetValue(ack.PID, out player!))
                 m_Players[ack.PID] = player = _LoadPlayer(ack.PID);
@@ -224,23 +224,22 @@ public sealed partial class AccountService : GameService, IAccountCore, IModeSam
     }
 
     // A new guest's account and the rows its first login starts it with (its push id and test groups, its tutorial
-    // steps, its starting inventory), in one unit under the accounts' lock: a server killed on the way keeps no account
-    // without them, and the client is answered only once they are all stored.
+    // steps, its starting inventory), in one unit: a server killed on the way keeps no account without them, and the
+    // client is answered only once they are all stored. The unit's write lock keeps two logins of one device from
+    // making two accounts; the new account's lock is taken inside it, as nobody else can know the account before.
     private (GS2CProtocolData.CLoginAck Ack, PlayerState? Player) _CreateAccount(CLoginInfo_v4 info)
     {
-        lock (m_Lock)
-        {
-            using var unit = m_Login.Accounts.BeginUnit();
-            var ack = m_Login.Answer(info);
-            if (ack.ErrorCode != EErrorCode.SUCCESS)
-                return (ack, null);
-            _KeepABTestGroups(ack.PID, info.ABTestKeys);
-            var player = _LoadPlayer(ack.PID);
-            Wallet.Inventory(ack.PID);
-            unit.Complete();
-            m_Players[ack.PID] = player;
-            return (ack, player);
-        }
+        using var unit = m_Login.Accounts.BeginUnit();
+        var ack = m_Login.Answer(info);
+        if (ack.ErrorCode != EErrorCode.SUCCESS)
+            return (ack, null);
+        using var locked = Hooks.AccountLocks.OfNewAccount(ack.PID);
+        _KeepABTestGroups(ack.PID, info.ABTestKeys);
+        var player = _LoadPlayer(ack.PID);
+        Wallet.Inventory(ack.PID);
+        unit.Complete();
+        m_Players[ack.PID] = player;
+        return (ack, player);
     }
 
     /// <summary>The player of the session's last successful login; 0 when none.</summary>

@@ -6,7 +6,7 @@ namespace GolfGame.LocalServer.GameServer.Account;
 
 /// <summary>
 /// What the features of a signed-in player's account read and change of the account itself: the wallet and inventory
-/// they pay from, the grant table they pay through, and the lock under which all of them change it.
+/// they pay from, and the grant table they pay through; each changes an account under that account's lock (<see cref="ServiceHooks.AccountLocks"/>).
 /// </summary>
 public interface IAccountCore : IModeAccounts
 {
@@ -15,9 +15,6 @@ public interface IAccountCore : IModeAccounts
 
     /// <summary>Receives short tagged log lines; never an access key.</summary>
     Action<string>? Log { get; }
-
-    /// <summary>Held while any feature reads and writes a wallet, so that two features never change one at once.</summary>
-    object Lock { get; }
 
     /// <summary>The accounts' database.</summary>
     AccountStore Store { get; }
@@ -40,13 +37,13 @@ public interface IAccountCore : IModeAccounts
     /// <summary>The chests.</summary>
     Chests.ChestTable Chests { get; }
 
-    /// <summary>The signed-in state of the session's player; null before a login. Called under <see cref="Lock"/>.</summary>
+    /// <summary>The signed-in state of the session's player; null before a login. Called under the player's lock.</summary>
     PlayerState? StateOf(GameSession session);
 
-    /// <summary>The state of <paramref name="pid"/> when it signed in since the server started; null otherwise. Called under <see cref="Lock"/>.</summary>
+    /// <summary>The state of <paramref name="pid"/> when it signed in since the server started; null otherwise. Called under the player's lock.</summary>
     PlayerState? LoadedPlayer(long pid);
 
-    /// <summary>The state of <paramref name="pid"/>, loaded from the store first when it has not signed in yet. Called under <see cref="Lock"/>.</summary>
+    /// <summary>The state of <paramref name="pid"/>, loaded from the store first when it has not signed in yet. Called under the player's lock.</summary>
     PlayerState Player(long pid);
 
     /// <summary>Whether the store receipt <paramref name="info"/> is signed and names this order, <paramref name="storeProductID"/> and <paramref name="pid"/>.</summary>

@@ -20,7 +20,7 @@ public sealed partial class ArenaService
             EndsAfterFirstSignIn = samples.SampleArenaEndsIn;
             Season = samples.SampleArenaEndsIn is { } ending ? ArenaSeason.SampleAt(now) with { EndTime = now + ending } : ArenaSeason.SampleAt(now);
         }
-        // The arena reads the wallet and flags straight from the store, never under the accounts' lock: a shop
+        // The arena reads the wallet and flags straight from the store, never under the player's lock: a shop
         // purchase holds that lock while it adds bought hearts under the arena's, so the arena, under its own, must not
         // wait for that one.
         var wallet = account.Wallet;

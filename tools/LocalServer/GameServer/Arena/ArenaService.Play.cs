@@ -124,11 +124,10 @@ public sealed partial class ArenaService
         IEnumerable<CProtocolData> notices = [];
         if (m_Accounts is { } accounts && key is long pid)
         {
-            // The game's record and the flags it pays in one unit, after the accounts' lock as every unit: a server
+            // The game's record and the flags it pays in one unit, after the player's lock as every unit: a server
             // stopped between them would keep the record without its flags, which no later game pays again.
-            LockOrder.BeforeAccountLock(Hooks);
             lock (m_Lock)
-            lock (Hooks.AccountLock)
+            using (Hooks.AccountLocks.Of(pid))
             {
                 using var unit = accounts.BeginUnit();
                 if (best is not null)

@@ -14,7 +14,7 @@ public sealed partial class ShootOutChallengeService
 {
     /// <summary>
     /// Plays over <paramref name="account"/>'s players with the bottom line and the difficulties' maps of
-    /// <paramref name="refDataFolder"/>; a claimed chest is granted under the accounts' lock.
+    /// <paramref name="refDataFolder"/>; a claimed chest is granted under the player's lock.
     /// </summary>
     public void UseAccounts(IAccountCore account, string refDataFolder)
     {
@@ -43,7 +43,7 @@ public sealed partial class ShootOutChallengeService
     // in the inbox, as any opened chest's do. A reward another session of the player claimed meanwhile grants nothing.
     private static (List<CProtocolData> Notices, CChestRewardInfo Chest)? _ClaimShootOutChest(IAccountCore account, long pid, int chestID, int rewardID, StoredShootOutChallenge state)
     {
-        lock (account.Lock)
+        using (account.Hooks.AccountLocks.Of(pid))
         {
             var code = EErrorCode.SUCCESS;
             if (account.Rewards.Prepare(pid, [new CRewardInfo { ItemType = EItemType.Chest, ItemID = chestID, ItemValue = 1 }], ref code) is not { } grant

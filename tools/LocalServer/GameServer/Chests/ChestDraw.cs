@@ -55,7 +55,10 @@ public sealed class ChestDraw
         int total = group.Sum(g => Math.Max(0, g.Weight));
         if (total <= 0)
             return null;
-        int roll = m_Random.Next(total);
+        int roll;
+        // One generator is shared by the draws of every account, which run side by side.
+        lock (m_Random)
+            roll = m_Random.Next(total);
         foreach (var (value, weight) in group)
         {
             roll -= Math.Max(0, weight);

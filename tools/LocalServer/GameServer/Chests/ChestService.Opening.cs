@@ -14,7 +14,7 @@ namespace GolfGame.LocalServer.GameServer.Chests;
 // grants it as drawn, since the opening that would have taken it is gone with the old client.
 public sealed partial class ChestService
 {
-    private readonly Dictionary<GameSession, CChestRewardInfo> m_OpenedChests = new();
+    private readonly System.Collections.Concurrent.ConcurrentDictionary<GameSession, CChestRewardInfo> m_OpenedChests = new();
 
     /// <summary>The last chest opening of <paramref name="pid"/> as stored, its draw held or granted; null when none.</summary>
     public StoredChestOpening? ChestOpeningOf(long pid) => Store.Chests.ChestOpeningOf(pid);
@@ -161,7 +161,7 @@ public sealed partial class ChestService
     private void _FillOpenedChest(GameSession session, C2GSProtocolData.COpenChestReq? request, GS2CProtocolData.COpenChestAck ack)
     {
         lock (m_Lock)
-            ack.ChestRewardInfo = m_OpenedChests.Remove(session, out var opened) ? opened : null;
+            ack.ChestRewardInfo = m_OpenedChests.TryRemove(session, out var opened) ? opened : null;
     }
 
     /// <summary>Called under the lock at sign-in, before the start pushes read the inventory and the inbox: grants a draw left held.</summary>

@@ -9,8 +9,8 @@ namespace GolfGame.LocalServer.GameServer.Chests;
 // the offer: the chest opens after that share of its time left, is marked reduced, and is offered nothing more.
 public sealed partial class ChestService
 {
-    private readonly Dictionary<long, GS2CProtocolData.CNotifyVictoryChestAdsInfo> m_ChestVideoOffers = new();
-    private readonly Dictionary<GameSession, List<CVictoryChestInfo>> m_CooledChests = new();
+    private readonly System.Collections.Concurrent.ConcurrentDictionary<long, GS2CProtocolData.CNotifyVictoryChestAdsInfo> m_ChestVideoOffers = new();
+    private readonly System.Collections.Concurrent.ConcurrentDictionary<GameSession, List<CVictoryChestInfo>> m_CooledChests = new();
     private int m_ChestVideoPercent;
 
     /// <summary>The share, in percent, of the time left that a watched video leaves; 0 (the default) makes no offers.</summary>
@@ -27,7 +27,7 @@ public sealed partial class ChestService
     public bool OfferChestVideo(long pid)
     {
         GS2CProtocolData.CNotifyVictoryChestAdsInfo? offer;
-        lock (m_Lock)
+        using (_Locked(pid))
             offer = _VideoOffer(pid);
         return offer is not null && Hooks.Push(pid, offer);
     }
@@ -65,7 +65,7 @@ public sealed partial class ChestService
             code = EErrorCode.CHEST_NOT_EXIST_VICTORY_CHEST_ADS_COOLDOWN;
             return [];
         }
-        m_ChestVideoOffers.Remove(pid);
+        m_ChestVideoOffers.TryRemove(pid, out _);
         double left = (chest.OpenTime!.Value - now).TotalSeconds;
         var cooled = chest with { OpenTime = now.AddSeconds(Math.Ceiling(left * offer.Percent / 100d)), IsReduction = true };
         Store.Chests.StoreVictoryChest(pid, cooled);
@@ -76,7 +76,7 @@ public sealed partial class ChestService
     private void _FillCooldown(GameSession session, C2GSProtocolData.CCooldownVictoryChestReq? request, GS2CProtocolData.CCooldownVictoryChestAck ack)
     {
         lock (m_Lock)
-            ack.VictoryChestInfos = m_CooledChests.Remove(session, out var chests) ? chests : [];
+            ack.VictoryChestInfos = m_CooledChests.TryRemove(session, out var chests) ? chests : [];
         // No unlock is ever reserved: the local server keeps no premium quest pass.
         ack.UnlockReservedVictoryChestSlots = [];
     }

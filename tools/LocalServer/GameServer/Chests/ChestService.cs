@@ -35,8 +35,8 @@ public sealed partial class ChestService : AccountFeatureService, Start.IStartCh
 
     protected override void _ForgetSession(GameSession session)
     {
-        m_OpenedChests.Remove(session);
-        m_CooledChests.Remove(session);
+        m_OpenedChests.TryRemove(session, out _);
+        m_CooledChests.TryRemove(session, out _);
     }
 
     private StoredInventory _Inventory(long pid) => Account.Wallet.Inventory(pid);

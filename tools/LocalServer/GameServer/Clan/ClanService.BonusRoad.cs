@@ -29,7 +29,7 @@ public sealed partial class ClanService
     /// <summary>The bonus road season now, made on first use.</summary>
     public StoredClanSeason BonusRoadSeason()
     {
-        lock (m_Lock)
+        using (_SharedLocked())
             return _BonusRoadSeason();
     }
 
@@ -39,7 +39,7 @@ public sealed partial class ClanService
     /// </summary>
     public void EndBonusRoadSeason()
     {
-        lock (m_Lock)
+        using (_AllLocked())
         {
             var now = Now;
             var season = _BonusRoadSeason() with
@@ -59,10 +59,13 @@ public sealed partial class ClanService
     /// </summary>
     public void OnMatchWon(long pid)
     {
-        lock (m_Lock)
+        // The clan's lock comes before its member's; a match end holds both already.
+        if (_Store().ClanMemberOf(pid)?.ClanID is not { } clanID)
+            return;
+        using (Hooks.AccountLocks.Of([clanID], [pid]))
         {
             var accounts = _Store();
-            if (accounts.ClanMemberOf(pid) is not { } own)
+            if (accounts.ClanMemberOf(pid) is not { } own || own.ClanID != clanID)
                 return;
             var season = _BonusRoadSeason();
             bool roadRuns = season.State == (int)EClanBonusRoadSeasonState.Running && Now >= season.StartTime && Now < season.EndTime;
@@ -85,7 +88,7 @@ public sealed partial class ClanService
         _Answer<C2GSProtocolData.CClanBonusRoadInfoReq, GS2CProtocolData.CClanBonusRoadInfoAck>(handlers, C2GSProtocol.ClanBonusRoadInfoReq,
             after: (session, _, _) =>
             {
-                lock (m_Lock)
+                using (_AllLocked())
                 {
                     if (_BonusRoadNotice(Hooks.PlayerOf(session), isResultAsked: true) is { } notice)
                         session.Send(notice);
@@ -95,7 +98,7 @@ public sealed partial class ClanService
             apply: _ApplyClaim,
             after: (session, _, _) =>
             {
-                lock (m_Lock)
+                using (_AllLocked())
                 {
                     if (_BonusRoadNotice(Hooks.PlayerOf(session), isResultAsked: true) is { } notice)
                         session.Send(notice);
@@ -105,7 +108,7 @@ public sealed partial class ClanService
             apply: _ApplyResult,
             fill: (session, _, ack) =>
             {
-                lock (m_Lock)
+                using (_AllLocked())
                     _FillResult(Hooks.PlayerOf(session), ack);
             });
     }

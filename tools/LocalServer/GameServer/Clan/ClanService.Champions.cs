@@ -32,7 +32,7 @@ public sealed partial class ClanService
     /// <summary>The champions ranking now: the top 100 by champions score.</summary>
     public List<CClanLeagueChampionsRankingRecordInfo> ChampionsTable()
     {
-        lock (m_Lock)
+        using (_SharedLocked())
             return _ChampionsTable();
     }
 
@@ -45,7 +45,7 @@ public sealed partial class ClanService
     /// </summary>
     public void EndClanSeasons()
     {
-        lock (m_Lock)
+        using (_AllLocked())
             _EndClanSeasons(isTelling: true);
     }
 

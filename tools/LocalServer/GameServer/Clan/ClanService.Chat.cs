@@ -21,7 +21,7 @@ public sealed partial class ClanService
     /// <summary>The chat clan <paramref name="clanID"/> keeps, oldest first (copies).</summary>
     public List<CClanChatInfo> ChatOf(int clanID)
     {
-        lock (m_Lock)
+        using (_SharedLocked())
             return _KeptChat(clanID);
     }
 

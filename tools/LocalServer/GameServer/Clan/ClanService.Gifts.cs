@@ -49,7 +49,7 @@ public sealed partial class ClanService
     {
         get
         {
-            lock (m_Lock)
+            using (_SharedLocked())
                 return [.. m_Reports];
         }
     }
@@ -83,7 +83,7 @@ public sealed partial class ClanService
     /// <summary>The gift state of <paramref name="pid"/> as the client receives it.</summary>
     public CClanPlayerGiftInfo GiftInfoOf(long pid)
     {
-        lock (m_Lock)
+        using (_SharedLocked())
             return _GiftRecord(pid, _GiftOf(pid));
     }
 

@@ -34,14 +34,14 @@ public sealed partial class ClanService
     /// <summary>The clan league season now, made on first use.</summary>
     public StoredClanSeason LeagueSeason()
     {
-        lock (m_Lock)
+        using (_SharedLocked())
             return _LeagueSeason();
     }
 
     /// <summary>Sets the clan league season's state (End or Dormancy, or Running again) and tells every signed-in player.</summary>
     public void SetLeagueSeasonState(ERankingSeasonState state)
     {
-        lock (m_Lock)
+        using (_AllLocked())
         {
             var season = _LeagueSeason() with { State = (int)state };
             if (state == ERankingSeasonState.End)
@@ -56,7 +56,7 @@ public sealed partial class ClanService
     /// <summary>Places clan <paramref name="clanID"/> in league division <paramref name="divisionID"/>.</summary>
     public void PlaceInDivision(int clanID, int divisionID)
     {
-        lock (m_Lock)
+        using (_AllLocked())
         {
             var (_, plays) = _Store().ClanLeagueOf(clanID);
             _Store().StoreClanLeague(clanID, divisionID, plays);
@@ -66,7 +66,7 @@ public sealed partial class ClanService
     /// <summary>The group of clan <paramref name="clanID"/> as the search answers it, by league points; null without a group.</summary>
     public CClanLeagueSeasonRankingRecordInfo? GroupOf(int clanID)
     {
-        lock (m_Lock)
+        using (_SharedLocked())
             return _Group(clanID);
     }
 

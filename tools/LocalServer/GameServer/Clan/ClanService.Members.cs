@@ -69,7 +69,7 @@ public sealed partial class ClanService
     public void PutInClan(long pid, int clanID, EClanRoleType role)
     {
         var accounts = _Store();
-        lock (m_Lock)
+        using (_AllLocked())
         {
             if (accounts.ClanMemberOf(pid) is { } old && old.ClanID != clanID)
                 _RemoveAndTell(old, isKick: false);
@@ -99,7 +99,7 @@ public sealed partial class ClanService
 
     private void _OnSignedIn(GameSession session, long pid)
     {
-        lock (m_Lock)
+        using (_AllLocked())
         {
             if (!m_Sessions.TryGetValue(pid, out var sessions))
                 m_Sessions[pid] = sessions = [];

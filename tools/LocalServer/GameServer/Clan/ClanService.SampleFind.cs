@@ -21,7 +21,7 @@ public sealed partial class ClanService
     public void SeedFindableClans()
     {
         var accounts = _Store();
-        lock (m_Lock)
+        using (_AllLocked())
         {
             if (accounts.AllClans().Exists(c => s_FindableClans.Any(f => f.Tag == c.Tag)))
                 return;

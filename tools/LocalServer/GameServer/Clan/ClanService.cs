@@ -14,11 +14,12 @@ public sealed partial class ClanService : GameService
 
     /// <summary>Creates the service over the shared hooks.</summary>
     /// <remarks>
-    /// Its claims, gifts and foundings pay into and take from the players' inventories and wallets, so it applies its
-    /// requests under the accounts' lock.
+    /// Its claims, gifts and foundings pay into and take from the players' inventories and wallets, members' and
+    /// clans' alike, so it applies its requests under the all-accounts lock; a member's won match counts for the clan
+    /// under the clan's and the member's locks.
     /// </remarks>
     public ClanService(ServiceHooks hooks)
-        : base(hooks, holdsAccounts: true)
+        : base(hooks, EAccountLocking.AllAccounts)
     {
     }
 

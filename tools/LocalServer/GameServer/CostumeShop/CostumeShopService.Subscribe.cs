@@ -30,7 +30,7 @@ public sealed partial class CostumeShopService
     public bool EndCostumeSubscriptions(long pid)
     {
         GS2CProtocolData.CNotifyCostumeSubscribeInfos notice;
-        lock (m_Lock)
+        using (_Locked(pid))
         {
             if (Store.CostumeShop.RemoveEndedCostumeSubscriptions(pid, _Now()) == 0)
                 return false;

@@ -43,7 +43,7 @@ public sealed partial class CostumeShopService : AccountFeatureService, Start.IS
     public void SendAtSignIn(GameSession session, long pid)
     {
         List<CProtocolData> pushes;
-        lock (m_Lock)
+        using (_Locked(pid))
         {
             var now = _Now();
             Store.CostumeShop.RemoveEndedCostumeSubscriptions(pid, now);

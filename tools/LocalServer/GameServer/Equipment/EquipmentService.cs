@@ -120,7 +120,7 @@ public sealed class EquipmentService : AccountFeatureService
             ack.ChangeClubIDs = m_LastChanged.TryGetValue(_PlayerOf(session), out var ids) ? ids : [];
     }
 
-    private readonly Dictionary<long, List<int>> m_LastChanged = new();
+    private readonly System.Collections.Concurrent.ConcurrentDictionary<long, List<int>> m_LastChanged = new();
 
     private IEnumerable<CProtocolData> _AttachClubRecorded(GameSession session, C2GSProtocolData.CAttachClubReq? request, ref EErrorCode code)
     {

@@ -55,7 +55,7 @@ public sealed partial class CareerEventService
     // with the sample events, the coin and chest steps of the first 200 trophies wait too.
     public List<CCareerPathInfo> SampleCareerPath(long pid)
     {
-        lock (m_Lock)
+        using (_Locked(pid))
         {
             Store.Career.SeedCareerRewards(pid, Account.GiftTables.Career.Where(r => r.RewardType != (int)EItemType.ClubPoint && !(SampleEvents && r.RequireTrophies <= SAMPLE_EVENTS_OPEN_CAREER_TROPHIES)).Select(r => r.ID));
             return CareerPathOf(pid);

@@ -16,7 +16,7 @@ public sealed partial class CareerEventService
     private const byte WIN_COIN_DOUBLE = 3;
     private const byte LOSE_COIN = 4;
 
-    private readonly Dictionary<long, ResultVideoOffer> m_ResultVideoOffers = new();
+    private readonly System.Collections.Concurrent.ConcurrentDictionary<long, ResultVideoOffer> m_ResultVideoOffers = new();
 
     /// <summary>Every match result carries a video offer (a sample setting; off by default).</summary>
     public bool ResultVideoOffers { get; set; }
@@ -50,10 +50,10 @@ public sealed partial class CareerEventService
 
     private IEnumerable<CProtocolData> _DrawResultVideoOffer(long pid, int prize, bool isWin, int chestID, bool chestUnkept)
     {
-        lock (m_Lock)
+        using (_Locked(pid))
         {
             // A new result replaces the offer of the last one, taken or not.
-            m_ResultVideoOffers.Remove(pid);
+            m_ResultVideoOffers.TryRemove(pid, out _);
             if (!ResultVideoOffers || pid <= 0)
                 return [];
             ResultVideoOffer? offer = !isWin ? new(LOSE_COIN, prize / 2, 0) : WinVideoOfferKind switch
@@ -79,7 +79,7 @@ public sealed partial class CareerEventService
             code = EErrorCode.INVALID;
             return [];
         }
-        lock (m_Lock)
+        using (_Locked(pid))
         {
             // Only the offer of this player's last result, and only once.
             if (!m_ResultVideoOffers.TryGetValue(pid, out var offer) || offer.ID != request.ID)
@@ -96,7 +96,7 @@ public sealed partial class CareerEventService
             // The quick open opens the chest the result holds for a player with full slots: that chest goes with it,
             // so that it is not opened a second time for gold bars; one opened that way already is not opened again.
             var notices = Rewards.Commit(grant, offer.ID == RESULT_QUICK_OPEN ? ChestStore.ResultChestTaken(pid) : null);
-            m_ResultVideoOffers.Remove(pid);
+            m_ResultVideoOffers.TryRemove(pid, out _);
             if (notices is null)
             {
                 code = EErrorCode.CHEST_NOT_EXIST_CHEST;

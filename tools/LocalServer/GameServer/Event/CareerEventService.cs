@@ -118,7 +118,7 @@ public sealed partial class CareerEventService : AccountFeatureService, Start.IS
     {
         var now = Clock.GetUtcNow().UtcDateTime;
         var infos = EventTables.Events.Select(e => _EventInfo(e, now)).ToList();
-        lock (m_Lock)
+        using (_Locked(pid))
         {
             var wallet = Account.Wallet.Inventory(pid);
             Store.Wallets.EnsureWallet(pid, wallet.Coin, wallet.Cash);
@@ -264,7 +264,7 @@ public sealed partial class CareerEventService : AccountFeatureService, Start.IS
         m_PreparedClaims.TryRemove(pid, out var ready);
         var now = Clock.GetUtcNow().UtcDateTime;
         var notices = new List<CProtocolData>();
-        lock (m_Lock)
+        using (_Locked(pid))
         {
             var claimsRead = ready is not null && ready.Writes == Store.Events.ClaimWritesOf(pid) ? ready.ClaimsOf : null;
             foreach (var row in EventTables.Events.Where(e => e.Type is EEventType.Play or EEventType.BallConsumption && _IsRunning(e, now)))

@@ -38,7 +38,7 @@ public sealed partial class GiftService
 
     public void SeedSampleGifts(long pid)
     {
-        lock (m_Lock)
+        using (_Locked(pid))
         {
             Store.Gifts.SeedGifts(pid,
             [

@@ -24,9 +24,9 @@ public sealed partial class GiftService : AccountFeatureService, Start.IStartGif
     }
 
     private GiftTables? m_GiftTables;
-    private readonly Dictionary<GameSession, (int ItemID, CChestRewardInfo? Chest)> m_ReceivedGifts = new();
+    private readonly System.Collections.Concurrent.ConcurrentDictionary<GameSession, (int ItemID, CChestRewardInfo? Chest)> m_ReceivedGifts = new();
 
-    protected override void _ForgetSession(GameSession session) => m_ReceivedGifts.Remove(session);
+    protected override void _ForgetSession(GameSession session) => m_ReceivedGifts.TryRemove(session, out _);
 
     /// <summary>The rows the gift checks read; from the sample tables on first use unless a test sets them.</summary>
     public GiftTables GiftTables
@@ -40,7 +40,7 @@ public sealed partial class GiftService : AccountFeatureService, Start.IStartGif
     public List<StoredGift> AddGifts(long pid, params StoredGift[] gifts)
     {
         List<StoredGift> stored;
-        lock (m_Lock)
+        using (_Locked(pid))
             stored = Store.Gifts.AddGifts(pid, gifts);
         if (stored.Count > 0)
             Hooks.Push(pid, Payment.GiftNotice(stored));
@@ -133,7 +133,7 @@ public sealed partial class GiftService : AccountFeatureService, Start.IStartGif
     {
         CChestRewardInfo? chest;
         lock (m_Lock)
-            chest = m_ReceivedGifts.Remove(session, out var received) ? received.Chest : null;
+            chest = m_ReceivedGifts.TryRemove(session, out var received) ? received.Chest : null;
         if (chest is not null)
             session.Send(new GS2CProtocolData.COpenChestAck { ErrorCode = EErrorCode.SUCCESS, ChestRewardInfo = chest });
     }

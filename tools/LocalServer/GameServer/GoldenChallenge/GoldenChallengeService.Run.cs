@@ -120,11 +120,11 @@ public sealed partial class GoldenChallengeService
             return;
         long pid = Hooks.PlayerOf(session);
         var code = Hooks.TakeFailure(C2GSProtocol.JoinGoldenChallengeMatchReq);
-        lock (m_Lock)
+        using (_AllLocked())
         {
             StoredGoldenChallenge run = _Run(pid);
             if (code != EErrorCode.SUCCESS)
-                m_InMatch.Remove(pid);
+                m_InMatch.TryRemove(pid, out _);
             else if (run.State != (int)EGoldenChallengePlayerState.Join)
                 code = EErrorCode.GOLDENCHALLENGE_STATE_IS_NOT_JOIN;
             else if (run.Equips.Count(e => e.Slot > 0) < FULL_EQUIP_COUNT)
@@ -134,7 +134,7 @@ public sealed partial class GoldenChallengeService
             else if (run.WinCount >= TOTAL_WIN_COUNT)
                 code = EErrorCode.GOLDENCHALLENGE_ALREADY_MAX_WINCOUNT;
             if (code == EErrorCode.SUCCESS)
-                m_InMatch.Add(pid);
+                m_InMatch[pid] = true;
         }
         if (code != EErrorCode.SUCCESS)
         {
@@ -148,9 +148,9 @@ public sealed partial class GoldenChallengeService
     // life left ends the run.
     private IEnumerable<CProtocolData> _MatchEnded(long pid, bool isWin)
     {
-        lock (m_Lock)
+        using (_Locked(pid))
         {
-            if (!m_InMatch.Remove(pid) || m_Accounts is null)
+            if (!m_InMatch.TryRemove(pid, out _) || m_Accounts is null)
                 return [];
             var run = _Run(pid);
             if (run.State != (int)EGoldenChallengePlayerState.Join)

@@ -13,7 +13,7 @@ namespace GolfGame.LocalServer.GameServer.GoldenChallenge;
 /// push after a sign-in and after a finished run carries the full ladder, the push after a claim only the claim.
 /// Without accounts or a season it answers the requests with success and changes nothing.
 /// </summary>
-/// <remarks>Handlers run on the sessions' receive threads and match ends on the match's; state is under <see cref="GameService.m_Lock"/>.</remarks>
+/// <remarks>Handlers run on the sessions' receive threads and match ends on the match's; requests run under the all-accounts lock, a match end's count under its player's lock.</remarks>
 public sealed partial class GoldenChallengeService : GameService
 {
     /// <summary>Lives of a new run.</summary>
@@ -32,12 +32,12 @@ public sealed partial class GoldenChallengeService : GameService
     private Func<long, (long Coin, long Cash)>? m_WalletOf;
     private Func<long, long>? m_CreditOf;
     private MatchService? m_Match;
-    private readonly HashSet<long> m_InMatch = [];
+    private readonly System.Collections.Concurrent.ConcurrentDictionary<long, bool> m_InMatch = new();
     private GoldenChallengeSeason? m_Season;
 
     /// <summary>Creates the service over the hooks it shares with the others.</summary>
     public GoldenChallengeService(ServiceHooks hooks)
-        : base(hooks, holdsAccounts: true)
+        : base(hooks, EAccountLocking.AllAccounts)
     {
     }
 
@@ -49,12 +49,12 @@ public sealed partial class GoldenChallengeService : GameService
     {
         get
         {
-            lock (m_Lock)
+            using (_SharedLocked())
                 return m_Season;
         }
         set
         {
-            lock (m_Lock)
+            using (_AllLocked())
                 m_Season = value;
         }
     }
@@ -84,7 +84,7 @@ public sealed partial class GoldenChallengeService : GameService
         Hooks.SignedIn += (session, pid) =>
         {
             CProtocolData? push;
-            lock (m_Lock)
+            using (_AllLocked())
                 push = _Push(pid, _Run(pid), true);
             if (push is not null)
                 session.Send(push);
@@ -94,7 +94,7 @@ public sealed partial class GoldenChallengeService : GameService
     /// <summary>The stored run of <paramref name="pid"/> as the server holds it now; a copy.</summary>
     public StoredGoldenChallenge? RunOf(long pid)
     {
-        lock (m_Lock)
+        using (_SharedLocked())
             return m_Accounts is null ? null : _Run(pid);
     }
 

@@ -47,14 +47,14 @@ public sealed partial class KingdomService
     /// <summary>The stored kingdom of <paramref name="pid"/>; null without accounts.</summary>
     public StoredKingdom? KingdomOf(long pid)
     {
-        lock (m_Lock)
+        using (_SharedLocked())
             return m_Accounts is null ? null : _Kingdom(pid);
     }
 
     /// <summary>The lives of <paramref name="pid"/> now, refilled up to the clock; 0 without accounts.</summary>
     public int LivesNowOf(long pid)
     {
-        lock (m_Lock)
+        using (_SharedLocked())
             return m_Accounts is null ? 0 : _LivesNow(_Kingdom(pid));
     }
 
@@ -62,7 +62,7 @@ public sealed partial class KingdomService
     public void FillProfile(long pid, CProfileWithMedalInfo profile)
     {
         ArgumentNullException.ThrowIfNull(profile);
-        lock (m_Lock)
+        using (_SharedLocked())
         {
             if (m_Accounts?.Kingdom.KingdomOf(pid) is not { } kingdom)
                 return;
@@ -79,7 +79,7 @@ public sealed partial class KingdomService
     private void _OnSignedIn(GameSession session, long pid)
     {
         List<CProtocolData> notices = [];
-        lock (m_Lock)
+        using (_AllLocked())
         {
             // A session forgotten before its login's hooks ran is not kept again: nothing would forget it twice.
             if (!session.IsEnded)

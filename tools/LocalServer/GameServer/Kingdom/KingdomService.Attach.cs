@@ -26,7 +26,7 @@ public sealed partial class KingdomService
                 FirstKingdom = k => SamplePass(k, season.SeasonNum, Tables.DivisionOf(2)?.PointCap ?? 0);
             }
         }
-        // The kingdom reads names and wallets straight from the store, never under the accounts' lock: a shop purchase
+        // The kingdom reads names and wallets straight from the store, never under the player's lock: a shop purchase
         // holds that lock while it adds bought lives under the kingdom's, so the kingdom, under its own, must not wait
         // for that one. A player who never chose a name goes by the default name, as at sign-in.
         UseAccounts(accounts, account.Wallet.MaxUnlockStage,

@@ -12,7 +12,7 @@ public sealed partial class KingdomService : Rewards.IRewardCounter
     /// </summary>
     public CProtocolData? AddBoughtLives(long pid, int lives)
     {
-        lock (m_Lock)
+        using (_Locked(pid))
         {
             if (m_Accounts is null || lives <= 0)
                 return null;
@@ -28,7 +28,7 @@ public sealed partial class KingdomService : Rewards.IRewardCounter
     CProtocolData Rewards.IRewardCounter.Add(StoredGrant grant, int count)
     {
         ArgumentNullException.ThrowIfNull(grant);
-        lock (m_Lock)
+        using (_Locked(grant.PID))
         {
             grant.Kingdom ??= _Kingdom(grant.PID);
             _TakeGift(grant.Kingdom, count);

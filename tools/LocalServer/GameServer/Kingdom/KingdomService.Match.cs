@@ -14,7 +14,7 @@ namespace GolfGame.LocalServer.GameServer.Kingdom;
 public sealed partial class KingdomService
 {
     private MatchService? m_Match;
-    private readonly HashSet<long> m_InMatch = [];
+    private readonly System.Collections.Concurrent.ConcurrentDictionary<long, bool> m_InMatch = new();
 
     /// <summary>Plays the kingdom's matches through <paramref name="match"/> and settles their results.</summary>
     public void UseMatches(MatchService match)
@@ -36,7 +36,7 @@ public sealed partial class KingdomService
         KingdomTables.Division? division = null;
         (int DivisionID, int Point) standing = default;
         List<CProtocolData> notices = [];
-        lock (m_Lock)
+        using (_AllLocked())
         {
             var kingdom = _Kingdom(pid);
             if (code != EErrorCode.SUCCESS)
@@ -55,7 +55,7 @@ public sealed partial class KingdomService
                 standing = (kingdom.DivisionID, kingdom.Point);
                 _TakeLife(kingdom);
                 var (coin, cash) = _Store(pid, kingdom, -division!.EntryFee, 0);
-                m_InMatch.Add(pid);
+                m_InMatch[pid] = true;
                 notices.Add(_LifeNotice(pid, kingdom));
                 notices.Add(new GS2CProtocolData.CNotifyMoneyInfo { Coin = coin, Cash = cash, Credit = CreditOf?.Invoke(pid) ?? 0 });
                 Hooks.Log?.Invoke($"[Kingdom] {pid} plays a division {division.Grade} match: {_LivesNow(kingdom)} lives left, fee {division.EntryFee}");
@@ -92,9 +92,9 @@ public sealed partial class KingdomService
     // the points down to 0.
     private IEnumerable<CProtocolData> _MatchEnded(long pid, bool isWin)
     {
-        lock (m_Lock)
+        using (_Locked(pid))
         {
-            if (!m_InMatch.Remove(pid) || m_Accounts is null)
+            if (!m_InMatch.TryRemove(pid, out _) || m_Accounts is null)
                 return [];
             var kingdom = _Kingdom(pid);
             if (!kingdom.Joined || Tables.DivisionOf(kingdom.DivisionID) is not { } division)

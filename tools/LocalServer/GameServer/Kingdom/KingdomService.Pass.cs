@@ -14,7 +14,7 @@ public sealed partial class KingdomService
     public bool SetPremiumPass(long pid, GameSession? tell = null)
     {
         CProtocolData notice;
-        lock (m_Lock)
+        using (_Locked(pid))
         {
             if (m_Accounts is null || _Kingdom(pid) is not { Joined: true } kingdom || kingdom.PassPremium)
                 return false;
@@ -35,7 +35,7 @@ public sealed partial class KingdomService
     /// </summary>
     public EErrorCode PremiumPassCode(long pid)
     {
-        lock (m_Lock)
+        using (_Locked(pid))
         {
             if (m_Accounts is null || _SeasonState() != ERankingSeasonState.Running || _Kingdom(pid) is not { Joined: true } kingdom || kingdom.PassSeason != m_Season?.SeasonNum)
                 return EErrorCode.KINGDOM_PASS_NOT_PREMIUM_PASS_RECEIVABLE_PERIOD;
@@ -49,7 +49,7 @@ public sealed partial class KingdomService
     /// </summary>
     public StoredKingdom? WithPremiumPass(long pid)
     {
-        lock (m_Lock)
+        using (_Locked(pid))
         {
             if (m_Accounts is null || _Kingdom(pid) is not { Joined: true, PassPremium: false } kingdom)
                 return null;
@@ -79,7 +79,7 @@ public sealed partial class KingdomService
     private void _TellPass(GameSession session)
     {
         CProtocolData? notice = null;
-        lock (m_Lock)
+        using (_AllLocked())
         {
             if (m_Accounts is not null && _Kingdom(Hooks.PlayerOf(session)) is { Joined: true } kingdom)
                 notice = _PassNotice(kingdom);

@@ -22,12 +22,12 @@ public sealed partial class KingdomService
     {
         get
         {
-            lock (m_Lock)
+            using (_SharedLocked())
                 return m_Season;
         }
         set
         {
-            lock (m_Lock)
+            using (_AllLocked())
             {
                 m_Season = value;
                 _ArmSeasonTimer();
@@ -41,7 +41,7 @@ public sealed partial class KingdomService
     {
         get
         {
-            lock (m_Lock)
+            using (_SharedLocked())
                 return _SeasonState();
         }
     }
@@ -52,7 +52,7 @@ public sealed partial class KingdomService
     /// </summary>
     public void EndSeasonNow(bool tell = true)
     {
-        lock (m_Lock)
+        using (_AllLocked())
         {
             if (m_Season is not { } season)
                 return;
@@ -69,7 +69,7 @@ public sealed partial class KingdomService
     {
         List<GameSession> sessions;
         CProtocolData? notice;
-        lock (m_Lock)
+        using (_AllLocked())
         {
             notice = _SeasonNotice();
             sessions = [.. m_Sessions.Keys.Where(s => s.IsConnected)];
@@ -114,7 +114,7 @@ public sealed partial class KingdomService
     private void _OnSeasonEdge()
     {
         List<(GameSession Session, List<CProtocolData> Notices)> results = [];
-        lock (m_Lock)
+        using (_AllLocked())
         {
             _ArmSeasonTimer();
             if (m_Accounts is not null && m_Season is { } season && m_SettledSeason != season.SeasonNum && _SeasonState() == ERankingSeasonState.GetReward)

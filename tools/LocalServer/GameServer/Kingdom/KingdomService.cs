@@ -17,7 +17,7 @@ public sealed partial class KingdomService : GameService
 
     /// <summary>Creates the service over the shared hooks.</summary>
     public KingdomService(ServiceHooks hooks)
-        : base(hooks, holdsAccounts: true)
+        : base(hooks, EAccountLocking.AllAccounts)
     {
     }
 
@@ -45,7 +45,7 @@ public sealed partial class KingdomService : GameService
         _Answer<C2GSProtocolData.CSearchKingdomSeasonTopRankingRecordReq, GS2CProtocolData.CSearchKingdomSeasonTopRankingRecordAck>(handlers, C2GSProtocol.SearchKingdomSeasonTopRankingRecordReq,
             fill: (_, _, ack) =>
             {
-                lock (m_Lock)
+                using (_AllLocked())
                     ack.SeasonRankingRecordInfos = new CKingdomSeasonRankingRecordInfo { RankingRecordInfos = m_Accounts is null ? _SampleRanking() : _TopRanking() };
             });
         _RegisterPass(handlers);

@@ -26,7 +26,7 @@ public sealed partial class LockerService
     /// </summary>
     public bool EndClubhouseRental(long pid, int clubhouseID)
     {
-        lock (m_Lock)
+        using (_Locked(pid))
         {
             if (!Store.Locker.EndClubhouseRental(pid, clubhouseID, _Now()))
                 return false;

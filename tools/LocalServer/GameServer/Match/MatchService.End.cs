@@ -123,7 +123,7 @@ public sealed partial class MatchService
     // waited out the database's wait for its writer under a queue of ends is taken back whole and can be tried again.
     private const int STORE_END_TRIES = 3;
 
-    // On an ends' thread, outside every match lock, under the accounts' lock: the result to everyone, the rewards
+    // On an ends' thread, outside every match lock, under its players' locks: the result to everyone, the rewards
     // stored, then each live player's new money and records. The hooks it calls reach the other services, which may
     // call back into this one.
     // Every live player is told the end, even of an end that could not be stored: a client waits for it for ever.
@@ -212,12 +212,11 @@ public sealed partial class MatchService
         var stage = game.Stage;
         // The result, its rewards and the records they move are stored whole or not at all, even by a server killed
         // on the way: a prize without its record, or a record without its prize, would never be put right.
-        // The accounts' lock comes before the unit. The services the unit's hooks reach (accounts and their features,
-        // clans, rankings, the tournament, the kingdom, the golden challenge) guard their state with that lock and
-        // take it before they write: a hook that took a lock of its own inside the unit would wait on a request that
-        // holds that lock while it waits on the unit, until the database gave up on it.
-        LockOrder.BeforeAccountLock(Hooks);
-        lock (Hooks.AccountLock)
+        // The locks of its players and of their clans come before the unit, all of them at once: the hooks the unit
+        // runs (accounts and their features, clans, rankings, the tournament, the kingdom, the golden challenge)
+        // change those players' rows and their clans' only, under those same locks, and take no new one inside it.
+        // Other players' actions go on meanwhile.
+        using (_EndLocks(game, live))
         {
             List<CMatchResultInfo> results = [.. game.Seats.Zip(end.Sessions).Select(s => _Result(game, s.First, s.Second is not null, s.First == winner, s.First == leaver))];
             using var unit = Accounts?.BeginUnit();
@@ -255,6 +254,24 @@ public sealed partial class MatchService
             return results;
         }
     }
+
+    // The locks of the end's players (both of a friend match, whose hook records it on the two) and of their clans,
+    // taken; a player whose clan changed while they were awaited is looked up again.
+    private AccountLocks.Scope _EndLocks(MatchGame game, List<(MatchSeat First, GameSession? Second)> live)
+    {
+        long[] pids = [.. game.Seats.Select(s => s.PID).Where(pid => pid > 0)];
+        while (true)
+        {
+            int[] clans = _ClansOf(pids);
+            var scope = Hooks.AccountLocks.Of(clans, pids);
+            if (clans.SequenceEqual(_ClansOf(pids)))
+                return scope;
+            scope.Dispose();
+        }
+    }
+
+    private int[] _ClansOf(long[] pids) => Accounts is not { } accounts ? []
+        : [.. pids.Select(pid => accounts.Clans.ClanMemberOf(pid)?.ClanID ?? 0).Where(id => id > 0).Distinct().Order()];
 
     // A seat's result of an end that was not stored: who won, with no reward, as the account holds none.
     private static CMatchResultInfo _UnstoredResult(MatchSeat seat, bool isWin, bool isLeft) => new()

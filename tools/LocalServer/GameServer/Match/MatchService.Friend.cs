@@ -9,12 +9,12 @@ public sealed partial class MatchService
     private readonly HashSet<StageRow> m_FriendStages = new(ReferenceEqualityComparer.Instance);
 
     /// <summary>A friend match ended: the two players and the winner.</summary>
-    /// <remarks>Raised under the accounts' lock, inside the unit of the match's end, with every match lock let go (see <see cref="LockOrder"/>).</remarks>
+    /// <remarks>Raised under the two players' locks, inside the unit of the match's end, with every match lock let go (see <see cref="LockOrder"/>).</remarks>
     public Action<long, long, long>? FriendMatchEnded { get; set; }
 
     /// <summary>Whether <paramref name="pid"/> holds a seat in a match being played now.</summary>
     /// <remarks>
-    /// Takes no lock, so that it may be asked from under the accounts' lock: a match changing at the same moment is
+    /// Takes no lock, so that it may be asked from under a player's lock: a match changing at the same moment is
     /// seen either before or after its change.
     /// </remarks>
     public bool IsPlaying(long pid) =>

@@ -9,8 +9,8 @@ namespace GolfGame.LocalServer.GameServer.Match;
 // thread) is queued while a lock is held and handed, once the thread holds none of them, to the ends' own threads.
 public sealed partial class MatchService
 {
-    // At most this many ends are stored at once, each on a thread of its own. Their units take the accounts' lock one
-    // at a time: run on the sockets' threads, two hundred ends waiting there held as many of the pool's threads, and
+    // At most this many ends are stored at once, each on a thread of its own, under their players' locks; their units
+    // still write one at a time: run on the sockets' threads, two hundred ends waiting there held as many of the pool's threads, and
     // every other match's next turn waited for the pool to grow. A few side by side still overlap what an end does
     // outside its unit (its replay, the features' head start).
     private const int END_THREADS = 3;

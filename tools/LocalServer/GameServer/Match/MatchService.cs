@@ -24,10 +24,10 @@ public sealed partial class MatchService : GameService
     public const long SCRIPTED_OPPONENT_PID = 900000001;
 
     // Changed under the matches' lock only, read without it by WaitingPlayers: a hook of a match's end asks it from
-    // under the accounts' lock, where the matches' lock may not be taken.
+    // under its players' locks, where the matches' lock may not be taken.
     private readonly ConcurrentDictionary<int, Waiting> m_Queue = new();
     // Changed under the matches' lock or the pair's own, read without a lock to find a session's pair (whose lock is
-    // then taken) and by IsPlaying: the friend list asks whether a friend plays from under the accounts' lock, where
+    // then taken) and by IsPlaying: the friend list asks whether a friend plays from under a player's lock, where
     // no match lock may be taken (see LockOrder).
     private readonly ConcurrentDictionary<GameSession, Pair> m_Paired = new();
 
@@ -66,7 +66,7 @@ public sealed partial class MatchService : GameService
     public List<CNormalMatchInfo> Matches { get; } = [];
 
     // Guards Matches alone and is never held while waiting on another lock: the profile and report lookups read the
-    // list from under the accounts' lock, where the matches' lock may not be taken (see LockOrder).
+    // list from under a player's lock, where the matches' lock may not be taken (see LockOrder).
     private readonly object m_MatchesLock = new();
 
     /// <summary>The players waiting for a pair now, one per stage.</summary>

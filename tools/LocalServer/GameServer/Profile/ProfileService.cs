@@ -54,7 +54,7 @@ public sealed class ProfileService : AccountFeatureService
     private void _FillProfile(GameSession session, C2GSProtocolData.CProfileInfoReq? request, GS2CProtocolData.CProfileInfoWithMedalAck ack)
     {
         long pid = request?.OpponentPID ?? 0;
-        lock (m_Lock)
+        using (_SharedLocked())
             ack.ProfileInfo = _StoredProfile(pid);
         ack.ProfileInfo ??= RivalProfileOf?.Invoke(pid);
         ack.ProfileInfo ??= FieldPlayerOf?.Invoke(pid) is { } field
@@ -114,14 +114,14 @@ public sealed class ProfileService : AccountFeatureService
         // The first change is free; each later one costs gold bars, refused whole when the player is short.
         long cost = Account.Starter.NicknameCost(player.NicknameChangeCount);
         StoredInventory inventory;
-        lock (m_Lock)
+        using (_Locked(player.PID))
             inventory = Account.Wallet.Inventory(player.PID);
         if (inventory.Cash < cost)
         {
             code = EErrorCode.NOT_ENOUGH_CASH;
             return [];
         }
-        lock (m_Lock)
+        using (_Locked(player.PID))
         {
             player.Nickname = name;
             player.NicknameChangeCount++;

@@ -48,8 +48,8 @@ public sealed partial class QuestService : AccountFeatureService
     /// <summary>Draws new quests; seeded by tests that name the quest dealt.</summary>
     public Random QuestRandom { get; set; } = new();
 
-    // A match end's book is brought up to date outside the accounts' lock, so the draws have a lock of their own,
-    // under which nothing else is taken.
+    // Books of several players (a match end's head start among them) are drawn side by side, so the draws have a
+    // lock of their own, under which nothing else is taken.
     private readonly object m_Draws = new();
 
     private int _Draw(int count)
@@ -66,7 +66,7 @@ public sealed partial class QuestService : AccountFeatureService
     /// <summary>The quest book of <paramref name="pid"/> as stored; null before its first quests.</summary>
     public StoredQuestBook? QuestBookOf(long pid)
     {
-        lock (m_Lock)
+        using (_Locked(pid))
             return Store.Quests.QuestBookOf(pid);
     }
 
@@ -113,7 +113,7 @@ public sealed partial class QuestService : AccountFeatureService
     public void SendAtSignIn(GameSession session, long pid)
     {
         CProtocolData[] notices;
-        lock (m_Lock)
+        using (_Locked(pid))
         {
             var now = _Now();
             List<CQuestInfo_V2> changed = [];
@@ -134,7 +134,7 @@ public sealed partial class QuestService : AccountFeatureService
         if (pid <= 0)
             return [];
         m_PreparedBooks.TryRemove(pid, out var ready);
-        lock (m_Lock)
+        using (_Locked(pid))
         {
             var now = _Now();
             if (ready is not null && _IsUpToDate(ready.Book, now))

@@ -60,7 +60,7 @@ public sealed partial class RankingService
         m_Prepared.TryRemove(pid, out var prepared);
         m_PreparedRows.TryRemove(pid, out var preparedRows);
         var notices = new List<CProtocolData>();
-        lock (m_Lock)
+        using (_Locked(pid))
         {
             var now = _Now();
             bool isWin = result.ResultType == EMatchResultType.Win;

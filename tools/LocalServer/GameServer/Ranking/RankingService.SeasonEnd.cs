@@ -15,7 +15,7 @@ public sealed partial class RankingService
     /// <summary>Ends the running season of <paramref name="kind"/> now: it is settled, told to the connected players, and the next one starts.</summary>
     public void EndSeasonNow(ERankingType kind)
     {
-        lock (m_Lock)
+        using (_AllLocked())
         {
             var now = _Now();
             var season = _Season(kind, now);
@@ -91,7 +91,7 @@ public sealed partial class RankingService
     private void _TellResults()
     {
         List<(GameSession Session, long PID)> sessions;
-        lock (m_Lock)
+        using (_AllLocked())
             sessions = m_Sessions.Where(s => s.Key.IsConnected).Select(s => (s.Key, s.Value)).ToList();
         foreach (var (session, pid) in sessions)
             _TellResults(session, pid);
@@ -101,7 +101,7 @@ public sealed partial class RankingService
     private void _TellResults(GameSession session, long pid)
     {
         var notices = new List<CProtocolData>();
-        lock (m_Lock)
+        using (_AllLocked())
         {
             foreach (var result in m_Accounts.Rankings.PendingRankingResults(pid))
             {

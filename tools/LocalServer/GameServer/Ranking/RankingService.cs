@@ -30,12 +30,11 @@ public sealed partial class RankingService : GameService
 
     /// <summary>Creates the service over the shared hooks, the account database and the division rows.</summary>
     /// <remarks>
-    /// A match's end scores its players inside the unit it stores the end in, under the accounts' lock, and a search
-    /// reads the players' names and levels from the account service: the service guards its state with that lock too,
-    /// so that neither waits on the other while it holds the database.
+    /// A match's end scores its players inside the unit it stores the end in, under its players' locks; the requests
+    /// (a search reads every player's name and level) and the season's roll-over take the all-accounts lock.
     /// </remarks>
     public RankingService(ServiceHooks hooks, AccountStore accounts, RankingTables tables)
-        : base(hooks, holdsAccounts: true)
+        : base(hooks, EAccountLocking.AllAccounts)
     {
         m_Accounts = accounts ?? throw new ArgumentNullException(nameof(accounts));
         m_Tables = tables ?? throw new ArgumentNullException(nameof(tables));
@@ -84,7 +83,7 @@ public sealed partial class RankingService : GameService
     /// <summary>The running seasons, as told to the clients (the closed kinds left out).</summary>
     public List<CRankingSeasonInfo> Seasons()
     {
-        lock (m_Lock)
+        using (_SharedLocked())
             return _Seasons(_Now());
     }
 
@@ -93,7 +92,7 @@ public sealed partial class RankingService : GameService
     {
         List<(GameSession Session, long PID)> sessions;
         GS2CProtocolData.CNotifyRankingSeasonInfos notice;
-        lock (m_Lock)
+        using (_AllLocked())
         {
             notice = new GS2CProtocolData.CNotifyRankingSeasonInfos { RankingSeasonInfos = _Seasons(_Now()) };
             sessions = m_Sessions.Where(s => s.Key.IsConnected).Select(s => (s.Key, s.Value)).ToList();
@@ -105,14 +104,14 @@ public sealed partial class RankingService : GameService
     /// <summary>The row of <paramref name="pid"/> in the current season of <paramref name="kind"/>; null without one.</summary>
     public StoredRankingEntry? EntryOf(ERankingType kind, long pid)
     {
-        lock (m_Lock)
+        using (_SharedLocked())
             return m_Accounts.Rankings.RankingEntryOf((int)kind, _SeasonNumOf(kind, _Now()), pid);
     }
 
     /// <summary>The record the search of <paramref name="kind"/> answers <paramref name="pid"/> now; null when it is refused.</summary>
     public CRankingSeasonRankingRecordInfo_V4? RecordOf(long pid, ERankingType kind, bool isLocal)
     {
-        lock (m_Lock)
+        using (_SharedLocked())
             return _SearchCode(pid, kind, _Now()) == EErrorCode.SUCCESS ? _Record(pid, kind, isLocal, _Now()) : null;
     }
 
@@ -123,7 +122,7 @@ public sealed partial class RankingService : GameService
     public CProfileWithMedalInfo? RivalProfileOf(long pid)
     {
         StoredRankingEntry? rival;
-        lock (m_Lock)
+        using (_SharedLocked())
             rival = m_Accounts.Rankings.RankingRivalOf(pid);
         if (rival is null)
             return null;
@@ -149,7 +148,7 @@ public sealed partial class RankingService : GameService
     private void _OnSignedIn(GameSession session, long pid)
     {
         CProtocolData[] first = [];
-        lock (m_Lock)
+        using (_AllLocked())
         {
             // A session forgotten before its login's hooks ran is not kept again: nothing would forget it twice.
             if (!session.IsEnded)
@@ -175,7 +174,7 @@ public sealed partial class RankingService : GameService
     private void _FillSearch(GameSession session, C2GSProtocolData.CSearchRankingSeasonRankingRecordReq? request, GS2CProtocolData.CSearchRankingSeasonRankingRecordAck_V4 ack)
     {
         ack.IsLocal = request!.IsLocalRanking && request.RankingType == ERankingType.Global;
-        lock (m_Lock)
+        using (_AllLocked())
             ack.RankingSeasonRankingRecordInfo = _Record(Hooks.PlayerOf(session), request.RankingType, ack.IsLocal, _Now());
     }
 
@@ -242,13 +241,13 @@ public sealed partial class RankingService : GameService
 
     private void _OnSeasonEnd()
     {
-        lock (m_Lock)
+        using (_AllLocked())
         {
             m_SeasonTimer?.Dispose();
             m_SeasonTimer = null;
         }
         Hooks.Log?.Invoke("[Ranking] season ended");
-        lock (m_Lock)
+        using (_AllLocked())
             _Seasons(_Now());
         _TellResults();
         PushSeasons();

@@ -39,10 +39,7 @@ public sealed class RandomBoxDraw
         int total = pool.Sum(static r => r.Probability);
         for (int i = 0; i < box.RewardCnt; i++)
         {
-            int roll = m_Random.Next(total);
-            var entry = pool.First(r => (roll -= r.Probability) < 0);
-            var candidates = _Candidates(entry);
-            int itemID = candidates[m_Random.Next(candidates.Count)];
+            var (entry, itemID) = _Roll(pool, total);
             var drawn = new CRewardInfo { ItemType = (EItemType)entry.RewardType, ItemID = itemID, ItemValue = entry.RewardAmount };
             rewards.Add(_Apply(drawn, characters, costumes));
         }
@@ -50,6 +47,18 @@ public sealed class RandomBoxDraw
     }
 
     // The items an entry may stand for: its own key, or for a random entry every item of its type and rarity.
+    // One generator is shared by the draws of every account, which run side by side.
+    private (RandomBoxTables.GroupRow Entry, int ItemID) _Roll(List<RandomBoxTables.GroupRow> pool, int total)
+    {
+        lock (m_Random)
+        {
+            int roll = m_Random.Next(total);
+            var entry = pool.First(r => (roll -= r.Probability) < 0);
+            var candidates = _Candidates(entry);
+            return (entry, candidates[m_Random.Next(candidates.Count)]);
+        }
+    }
+
     private List<int> _Candidates(RandomBoxTables.GroupRow entry)
     {
         if (entry.RewardKey >= 1)

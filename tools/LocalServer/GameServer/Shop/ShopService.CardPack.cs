@@ -14,7 +14,7 @@ public sealed partial class ShopService
 {
     private const int TAB_CHEST = 4;
 
-    private readonly Dictionary<GameSession, GS2CProtocolData.COpenChestAck> m_OpenedPacks = new();
+    private readonly System.Collections.Concurrent.ConcurrentDictionary<GameSession, GS2CProtocolData.COpenChestAck> m_OpenedPacks = new();
 
     // The row on this tab, selling a chest this server can open, then the rules every offer row is held to.
     private ShopTables.OfferRow? _CheckCardPack(long pid, StoredInventory inventory, int tabID, int productID, ECostType costType, ref EErrorCode code)
@@ -58,7 +58,7 @@ public sealed partial class ShopService
         GS2CProtocolData.COpenChestAck? opened;
         lock (m_Lock)
         {
-            if (!m_OpenedPacks.Remove(session, out opened))
+            if (!m_OpenedPacks.TryRemove(session, out opened))
                 return;
         }
         session.Send(opened);

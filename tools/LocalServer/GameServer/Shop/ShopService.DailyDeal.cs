@@ -31,7 +31,7 @@ public sealed partial class ShopService
     // first draw.
     private void _SendDailyDeals(GameSession session, long pid)
     {
-        lock (m_Lock)
+        using (_Locked(pid))
         {
             var deals = Store.Shop.DailyDealsOf(pid);
             if (deals is null)

@@ -18,7 +18,7 @@ public sealed partial class ShopService
     /// <summary>The sample account's ladder starts each day with its first two rungs taken (and the ladder is offered).</summary>
     public bool SampleAds { get; set; }
 
-    private readonly HashSet<(long Pid, int Day)> m_SampleAdsSeeded = [];
+    private readonly System.Collections.Concurrent.ConcurrentDictionary<(long Pid, int Day), bool> m_SampleAdsSeeded = new();
 
     private void _RegisterFreeCoins(ServerMessageHandlers handlers)
     {
@@ -28,7 +28,7 @@ public sealed partial class ShopService
 
     private void _SendFreeCoinInfos(GameSession session, long pid)
     {
-        lock (m_Lock)
+        using (_Locked(pid))
         {
             _SeedSampleAds(pid);
             session.Send(_FreeCoinNotice(pid));
@@ -92,7 +92,7 @@ public sealed partial class ShopService
 
     private void _SeedSampleAds(long pid)
     {
-        if (!SampleAds || !SampleAccount || !m_SampleAdsSeeded.Add((pid, _Day())))
+        if (!SampleAds || !SampleAccount || !m_SampleAdsSeeded.TryAdd((pid, _Day()), true))
             return;
         var accounts = Store;
         if (accounts.Shop.AdRewardsTakenOf(pid, _Day()).Count > 0)

@@ -27,7 +27,7 @@ public sealed partial class ShopService
     public StoredLuckyBox? LuckyBoxOf(long pid) => Store.Shop.LuckyBoxOf(pid);
 
     // Only a server that answers the purchase makes offers; one without tells none, since the login waits for the notice.
-    private bool m_IsLuckyBoxSold;
+    private volatile bool m_IsLuckyBoxSold;
 
     private void _RegisterLuckyBox(ServerMessageHandlers handlers)
     {
@@ -38,7 +38,7 @@ public sealed partial class ShopService
     // The login's notice: the running offer, a new one when it ran out, or none.
     private void _SendLuckyBox(GameSession session, long pid)
     {
-        lock (m_Lock)
+        using (_Locked(pid))
         {
             if (!m_IsLuckyBoxSold)
             {

@@ -51,7 +51,7 @@ public sealed partial class ShopService
     /// <summary>The kingdom season whose offers are sold, and when it ends: the kingdom's own, none while no season runs.</summary>
     // Read from the kingdom each time: a copy taken at attach goes stale once the season is set, started or ended after it.
     public (int SeasonNum, DateTime EndTime)? KingdomSeason => Kingdom?.Season is { } season ? (season.SeasonNum, season.EndTime) : null;
-    private readonly Dictionary<long, int> m_ThreeTimesOffered = [];
+    private readonly System.Collections.Concurrent.ConcurrentDictionary<long, int> m_ThreeTimesOffered = new();
 
     /// <summary>The offer rows' grants and activations; the sample tables' when not set.</summary>
     public OfferTable OfferTable
@@ -69,7 +69,7 @@ public sealed partial class ShopService
     /// <summary>The match result's proposal: taken once, and remembered as the only three-times offer the player may buy.</summary>
     public int TakeThreeTimesOffer(long pid)
     {
-        lock (m_Lock)
+        using (_Locked(pid))
         {
             int id = NextThreeTimesOfferProductID;
             if (id != 0)
@@ -81,7 +81,7 @@ public sealed partial class ShopService
     /// <summary>The offers of <paramref name="pid"/> as stored; the sample account's are made at its first login.</summary>
     public List<StoredOffer> OffersOf(long pid)
     {
-        lock (m_Lock)
+        using (_Locked(pid))
             return Store.Shop.OffersOf(pid);
     }
 
@@ -89,7 +89,7 @@ public sealed partial class ShopService
     public void SendOffers(GameSession session, long pid)
     {
         List<StoredOffer> offers;
-        lock (m_Lock)
+        using (_Locked(pid))
         {
             if (SampleAccount && SampleOffers)
                 Store.Shop.SeedOffers(pid, _SampleOffers());
@@ -345,7 +345,7 @@ public sealed partial class ShopService
                 State = offer.Kind is OfferKind.Unlock or OfferKind.PurchaseCondition ? STATE_PURCHASED : offer.State,
             };
         if (offer is null)
-            m_ThreeTimesOffered.Remove(pid);
+            m_ThreeTimesOffered.TryRemove(pid, out _);
         if (Rewards.Commit(grant, ShopStore.PurchaseTaken(pid, row.ProductID, bought, _StockOf(row, offer))) is not { } stored)
         {
             // Bought as often as it may be by another session since it was checked: nothing is paid or granted.

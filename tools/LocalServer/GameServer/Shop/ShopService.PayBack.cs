@@ -17,7 +17,7 @@ public sealed partial class ShopService
     public const long SAMPLE_PAYBACK_COINS = 800;
 
     private PayBackTables? m_PayBackTables;
-    private readonly Dictionary<GameSession, GS2CProtocolData.COpenChestAck> m_OpenedPayBackChests = new();
+    private readonly System.Collections.Concurrent.ConcurrentDictionary<GameSession, GS2CProtocolData.COpenChestAck> m_OpenedPayBackChests = new();
 
     /// <summary>The pay-back and lucky-box rows; the sample tables' when not set.</summary>
     public PayBackTables PayBackTables
@@ -29,7 +29,7 @@ public sealed partial class ShopService
     /// <summary>The pay-back pack of <paramref name="pid"/> as it stands now (started when it never was).</summary>
     public StoredPayBackPack PayBackPackOf(long pid)
     {
-        lock (m_Lock)
+        using (_Locked(pid))
             return _PayBackPack(pid);
     }
 
@@ -39,7 +39,7 @@ public sealed partial class ShopService
     /// </summary>
     public StoredPayBackPack AddPayBackCoins(long pid, long coins)
     {
-        lock (m_Lock)
+        using (_Locked(pid))
         {
             var pack = _AddPayBackCoins(pid, coins);
             Hooks.Push(pid, _PayBackNotice(pack));
@@ -64,7 +64,7 @@ public sealed partial class ShopService
 
     private void _SendPayBackPack(GameSession session, long pid)
     {
-        lock (m_Lock)
+        using (_Locked(pid))
             session.Send(_PayBackNotice(_PayBackPack(pid)));
     }
 
@@ -169,7 +169,7 @@ public sealed partial class ShopService
         GS2CProtocolData.COpenChestAck? opened;
         lock (m_Lock)
         {
-            if (!m_OpenedPayBackChests.Remove(session, out opened))
+            if (!m_OpenedPayBackChests.TryRemove(session, out opened))
                 return;
         }
         session.Send(opened);

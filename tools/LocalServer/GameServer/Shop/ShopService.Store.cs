@@ -128,7 +128,7 @@ public sealed partial class ShopService
         // A chest's opening goes by itself after the purchase's answer, as for any pack bought.
         if (grant.Openings.FirstOrDefault() is { } opening)
             m_OpenedPacks[session] = new GS2CProtocolData.COpenChestAck { ErrorCode = EErrorCode.SUCCESS, ChestRewardInfo = opening };
-        if (DropStoreAckFrom > 0 && ++m_StoreGrants >= DropStoreAckFrom)
+        if (DropStoreAckFrom > 0 && Interlocked.Increment(ref m_StoreGrants) >= DropStoreAckFrom)
             Hooks.CutAfterNextSuccess(C2GSProtocol.PurchaseProductReq, ServiceHooks.ECutAfterSuccess.DropAck);
         Hooks.Log?.Invoke($"[Store] granted order {orderID}{(request.IsRestore ? " (restore)" : string.Empty)}");
         return notices;

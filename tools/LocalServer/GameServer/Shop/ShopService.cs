@@ -61,8 +61,8 @@ public sealed partial class ShopService : AccountFeatureService, Start.IStartSho
 
     protected override void _ForgetSession(GameSession session)
     {
-        m_OpenedPayBackChests.Remove(session);
-        m_OpenedPacks.Remove(session);
+        m_OpenedPayBackChests.TryRemove(session, out _);
+        m_OpenedPacks.TryRemove(session, out _);
     }
 
     // The account's wallet, tables and modes under the names the purchase rules use.

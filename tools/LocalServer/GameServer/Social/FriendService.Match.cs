@@ -21,7 +21,7 @@ public sealed partial class FriendService
     {
         get
         {
-            lock (m_Lock)
+            using (_SharedLocked())
                 return [.. m_Waiting.Values.Select(i => (i.Requester, i.Friend, i.StageID, i.ExpirationTime))];
         }
     }
@@ -81,7 +81,7 @@ public sealed partial class FriendService
     private void _PushInvitation(long requester, long friend)
     {
         Invitation? invitation;
-        lock (m_Lock)
+        using (_AllLocked())
             invitation = m_Waiting.GetValueOrDefault((requester, friend));
         if (invitation is null)
             return;
@@ -126,7 +126,7 @@ public sealed partial class FriendService
     private void _Seat(GameSession session, C2GSProtocolData.CAcceptFriendMatchReq request)
     {
         Invitation? invitation;
-        lock (m_Lock)
+        using (_AllLocked())
             m_Seating.Remove((request.FriendPID, Hooks.PlayerOf(session)), out invitation);
         if (invitation?.AcceptedBy is not { } accepted)
             return;

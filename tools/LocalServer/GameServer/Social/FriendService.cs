@@ -12,9 +12,9 @@ namespace GolfGame.LocalServer.GameServer.Social;
 /// sessions and matches.
 /// </summary>
 /// <remarks>
-/// Handlers run on the sessions' receive threads; the waiting invitations and sessions are under
-/// <see cref="GameService.m_Lock"/>, the accounts' lock: gifts credit holdings, and a friend match's end reaches this
-/// service from inside the unit that stores the match's rewards.
+/// Handlers run on the sessions' receive threads, under the all-accounts lock: gifts credit a friend's holdings. A
+/// friend match's end reaches this service from inside the unit that stores the match's rewards, under the two
+/// players' locks.
 /// </remarks>
 public sealed partial class FriendService : GameService
 {
@@ -32,7 +32,7 @@ public sealed partial class FriendService : GameService
 
     /// <summary>Creates the service over the shared hooks, the store of the friendships and the match service that seats friend matches.</summary>
     public FriendService(ServiceHooks hooks, AccountStore accounts, MatchService match)
-        : base(hooks, holdsAccounts: true)
+        : base(hooks, EAccountLocking.AllAccounts)
     {
         m_Accounts = accounts ?? throw new ArgumentNullException(nameof(accounts));
         m_Match = match ?? throw new ArgumentNullException(nameof(match));
@@ -80,7 +80,7 @@ public sealed partial class FriendService : GameService
     {
         var now = Now();
         // A session forgotten before its login's hooks ran is not kept again: nothing would forget it twice.
-        lock (m_Lock)
+        using (_AllLocked())
         {
             if (!session.IsEnded)
                 m_Sessions[pid] = session;
@@ -112,6 +112,7 @@ public sealed partial class FriendService : GameService
 
     private void _OnFriendMatchEnded(long first, long second, long winner)
     {
+        using var locked = _Locked(first, second);
         m_Accounts.Social.RecordFriendMatch(first, second, winner);
         _PushDelta(first, second);
         _PushDelta(second, first);
@@ -128,7 +129,7 @@ public sealed partial class FriendService : GameService
     /// <summary>The connected session <paramref name="pid"/> signed in on last; null when it is not on now.</summary>
     private GameSession? _SessionOf(long pid)
     {
-        lock (m_Lock)
+        using (_SharedLocked())
             return m_Sessions.TryGetValue(pid, out var session) && session.IsConnected && !session.IsEnded && Hooks.PlayerOf(session) == pid ? session : null;
     }
 

@@ -14,10 +14,10 @@ public sealed partial class SponsorService
     private const int COMBINE_COUNT = 4;
     private const int TOP_GRADE = 3;
 
-    private readonly Dictionary<GameSession, (long NewID, int Exp)> m_Combined = new();
+    private readonly System.Collections.Concurrent.ConcurrentDictionary<GameSession, (long NewID, int Exp)> m_Combined = new();
     private SponsorshipTables? m_SponsorshipTables;
 
-    protected override void _ForgetSession(GameSession session) => m_Combined.Remove(session);
+    protected override void _ForgetSession(GameSession session) => m_Combined.TryRemove(session, out _);
 
     /// <summary>The sponsorship tables; read from the sample tables on first use unless a test sets them.</summary>
     public SponsorshipTables SponsorshipTables
@@ -32,7 +32,7 @@ public sealed partial class SponsorService
     /// <summary>The stored sponsorship items of <paramref name="pid"/>, seeded first for the sample account.</summary>
     public List<StoredSponsorship> SponsorshipsOf(long pid)
     {
-        lock (m_Lock)
+        using (_Locked(pid))
             return _Sponsorships(pid);
     }
 
@@ -48,9 +48,9 @@ public sealed partial class SponsorService
         _Answer<C2GSProtocolData.CCombineSponsorshipReq, GS2CProtocolData.CCombineSponsorshipAck>(handlers, C2GSProtocol.CombineSponsorshipReq, _CombineSponsorship,
             fill: (session, request, ack) =>
             {
-                lock (m_Lock)
+                using (_Locked(_PlayerOf(session)))
                 {
-                    if (m_Combined.Remove(session, out var made))
+                    if (m_Combined.TryRemove(session, out var made))
                         (ack.NewSponsorshipID, ack.SponsorExp) = made;
                 }
                 ack.DeletedSponsorshipIDs = request?.SponsorshipIDs;
@@ -60,7 +60,7 @@ public sealed partial class SponsorService
     public void SendSponsorships(GameSession session, long pid)
     {
         GS2CProtocolData.CNotifySponsorshipInfos notice;
-        lock (m_Lock)
+        using (_Locked(pid))
             notice = _SponsorshipNotice(pid);
         session.Send(notice);
     }

@@ -25,7 +25,7 @@ public sealed partial class SponsorService : AccountFeatureService, Start.IStart
     internal const int SPONSOR_ACTIVE = 1;
     private const int SPONSOR_DEACTIVE = 2;
 
-    private readonly HashSet<(object Game, long PID)> m_SponsorMatches = [];
+    private readonly System.Collections.Concurrent.ConcurrentDictionary<(object Game, long PID), bool> m_SponsorMatches = new();
     private SponsorTables? m_SponsorTables;
 
     /// <summary>The sponsor tables; read from the sample tables on first use unless a test sets them.</summary>
@@ -38,14 +38,14 @@ public sealed partial class SponsorService : AccountFeatureService, Start.IStart
     /// <summary>The stored sponsor contract of <paramref name="pid"/> as it reads now (the day's count reset after midnight).</summary>
     public StoredSponsor SponsorOf(long pid)
     {
-        lock (m_Lock)
+        using (_Locked(pid))
             return _Sponsor(pid, _Now());
     }
 
     /// <summary>Ends the active period of <paramref name="pid"/>'s contract now (tests: an expiry without waiting).</summary>
     public void ExpireSponsor(long pid)
     {
-        lock (m_Lock)
+        using (_Locked(pid))
         {
             var sponsor = _Sponsor(pid, _Now());
             if (sponsor.State == SPONSOR_ACTIVE)
@@ -241,28 +241,28 @@ public sealed partial class SponsorService : AccountFeatureService, Start.IStart
     /// <summary>Sets the sponsor experience of <paramref name="pid"/> (tests and the sample account: experience has no other source yet).</summary>
     public void SetSponsorExp(long pid, int exp)
     {
-        lock (m_Lock)
+        using (_Locked(pid))
             Store.Sponsors.StoreSponsor(pid, _Sponsor(pid, _Now()) with { Exp = exp });
     }
 
     private void _OnSponsorMatchStarted(object game, IReadOnlyList<long> pids)
     {
-        lock (m_Lock)
+        using (_Locked([.. pids]))
         {
             var now = _Now();
             foreach (long pid in pids)
             {
                 if (_Sponsor(pid, now) is { State: SPONSOR_ACTIVE, ExpirationTime: { } end } && end > now)
-                    m_SponsorMatches.Add((game, pid));
+                    m_SponsorMatches[(game, pid)] = true;
             }
         }
     }
 
     private IEnumerable<CProtocolData> _OnSponsorMatchEnded(object game, long pid, int stageID, bool won)
     {
-        lock (m_Lock)
+        using (_Locked(pid))
         {
-            if (!m_SponsorMatches.Remove((game, pid)))
+            if (!m_SponsorMatches.TryRemove((game, pid), out _))
                 return [];
             var sponsor = _Sponsor(pid, _Now());
             // A contract claimed or renewed meanwhile is not the one the match was played for.

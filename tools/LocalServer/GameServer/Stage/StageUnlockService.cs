@@ -44,7 +44,7 @@ public sealed class StageUnlockService
     public IEnumerable<CProtocolData> UnlockStagesReached(long pid)
     {
         List<StoredOffer> added;
-        lock (m_Account.Lock)
+        using (m_Account.Hooks.AccountLocks.Of(pid))
         {
             int trophies = m_Account.Wallet.TrophiesOf(pid);
             int unlocked = m_Account.Wallet.MaxUnlockStage(pid);

@@ -7,7 +7,7 @@ namespace GolfGame.LocalServer.GameServer.Start;
 /// <summary>What the victory chests give the start pushes.</summary>
 internal interface IStartChests
 {
-    /// <summary>Grants a draw left held; called under the accounts' lock before the inventory is read. The opening granted, none when no draw was held.</summary>
+    /// <summary>Grants a draw left held; called under the player's lock before the inventory is read. The opening granted, none when no draw was held.</summary>
     CChestRewardInfo? GrantLeftOpening(long pid);
 
     /// <summary>Seeds the sample account's chests once.</summary>

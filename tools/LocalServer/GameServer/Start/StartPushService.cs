@@ -15,7 +15,7 @@ namespace GolfGame.LocalServer.GameServer.Start;
 /// (locked, unlocking, unlocked, and one past the three usable slots), the first clubhouse and caddie worn, a
 /// nickname, and the sample news.
 /// </summary>
-/// <remarks>Sent under the accounts' lock where they read a wallet, and in the order the client reads them.</remarks>
+/// <remarks>Sent under the player's lock where they read a wallet, and in the order the client reads them.</remarks>
 public sealed class StartPushService
 {
     private readonly IAccountCore m_Account;
@@ -47,7 +47,6 @@ public sealed class StartPushService
     /// <summary>The address of the highlight item's picture, normally on the file endpoint; none sends no picture.</summary>
     public string? NewsImageURL { get; set; }
 
-    private object Lock => m_Account.Lock;
 
     private DateTime _Now() => m_Account.Clock.GetUtcNow().UtcDateTime;
 
@@ -56,12 +55,12 @@ public sealed class StartPushService
     {
         var features = m_Features;
         CChestRewardInfo? granted;
-        lock (Lock)
+        using (m_Account.Hooks.AccountLocks.Of(player.PID))
             granted = features.Chests.GrantLeftOpening(player.PID);
         features.Shop.SendOffers(session, player.PID);
         if (m_Account.SampleAccount)
         {
-            lock (Lock)
+            using (m_Account.Hooks.AccountLocks.Of(player.PID))
             {
                 // Kept in the name store too, where the rankings, profiles and records look a player's name up.
                 if (player.NicknameChangeCount == 0)
@@ -117,7 +116,7 @@ public sealed class StartPushService
     private StoredInventory _SendWallet(GameSession session, long pid)
     {
         StoredInventory inventory;
-        lock (Lock)
+        using (m_Account.Hooks.AccountLocks.Of(pid))
             inventory = m_Account.Wallet.Inventory(pid);
         session.Send(m_Account.Wallet.Money(inventory));
         return inventory;
@@ -142,7 +141,7 @@ public sealed class StartPushService
     private void _SendPolicyPushes(GameSession session, PlayerState player)
     {
         var tutorials = m_Features.Policies;
-        lock (Lock)
+        using (m_Account.Hooks.AccountLocks.Of(player.PID))
         {
             session.Send(Profile.ProfileService.NicknameNotice(player));
             session.Send(Tutorial.TutorialService.TutorialNotice(player));
@@ -219,7 +218,7 @@ public sealed class StartPushService
     {
         if (!SampleSponsorEnded)
             return;
-        lock (Lock)
+        using (m_Account.Hooks.AccountLocks.Of(pid))
         {
             var now = _Now();
             if (m_Store.Sponsors.SponsorOf(pid).State != 0)

@@ -8,7 +8,7 @@ namespace GolfGame.LocalServer.GameServer.Tournament;
 // The level choice, the games of a round against the scripted opponent, and the verdict of a round once it ended.
 public sealed partial class TournamentService
 {
-    private readonly Dictionary<long, (long Prev, long Cur)> m_LastScores = [];
+    private readonly System.Collections.Concurrent.ConcurrentDictionary<long, (long Prev, long Cur)> m_LastScores = new();
 
     private (long Coin, long Cash) _Wallet(long pid) => m_WalletOf!(pid);
 
@@ -85,7 +85,7 @@ public sealed partial class TournamentService
         var code = Hooks.TakeFailure(C2GSProtocol.JoinTournamentMatchReq);
         List<CProtocolData> pushes = [];
         int prize = 0;
-        lock (m_Lock)
+        using (_AllLocked())
         {
             if (code == EErrorCode.SUCCESS)
                 code = _Join(pid, request.StageID, pushes, out prize);
@@ -158,9 +158,9 @@ public sealed partial class TournamentService
     private IEnumerable<CProtocolData> _MatchEnded(object game, long pid, bool isWin)
     {
         int shots = (game as Match.MatchGame)?.Seats.FirstOrDefault(s => s.PID == pid)?.Strokes ?? 0;
-        lock (m_Lock)
+        using (_Locked(pid))
         {
-            if (!m_InMatch.Remove(pid, out int round) || m_Accounts is null || _Participation(pid) is not { } stored
+            if (!m_InMatch.TryRemove(pid, out int round) || m_Accounts is null || _Participation(pid) is not { } stored
                 || stored.RoundType != round || stored.State != (int)ETournamentPlayerState.Participation)
                 return [];
             long previous = stored.Score;
@@ -181,9 +181,9 @@ public sealed partial class TournamentService
     // The end of a tournament game as the client reads it: the match's result with the player's score before and after.
     private CProtocolData? _EndNotice(long pid, GS2CProtocolData.CNotifyEndMatchInfo notice)
     {
-        lock (m_Lock)
+        using (_Locked(pid))
         {
-            if (!m_LastScores.Remove(pid, out var score))
+            if (!m_LastScores.TryRemove(pid, out var score))
                 return null;
             return new GS2CProtocolData.CNotifyEndTournamentMatchInfo
             {

@@ -18,7 +18,7 @@ public sealed partial class TournamentService
     /// <summary>The group of the round <paramref name="pid"/>'s participation is in, ranked, as the rankings answer it; empty without one.</summary>
     public List<CTournamentRecordInfo_V4> GroupOf(long pid)
     {
-        lock (m_Lock)
+        using (_SharedLocked())
             return m_Accounts is not null && _Participation(pid) is { } stored ? _GroupNow(pid, stored) : [];
     }
 
@@ -150,20 +150,20 @@ public sealed partial class TournamentService
             },
             (session, _, ack) =>
             {
-                lock (m_Lock)
+                using (_AllLocked())
                     ack.RoundHoleScoreInfos = m_HoleScores.Remove(session, out var scores) ? scores : null;
             });
         _Answer<C2GSProtocolData.CSearchTournamentSeasonRankingRecordReq, GS2CProtocolData.CSearchTournamentSeasonRankingRecordAck_V4>(handlers, C2GSProtocol.SearchTournamentSeasonRankingRecordReq, null,
             (session, _, ack) =>
             {
                 ack.RankingType = ERankingType.Tournament;
-                lock (m_Lock)
+                using (_AllLocked())
                     ack.RankingSeasonRankingRecordInfo = _Ranking(_CurrentGroup(Hooks.PlayerOf(session)));
             });
         _Answer<C2GSProtocolData.CSearchTournamentPrevRoundRankingRecordReq, GS2CProtocolData.CSearchTournamentPrevRoundRankingRecordAck_V4>(handlers, C2GSProtocol.SearchTournamentPrevRoundRankingRecordReq, null,
             (session, _, ack) =>
             {
-                lock (m_Lock)
+                using (_AllLocked())
                     ack.RankingSeasonRankingRecordInfo = _Ranking(_LastGroup(Hooks.PlayerOf(session)));
             });
     }

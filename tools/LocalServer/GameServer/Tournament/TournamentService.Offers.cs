@@ -20,13 +20,13 @@ public sealed partial class TournamentService
     {
         get
         {
-            lock (m_Lock)
+            using (_SharedLocked())
                 return [.. m_Offers];
         }
         set
         {
             List<long> signedIn;
-            lock (m_Lock)
+            using (_AllLocked())
             {
                 m_Offers = [.. value ?? []];
                 signedIn = [.. m_SignedIn];
@@ -42,7 +42,7 @@ public sealed partial class TournamentService
 
     private GS2CProtocolData.CNotifyTournamentOfferInfos _OfferPush()
     {
-        lock (m_Lock)
+        using (_SharedLocked())
             return new GS2CProtocolData.CNotifyTournamentOfferInfos { TournamentOfferInfos = [.. m_Offers.Where(o => o.ExpirationTime > _Now())] };
     }
 

@@ -13,7 +13,7 @@ namespace GolfGame.LocalServer.GameServer.Tournament;
 /// pushed (20128) after each sign-in and at each round change; the participation (20130) after every change, before
 /// any acknowledgement. Without accounts or a season it refuses the level choice and the match.
 /// </summary>
-/// <remarks>Handlers run on the sessions' receive threads, match ends on the match's and round changes on the clock's; state is under <see cref="GameService.m_Lock"/>.</remarks>
+/// <remarks>Handlers run on the sessions' receive threads, match ends on the match's and round changes on the clock's; requests and round changes run under the all-accounts lock, a match end's count under its player's lock.</remarks>
 public sealed partial class TournamentService : GameService
 {
     /// <summary>Score of a won game.</summary>
@@ -28,7 +28,7 @@ public sealed partial class TournamentService : GameService
     private Func<long, int>? m_TrophiesOf;
     private Func<long, int>? m_DivisionOf;
     private MatchService? m_Match;
-    private readonly Dictionary<long, int> m_InMatch = [];
+    private readonly System.Collections.Concurrent.ConcurrentDictionary<long, int> m_InMatch = new();
     private readonly HashSet<long> m_SignedIn = [];
     private TournamentSeason? m_Season;
     private ITimer? m_RoundTimer;
@@ -36,10 +36,10 @@ public sealed partial class TournamentService : GameService
     /// <summary>Creates the service over the hooks it shares with the others.</summary>
     /// <remarks>
     /// It takes entry fees and pays prizes, and a match's end counts its rounds inside the unit it stores the end in:
-    /// it guards its state with the accounts' lock, which the end takes before its unit.
+    /// its requests take the all-accounts lock, and the end's count the player's lock, which the end holds already.
     /// </remarks>
     public TournamentService(ServiceHooks hooks)
-        : base(hooks, holdsAccounts: true)
+        : base(hooks, EAccountLocking.AllAccounts)
     {
     }
 
@@ -54,12 +54,12 @@ public sealed partial class TournamentService : GameService
     {
         get
         {
-            lock (m_Lock)
+            using (_SharedLocked())
                 return m_Season;
         }
         set
         {
-            lock (m_Lock)
+            using (_AllLocked())
             {
                 m_Season = value;
                 _ScheduleRoundChange();
@@ -91,14 +91,14 @@ public sealed partial class TournamentService : GameService
         Hooks.SignedIn += (session, pid) =>
         {
             List<CProtocolData> pushes;
-            lock (m_Lock)
+            using (_AllLocked())
             {
                 m_SignedIn.Add(pid);
                 pushes = _StatePushes(pid);
             }
             foreach (var push in pushes)
                 session.Send(push);
-            lock (m_Lock)
+            using (_AllLocked())
                 _PushOffersAtSignIn(session);
         };
     }
@@ -106,7 +106,7 @@ public sealed partial class TournamentService : GameService
     /// <summary>The stored participation of <paramref name="pid"/> as the server holds it now (its round settled); null without one.</summary>
     public StoredTournament? ParticipationOf(long pid)
     {
-        lock (m_Lock)
+        using (_SharedLocked())
             return m_Accounts is null ? null : _Participation(pid);
     }
 
@@ -121,7 +121,7 @@ public sealed partial class TournamentService : GameService
         _Answer<C2GSProtocolData.CTournamentRoundsHistoryReq, GS2CProtocolData.CTournamentRoundInfoAck>(handlers, C2GSProtocol.TournamentRoundInfoReq, null,
             (_, _, ack) =>
             {
-                lock (m_Lock)
+                using (_AllLocked())
                     ack.Rounds = m_Season?.Rounds() ?? [];
             });
         _RegisterGroups(handlers);
@@ -162,7 +162,7 @@ public sealed partial class TournamentService : GameService
 
     private CTournamentParticipationInfo? _RecordNow(long pid)
     {
-        lock (m_Lock)
+        using (_SharedLocked())
             return _Record(pid);
     }
 
@@ -178,7 +178,7 @@ public sealed partial class TournamentService : GameService
 
     private void _OnRoundChange()
     {
-        lock (m_Lock)
+        using (_AllLocked())
             _ScheduleRoundChange();
         _PushRoundChange();
     }
@@ -186,7 +186,7 @@ public sealed partial class TournamentService : GameService
     private void _PushRoundChange()
     {
         List<(long PID, List<CProtocolData> Pushes)> all;
-        lock (m_Lock)
+        using (_AllLocked())
             all = [.. m_SignedIn.Select(pid => (pid, _StatePushes(pid)))];
         foreach (var (pid, pushes) in all)
         {

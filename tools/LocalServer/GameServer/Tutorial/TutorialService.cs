@@ -39,7 +39,7 @@ public sealed partial class TutorialService : AccountFeatureService, Start.IStar
     public void SetTutorialStep(long pid, EFTUEStep step)
     {
         PlayerState player;
-        lock (m_Lock)
+        using (_Locked(pid))
         {
             player = Account.Player(pid);
             player.TutorialStep = (int)step;
@@ -77,7 +77,7 @@ public sealed partial class TutorialService : AccountFeatureService, Start.IStar
     {
         int step;
         int[] subSteps;
-        lock (m_Lock)
+        using (_Locked(player.PID))
         {
             step = player.TutorialStep;
             subSteps = [.. player.SubTutorialSteps];

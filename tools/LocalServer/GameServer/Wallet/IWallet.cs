@@ -11,13 +11,13 @@ public interface IWallet
     /// <summary>The clubs and balls.</summary>
     EquipmentTables Tables { get; }
 
-    /// <summary>The stored inventory of <paramref name="pid"/>, seeded first when it has none; called under the accounts' lock.</summary>
+    /// <summary>The stored inventory of <paramref name="pid"/>, seeded first when it has none; called under the player's lock.</summary>
     StoredInventory Inventory(long pid);
 
-    /// <summary>The stored inventory of <paramref name="pid"/>, seeded first when it has none, read under the accounts' lock; a copy of the moment.</summary>
+    /// <summary>The stored inventory of <paramref name="pid"/>, seeded first when it has none, read under the player's lock; a copy of the moment.</summary>
     StoredInventory InventoryOf(long pid);
 
-    /// <summary>The coins and cash of <paramref name="pid"/>'s inventory, seeded first when it has none, read under the accounts' lock.</summary>
+    /// <summary>The coins and cash of <paramref name="pid"/>'s inventory, seeded first when it has none, read under the player's lock.</summary>
     (long Coin, long Cash) InventoryCoinAndCash(long pid);
 
     /// <summary>The stored credits and flags of <paramref name="pid"/>, or those a player starts with.</summary>

@@ -11,7 +11,7 @@ namespace GolfGame.LocalServer.GameServer.Wallet;
 /// bars, credits and flags, the clubs and balls, and the trophies and slots they open. A new account is seeded at its
 /// first read with the starter clubs and ball; the sample account with clubs in every state the equipment screen shows.
 /// </summary>
-/// <remarks>The inventory is read and changed under the accounts' lock.</remarks>
+/// <remarks>An inventory is read and changed under its player's lock.</remarks>
 public sealed class WalletService : IWallet
 {
     /// <summary>The cards of the sample account's club that is ready to level up.</summary>
@@ -22,16 +22,16 @@ public sealed class WalletService : IWallet
 
     private readonly AccountStore m_Store;
     private readonly StarterAccount m_Starter;
-    private readonly object m_Lock;
+    private readonly AccountLocks m_Locks;
     private readonly Func<bool> m_SampleAccount;
     private EquipmentTables? m_Tables;
 
     /// <summary>Creates the wallets kept in <paramref name="store"/>, started as <paramref name="starter"/> or, while <paramref name="sampleAccount"/> says so, as the sample account.</summary>
-    public WalletService(AccountStore store, StarterAccount starter, object accountLock, Func<bool> sampleAccount)
+    public WalletService(AccountStore store, StarterAccount starter, AccountLocks accountLocks, Func<bool> sampleAccount)
     {
         m_Store = store ?? throw new ArgumentNullException(nameof(store));
         m_Starter = starter ?? throw new ArgumentNullException(nameof(starter));
-        m_Lock = accountLock ?? throw new ArgumentNullException(nameof(accountLock));
+        m_Locks = accountLocks ?? throw new ArgumentNullException(nameof(accountLocks));
         m_SampleAccount = sampleAccount ?? throw new ArgumentNullException(nameof(sampleAccount));
     }
 
@@ -53,7 +53,7 @@ public sealed class WalletService : IWallet
     /// <inheritdoc/>
     public StoredInventory InventoryOf(long pid)
     {
-        lock (m_Lock)
+        using (m_Locks.Of(pid))
             return Inventory(pid);
     }
 
