@@ -1,6 +1,8 @@
 using System.Globalization;
+using System.Numerics;
 using Galloran.Shared;
 using GolfGame.Game.Sim.Ball;
+using GolfGame.Game.Equipment;
 using GolfGame.Game.Sim;
 using Xunit.Abstractions;
 
@@ -31,6 +33,9 @@ public sealed class StartAimSpreadTests(ITestOutputHelper output) : SampleBagTur
         var steps = new List<long>();
         var before = world.StepCount;
         camera.NextPlayRound(turn.Golfer, turn.Golfer.m_targetBall!._transform, true, false, false);
+        // What the match does once the marker stands (the golfer's stance for the chosen club) sees it standing.
+        (Vector3 Aim, ClubEquipment? Club, bool Searching)? placed = null;
+        camera.AfterTurnStartPlacement(() => placed = (camera.m_LookAtStartPos, turn.Golfer.m_activatedClub, camera.IsStartAimSearching));
         steps.Add(world.StepCount - before);
         for (var i = 0; i < 300 && camera.IsCameraViewMove; i++)
         {
@@ -44,6 +49,8 @@ public sealed class StartAimSpreadTests(ITestOutputHelper output) : SampleBagTur
         Assert.True(steps.Sum() > bound, $"the search ran {steps.Sum()} steps in all: one precomputation's worth, no fixture for the spread");
         Assert.All(steps, s => Assert.InRange(s, 0, bound));
         var spread = camera.m_LookAtStartPos;
+        Assert.NotNull(turn.Golfer.m_activatedClub);
+        Assert.Equal((spread, turn.Golfer.m_activatedClub, false), placed);
         output.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{map}: the aim {spread.X:R}, {spread.Z:R}"));
 
         Tick(600, () => !controller.IsInSimulation());

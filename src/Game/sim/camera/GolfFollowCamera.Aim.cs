@@ -54,9 +54,9 @@ public partial class GolfFollowCamera
         }
     }
 
-    // The turn-start placement step by step: each step after the first follows one precomputation of the start-aim
-    // search (none when the search does not apply), and the last places the marker. The turn's set-up runs a step a
-    // frame; the placement itself is the same however it is stepped.
+    // The turn-start placement step by step: the start-aim search, where it applies, runs one precomputation in each
+    // step but the first and the last, and the last places the marker. The turn's set-up runs a step a frame; the
+    // placement itself is the same however it is stepped.
     private IEnumerable<bool> StartProjectorPlacement(Vector3 ball_pos, bool calc_guideline, List<(float Min, float Max)> list)
     {
         m_BallPos = ball_pos;
@@ -98,9 +98,9 @@ public partial class GolfFollowCamera
     // nor one whose aim stands within a few units of such an aim (a stroke played a little short or long would find
     // it: the aims beside a winner are run too); with none, the first aim stays. A hole out of reach keeps its aim at
     // the way point or the reach.
-    // The search gives null after each precomputation and the chosen aim last. Between two of its steps the golfer
-    // holds its own club and the precomputation's path is cleared, so the frames between see the turn as it was set up
-    // and each run starts from what the one before it would have left.
+    // The search gives null between its steps, each after the first running one precomputation, and the chosen aim
+    // last. Between two steps the golfer holds its own club and the precomputation's path is cleared, so the frames
+    // between see the turn as it was set up, and each run starts from what the one before it would have left.
     private IEnumerable<Vector3?> AimForRest(Vector3 aim, Vector3 dir, IReadOnlyList<(float Min, float Max)> ranges)
     {
         var players = GolfPlayerManager.Instance;
@@ -146,6 +146,8 @@ public partial class GolfFollowCamera
 
         bool Hazard(float at) => runs.Exists(r => r.Miss == float.MaxValue && MathF.Abs(r.D - at) <= RestAimHazardMargin);
 
+        // The turn's set-up has a frame of its own before the first run.
+        yield return null;
         var first = Past(goal);
         yield return null;
         if (float.IsFinite(first) && MathF.Abs(first) >= RestAimTolerance && goal + first > 0f)

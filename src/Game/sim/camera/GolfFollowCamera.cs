@@ -50,6 +50,7 @@ public partial class GolfFollowCamera : SceneObjectSingleton<GolfFollowCamera>
     public IEnumerator? m_CameraBallSpinViewRoutine;
     public IEnumerator? m_CamMoveRoutine;
     private IEnumerator? m_StartAimRoutine;
+    private Action? m_AfterStartPlacement;
     public List<AnimationClip> m_CameraAniClip = [];
     public AnimationClip? m_CharacterAniClip;
     public CameraBounds m_Bounds;
@@ -95,6 +96,9 @@ public partial class GolfFollowCamera : SceneObjectSingleton<GolfFollowCamera>
     public bool IsDragBallSpinAble => m_ActiveCamera && m_CameraState == CommonDefine.FollowCameraState.BallSpinView;
 
     public bool IsRoundStart => m_CameraState is CommonDefine.FollowCameraState.RoundStart or CommonDefine.FollowCameraState.RoundStartCharacterAnimation;
+
+    /// <summary>The turn-start placement is still searching the start aim over frames: the turn's view has not begun.</summary>
+    public bool IsStartAimSearching => m_StartAimRoutine is not null;
 
     // The turn-start placement still searching its aim counts as a view move: the turn's view has not begun.
     public bool IsCameraViewMove => m_CameraTopViewRoutine is not null || m_CameraNomalViewRoutine is not null || m_CameraPutterViewRoutine is not null
@@ -175,6 +179,7 @@ public partial class GolfFollowCamera : SceneObjectSingleton<GolfFollowCamera>
         m_SlowCameraRoutine = m_CameraPutterViewRoutine = m_CameraNomalViewRoutine = m_CameraTopViewRoutine = null;
         m_CameraTurnStartTopViewRoutine = m_CameraFocusCharacterRoutine = m_CameraBallSpinViewRoutine = null;
         m_DragSpringRoutine = m_CamMoveRoutine = m_StartAimRoutine = null;
+        m_AfterStartPlacement = null;
         InitCamerRotation();
     }
 
@@ -201,6 +206,7 @@ public partial class GolfFollowCamera : SceneObjectSingleton<GolfFollowCamera>
         m_SlowCameraRoutine = m_CameraPutterViewRoutine = m_CameraNomalViewRoutine = m_CameraTopViewRoutine = null;
         m_CameraTurnStartTopViewRoutine = m_CameraFocusCharacterRoutine = m_CameraBallSpinViewRoutine = null;
         m_DragSpringRoutine = m_CamMoveRoutine = m_StartAimRoutine = null;
+        m_AfterStartPlacement = null;
         if (!isReplay)
             m_projectorColScaleBaseValue = 0f;
     }
@@ -214,6 +220,7 @@ public partial class GolfFollowCamera : SceneObjectSingleton<GolfFollowCamera>
         ArgumentNullException.ThrowIfNull(player);
         ArgumentNullException.ThrowIfNull(ball);
         UtilRoutine.ClearRoutine(ref m_StartAimRoutine, this);
+        m_AfterStartPlacement = null;
         m_CameraState = m_PrevCamerState = CommonDefine.FollowCameraState.None;
         m_isForceCameraMove = isForceCameraMove;
         m_CurrPlayer = player;
@@ -251,12 +258,28 @@ public partial class GolfFollowCamera : SceneObjectSingleton<GolfFollowCamera>
         }
     }
 
+    /// <summary>
+    /// Runs <paramref name="action"/> once the turn-start placement stands (the marker placed, its club chosen, the
+    /// view move started): at once, or at the end of the start-aim search when it still runs.
+    /// </summary>
+    public void AfterTurnStartPlacement(Action action)
+    {
+        ArgumentNullException.ThrowIfNull(action);
+        if (m_StartAimRoutine is null)
+            action();
+        else
+            m_AfterStartPlacement += action;
+    }
+
     private IEnumerator TurnStartRoutine(IEnumerator<bool> placement, Transform ball, bool _use_putter)
     {
         while (placement.MoveNext())
             yield return null;
         m_StartAimRoutine = null;
         StartTurnView(ball, _use_putter);
+        var after = m_AfterStartPlacement;
+        m_AfterStartPlacement = null;
+        after?.Invoke();
     }
 
     private void StartTurnView(Transform ball, bool _use_putter)
