@@ -205,7 +205,7 @@ public sealed class CourseTurnSceneScript : ScriptComponent
         var target = balls.SetTragetBall(ball.Transform) ?? ball.Transform;
         m_Camera!.StopAnimation();
         m_Camera.NextPlayRound(golfer, target, true, m_Putt, false);
-        golfer.ResetPose();
+        m_Camera.AfterTurnStartPlacement(golfer.ResetPose);
         m_Camera.SetActiveCamera(true);
         Log.Info(LogTag, string.Create(CultureInfo.InvariantCulture,
             $"turn {m_Turn} at frame {m_Frame}: {(m_Putt ? "putt" : "full shot")} from {ball._position} on {ball.InStageType}"));

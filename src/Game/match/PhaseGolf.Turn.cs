@@ -71,10 +71,16 @@ public partial class PhaseGolf
         RoundManager.Instance.NextPlayRound();
         var target = GolfBallController.Instance.SetTragetBall(m_CurrBall.IsAlive() ? m_CurrBall.Transform : null)
             ?? (m_CurrBall.IsAlive() ? m_CurrBall.Transform : null);
+        var camera = GolfFollowCamera.Instance;
         if (m_CurrPlayer.IsAlive() && target is not null)
-            GolfFollowCamera.Instance.NextPlayRound(m_CurrPlayer, target, players.m_isMyTurn, putter, isForceCameraMove);
-        if (m_CurrPlayer.IsAlive())
-            m_CurrPlayer.ResetPose();
+            camera.NextPlayRound(m_CurrPlayer, target, players.m_isMyTurn, putter, isForceCameraMove);
+        // The stance follows the club the start aim chose.
+        if (m_CurrPlayer.IsAlive() && m_CurrPlayer is { } golfer)
+            camera.AfterTurnStartPlacement(() =>
+            {
+                if (golfer.IsAlive())
+                    golfer.ResetPose();
+            });
     }
 
     /// <summary>The stroke's wind: a recorded golfer's own, the server's in a live match, else a random one.</summary>

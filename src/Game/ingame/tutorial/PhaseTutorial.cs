@@ -117,7 +117,8 @@ public class PhaseTutorial : PhaseBase
         camera.StopAnimation();
         if (m_CurrPlayer.IsAlive() && target is not null)
             camera.NextPlayRound(m_CurrPlayer, target, true, putter, false);
-        m_CurrPlayer?.ResetPose();
+        if (m_CurrPlayer is { } golfer)
+            camera.AfterTurnStartPlacement(golfer.ResetPose);
         players.m_isNextPlayPossible = true;
         Moment(startPoint, "stroke start");
         UtilRoutine.PlayRoutine(ref m_PlayRoundRoutine, PlayRoundRoutine(), this);
@@ -126,10 +127,13 @@ public class PhaseTutorial : PhaseBase
     /// <summary>The camera into the stroke's view, then the turn opens and the hints show.</summary>
     public IEnumerator PlayRoundRoutine()
     {
+        var camera = GolfFollowCamera.Instance;
+        // The shot view replaces the turn's own view, which starts once the start aim is found.
+        while (camera.IsStartAimSearching)
+            yield return null;
         if (panelInGameTutorial is { } screen && screen.TutorialSingleStep <= Step.TeeShotReleaseFail)
             EventManager.ExecuteEvent_ViewChange(CommonDefine.FollowCameraState.NomalView);
         yield return null;
-        var camera = GolfFollowCamera.Instance;
         while (camera.IsCameraViewMove)
             yield return null;
         camera.m_ActiveCamera = true;

@@ -49,11 +49,30 @@ public partial class GolfFollowCamera
 
     public void SetStartProjectorPos(Vector3 ball_pos, bool calc_guideline, List<(float Min, float Max)> list)
     {
+        foreach (var _ in StartProjectorPlacement(ball_pos, calc_guideline, list))
+        {
+        }
+    }
+
+    // The turn-start placement step by step: the start-aim search, where it applies, runs one precomputation in each
+    // step but the first and the last, and the last places the marker. The turn's set-up runs a step a frame; the
+    // placement itself is the same however it is stepped.
+    private IEnumerable<bool> StartProjectorPlacement(Vector3 ball_pos, bool calc_guideline, List<(float Min, float Max)> list)
+    {
         m_BallPos = ball_pos;
         var dir = Vector3.Zero;
         var v = RoundManager.Instance.GetStartTargetPosition(list, m_ClubMinRange, m_ClubMaxRange, m_BallPos, calc_guideline, ref m_Distance, ref dir);
         if (calc_guideline && m_isMine)
-            v = AimForRest(v, dir, list);
+        {
+            foreach (var found in AimForRest(v, dir, list))
+            {
+                if (found is { } aim)
+                    v = aim;
+                else
+                    yield return true;
+            }
+        }
+
         m_LookAtStartPos = v;
         SetStartNeedPos();
         if (m_TargetProjector is { } marker)
@@ -79,13 +98,20 @@ public partial class GolfFollowCamera
     // nor one whose aim stands within a few units of such an aim (a stroke played a little short or long would find
     // it: the aims beside a winner are run too); with none, the first aim stays. A hole out of reach keeps its aim at
     // the way point or the reach.
-    private Vector3 AimForRest(Vector3 aim, Vector3 dir, IReadOnlyList<(float Min, float Max)> ranges)
+    // The search gives null between its steps, each after the first running one precomputation, and the chosen aim
+    // last. Between two steps the golfer holds its own club and the precomputation's path is cleared, so the frames
+    // between see the turn as it was set up, and each run starts from what the one before it would have left.
+    private IEnumerable<Vector3?> AimForRest(Vector3 aim, Vector3 dir, IReadOnlyList<(float Min, float Max)> ranges)
     {
         var players = GolfPlayerManager.Instance;
         var controller = GolfBallController.Instance_noneCreate;
         var hole = Horizontal(RoundManager.Instance.m_HoleCheckPos - m_BallPos).Length();
         if (hole > m_ClubMaxRange || players.GetCurrentPlayer() is not { } golfer || controller is null || controller.IsInSimulation())
-            return aim;
+        {
+            yield return aim;
+            yield break;
+        }
+
         var goal = Horizontal(aim - m_BallPos).Length();
         var runs = new List<(float D, float Miss)>();
         var held = golfer.m_activatedClub;
@@ -99,8 +125,13 @@ public partial class GolfFollowCamera
             golfer.m_activatedClub = club;
             var target = golfer.GetSimulateDestPos(m_BallPos, new Vector3(m_BallPos.X + d * dir.X, 0f, m_BallPos.Z + d * dir.Z), 1f);
             var path = controller.GetSimulatedPosByDestPos(m_BallPos, target, golfer.GetLoftAngle(spin), 0f, golfer.GetWindPower(), true, true, 0f);
+            golfer.m_activatedClub = held;
             if (path is null || path.Count < 2 || controller.IsInSimulation())
+            {
+                controller.ClearSimulateData();
                 return float.NaN;
+            }
+
             var past = Horizontal(path[^1].Pos - m_BallPos).Length() - goal;
             var miss = controller.GetBallStopState() switch
             {
@@ -108,26 +139,17 @@ public partial class GolfFollowCamera
                 EBallState.Rough or EBallState.Rough2 or EBallState.Bunker => MathF.Abs(past) + RestAimOffTheShortGrass,
                 _ => MathF.Abs(past),
             };
+            controller.ClearSimulateData();
             runs.Add((d, miss));
             return past;
         }
 
-        // The run resting nearest the first aim whose aim lies clear of every aim that ended in the water or out of
-        // bounds, the runs beside it included.
-        bool IsInTheClear(float d)
-        {
-            bool Hazard(float at) => runs.Exists(r => r.Miss == float.MaxValue && MathF.Abs(r.D - at) <= RestAimHazardMargin);
-            if (Hazard(d))
-                return false;
-            foreach (var beside in new[] { d - RestAimHazardMargin, d + RestAimHazardMargin })
-            {
-                if (beside > 0f && !runs.Exists(r => MathF.Abs(r.D - beside) < RestAimTolerance))
-                    Past(beside);
-            }
-            return !Hazard(d);
-        }
+        bool Hazard(float at) => runs.Exists(r => r.Miss == float.MaxValue && MathF.Abs(r.D - at) <= RestAimHazardMargin);
 
+        // The turn's set-up has a frame of its own before the first run.
+        yield return null;
         var first = Past(goal);
+        yield return null;
         if (float.IsFinite(first) && MathF.Abs(first) >= RestAimTolerance && goal + first > 0f)
         {
             // Each range offers the wanted distance held inside it, and the unit below its minimum, where a shorter
@@ -145,20 +167,37 @@ public partial class GolfFollowCamera
                     continue;
                 tried.Add(offer);
                 var past = Past(offer);
+                yield return null;
                 if (!float.IsFinite(past) || MathF.Abs(past) < RestAimTolerance
                     || players.CheckAvailableClub(offer, GolfPlayer.ClubFindType.JustDist, false) is not { } club)
                     continue;
                 golfer.GetClubPower(out var cmin, out var cmax, club, false);
                 var corrected = Math.Clamp(MathF.Min(goal, offer - past), cmin, MathF.Max(cmin, cmax));
                 if (MathF.Abs(corrected - offer) >= RestAimTolerance)
+                {
                     Past(corrected);
+                    yield return null;
+                }
             }
         }
 
+        // The run resting nearest the first aim whose aim lies clear of every aim that ended in the water or out of
+        // bounds, the runs beside it included.
         var best = goal;
         foreach (var (d, _) in runs.Where(r => r.Miss < float.MaxValue).OrderBy(r => r.Miss).ToList())
         {
-            if (IsInTheClear(d))
+            if (Hazard(d))
+                continue;
+            foreach (var beside in new[] { d - RestAimHazardMargin, d + RestAimHazardMargin })
+            {
+                if (beside > 0f && !runs.Exists(r => MathF.Abs(r.D - beside) < RestAimTolerance))
+                {
+                    Past(beside);
+                    yield return null;
+                }
+            }
+
+            if (!Hazard(d))
             {
                 best = d;
                 break;
@@ -167,7 +206,7 @@ public partial class GolfFollowCamera
 
         golfer.m_activatedClub = held;
         controller.ClearSimulateData();
-        return new Vector3(m_BallPos.X + best * dir.X, 0f, m_BallPos.Z + best * dir.Z);
+        yield return new Vector3(m_BallPos.X + best * dir.X, 0f, m_BallPos.Z + best * dir.Z);
     }
 
     /// <summary>Works out the turn-start camera position from the ball and the start aim point.</summary>

@@ -49,6 +49,8 @@ public partial class GolfFollowCamera : SceneObjectSingleton<GolfFollowCamera>
     public IEnumerator? m_CameraFocusCharacterRoutine;
     public IEnumerator? m_CameraBallSpinViewRoutine;
     public IEnumerator? m_CamMoveRoutine;
+    private IEnumerator? m_StartAimRoutine;
+    private Action? m_AfterStartPlacement;
     public List<AnimationClip> m_CameraAniClip = [];
     public AnimationClip? m_CharacterAniClip;
     public CameraBounds m_Bounds;
@@ -95,8 +97,12 @@ public partial class GolfFollowCamera : SceneObjectSingleton<GolfFollowCamera>
 
     public bool IsRoundStart => m_CameraState is CommonDefine.FollowCameraState.RoundStart or CommonDefine.FollowCameraState.RoundStartCharacterAnimation;
 
+    /// <summary>The turn-start placement is still searching the start aim over frames: the turn's view has not begun.</summary>
+    public bool IsStartAimSearching => m_StartAimRoutine is not null;
+
+    // The turn-start placement still searching its aim counts as a view move: the turn's view has not begun.
     public bool IsCameraViewMove => m_CameraTopViewRoutine is not null || m_CameraNomalViewRoutine is not null || m_CameraPutterViewRoutine is not null
-        || m_CameraTurnStartTopViewRoutine is not null || m_CameraBallSpinViewRoutine is not null;
+        || m_CameraTurnStartTopViewRoutine is not null || m_CameraBallSpinViewRoutine is not null || m_StartAimRoutine is not null;
 
     /// <summary>Makes the next view move jump to its end pose.</summary>
     public bool isForceCameraMove
@@ -172,7 +178,8 @@ public partial class GolfFollowCamera : SceneObjectSingleton<GolfFollowCamera>
         // Step one stopped them all; the slots only forget them.
         m_SlowCameraRoutine = m_CameraPutterViewRoutine = m_CameraNomalViewRoutine = m_CameraTopViewRoutine = null;
         m_CameraTurnStartTopViewRoutine = m_CameraFocusCharacterRoutine = m_CameraBallSpinViewRoutine = null;
-        m_DragSpringRoutine = m_CamMoveRoutine = null;
+        m_DragSpringRoutine = m_CamMoveRoutine = m_StartAimRoutine = null;
+        m_AfterStartPlacement = null;
         InitCamerRotation();
     }
 
@@ -198,7 +205,8 @@ public partial class GolfFollowCamera : SceneObjectSingleton<GolfFollowCamera>
         StopAllRoutines();
         m_SlowCameraRoutine = m_CameraPutterViewRoutine = m_CameraNomalViewRoutine = m_CameraTopViewRoutine = null;
         m_CameraTurnStartTopViewRoutine = m_CameraFocusCharacterRoutine = m_CameraBallSpinViewRoutine = null;
-        m_DragSpringRoutine = m_CamMoveRoutine = null;
+        m_DragSpringRoutine = m_CamMoveRoutine = m_StartAimRoutine = null;
+        m_AfterStartPlacement = null;
         if (!isReplay)
             m_projectorColScaleBaseValue = 0f;
     }
@@ -211,6 +219,8 @@ public partial class GolfFollowCamera : SceneObjectSingleton<GolfFollowCamera>
     {
         ArgumentNullException.ThrowIfNull(player);
         ArgumentNullException.ThrowIfNull(ball);
+        UtilRoutine.ClearRoutine(ref m_StartAimRoutine, this);
+        m_AfterStartPlacement = null;
         m_CameraState = m_PrevCamerState = CommonDefine.FollowCameraState.None;
         m_isForceCameraMove = isForceCameraMove;
         m_CurrPlayer = player;
@@ -231,10 +241,52 @@ public partial class GolfFollowCamera : SceneObjectSingleton<GolfFollowCamera>
         balls?.ClearGuidelineColor();
         m_isLastProjectionTouchPositionUpdated = false;
         var list = player.GetClubDistanceList();
-        SetStartProjectorPos(ball.Position, !_use_putter, list);
+        var placement = StartProjectorPlacement(ball.Position, !_use_putter, list).GetEnumerator();
+        // The start-aim search runs one precomputation a frame and the view move starts once the marker stands: the
+        // turn waits on the view move, and a forced move (a re-entry, which does not wait) places it all at once.
+        if (isForceCameraMove || !_activeInHierarchy)
+        {
+            while (placement.MoveNext())
+            {
+            }
+
+            StartTurnView(ball, _use_putter);
+        }
+        else
+        {
+            UtilRoutine.PlayRoutine(ref m_StartAimRoutine, TurnStartRoutine(placement, ball, _use_putter), this);
+        }
+    }
+
+    /// <summary>
+    /// Runs <paramref name="action"/> once the turn-start placement stands (the marker placed, its club chosen, the
+    /// view move started): at once, or at the end of the start-aim search when it still runs.
+    /// </summary>
+    public void AfterTurnStartPlacement(Action action)
+    {
+        ArgumentNullException.ThrowIfNull(action);
+        if (m_StartAimRoutine is null)
+            action();
+        else
+            m_AfterStartPlacement += action;
+    }
+
+    private IEnumerator TurnStartRoutine(IEnumerator<bool> placement, Transform ball, bool _use_putter)
+    {
+        while (placement.MoveNext())
+            yield return null;
+        m_StartAimRoutine = null;
+        StartTurnView(ball, _use_putter);
+        var after = m_AfterStartPlacement;
+        m_AfterStartPlacement = null;
+        after?.Invoke();
+    }
+
+    private void StartTurnView(Transform ball, bool _use_putter)
+    {
         // The putter view shows the line its turn draws, not the last shot's flight left on it.
         if (_use_putter)
-            balls?.UpdatePuttingPreviewGuide(ball.Position, false);
+            GolfBallController.Instance_noneCreate?.UpdatePuttingPreviewGuide(ball.Position, false);
         EventManager.ExecuteEvent_ViewChange(_use_putter ? CommonDefine.FollowCameraState.PutterView : CommonDefine.FollowCameraState.TurnStartTopView);
     }
 
