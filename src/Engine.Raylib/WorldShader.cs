@@ -86,8 +86,20 @@ internal sealed class WorldShader : IDisposable
                 n = -n;
         #endif
             float len = length(n);
+        #if SHADING == 2
+            // Smooth bodies (the figures) take the sky's light from above and the ground's darker light from below, and a
+            // soft rim where they turn from the eye, so their shape reads on the side away from the sun as well.
+            if (len > 1e-12)
+            {
+                n /= len;
+                float rim = 1.0 - max(dot(n, normalize(eye - fragPosition)), 0.0);
+                float light = AMBIENT * mix(0.78, 1.12, 0.5 + 0.5 * n.y) + DIFFUSE * max(0.0, dot(n, towardsSun)) + 0.2 * rim * rim * rim;
+                color.rgb *= light / UP;
+            }
+        #else
             if (len > 1e-12)
                 color.rgb *= (AMBIENT + DIFFUSE * max(0.0, dot(n / len, towardsSun))) / UP;
+        #endif
         #endif
             finalColor = color;
         }
