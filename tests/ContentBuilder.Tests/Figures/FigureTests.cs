@@ -300,6 +300,34 @@ public sealed class FigureTests : HostedTest
 
     private static Vector3 Level(Vector3 v) => new(v.X, 0f, v.Z);
 
+    // A face reads from the lobby's distance: each eye a white round a dark pupil set in front of it, the brows and the
+    // mouth, each standing out of the head over a patch wide enough to see, on both golfers and the caddie.
+    [Theory]
+    [InlineData(SampleGolferBody.MaleName)]
+    [InlineData(SampleGolferBody.FemaleName)]
+    [InlineData("Caddie")]
+    public void TheFace_ShowsEyesWithWhitesBrowsAndAMouth_OutOfTheHead(string name)
+    {
+        var body = _figures.Bodies[name];
+        var head = body.Shapes.Single(s => s.Id == "head");
+        // How far a point lies out of the head's ellipsoid, roughly in metres near its surface.
+        float Out(Vector3 p)
+        {
+            var q = (p - head.From) / head.Radii;
+            return (q.Length() - 1f) * head.Radii.Z;
+        }
+        float Front(FigureShape shape) => Points(body, shape, 0f).Min(p => p.Z);
+        foreach (var (id, width) in new[] { ("eyewhite_r", 0.025f), ("eye_r", 0.015f), ("brow_r", 0.04f), ("mouth", 0.045f) })
+        {
+            var feature = body.Shapes.SingleOrDefault(s => s.Id == id);
+            Assert.True(feature is not null, $"{name} has no {id}");
+            var shown = Points(body, feature, 0f).Where(p => Out(p) > 0.002f).ToList();
+            float across = shown.Count == 0 ? 0f : shown.Max(p => p.X) - shown.Min(p => p.X);
+            Assert.True(across >= width, $"{name}: {id} shows {across * 100f:0.0} cm wide out of the head");
+        }
+        Assert.True(Front(body.Shapes.Single(s => s.Id == "eye_r")) < Front(body.Shapes.Single(s => s.Id == "eyewhite_r")) - 0.001f, $"{name}: the pupil is behind the eye's white");
+    }
+
     // The hands close round the club's grip, which runs up and down through the hands bone at rest (the club hangs
     // from it unturned): four fingers and a thumb a hand, each lying on the grip's surface and carried by its own hand
     // alone, so that no finger lags behind the grip in a swing.
