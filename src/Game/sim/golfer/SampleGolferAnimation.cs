@@ -170,13 +170,12 @@ public static class SampleGolferAnimation
     private static AnimationClip Pose(string name, float arms, float spine, bool loop = false, float facing = 0f, float tilt = 0f) =>
         Clip(name, 1f, loop ? WrapMode.Loop : WrapMode.ClampForever, [(0f, Still(facing, spine, tilt, arms)), (1f, Still(facing, spine, tilt, arms))]);
 
-    // A standing pose with the arms raised to arms degrees; a tilt of the spine (the trail shoulder lower) is taken
-    // back in the arms and wrists, so the grip and the club stand where they would untilted.
+    // A standing pose with the arms raised to arms degrees; a tilt of the spine (the trail shoulder lower) leaves the
+    // grip where it was and leans the club with it, which the wrists take back, so the club head stays at the ball.
     private static SampleGolferPose Still(float facing, float spine, float tilt, float arms) =>
-        new(facing, 0f, spine, tilt, 0f, arms, -TiltArms * tilt, RaisedRadius(arms), TiltHinge * tilt);
+        new(facing, 0f, spine, tilt, 0f, arms, 0f, RaisedRadius(arms), TiltHinge * tilt);
 
-    // How far the arms' and the wrists' turns take back the spine's tilt, per degree of it.
-    private const float TiltArms = 0f;
+    // How far the wrists turn back per degree of the spine's tilt.
     private const float TiltHinge = -0.7f;
 
     // The spine's tilt at address for a full shot and for a putt: the trail shoulder a little lower than the lead.
@@ -245,14 +244,14 @@ public static class SampleGolferAnimation
     {
         float tilt = putt ? PuttTilt : FullTilt;
         if (putt)
-            return new(AddressFacing, 0f, bend, tilt, 0f, reach + at.Rise, at.Turn - TiltArms * tilt, at.Radius, at.Hinge + TiltHinge * tilt);
+            return new(AddressFacing, 0f, bend, tilt, 0f, reach + at.Rise, at.Turn, at.Radius, at.Hinge + TiltHinge * tilt);
         float back = at.Turn < 0f ? at.Turn / top : 0f, through = at.Turn > 0f ? at.Turn / finish : 0f;
         return new(AddressFacing,
             TopHipTurn * back - FinishHipTurn * through,
             bend * (1f - FinishStandUp * through),
             tilt * (1f - through),
             TopShoulderTurn * back - FinishShoulderTurn * through,
-            reach + at.Rise, at.Turn - TiltArms * tilt, at.Radius, at.Hinge + TiltHinge * tilt);
+            reach + at.Rise, at.Turn, at.Radius, at.Hinge + TiltHinge * tilt);
     }
 
     // The hips' and the shoulders' turns (the shoulders' on top of the hips') away from the target at the top and
