@@ -36,16 +36,23 @@ internal sealed class WorldShader : IDisposable
         uniform mat4 mvp;
         uniform mat4 matModel;
         uniform mat4 matNormal;
+        uniform vec3 eye;
         out vec3 fragPosition;
         out vec2 fragTexCoord;
         out vec3 fragNormal;
         out vec4 fragColor;
+        out float fragRim;
         void main()
         {
             fragPosition = vec3(matModel * vec4(vertexPosition, 1.0));
             fragTexCoord = vertexTexCoord;
             fragNormal = mat3(matNormal) * vertexNormal;
             fragColor = vertexColor;
+            // How far the corner turns from the eye, for the smooth bodies' rim: worked out per corner, which on a
+            // software renderer costs a fraction of doing it per pixel and reads the same on a rounded body.
+            float len = length(fragNormal);
+            vec3 toEye = eye - fragPosition;
+            fragRim = len > 1e-12 ? 1.0 - max(dot(fragNormal / len, toEye * inversesqrt(max(dot(toEye, toEye), 1e-12))), 0.0) : 0.0;
             gl_Position = mvp * vec4(vertexPosition, 1.0);
         }
         """;
@@ -60,6 +67,7 @@ internal sealed class WorldShader : IDisposable
         in vec2 fragTexCoord;
         in vec3 fragNormal;
         in vec4 fragColor;
+        in float fragRim;
         uniform sampler2D texture0;
         uniform vec4 colDiffuse;
         uniform vec3 towardsSun;
@@ -86,8 +94,19 @@ internal sealed class WorldShader : IDisposable
                 n = -n;
         #endif
             float len = length(n);
+        #if SHADING == 2
+            // Smooth bodies (the figures) take the sky's light from above and the ground's darker light from below, and a
+            // soft rim where they turn from the eye, so their shape reads on the side away from the sun as well.
+            if (len > 1e-12)
+            {
+                n /= len;
+                float light = AMBIENT * mix(0.78, 1.12, 0.5 + 0.5 * n.y) + DIFFUSE * max(0.0, dot(n, towardsSun)) + 0.2 * fragRim * fragRim * fragRim;
+                color.rgb *= light / UP;
+            }
+        #else
             if (len > 1e-12)
                 color.rgb *= (AMBIENT + DIFFUSE * max(0.0, dot(n / len, towardsSun))) / UP;
+        #endif
         #endif
             finalColor = color;
         }

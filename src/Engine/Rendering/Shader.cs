@@ -76,6 +76,20 @@ public sealed class Shader
     }
 
     /// <summary>
+    /// Makes <paramref name="name"/> one of the application's opaque shaders that take the world's light
+    /// (<see cref="IsLit"/>), and answers it; the known one when already there.
+    /// </summary>
+    /// <exception cref="ArgumentException">The name is known unlit or blended.</exception>
+    public static Shader RegisterLit(string name)
+    {
+        ArgumentException.ThrowIfNullOrEmpty(name);
+        var shader = s_known.GetOrAdd(name, static n => new Shader(n, lit: true));
+        if (!shader.IsLit || shader.IsBlended)
+            throw new ArgumentException($"The shader \"{name}\" is known {(shader.IsBlended ? "blended" : "unlit")}.", nameof(name));
+        return shader;
+    }
+
+    /// <summary>
     /// Makes <paramref name="name"/> one of the application's blended shaders, drawing a material without its own
     /// "_Alpha" at <paramref name="defaultAlpha"/>, and answers it; the known one when already there.
     /// </summary>

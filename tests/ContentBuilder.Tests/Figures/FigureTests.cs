@@ -225,9 +225,9 @@ public sealed class FigureTests : HostedTest
     [InlineData(SampleGolferBody.MaleName, "Drive Ing", 0f, 0f, 60f, 0f, 35f)]
     [InlineData(SampleGolferBody.MaleName, "Drive Ing", 1f, 0f, 30f, 80f, 140f)]
     [InlineData(SampleGolferBody.MaleName, "Drive Shot", -1f, 0f, 60f, 0f, 35f)]
-    [InlineData(SampleGolferBody.MaleName, "Drive Shot", 1f, 90f, 150f, 0f, 35f)]
+    [InlineData(SampleGolferBody.MaleName, "Drive Shot", 1f, 60f, 150f, 0f, 35f)]
     [InlineData(SampleGolferBody.FemaleName, "Iron Ing", 1f, 0f, 30f, 80f, 140f)]
-    [InlineData(SampleGolferBody.FemaleName, "Iron Shot", 1f, 90f, 150f, 0f, 35f)]
+    [InlineData(SampleGolferBody.FemaleName, "Iron Shot", 1f, 60f, 150f, 0f, 35f)]
     public void TheElbows_BendAsAGolfersDo_AtAddressTheTopImpactAndTheFinish(string name, string clipName, float at, float leadFrom, float leadTo, float trailFrom, float trailTo)
     {
         var body = Body(name);
@@ -240,6 +240,92 @@ public sealed class FigureTests : HostedTest
         var (lead, _) = Elbow(body, SampleGolferBody.LeadUpperArmName, SampleGolferBody.LeadForearmName, SampleGolferBody.LeadHandName);
         var (trail, _) = Elbow(body, SampleGolferBody.TrailUpperArmName, SampleGolferBody.TrailForearmName, SampleGolferBody.TrailHandName);
         Assert.True(lead >= leadFrom && lead <= leadTo && trail >= trailFrom && trail <= trailTo, $"{clipName} at {time:0.00}: lead {lead:0} degrees, trail {trail:0} degrees");
+    }
+
+    // A full swing's finish: the hips and the chest turned round to face the target, the hands high over the lead
+    // shoulder, the lead foot where it stood at address and the trail foot up on its toe.
+    [Theory]
+    [InlineData(SampleGolferBody.MaleName, "Drive Shot")]
+    [InlineData(SampleGolferBody.FemaleName, "Iron Shot")]
+    [InlineData(SampleGolferBody.MaleName, "Chip Shot")]
+    public void TheFinish_FacesTheTarget_WithTheHandsHighAndTheTrailHeelUp(string name, string clipName)
+    {
+        var body = Body(name);
+        var clips = SampleGolferAnimation.Build(name == SampleGolferBody.MaleName ? SampleGolferAnimation.MaleName : SampleGolferAnimation.FemaleName).AnimationClips;
+        var ik = body.GetComponent<CharArmIK>()!;
+        clips.Single(c => c.Name == "Address").Sample(body, 0f);
+        ik.Solve();
+        var (leadFoot, trailFoot, trailToe) = (Bone(body, SampleGolferBody.RightFootName), Bone(body, SampleGolferBody.LeftFootName), Bone(body, SampleGolferBody.LeftToesName));
+        var (leadAt, trailAt, toeAt) = (leadFoot.Position, trailFoot.Position, trailToe.Position);
+        // The target lies along the stance, from the trail foot to the lead foot.
+        var target = Vector3.Normalize(Level(leadAt - trailAt));
+        var clip = clips.Single(c => c.Name == clipName);
+        clip.Sample(body, clip.Length);
+        ik.Solve();
+        float Facing(string bone) => MathF.Acos(Vector3.Dot(Vector3.Normalize(Level(Vector3.Transform(-Vector3.UnitZ, Bone(body, bone).Rotation))), target)) * 180f / MathF.PI;
+        Assert.True(Facing("Bip001") < 25f, $"the hips are {Facing("Bip001"):0} degrees from the target");
+        Assert.True(Facing("Bip001 Spine2") < 25f, $"the chest is {Facing("Bip001 Spine2"):0} degrees from the target");
+        var grip = Bone(body, SampleGolferBody.HandsName).Position;
+        var shoulder = Bone(body, SampleGolferBody.LeadUpperArmName).Position;
+        Assert.True(grip.Y > Bone(body, GolfPlayer.HEAD_ROOT_NAME).Position.Y + 0.05f, $"the hands {grip} are not over the head");
+        Assert.True(Level(grip - shoulder).Length() < 0.2f, $"the hands {grip} are not over the lead shoulder {shoulder}");
+        Assert.True(Vector3.Distance(leadFoot.Position, leadAt) < 0.01f, $"the lead foot slid from {leadAt} to {leadFoot.Position}");
+        Assert.True(trailFoot.Position.Y > trailAt.Y + 0.03f, $"the trail heel stays down: {trailFoot.Position}");
+        Assert.True(MathF.Abs(trailToe.Position.Y - toeAt.Y) < 0.01f, $"the trail toe left the ground: {trailToe.Position}");
+    }
+
+    // At address the spine tilts away from the target, the trail shoulder lower than the lead; at the top the chest
+    // turns away from the target while the head stays over the ball.
+    [Theory]
+    [InlineData(SampleGolferBody.MaleName, "Address", 0.03f)]
+    [InlineData(SampleGolferBody.FemaleName, "Address", 0.03f)]
+    [InlineData(SampleGolferBody.MaleName, "Putting Address", 0.01f)]
+    public void TheAddress_TiltsTheTrailShoulderLower_AndTheTopTurnsTheChestAway(string name, string pose, float lower)
+    {
+        var body = Body(name);
+        var clips = SampleGolferAnimation.Build(name == SampleGolferBody.MaleName ? SampleGolferAnimation.MaleName : SampleGolferAnimation.FemaleName).AnimationClips;
+        clips.Single(c => c.Name == pose).Sample(body, 0f);
+        var (lead, trail) = (Bone(body, SampleGolferBody.LeadUpperArmName).Position, Bone(body, SampleGolferBody.TrailUpperArmName).Position);
+        Assert.True(lead.Y - trail.Y > lower, $"the trail shoulder {trail} is not lower than the lead {lead}");
+        if (pose != "Address")
+            return;
+        var target = Vector3.Normalize(Level(lead - trail));
+        var head = Bone(body, GolfPlayer.HEAD_ROOT_NAME).Position;
+        var top = clips.Single(c => c.Name == "Drive Ing");
+        top.Sample(body, top.Length);
+        var chest = Level(Vector3.Transform(-Vector3.UnitZ, Bone(body, "Bip001 Spine2").Rotation));
+        Assert.True(Vector3.Dot(Vector3.Normalize(chest), target) < -0.5f, $"the chest {chest} turns toward the target at the top");
+        Assert.True(Vector3.Distance(Bone(body, GolfPlayer.HEAD_ROOT_NAME).Position, head) < 0.12f, "the head leaves the ball at the top");
+    }
+
+    private static Vector3 Level(Vector3 v) => new(v.X, 0f, v.Z);
+
+    // A face reads from the lobby's distance: each eye a white round a dark pupil set in front of it, the brows and the
+    // mouth, each standing out of the head over a patch wide enough to see, on both golfers and the caddie.
+    [Theory]
+    [InlineData(SampleGolferBody.MaleName)]
+    [InlineData(SampleGolferBody.FemaleName)]
+    [InlineData("Caddie")]
+    public void TheFace_ShowsEyesWithWhitesBrowsAndAMouth_OutOfTheHead(string name)
+    {
+        var body = _figures.Bodies[name];
+        var head = body.Shapes.Single(s => s.Id == "head");
+        // How far a point lies out of the head's ellipsoid, roughly in metres near its surface.
+        float Out(Vector3 p)
+        {
+            var q = (p - head.From) / head.Radii;
+            return (q.Length() - 1f) * head.Radii.Z;
+        }
+        float Front(FigureShape shape) => Points(body, shape, 0f).Min(p => p.Z);
+        foreach (var (id, width) in new[] { ("eyewhite_r", 0.025f), ("eye_r", 0.015f), ("brow_r", 0.04f), ("mouth", 0.045f) })
+        {
+            var feature = body.Shapes.SingleOrDefault(s => s.Id == id);
+            Assert.True(feature is not null, $"{name} has no {id}");
+            var shown = Points(body, feature, 0f).Where(p => Out(p) > 0.002f).ToList();
+            float across = shown.Count == 0 ? 0f : shown.Max(p => p.X) - shown.Min(p => p.X);
+            Assert.True(across >= width, $"{name}: {id} shows {across * 100f:0.0} cm wide out of the head");
+        }
+        Assert.True(Front(body.Shapes.Single(s => s.Id == "eye_r")) < Front(body.Shapes.Single(s => s.Id == "eyewhite_r")) - 0.001f, $"{name}: the pupil is behind the eye's white");
     }
 
     // The hands close round the club's grip, which runs up and down through the hands bone at rest (the club hangs

@@ -95,4 +95,19 @@ public class MaterialTests
         Assert.Same(registered, Shader.Register(name));
         Assert.NotSame(registered, Shader.Foreign(name));
     }
+
+    [Fact]
+    public void Shader_RegisteredLit_TakesTheLight_AndANameKnownUnlitIsRefused()
+    {
+        var name = "Test/Lit " + Guid.NewGuid();
+        var lit = Shader.RegisterLit(name);
+
+        Assert.True(lit.IsLit);
+        Assert.False(lit.IsBlended);
+        Assert.Same(lit, Shader.RegisterLit(name));
+        Assert.Same(lit, Shader.Find(name));
+        var unlit = "Test/Unlit " + Guid.NewGuid();
+        Shader.Register(unlit);
+        Assert.Throws<ArgumentException>(() => Shader.RegisterLit(unlit));
+    }
 }

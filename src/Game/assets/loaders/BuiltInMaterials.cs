@@ -13,7 +13,7 @@ public static class BuiltInMaterials
     /// <summary>The shader of the standard materials.</summary>
     public const string StandardShader = "Standard";
 
-    /// <summary>The shader of the simple standard material.</summary>
+    /// <summary>The shader of the simple standard material, which costume parts, clubs and balls take their textures in: it takes the world's light.</summary>
     public const string SimpleStandardShader = "Mobile/Diffuse";
 
     /// <summary>The path of the hidden player's material.</summary>
@@ -24,7 +24,7 @@ public static class BuiltInMaterials
     {
         ArgumentNullException.ThrowIfNull(resources);
         resources.Register(CommonDefine.MaterialFilePath, new Material("Standard", Shader.Register(StandardShader)));
-        resources.Register(CommonDefine.SimpleMaterialFilePath, new Material("SimpleStandard", Shader.Register(SimpleStandardShader)));
+        resources.Register(CommonDefine.SimpleMaterialFilePath, new Material("SimpleStandard", Shader.RegisterLit(SimpleStandardShader)));
         resources.Register(CommonDefine.DefaultBallMatPath, new Material("defaultBall", Shader.Register(StandardShader)) { Color = Color.White });
         // One flat dark tone: the presented opponent shows as a silhouette.
         resources.Register(HiddenPlayerPath, new Material("HiddenPlayer", Shader.Register(StandardShader)) { Color = new Color(0.16f, 0.17f, 0.2f, 1f) });

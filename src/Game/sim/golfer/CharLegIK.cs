@@ -107,8 +107,8 @@ public class CharLegIK : ScriptComponent, IAnimatorIK
         var rightToe = (m_transRightToe ?? m_transRightFoot).Position + up * toeOffsetZ;
         // A foot's drop is how far its heel goes down to the ground; the body sinks by the larger one, so the foot on
         // the lower ground is reached with the leg as animated and the other knee bends.
-        float a = -UpdateFootIK(AvatarIKGoal.LeftFoot, leftHeel, leftToe, GetWeight(WeightType.LeftPos), GetWeight(WeightType.LeftRot));
-        a = MathF.Max(a, -UpdateFootIK(AvatarIKGoal.RightFoot, rightHeel, rightToe, GetWeight(WeightType.RightPos), GetWeight(WeightType.RightRot)));
+        float a = -UpdateFootIK(AvatarIKGoal.LeftFoot, leftHeel, leftToe, GetWeight(WeightType.LeftPos), GetWeight(WeightType.LeftRot), HeelLift(m_transLeftFoot, m_transLeftToe));
+        a = MathF.Max(a, -UpdateFootIK(AvatarIKGoal.RightFoot, rightHeel, rightToe, GetWeight(WeightType.RightPos), GetWeight(WeightType.RightRot), HeelLift(m_transRightFoot, m_transRightToe)));
         m_anim.BodyPosition += -up * a;
         m_diffHeight = a;
     }
@@ -117,14 +117,15 @@ public class CharLegIK : ScriptComponent, IAnimatorIK
     /// Puts one foot goal on the ground under its heel, turned to the slope; answers the heel's vertical move (0, the
     /// goal left alone, over no ground).
     /// </summary>
-    public float UpdateFootIK(AvatarIKGoal goal, Vector3 heel_pos, Vector3 toe_pos, float pos_weight, float rot_weight)
+    /// <remarks>A heel the clip lifts off its toe (a finish up on the trail toe) is placed that far above the ground.</remarks>
+    public float UpdateFootIK(AvatarIKGoal goal, Vector3 heel_pos, Vector3 toe_pos, float pos_weight, float rot_weight, float heel_lift = 0f)
     {
         if (m_anim is null)
             return 0f;
         var up = Vector3.UnitY;
         if (!World().Raycast(heel_pos + up * rayLength, -up, out var hit, 2f * rayLength, s_layerCollision))
             return 0f;
-        var placed = hit.Point - up * heelOffsetZ;
+        var placed = hit.Point - up * (heelOffsetZ - heel_lift);
         var delta = placed - heel_pos;
         m_anim.SetIKPosition(goal, m_anim.GetAnimatedIKPosition(goal) + delta);
         m_anim.SetIKPositionWeight(goal, pos_weight);
@@ -147,6 +148,11 @@ public class CharLegIK : ScriptComponent, IAnimatorIK
             return animated;
         return MathUtil.LookRotation(look, slope_normal);
     }
+
+    // How far the clip raises a heel above its toe beyond where it stands at rest (the heel sample level with the toe
+    // bone when the foot is flat): the foot is then on its toe, and that height is the clip's, not a drop to undo.
+    private float HeelLift(Transform foot, Transform? toe) =>
+        toe is null ? 0f : MathF.Max(0f, foot.Position.Y + heelOffsetZ - toe.Position.Y - (heelOffsetZ - toe.LocalPosition.Y));
 
     private void TakeBones()
     {

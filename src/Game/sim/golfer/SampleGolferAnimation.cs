@@ -40,10 +40,6 @@ public static class SampleGolferAnimation
     private const float FullReach = 45f;
     private const float PuttReach = 24f;
 
-    private const string BodyPath = "Bip001";
-    private const string ArmsPath = "Bip001/Bip001 Spine2/Arms";
-    private const string HandsPath = "Bip001/Bip001 Spine2/Arms/Hands";
-    private const string SpinePath = "Bip001/Bip001 Spine2";
     private const string HeadPath = "Bip001/Bip001 Spine2/Bip001 Neck/Bip001 Head";
 
     /// <summary>
@@ -76,7 +72,7 @@ public static class SampleGolferAnimation
         body.IKPass = true;
         body.DefaultState = "Ingame Layer.Driver.Stand.Default";
         var stand = Pose("Stand", 0f, -10f, facing: AddressFacing);
-        var address = Pose("Address", FullReach, -25f, facing: AddressFacing);
+        var address = Pose("Address", FullReach, -25f, facing: AddressFacing, tilt: FullTilt);
         var intro = Swing("Intro", 1f, 0f, 0f, AddressFacing, spine: -10f);
         body.AddState(new AnimatorState("Ingame Layer.Intro", intro)).Transitions.Add(Exit("Ingame Layer.Driver.Stand.Default"));
         string[] groups = ["Driver", "Iron", "ChipShot"];
@@ -89,7 +85,7 @@ public static class SampleGolferAnimation
             AddSwing(body, group, Swings[rows[g]], FullReach, -25f);
         }
 
-        AddWindUp(body.AddState(new AnimatorState("Ingame Layer.Putter.Idle", Pose("Putting Address", PuttReach, -5f, facing: AddressFacing))));
+        AddWindUp(body.AddState(new AnimatorState("Ingame Layer.Putter.Idle", Pose("Putting Address", PuttReach, -5f, facing: AddressFacing, tilt: PuttTilt))));
         AddSwing(body, "Ingame Layer.Putter", Swings[1], PuttReach, -5f, putt: true);
         // The wedge pair belongs to the iron motion's blend; its states keep the clips in the graph's clip list.
         AddSwing(body, "Ingame Layer.Wedge", Swings[4], FullReach, -25f);
@@ -145,7 +141,8 @@ public static class SampleGolferAnimation
         (-78f, -39f, 0.455f, 0f), (-65f, -32.5f, 0.475f, 0f), (-52f, -26f, 0.505f, 0f), (-39f, -19.5f, 0.545f, 0f),
         (-26f, -13f, 0.575f, 0f), (-13f, -6.5f, 0.595f, 0f), (0f, 0f, Radius, 0f),
         (15f, 0f, 0.54f, -4f), (30f, 0f, 0.49f, -8f), (45f, 0f, 0.45f, -12f), (60f, 0f, 0.42f, -16f),
-        (75f, 0f, 0.41f, -20f), (90f, 0f, 0.39f, -24f), (105f, 0f, 0.39f, -28f), (120f, 0f, 0.39f, -32f),
+        (75f, 0f, 0.41f, -20f), (90f, -5f, 0.4f, -26f), (105f, -10f, 0.4f, -32f), (120f, -20f, 0.4f, -40f),
+        (135f, -30f, 0.41f, -55f),
     ];
 
     // A putt is a short pendulum from the shoulders with the wrists still.
@@ -157,65 +154,69 @@ public static class SampleGolferAnimation
     // How far the grip hangs from the chest at address, where the club's head meets the ball.
     private const float Radius = 0.6f;
 
-    // The shoulders' turn away from the target at the top and toward it at the finish (none at impact).
-    private const float FullShoulderTurn = 50f;
-
     private static void AddSwing(AnimatorLayer layer, string group, (string Ing, float IngLength, string Shot, float ShotLength, float Impact) row,
         float reach, float bend, bool putt = false)
     {
         // The arms reach toward the ball as at address; the wind-up lifts the club back along the shot line, away
         // from the target, and the swing brings it through the ball at the impact time and on toward the target.
         var path = putt ? PuttPath : FullPath;
-        float turn = putt ? 0f : FullShoulderTurn;
-        layer.AddState(new AnimatorState(group + ".Start Shot", LineSwing(row.Ing, row.IngLength, reach, bend, path, turn, null)))
+        layer.AddState(new AnimatorState(group + ".Start Shot", LineSwing(row.Ing, row.IngLength, reach, bend, path, putt, null)))
             .Transitions.Add(Exit(group + ".Shot"));
-        layer.AddState(new AnimatorState(group + ".Shot", LineSwing(row.Shot, row.ShotLength, reach, bend, path, turn, row.Impact)));
+        layer.AddState(new AnimatorState(group + ".Shot", LineSwing(row.Shot, row.ShotLength, reach, bend, path, putt, row.Impact)));
     }
 
     private static AnimatorTransition Exit(string to) => new(to) { HasExitTime = true, ExitTime = 1f };
 
-    private static AnimationClip Pose(string name, float arms, float spine, bool loop = false, float facing = 0f) =>
-        new AnimationClip(name, 1f, loop ? WrapMode.Loop : WrapMode.ClampForever)
-            .AddCurve(new CurveBinding(BodyPath, CurveTarget.RotationY), AnimationCurve.Line(0f, facing, 1f, facing))
-            .AddCurve(new CurveBinding(ArmsPath, CurveTarget.RotationX), AnimationCurve.Line(0f, arms, 1f, arms))
-            .AddCurve(new CurveBinding(ArmsPath, CurveTarget.RotationZ), AnimationCurve.Line(0f, 0f, 1f, 0f))
-            .AddCurve(new CurveBinding(HandsPath, CurveTarget.PositionY), AnimationCurve.Line(0f, -RaisedRadius(arms), 1f, -RaisedRadius(arms)))
-            .AddCurve(new CurveBinding(HandsPath, CurveTarget.RotationZ), AnimationCurve.Line(0f, 0f, 1f, 0f))
-            .AddCurve(new CurveBinding(SpinePath, CurveTarget.RotationX), AnimationCurve.Line(0f, spine, 1f, spine))
-            .AddCurve(new CurveBinding(SpinePath, CurveTarget.RotationY), AnimationCurve.Line(0f, 0f, 1f, 0f));
+    private static AnimationClip Pose(string name, float arms, float spine, bool loop = false, float facing = 0f, float tilt = 0f) =>
+        Clip(name, 1f, loop ? WrapMode.Loop : WrapMode.ClampForever, [(0f, Still(facing, spine, tilt, arms)), (1f, Still(facing, spine, tilt, arms))]);
+
+    // A standing pose with the arms raised to arms degrees; a tilt of the spine (the trail shoulder lower) leaves the
+    // grip where it was and leans the club with it, which the wrists take back, so the club head stays at the ball.
+    private static SampleGolferPose Still(float facing, float spine, float tilt, float arms) =>
+        new(facing, 0f, spine, tilt, 0f, arms, 0f, RaisedRadius(arms), TiltHinge * tilt);
+
+    // How far the wrists turn back per degree of the spine's tilt.
+    private const float TiltHinge = -0.7f;
+
+    // The spine's tilt at address for a full shot and for a putt: the trail shoulder a little lower than the lead.
+    private const float FullTilt = 7f;
+    private const float PuttTilt = 3f;
 
     // Arms raised ahead (a cheer) bring the grip in toward the chest, so that the hands still reach it.
     private static float RaisedRadius(float arms) => arms <= FullReach ? Radius : Radius - 0.2f * MathF.Min(arms - FullReach, 75f) / 75f;
 
     // Every clip of the body layer sets the same channels: a channel one clip leaves alone keeps whatever the clip
     // before it left there, and jumps when a later clip sets it again.
+    private static AnimationClip Clip(string name, float length, WrapMode wrap, IReadOnlyList<(float Time, SampleGolferPose Pose)> keys)
+    {
+        var clip = new AnimationClip(name, length, wrap);
+        var values = keys.Select(k => k.Pose.Channels()).ToList();
+        for (int c = 0; c < SampleGolferPose.Bindings.Length; c++)
+        {
+            var (path, target) = SampleGolferPose.Bindings[c];
+            clip.AddCurve(new CurveBinding(path, target), new AnimationCurve(keys.Select((k, i) => new Keyframe(k.Time, values[i][c]))));
+        }
+        return clip;
+    }
+
     private static AnimationClip Swing(string name, float length, float from, float to, float facing = 0f, float spine = 0f)
     {
-        var clip = new AnimationClip(name, length, WrapMode.ClampForever);
-        clip.AddCurve(new CurveBinding(BodyPath, CurveTarget.RotationY), AnimationCurve.Line(0f, facing, length, facing));
-        clip.AddCurve(new CurveBinding(ArmsPath, CurveTarget.RotationX), AnimationCurve.Line(0f, from, length, to));
-        clip.AddCurve(new CurveBinding(ArmsPath, CurveTarget.RotationZ), AnimationCurve.Line(0f, 0f, length, 0f));
         // The radius follows the arms' rise: keyed where the rise passes the reach at which it starts to shorten.
-        var radius = new List<Keyframe> { new(0f, -RaisedRadius(from)) };
+        var keys = new List<(float, SampleGolferPose)> { (0f, Still(facing, spine, 0f, from)) };
         if ((from - FullReach) * (to - FullReach) < 0f)
-            radius.Add(new Keyframe(length * (FullReach - from) / (to - from), -Radius));
-        radius.Add(new Keyframe(length, -RaisedRadius(to)));
-        clip.AddCurve(new CurveBinding(HandsPath, CurveTarget.PositionY), new AnimationCurve(radius));
-        clip.AddCurve(new CurveBinding(HandsPath, CurveTarget.RotationZ), AnimationCurve.Line(0f, 0f, length, 0f));
-        clip.AddCurve(new CurveBinding(SpinePath, CurveTarget.RotationX), AnimationCurve.Line(0f, spine, length, spine));
-        clip.AddCurve(new CurveBinding(SpinePath, CurveTarget.RotationY), AnimationCurve.Line(0f, 0f, length, 0f));
-        return clip;
+            keys.Add((length * (FullReach - from) / (to - from), Still(facing, spine, 0f, FullReach)));
+        keys.Add((length, Still(facing, spine, 0f, to)));
+        return Clip(name, length, WrapMode.ClampForever, keys);
     }
 
     // A swing along the shot line: the arms turn about the axis toward the ball (the figure's own z), negative away
     // from the target, with the body facing the ball, bent over it as at address, and the arms reaching toward it.
     // The wind-up (no impact) runs the path from address to its top; the swing from the top through the ball at the
-    // impact time to the finish. The shoulders turn with the arms, square to the ball at address and at impact.
+    // impact time to the finish. The shoulders and hips turn with the arms, square to the ball at address and at
+    // impact; through the finish the body comes up and round to face the target.
     private static AnimationClip LineSwing(string name, float length, float reach, float bend,
-        (float Turn, float Rise, float Radius, float Hinge)[] path, float shoulderTurn, float? impact)
+        (float Turn, float Rise, float Radius, float Hinge)[] path, bool putt, float? impact)
     {
-        var clip = new AnimationClip(name, length, WrapMode.ClampForever);
-        clip.AddCurve(new CurveBinding(BodyPath, CurveTarget.RotationY), AnimationCurve.Line(0f, AddressFacing, length, AddressFacing));
         float top = path[0].Turn, finish = path[^1].Turn;
         // When each point of the path is passed: the arms' turn runs evenly in time from address to the top, and from
         // the top to the ball and on from the ball to the finish.
@@ -230,24 +231,36 @@ public static class SampleGolferAnimation
             foreach (var point in path.Where(p => p.Turn <= 0f).Reverse())
                 points.Add((length * point.Turn / top, point));
         }
-        clip.AddCurve(new CurveBinding(ArmsPath, CurveTarget.RotationX), new AnimationCurve(points.Select(p => new Keyframe(p.Time, reach + p.At.Rise))));
-        clip.AddCurve(new CurveBinding(ArmsPath, CurveTarget.RotationZ), new AnimationCurve(points.Select(p => new Keyframe(p.Time, p.At.Turn))));
-        clip.AddCurve(new CurveBinding(HandsPath, CurveTarget.PositionY), new AnimationCurve(points.Select(p => new Keyframe(p.Time, -p.At.Radius))));
-        clip.AddCurve(new CurveBinding(HandsPath, CurveTarget.RotationZ), new AnimationCurve(points.Select(p => new Keyframe(p.Time, p.At.Hinge))));
+        var keys = points.Select(p => (p.Time, Along(p.At, top, finish, reach, bend, putt))).ToList();
+        var clip = Clip(name, length, WrapMode.ClampForever, keys);
         if (impact is { } hit)
-        {
-            clip.AddCurve(new CurveBinding(SpinePath, CurveTarget.RotationY),
-                new AnimationCurve([new Keyframe(0f, -shoulderTurn), new Keyframe(hit, 0f), new Keyframe(length, shoulderTurn)]));
             clip.AddEvent(new ClipEvent(hit, ImpactEvent));
-        }
-        else
-        {
-            clip.AddCurve(new CurveBinding(SpinePath, CurveTarget.RotationY), AnimationCurve.Line(0f, 0f, length, -shoulderTurn));
-        }
-
-        clip.AddCurve(new CurveBinding(SpinePath, CurveTarget.RotationX), AnimationCurve.Line(0f, bend, length, bend));
         return clip;
     }
+
+    // The body at one point of a swing's path: toward the top the hips and shoulders turn away from the target; from
+    // the ball on they turn toward it, the spine comes up out of its bend and its tilt evens out.
+    private static SampleGolferPose Along((float Turn, float Rise, float Radius, float Hinge) at, float top, float finish, float reach, float bend, bool putt)
+    {
+        float tilt = putt ? PuttTilt : FullTilt;
+        if (putt)
+            return new(AddressFacing, 0f, bend, tilt, 0f, reach + at.Rise, at.Turn, at.Radius, at.Hinge + TiltHinge * tilt);
+        float back = at.Turn < 0f ? at.Turn / top : 0f, through = at.Turn > 0f ? at.Turn / finish : 0f;
+        return new(AddressFacing,
+            TopHipTurn * back - FinishHipTurn * through,
+            bend * (1f - FinishStandUp * through),
+            tilt * (1f - through),
+            TopShoulderTurn * back - FinishShoulderTurn * through,
+            reach + at.Rise, at.Turn, at.Radius, at.Hinge + TiltHinge * tilt);
+    }
+
+    // The hips' and the shoulders' turns (the shoulders' on top of the hips') away from the target at the top and
+    // toward it at the finish, and how much of its bend the spine gives up at the finish.
+    private const float TopHipTurn = 20f;
+    private const float TopShoulderTurn = 60f;
+    private const float FinishHipTurn = 75f;
+    private const float FinishShoulderTurn = 25f;
+    private const float FinishStandUp = 0.8f;
 
     private static AnimationClip Head(string name, float nod) =>
         new AnimationClip(name, 1f, WrapMode.Loop).AddCurve(new CurveBinding(HeadPath, CurveTarget.RotationX), AnimationCurve.Line(0f, nod, 1f, nod));

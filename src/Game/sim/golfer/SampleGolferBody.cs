@@ -72,6 +72,24 @@ public static class SampleGolferBody
     /// <summary>The height of the ankle bones above the body's origin, where the soles stand.</summary>
     public const float AnkleHeight = 0.08f;
 
+    /// <summary>The pelvis's place at rest under the figure's root.</summary>
+    public static readonly Vector3 PelvisRest = new(0f, 0.92f, 0f);
+
+    /// <summary>The lead (right) and trail (left) hips' places on the pelvis.</summary>
+    public static readonly Vector3 LeadHip = new(0.1f, -0.05f, 0f);
+
+    /// <inheritdoc cref="LeadHip"/>
+    public static readonly Vector3 TrailHip = new(-0.1f, -0.05f, 0f);
+
+    /// <summary>The knee's place on the thigh, the ankle's on the calf and the toes' on the foot, on either leg.</summary>
+    public static readonly Vector3 ThighToKnee = new(0f, -0.4f, -0.02f);
+
+    /// <inheritdoc cref="ThighToKnee"/>
+    public static readonly Vector3 KneeToAnkle = new(0f, -0.39f, 0.04f);
+
+    /// <inheritdoc cref="ThighToKnee"/>
+    public static readonly Vector3 AnkleToToe = new(0f, -0.04f, -0.14f);
+
     /// <summary>Each slot's bones, in the order its mesh's bone indices count them.</summary>
     public static readonly IReadOnlyDictionary<GolfPlayer.ShapePartsType, string[]> SlotBones = new Dictionary<GolfPlayer.ShapePartsType, string[]>
     {
@@ -99,17 +117,17 @@ public static class SampleGolferBody
         float shoulders = female ? 0.32f : 0.38f;
         // The box stand-in's arms hang at the torso's sides, both on the one grip bone the clips swing.
         float arm = female ? 0.21f : 0.25f;
-        var pelvis = Node(root.Transform, GolfPlayer.CHARACTER_CENTER, new Vector3(0f, 0.92f, 0f));
+        var pelvis = Node(root.Transform, GolfPlayer.CHARACTER_CENTER, PelvisRest);
         // Each leg: thigh at the hip, calf at the knee (where the trousers and shoes are bound; a little forward, so the
         // knee bends the way a knee does), foot at the ankle, toes ahead of it towards the ball.
-        var rightThigh = Node(pelvis, RightThighName, new Vector3(0.1f, -0.05f, 0f));
-        var rightCalf = Node(rightThigh, GolfPlayer.CHARACTER_CALF, new Vector3(0f, -0.4f, -0.02f));
-        var rightFoot = Node(rightCalf, RightFootName, new Vector3(0f, -0.39f, 0.04f));
-        var rightToes = Node(rightFoot, RightToesName, new Vector3(0f, -0.04f, -0.14f));
-        var leftThigh = Node(pelvis, LeftThighName, new Vector3(-0.1f, -0.05f, 0f));
-        var leftCalf = Node(leftThigh, LeftCalfName, new Vector3(0f, -0.4f, -0.02f));
-        var leftFoot = Node(leftCalf, LeftFootName, new Vector3(0f, -0.39f, 0.04f));
-        var leftToes = Node(leftFoot, LeftToesName, new Vector3(0f, -0.04f, -0.14f));
+        var rightThigh = Node(pelvis, RightThighName, LeadHip);
+        var rightCalf = Node(rightThigh, GolfPlayer.CHARACTER_CALF, ThighToKnee);
+        var rightFoot = Node(rightCalf, RightFootName, KneeToAnkle);
+        var rightToes = Node(rightFoot, RightToesName, AnkleToToe);
+        var leftThigh = Node(pelvis, LeftThighName, TrailHip);
+        var leftCalf = Node(leftThigh, LeftCalfName, ThighToKnee);
+        var leftFoot = Node(leftCalf, LeftFootName, KneeToAnkle);
+        var leftToes = Node(leftFoot, LeftToesName, AnkleToToe);
         var spine = Node(pelvis, GolfPlayer.CHARACTER_SPINE2, new Vector3(0f, 0.1f, 0f));
         var neck = Node(spine, GolfPlayer.CHARACTER_NECK, new Vector3(0f, 0.52f, 0f));
         Node(neck, GolfPlayer.HEAD_ROOT_NAME, new Vector3(0f, 0.12f, 0f));

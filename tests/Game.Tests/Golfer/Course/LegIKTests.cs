@@ -62,6 +62,23 @@ public sealed class LegIKTests : HostedTest
         Assert.Equal(rightY + Ankle, Bone(body, SampleGolferBody.RightFootName).Position.Y, 2);
     }
 
+    // The swing's finish stands the trail foot up on its toe: on level ground that lifted heel is the clip's own, so
+    // the body does not sink to put it down and the heel stays up.
+    [Fact]
+    public void FinishOnTheTrailToe_OnLevelGround_KeepsTheHeelUp_AndTheBodyWhereTheClipPutsIt()
+    {
+        var (body, animator, ik) = Body();
+        animator.RuntimeAnimatorController = SampleGolferAnimation.Build(SampleGolferAnimation.MaleName);
+        Ground.Box(Host, 0f, 0f, 0f, width: 2f);
+        animator.Play(Animator.StringToHash("Ingame Layer.Driver.Shot"), 0, 1f);
+        Host.Tick(Frame);
+        Host.Tick(Frame);
+
+        Assert.Equal(0f, ik.DiffHeight, 3);
+        Assert.True(Bone(body, SampleGolferBody.LeftFootName).Position.Y > Ankle + 0.03f, $"the trail heel is down: {Bone(body, SampleGolferBody.LeftFootName).Position}");
+        Assert.Equal(Ankle, Bone(body, SampleGolferBody.RightFootName).Position.Y, 2);
+    }
+
     [Fact]
     public void FootOverNoGround_KeepsItsAnimatedPlacement_AndCountsNothing()
     {
