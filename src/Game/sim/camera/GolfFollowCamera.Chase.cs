@@ -40,6 +40,9 @@ public partial class GolfFollowCamera
     private const float ChaseFrameStepBack = 1.1f;
     private const int ChaseFrameSteps = 30;
 
+    // How far the top of the golfer's head stands over its attach point.
+    private const float ChaseHeadTop = 0.15f;
+
     /// <summary>The widest view the chase opens to at the strike to keep where the ball comes down in the picture, in degrees.</summary>
     public const float ChaseWidestFov = 70f;
 
@@ -74,9 +77,23 @@ public partial class GolfFollowCamera
         }
 
         _rotation = MathUtil.Nlerp(_rotation, LookRotationFrom(_position, m_Target.Position), m_SmoothTime * TimeHelper.CheckDeltaTime);
-        // The strike seen from the address view: where the drive comes down can lie just past the picture's edge.
+        // The strike seen from the address view: where the drive comes down can lie just past the picture's edge, and
+        // as the view pulls back from the address the golfer at its side has his head past it.
         if (CurrBall is { } ball)
             WidenToKeepBallAndLanding(ball._position, ChaseWidestFov);
+        WidenToKeepGolfer(ChaseWidestFov);
+    }
+
+    // The chase widens its view, a step at a time and no wider than the given angle, while the golfer's head or the
+    // ground under it lies outside the frame's margin.
+    private void WidenToKeepGolfer(float widest)
+    {
+        if (m_Camera is null || m_CurrPlayer?.GetHeadPosition() is not { } head || head == Vector3.Zero)
+            return;
+        var top = head + ChaseHeadTop * Vector3.UnitY;
+        var feet = head with { Y = m_BallPos.Y };
+        for (var step = 0; step < ChaseFrameSteps && !(InChaseFrame(top) && InChaseFrame(feet)) && FieldOfView < widest; step++)
+            SetFieldOfView(MathF.Min(FieldOfView * ChaseFrameStepBack, widest));
     }
 
     public void StartChaseBallZoomIn()
