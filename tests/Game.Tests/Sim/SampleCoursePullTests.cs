@@ -370,11 +370,15 @@ public sealed class SampleCoursePullTests : SampleBagTurnTest
         var camera = turn.Camera.GetComponent<Camera>()!;
         var feet = turn.Golfer.Transform.Position;
         var head = turn.Golfer.GetHeadPosition() is { } top && top != Vector3.Zero ? top : feet + 1.75f * Vector3.UnitY;
+        var zoomed = 0;
         WatchTheFlight(turn, (i, eye) =>
         {
             var state = turn.Camera.m_CameraState;
-            // At the strike the picture holds the golfer whole, head to feet (the close chase showed a head in a corner).
-            if (state == CommonDefine.FollowCameraState.ChaseBallStep1 && Outside(camera, head + 0.15f * Vector3.UnitY, feet) is { } cut)
+            // At the strike and as the zoom sets off after the ball the picture holds the golfer whole, head to feet
+            // (the close chase showed a head and a club in a corner).
+            zoomed = state == CommonDefine.FollowCameraState.ChaseBallZoomIn ? zoomed + 1 : zoomed;
+            bool strike = state == CommonDefine.FollowCameraState.ChaseBallStep1 || state == CommonDefine.FollowCameraState.ChaseBallZoomIn && zoomed <= 3;
+            if (strike && Outside(camera, head + 0.15f * Vector3.UnitY, feet) is { } cut)
                 return string.Create(CultureInfo.InvariantCulture, $"frame {i} {state}: the golfer's {cut} outside the picture");
             if (!SimPhysics.World.Raycast(eye with { Y = eye.Y + 1000f }, -Vector3.UnitY, out var under, 2000f, ground, TriggerInteraction.Ignore))
                 return string.Create(CultureInfo.InvariantCulture, $"frame {i} {state}: the camera at {eye.X:F0},{eye.Y:F0},{eye.Z:F0} past the course's edge");
