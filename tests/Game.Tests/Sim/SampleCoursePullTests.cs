@@ -359,6 +359,11 @@ public sealed class SampleCoursePullTests : SampleBagTurnTest
     [InlineData(1202, 2)]
     [InlineData(1201, 1)]
     [InlineData(1201, 2)]
+    [InlineData(1103, 1)]
+    [InlineData(1203, 1)]
+    [InlineData(1301, 1)]
+    [InlineData(1302, 1)]
+    [InlineData(1303, 1)]
     public async Task Drive_OnAHoleWithRelief_TheChaseStaysOverTheCourse_AndKeepsTheBallAndWhereItComesDownInThePicture(int map, int seed)
     {
         var turn = await StartTurnAsync(map, null, EBallState.Tee);
