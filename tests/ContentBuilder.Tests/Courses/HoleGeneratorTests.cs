@@ -23,7 +23,7 @@ public sealed class HoleGeneratorTests : IDisposable
         Assert.Empty(errors);
         Assert.Equal(first!.SceneJson, second!.SceneJson);
         // A change to the generator that changes what it writes must change this pin on purpose.
-        Assert.Equal("AF0A13DC3AE31601", Convert.ToHexString(SHA256.HashData(Encoding.UTF8.GetBytes(first.SceneJson)))[..16]);
+        Assert.Equal("928687A86B294034", Convert.ToHexString(SHA256.HashData(Encoding.UTF8.GetBytes(first.SceneJson)))[..16]);
         Assert.InRange(first.Triangles, 5_000, 45_000);
     }
 
@@ -67,6 +67,13 @@ public sealed class HoleGeneratorTests : IDisposable
         // The rest stands outside the ground, higher than its edge somewhere on every side: the horizon is not flat.
         var outer = backdrop.Vertices.Skip(HoleBackdrop.Segments).ToList();
         Assert.All(outer, v => Assert.False(v.X > low.X && v.X < high.X && v.Z > low.Y && v.Z < high.Y, $"{v} lies on the course"));
+        // However aslant a side meets the ray from the middle, the hills keep their distance from the ground's edge: the
+        // canyon's long sides stood a wall a dozen metres off the green.
+        Assert.All(outer, v =>
+        {
+            var at = new System.Numerics.Vector2(v.X, v.Z);
+            Assert.True(System.Numerics.Vector2.Distance(at, System.Numerics.Vector2.Clamp(at, low, high)) > HoleBackdrop.Foot - 0.5f, $"{v} stands close by the ground's edge");
+        });
         Assert.True(outer.Max(v => v.Y) - outer.Min(v => v.Y) > 3f);
         Assert.True(outer.Max(v => v.Y) > inner.Max(v => v.Y) + 3f);
     }

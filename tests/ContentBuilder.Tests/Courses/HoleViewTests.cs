@@ -37,6 +37,36 @@ public sealed class HoleViewTests
                 places.Add(new Vector3(at.X, height, at.Y));
         }
 
+        var missed = Missed(places, drawn);
+
+        Assert.True(missed.Count == 0, $"{missed.Count} rays meet nothing, first {string.Join("; ", missed.Take(3))}");
+    }
+
+    // The test hole and the tutorial are written by hand: their sky, the shared sky model posed by the description,
+    // fills every view from over their ground (a flat panel behind the green showed its edge in the wide views).
+    [Theory]
+    [InlineData("map_test01")]
+    [InlineData("map_tutorial")]
+    public void EveryViewTheCameraTakes_OnAWrittenHole_MeetsItsSkyWithinItsReach(string map)
+    {
+        string path = Path.Combine(RepositoryContent.Folder(), "courses", map, map + ".mapdesc.json");
+        var drawn = SkyBox(JsonNode.Parse(File.ReadAllText(path))!);
+        // The tee and the corners and middle of the ground's pieces (the fairway and the out-of-bounds strips).
+        var places = new List<Vector3> { new(0f, 1.6f, -3f) };
+        foreach (float height in (float[])[1.6f, 150f])
+        {
+            foreach (var at in (Vector2[])[new(-81f, -40f), new(81f, 260f), new(-81f, 260f), new(81f, -40f), new(0f, 110f)])
+                places.Add(new Vector3(at.X, height, at.Y));
+        }
+
+        var missed = Missed(places, drawn);
+
+        Assert.True(missed.Count == 0, $"{missed.Count} rays meet nothing, first {string.Join("; ", missed.Take(3))}");
+    }
+
+    // The rays of the widest view from each place, turned every way, that meet nothing drawn within the camera's reach.
+    private static List<string> Missed(List<Vector3> places, List<Triangle> drawn)
+    {
         var missed = new List<string>();
         foreach (var eye in places)
         {
@@ -53,7 +83,7 @@ public sealed class HoleViewTests
             }
         }
 
-        Assert.True(missed.Count == 0, $"{missed.Count} rays meet nothing, first {string.Join("; ", missed.Take(3))}");
+        return missed;
     }
 
     // The corners and middle of the widest chase view on the portrait screen, turned to the yaw and pitch.
@@ -96,17 +126,7 @@ public sealed class HoleViewTests
     {
         var triangles = new List<Triangle>();
         var description = JsonNode.Parse(course.DescriptionJson)!;
-        if (description["mapobjs"]?["root_sky"] is { } sky)
-        {
-            var at = Vector((string)sky["opos"]!);
-            var size = Vector((string)sky["oscale"]!);
-            var corners = Enumerable.Range(0, 8).Select(i => at + size * new Vector3((i & 1) - 0.5f, ((i >> 1) & 1) - 0.5f, ((i >> 2) & 1) - 0.5f)).ToArray();
-            foreach (var (a, b, c, d) in ((int, int, int, int)[])[(0, 1, 3, 2), (4, 5, 7, 6), (0, 1, 5, 4), (2, 3, 7, 6), (0, 2, 6, 4), (1, 3, 7, 5)])
-            {
-                triangles.Add(new Triangle(corners[a], corners[b], corners[c]));
-                triangles.Add(new Triangle(corners[a], corners[c], corners[d]));
-            }
-        }
+        triangles.AddRange(SkyBox(description));
 
         var roots = JsonNode.Parse(course.SceneJson)!["roots"]!.AsArray();
         foreach (var root in roots.Where(r => (string)r!["name"]! is "Backdrop" or "Terrain" or "Pond").OrderBy(r => (string)r!["name"]! == "Backdrop" ? 0 : 1))
@@ -123,6 +143,24 @@ public sealed class HoleViewTests
             }
         }
 
+        return triangles;
+    }
+
+    // The sky model the description places: a unit box posed and scaled by its record.
+    private static List<Triangle> SkyBox(JsonNode description)
+    {
+        var triangles = new List<Triangle>();
+        if (description["mapobjs"]?["root_sky"] is { } sky)
+        {
+            var at = Vector((string)sky["opos"]!);
+            var size = Vector((string)sky["oscale"]!);
+            var corners = Enumerable.Range(0, 8).Select(i => at + size * new Vector3((i & 1) - 0.5f, ((i >> 1) & 1) - 0.5f, ((i >> 2) & 1) - 0.5f)).ToArray();
+            foreach (var (a, b, c, d) in ((int, int, int, int)[])[(0, 1, 3, 2), (4, 5, 7, 6), (0, 1, 5, 4), (2, 3, 7, 6), (0, 2, 6, 4), (1, 3, 7, 5)])
+            {
+                triangles.Add(new Triangle(corners[a], corners[b], corners[c]));
+                triangles.Add(new Triangle(corners[a], corners[c], corners[d]));
+            }
+        }
         return triangles;
     }
 

@@ -359,6 +359,11 @@ public sealed class SampleCoursePullTests : SampleBagTurnTest
     [InlineData(1202, 2)]
     [InlineData(1201, 1)]
     [InlineData(1201, 2)]
+    [InlineData(1103, 1)]
+    [InlineData(1203, 1)]
+    [InlineData(1301, 1)]
+    [InlineData(1302, 1)]
+    [InlineData(1303, 1)]
     public async Task Drive_OnAHoleWithRelief_TheChaseStaysOverTheCourse_AndKeepsTheBallAndWhereItComesDownInThePicture(int map, int seed)
     {
         var turn = await StartTurnAsync(map, null, EBallState.Tee);
@@ -367,13 +372,37 @@ public sealed class SampleCoursePullTests : SampleBagTurnTest
         PullAndRelease(turn, State.NomalView, 0.8f);
 
         var ground = Layers.GetMask(CommonDefine.Layer_GroundObject);
+        var camera = turn.Camera.GetComponent<Camera>()!;
+        var feet = turn.Golfer.Transform.Position;
+        var head = turn.Golfer.GetHeadPosition() is { } top && top != Vector3.Zero ? top : feet + 1.75f * Vector3.UnitY;
+        var zoomed = 0;
         WatchTheFlight(turn, (i, eye) =>
         {
             var state = turn.Camera.m_CameraState;
+            // At the strike and as the zoom sets off after the ball the picture holds the golfer whole, head to feet
+            // (the close chase showed a head and a club in a corner).
+            zoomed = state == CommonDefine.FollowCameraState.ChaseBallZoomIn ? zoomed + 1 : zoomed;
+            bool strike = state == CommonDefine.FollowCameraState.ChaseBallStep1 || state == CommonDefine.FollowCameraState.ChaseBallZoomIn && zoomed <= 3;
+            if (strike && Outside(camera, head + 0.15f * Vector3.UnitY, feet) is { } cut)
+                return string.Create(CultureInfo.InvariantCulture, $"frame {i} {state}: the golfer's {cut} outside the picture");
             if (!SimPhysics.World.Raycast(eye with { Y = eye.Y + 1000f }, -Vector3.UnitY, out var under, 2000f, ground, TriggerInteraction.Ignore))
                 return string.Create(CultureInfo.InvariantCulture, $"frame {i} {state}: the camera at {eye.X:F0},{eye.Y:F0},{eye.Z:F0} past the course's edge");
             return eye.Y < under.Point.Y + 0.3f ? string.Create(CultureInfo.InvariantCulture, $"frame {i} {state}: the camera {eye.Y - under.Point.Y:F2} over the ground") : null;
         });
+    }
+
+    // Which of the golfer's head and feet lies outside the camera's picture, if either.
+    private string? Outside(Camera camera, Vector3 head, Vector3 feet)
+    {
+        var screen = Host.Screen.Size;
+        foreach (var (name, point) in new[] { ("head", head), ("feet", feet) })
+        {
+            var p = camera.WorldToScreenPoint(point, screen);
+            if (!(p.Z > 0f && p.X >= 0f && p.X <= screen.X && p.Y >= 0f && p.Y <= screen.Y))
+                return string.Create(CultureInfo.InvariantCulture, $"{name} at {p.X:F0},{p.Y:F0}");
+        }
+
+        return null;
     }
 
     // Frame by frame from the strike until the ball comes down, the ball and where it comes down inside the chase's

@@ -17,8 +17,11 @@ public static class HoleBackdrop
     /// <summary>How far the outer ring lies beyond the course's edge.</summary>
     public const float Reach = 190f;
 
+    /// <summary>How far the first ring of hills past the ground's edge lies beyond it.</summary>
+    public const float Foot = 45f;
+
     // How far each ring lies beyond the course's edge, and how much of the setting's hill height it stands at.
-    private static readonly (float Out, float Rise)[] Rings = [(-1f, 0f), (45f, 0.45f), (120f, 1f), (Reach, 0.7f)];
+    private static readonly (float Out, float Rise)[] Rings = [(-1f, 0f), (Foot, 0.45f), (120f, 1f), (Reach, 0.7f)];
 
     private static readonly Color Haze = new(0.68f, 0.76f, 0.84f);
 
@@ -41,9 +44,11 @@ public static class HoleBackdrop
             {
                 float angle = i * 2f * MathF.PI / Segments;
                 var direction = new Vector2(MathF.Cos(angle), MathF.Sin(angle));
-                // Where the ray from the middle leaves the ground's box.
+                // Where the ray from the middle leaves the ground's box, and where along it the ring lies its distance
+                // beyond the box: on a long, narrow hole the rays towards the ends of the long sides meet them aslant,
+                // and a ring laid its distance along the ray would stand a few metres off the side, a wall over the green.
                 float reach = MathF.Min(half.X / MathF.Max(MathF.Abs(direction.X), 1e-4f), half.Y / MathF.Max(MathF.Abs(direction.Y), 1e-4f));
-                var p = middle + direction * (reach + outward);
+                var p = middle + direction * (ring == 0 ? reach + outward : Beyond(direction, half, reach, outward));
                 float y;
                 if (ring == 0)
                 {
@@ -71,6 +76,24 @@ public static class HoleBackdrop
             }
         }
         return new HolePiece("Backdrop", HoleSurface.Out, vertices, triangles, colors, Collide: false);
+    }
+
+    // How far along the ray from the middle a point lies the given distance from the ground's box (its half size), the
+    // ray leaving the box at reach.
+    private static float Beyond(Vector2 direction, Vector2 half, float reach, float distance)
+    {
+        var along = new Vector2(MathF.Abs(direction.X), MathF.Abs(direction.Y));
+        float Off(float t) => Vector2.Max(along * t - half, Vector2.Zero).Length();
+        float near = reach, far = reach + distance * 20f;
+        for (int i = 0; i < 40; i++)
+        {
+            float t = (near + far) / 2f;
+            if (Off(t) < distance)
+                near = t;
+            else
+                far = t;
+        }
+        return (near + far) / 2f;
     }
 
     // The height of the hills at p in the setting.

@@ -43,6 +43,12 @@ public class ScenePiece : SceneBehaviourObject
     /// </summary>
     public float m_TileSize;
 
+    /// <summary>
+    /// The box is seen from inside, its faces turned in: a sky posed round the whole course, which then fills every
+    /// view taken from within it, however wide or steep.
+    /// </summary>
+    public bool m_Inside;
+
     /// <summary>Makes every collider on the object a trigger zone.</summary>
     public bool m_IsTrigger;
 
@@ -78,7 +84,7 @@ public class ScenePiece : SceneBehaviourObject
         if (m_Material is not null || m_MaterialName.Length > 0)
         {
             var filter = GetComponent<MeshFilter>() ?? SceneObject.AddComponent<MeshFilter>();
-            filter.Mesh = UnitBox(Transform.LossyScale, m_TileSize);
+            filter.Mesh = UnitBox(Transform.LossyScale, m_TileSize, m_Inside);
             var renderer = SceneObject.AddComponent<MeshRenderer>();
             renderer.SharedMaterial = m_Material is { } bundled
                 ? new Material(bundled) { Color = Tint(bundled.Color, m_Color) }
@@ -93,8 +99,9 @@ public class ScenePiece : SceneBehaviourObject
     }
 
     // A unit box around the origin, four corners per face so that each face has its own texture coordinates: across
-    // the face's two axes, in repeats of the tile over the piece's size along them (once over the face without a tile).
-    private static Mesh UnitBox(Vector3 size, float tile)
+    // the face's two axes, in repeats of the tile over the piece's size along them (once over the face without a tile);
+    // wound to be seen from inside when asked.
+    private static Mesh UnitBox(Vector3 size, float tile, bool inside)
     {
         var corners = new Vector3[4 * s_faces.Length];
         var uv = new Vector2[corners.Length];
@@ -111,7 +118,9 @@ public class ScenePiece : SceneBehaviourObject
                 corners[first + i] = normal * 0.5f + u * a + v * b;
                 uv[first + i] = new Vector2((a + 0.5f) * acrossU, (b + 0.5f) * acrossV);
             }
-            ReadOnlySpan<int> triangles = [first, first + 1, first + 3, first, first + 3, first + 2];
+            ReadOnlySpan<int> triangles = inside
+                ? [first, first + 3, first + 1, first, first + 2, first + 3]
+                : [first, first + 1, first + 3, first, first + 3, first + 2];
             triangles.CopyTo(faces.AsSpan(6 * face));
         }
         return new Mesh("Course Box", corners, faces) { Uv = uv };

@@ -40,6 +40,9 @@ public partial class GolfFollowCamera
     private const float ChaseFrameStepBack = 1.1f;
     private const int ChaseFrameSteps = 30;
 
+    // How far the top of the golfer's head stands over its attach point.
+    private const float ChaseHeadTop = 0.15f;
+
     /// <summary>The widest view the chase opens to at the strike to keep where the ball comes down in the picture, in degrees.</summary>
     public const float ChaseWidestFov = 70f;
 
@@ -49,6 +52,7 @@ public partial class GolfFollowCamera
     private const float ChaseGroundClearance = 1.5f;
     private const float ChaseGroundClearanceShare = 0.12f;
     private bool m_isChaseScaleWarned;
+    private bool m_isKeepingGolfer;
     private (Vector3 Min, Vector3 Max)? m_ChaseGround;
 
     public void StartChaseBallStep1()
@@ -74,9 +78,31 @@ public partial class GolfFollowCamera
         }
 
         _rotation = MathUtil.Nlerp(_rotation, LookRotationFrom(_position, m_Target.Position), m_SmoothTime * TimeHelper.CheckDeltaTime);
-        // The strike seen from the address view: where the drive comes down can lie just past the picture's edge.
+        // The strike seen from the address view: where the drive comes down can lie just past the picture's edge, and
+        // as the view pulls back from the address the golfer at its side has his head past it.
         if (CurrBall is { } ball)
             WidenToKeepBallAndLanding(ball._position, ChaseWidestFov);
+        WidenToKeepGolfer(ChaseWidestFov);
+    }
+
+    // The chase widens its view, a step at a time and no wider than the given angle, while the golfer's head or the
+    // ground under it lies outside the frame's margin.
+    private void WidenToKeepGolfer(float widest)
+    {
+        if (m_Camera is null || GolferPoints() is not { } golfer)
+            return;
+        for (var step = 0; step < ChaseFrameSteps && !(InChaseFrame(golfer.Top) && InChaseFrame(golfer.Feet)) && FieldOfView < widest; step++)
+            SetFieldOfView(MathF.Min(FieldOfView * ChaseFrameStepBack, widest));
+    }
+
+    private bool GolferInChaseFrame() => GolferPoints() is { } golfer && InChaseFrame(golfer.Top) && InChaseFrame(golfer.Feet);
+
+    // The top of the golfer's head and the ground under it; null when the golfer has no head to find.
+    private (Vector3 Top, Vector3 Feet)? GolferPoints()
+    {
+        if (m_CurrPlayer?.GetHeadPosition() is not { } head || head == Vector3.Zero)
+            return null;
+        return (head + ChaseHeadTop * Vector3.UnitY, head with { Y = m_BallPos.Y });
     }
 
     public void StartChaseBallZoomIn()
@@ -90,6 +116,7 @@ public partial class GolfFollowCamera
             k = MathF.Min(scale * 0.6f, 1f);
         TimeHelper.SlowTime(k);
         m_LookAtPos = Vector3.Zero;
+        m_isKeepingGolfer = true;
     }
 
     public void UpdateChaseBallZoomIn()
@@ -98,6 +125,14 @@ public partial class GolfFollowCamera
             return;
         _position = SmoothStep(_position, GetNeedPos(ball._position), 0.5f, TimeHelper.CheckDeltaTime);
         SetFieldOfView(FieldOfView + (BALLCHASEZOOMIN_FOV - FieldOfView) * Math.Clamp(TimeHelper.CheckDeltaTime * m_SmoothTime, 0f, 1f));
+
+        // Leaving the strike the camera stands over the golfer and looks past him at the ball: while a view no wider
+        // than the strike's holds him whole together with the ball and where it comes down, the camera looks between
+        // them, rather than at the ball alone with a head and a club in the picture's corner; once none does, the zoom
+        // follows the ball and lets him go.
+        if (m_isKeepingGolfer && KeepGolferAndBall(ball._position))
+            return;
+        m_isKeepingGolfer = false;
         LookAt(ball._position);
 
         // Close behind a drive climbing high over the fairway, the zoom on the ball alone leaves where it comes down
@@ -109,6 +144,21 @@ public partial class GolfFollowCamera
                 LookAt(_position + between);
             WidenToKeepBallAndLanding(ball._position, NORMALVIEW_FOV);
         }
+    }
+
+    // Looks between the golfer and the ball, wide enough for both and where the ball comes down; true when all three
+    // lie inside the frame's margin.
+    private bool KeepGolferAndBall(Vector3 at)
+    {
+        if (GolferPoints() is not { } golfer || ChaseLanding(at) is not { } landing)
+            return false;
+        var between = VectorMath.SafeNormalize(VectorMath.SafeNormalize(at - _position) + VectorMath.SafeNormalize(golfer.Feet - _position));
+        if (between == Vector3.Zero)
+            return false;
+        LookAt(_position + between);
+        WidenToKeepGolfer(ChaseWidestFov);
+        WidenToKeepBallAndLanding(at, ChaseWidestFov);
+        return GolferInChaseFrame() && InChaseFrame(at) && InChaseFrame(landing);
     }
 
     // Where the ball in flight at this point will come down, while it has not passed it yet: the first sample past the
