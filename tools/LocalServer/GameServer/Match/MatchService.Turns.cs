@@ -109,7 +109,18 @@ public sealed partial class MatchService
         if (Accounts is { } accounts && game.Stage.EntryFee > 0 && payers.Count > 0)
         {
             game.Phase = MatchPhase.Starting;
-            m_Starts.Enqueue(() => _StoreStart(pair, game, accounts, payers));
+            m_Starts.Enqueue(() =>
+            {
+                // Thrown on a thread of the server's own, a fault of one match's start would end every other match.
+                try
+                {
+                    _StoreStart(pair, game, accounts, payers);
+                }
+                catch (Exception e)
+                {
+                    Hooks.Log?.Invoke($"[Match] a match's start failed: {e.GetType().Name}: {e.Message}");
+                }
+            });
             return;
         }
         _Play(game, payers);
