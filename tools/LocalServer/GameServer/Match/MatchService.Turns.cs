@@ -95,7 +95,7 @@ public sealed partial class MatchService
     // played, not when the pair was made: from every player in one unit, on a starts' thread, as a socket's thread
     // waiting there for the database's writer would hold up every other match's turns. Until the fees are stored the
     // match is Starting: turns, relays and confirmations are not taken, and a leave is answered at once and loses the
-    // match as turn 1 begins.
+    // match as turn 1 begins. What the players are suggested of each other is stored there too, once turn 1 is out.
     private void _StartMatch(Pair pair)
     {
         // The field players are in the pair's order; a seat beyond the live sessions is the scripted opponent's.
@@ -104,27 +104,36 @@ public sealed partial class MatchService
             i >= pair.Sessions.Count && _IsRecordedMatch(pair.Info) ? pair.Sessions[0] : null)).ToList();
         var game = new MatchGame(pair.Info, pair.Stage ?? Tables.StageOf(pair.Info.StageID), MaxRound ?? Tables.MaxRoundOf(pair.Info.MapID), seats, pair.Lock);
         pair.Game = game;
-        PlayersMet?.Invoke([.. players.Select((p, i) => (p.PID, p.Nickname, i < pair.Sessions.Count))]);
+        var met = players.Select((p, i) => (p.PID, p.Nickname, i < pair.Sessions.Count)).ToList();
         var payers = game.LiveSeats.Where(static s => s.PID > 0).Select(static s => s.PID).ToList();
         if (Accounts is { } accounts && game.Stage.EntryFee > 0 && payers.Count > 0)
         {
             game.Phase = MatchPhase.Starting;
-            m_Starts.Enqueue(() =>
+            _QueueStart(() =>
             {
-                // Thrown on a thread of the server's own, a fault of one match's start would end every other match.
-                try
-                {
-                    _StoreStart(pair, game, accounts, payers);
-                }
-                catch (Exception e)
-                {
-                    Hooks.Log?.Invoke($"[Match] a match's start failed: {e.GetType().Name}: {e.Message}");
-                }
+                _StoreStart(pair, game, accounts, payers);
+                PlayersMet?.Invoke(met);
             });
             return;
         }
         _Play(game, payers);
+        if (PlayersMet is { } meet)
+            _QueueStart(() => meet(met));
     }
+
+    // Work of a match's start that waits for the database (its fees, the players' suggestions of each other), on a
+    // starts' thread. Thrown there, a fault of one match's start would end every other match: it is logged.
+    private void _QueueStart(Action work) => m_Starts.Enqueue(() =>
+    {
+        try
+        {
+            work();
+        }
+        catch (Exception e)
+        {
+            Hooks.Log?.Invoke($"[Match] a match's start failed: {e.GetType().Name}: {e.Message}");
+        }
+    });
 
     // On a starts' thread, holding no lock: the players' entry fees, then turn 1; or, when they cannot be stored,
     // nothing taken and the match called off.
