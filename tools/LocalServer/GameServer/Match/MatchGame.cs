@@ -22,6 +22,12 @@ internal sealed class MatchGame(CNormalMatchInfo info, StageRow stage, int maxRo
 
     public MatchPhase Phase { get; set; } = MatchPhase.Playing;
 
+    /// <summary>Starting or played: its room is not over.</summary>
+    public bool IsUnderWay => Phase is MatchPhase.Starting or MatchPhase.Playing;
+
+    /// <summary>The first player that left while the match was starting: it loses once turn 1 begins.</summary>
+    public MatchSeat? LeftWhileStarting { get; set; }
+
     /// <summary>The seat that won, once the match has ended with a winner.</summary>
     public MatchSeat? Winner { get; set; }
 

@@ -3,6 +3,9 @@ namespace GolfGame.LocalServer.GameServer.Match;
 /// <summary>Where a running match is.</summary>
 internal enum MatchPhase
 {
+    /// <summary>Every side is ready and the entry fees are being stored; turn 1 begins once they are.</summary>
+    Starting,
+
     /// <summary>Turns are played.</summary>
     Playing,
 

@@ -377,7 +377,12 @@ public sealed partial class MatchService
             if (game.SeatOf(session) is not { } leaver)
                 return;
             leaver.IsLeft = true;
-            if (game.Phase == MatchPhase.Playing)
+            if (game.Phase == MatchPhase.Starting)
+            {
+                Hooks.Log?.Invoke($"[Match] {leaver.PID} left field {game.Info.FieldID} as it started");
+                game.LeftWhileStarting ??= leaver;
+            }
+            else if (game.Phase == MatchPhase.Playing)
             {
                 Hooks.Log?.Invoke($"[Match] {leaver.PID} left field {game.Info.FieldID}");
                 _Finish(game, game.Seats.First(s => s != leaver), leaver);

@@ -39,7 +39,7 @@ public sealed partial class MatchService
             // A finished match's room goes once its player starts the next one.
             foreach (var session in new[] { requester, friend })
             {
-                if (m_Paired.TryGetValue(session, out var previous) && previous.Game is { Phase: not MatchPhase.Playing })
+                if (m_Paired.TryGetValue(session, out var previous) && previous.Game is { IsUnderWay: false })
                     m_Paired.TryRemove(session, out _);
             }
             lock (m_FriendStages)

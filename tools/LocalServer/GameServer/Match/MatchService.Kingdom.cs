@@ -22,7 +22,7 @@ public sealed partial class MatchService
         var stage = Tables.StageOf(stageID) with { EntryFee = 0, Prize = prize, WinTrophy = 0, LoseTrophy = 0, RematchType = 0 };
         using (_Locked())
         {
-            if (m_Paired.TryGetValue(session, out var previous) && previous.Game is { Phase: not MatchPhase.Playing })
+            if (m_Paired.TryGetValue(session, out var previous) && previous.Game is { IsUnderWay: false })
                 m_Paired.TryRemove(session, out _);
             lock (m_KingdomStages)
                 m_KingdomStages.Add(stage);

@@ -15,8 +15,13 @@ public sealed partial class MatchService
     // outside its unit (its replay, the features' head start).
     private const int END_THREADS = 3;
 
-    private readonly ConcurrentQueue<Action> m_Ends = new();
-    private int m_EndThreads;
+    // At most this many matches' entry fees are stored at once. A start's unit waits for the database's one writer:
+    // on the sockets' threads, two hundred matches starting together held as many of the pool's threads while every
+    // other match's next turn waited for the pool to grow.
+    private const int START_THREADS = 2;
+
+    private readonly Workers m_Ends = new("Match ends", END_THREADS);
+    private readonly Workers m_Starts = new("Match starts", START_THREADS);
 
     // The thread's work for once it holds no lock of a match service, and how many of those locks it holds (each entry
     // of a re-entered one counted).
@@ -83,46 +88,55 @@ public sealed partial class MatchService
             _QueueEnd(work);
     }
 
-    private void _QueueEnd(Action[] work)
+    private void _QueueEnd(Action[] work) => m_Ends.Enqueue(() =>
     {
-        m_Ends.Enqueue(() =>
+        // Each match's end is its own: one that fails keeps none of the others from being stored and sent.
+        foreach (var step in work)
         {
-            // Each match's end is its own: one that fails keeps none of the others from being stored and sent.
-            foreach (var step in work)
+            try
             {
-                try
-                {
-                    step();
-                }
-                catch (Exception e)
-                {
-                    Hooks.Log?.Invoke($"[Match] a match's end failed: {e.GetType().Name}: {e.Message}");
-                }
+                step();
             }
-        });
-        _StartEndThread();
-    }
-
-    private void _StartEndThread()
-    {
-        for (int running = Volatile.Read(ref m_EndThreads); running < END_THREADS; running = Volatile.Read(ref m_EndThreads))
-        {
-            if (Interlocked.CompareExchange(ref m_EndThreads, running + 1, running) != running)
-                continue;
-            new Thread(_StoreEnds) { IsBackground = true, Name = "Match ends" }.Start();
-            return;
+            catch (Exception e)
+            {
+                Hooks.Log?.Invoke($"[Match] a match's end failed: {e.GetType().Name}: {e.Message}");
+            }
         }
-    }
+    });
 
-    // An ends' thread: stores what is queued, and goes once nothing is.
-    private void _StoreEnds()
+    // Work run in the order queued on at most a few threads of its own, started when work comes and gone once none is
+    // queued.
+    private sealed class Workers(string name, int threads)
     {
-        while (m_Ends.TryDequeue(out var end))
-            end();
-        Interlocked.Decrement(ref m_EndThreads);
-        // An end queued while this thread was leaving, when every other thread was still counted, is not left behind.
-        if (!m_Ends.IsEmpty)
-            _StartEndThread();
+        private readonly ConcurrentQueue<Action> m_Queue = new();
+        private int m_Running;
+
+        public void Enqueue(Action work)
+        {
+            m_Queue.Enqueue(work);
+            _Start();
+        }
+
+        private void _Start()
+        {
+            for (int running = Volatile.Read(ref m_Running); running < threads; running = Volatile.Read(ref m_Running))
+            {
+                if (Interlocked.CompareExchange(ref m_Running, running + 1, running) != running)
+                    continue;
+                new Thread(_Run) { IsBackground = true, Name = name }.Start();
+                return;
+            }
+        }
+
+        private void _Run()
+        {
+            while (m_Queue.TryDequeue(out var work))
+                work();
+            Interlocked.Decrement(ref m_Running);
+            // Work queued while this thread was leaving, when every other thread was still counted, is not left behind.
+            if (!m_Queue.IsEmpty)
+                _Start();
+        }
     }
 
     // A default scope (no lock taken) lets go of nothing.

@@ -24,7 +24,7 @@ public sealed partial class MatchService
         var stage = Tables.StageOf(stageID) with { EntryFee = 0, Prize = prize, WinTrophy = 0, LoseTrophy = 0, RematchType = 0 };
         using (_Locked())
         {
-            if (m_Paired.TryGetValue(session, out var previous) && previous.Game is { Phase: not MatchPhase.Playing })
+            if (m_Paired.TryGetValue(session, out var previous) && previous.Game is { IsUnderWay: false })
                 m_Paired.TryRemove(session, out _);
         }
         _Pair(new Waiting(session, pid, stageID, maps) { FriendStage = stage }, null);

@@ -87,7 +87,15 @@ public sealed partial class MatchService
         handlers.Register<C2GSProtocolData.CSyncMatchTurnResultAck>(C2GSProtocol.SyncMatchTurnResultAck, _OnConfirm);
     }
 
-    // Called under the pair's lock once every live side reported ready.
+    // How many times a match's entry fees are tried when the database fails their unit: a unit that waited out the
+    // database's wait for its writer is taken back whole and can be tried again.
+    private const int STORE_START_TRIES = 3;
+
+    // Called under the pair's lock once every live side reported ready. The entry fee is taken when the match is really
+    // played, not when the pair was made: from every player in one unit, on a starts' thread, as a socket's thread
+    // waiting there for the database's writer would hold up every other match's turns. Until the fees are stored the
+    // match is Starting: turns, relays and confirmations are not taken, and a leave is answered at once and loses the
+    // match as turn 1 begins. What the players are suggested of each other is stored there too, once turn 1 is out.
     private void _StartMatch(Pair pair)
     {
         // The field players are in the pair's order; a seat beyond the live sessions is the scripted opponent's.
@@ -96,19 +104,95 @@ public sealed partial class MatchService
             i >= pair.Sessions.Count && _IsRecordedMatch(pair.Info) ? pair.Sessions[0] : null)).ToList();
         var game = new MatchGame(pair.Info, pair.Stage ?? Tables.StageOf(pair.Info.StageID), MaxRound ?? Tables.MaxRoundOf(pair.Info.MapID), seats, pair.Lock);
         pair.Game = game;
-        MatchStarted?.Invoke(game, game.LiveSeats.Where(static s => s.PID > 0).Select(static s => s.PID).ToList());
-        PlayersMet?.Invoke([.. players.Select((p, i) => (p.PID, p.Nickname, i < pair.Sessions.Count))]);
-        // The entry fee is taken when the match is really played, not when the pair was made: from every player in
-        // one unit, one wait for the database's writer a match.
-        if (Accounts is { } accounts && game.Stage.EntryFee > 0)
+        var met = players.Select((p, i) => (p.PID, p.Nickname, i < pair.Sessions.Count)).ToList();
+        var payers = game.LiveSeats.Where(static s => s.PID > 0).Select(static s => s.PID).ToList();
+        if (Accounts is { } accounts && game.Stage.EntryFee > 0 && payers.Count > 0)
         {
-            using var unit = accounts.BeginUnit();
-            foreach (var seat in game.LiveSeats.Where(s => s.PID > 0))
-                accounts.Wallets.AddCoin(seat.PID, -game.Stage.EntryFee, StartCoin, StartCash);
-            unit.Complete();
+            game.Phase = MatchPhase.Starting;
+            _QueueStart(() =>
+            {
+                _StoreStart(pair, game, accounts, payers);
+                PlayersMet?.Invoke(met);
+            });
+            return;
         }
+        _Play(game, payers);
+        if (PlayersMet is { } meet)
+            _QueueStart(() => meet(met));
+    }
+
+    // Work of a match's start that waits for the database (its fees, the players' suggestions of each other), on a
+    // starts' thread. Thrown there, a fault of one match's start would end every other match: it is logged.
+    private void _QueueStart(Action work) => m_Starts.Enqueue(() =>
+    {
+        try
+        {
+            work();
+        }
+        catch (Exception e)
+        {
+            Hooks.Log?.Invoke($"[Match] a match's start failed: {e.GetType().Name}: {e.Message}");
+        }
+    });
+
+    // On a starts' thread, holding no lock: the players' entry fees, then turn 1; or, when they cannot be stored,
+    // nothing taken and the match called off.
+    private void _StoreStart(Pair pair, MatchGame game, AccountStore accounts, List<long> payers)
+    {
+        bool isStored = false;
+        for (int attempt = 1; !isStored; attempt++)
+        {
+            try
+            {
+                using var unit = accounts.BeginUnit();
+                foreach (long pid in payers)
+                    accounts.Wallets.AddCoin(pid, -game.Stage.EntryFee, StartCoin, StartCash);
+                unit.Complete();
+                isStored = true;
+            }
+            catch (Microsoft.Data.Sqlite.SqliteException e) when (attempt < STORE_START_TRIES)
+            {
+                Hooks.Log?.Invoke($"[Match] field {game.Info.FieldID} entry fees not stored ({e.Message}), tried again");
+            }
+            catch (Exception e)
+            {
+                Hooks.Log?.Invoke($"[Match] field {game.Info.FieldID} entry fees not stored: {e.GetType().Name}: {e.Message}");
+                break;
+            }
+        }
+        using (_Locked(game.Lock))
+        {
+            if (isStored)
+                _Play(game, payers);
+            else
+                _CallOff(pair, game);
+        }
+    }
+
+    // Called under the match's lock once its fees are taken (or it has none): turn 1 begins.
+    private void _Play(MatchGame game, List<long> payers)
+    {
+        game.Phase = MatchPhase.Playing;
+        MatchStarted?.Invoke(game, payers);
         Hooks.Log?.Invoke($"[Match] field {game.Info.FieldID} starts on map {game.Info.MapID}");
         _StartTurn(game, 1);
+        // A player that left while its fee was stored loses the match it paid for, as a leave at any turn does.
+        if (game.LeftWhileStarting is { } leaver && game.Phase == MatchPhase.Playing)
+            _Finish(game, game.Seats.First(s => s != leaver), leaver);
+    }
+
+    // Called under the match's lock when its fees could not be stored: nobody paid, and the match is not played. The
+    // players still there hear it as of a pair whose ready period ran out: the room is gone, and the join failed.
+    private void _CallOff(Pair pair, MatchGame game)
+    {
+        game.Phase = MatchPhase.Ended;
+        foreach (var session in pair.Sessions)
+            m_Paired.TryRemove(KeyValuePair.Create(session, pair));
+        foreach (var seat in game.LiveSeats)
+        {
+            seat.Session!.Send(new GS2CProtocolData.CNotifyDestroyMatchInfo { FieldID = game.Info.FieldID });
+            seat.Session.Send(new GS2CProtocolData.CJoinMatchAck { ErrorCode = EErrorCode.DATABASE_ERROR, StageID = game.Info.StageID });
+        }
     }
 
     // A player who cannot pay the stage's fee is not matched: the fee taken at turn 1 would find the wallet short.

@@ -107,7 +107,7 @@ public sealed partial class MatchService : GameService
         using (_Locked())
         {
             // A finished match's room goes once its player looks for the next one.
-            if (m_Paired.TryGetValue(session, out var previous) && previous.Game is { Phase: not MatchPhase.Playing })
+            if (m_Paired.TryGetValue(session, out var previous) && previous.Game is { IsUnderWay: false })
                 m_Paired.TryRemove(session, out _);
             if (m_Queue.TryGetValue(request.StageID, out var queued) && queued.Session != session)
             {
