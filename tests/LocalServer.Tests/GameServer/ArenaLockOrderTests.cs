@@ -1,0 +1,130 @@
+using Galloran.Protocol;
+using Galloran.Shared;
+using GolfGame.LocalServer.Accounts;
+using GolfGame.LocalServer.GameServer;
+using GolfGame.LocalServer.GameServer.Account;
+using GolfGame.LocalServer.GameServer.Arena;
+using GolfGame.LocalServer.Tests.Support;
+using VORN.Engine.NetworkCommon;
+
+namespace GolfGame.LocalServer.Tests.GameServer;
+
+/// <summary>
+/// The arena against the players' locks: a heart purchase holds its player's lock and unit while it adds the hearts
+/// under the arena's lock, so an arena game's end of the same player, and a league search reading another member,
+/// must never hold the arena's lock while they wait for a player's. Each side finishes, and the database holds both.
+/// </summary>
+public sealed class ArenaLockOrderTests() : SignedInServerTest("golf-arena-locks")
+{
+    private const int Map = 1101;
+
+    // Well below the database's own wait for a writer (30 s): a purchase that waited that out fails here.
+    private static readonly TimeSpan Guard = TimeSpan.FromSeconds(15);
+
+    protected override void Configure(AccountService service)
+    {
+        service.SampleAccount = true;
+        service.SampleArena = true;
+    }
+
+    protected override async Task AwaitSignInPushAsync() => await m_Peer.NextAsync<GS2CProtocolData.CNotifyArenaProfileInfo>(GS2CProtocol.NotifyArenaProfileInfo);
+
+    private ArenaService Arena => m_Service.Arena!;
+
+    private AccountLocks Locks => m_Service.Hooks.AccountLocks;
+
+    private async Task JoinAndPlayAsync()
+    {
+        await m_Peer.SendAsync(new C2GSProtocolData.CParticipateArenaSeasonReq());
+        await m_Peer.NextAsync<GS2CProtocolData.CParticipateArenaSeasonAck>(GS2CProtocol.ParticipateArenaSeasonAck);
+        await m_Peer.SendAsync(new C2GSProtocolData.CPlayArenaReq { MapID = Map });
+        Assert.Equal(EErrorCode.SUCCESS, (await m_Peer.NextAsync<GS2CProtocolData.CPlayArenaAck>(GS2CProtocol.PlayArenaAck)).ErrorCode);
+    }
+
+    // A purchase of bought hearts as the shop makes it: the player's lock, a unit, then the arena; run on a thread of
+    // its own, since the locks are the thread's. It takes the lock, reports it held, and buys once told to.
+    private static Task Purchase(AccountLocks locks, AccountStore store, Func<CProtocolData?> buy, ManualResetEventSlim held, ManualResetEventSlim go, long pid)
+    {
+        var done = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
+        var thread = new Thread(() =>
+        {
+            try
+            {
+                using (locks.Of(pid))
+                {
+                    held.Set();
+                    Assert.True(go.Wait(Guard));
+                    using var unit = store.BeginUnit();
+                    Assert.NotNull(buy());
+                    unit.Complete();
+                }
+                done.SetResult();
+            }
+            catch (Exception e)
+            {
+                done.SetException(e);
+            }
+        }) { IsBackground = true };
+        thread.Start();
+        return done.Task;
+    }
+
+    [Fact]
+    public async Task GameEnd_WaitingForThePlayersLock_LetsTheSamePlayersHeartPurchaseFinish()
+    {
+        await JoinAndPlayAsync();
+        int hearts = Arena.HeartsNowOf(m_PID);
+        using var held = new ManualResetEventSlim();
+        using var go = new ManualResetEventSlim();
+        var purchase = Purchase(Locks, m_Store, () => Arena.AddBoughtHearts(m_PID, 1), held, go, m_PID);
+        Assert.True(held.Wait(Guard));
+
+        // The end is waiting for the player's lock the purchase holds: it must not hold the arena's meanwhile.
+        var hole = Arena.Tables.HoleOf(Map);
+        await m_Peer.SendAsync(new C2GSProtocolData.CEndArenaReq { BallPos = new CVector { X = hole.X, Y = hole.Y, Z = hole.Z }, BallState = EBallState.HoleIn });
+        Assert.True(SpinWait.SpinUntil(() => Locks.UsersOf(m_PID) == 2, Guard));
+        go.Set();
+        await purchase.WaitAsync(Guard);
+
+        Assert.Equal(EErrorCode.SUCCESS, (await m_Peer.NextAsync<GS2CProtocolData.CEndArenaAck>(GS2CProtocol.EndArenaAck, Guard)).ErrorCode);
+        Assert.Equal(hearts + 1, Arena.HeartsNowOf(m_PID));
+        Assert.True(m_Store.Arena.ArenaOf(m_PID)!.Records.ContainsKey(Map));
+    }
+
+    [Fact]
+    public async Task LeagueSearch_ReadingAMemberWhoBuysHearts_Finishes()
+    {
+        await JoinAndPlayAsync();
+        var own = Arena.ArenaOf(m_PID)!;
+        long member = m_Store.Create().Account.PID;
+        var arena = new StoredArena { SeasonNum = own.SeasonNum, DivisionID = own.DivisionID, LeagueID = own.LeagueID, HeartCount = Arena.ArenaTables.MaxHearts, RefillTime = Noon };
+        arena.Records[Arena.ArenaTables.MapsOf(own.DivisionID).First()] = new StoredArenaRecord(500, 2, false);
+        m_Store.Arena.StoreArena(member, arena, 0, (0, 0));
+
+        using var inSearch = new ManualResetEventSlim();
+        using var go = new ManualResetEventSlim();
+        var nickname = Arena.NicknameOf!;
+        // The search reads the member's row with the arena's lock taken; there it waits until the member's purchase
+        // holds the member's lock, then goes on to read the member's level.
+        Arena.NicknameOf = pid =>
+        {
+            if (pid == member && !inSearch.IsSet)
+            {
+                inSearch.Set();
+                Assert.True(go.Wait(Guard));
+            }
+            return nickname(pid);
+        };
+        using var held = new ManualResetEventSlim();
+        await m_Peer.SendAsync(new C2GSProtocolData.CSearchArenaSeasonRankingRecordReq());
+        Assert.True(inSearch.Wait(Guard));
+        var purchase = Purchase(Locks, m_Store, () => Arena.AddBoughtHearts(member, 1), held, go, member);
+        Assert.True(held.Wait(Guard));
+        go.Set();
+        await purchase.WaitAsync(Guard);
+
+        var ranking = (await m_Peer.NextAsync<GS2CProtocolData.CSearchArenaSeasonRankingRecordAck>(GS2CProtocol.SearchArenaSeasonRankingRecordAck, Guard)).ArenaSeasonRankingRecordInfo!;
+        Assert.Contains(ranking.RankingRecordInfos!.Values.SelectMany(r => r), r => r.PID == member);
+        Assert.Equal(Arena.ArenaTables.MaxHearts + 1, m_Store.Arena.ArenaOf(member)!.HeartCount);
+    }
+}
