@@ -5,16 +5,16 @@ using GolfGame.LocalServer.GameServer;
 using GolfGame.LocalServer.GameServer.Account;
 using GolfGame.LocalServer.GameServer.Arena;
 using GolfGame.LocalServer.Tests.Support;
-using VORN.Engine.NetworkCommon;
 
 namespace GolfGame.LocalServer.Tests.GameServer;
 
 /// <summary>
-/// The arena against the players' locks: a heart purchase holds its player's lock and unit while it adds the hearts
-/// under the arena's lock, so an arena game's end of the same player, and a league search reading another member,
-/// must never hold the arena's lock while they wait for a player's. Each side finishes, and the database holds both.
+/// The arena and the shoot-out challenge against the players' locks: a purchase of hearts or chances holds its
+/// player's lock and unit while it adds them under the service's own lock, so an arena game's end or a chest's claim of
+/// the same player, and a league search reading another member, must never hold that lock while they wait for a
+/// player's. Each side finishes, and the database holds both.
 /// </summary>
-public sealed class ArenaLockOrderTests() : SignedInServerTest("golf-arena-locks")
+public sealed class ModeLockOrderTests() : SignedInServerTest("golf-mode-locks")
 {
     private const int Map = 1101;
 
@@ -25,6 +25,7 @@ public sealed class ArenaLockOrderTests() : SignedInServerTest("golf-arena-locks
     {
         service.SampleAccount = true;
         service.SampleArena = true;
+        service.SampleShootOutChallenge = true;
     }
 
     protected override async Task AwaitSignInPushAsync() => await m_Peer.NextAsync<GS2CProtocolData.CNotifyArenaProfileInfo>(GS2CProtocol.NotifyArenaProfileInfo);
@@ -41,9 +42,9 @@ public sealed class ArenaLockOrderTests() : SignedInServerTest("golf-arena-locks
         Assert.Equal(EErrorCode.SUCCESS, (await m_Peer.NextAsync<GS2CProtocolData.CPlayArenaAck>(GS2CProtocol.PlayArenaAck)).ErrorCode);
     }
 
-    // A purchase of bought hearts as the shop makes it: the player's lock, a unit, then the arena; run on a thread of
-    // its own, since the locks are the thread's. It takes the lock, reports it held, and buys once told to.
-    private static Task Purchase(AccountLocks locks, AccountStore store, Func<CProtocolData?> buy, ManualResetEventSlim held, ManualResetEventSlim go, long pid)
+    // A purchase as the shop makes it: the player's lock, a unit, then the service; run on a thread of its own, since
+    // the locks are the thread's. It takes the lock, reports it held, and buys once told to.
+    private static Task Purchase(AccountLocks locks, AccountStore store, Func<bool> buy, ManualResetEventSlim held, ManualResetEventSlim go, long pid)
     {
         var done = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
         var thread = new Thread(() =>
@@ -55,7 +56,7 @@ public sealed class ArenaLockOrderTests() : SignedInServerTest("golf-arena-locks
                     held.Set();
                     Assert.True(go.Wait(Guard));
                     using var unit = store.BeginUnit();
-                    Assert.NotNull(buy());
+                    Assert.True(buy());
                     unit.Complete();
                 }
                 done.SetResult();
@@ -76,7 +77,7 @@ public sealed class ArenaLockOrderTests() : SignedInServerTest("golf-arena-locks
         int hearts = Arena.HeartsNowOf(m_PID);
         using var held = new ManualResetEventSlim();
         using var go = new ManualResetEventSlim();
-        var purchase = Purchase(Locks, m_Store, () => Arena.AddBoughtHearts(m_PID, 1), held, go, m_PID);
+        var purchase = Purchase(Locks, m_Store, () => Arena.AddBoughtHearts(m_PID, 1) is not null, held, go, m_PID);
         Assert.True(held.Wait(Guard));
 
         // The end is waiting for the player's lock the purchase holds: it must not hold the arena's meanwhile.
@@ -89,6 +90,35 @@ public sealed class ArenaLockOrderTests() : SignedInServerTest("golf-arena-locks
         Assert.Equal(EErrorCode.SUCCESS, (await m_Peer.NextAsync<GS2CProtocolData.CEndArenaAck>(GS2CProtocol.EndArenaAck, Guard)).ErrorCode);
         Assert.Equal(hearts + 1, Arena.HeartsNowOf(m_PID));
         Assert.True(m_Store.Arena.ArenaOf(m_PID)!.Records.ContainsKey(Map));
+    }
+
+    [Fact]
+    public async Task ChestClaim_WaitingForThePlayersLock_LetsTheSamePlayersChancePurchaseFinish()
+    {
+        var challenge = m_Service.ShootOutChallenge!;
+        await m_Peer.SendAsync(new C2GSProtocolData.CJoinShootOutChallengeReq { Difficulty = EShootOutChallengeDifficulty.Normal, IsUseFreeChance = true });
+        var join = await m_Peer.NextAsync<GS2CProtocolData.CJoinShootOutChallengeAck>(GS2CProtocol.JoinShootOutChallengeAck);
+        await m_Peer.SendIdAsync(C2GSProtocol.PlayShootOutChallengeReq);
+        await m_Peer.NextAsync<GS2CProtocolData.CPlayShootOutChallengeAck>(GS2CProtocol.PlayShootOutChallengeAck);
+        var hole = challenge.Tables.HoleOf(join.MapID);
+        await m_Peer.SendAsync(new C2GSProtocolData.CEndShootOutChallengeReq { BallPos = new CVector { X = hole.X, Y = hole.Y, Z = hole.Z }, BallState = EBallState.Green });
+        int reward = (await m_Peer.NextAsync<GS2CProtocolData.CEndShootOutChallengeAck>(GS2CProtocol.EndShootOutChallengeAck)).RewardID;
+        Assert.NotEqual(0, reward);
+        int paid = challenge.StateOf(m_PID)!.PaidChanceCnt;
+        using var held = new ManualResetEventSlim();
+        using var go = new ManualResetEventSlim();
+        var purchase = Purchase(Locks, m_Store, () => challenge.AddPaidChances(m_PID, 1) == EErrorCode.SUCCESS, held, go, m_PID);
+        Assert.True(held.Wait(Guard));
+
+        // The claim is waiting for the player's lock the purchase holds: it must not hold the challenge's meanwhile.
+        await m_Peer.SendIdAsync(C2GSProtocol.RewardShootOutChallengeReq);
+        Assert.True(SpinWait.SpinUntil(() => Locks.UsersOf(m_PID) == 2, Guard));
+        go.Set();
+        await purchase.WaitAsync(Guard);
+
+        Assert.Equal(EErrorCode.SUCCESS, (await m_Peer.NextAsync<GS2CProtocolData.CRewardShootOutChallengeAck>(GS2CProtocol.RewardShootOutChallengeAck, Guard)).ErrorCode);
+        var state = challenge.StateOf(m_PID)!;
+        Assert.Equal((paid + 1, true), (state.PaidChanceCnt, state.Claimed.Contains(reward)));
     }
 
     [Fact]
@@ -118,7 +148,7 @@ public sealed class ArenaLockOrderTests() : SignedInServerTest("golf-arena-locks
         using var held = new ManualResetEventSlim();
         await m_Peer.SendAsync(new C2GSProtocolData.CSearchArenaSeasonRankingRecordReq());
         Assert.True(inSearch.Wait(Guard));
-        var purchase = Purchase(Locks, m_Store, () => Arena.AddBoughtHearts(member, 1), held, go, member);
+        var purchase = Purchase(Locks, m_Store, () => Arena.AddBoughtHearts(member, 1) is not null, held, go, member);
         Assert.True(held.Wait(Guard));
         go.Set();
         await purchase.WaitAsync(Guard);
