@@ -42,6 +42,18 @@ public sealed class ModeLockOrderTests() : SignedInServerTest("golf-mode-locks")
         Assert.Equal(EErrorCode.SUCCESS, (await m_Peer.NextAsync<GS2CProtocolData.CPlayArenaAck>(GS2CProtocol.PlayArenaAck)).ErrorCode);
     }
 
+    // Another account in the player's league, with a record on one of its maps and every heart.
+    private async Task<long> AddLeagueMemberAsync()
+    {
+        await JoinAndPlayAsync();
+        var own = Arena.ArenaOf(m_PID)!;
+        long member = m_Store.Create().Account.PID;
+        var arena = new StoredArena { SeasonNum = own.SeasonNum, DivisionID = own.DivisionID, LeagueID = own.LeagueID, HeartCount = Arena.ArenaTables.MaxHearts, RefillTime = Noon };
+        arena.Records[Arena.ArenaTables.MapsOf(own.DivisionID).First()] = new StoredArenaRecord(500, 2, false);
+        m_Store.Arena.StoreArena(member, arena, 0, (0, 0));
+        return member;
+    }
+
     // A purchase as the shop makes it: the player's lock, a unit, then the service; run on a thread of its own, since
     // the locks are the thread's. It takes the lock, reports it held, and buys once told to.
     private static Task Purchase(AccountLocks locks, AccountStore store, Func<bool> buy, ManualResetEventSlim held, ManualResetEventSlim go, long pid)
@@ -92,6 +104,25 @@ public sealed class ModeLockOrderTests() : SignedInServerTest("golf-mode-locks")
         Assert.True(m_Store.Arena.ArenaOf(m_PID)!.Records.ContainsKey(Map));
     }
 
+    // A league search reads the members under the arena's lock: a member's lock taken there, by a new path, is refused.
+    [Fact]
+    public async Task MembersLock_TakenUnderTheArenasLock_IsRefusedByTheOrderCheck()
+    {
+        long member = await AddLeagueMemberAsync();
+        var nickname = Arena.NicknameOf!;
+        Exception? refused = null;
+        Arena.NicknameOf = pid =>
+        {
+            if (pid == member)
+                refused = Record.Exception(() => Locks.Of(member).Dispose());
+            return nickname(pid);
+        };
+        await m_Peer.SendAsync(new C2GSProtocolData.CSearchArenaSeasonRankingRecordReq());
+        await m_Peer.NextAsync<GS2CProtocolData.CSearchArenaSeasonRankingRecordAck>(GS2CProtocol.SearchArenaSeasonRankingRecordAck, Guard);
+
+        Assert.IsType<LockOrderException>(refused);
+    }
+
     [Fact]
     public async Task ChestClaim_WaitingForThePlayersLock_LetsTheSamePlayersChancePurchaseFinish()
     {
@@ -124,12 +155,7 @@ public sealed class ModeLockOrderTests() : SignedInServerTest("golf-mode-locks")
     [Fact]
     public async Task LeagueSearch_ReadingAMemberWhoBuysHearts_Finishes()
     {
-        await JoinAndPlayAsync();
-        var own = Arena.ArenaOf(m_PID)!;
-        long member = m_Store.Create().Account.PID;
-        var arena = new StoredArena { SeasonNum = own.SeasonNum, DivisionID = own.DivisionID, LeagueID = own.LeagueID, HeartCount = Arena.ArenaTables.MaxHearts, RefillTime = Noon };
-        arena.Records[Arena.ArenaTables.MapsOf(own.DivisionID).First()] = new StoredArenaRecord(500, 2, false);
-        m_Store.Arena.StoreArena(member, arena, 0, (0, 0));
+        long member = await AddLeagueMemberAsync();
 
         using var inSearch = new ManualResetEventSlim();
         using var go = new ManualResetEventSlim();
