@@ -54,6 +54,8 @@ public sealed class ArenaSampleSeasonEndTests() : SignedInServerTest("golf-arena
                 failed.TrySetResult(line);
         };
         string moved = m_Data + "-moved";
+        // The tally runs in a unit: the units' idle connections would still reach the moved file.
+        m_Store.ReleaseIdleConnections();
         Directory.Move(m_Data, moved);
         Microsoft.Data.Sqlite.SqliteConnection.ClearAllPools();
         try

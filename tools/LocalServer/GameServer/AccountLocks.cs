@@ -26,6 +26,9 @@ public sealed class AccountLocks
     /// <summary>How many accounts and clans have a lock now (held or awaited): none once every action is over.</summary>
     public int KeyCount => m_Accounts.Count + m_Clans.Count;
 
+    /// <summary>How many threads hold or await the lock of the account <paramref name="pid"/> now.</summary>
+    internal int UsersOf(long pid) => m_Accounts.UsersOf(pid);
+
     /// <summary>True when the calling thread holds the all-accounts lock or any account's or clan's.</summary>
     public bool IsAnyHeld => m_Held.Value!.Exclusive > 0 || m_Held.Value.Shared > 0;
 

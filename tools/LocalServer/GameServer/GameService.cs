@@ -12,7 +12,7 @@ namespace GolfGame.LocalServer.GameServer;
 /// Handlers run on the sessions' receive threads; a service's own state is guarded by <see cref="m_Lock"/>, or, in a
 /// service of players' holdings, by its players' locks (<see cref="ServiceHooks.AccountLocks"/>).
 /// </remarks>
-public abstract class GameService
+public abstract partial class GameService
 {
     /// <summary>Guards the service's own state while a request is applied, in a service that holds no accounts.</summary>
     protected readonly object m_Lock = new();

@@ -20,6 +20,13 @@ internal sealed class KeyedLocks<TKey>
         }
     }
 
+    /// <summary>How many threads hold or await the lock of <paramref name="key"/> now.</summary>
+    public int UsersOf(TKey key)
+    {
+        lock (m_Entries)
+            return m_Entries.TryGetValue(key, out var entry) ? entry.Users : 0;
+    }
+
     /// <summary>Takes the lock of <paramref name="key"/>, waiting while another thread holds it.</summary>
     public void Enter(TKey key)
     {

@@ -35,12 +35,12 @@ public sealed partial class ArenaService : Rewards.IRewardCounter
     {
         get
         {
-            lock (m_Lock)
+            using (_Own())
                 return m_EndsAfterFirstSignIn;
         }
         set
         {
-            lock (m_Lock)
+            using (_Own())
                 m_EndsAfterFirstSignIn = value;
         }
     }
@@ -66,18 +66,10 @@ public sealed partial class ArenaService : Rewards.IRewardCounter
     }
 
     /// <summary>The stored arena of <paramref name="pid"/> as the server holds it now; null without accounts.</summary>
-    public StoredArena? ArenaOf(long pid)
-    {
-        lock (m_Lock)
-            return m_Accounts is null ? null : _Arena(pid);
-    }
+    public StoredArena? ArenaOf(long pid) => m_Accounts is null ? null : _Stored(pid, () => _Arena(pid));
 
     /// <summary>The hearts of <paramref name="pid"/> now, refilled up to the clock; 0 without accounts.</summary>
-    public int HeartsNowOf(long pid)
-    {
-        lock (m_Lock)
-            return m_Accounts is null ? 0 : _HeartsNow(_Arena(pid));
-    }
+    public int HeartsNowOf(long pid) => m_Accounts is null ? 0 : _Stored(pid, () => _HeartsNow(_Arena(pid)));
 
     private DateTime _Now() => Clock.GetUtcNow().UtcDateTime;
 
@@ -88,7 +80,7 @@ public sealed partial class ArenaService : Rewards.IRewardCounter
     {
         List<CProtocolData> notices = [];
         var offers = OfferInfosOf?.Invoke(pid) ?? [];
-        lock (m_Lock)
+        _Stored(pid, () =>
         {
             // A session forgotten before its login's hooks ran is not kept again: nothing would forget it twice.
             if (!session.IsEnded)
@@ -110,7 +102,8 @@ public sealed partial class ArenaService : Rewards.IRewardCounter
             notices.Add(new GS2CProtocolData.CNotifyArenaProfileInfo { ArenaTotalGames = arena.TotalGames, ArenaHolesWon = arena.HolesWon, ArenaHoleOuts = arena.HoleOuts });
             notices.Add(new GS2CProtocolData.CNotifyFlagInfo { Flag = m_FlagOf!(pid) });
             notices.AddRange(_UntoldResultOf(pid));
-        }
+            return notices;
+        });
         foreach (var notice in notices)
             session.Send(notice);
     }
@@ -163,31 +156,32 @@ public sealed partial class ArenaService : Rewards.IRewardCounter
     /// Adds <paramref name="hearts"/> bought hearts on top of <paramref name="pid"/>'s hearts now (above the maximum
     /// they stay) and returns the heart notice (20287); null, with nothing changed, without accounts or for no hearts.
     /// </summary>
+    /// <remarks>Under the player's lock and its unit, which a purchase holds already, then the arena's lock.</remarks>
     public CProtocolData? AddBoughtHearts(long pid, int hearts)
     {
-        lock (m_Lock)
+        if (m_Accounts is null || hearts <= 0)
+            return null;
+        return _Stored(pid, () =>
         {
-            if (m_Accounts is null || hearts <= 0)
-                return null;
             var arena = _Arena(pid);
             int count = _AddHearts(arena, hearts);
             _Store(pid, arena, 0);
             Hooks.Log?.Invoke($"[Arena] {pid} bought {hearts} hearts: {count} now");
             return _HeartNoticeOf(arena);
-        }
+        });
     }
 
     /// <inheritdoc/>
     CProtocolData Rewards.IRewardCounter.Add(StoredGrant grant, int count)
     {
         ArgumentNullException.ThrowIfNull(grant);
-        lock (m_Lock)
+        return _Stored(grant.PID, () =>
         {
             grant.Arena ??= _Arena(grant.PID);
             if (count > 0)
                 _AddHearts(grant.Arena, count);
-            return _HeartNoticeOf(grant.Arena);
-        }
+            return (CProtocolData)_HeartNoticeOf(grant.Arena);
+        });
     }
 
     // Called under the lock: hearts on top of those counted now. Short of the maximum the time already run towards
@@ -225,7 +219,7 @@ public sealed partial class ArenaService : Rewards.IRewardCounter
     // 10159: only while the season runs and before its entry closes, once a season, for a player past the opening stage.
     private IEnumerable<CProtocolData> _StoredJoin(long pid, ref EErrorCode code)
     {
-        lock (m_Lock)
+        using (_Own(isStored: true))
         {
             if (_SeasonState() != ERankingSeasonState.Running)
             {
@@ -258,7 +252,7 @@ public sealed partial class ArenaService : Rewards.IRewardCounter
     // 10183: refills every missing heart at once, at the table's price for the count missing.
     private IEnumerable<CProtocolData> _StoredBuy(long pid, ref EErrorCode code)
     {
-        lock (m_Lock)
+        using (_Own(isStored: true))
         {
             var arena = _Arena(pid);
             int now = _HeartsNow(arena);
@@ -287,7 +281,7 @@ public sealed partial class ArenaService : Rewards.IRewardCounter
     // 10184: a game already paid for (its re-entry asks again) costs nothing more.
     private IEnumerable<CProtocolData> _StoredConsume(GameSession session, long pid, ref EErrorCode code)
     {
-        lock (m_Lock)
+        using (_Own(isStored: true))
         {
             var arena = _Arena(pid);
             if (_IsPaidGame(session))
@@ -307,7 +301,7 @@ public sealed partial class ArenaService : Rewards.IRewardCounter
     // 10169: a joined player, a map of its division.
     private EErrorCode _StoredPlayCode(long pid, int mapID)
     {
-        lock (m_Lock)
+        using (_Own(isStored: true))
         {
             var arena = _Arena(pid);
             if (arena.DivisionID == 0)

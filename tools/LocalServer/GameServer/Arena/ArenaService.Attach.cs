@@ -20,13 +20,12 @@ public sealed partial class ArenaService
             EndsAfterFirstSignIn = samples.SampleArenaEndsIn;
             Season = samples.SampleArenaEndsIn is { } ending ? ArenaSeason.SampleAt(now) with { EndTime = now + ending } : ArenaSeason.SampleAt(now);
         }
-        // The arena reads the wallet and flags straight from the store, never under the player's lock: a shop
-        // purchase holds that lock while it adds bought hearts under the arena's, so the arena, under its own, must not
-        // wait for that one.
+        // Under the arena's lock the wallet, flags and levels are read straight from the store, never through another
+        // player's lock: a shop purchase of that player holds it while it waits for the arena's lock.
         var wallet = account.Wallet;
         UseAccounts(accounts, wallet.CoinAndCash, pid => wallet.Currencies(pid).Flag, wallet.TrophiesOf, wallet.MaxUnlockStage);
         NicknameOf = accounts.Names.ShownNicknameOf;
-        LevelOf = pid => wallet.InventoryOf(pid).Level;
+        LevelOf = pid => accounts.Wallets.InventoryOf(pid, 0, 0)?.Level;
         AddFlags = (pid, flags) => accounts.Wallets.AddFlags(pid, flags, wallet.Currencies(pid));
     }
 }

@@ -59,13 +59,13 @@ public sealed partial class ArenaService
         _Answer<C2GSProtocolData.CPlayArenaReq, GS2CProtocolData.CPlayArenaAck>(handlers, C2GSProtocol.PlayArenaReq, _Play,
             (session, _, ack) =>
             {
-                lock (m_Lock)
+                using (_Own())
                     ack.WindInfos = _GameOf(session)?.Winds;
             });
         _Answer<C2GSProtocolData.CEndArenaReq, GS2CProtocolData.CEndArenaAck>(handlers, C2GSProtocol.EndArenaReq, _End,
             (session, _, ack) =>
             {
-                lock (m_Lock)
+                using (_Own())
                 {
                     if (m_LastEnd.Remove(session, out var end))
                         (ack.RewardFlag, ack.BestRecord) = end;
@@ -92,7 +92,8 @@ public sealed partial class ArenaService
 
         var map = Tables.ArenaMapOf(request.MapID);
         var winds = WindsOf?.Invoke(map.ShotLimit) ?? _RandomWinds(map.ShotLimit, request.MapID);
-        m_Games[_Key(session)] = new ArenaGame(request.MapID, winds);
+        using (_Own())
+            m_Games[_Key(session)] = new ArenaGame(request.MapID, winds);
         return [];
     }
 
@@ -105,6 +106,9 @@ public sealed partial class ArenaService
         }
 
         var key = _Key(session);
+        // Applied under the player's lock and its unit: the game's record and the flags it pays are stored together,
+        // and a server stopped between them keeps neither (a record without its flags no later game would pay).
+        using var own = _Own(isStored: key is long);
         // An end without a game played scores nothing and changes nothing.
         if (!m_Games.Remove(key, out var game))
             return [];
@@ -122,28 +126,20 @@ public sealed partial class ArenaService
         }
 
         IEnumerable<CProtocolData> notices = [];
-        if (m_Accounts is { } accounts && key is long pid)
+        if (m_Accounts is not null && key is long pid)
         {
-            // The game's record and the flags it pays in one unit, after the player's lock as every unit: a server
-            // stopped between them would keep the record without its flags, which no later game pays again.
-            lock (m_Lock)
-            using (Hooks.AccountLocks.Of(pid))
+            if (best is not null)
+                best.PrevKingdomDivisionID = _KingdomDivisions()(pid);
+            // Only a stored best is kept as a play record: the replay tab shows each player's best of a hole.
+            if (_IsStoredBest(pid, game.MapID, score) && _WriteRecord(pid, game) is { } url)
             {
-                using var unit = accounts.BeginUnit();
                 if (best is not null)
-                    best.PrevKingdomDivisionID = _KingdomDivisions()(pid);
-                // Only a stored best is kept as a play record: the replay tab shows each player's best of a hole.
-                if (_IsStoredBest(pid, game.MapID, score) && _WriteRecord(pid, game) is { } url)
-                {
-                    if (best is not null)
-                        best.Url = url;
-                    _StoreEnd(pid, game.MapID, score, holed, round, url);
-                }
-                else
-                    _StoreEnd(pid, game.MapID, score, holed, round, null);
-                notices = [.. _PayGameFlags(pid, flags)];
-                unit.Complete();
+                    best.Url = url;
+                _StoreEnd(pid, game.MapID, score, holed, round, url);
             }
+            else
+                _StoreEnd(pid, game.MapID, score, holed, round, null);
+            notices = [.. _PayGameFlags(pid, flags)];
         }
 
         m_LastEnd[session] = (flags, best);
@@ -152,7 +148,8 @@ public sealed partial class ArenaService
 
     private IEnumerable<CProtocolData> _Cancel(GameSession session, C2GSProtocolData.CCancelArenaReq? request, ref EErrorCode errorCode)
     {
-        m_Games.Remove(_Key(session));
+        using (_Own())
+            m_Games.Remove(_Key(session));
         return [];
     }
 

@@ -30,7 +30,7 @@ public sealed partial class ArenaService
     public void UseRecords(string folder, Func<long, CFieldPlayerInfo?> fieldOf)
     {
         ArgumentException.ThrowIfNullOrEmpty(folder);
-        lock (m_Lock)
+        using (_Own())
         {
             m_RecordFolder = Path.GetFullPath(folder);
             m_FieldOf = fieldOf ?? throw new ArgumentNullException(nameof(fieldOf));
@@ -38,11 +38,8 @@ public sealed partial class ArenaService
     }
 
     /// <summary>The best replays of <paramref name="pid"/>'s division as the replay tab gets them; empty before it joined or without accounts.</summary>
-    public Dictionary<int, List<CArenaBestReplayInfo>> BestReplaysOf(long pid)
-    {
-        lock (m_Lock)
-            return m_Accounts is null ? [] : _BestReplays(pid, _Arena(pid));
-    }
+    public Dictionary<int, List<CArenaBestReplayInfo>> BestReplaysOf(long pid) =>
+        m_Accounts is null ? [] : _Stored(pid, () => _BestReplays(pid, _Arena(pid)));
 
     private void _RegisterRelays(ServerMessageHandlers handlers)
     {
@@ -57,15 +54,16 @@ public sealed partial class ArenaService
         _Answer<C2GSProtocolData.CSearchArenaBestReplayInfoReq, GS2CProtocolData.CSearchArenaBestReplayInfoAck>(handlers, C2GSProtocol.SearchArenaBestReplayInfoReq,
             fill: (session, _, ack) =>
             {
-                lock (m_Lock)
-                    ack.ArenaBestReplayInfos = m_Accounts is null ? _SampleReplays() : _BestReplays(Hooks.PlayerOf(session), _Arena(Hooks.PlayerOf(session)));
+                long pid = Hooks.PlayerOf(session);
+                ack.ArenaBestReplayInfos = m_Accounts is null ? _SampleReplays() : _Stored(pid, () => _BestReplays(pid, _Arena(pid)));
             });
     }
 
-    // Called under the lock: a relay of the session's game into its open turn; a relay after a turn's result opens the next.
+    // A relay of the session's game into its open turn; a relay after a turn's result opens the next.
     private IEnumerable<CProtocolData> _Relay<TRelay>(GameSession session, TRelay? relay, ref EErrorCode errorCode)
         where TRelay : CProtocolData
     {
+        using var own = _Own();
         if (relay is null || _GameOf(session) is not { } game)
             return [];
         if (game.Turns.Count == 0 || game.TurnClosed)

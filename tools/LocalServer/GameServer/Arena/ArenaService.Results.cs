@@ -30,7 +30,7 @@ public sealed partial class ArenaService
     /// <summary>Ends the season now whatever its times say: holders kept, flags paid, the table told, then the season as ended.</summary>
     public void EndSeason()
     {
-        lock (m_Lock)
+        using (_Own())
             m_StateOverride = ERankingSeasonState.End;
         _TallySeason();
         PushSeason();
@@ -122,22 +122,24 @@ public sealed partial class ArenaService
         return table;
     }
 
-    private CArenaSeasonRankingTapRecordInfo _StoredTabs(long pid)
+    private CArenaSeasonRankingTapRecordInfo _StoredTabs(long pid) => _Stored(pid, () =>
     {
-        lock (m_Lock)
-        {
-            var arena = _Arena(pid);
-            return new CArenaSeasonRankingTapRecordInfo { DivisionID = arena.DivisionID, LeagueID = arena.LeagueID, RankingTabRecordInfos = arena.DivisionID == 0 ? [] : _LeagueTable(pid, arena) };
-        }
-    }
+        var arena = _Arena(pid);
+        return new CArenaSeasonRankingTapRecordInfo { DivisionID = arena.DivisionID, LeagueID = arena.LeagueID, RankingTabRecordInfos = arena.DivisionID == 0 ? [] : _LeagueTable(pid, arena) };
+    });
 
-    // Each league's members paid and given the table once a season; the connected ones told now, the others at their next sign-in.
+    // Each league's members paid and given the table once a season, in one unit under the all-accounts lock; the
+    // connected ones told now, the others at their next sign-in.
     private void _TallySeason()
     {
         var told = new List<(GameSession Session, CProtocolData Notice)>();
-        lock (m_Lock)
+        if (m_Accounts is null)
+            return;
+        using (Hooks.AccountLocks.All())
         {
-            if (m_Accounts is null || m_Season is null)
+            using var unit = m_Accounts.BeginUnit();
+            using var arenaLock = _Own(isStored: true);
+            if (m_Season is null)
                 return;
             int season = m_Season.SeasonNum;
             foreach (var (pid, stored) in m_Accounts.Arena.AllArenas())
@@ -159,6 +161,7 @@ public sealed partial class ArenaService
                 foreach (var notice in _UntoldResultOf(pid))
                     told.Add((session, notice));
             }
+            unit.Complete();
         }
         foreach (var (session, notice) in told)
             session.Send(notice);

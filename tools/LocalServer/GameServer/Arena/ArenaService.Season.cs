@@ -18,12 +18,12 @@ public sealed partial class ArenaService
     {
         get
         {
-            lock (m_Lock)
+            using (_Own())
                 return m_Season;
         }
         set
         {
-            lock (m_Lock)
+            using (_Own())
             {
                 m_Season = value;
                 m_StateOverride = null;
@@ -38,7 +38,7 @@ public sealed partial class ArenaService
     {
         get
         {
-            lock (m_Lock)
+            using (_Own())
                 return _SeasonState();
         }
     }
@@ -46,7 +46,7 @@ public sealed partial class ArenaService
     /// <summary>Sets the season's state whatever its times say (Running, End, Calculate, Dormancy) and tells it; null returns to the times.</summary>
     public void SetSeasonState(ERankingSeasonState? state)
     {
-        lock (m_Lock)
+        using (_Own())
             m_StateOverride = state;
         PushSeason();
     }
@@ -56,7 +56,7 @@ public sealed partial class ArenaService
     {
         List<GameSession> sessions;
         CProtocolData? notice;
-        lock (m_Lock)
+        using (_Own())
         {
             notice = _SeasonNotice();
             sessions = [.. m_Sessions.Keys.Where(s => s.IsConnected)];
@@ -99,7 +99,7 @@ public sealed partial class ArenaService
 
     private void _OnSeasonEdge()
     {
-        lock (m_Lock)
+        using (_Own())
             _ArmSeasonTimer();
         Hooks.Log?.Invoke("[Arena] season state changed");
         if (SeasonState is ERankingSeasonState.End or ERankingSeasonState.Calculate)

@@ -9,7 +9,10 @@ namespace GolfGame.LocalServer.GameServer.Arena;
 /// The arena's side of the game server: the season, ranking, replay, play, end and cancel replies, and the hearts.
 /// The turn relays are kept in the shared request log and answered by nothing.
 /// </summary>
-/// <remarks>Handlers run on the sessions' receive threads; each session's hearts are kept apart.</remarks>
+/// <remarks>
+/// Handlers run on the sessions' receive threads, each request under its player's lock and a unit of the accounts'
+/// database, then the arena's own lock; each session's hearts are kept apart.
+/// </remarks>
 public sealed partial class ArenaService : GameService
 {
     /// <summary>The hearts a player starts the arena with.</summary>
@@ -38,7 +41,7 @@ public sealed partial class ArenaService : GameService
 
     /// <summary>Creates the service over the hooks it shares with the others.</summary>
     public ArenaService(ServiceHooks hooks)
-        : base(hooks)
+        : base(hooks, EAccountLocking.PerAccount)
     {
     }
 
@@ -53,8 +56,14 @@ public sealed partial class ArenaService : GameService
         _Answer<C2GSProtocolData.CSearchArenaSeasonRankingRecordReq, GS2CProtocolData.CSearchArenaSeasonRankingRecordAck>(handlers, C2GSProtocol.SearchArenaSeasonRankingRecordReq,
             fill: (session, _, ack) =>
             {
-                lock (m_Lock)
-                    ack.ArenaSeasonRankingRecordInfo = m_Accounts is null ? _Ranking() : _StoredRanking(Hooks.PlayerOf(session));
+                long pid = Hooks.PlayerOf(session);
+                if (m_Accounts is not null)
+                {
+                    ack.ArenaSeasonRankingRecordInfo = _Stored(pid, () => _StoredRanking(pid));
+                    return;
+                }
+                using (_Own())
+                    ack.ArenaSeasonRankingRecordInfo = _Ranking();
             });
         _Answer<C2GSProtocolData.CParticipateArenaSeasonReq, GS2CProtocolData.CParticipateArenaSeasonAck>(handlers, C2GSProtocol.ParticipateArenaSeasonReq,
             (GameSession session, C2GSProtocolData.CParticipateArenaSeasonReq? _, ref EErrorCode code) =>
@@ -63,8 +72,8 @@ public sealed partial class ArenaService : GameService
             {
                 if (m_Accounts is null)
                     return;
-                lock (m_Lock)
-                    (ack.DivisionID, ack.LeagueID) = (_Arena(Hooks.PlayerOf(session)).DivisionID, _Arena(Hooks.PlayerOf(session)).LeagueID);
+                long pid = Hooks.PlayerOf(session);
+                (ack.DivisionID, ack.LeagueID) = _Stored(pid, () => (_Arena(pid).DivisionID, _Arena(pid).LeagueID));
             });
         _Answer<C2GSProtocolData.CSearchArenaSeasonRankingTapInfoReq, GS2CProtocolData.CSearchArenaSeasonRankingTapInfoAck>(handlers, C2GSProtocol.SearchArenaSeasonRankingTapInfoReq,
             fill: (session, _, ack) => ack.ArenaSeasonRankingTapRecordInfos = m_Accounts is null ? _SampleTabs() : _StoredTabs(Hooks.PlayerOf(session)));
@@ -83,6 +92,7 @@ public sealed partial class ArenaService : GameService
     {
         if (m_Accounts is not null)
             return _StoredConsume(session, Hooks.PlayerOf(session), ref errorCode);
+        using var own = _Own();
         int left = HeartsOf(session);
         // The heart of a game already paid for (its re-entry asks again) is not taken twice.
         if (_IsPaidGame(session))

@@ -24,12 +24,12 @@ public sealed partial class ShootOutChallengeService
     {
         get
         {
-            lock (m_Lock)
+            using (_Own())
                 return m_Season;
         }
         set
         {
-            lock (m_Lock)
+            using (_Own())
                 m_Season = value;
         }
     }
@@ -39,12 +39,12 @@ public sealed partial class ShootOutChallengeService
     {
         get
         {
-            lock (m_Lock)
+            using (_Own())
                 return m_isDormant;
         }
         set
         {
-            lock (m_Lock)
+            using (_Own())
                 m_isDormant = value;
         }
     }
@@ -72,27 +72,21 @@ public sealed partial class ShootOutChallengeService
         m_ClaimChest = claimChest ?? throw new ArgumentNullException(nameof(claimChest));
         Hooks.SignedIn += (session, pid) =>
         {
-            CProtocolData? push;
-            lock (m_Lock)
-                push = _Push(_StateOf(pid));
+            var push = _Stored(pid, () => _Push(_StateOf(pid)));
             if (push is not null)
                 session.Send(push);
         };
     }
 
     /// <summary>The stored state of <paramref name="pid"/> as the server holds it now; null without accounts.</summary>
-    public StoredShootOutChallenge? StateOf(long pid)
-    {
-        lock (m_Lock)
-            return m_Accounts is null ? null : _StateOf(pid);
-    }
+    public StoredShootOutChallenge? StateOf(long pid) => m_Accounts is null ? null : _Stored(pid, () => _StateOf(pid));
 
     /// <summary>True while bundles of paid chances are sold: in the season proper, not in its extension.</summary>
     public bool SellsPaidChances
     {
         get
         {
-            lock (m_Lock)
+            using (_Own())
                 return m_Accounts is not null && _SeasonState() == EShootOutChallengeSeasonState.Running;
         }
     }
@@ -104,19 +98,21 @@ public sealed partial class ShootOutChallengeService
     public EErrorCode AddPaidChances(long pid, int count)
     {
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(count);
-        CProtocolData? push;
-        lock (m_Lock)
+        if (m_Accounts is null)
+            return EErrorCode.SHOOTOUT_CHALLENGE_NOT_PAID_CHANCE_PURCHASE_PERIOD;
+        // Under the player's lock and the purchase's unit, which a bundle's purchase holds already.
+        var (code, push) = _Stored(pid, () =>
         {
-            if (m_Accounts is null || _SeasonState() != EShootOutChallengeSeasonState.Running)
-                return EErrorCode.SHOOTOUT_CHALLENGE_NOT_PAID_CHANCE_PURCHASE_PERIOD;
+            if (_SeasonState() != EShootOutChallengeSeasonState.Running)
+                return (EErrorCode.SHOOTOUT_CHALLENGE_NOT_PAID_CHANCE_PURCHASE_PERIOD, (CProtocolData?)null);
             var state = _StateOf(pid);
             state.PaidChanceCnt += count;
             m_Accounts.ShootOut.StoreShootOutChallenge(pid, state);
-            push = _Push(state);
-        }
+            return (EErrorCode.SUCCESS, _Push(state));
+        });
         if (push is not null)
             Hooks.Push(pid, push);
-        return EErrorCode.SUCCESS;
+        return code;
     }
 
     private DateTime _Now() => Clock.GetUtcNow().UtcDateTime;
@@ -204,6 +200,7 @@ public sealed partial class ShootOutChallengeService
     // The reward the try won: its chest drawn into the inventory with the claim, once.
     private IEnumerable<CProtocolData> _Claim(GameSession session, CProtocolData? request, ref EErrorCode errorCode)
     {
+        using var own = _Own(isStored: true);
         long pid = Hooks.PlayerOf(session);
         if (m_Accounts is null || pid == 0 || m_Tries.GetValueOrDefault(_TryKey(session)) is not { IsEnded: true, RewardID: > 0 } t)
         {
@@ -232,7 +229,7 @@ public sealed partial class ShootOutChallengeService
     private void _SendClaimedChest(GameSession session, CProtocolData? request, GS2CProtocolData.CRewardShootOutChallengeAck ack)
     {
         CChestRewardInfo? chest;
-        lock (m_Lock)
+        using (_Own())
             chest = m_ClaimedChests.Remove(session, out var held) ? held : null;
         if (chest is not null)
             session.Send(new GS2CProtocolData.COpenChestAck { ErrorCode = EErrorCode.SUCCESS, ChestRewardInfo = chest });

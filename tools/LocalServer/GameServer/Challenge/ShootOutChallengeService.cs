@@ -24,7 +24,7 @@ public sealed partial class ShootOutChallengeService : GameService
 
     /// <summary>Creates the service over the hooks it shares with the others.</summary>
     public ShootOutChallengeService(ServiceHooks hooks)
-        : base(hooks)
+        : base(hooks, EAccountLocking.PerAccount)
     {
     }
 
@@ -74,7 +74,7 @@ public sealed partial class ShootOutChallengeService : GameService
         _Answer<C2GSProtocolData.CJoinShootOutChallengeReq, GS2CProtocolData.CJoinShootOutChallengeAck>(handlers, C2GSProtocol.JoinShootOutChallengeReq, _Join,
             (session, _, ack) =>
             {
-                lock (m_Lock)
+                using (_Own())
                 {
                     if (m_Tries.GetValueOrDefault(_TryKey(session)) is { } t)
                         (ack.MapID, ack.WindInfo) = (t.MapID, t.Wind);
@@ -86,7 +86,7 @@ public sealed partial class ShootOutChallengeService : GameService
         _Answer<C2GSProtocolData.CEndShootOutChallengeReq, GS2CProtocolData.CEndShootOutChallengeAck>(handlers, C2GSProtocol.EndShootOutChallengeReq, _End,
             (session, _, ack) =>
             {
-                lock (m_Lock)
+                using (_Own())
                     ack.RewardID = m_Tries.GetValueOrDefault(_TryKey(session))?.RewardID ?? 0;
             });
         _Answer<CProtocolData, GS2CProtocolData.CRewardShootOutChallengeAck>(handlers, C2GSProtocol.RewardShootOutChallengeReq, _Claim, after: _SendClaimedChest);
@@ -100,6 +100,7 @@ public sealed partial class ShootOutChallengeService : GameService
             errorCode = EErrorCode.INVALID;
             return [];
         }
+        using var own = _Own(isStored: true);
         if (_Refusal(session, request) is { } refusal)
         {
             errorCode = refusal;
@@ -119,6 +120,7 @@ public sealed partial class ShootOutChallengeService : GameService
 
     private IEnumerable<CProtocolData> _Play(GameSession session, CProtocolData? request, ref EErrorCode errorCode)
     {
+        using var own = _Own(isStored: true);
         if (m_Tries.GetValueOrDefault(_TryKey(session)) is not { } t || t.IsEnded)
         {
             errorCode = EErrorCode.INVALID;
@@ -131,13 +133,15 @@ public sealed partial class ShootOutChallengeService : GameService
 
     private IEnumerable<CProtocolData> _Drop(GameSession session, CProtocolData? request, ref EErrorCode errorCode)
     {
-        m_Tries.Remove(_TryKey(session));
+        using (_Own())
+            m_Tries.Remove(_TryKey(session));
         return [];
     }
 
     // The rest point must be a real point on the course; anything else is refused and rewards nothing.
     private IEnumerable<CProtocolData> _End(GameSession session, C2GSProtocolData.CEndShootOutChallengeReq? request, ref EErrorCode errorCode)
     {
+        using var own = _Own(isStored: true);
         if (m_Tries.GetValueOrDefault(_TryKey(session)) is not { IsPlaying: true, IsEnded: false } t || request?.BallPos is not { } pos
             || !float.IsFinite(pos.X) || !float.IsFinite(pos.Y) || !float.IsFinite(pos.Z))
         {
