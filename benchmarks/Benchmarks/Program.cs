@@ -29,11 +29,12 @@ if (args is ["soak", ..])
     double loss = args.Length > 2 ? double.Parse(args[2], System.Globalization.CultureInfo.InvariantCulture) : 0.02;
     var figures = await GolfGame.EndToEnd.Tests.Match.MatchSoak.RunAsync(matches, loss, Console.Out);
     Console.WriteLine(figures);
-    // The run holds when nothing disagreed and the heap after the last match is within 2 MiB of the base match's.
+    // The run holds when nothing disagreed and the heap after the last match on the base match's hole is within 2 MiB
+    // of the base match's.
     var growth = figures.HeapEnd - figures.HeapBase;
     var holds = figures.Disagreements == 0 && figures.CoinMismatches == 0 && growth <= 2L * 1024 * 1024;
     Console.WriteLine(System.FormattableString.Invariant(
-        $"heap growth from match {GolfGame.EndToEnd.Tests.Match.MatchSoak.HeapBaseMatch}: {growth / 1024} KiB, {figures.GrowthPerMatch / 1024d:0.0} KiB a match; {(holds ? "holds" : "FAILS")}"));
+        $"heap growth from match {GolfGame.EndToEnd.Tests.Match.MatchSoak.HeapBaseMatch} to match {figures.HeapEndMatch}: {growth / 1024} KiB, {figures.GrowthPerMatch / 1024d:0.0} KiB a match; {(holds ? "holds" : "FAILS")}"));
     Environment.ExitCode = holds ? 0 : 1;
     return;
 }

@@ -33,14 +33,16 @@ public static class MatchSoak
 
     /// <summary>
     /// What a run counted: won matches, of them the level ones the shoot-out decided (and of those the ones shot all at
-    /// once), turns, problems found, socket cuts, frames lost, coin or trophy mismatches; the managed heap after the
-    /// first match, after <see cref="HeapBaseMatch"/> and after the last.
+    /// once), turns, problems found, socket cuts, frames lost, coin or trophy mismatches; the managed heap the run's
+    /// clients and server kept (less the shared pool's spare buffers) after the first match, after
+    /// <see cref="HeapBaseMatch"/> and after the last match on the same hole as that one, <see cref="HeapEndMatch"/>
+    /// (0 when the run was too short to have one).
     /// </summary>
     public sealed record Figures(int Matches, int Won, int Level, int SameTurnShootOuts, int Turns, int Disagreements, int Cuts, int DroppedFrames, long CoinMismatches,
-        long HeapStart, long HeapBase, long HeapEnd)
+        long HeapStart, long HeapBase, long HeapEnd, int HeapEndMatch)
     {
-        /// <summary>The heap's growth per match from the base match to the last, in bytes.</summary>
-        public double GrowthPerMatch => Matches > HeapBaseMatch ? (HeapEnd - HeapBase) / (double)(Matches - HeapBaseMatch) : 0d;
+        /// <summary>The heap's growth per match from the base match to the end one, in bytes.</summary>
+        public double GrowthPerMatch => HeapEndMatch > HeapBaseMatch ? (HeapEnd - HeapBase) / (double)(HeapEndMatch - HeapBaseMatch) : 0d;
     }
 
     /// <summary>Plays <paramref name="matches"/> matches with <paramref name="lossRate"/> of the frames lost; writes a line per match to <paramref name="log"/>.</summary>
@@ -68,9 +70,14 @@ public static class MatchSoak
         };
         // The server's latest log lines, for a match that does not end.
         var serverLog = new System.Collections.Concurrent.ConcurrentQueue<string>();
+        // The server's lines of the match under way, told with its problems.
+        var matchLog = new System.Collections.Concurrent.ConcurrentQueue<string>();
         void Keep(string line)
         {
             serverLog.Enqueue(line);
+            matchLog.Enqueue(line);
+            while (matchLog.Count > 2000)
+                matchLog.TryDequeue(out _);
             while (serverLog.Count > 60)
                 serverLog.TryDequeue(out _);
         }
@@ -94,6 +101,7 @@ public static class MatchSoak
             });
         };
 
+        using var pools = new SharedPoolWatch();
         using var folderA = new TempFolder("golf-soak-a");
         using var folderB = new TempFolder("golf-soak-b");
         using var clientA = new StartupClient(server, folderA.Path);
@@ -106,7 +114,8 @@ public static class MatchSoak
 
         int won = 0, level = 0, sameTurn = 0, turns = 0, disagreements = 0;
         long coinMismatches = 0;
-        long heapStart = 0, heapBase = 0;
+        long heapStart = 0, heapBase = 0, heapEnd = 0;
+        var heapEndMatch = 0;
         var stage = match.Tables.StageOf(LiveSide.Stage);
         for (var n = 1; n <= matches; n++)
         {
@@ -122,6 +131,7 @@ public static class MatchSoak
             var trophies = pids.Select(p => match.Accounts!.Stages.StageRecordsOf(p).FirstOrDefault(r => r.StageID == LiveSide.Stage)?.Trophy ?? 0).ToArray();
             var ends = match.EndNotices.Count;
             match.ClearTraffic();
+            matchLog.Clear();
             // A match left level after its strokes goes to the shoot-out: every other match's by both players at once.
             hole = s_Holes[(n - 1) % s_Holes.Length];
             var shootOut = n % 2 == 0 ? EShootOutType.Simultaneous : EShootOutType.Normal;
@@ -149,15 +159,19 @@ public static class MatchSoak
             turns += played.Count;
             var problems = new List<string>();
             if (!lines[0].SequenceEqual(lines[1]))
-                problems.Add("turn lines differ");
+                problems.Add("turn lines differ: " + FirstDifference(lines[0], lines[1]));
             foreach (var turn in played)
             {
                 // A shared shoot-out turn has each player's shot and each one's confirmation of the other's.
                 var shots = results.Count(r => r.Turn == turn);
                 if (traffic.Count(t => t.Turn == turn && t.IsPassed && t.ID == C2GSProtocol.NotifyMatchTurnResultInfo) != shots)
                     problems.Add($"turn {turn}: not one report a shot");
-                if (traffic.Count(t => t.Turn == turn && t.IsPassed && t.ID == C2GSProtocol.SyncMatchTurnResultAck) != shots)
-                    problems.Add($"turn {turn}: not one confirmation a shot");
+                var confirmations = traffic.Where(t => t.Turn == turn && t.IsPassed && t.ID == C2GSProtocol.SyncMatchTurnResultAck).ToList();
+                if (confirmations.Count != shots)
+                {
+                    var shooters = string.Join(",", results.Where(r => r.Turn == turn).Select(r => r.PID));
+                    problems.Add($"turn {turn}: not one confirmation a shot ({confirmations.Count} of {shots} shots by {shooters}: from {string.Join(",", confirmations.Select(c => c.PID))})");
+                }
             }
 
             // The server's record holds every result it sent, and every set-up on the clients put the balls where it has them.
@@ -219,18 +233,49 @@ public static class MatchSoak
             }, () => sides.All(s => s.Read(() => s.Client.InLobby)), () => $"match {n}: back in the lobby; [{string.Join(" / ", sides.Select(s => s.Describe()))}]",
                 TimeSpan.FromSeconds(60), TimeSpan.FromMilliseconds(1));
 
-            ForgetRecords(server, sides);
-            var heap = Heap();
-            if (n == 1)
-                heapStart = heap;
-            if (n == HeapBaseMatch)
-                heapBase = heap;
+            // Back in the lobby a client may still be letting the course go (its scene unloads a frame or two later):
+            // the heap is taken once both have, or one course more or less would be in the figure.
+            await Pump.UntilAsync(() =>
+            {
+                foreach (var side in sides)
+                    side.Frame();
+            }, () => sides.All(s => s.Read(CourseGone)), () => $"match {n}: the course unloaded; [{string.Join(" / ", sides.Select(s => s.Describe()))}]",
+                TimeSpan.FromSeconds(20), TimeSpan.FromMilliseconds(1));
+
             var objects = string.Join("/", sides.Select(s => s.Read(() => SceneObjectCount(s.Client.Host))));
             log.WriteLine(string.Create(CultureInfo.InvariantCulture,
-                $"match {n} on {hole}: {(isLevel ? $"level, {shootOut} shoot-out" : "won")} in {played.Count} turns, {(DateTime.UtcNow - started).TotalSeconds:0.0} s, heap {heap / 1024} KiB, scene objects {objects}, dropped {server.Game.Game.Faults.DroppedCount}, cuts {cuts}{(problems.Count > 0 ? " PROBLEMS " + string.Join("; ", problems) : string.Empty)}"));
+                $"match {n} on {hole}: {(isLevel ? $"level, {shootOut} shoot-out" : "won")} in {played.Count} turns, {(DateTime.UtcNow - started).TotalSeconds:0.0} s, scene objects {objects}, dropped {server.Game.Game.Faults.DroppedCount}, cuts {cuts}{(problems.Count > 0 ? " PROBLEMS " + string.Join("; ", problems) : string.Empty)}"));
+            if (problems.Count > 0)
+            {
+                for (var i = 0; i < lines.Length; i++)
+                {
+                    foreach (var line in lines[i])
+                        log.WriteLine($"  side {i}: {line}");
+                }
+                foreach (var line in matchLog)
+                    log.WriteLine("  server: " + line);
+            }
+
+            // What this run kept of the match for its checks goes before the heap is taken.
+            ForgetRecords(server, sides);
+            match.ClearTraffic();
+            matchLog.Clear();
+            lines = [];
+            var heap = HeapSample.Settled();
+            var spare = pools.HeldBytes;
+            var kept = heap - spare;
+            if (n == 1)
+                heapStart = kept;
+            if (n == HeapBaseMatch)
+                heapBase = kept;
+            // The growth is judged on the base match's hole: each hole leaves its own caches behind.
+            if (n >= HeapBaseMatch && hole == s_Holes[(HeapBaseMatch - 1) % s_Holes.Length])
+                (heapEnd, heapEndMatch) = (kept, n);
+            log.WriteLine(string.Create(CultureInfo.InvariantCulture,
+                $"  heap after match {n} on {hole}: {kept / 1024} KiB kept, {heap / 1024} KiB with the shared pool's {spare / 1024} KiB of spare buffers"));
         }
 
-        return new Figures(matches, won, level, sameTurn, turns, disagreements, cuts, server.Game.Game.Faults.DroppedCount, coinMismatches, heapStart, heapBase, Heap());
+        return new Figures(matches, won, level, sameTurn, turns, disagreements, cuts, server.Game.Game.Faults.DroppedCount, coinMismatches, heapStart, heapBase, heapEnd, heapEndMatch);
     }
 
     /// <summary>
@@ -258,17 +303,21 @@ public static class MatchSoak
         return host.Scenes.Loaded.Append(host.Scenes.KeptScene).Distinct().Sum(scene => scene.GetRootObjects().Sum(o => Count(o.Transform)));
     }
 
-    private static long Heap()
+    // Where two clients' turn lines part: the index and each side's line there.
+    private static string FirstDifference(List<string> a, List<string> b)
     {
-        GC.Collect();
-        GC.WaitForPendingFinalizers();
-        GC.Collect();
-        return GC.GetTotalMemory(true);
+        var i = 0;
+        while (i < a.Count && i < b.Count && a[i] == b[i])
+            i++;
+        return $"line {i}: \"{(i < a.Count ? a[i] : "(none)")}\" / \"{(i < b.Count ? b[i] : "(none)")}\"";
     }
 
     // The notice the player was shown last, by term and error code: a refused join or a given-up match shows here.
     private static string LastNotices() =>
         UIPopupPanelManager.Instance.LastNotice is { } n ? $"{n.Term}:{n.ErrorCode}" : string.Empty;
+
+    // The client has no course scene left, nor one waiting to go.
+    private static bool CourseGone() => RoundManager.Instance.IsUnloadScene && !RoundManager.Instance.m_isAddScene;
 
     private static bool InResult() =>
         PhaseManager.Instance.CurrentPhase == CommonDefine.Phase.GolfResult && TemplateManager.panelGolfResult!.m_callback is not null;
