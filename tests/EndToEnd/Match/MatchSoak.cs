@@ -32,6 +32,16 @@ public static class MatchSoak
     public const int HeapBaseMatch = 10;
 
     /// <summary>
+    /// How long the soak's server waits for a turn's confirmations. The link resends a lost frame on the device's
+    /// clock, half a second, then one, two, three… seconds later, and reconnects after five; the match's waits run on the
+    /// clients' frames, here several times faster than the device. The server's own twenty seconds would be a few
+    /// real seconds of resends: a live player's result or confirmation still on its way would be gone without. The
+    /// soak's players never leave, so the server waits as long as the link's resends and a reconnection take at four
+    /// frames' seconds a real one, and still goes on, with the turn reported unconfirmed, before a match's time is up.
+    /// </summary>
+    public static readonly TimeSpan ConfirmPeriod = TimeSpan.FromMinutes(3);
+
+    /// <summary>
     /// What a run counted: won matches, of them the level ones the shoot-out decided (and of those the ones shot all at
     /// once), turns, problems found, socket cuts, frames lost, coin or trophy mismatches; the managed heap the run's
     /// clients and server kept (less the shared pool's spare buffers) after the first match, after
@@ -51,6 +61,7 @@ public static class MatchSoak
         ArgumentNullException.ThrowIfNull(log);
         await using var server = await StartupServer.StartAsync();
         server.Game.Game.Options.TimeOutReConnectSec = 10;
+        server.Game.Match.ConfirmPeriod = ConfirmPeriod;
         var starter = StarterAccount.Load(HubServer.RefDataFolder);
         var match = server.Game.Match;
         Road.RoadContent.Serve(server);

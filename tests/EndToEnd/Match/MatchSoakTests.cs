@@ -1,5 +1,10 @@
+using Galloran.Protocol;
 using GolfGame.EndToEnd.Tests.Startup;
+using GolfGame.LocalServer.GameServer;
+using GolfGame.LocalServer.GameServer.Match;
 using GolfGame.TestSupport;
+
+using static GolfGame.EndToEnd.Tests.Match.LiveMatchTests;
 
 namespace GolfGame.EndToEnd.Tests.Match;
 
@@ -25,5 +30,38 @@ public sealed class MatchSoakTests
         Assert.Empty(client.Logged);
         Assert.Empty(client.Phases);
         Assert.Empty(client.Failures);
+    }
+
+    // The link resends on the device's clock and the match waits on the frames': with the soak's wait, a turn result
+    // lost on its way to the watcher five times, or the frames after it from the players, still reaches the watcher,
+    // which confirms it once, in its own turn.
+    [Theory]
+    [InlineData("the result")]
+    [InlineData("what the players send next")]
+    public async Task SoaksConfirmWait_FramesLostFiveTimesOnTheirWay_EveryTurnConfirmedOnce_BothSidesAlike(string lostFrames)
+    {
+        LiveRun? running = null;
+        var lost = false;
+        Action<MatchTraffic, GameSession?, IReadOnlyList<GameSession>> passing = (entry, _, _) =>
+        {
+            if (!lost && entry.Turn == 3 && entry.ID == GS2CProtocol.SyncMatchTurnResultReq)
+            {
+                lost = true;
+                var faults = running!.Server.Game.Game.Faults;
+                if (lostFrames == "the result")
+                    faults.DropNextOutgoing(5);
+                else
+                    faults.DropNextIncoming(5);
+            }
+        };
+        await using var run = running = await LiveRun.StartAsync(new LiveOptions { Passing = passing });
+        run.Match.ConfirmPeriod = MatchSoak.ConfirmPeriod;
+        await run.PumpUntilAsync(() => run.IsEnded && run.All(InResultWithWinner), "the result screens");
+
+        Assert.True(lost);
+        Assert.Equal(run.Sides[0].TurnsSetUp(), run.Sides[1].TurnsSetUp());
+        var turns = run.Traffic.Where(t => t.ID == GS2CProtocol.SyncMatchTurnResultReq).Select(t => t.Turn).Distinct().ToList();
+        Assert.Contains(3, turns);
+        Assert.All(turns, turn => Assert.Single(run.Traffic, t => t.Turn == turn && t.IsPassed && t.ID == C2GSProtocol.SyncMatchTurnResultAck));
     }
 }
