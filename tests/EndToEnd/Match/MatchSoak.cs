@@ -44,15 +44,46 @@ public static class MatchSoak
     /// <summary>
     /// What a run counted: won matches, of them the level ones the shoot-out decided (and of those the ones shot all at
     /// once), turns, problems found, socket cuts, frames lost, coin or trophy mismatches; the managed heap the run's
-    /// clients and server kept (less the shared pool's spare buffers) after the first match, after
-    /// <see cref="HeapBaseMatch"/> and after the last match on the same hole as that one, <see cref="HeapEndMatch"/>
-    /// (0 when the run was too short to have one).
+    /// clients and server kept (less the shared pool's spare buffers) after the first match, and the growth judged on
+    /// it (see <see cref="HeapGrowth"/>).
     /// </summary>
     public sealed record Figures(int Matches, int Won, int Level, int SameTurnShootOuts, int Turns, int Disagreements, int Cuts, int DroppedFrames, long CoinMismatches,
-        long HeapStart, long HeapBase, long HeapEnd, int HeapEndMatch)
+        long HeapStart, HeapGrowth Growth);
+
+    /// <summary>
+    /// The heap's growth over a run, round of holes against round of holes: the median of the heaps after the round
+    /// that starts at <see cref="HeapBaseMatch"/> (one match on each hole) against the median of the run's last round
+    /// (<see cref="EndRound"/> its first match; 0 when the run is too short to have one after the base round). Each hole
+    /// leaves its own caches behind, and one hole's heap moves by megabytes from round to round; a round's median does
+    /// not, while a heap that grows with the matches moves it as much.
+    /// </summary>
+    public sealed record HeapGrowth(long Base, long End, int EndRound)
     {
-        /// <summary>The heap's growth per match from the base match to the end one, in bytes.</summary>
-        public double GrowthPerMatch => HeapEndMatch > HeapBaseMatch ? (HeapEnd - HeapBase) / (double)(HeapEndMatch - HeapBaseMatch) : 0d;
+        /// <summary>The most the heap may grow over a run.</summary>
+        public const long Bound = 2L * 1024 * 1024;
+
+        /// <summary>The heap held within <see cref="Bound"/> (a run too short to judge holds).</summary>
+        public bool IsFlat => Bytes <= Bound;
+
+        /// <summary>The growth from the base round to the last, in bytes.</summary>
+        public long Bytes => EndRound > 0 ? End - Base : 0;
+
+        /// <summary>The growth per match from the base round to the last, in bytes.</summary>
+        public double PerMatch => EndRound > 0 ? Bytes / (double)(EndRound - HeapBaseMatch) : 0d;
+
+        /// <summary>Judges the heaps after each match of a run, the first match's first.</summary>
+        public static HeapGrowth Of(IReadOnlyList<long> heaps)
+        {
+            ArgumentNullException.ThrowIfNull(heaps);
+            var round = s_Holes.Length;
+            var endRound = heaps.Count - round + 1;
+            if (endRound < HeapBaseMatch + round)
+                return new HeapGrowth(0, 0, 0);
+            return new HeapGrowth(Median(heaps, HeapBaseMatch), Median(heaps, endRound), endRound);
+        }
+
+        private static long Median(IReadOnlyList<long> heaps, int first) =>
+            heaps.Skip(first - 1).Take(s_Holes.Length).Order().ElementAt(s_Holes.Length / 2);
     }
 
     /// <summary>Plays <paramref name="matches"/> matches with <paramref name="lossRate"/> of the frames lost; writes a line per match to <paramref name="log"/>.</summary>
@@ -125,8 +156,7 @@ public static class MatchSoak
 
         int won = 0, level = 0, sameTurn = 0, turns = 0, disagreements = 0;
         long coinMismatches = 0;
-        long heapStart = 0, heapBase = 0, heapEnd = 0;
-        var heapEndMatch = 0;
+        var heaps = new List<long>();
         var stage = match.Tables.StageOf(LiveSide.Stage);
         for (var n = 1; n <= matches; n++)
         {
@@ -275,18 +305,12 @@ public static class MatchSoak
             var heap = HeapSample.Settled();
             var spare = pools.HeldBytes;
             var kept = heap - spare;
-            if (n == 1)
-                heapStart = kept;
-            if (n == HeapBaseMatch)
-                heapBase = kept;
-            // The growth is judged on the base match's hole: each hole leaves its own caches behind.
-            if (n >= HeapBaseMatch && hole == s_Holes[(HeapBaseMatch - 1) % s_Holes.Length])
-                (heapEnd, heapEndMatch) = (kept, n);
+            heaps.Add(kept);
             log.WriteLine(string.Create(CultureInfo.InvariantCulture,
                 $"  heap after match {n} on {hole}: {kept / 1024} KiB kept, {heap / 1024} KiB with the shared pool's {spare / 1024} KiB of spare buffers"));
         }
 
-        return new Figures(matches, won, level, sameTurn, turns, disagreements, cuts, server.Game.Game.Faults.DroppedCount, coinMismatches, heapStart, heapBase, heapEnd, heapEndMatch);
+        return new Figures(matches, won, level, sameTurn, turns, disagreements, cuts, server.Game.Game.Faults.DroppedCount, coinMismatches, heaps.Count > 0 ? heaps[0] : 0, HeapGrowth.Of(heaps));
     }
 
     /// <summary>
