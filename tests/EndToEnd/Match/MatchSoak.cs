@@ -44,8 +44,7 @@ public static class MatchSoak
     /// <summary>
     /// What a run counted: won matches, of them the level ones the shoot-out decided (and of those the ones shot all at
     /// once), turns, problems found, socket cuts, frames lost, coin or trophy mismatches; the managed heap the run's
-    /// clients and server kept (less the shared pool's spare buffers) after the first match, and the growth judged on
-    /// it (see <see cref="HeapGrowth"/>).
+    /// clients and server kept after the first match, and the growth judged on it (see <see cref="HeapGrowth"/>).
     /// </summary>
     public sealed record Figures(int Matches, int Won, int Level, int SameTurnShootOuts, int Turns, int Disagreements, int Cuts, int DroppedFrames, long CoinMismatches,
         long HeapStart, HeapGrowth Growth);
@@ -143,7 +142,6 @@ public static class MatchSoak
             });
         };
 
-        using var pools = new SharedPoolWatch();
         using var folderA = new TempFolder("golf-soak-a");
         using var folderB = new TempFolder("golf-soak-b");
         using var clientA = new StartupClient(server, folderA.Path);
@@ -303,11 +301,9 @@ public static class MatchSoak
             matchLog.Clear();
             lines = [];
             var heap = HeapSample.Settled();
-            var spare = pools.HeldBytes;
-            var kept = heap - spare;
-            heaps.Add(kept);
+            heaps.Add(heap);
             log.WriteLine(string.Create(CultureInfo.InvariantCulture,
-                $"  heap after match {n} on {hole}: {kept / 1024} KiB kept, {heap / 1024} KiB with the shared pool's {spare / 1024} KiB of spare buffers"));
+                $"  heap after match {n} on {hole}: {heap / 1024} KiB"));
         }
 
         return new Figures(matches, won, level, sameTurn, turns, disagreements, cuts, server.Game.Game.Faults.DroppedCount, coinMismatches, heaps.Count > 0 ? heaps[0] : 0, HeapGrowth.Of(heaps));
