@@ -29,11 +29,14 @@ if (args is ["soak", ..])
     double loss = args.Length > 2 ? double.Parse(args[2], System.Globalization.CultureInfo.InvariantCulture) : 0.02;
     var figures = await GolfGame.EndToEnd.Tests.Match.MatchSoak.RunAsync(matches, loss, Console.Out);
     Console.WriteLine(figures);
-    // The run holds when nothing disagreed and the heap after the last match is within 2 MiB of the base match's.
-    var growth = figures.HeapEnd - figures.HeapBase;
-    var holds = figures.Disagreements == 0 && figures.CoinMismatches == 0 && growth <= 2L * 1024 * 1024;
-    Console.WriteLine(System.FormattableString.Invariant(
-        $"heap growth from match {GolfGame.EndToEnd.Tests.Match.MatchSoak.HeapBaseMatch}: {growth / 1024} KiB, {figures.GrowthPerMatch / 1024d:0.0} KiB a match; {(holds ? "holds" : "FAILS")}"));
+    // The run holds when nothing disagreed and the heap's median over the last round of holes is within 2 MiB of its
+    // median over the round from the base match.
+    var growth = figures.Growth;
+    var holds = figures.Disagreements == 0 && figures.CoinMismatches == 0 && growth.IsFlat;
+    Console.WriteLine(growth.EndRound > 0
+        ? System.FormattableString.Invariant(
+            $"heap growth from the round of match {GolfGame.EndToEnd.Tests.Match.MatchSoak.HeapBaseMatch} ({growth.Base / 1024} KiB) to the round of match {growth.EndRound} ({growth.End / 1024} KiB), each round's median: {growth.Bytes / 1024} KiB, {growth.PerMatch / 1024d:0.0} KiB a match; {(holds ? "holds" : "FAILS")}")
+        : $"too few matches to judge the heap's growth; {(holds ? "holds" : "FAILS")}");
     Environment.ExitCode = holds ? 0 : 1;
     return;
 }

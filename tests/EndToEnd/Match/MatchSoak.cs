@@ -32,15 +32,57 @@ public static class MatchSoak
     public const int HeapBaseMatch = 10;
 
     /// <summary>
+    /// How long the soak's server waits for a turn's confirmations. The link resends a lost frame on the device's
+    /// clock, half a second, then one, two, three… seconds later, and reconnects after five; the match's waits run on the
+    /// clients' frames, here several times faster than the device. The server's own twenty seconds would be a few
+    /// real seconds of resends: a live player's result or confirmation still on its way would be gone without. The
+    /// soak's players never leave, so the server waits as long as the link's resends and a reconnection take at four
+    /// frames' seconds a real one, and still goes on, with the turn reported unconfirmed, before a match's time is up.
+    /// </summary>
+    public static readonly TimeSpan ConfirmPeriod = TimeSpan.FromMinutes(3);
+
+    /// <summary>
     /// What a run counted: won matches, of them the level ones the shoot-out decided (and of those the ones shot all at
-    /// once), turns, problems found, socket cuts, frames lost, coin or trophy mismatches; the managed heap after the
-    /// first match, after <see cref="HeapBaseMatch"/> and after the last.
+    /// once), turns, problems found, socket cuts, frames lost, coin or trophy mismatches; the managed heap the run's
+    /// clients and server kept after the first match, and the growth judged on it (see <see cref="HeapGrowth"/>).
     /// </summary>
     public sealed record Figures(int Matches, int Won, int Level, int SameTurnShootOuts, int Turns, int Disagreements, int Cuts, int DroppedFrames, long CoinMismatches,
-        long HeapStart, long HeapBase, long HeapEnd)
+        long HeapStart, HeapGrowth Growth);
+
+    /// <summary>
+    /// The heap's growth over a run, round of holes against round of holes: the median of the heaps after the round
+    /// that starts at <see cref="HeapBaseMatch"/> (one match on each hole) against the median of the run's last round
+    /// (<see cref="EndRound"/> its first match; 0 when the run is too short to have one after the base round). Each hole
+    /// leaves its own caches behind, and one hole's heap moves by megabytes from round to round; a round's median does
+    /// not, while a heap that grows with the matches moves it as much.
+    /// </summary>
+    public sealed record HeapGrowth(long Base, long End, int EndRound)
     {
-        /// <summary>The heap's growth per match from the base match to the last, in bytes.</summary>
-        public double GrowthPerMatch => Matches > HeapBaseMatch ? (HeapEnd - HeapBase) / (double)(Matches - HeapBaseMatch) : 0d;
+        /// <summary>The most the heap may grow over a run.</summary>
+        public const long Bound = 2L * 1024 * 1024;
+
+        /// <summary>The heap held within <see cref="Bound"/> (a run too short to judge holds).</summary>
+        public bool IsFlat => Bytes <= Bound;
+
+        /// <summary>The growth from the base round to the last, in bytes.</summary>
+        public long Bytes => EndRound > 0 ? End - Base : 0;
+
+        /// <summary>The growth per match from the base round to the last, in bytes.</summary>
+        public double PerMatch => EndRound > 0 ? Bytes / (double)(EndRound - HeapBaseMatch) : 0d;
+
+        /// <summary>Judges the heaps after each match of a run, the first match's first.</summary>
+        public static HeapGrowth Of(IReadOnlyList<long> heaps)
+        {
+            ArgumentNullException.ThrowIfNull(heaps);
+            var round = s_Holes.Length;
+            var endRound = heaps.Count - round + 1;
+            if (endRound < HeapBaseMatch + round)
+                return new HeapGrowth(0, 0, 0);
+            return new HeapGrowth(Median(heaps, HeapBaseMatch), Median(heaps, endRound), endRound);
+        }
+
+        private static long Median(IReadOnlyList<long> heaps, int first) =>
+            heaps.Skip(first - 1).Take(s_Holes.Length).Order().ElementAt(s_Holes.Length / 2);
     }
 
     /// <summary>Plays <paramref name="matches"/> matches with <paramref name="lossRate"/> of the frames lost; writes a line per match to <paramref name="log"/>.</summary>
@@ -49,6 +91,7 @@ public static class MatchSoak
         ArgumentNullException.ThrowIfNull(log);
         await using var server = await StartupServer.StartAsync();
         server.Game.Game.Options.TimeOutReConnectSec = 10;
+        server.Game.Match.ConfirmPeriod = ConfirmPeriod;
         var starter = StarterAccount.Load(HubServer.RefDataFolder);
         var match = server.Game.Match;
         Road.RoadContent.Serve(server);
@@ -68,9 +111,14 @@ public static class MatchSoak
         };
         // The server's latest log lines, for a match that does not end.
         var serverLog = new System.Collections.Concurrent.ConcurrentQueue<string>();
+        // The server's lines of the match under way, told with its problems.
+        var matchLog = new System.Collections.Concurrent.ConcurrentQueue<string>();
         void Keep(string line)
         {
             serverLog.Enqueue(line);
+            matchLog.Enqueue(line);
+            while (matchLog.Count > 2000)
+                matchLog.TryDequeue(out _);
             while (serverLog.Count > 60)
                 serverLog.TryDequeue(out _);
         }
@@ -106,7 +154,7 @@ public static class MatchSoak
 
         int won = 0, level = 0, sameTurn = 0, turns = 0, disagreements = 0;
         long coinMismatches = 0;
-        long heapStart = 0, heapBase = 0;
+        var heaps = new List<long>();
         var stage = match.Tables.StageOf(LiveSide.Stage);
         for (var n = 1; n <= matches; n++)
         {
@@ -122,6 +170,7 @@ public static class MatchSoak
             var trophies = pids.Select(p => match.Accounts!.Stages.StageRecordsOf(p).FirstOrDefault(r => r.StageID == LiveSide.Stage)?.Trophy ?? 0).ToArray();
             var ends = match.EndNotices.Count;
             match.ClearTraffic();
+            matchLog.Clear();
             // A match left level after its strokes goes to the shoot-out: every other match's by both players at once.
             hole = s_Holes[(n - 1) % s_Holes.Length];
             var shootOut = n % 2 == 0 ? EShootOutType.Simultaneous : EShootOutType.Normal;
@@ -149,15 +198,19 @@ public static class MatchSoak
             turns += played.Count;
             var problems = new List<string>();
             if (!lines[0].SequenceEqual(lines[1]))
-                problems.Add("turn lines differ");
+                problems.Add("turn lines differ: " + FirstDifference(lines[0], lines[1]));
             foreach (var turn in played)
             {
                 // A shared shoot-out turn has each player's shot and each one's confirmation of the other's.
                 var shots = results.Count(r => r.Turn == turn);
                 if (traffic.Count(t => t.Turn == turn && t.IsPassed && t.ID == C2GSProtocol.NotifyMatchTurnResultInfo) != shots)
                     problems.Add($"turn {turn}: not one report a shot");
-                if (traffic.Count(t => t.Turn == turn && t.IsPassed && t.ID == C2GSProtocol.SyncMatchTurnResultAck) != shots)
-                    problems.Add($"turn {turn}: not one confirmation a shot");
+                var confirmations = traffic.Where(t => t.Turn == turn && t.IsPassed && t.ID == C2GSProtocol.SyncMatchTurnResultAck).ToList();
+                if (confirmations.Count != shots)
+                {
+                    var shooters = string.Join(",", results.Where(r => r.Turn == turn).Select(r => r.PID));
+                    problems.Add($"turn {turn}: not one confirmation a shot ({confirmations.Count} of {shots} shots by {shooters}: from {string.Join(",", confirmations.Select(c => c.PID))})");
+                }
             }
 
             // The server's record holds every result it sent, and every set-up on the clients put the balls where it has them.
@@ -219,18 +272,41 @@ public static class MatchSoak
             }, () => sides.All(s => s.Read(() => s.Client.InLobby)), () => $"match {n}: back in the lobby; [{string.Join(" / ", sides.Select(s => s.Describe()))}]",
                 TimeSpan.FromSeconds(60), TimeSpan.FromMilliseconds(1));
 
-            ForgetRecords(server, sides);
-            var heap = Heap();
-            if (n == 1)
-                heapStart = heap;
-            if (n == HeapBaseMatch)
-                heapBase = heap;
+            // Back in the lobby a client may still be letting the course go (its scene unloads a frame or two later):
+            // the heap is taken once both have, or one course more or less would be in the figure.
+            await Pump.UntilAsync(() =>
+            {
+                foreach (var side in sides)
+                    side.Frame();
+            }, () => sides.All(s => s.Read(CourseGone)), () => $"match {n}: the course unloaded; [{string.Join(" / ", sides.Select(s => s.Describe()))}]",
+                TimeSpan.FromSeconds(20), TimeSpan.FromMilliseconds(1));
+
             var objects = string.Join("/", sides.Select(s => s.Read(() => SceneObjectCount(s.Client.Host))));
             log.WriteLine(string.Create(CultureInfo.InvariantCulture,
-                $"match {n} on {hole}: {(isLevel ? $"level, {shootOut} shoot-out" : "won")} in {played.Count} turns, {(DateTime.UtcNow - started).TotalSeconds:0.0} s, heap {heap / 1024} KiB, scene objects {objects}, dropped {server.Game.Game.Faults.DroppedCount}, cuts {cuts}{(problems.Count > 0 ? " PROBLEMS " + string.Join("; ", problems) : string.Empty)}"));
+                $"match {n} on {hole}: {(isLevel ? $"level, {shootOut} shoot-out" : "won")} in {played.Count} turns, {(DateTime.UtcNow - started).TotalSeconds:0.0} s, scene objects {objects}, dropped {server.Game.Game.Faults.DroppedCount}, cuts {cuts}{(problems.Count > 0 ? " PROBLEMS " + string.Join("; ", problems) : string.Empty)}"));
+            if (problems.Count > 0)
+            {
+                for (var i = 0; i < lines.Length; i++)
+                {
+                    foreach (var line in lines[i])
+                        log.WriteLine($"  side {i}: {line}");
+                }
+                foreach (var line in matchLog)
+                    log.WriteLine("  server: " + line);
+            }
+
+            // What this run kept of the match for its checks goes before the heap is taken.
+            ForgetRecords(server, sides);
+            match.ClearTraffic();
+            matchLog.Clear();
+            lines = [];
+            var heap = HeapSample.Settled();
+            heaps.Add(heap);
+            log.WriteLine(string.Create(CultureInfo.InvariantCulture,
+                $"  heap after match {n} on {hole}: {heap / 1024} KiB"));
         }
 
-        return new Figures(matches, won, level, sameTurn, turns, disagreements, cuts, server.Game.Game.Faults.DroppedCount, coinMismatches, heapStart, heapBase, Heap());
+        return new Figures(matches, won, level, sameTurn, turns, disagreements, cuts, server.Game.Game.Faults.DroppedCount, coinMismatches, heaps.Count > 0 ? heaps[0] : 0, HeapGrowth.Of(heaps));
     }
 
     /// <summary>
@@ -258,17 +334,21 @@ public static class MatchSoak
         return host.Scenes.Loaded.Append(host.Scenes.KeptScene).Distinct().Sum(scene => scene.GetRootObjects().Sum(o => Count(o.Transform)));
     }
 
-    private static long Heap()
+    // Where two clients' turn lines part: the index and each side's line there.
+    private static string FirstDifference(List<string> a, List<string> b)
     {
-        GC.Collect();
-        GC.WaitForPendingFinalizers();
-        GC.Collect();
-        return GC.GetTotalMemory(true);
+        var i = 0;
+        while (i < a.Count && i < b.Count && a[i] == b[i])
+            i++;
+        return $"line {i}: \"{(i < a.Count ? a[i] : "(none)")}\" / \"{(i < b.Count ? b[i] : "(none)")}\"";
     }
 
     // The notice the player was shown last, by term and error code: a refused join or a given-up match shows here.
     private static string LastNotices() =>
         UIPopupPanelManager.Instance.LastNotice is { } n ? $"{n.Term}:{n.ErrorCode}" : string.Empty;
+
+    // The client has no course scene left, nor one waiting to go.
+    private static bool CourseGone() => RoundManager.Instance.IsUnloadScene && !RoundManager.Instance.m_isAddScene;
 
     private static bool InResult() =>
         PhaseManager.Instance.CurrentPhase == CommonDefine.Phase.GolfResult && TemplateManager.panelGolfResult!.m_callback is not null;
