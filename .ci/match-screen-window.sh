@@ -39,8 +39,8 @@ check_image "$pull" --differs-from "$address" --region "$gauge"
 # same view, and the gauge no longer stands as the pull left it.
 check_image "$release" --looks-like "$short" --region "$left" --region "$right"
 check_image "$release" --differs-from "$pull" --region "$gauge"
-# The live distance counts up while the ball flies.
-check_image "$out/flight-$turn-later.png" --differs-from "$out/flight-$turn.png" --region "$(region_of Hud/Distance)"
+# The live distance counts up while the ball flies: its digits change over a sky that may be one colour.
+check_image "$out/flight-$turn-later.png" --changed-from "$out/flight-$turn.png" --region "$(region_of Hud/Distance)"
 # The shot's result shows its panel where the flight showed none.
 check_image "$out/shot-result-$turn.png" --differs-from "$out/flight-$turn-later.png" --region "$(region_of Hud/Result)"
 echo "match-screen: turn start, address, pull, release, flight and shot result of a real match ok"
