@@ -104,10 +104,11 @@ public sealed partial class GoldenChallengeService : GameService
         ArgumentNullException.ThrowIfNull(handlers);
         _UseClockOf(handlers);
         handlers.Register<C2GSProtocolData.CJoinGoldenChallengeMatchReq>(C2GSProtocol.JoinGoldenChallengeMatchReq, _OnJoinMatch);
-        _Answer<C2GSProtocolData.CJoinGoldenChallengeReq, GS2CProtocolData.CJoinGoldenChallengeAck>(handlers, C2GSProtocol.JoinGoldenChallengeReq, _Join);
-        _Answer<C2GSProtocolData.CChooseGoldenChallengeEquipReq, GS2CProtocolData.CChooseGoldenChallengeEquipAck>(handlers, C2GSProtocol.ChooseGoldenChallengeEquipReq, _Choose);
-        _Answer<C2GSProtocolData.CRewardGoldenChallengeReq, GS2CProtocolData.CRewardGoldenChallengeAck>(handlers, C2GSProtocol.RewardGoldenChallengeReq, _Claim);
-        _Answer<C2GSProtocolData.CFinishGoldenChallengeReq, GS2CProtocolData.CFinishGoldenChallengeAck>(handlers, C2GSProtocol.FinishGoldenChallengeReq, _Finish);
+        // A run, its picks, claims and end are the player's own rows and wallet: its lock alone.
+        _Answer<C2GSProtocolData.CJoinGoldenChallengeReq, GS2CProtocolData.CJoinGoldenChallengeAck>(handlers, C2GSProtocol.JoinGoldenChallengeReq, _Join, keys: (_, _) => ([], []));
+        _Answer<C2GSProtocolData.CChooseGoldenChallengeEquipReq, GS2CProtocolData.CChooseGoldenChallengeEquipAck>(handlers, C2GSProtocol.ChooseGoldenChallengeEquipReq, _Choose, keys: (_, _) => ([], []));
+        _Answer<C2GSProtocolData.CRewardGoldenChallengeReq, GS2CProtocolData.CRewardGoldenChallengeAck>(handlers, C2GSProtocol.RewardGoldenChallengeReq, _Claim, keys: (_, _) => ([], []));
+        _Answer<C2GSProtocolData.CFinishGoldenChallengeReq, GS2CProtocolData.CFinishGoldenChallengeAck>(handlers, C2GSProtocol.FinishGoldenChallengeReq, _Finish, keys: (_, _) => ([], []));
         _Answer<C2GSProtocolData.CCollectedCostumeRewardReq, GS2CProtocolData.CCollectedCostumeRewardAck>(handlers, C2GSProtocol.CollectedCostumeRewardReq);
         _Answer<C2GSProtocolData.CRefreshCostumeDailyDealReq, GS2CProtocolData.CRefreshCostumeDailyDealAck>(handlers, C2GSProtocol.RefreshCostumeDailyDealReq);
     }
