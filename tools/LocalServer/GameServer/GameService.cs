@@ -65,7 +65,10 @@ public abstract class GameService
         /// <summary>Each request takes its player's lock; other players' requests go on side by side.</summary>
         PerAccount,
 
-        /// <summary>Each request takes the all-accounts lock: it runs alone among the accounts' actions.</summary>
+        /// <summary>
+        /// Each request takes the all-accounts lock, and runs alone among the accounts' actions, unless it names the
+        /// keys it touches (<see cref="Keys{TReq}"/>): then it takes those, as in a service of its player's lock.
+        /// </summary>
         AllAccounts,
     }
 

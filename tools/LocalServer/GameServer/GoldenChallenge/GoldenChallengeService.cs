@@ -13,7 +13,7 @@ namespace GolfGame.LocalServer.GameServer.GoldenChallenge;
 /// push after a sign-in and after a finished run carries the full ladder, the push after a claim only the claim.
 /// Without accounts or a season it answers the requests with success and changes nothing.
 /// </summary>
-/// <remarks>Handlers run on the sessions' receive threads and match ends on the match's; requests run under the all-accounts lock, a match end's count under its player's lock.</remarks>
+/// <remarks>Handlers run on the sessions' receive threads and match ends on the match's; a player's requests and a match end's count run under that player's lock; the season changes under the all-accounts lock.</remarks>
 public sealed partial class GoldenChallengeService : GameService
 {
     /// <summary>Lives of a new run.</summary>

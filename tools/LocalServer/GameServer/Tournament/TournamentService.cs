@@ -13,7 +13,7 @@ namespace GolfGame.LocalServer.GameServer.Tournament;
 /// pushed (20128) after each sign-in and at each round change; the participation (20130) after every change, before
 /// any acknowledgement. Without accounts or a season it refuses the level choice and the match.
 /// </summary>
-/// <remarks>Handlers run on the sessions' receive threads, match ends on the match's and round changes on the clock's; requests and round changes run under the all-accounts lock, a match end's count under its player's lock.</remarks>
+/// <remarks>Handlers run on the sessions' receive threads, match ends on the match's and round changes on the clock's; a player's requests and a match end's count run under that player's lock; round changes, hole scores and sign-ins under the all-accounts lock.</remarks>
 public sealed partial class TournamentService : GameService
 {
     /// <summary>Score of a won game.</summary>
