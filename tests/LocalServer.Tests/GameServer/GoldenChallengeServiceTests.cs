@@ -361,4 +361,54 @@ public sealed class GoldenChallengeServiceTests : IAsyncLifetime
         Assert.Equal((EGoldenChallengePlayerState.Join, 11, 1, 9, 1), (push.State, push.WinCount, push.Life, push.EquipInfos!.Count(e => e.Slot > 0), push.JoinCount));
         Assert.Equal(9, push.EquipInfos!.Where(e => e.Slot > 0).Select(e => e.EquipType).Distinct().Count());
     }
+
+    public enum EGoldenRequest
+    {
+        Entry,
+        Pick,
+        Claim,
+        Finish,
+        Match,
+    }
+
+    // Another player's lock is held on a thread of its own: this player's golden challenge request is answered all
+    // the same (refused or not).
+    [Theory]
+    [InlineData(EGoldenRequest.Entry, GS2CProtocol.JoinGoldenChallengeAck)]
+    [InlineData(EGoldenRequest.Pick, GS2CProtocol.ChooseGoldenChallengeEquipAck)]
+    [InlineData(EGoldenRequest.Claim, GS2CProtocol.RewardGoldenChallengeAck)]
+    [InlineData(EGoldenRequest.Finish, GS2CProtocol.FinishGoldenChallengeAck)]
+    [InlineData(EGoldenRequest.Match, GS2CProtocol.JoinMatchAck)]
+    public async Task Request_WhileAnotherPlayersLockIsHeld_IsAnswered(EGoldenRequest kind, EProtocolID answer)
+    {
+        var guard = TimeSpan.FromSeconds(15);
+        long other = m_Store.Create().Account.PID;
+        using var taken = new ManualResetEventSlim();
+        using var letGo = new ManualResetEventSlim();
+        var holder = new Thread(() =>
+        {
+            using (m_Service.Hooks.AccountLocks.Of(other))
+            {
+                taken.Set();
+                letGo.Wait(guard * 2);
+            }
+        });
+        holder.Start();
+        Assert.True(taken.Wait(guard));
+
+        await m_Peer.SendAsync(kind switch
+        {
+            EGoldenRequest.Entry => new C2GSProtocolData.CJoinGoldenChallengeReq(),
+            EGoldenRequest.Pick => new C2GSProtocolData.CChooseGoldenChallengeEquipReq { Index = 0 },
+            EGoldenRequest.Claim => new C2GSProtocolData.CRewardGoldenChallengeReq { RewardID = 1 },
+            EGoldenRequest.Finish => new C2GSProtocolData.CFinishGoldenChallengeReq(),
+            _ => new C2GSProtocolData.CJoinGoldenChallengeMatchReq { StageID = 1, AvailableMapIDs = [] },
+        });
+        bool isAnswered = await m_Peer.GetsWithinAsync(answer, guard);
+        letGo.Set();
+        Assert.True(holder.Join(guard));
+
+        Assert.True(isAnswered);
+        Assert.Equal(0, m_Service.Hooks.AccountLocks.KeyCount);
+    }
 }

@@ -239,4 +239,47 @@ public sealed class KingdomMatchServiceTests : IAsyncLifetime
         Change(k => (k.Joined, k.PassPremium) = (false, false));
         Assert.Equal(EErrorCode.KINGDOM_PASS_NOT_PREMIUM_PASS_RECEIVABLE_PERIOD, await CheckAsync(ECostType.IAP));
     }
+
+    public enum EKingdomRequest
+    {
+        Entry,
+        Match,
+        TopRanking,
+    }
+
+    // Another player's lock is held on a thread of its own: this player's kingdom request is answered all the same.
+    [Theory]
+    [InlineData(EKingdomRequest.Entry, GS2CProtocol.ParticipateKingdomSeasonAck)]
+    [InlineData(EKingdomRequest.Match, GS2CProtocol.JoinMatchAck)]
+    [InlineData(EKingdomRequest.TopRanking, GS2CProtocol.SearchKingdomSeasonTopRankingRecordAck)]
+    public async Task Request_WhileAnotherPlayersLockIsHeld_IsAnswered(EKingdomRequest kind, EProtocolID answer)
+    {
+        var guard = TimeSpan.FromSeconds(15);
+        long other = m_Store.Create().Account.PID;
+        using var taken = new ManualResetEventSlim();
+        using var letGo = new ManualResetEventSlim();
+        var holder = new Thread(() =>
+        {
+            using (m_Service.Hooks.AccountLocks.Of(other))
+            {
+                taken.Set();
+                letGo.Wait(guard * 2);
+            }
+        });
+        holder.Start();
+        Assert.True(taken.Wait(guard));
+
+        await m_Peer.SendAsync(kind switch
+        {
+            EKingdomRequest.Entry => new C2GSProtocolData.CParticipateKingdomSeasonReq(),
+            EKingdomRequest.Match => new C2GSProtocolData.CJoinKingdomMatchReq { StageID = 2, AvailableMapIDs = [] },
+            _ => new C2GSProtocolData.CSearchKingdomSeasonTopRankingRecordReq(),
+        });
+        bool isAnswered = await m_Peer.GetsWithinAsync(answer, guard);
+        letGo.Set();
+        Assert.True(holder.Join(guard));
+
+        Assert.True(isAnswered);
+        Assert.Equal(0, m_Service.Hooks.AccountLocks.KeyCount);
+    }
 }

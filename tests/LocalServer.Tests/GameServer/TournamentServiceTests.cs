@@ -5,6 +5,7 @@ using GolfGame.LocalServer.GameServer.Account;
 using GolfGame.LocalServer.GameServer.Match;
 using GolfGame.LocalServer.GameServer.Tournament;
 using GolfGame.LocalServer.Tests.Support;
+using VORN.Engine.NetworkCommon;
 
 namespace GolfGame.LocalServer.Tests.GameServer;
 
@@ -223,5 +224,51 @@ public sealed partial class TournamentServiceTests : IAsyncLifetime
     {
         var loaded = TournamentTables.Load(m_RefData);
         return new TournamentTables([], [.. loaded.Levels, level], loaded.Rounds);
+    }
+
+    public enum ETournamentRequest
+    {
+        Entry,
+        Match,
+        Ranking,
+        Rounds,
+    }
+
+    // Another player's lock is held on a thread of its own: this player's tournament request is answered all the same.
+    [Theory]
+    [InlineData(ETournamentRequest.Entry, GS2CProtocol.SelectTournamentLevelAck)]
+    [InlineData(ETournamentRequest.Match, GS2CProtocol.JoinMatchAck)]
+    [InlineData(ETournamentRequest.Ranking, GS2CProtocol.SearchTournamentSeasonRankingRecordAck_V4)]
+    [InlineData(ETournamentRequest.Rounds, GS2CProtocol.TournamentRoundInfoAck)]
+    public async Task Request_WhileAnotherPlayersLockIsHeld_IsAnswered(ETournamentRequest kind, EProtocolID answer)
+    {
+        var guard = TimeSpan.FromSeconds(15);
+        long other = m_Store.Create().Account.PID;
+        using var taken = new ManualResetEventSlim();
+        using var letGo = new ManualResetEventSlim();
+        var holder = new Thread(() =>
+        {
+            using (m_Service.Hooks.AccountLocks.Of(other))
+            {
+                taken.Set();
+                letGo.Wait(guard * 2);
+            }
+        });
+        holder.Start();
+        Assert.True(taken.Wait(guard));
+
+        await m_Peer.SendAsync(kind switch
+        {
+            ETournamentRequest.Entry => new C2GSProtocolData.CSelectTournamentLevelReq { LevelID = 1 },
+            ETournamentRequest.Match => new C2GSProtocolData.CJoinTournamentMatchReq { StageID = 10101, AvailableMapIDs = [1101] },
+            ETournamentRequest.Ranking => new C2GSProtocolData.CSearchTournamentSeasonRankingRecordReq(),
+            _ => new C2GSProtocolData.CTournamentRoundsHistoryReq(),
+        });
+        bool isAnswered = await m_Peer.GetsWithinAsync(answer, guard);
+        letGo.Set();
+        Assert.True(holder.Join(guard));
+
+        Assert.True(isAnswered);
+        Assert.Equal(0, m_Service.Hooks.AccountLocks.KeyCount);
     }
 }

@@ -38,6 +38,9 @@ public sealed class AccountLocks
     /// <summary>True when the calling thread may change <paramref name="pid"/>'s state: it holds that account's lock or the all-accounts lock.</summary>
     public bool Holds(long pid) => m_Held.Value!.Exclusive > 0 || m_Held.Value.Accounts.Contains(pid);
 
+    /// <summary>True when the calling thread holds clan <paramref name="clanID"/>'s lock or the all-accounts lock.</summary>
+    public bool HoldsClan(int clanID) => m_Held.Value!.Exclusive > 0 || m_Held.Value.Clans.Contains(clanID);
+
     /// <summary>Takes the locks of the accounts <paramref name="pids"/> (in id order); see <see cref="Of(IEnumerable{int}, IEnumerable{long})"/>.</summary>
     public Scope Of(params long[] pids) => Of([], pids);
 

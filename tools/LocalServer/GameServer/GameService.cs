@@ -65,7 +65,10 @@ public abstract partial class GameService
         /// <summary>Each request takes its player's lock; other players' requests go on side by side.</summary>
         PerAccount,
 
-        /// <summary>Each request takes the all-accounts lock: it runs alone among the accounts' actions.</summary>
+        /// <summary>
+        /// Each request takes the all-accounts lock, and runs alone among the accounts' actions, unless it names the
+        /// keys it touches (<see cref="Keys{TReq}"/>): then it takes those, as in a service of its player's lock.
+        /// </summary>
         AllAccounts,
     }
 
@@ -116,6 +119,12 @@ public abstract partial class GameService
     /// <summary>What a request changes: the notices that follow, and possibly an error code that refuses it.</summary>
     protected delegate IEnumerable<CProtocolData> Apply<in TReq>(GameSession session, TReq? request, ref EErrorCode errorCode);
 
+    /// <summary>
+    /// The keys a request touches besides its own player's account, named before it runs: another player whose rows it
+    /// changes (a friend's gift box, an invitation's receiver), a clan. They are taken with the player's in one call.
+    /// </summary>
+    protected delegate (IEnumerable<int> Clans, IEnumerable<long> Accounts) Keys<in TReq>(GameSession session, TReq? request);
+
     /// <summary>What a request's reply holds besides the request's own values (sample lists and the like).</summary>
     protected delegate void Fill<in TReq, in TAck>(GameSession session, TReq? request, TAck ack);
 
@@ -130,7 +139,7 @@ public abstract partial class GameService
     /// between the change and its acknowledgement (the client reads an acknowledgement as of the state the notices
     /// left). Only for replies whose fill takes no other lock.
     /// </remarks>
-    protected void _Answer<TReq, TAck>(ServerMessageHandlers handlers, EProtocolID id, Apply<TReq>? apply = null, Fill<TReq, TAck>? fill = null, Fill<TReq, TAck>? after = null, bool isReplyLocked = false)
+    protected void _Answer<TReq, TAck>(ServerMessageHandlers handlers, EProtocolID id, Apply<TReq>? apply = null, Fill<TReq, TAck>? fill = null, Fill<TReq, TAck>? after = null, bool isReplyLocked = false, Keys<TReq>? keys = null)
         where TReq : CProtocolData
         where TAck : CProtocolData, new()
     {
@@ -149,7 +158,7 @@ public abstract partial class GameService
             }
             else if (isReplyLocked)
             {
-                using (_RequestLocks(session))
+                using (_RequestLocks(session, request, keys))
                     isAcknowledged = Reply(session, request, ack, ref code);
             }
             else
@@ -165,7 +174,7 @@ public abstract partial class GameService
         {
             List<CProtocolData> notices = [];
             if (code == EErrorCode.SUCCESS && apply is not null)
-                notices = _Locked(apply, session, request, ref code);
+                notices = isReplyLocked ? _Applied(apply, session, request, ref code) : _Locked(apply, session, request, ref code, keys);
             _CopyFields(request, ack);
             if (code == EErrorCode.SUCCESS)
                 fill?.Invoke(session, request, ack);
@@ -187,7 +196,7 @@ public abstract partial class GameService
     }
 
     /// <summary>A one-way report or a request answered elsewhere: kept, and the notices of what changed follow.</summary>
-    protected void _Accept<TReq>(ServerMessageHandlers handlers, EProtocolID id, Apply<TReq>? apply = null)
+    protected void _Accept<TReq>(ServerMessageHandlers handlers, EProtocolID id, Apply<TReq>? apply = null, Keys<TReq>? keys = null)
         where TReq : CProtocolData
     {
         handlers.Register<TReq>(id, (session, request) =>
@@ -196,14 +205,15 @@ public abstract partial class GameService
             if (Hooks.IsIgnored(id) || _SendScripted(session, id) || apply is null)
                 return;
             var code = EErrorCode.SUCCESS;
-            var notices = _Locked(apply, session, request, ref code);
+            var notices = _Locked(apply, session, request, ref code, keys);
             foreach (var notice in notices)
                 session.Send(notice);
         });
     }
 
-    // The change under the service's lock, or its player's (all the accounts' for a service that spans them).
-    private List<CProtocolData> _Locked<TReq>(Apply<TReq> apply, GameSession session, TReq? request, ref EErrorCode code)
+    // The change under the service's lock, or its keys' (all the accounts' for a service that spans them). A reply
+    // locked whole holds them already and applies its change directly.
+    private List<CProtocolData> _Locked<TReq>(Apply<TReq> apply, GameSession session, TReq? request, ref EErrorCode code, Keys<TReq>? keys)
         where TReq : CProtocolData
     {
         if (m_Locking == EAccountLocking.None)
@@ -211,12 +221,31 @@ public abstract partial class GameService
             lock (m_Lock)
                 return _Applied(apply, session, request, ref code);
         }
-        using (_RequestLocks(session))
+        using (_RequestLocks(session, request, keys))
             return _Applied(apply, session, request, ref code);
     }
 
-    private AccountLocks.Scope _RequestLocks(GameSession session) =>
-        m_Locking == EAccountLocking.PerAccount ? Hooks.AccountLocks.Of(Hooks.PlayerOf(session)) : Hooks.AccountLocks.All();
+    // The requesting player's lock with the request's other keys, all in one call and so in order; a request that
+    // names its keys takes them alone, in a service of the all-accounts lock too. The keys are read from stored rows
+    // before they are held (a player's clan, a friend list), and a row may change in between: they are named again
+    // once held, and taken anew while that names any not held.
+    private AccountLocks.Scope _RequestLocks<TReq>(GameSession session, TReq? request, Keys<TReq>? keys)
+        where TReq : CProtocolData
+    {
+        long pid = Hooks.PlayerOf(session);
+        if (keys is null)
+            return m_Locking == EAccountLocking.AllAccounts ? Hooks.AccountLocks.All() : Hooks.AccountLocks.Of(pid);
+        var locks = Hooks.AccountLocks;
+        while (true)
+        {
+            var (clans, accounts) = keys(session, request);
+            var scope = locks.Of(clans, accounts.Append(pid));
+            (clans, accounts) = keys(session, request);
+            if (clans.All(locks.HoldsClan) && accounts.All(locks.Holds))
+                return scope;
+            scope.Dispose();
+        }
+    }
 
     // Under the lock. A change under the players' locks is one unit of the accounts' database: a clan founded with
     // its price paid and its leader in, a join with its request taken away, a claim with its mark. Whatever it stored

@@ -16,7 +16,8 @@ public sealed partial class ClanService : GameService
     /// <remarks>
     /// Its claims, gifts and foundings pay into and take from the players' inventories and wallets, members' and
     /// clans' alike, so it applies its requests under the all-accounts lock; a member's won match counts for the clan
-    /// under the clan's and the member's locks.
+    /// under the clan's and the member's locks, and a chat goes under its clan's and its sender's. What the service
+    /// keeps of the sessions changes under the all-accounts lock only, so a request under keys may read it.
     /// </remarks>
     public ClanService(ServiceHooks hooks)
         : base(hooks, EAccountLocking.AllAccounts)

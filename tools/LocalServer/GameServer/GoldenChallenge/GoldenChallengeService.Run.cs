@@ -120,7 +120,7 @@ public sealed partial class GoldenChallengeService
             return;
         long pid = Hooks.PlayerOf(session);
         var code = Hooks.TakeFailure(C2GSProtocol.JoinGoldenChallengeMatchReq);
-        using (_AllLocked())
+        using (_Locked(pid))
         {
             StoredGoldenChallenge run = _Run(pid);
             if (code != EErrorCode.SUCCESS)

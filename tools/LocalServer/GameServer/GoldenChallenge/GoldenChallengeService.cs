@@ -13,7 +13,7 @@ namespace GolfGame.LocalServer.GameServer.GoldenChallenge;
 /// push after a sign-in and after a finished run carries the full ladder, the push after a claim only the claim.
 /// Without accounts or a season it answers the requests with success and changes nothing.
 /// </summary>
-/// <remarks>Handlers run on the sessions' receive threads and match ends on the match's; requests run under the all-accounts lock, a match end's count under its player's lock.</remarks>
+/// <remarks>Handlers run on the sessions' receive threads and match ends on the match's; a player's requests and a match end's count run under that player's lock; the season changes under the all-accounts lock.</remarks>
 public sealed partial class GoldenChallengeService : GameService
 {
     /// <summary>Lives of a new run.</summary>
@@ -104,10 +104,11 @@ public sealed partial class GoldenChallengeService : GameService
         ArgumentNullException.ThrowIfNull(handlers);
         _UseClockOf(handlers);
         handlers.Register<C2GSProtocolData.CJoinGoldenChallengeMatchReq>(C2GSProtocol.JoinGoldenChallengeMatchReq, _OnJoinMatch);
-        _Answer<C2GSProtocolData.CJoinGoldenChallengeReq, GS2CProtocolData.CJoinGoldenChallengeAck>(handlers, C2GSProtocol.JoinGoldenChallengeReq, _Join);
-        _Answer<C2GSProtocolData.CChooseGoldenChallengeEquipReq, GS2CProtocolData.CChooseGoldenChallengeEquipAck>(handlers, C2GSProtocol.ChooseGoldenChallengeEquipReq, _Choose);
-        _Answer<C2GSProtocolData.CRewardGoldenChallengeReq, GS2CProtocolData.CRewardGoldenChallengeAck>(handlers, C2GSProtocol.RewardGoldenChallengeReq, _Claim);
-        _Answer<C2GSProtocolData.CFinishGoldenChallengeReq, GS2CProtocolData.CFinishGoldenChallengeAck>(handlers, C2GSProtocol.FinishGoldenChallengeReq, _Finish);
+        // A run, its picks, claims and end are the player's own rows and wallet: its lock alone.
+        _Answer<C2GSProtocolData.CJoinGoldenChallengeReq, GS2CProtocolData.CJoinGoldenChallengeAck>(handlers, C2GSProtocol.JoinGoldenChallengeReq, _Join, keys: (_, _) => ([], []));
+        _Answer<C2GSProtocolData.CChooseGoldenChallengeEquipReq, GS2CProtocolData.CChooseGoldenChallengeEquipAck>(handlers, C2GSProtocol.ChooseGoldenChallengeEquipReq, _Choose, keys: (_, _) => ([], []));
+        _Answer<C2GSProtocolData.CRewardGoldenChallengeReq, GS2CProtocolData.CRewardGoldenChallengeAck>(handlers, C2GSProtocol.RewardGoldenChallengeReq, _Claim, keys: (_, _) => ([], []));
+        _Answer<C2GSProtocolData.CFinishGoldenChallengeReq, GS2CProtocolData.CFinishGoldenChallengeAck>(handlers, C2GSProtocol.FinishGoldenChallengeReq, _Finish, keys: (_, _) => ([], []));
         _Answer<C2GSProtocolData.CCollectedCostumeRewardReq, GS2CProtocolData.CCollectedCostumeRewardAck>(handlers, C2GSProtocol.CollectedCostumeRewardReq);
         _Answer<C2GSProtocolData.CRefreshCostumeDailyDealReq, GS2CProtocolData.CRefreshCostumeDailyDealAck>(handlers, C2GSProtocol.RefreshCostumeDailyDealReq);
     }

@@ -36,7 +36,7 @@ public sealed partial class KingdomService
         KingdomTables.Division? division = null;
         (int DivisionID, int Point) standing = default;
         List<CProtocolData> notices = [];
-        using (_AllLocked())
+        using (_Locked(pid))
         {
             var kingdom = _Kingdom(pid);
             if (code != EErrorCode.SUCCESS)

@@ -79,7 +79,7 @@ public sealed partial class KingdomService
     private void _TellPass(GameSession session)
     {
         CProtocolData? notice = null;
-        using (_AllLocked())
+        using (_Locked(Hooks.PlayerOf(session)))
         {
             if (m_Accounts is not null && _Kingdom(Hooks.PlayerOf(session)) is { Joined: true } kingdom)
                 notice = _PassNotice(kingdom);

@@ -9,7 +9,10 @@ namespace GolfGame.LocalServer.GameServer.Kingdom;
 /// clock, the top division's ranking, and at the season's end the history, ranks and ranking rewards. The pass's
 /// tiers, claims and premium flag per player and season; kingdom matches against the scripted opponent, settled by the server.
 /// </summary>
-/// <remarks>Handlers run on the sessions' receive threads; state changes under the service's lock.</remarks>
+/// <remarks>
+/// Handlers run on the sessions' receive threads. A player's entry, match, lives and pass change under that player's
+/// lock; the season and what the service keeps of the sessions change under the all-accounts lock.
+/// </remarks>
 public sealed partial class KingdomService : GameService
 {
     /// <summary>The sample top division's other players: id, name and points.</summary>
@@ -41,11 +44,13 @@ public sealed partial class KingdomService : GameService
                 var kingdom = _Kingdom(pid);
                 ack.ParticipationInfo = _Participation(pid, kingdom);
                 ack.PrevSeasonWinCount = kingdom.PrevSeasonWinCount;
-            });
+            },
+            keys: (_, _) => ([], []));
         _Answer<C2GSProtocolData.CSearchKingdomSeasonTopRankingRecordReq, GS2CProtocolData.CSearchKingdomSeasonTopRankingRecordAck>(handlers, C2GSProtocol.SearchKingdomSeasonTopRankingRecordReq,
             fill: (_, _, ack) =>
             {
-                using (_AllLocked())
+                // The stored rows of every player, read under no player's lock; the season holds still meanwhile.
+                using (_SharedLocked())
                     ack.SeasonRankingRecordInfos = new CKingdomSeasonRankingRecordInfo { RankingRecordInfos = m_Accounts is null ? _SampleRanking() : _TopRanking() };
             });
         _RegisterPass(handlers);

@@ -29,7 +29,8 @@ public sealed partial class FriendService
     {
         _Answer<C2GSProtocolData.CSendFriendGiftReq, GS2CProtocolData.CSendFriendGiftAck>(handlers, C2GSProtocol.SendFriendGiftReq,
             apply: (GameSession session, C2GSProtocolData.CSendFriendGiftReq? request, ref EErrorCode code) => _SendGifts(session, request?.FriendPID, ref code),
-            fill: (session, _, ack) => ack.SendedFriendPIDs = m_GiftAnswers.TryRemove(session, out var sent) ? sent : [], isReplyLocked: true);
+            fill: (session, _, ack) => ack.SendedFriendPIDs = m_GiftAnswers.TryRemove(session, out var sent) ? sent : [], isReplyLocked: true,
+            keys: (session, request) => ([], request?.FriendPID is { } named ? [named] : m_Accounts.Social.FriendsOf(Hooks.PlayerOf(session)).Select(f => f.FriendPID)));
         _Answer<C2GSProtocolData.CRecvFriendGiftReq, GS2CProtocolData.CRecvFriendGiftAck>(handlers, C2GSProtocol.RecvFriendGiftReq,
             apply: (GameSession session, C2GSProtocolData.CRecvFriendGiftReq? request, ref EErrorCode code) => _TakeGifts(session, request?.FriendPID, ref code),
             fill: (session, _, ack) => ack.RecvedFriendPIDs = m_GiftAnswers.TryRemove(session, out var taken) ? taken : [], isReplyLocked: true);

@@ -21,7 +21,7 @@ public sealed partial class FriendService
     {
         get
         {
-            using (_SharedLocked())
+            lock (m_Lock)
                 return [.. m_Waiting.Values.Select(i => (i.Requester, i.Friend, i.StageID, i.ExpirationTime))];
         }
     }
@@ -29,16 +29,16 @@ public sealed partial class FriendService
     private void _RegisterMatch(ServerMessageHandlers handlers)
     {
         _Answer<C2GSProtocolData.CRequestFriendMatchReq, GS2CProtocolData.CRequestFriendMatchAck>(handlers, C2GSProtocol.RequestFriendMatchReq,
-            apply: _OnRequest, after: (session, request, _) => _PushInvitation(Hooks.PlayerOf(session), request!.FriendPID));
+            apply: _OnRequest, after: (session, request, _) => _PushInvitation(Hooks.PlayerOf(session), request!.FriendPID), keys: (_, request) => ([], [request?.FriendPID ?? 0]));
         _Answer<C2GSProtocolData.CAcceptFriendMatchReq, GS2CProtocolData.CAcceptFriendMatchAck>(handlers, C2GSProtocol.AcceptFriendMatchReq,
-            apply: _OnAccept, after: (session, request, _) => _Seat(session, request!));
+            apply: _OnAccept, after: (session, request, _) => _Seat(session, request!), keys: (_, request) => ([], [request?.FriendPID ?? 0]));
         _Answer<C2GSProtocolData.CCancelFriendMatchReq, GS2CProtocolData.CCancelFriendMatchAck>(handlers, C2GSProtocol.CancelFriendMatchReq,
-            apply: _OnCancel);
+            apply: _OnCancel, keys: (_, request) => ([], [request?.FriendPID ?? 0]));
         _Answer<C2GSProtocolData.CDeclineFriendMatchReq, GS2CProtocolData.CDeclineFriendMatchAck>(handlers, C2GSProtocol.DeclineFriendMatchReq,
-            apply: _OnDecline);
+            apply: _OnDecline, keys: (_, request) => ([], [request?.FriendPID ?? 0]));
     }
 
-    // Under the lock. The checks in order: a friend, a stage open to friend matches, builds that play together, the
+    // Under both players' locks. The checks in order: a friend, a stage open to friend matches, builds that play together, the
     // friend on and not sponsored, room in the friend's invitations, and the fee in hand.
     private IEnumerable<CProtocolData> _OnRequest(GameSession session, C2GSProtocolData.CRequestFriendMatchReq? request, ref EErrorCode code)
     {
@@ -52,7 +52,12 @@ public sealed partial class FriendService
         var stage = Tables.StageOf(request.StageID);
         int compatibility = Tables.CompatibilityOf(_BuildOf(pid));
         var now = Now();
-        _DropExpired(now);
+        bool isFriendFull;
+        lock (m_Lock)
+        {
+            _DropExpired(now);
+            isFriendFull = _IsFull(pid, friend);
+        }
         if (friend == pid || !m_Accounts.Social.AreFriends(pid, friend))
             code = EErrorCode.SOCIAL_NOT_FRIEND;
         else if (stage is not { IsAllowed: true })
@@ -63,25 +68,39 @@ public sealed partial class FriendService
             code = EErrorCode.MATCH_LOGOUTED_FRIEND;
         else if (SponsorActiveOf?.Invoke(friend) == true)
             code = EErrorCode.MATCH_FRIEND_SPONSOR_STATE_IS_ACTIVE;
-        else if (m_Waiting.Values.Count(i => i.Friend == friend && i.Requester != pid) >= MAX_WAITING_INVITATIONS)
+        else if (isFriendFull)
             code = EErrorCode.MATCH_EXCEED_MAX_RECEIVABLE_FRIEND_MATCH_REQUEST_CNT;
         else if (!_CanPay(pid, stage.Value.EntryFee))
             code = EErrorCode.NOT_ENOUGH_COIN;
-        if (code != EErrorCode.SUCCESS)
+        if (code == EErrorCode.SUCCESS)
         {
-            Hooks.Log?.Invoke($"[Friend] challenge of {pid} to {friend} on stage {request.StageID}: {(int)code}");
-            return [];
+            lock (m_Lock)
+            {
+                // Another player's challenge to the same friend may have taken the last room meanwhile.
+                if (_IsFull(pid, friend))
+                {
+                    code = EErrorCode.MATCH_EXCEED_MAX_RECEIVABLE_FRIEND_MATCH_REQUEST_CNT;
+                }
+                else
+                {
+                    m_Accepted.Remove(pid);
+                    // A second challenge to the same friend takes the first one's place.
+                    m_Waiting[(pid, friend)] = new Invitation(pid, friend, request.StageID, now + Tables.WaitTime, session, request.AvailableMapIDs ?? []);
+                }
+            }
         }
-        m_Accepted.Remove(pid);
-        // A second challenge to the same friend takes the first one's place.
-        m_Waiting[(pid, friend)] = new Invitation(pid, friend, request.StageID, now + Tables.WaitTime, session, request.AvailableMapIDs ?? []);
+        if (code != EErrorCode.SUCCESS)
+            Hooks.Log?.Invoke($"[Friend] challenge of {pid} to {friend} on stage {request.StageID}: {(int)code}");
         return [];
     }
+
+    // Under the service's lock: the friend has as many challenges of others waiting as it may.
+    private bool _IsFull(long pid, long friend) => m_Waiting.Values.Count(i => i.Friend == friend && i.Requester != pid) >= MAX_WAITING_INVITATIONS;
 
     private void _PushInvitation(long requester, long friend)
     {
         Invitation? invitation;
-        using (_AllLocked())
+        lock (m_Lock)
             invitation = m_Waiting.GetValueOrDefault((requester, friend));
         if (invitation is null)
             return;
@@ -96,27 +115,36 @@ public sealed partial class FriendService
     {
         long pid = Hooks.PlayerOf(session);
         var key = (request?.FriendPID ?? 0, pid);
-        if (request is null || !m_Waiting.TryGetValue(key, out var invitation) || invitation.StageID != request.StageID)
+        Invitation? invitation = null;
+        lock (m_Lock)
         {
-            code = EErrorCode.MATCH_NOT_EXIST_WAITING_FRIEND_MATCH;
-            return [];
+            if (request is null || !m_Waiting.TryGetValue(key, out invitation) || invitation.StageID != request.StageID)
+                code = EErrorCode.MATCH_NOT_EXIST_WAITING_FRIEND_MATCH;
+            else if (invitation.ExpirationTime <= Now())
+                code = EErrorCode.MATCH_EXPIRED_FRIEND_MATCH_REQUEST_TIME;
+            if (code == EErrorCode.MATCH_EXPIRED_FRIEND_MATCH_REQUEST_TIME)
+                m_Waiting.Remove(key);
         }
-        if (invitation.ExpirationTime <= Now())
-        {
-            m_Waiting.Remove(key);
-            code = EErrorCode.MATCH_EXPIRED_FRIEND_MATCH_REQUEST_TIME;
+        if (code != EErrorCode.SUCCESS || invitation is null)
             return [];
-        }
         var stage = Tables.StageOf(invitation.StageID)!.Value;
         if (!_CanPay(pid, stage.EntryFee) || !_CanPay(invitation.Requester, stage.EntryFee))
         {
             code = EErrorCode.NOT_ENOUGH_COIN;
             return [];
         }
-        m_Waiting.Remove(key);
-        m_Accepted.Add(invitation.Requester);
-        invitation.AcceptedBy = (session, request.AvailableMapIDs ?? []);
-        m_Seating[(invitation.Requester, pid)] = invitation;
+        lock (m_Lock)
+        {
+            // Another pair's challenge may have dropped it as expired meanwhile.
+            if (!m_Waiting.Remove(key))
+            {
+                code = EErrorCode.MATCH_EXPIRED_FRIEND_MATCH_REQUEST_TIME;
+                return [];
+            }
+            m_Accepted.Add(invitation.Requester);
+            invitation.AcceptedBy = (session, request!.AvailableMapIDs ?? []);
+            m_Seating[(invitation.Requester, pid)] = invitation;
+        }
         return [];
     }
 
@@ -126,7 +154,7 @@ public sealed partial class FriendService
     private void _Seat(GameSession session, C2GSProtocolData.CAcceptFriendMatchReq request)
     {
         Invitation? invitation;
-        using (_AllLocked())
+        lock (m_Lock)
             m_Seating.Remove((request.FriendPID, Hooks.PlayerOf(session)), out invitation);
         if (invitation?.AcceptedBy is not { } accepted)
             return;
@@ -142,12 +170,12 @@ public sealed partial class FriendService
     {
         long pid = Hooks.PlayerOf(session);
         long friend = request?.FriendPID ?? 0;
-        if (m_Waiting.Remove((pid, friend)))
-        {
+        bool isWithdrawn, isSeating;
+        lock (m_Lock)
+            (isWithdrawn, isSeating) = (m_Waiting.Remove((pid, friend)), m_Accepted.Contains(pid));
+        if (isWithdrawn)
             Hooks.Push(friend, new GS2CProtocolData.CNotifyCanceledFriendMatchInfo { FriendPID = pid });
-            return [];
-        }
-        if (m_Accepted.Contains(pid))
+        else if (isSeating)
             code = EErrorCode.MATCH_GLOBAL_MATCHING_IN_PROGRESS;
         return [];
     }
@@ -157,11 +185,15 @@ public sealed partial class FriendService
     {
         long pid = Hooks.PlayerOf(session);
         long requester = request?.FriendPID ?? 0;
-        if (m_Waiting.Remove((requester, pid), out var invitation) && invitation.ExpirationTime > Now())
+        Invitation? invitation;
+        lock (m_Lock)
+            m_Waiting.Remove((requester, pid), out invitation);
+        if (invitation is not null && invitation.ExpirationTime > Now())
             Hooks.Push(requester, new GS2CProtocolData.CNotifyDeclinedFriendMatchInfo { FriendPID = pid });
         return [];
     }
 
+    // Under the service's lock.
     private void _DropExpired(DateTime now)
     {
         foreach (var key in m_Waiting.Where(e => e.Value.ExpirationTime <= now).Select(e => e.Key).ToList())

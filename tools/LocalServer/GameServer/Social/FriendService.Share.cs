@@ -38,7 +38,8 @@ public sealed partial class FriendService
             {
                 _AcceptShareInvitation(session, Hooks.PlayerOf(session), request?.ShareInvitationTag, request?.ShareInvitationToken);
                 return [];
-            });
+            },
+            keys: (_, request) => ([], string.IsNullOrEmpty(request?.ShareInvitationTag) || m_Accounts.Social.FindShareToken(request.ShareInvitationTag) is not { } issued ? [] : [issued.PID]));
     }
 
     private static string _TagOf(long pid) => "F" + pid.ToString(CultureInfo.InvariantCulture);

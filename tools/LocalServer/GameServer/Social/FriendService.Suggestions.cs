@@ -22,9 +22,11 @@ public sealed partial class FriendService
         m_Match.PlayersMet = _OnPlayersMet;
         _Answer<C2GSProtocolData.CInviteSuggestedFriendReq, GS2CProtocolData.CInviteSuggestedFriendAck>(handlers, C2GSProtocol.InviteSuggestedFriendReq,
             apply: (GameSession session, C2GSProtocolData.CInviteSuggestedFriendReq? request, ref EErrorCode code) => _Invite(session, request, ref code),
-            after: (session, request, _) => _WithdrawSuggestion(Hooks.PlayerOf(session), request?.FriendPID ?? 0, request?.Nickname));
+            after: (session, request, _) => _WithdrawSuggestion(Hooks.PlayerOf(session), request?.FriendPID ?? 0, request?.Nickname),
+            keys: (_, request) => ([], [request?.FriendPID ?? 0]));
         _Answer<C2GSProtocolData.CAcceptFriendInvitationMessageReq, GS2CProtocolData.CAcceptFriendInvitationMessageAck>(handlers, C2GSProtocol.AcceptFriendInvitationMessageReq,
-            apply: (GameSession session, C2GSProtocolData.CAcceptFriendInvitationMessageReq? request, ref EErrorCode code) => _Accept(session, request?.FriendPID ?? 0, ref code));
+            apply: (GameSession session, C2GSProtocolData.CAcceptFriendInvitationMessageReq? request, ref EErrorCode code) => _Accept(session, request?.FriendPID ?? 0, ref code),
+            keys: (_, request) => ([], [request?.FriendPID ?? 0]));
         _Answer<C2GSProtocolData.CRejectFriendInvitationMessageReq, GS2CProtocolData.CRejectFriendInvitationMessageAck>(handlers, C2GSProtocol.RejectFriendInvitationMessageReq,
             apply: (GameSession session, C2GSProtocolData.CRejectFriendInvitationMessageReq? request, ref EErrorCode code) =>
             {
@@ -33,7 +35,8 @@ public sealed partial class FriendService
                 return [];
             });
         _Answer<C2GSProtocolData.CRemoveGameFriendReq, GS2CProtocolData.CRemoveGameFriendAck>(handlers, C2GSProtocol.RemoveGameFriendReq,
-            apply: (GameSession session, C2GSProtocolData.CRemoveGameFriendReq? request, ref EErrorCode code) => _Remove(session, request?.FriendPID ?? 0, ref code));
+            apply: (GameSession session, C2GSProtocolData.CRemoveGameFriendReq? request, ref EErrorCode code) => _Remove(session, request?.FriendPID ?? 0, ref code),
+            keys: (_, request) => ([], [request?.FriendPID ?? 0]));
     }
 
     // Each player with a session is suggested the others it met: real players by id, the rest as computer players.

@@ -12,9 +12,11 @@ namespace GolfGame.LocalServer.GameServer.Social;
 /// sessions and matches.
 /// </summary>
 /// <remarks>
-/// Handlers run on the sessions' receive threads, under the all-accounts lock: gifts credit a friend's holdings. A
-/// friend match's end reaches this service from inside the unit that stores the match's rewards, under the two
-/// players' locks.
+/// Handlers run on the sessions' receive threads, each under the locks of the players whose rows it changes: its own,
+/// and the other player's of a two-player action (a gift's receiver, an invitation's, a friendship's other side), taken
+/// in one call. What the service keeps across players (who is signed in where, the friend matches waiting) is under
+/// <see cref="GameService.m_Lock"/>, under which nothing else is taken. A friend match's end reaches this service from
+/// inside the unit that stores the match's rewards, under the two players' locks.
 /// </remarks>
 public sealed partial class FriendService : GameService
 {
@@ -32,7 +34,7 @@ public sealed partial class FriendService : GameService
 
     /// <summary>Creates the service over the shared hooks, the store of the friendships and the match service that seats friend matches.</summary>
     public FriendService(ServiceHooks hooks, AccountStore accounts, MatchService match)
-        : base(hooks, EAccountLocking.AllAccounts)
+        : base(hooks, EAccountLocking.PerAccount)
     {
         m_Accounts = accounts ?? throw new ArgumentNullException(nameof(accounts));
         m_Match = match ?? throw new ArgumentNullException(nameof(match));
@@ -80,7 +82,7 @@ public sealed partial class FriendService : GameService
     {
         var now = Now();
         // A session forgotten before its login's hooks ran is not kept again: nothing would forget it twice.
-        using (_AllLocked())
+        lock (m_Lock)
         {
             if (!session.IsEnded)
                 m_Sessions[pid] = session;
@@ -129,7 +131,7 @@ public sealed partial class FriendService : GameService
     /// <summary>The connected session <paramref name="pid"/> signed in on last; null when it is not on now.</summary>
     private GameSession? _SessionOf(long pid)
     {
-        using (_SharedLocked())
+        lock (m_Lock)
             return m_Sessions.TryGetValue(pid, out var session) && session.IsConnected && !session.IsEnded && Hooks.PlayerOf(session) == pid ? session : null;
     }
 

@@ -85,7 +85,7 @@ public sealed partial class TournamentService
         var code = Hooks.TakeFailure(C2GSProtocol.JoinTournamentMatchReq);
         List<CProtocolData> pushes = [];
         int prize = 0;
-        using (_AllLocked())
+        using (_Locked(pid))
         {
             if (code == EErrorCode.SUCCESS)
                 code = _Join(pid, request.StageID, pushes, out prize);

@@ -157,13 +157,14 @@ public sealed partial class TournamentService
             (session, _, ack) =>
             {
                 ack.RankingType = ERankingType.Tournament;
-                using (_AllLocked())
+                // The player's own lock: its participation may be settled on the way; the group is made of its own rows.
+                using (_Locked(Hooks.PlayerOf(session)))
                     ack.RankingSeasonRankingRecordInfo = _Ranking(_CurrentGroup(Hooks.PlayerOf(session)));
             });
         _Answer<C2GSProtocolData.CSearchTournamentPrevRoundRankingRecordReq, GS2CProtocolData.CSearchTournamentPrevRoundRankingRecordAck_V4>(handlers, C2GSProtocol.SearchTournamentPrevRoundRankingRecordReq, null,
             (session, _, ack) =>
             {
-                using (_AllLocked())
+                using (_Locked(Hooks.PlayerOf(session)))
                     ack.RankingSeasonRankingRecordInfo = _Ranking(_LastGroup(Hooks.PlayerOf(session)));
             });
     }

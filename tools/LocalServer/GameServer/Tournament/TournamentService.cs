@@ -13,7 +13,7 @@ namespace GolfGame.LocalServer.GameServer.Tournament;
 /// pushed (20128) after each sign-in and at each round change; the participation (20130) after every change, before
 /// any acknowledgement. Without accounts or a season it refuses the level choice and the match.
 /// </summary>
-/// <remarks>Handlers run on the sessions' receive threads, match ends on the match's and round changes on the clock's; requests and round changes run under the all-accounts lock, a match end's count under its player's lock.</remarks>
+/// <remarks>Handlers run on the sessions' receive threads, match ends on the match's and round changes on the clock's; a player's requests and a match end's count run under that player's lock; round changes, hole scores and sign-ins under the all-accounts lock.</remarks>
 public sealed partial class TournamentService : GameService
 {
     /// <summary>Score of a won game.</summary>
@@ -36,7 +36,8 @@ public sealed partial class TournamentService : GameService
     /// <summary>Creates the service over the hooks it shares with the others.</summary>
     /// <remarks>
     /// It takes entry fees and pays prizes, and a match's end counts its rounds inside the unit it stores the end in:
-    /// its requests take the all-accounts lock, and the end's count the player's lock, which the end holds already.
+    /// a player's entry, games and rankings take that player's lock (the end's count takes it too, which the end holds
+    /// already); the season, the offers and what the service keeps per session change under the all-accounts lock.
     /// </remarks>
     public TournamentService(ServiceHooks hooks)
         : base(hooks, EAccountLocking.AllAccounts)
@@ -116,12 +117,12 @@ public sealed partial class TournamentService : GameService
         ArgumentNullException.ThrowIfNull(handlers);
         _UseClockOf(handlers);
         _Answer<C2GSProtocolData.CSelectTournamentLevelReq, GS2CProtocolData.CSelectTournamentLevelAck>(handlers, C2GSProtocol.SelectTournamentLevelReq, _Select,
-            (session, _, ack) => ack.ParticipationInfo = _RecordNow(Hooks.PlayerOf(session)));
+            (session, _, ack) => ack.ParticipationInfo = _RecordNow(Hooks.PlayerOf(session)), keys: (_, _) => ([], []));
         handlers.Register<C2GSProtocolData.CJoinTournamentMatchReq>(C2GSProtocol.JoinTournamentMatchReq, _OnJoinMatch);
         _Answer<C2GSProtocolData.CTournamentRoundsHistoryReq, GS2CProtocolData.CTournamentRoundInfoAck>(handlers, C2GSProtocol.TournamentRoundInfoReq, null,
             (_, _, ack) =>
             {
-                using (_AllLocked())
+                using (_SharedLocked())
                     ack.Rounds = m_Season?.Rounds() ?? [];
             });
         _RegisterGroups(handlers);
@@ -160,9 +161,10 @@ public sealed partial class TournamentService : GameService
         }
         : null;
 
+    // Under the player's lock: reading a participation whose round has ended settles and stores it.
     private CTournamentParticipationInfo? _RecordNow(long pid)
     {
-        using (_SharedLocked())
+        using (_Locked(pid))
             return _Record(pid);
     }
 
