@@ -53,6 +53,9 @@ public static class CourseTurnScene
     private static readonly int[] s_Clubs = [101, 201, 301, 401, 501, 601, 701, 801];
     private const int BallID = 101;
 
+    /// <summary>The golfer's character (the first male face, its hair and skin colour), as every golfer of a match wears one.</summary>
+    public const int CharacterID = 1;
+
     /// <summary>Loads the scene into <paramref name="host"/>, replacing its active scene; <paramref name="wholeHole"/> plays on past the aim.</summary>
     public static Scene Load(EngineHost host, bool wholeHole)
     {
@@ -125,13 +128,20 @@ public static class CourseTurnScene
             firstAim: teeLine ? new System.Numerics.Vector3(0f, 0f, TeeLineReach) : null);
     }
 
-    private static Dictionary<CommonDefine.EquipTypes, List<BaseEquipment>> Bag()
+    /// <summary>What the scene's golfer carries: its character, the clubs of every kind and the plain ball.</summary>
+    public static Dictionary<CommonDefine.EquipTypes, List<BaseEquipment>> Bag()
     {
+        // Without a character nothing gives the golfer its skin colour, and its face and hands draw in the undressed red.
+        var characters = new List<BaseEquipment>();
+        BaseEquipment.CreateEquipItem(characters, CommonDefine.EquipTypes.Character, 1, CharacterID, true, 0);
         var clubs = new List<BaseEquipment>();
         foreach (var id in s_Clubs)
             BaseEquipment.CreateEquipItem(clubs, CommonDefine.EquipTypes.Club, 1, id, true, 1, 1);
         var balls = new List<BaseEquipment>();
         BaseEquipment.CreateEquipItem(balls, CommonDefine.EquipTypes.Ball, 1, BallID, true, 99);
-        return new() { [CommonDefine.EquipTypes.Club] = clubs, [CommonDefine.EquipTypes.Ball] = balls };
+        return new()
+        {
+            [CommonDefine.EquipTypes.Character] = characters, [CommonDefine.EquipTypes.Club] = clubs, [CommonDefine.EquipTypes.Ball] = balls,
+        };
     }
 }
