@@ -83,6 +83,19 @@ public sealed partial class Animator
             _goals[(int)goal].RotationWeight = float.IsFinite(weight) ? Math.Clamp(weight, 0f, 1f) : 0f;
     }
 
+    /// <summary>
+    /// Moves a bone to a world position for this pass only: it is put back before the next sampling, as the legs'
+    /// solve is. Outside a pass, or not finite, it is ignored.
+    /// </summary>
+    public void SetBonePositionInPass(Transform bone, Vector3 position)
+    {
+        ArgumentNullException.ThrowIfNull(bone);
+        if (!_inIKPass || !float.IsFinite(position.X + position.Y + position.Z))
+            return;
+        Remember(bone);
+        bone.Position = position;
+    }
+
     // Puts back what the last pass moved, so the next sampling starts from the animated pose.
     private void UndoIK()
     {

@@ -110,7 +110,7 @@ public sealed class GolferAnimationTests : HostedTest
         Assert.Equal(rate, GolfPlayer.WindUpRate(power, min), 5);
 
     [Fact]
-    public void ExecuteAdjustIK_HeightDifference_MovesClubBackAndLiftsTheModelOnce()
+    public void ExecuteAdjustIK_AfterABodyDrop_LeavesTheClubInTheHands_AndTheModelAtItsStance()
     {
         var golfer = Golfer();
         var club = golfer.GetClubItemSlot(EClubType.LongIron, 1)!;
@@ -124,8 +124,8 @@ public sealed class GolferAnimationTests : HostedTest
         golfer.ExecuteAdjustIK();
         golfer.ExecuteAdjustIK();
 
-        Assert.Equal(new Vector3(0f, 0f, -0.15f), clubObject.Transform.LocalPosition);
-        Assert.Equal(stance + new Vector3(0.15f * 0.6245f, 0.15f, 0f), golfer.m_trShape.LocalPosition);
+        Assert.Equal(Vector3.Zero, clubObject.Transform.LocalPosition);
+        Assert.Equal(stance, golfer.m_trShape.LocalPosition);
     }
 
     [Fact]

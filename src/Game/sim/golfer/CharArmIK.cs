@@ -46,7 +46,20 @@ public class CharArmIK : ScriptComponent, IAnimatorIK
     public float ElbowBend(int arm) => m_arms?[arm]?.Bend ?? 0f;
 
     /// <inheritdoc />
-    public void OnAnimatorIK(int layerIndex) => Solve();
+    public void OnAnimatorIK(int layerIndex)
+    {
+        m_grip ??= Find(gripBone);
+        // Where the leg IK sinks the body to put a foot on lower ground, the grip keeps its place in the world (the
+        // arms take the drop up), so the club head stays where the stance puts it: at the ball.
+        if (m_grip is not null && SceneObject.GetComponent<Animator>() is { BoneMap.Hips: { } hips } animator)
+        {
+            float sink = hips.Position.Y - animator.BodyPosition.Y;
+            if (sink > 0f)
+                animator.SetBonePositionInPass(m_grip, m_grip.Position + Vector3.UnitY * sink);
+        }
+
+        Solve();
+    }
 
     /// <summary>Turns both arms to the grip as it stands now.</summary>
     public void Solve()

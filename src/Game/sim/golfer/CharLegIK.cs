@@ -48,7 +48,7 @@ public class CharLegIK : ScriptComponent, IAnimatorIK
     private float m_diffHeight;
     private bool m_isLobby;
 
-    /// <summary>The last body drop; 0 on level ground or while nothing was placed.</summary>
+    /// <summary>The last body drop; 0 on level ground, on ground higher than the feet, or while nothing was placed.</summary>
     public float DiffHeight
     {
         get => m_diffHeight;
@@ -106,9 +106,12 @@ public class CharLegIK : ScriptComponent, IAnimatorIK
         var leftToe = (m_transLeftToe ?? m_transLeftFoot).Position + up * toeOffsetZ;
         var rightToe = (m_transRightToe ?? m_transRightFoot).Position + up * toeOffsetZ;
         // A foot's drop is how far its heel goes down to the ground; the body sinks by the larger one, so the foot on
-        // the lower ground is reached with the leg as animated and the other knee bends.
+        // the lower ground is reached with the leg as animated and the other knee bends. Ground higher than the animated
+        // feet under both of them bends both knees: the body never rises, so what its hands hold stays where the
+        // golfer's stance put it.
         float a = -UpdateFootIK(AvatarIKGoal.LeftFoot, leftHeel, leftToe, GetWeight(WeightType.LeftPos), GetWeight(WeightType.LeftRot), HeelLift(m_transLeftFoot, m_transLeftToe));
         a = MathF.Max(a, -UpdateFootIK(AvatarIKGoal.RightFoot, rightHeel, rightToe, GetWeight(WeightType.RightPos), GetWeight(WeightType.RightRot), HeelLift(m_transRightFoot, m_transRightToe)));
+        a = MathF.Max(a, 0f);
         m_anim.BodyPosition += -up * a;
         m_diffHeight = a;
     }

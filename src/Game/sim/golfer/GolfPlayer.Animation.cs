@@ -301,11 +301,12 @@ public partial class GolfPlayer
         var anchor = transClubData[pos_index];
         var height = anchor.LocalPosition.Y;
         var mask = Layers.GetMask(CommonDefine.Layer_GroundObject);
-        if (SimPhysics.World.Raycast(anchor.Position + Vector3.UnitY * 10f, -Vector3.UnitY, out var hit, float.PositiveInfinity, mask))
-        {
-            var parent = m_trShape.Parent;
+        // The model stands level with the ground at the ball, where its club meets the ball as on flat ground; the
+        // leg IK puts each foot on the ground under it, higher or lower than the ball's.
+        var parent = m_trShape.Parent;
+        var at = parent?.Position ?? anchor.Position;
+        if (SimPhysics.World.Raycast(at + Vector3.UnitY * 10f, -Vector3.UnitY, out var hit, float.PositiveInfinity, mask))
             height = (parent is null ? hit.Point : parent.InverseTransformPoint(hit.Point)).Y - 0.01f;
-        }
 
         m_shapeStancePos = new Vector3(anchor.LocalPosition.X, height, anchor.LocalPosition.Z);
         m_trShape.LocalPosition = m_shapeStancePos;
@@ -355,14 +356,11 @@ public partial class GolfPlayer
     {
         if (GetEquipObject(m_activatedClub) is not { } club)
             return;
+        // The club stays in the hands and the model at its stance: the arm IK holds the grip where the stance puts
+        // it while the leg IK sinks the body, so the head is at the ball whatever the ground under the feet.
         club.Transform.LocalPosition = Vector3.Zero;
-        var d = m_CharLegIK?.DiffHeight ?? 0f;
-        if (d == 0f)
-            return;
-        var m = Math.Min(d, 0.15f);
-        club.Transform.LocalPosition = new Vector3(0f, 0f, -m);
         if (m_trShape is not null)
-            m_trShape.LocalPosition = m_shapeStancePos + new Vector3(m * 0.6245f, d * 0.5f, 0f);
+            m_trShape.LocalPosition = m_shapeStancePos;
     }
 
     public void UpdateInputRate(float rate, float putter_angle, float _min_power_rate, bool valid_power)

@@ -45,6 +45,8 @@ public sealed class LegIKTests : HostedTest
     [InlineData(-0.1f, 0f, 0.1f, -0.1f, 0f)]
     // The right ground higher: the body stays, the right foot rises onto it.
     [InlineData(0f, 0.1f, 0f, 0f, 0.1f)]
+    // Both higher: the body stays where it stood, both feet rise onto their ground and both knees bend.
+    [InlineData(0.05f, 0.1f, 0f, 0.05f, 0.1f)]
     // Both lower, the right more: the larger drop counts.
     [InlineData(-0.05f, -0.12f, 0.12f, -0.05f, -0.12f)]
     public void FeetOnGround_TheBodySinksByTheLargerDrop_AndEachFootStandsOnItsGround(float leftTop, float rightTop, float drop, float leftY, float rightY)
