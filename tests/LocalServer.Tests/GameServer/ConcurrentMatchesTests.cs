@@ -57,10 +57,10 @@ public sealed class ConcurrentMatchesTests : IAsyncLifetime
         return ready.MatchInfo!.FieldPlayerInfos![0].PID == a.PID ? (a, b) : (b, a);
     }
 
-    private static async Task TurnAsync(int turn, MatchPeer shooter, MatchPeer watcher, EBallState lie, bool confirms = true)
+    private static async Task TurnAsync(int turn, MatchPeer shooter, MatchPeer watcher, EBallState lie, bool confirms = true, bool isStarted = false)
     {
-        await shooter.NextAsync<GS2CProtocolData.CNotifyStartMatchTurnInfo>(GS2CProtocol.NotifyStartMatchTurnInfo);
-        await watcher.NextAsync<GS2CProtocolData.CNotifyStartMatchTurnInfo>(GS2CProtocol.NotifyStartMatchTurnInfo);
+        if (!isStarted)
+            await TurnStartAsync(shooter, watcher);
         await shooter.SendAsync(new C2GSProtocolData.CNotifyMatchTurnResultInfo
         {
             TurnResultInfo = new CTurnResultInfo { BallState = lie, Pos = new CVector { X = 1f, Y = 0.02f, Z = 100f + turn }, RandomValueIndex = 7, TotalTurn = turn },
@@ -70,11 +70,20 @@ public sealed class ConcurrentMatchesTests : IAsyncLifetime
             await watcher.SendAsync(new C2GSProtocolData.CSyncMatchTurnResultAck { TotalTurn = turn & 0xff });
     }
 
+    private static async Task TurnStartAsync(MatchPeer shooter, MatchPeer watcher)
+    {
+        await shooter.NextAsync<GS2CProtocolData.CNotifyStartMatchTurnInfo>(GS2CProtocol.NotifyStartMatchTurnInfo);
+        await watcher.NextAsync<GS2CProtocolData.CNotifyStartMatchTurnInfo>(GS2CProtocol.NotifyStartMatchTurnInfo);
+    }
+
     [Fact]
     public async Task WhileOneMatchsReplayIsWritten_TheOtherMatchsTurnIsAnswered()
     {
         var (first, second) = await PairAsync(m_Peers[0], m_Peers[1]);
         var (third, fourth) = await PairAsync(m_Peers[2], m_Peers[3]);
+        // The second match's entry fees are stored and its turn 1 is out before the first match ends: the hold below
+        // sits in the first match's end, whose unit has the database's writer, which a start's fees would wait for.
+        await TurnStartAsync(third, fourth);
         using var writing = new ManualResetEventSlim();
         using var release = new ManualResetEventSlim();
         bool isHeldThroughout = false;
@@ -95,7 +104,7 @@ public sealed class ConcurrentMatchesTests : IAsyncLifetime
         Assert.True(writing.Wait(HELD), "the first match's replay was never written");
 
         // The second match plays on while the first one's replay is still being written.
-        await TurnAsync(1, third, fourth, EBallState.Fairway, confirms: false);
+        await TurnAsync(1, third, fourth, EBallState.Fairway, confirms: false, isStarted: true);
         release.Set();
 
         var end = await first.NextAsync<GS2CProtocolData.CNotifyEndMatchInfo>(GS2CProtocol.NotifyEndMatchInfo);
