@@ -74,27 +74,14 @@ public sealed class AccountLocksTests : IAsyncLifetime
     {
         var (held, heldPID) = await SignInAsync();
         var (other, _) = await SignInAsync();
-        using var taken = new ManualResetEventSlim();
-        using var letGo = new ManualResetEventSlim();
-        // On a thread of its own: a lock is let go by the thread that took it, and the test's continuations move.
-        var holder = new Thread(() =>
-        {
-            using (m_Service.Hooks.AccountLocks.Of(heldPID))
-            {
-                taken.Set();
-                // Longer than the other's answer is waited for, so that it cannot come only once this lets go.
-                letGo.Wait(Guard * 2);
-            }
-        });
-        holder.Start();
-        Assert.True(taken.Wait(Guard));
+        // Held longer than the other's answer is waited for, so that it cannot come only once this lets go.
+        var holder = HeldLock.Take(() => m_Service.Hooks.AccountLocks.Of(heldPID), Guard);
 
         await RenameAsync(held, "Waits");
         await RenameAsync(other, "GoesOn");
         bool isOtherAnswered = await IsRenamedAsync(other);
         bool isHeldAnsweredMeanwhile = held.Received.Contains(GS2CProtocol.ChangeNicknameAck);
-        letGo.Set();
-        Assert.True(holder.Join(Guard));
+        holder.Dispose();
 
         Assert.True(isOtherAnswered);
         Assert.False(isHeldAnsweredMeanwhile);

@@ -256,18 +256,7 @@ public sealed class KingdomMatchServiceTests : IAsyncLifetime
     {
         var guard = TimeSpan.FromSeconds(15);
         long other = m_Store.Create().Account.PID;
-        using var taken = new ManualResetEventSlim();
-        using var letGo = new ManualResetEventSlim();
-        var holder = new Thread(() =>
-        {
-            using (m_Service.Hooks.AccountLocks.Of(other))
-            {
-                taken.Set();
-                letGo.Wait(guard * 2);
-            }
-        });
-        holder.Start();
-        Assert.True(taken.Wait(guard));
+        var held = HeldLock.Take(() => m_Service.Hooks.AccountLocks.Of(other), guard);
 
         await m_Peer.SendAsync(kind switch
         {
@@ -276,8 +265,7 @@ public sealed class KingdomMatchServiceTests : IAsyncLifetime
             _ => new C2GSProtocolData.CSearchKingdomSeasonTopRankingRecordReq(),
         });
         bool isAnswered = await m_Peer.GetsWithinAsync(answer, guard);
-        letGo.Set();
-        Assert.True(holder.Join(guard));
+        held.Dispose();
 
         Assert.True(isAnswered);
         Assert.Equal(0, m_Service.Hooks.AccountLocks.KeyCount);
