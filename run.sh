@@ -35,11 +35,12 @@ if [ ! -f "$stamp" ] || [ ! -d out/files ] || [ ! -d content/packaged ] \
   # Stamped with the time the steps began, so that a change made while they ran is seen next time.
   mv out/.content-making "$stamp"
 fi
-# A match pairs the player with the server's scripted opponent on the sample course, the one course with bundles.
+# A match pairs the player with the server's scripted opponent on one of the holes its stage's map group names (the
+# first stage plays the meadow's three, the second the links', the third the canyon's).
 # Real-money receipts are checked with the public half of the key the game's desktop store makes in its data folder.
 store_key="${XDG_DATA_HOME:-$HOME/.local/share}/GolfGame/store-verify-key.pem"
 dotnet "$server_dll" --resource-port "$port" --content out/files --sample-account --ranking-groups \
-  --scripted-opponent --match-map 1001 --store-key "$store_key" >out/local-server.log 2>&1 &
+  --scripted-opponent --store-key "$store_key" >out/local-server.log 2>&1 &
 server=$!
 trap 'kill $server 2>/dev/null || true' EXIT
 # The game is told the resource server's address and the local server's own authority, which it prints at start.

@@ -65,6 +65,23 @@ public sealed class ScriptedOpponentLevelTests
         Assert.True(left.Zip(left.Skip(1)).All(p => p.Second < p.First), string.Join(",", left));
     }
 
+    // On a par 4 written to par (drive, approach onto the green's front, a putt to a metre, the hole-out), a birdie holes
+    // the long putt and an eagle drives the green: the strokes kept are those a golfer plays, never a drive onto the green
+    // with the approach dropped.
+    [Theory]
+    [InlineData(3, new[] { 1, 2 })]
+    [InlineData(2, new[] { 2 })]
+    [InlineData(4, new[] { 1, 2, 3 })]
+    public void Play_FewerThanWrittenOnAParFour_HolesTheLongPuttFirst(int count, int[] kept)
+    {
+        var script = ShotScript.Load(ShotScript.Find(AppContext.BaseDirectory)!)[1101];
+        Assert.Equal(4, script.Strokes.Count);
+
+        var played = script.Play(count);
+
+        Assert.Equal([.. kept.Select(k => script.Strokes[k - 1]), script.Strokes[^1]], played);
+    }
+
     [Fact]
     public void WithoutLevels_TheScriptIsPlayedAsWritten()
     {

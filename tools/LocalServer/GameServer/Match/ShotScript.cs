@@ -50,9 +50,9 @@ public sealed record ShotScript(ScriptedShot Start, IReadOnlyList<ScriptedShot> 
     }
 
     /// <summary>
-    /// The script played in <paramref name="strokes"/> strokes, the last holing out. Fewer strokes than written keep the
-    /// last rests before the hole-out (a longer first stroke); more add putts that close on the hole from the last rest,
-    /// in its lie, before the hole-out.
+    /// The script played in <paramref name="strokes"/> strokes, the last holing out. Fewer strokes than written first hole
+    /// a longer putt (the rests on the green after the first one go), then keep the last rests (a longer first stroke);
+    /// more add putts that close on the hole from the last rest, in its lie, before the hole-out.
     /// </summary>
     public IReadOnlyList<ScriptedShot> Play(int strokes)
     {
@@ -60,7 +60,12 @@ public sealed record ShotScript(ScriptedShot Start, IReadOnlyList<ScriptedShot> 
         var rests = Strokes.Take(Strokes.Count - 1).ToList();
         int wanted = Math.Max(1, strokes) - 1;
         if (wanted <= rests.Count)
+        {
+            int onGreen = rests.FindIndex(s => s.Lie == EBallState.Green);
+            while (rests.Count > wanted && onGreen >= 0 && rests.Count - 1 > onGreen)
+                rests.RemoveAt(rests.Count - 1);
             return [.. rests.Skip(rests.Count - wanted), hole];
+        }
         var from = rests.Count > 0 ? rests[^1] : Start;
         var lie = rests.Count > 0 ? from.Lie : EBallState.Fairway;
         int extra = wanted - rests.Count;
