@@ -2,6 +2,7 @@ using System.Numerics;
 using System.Text;
 using Galloran.Protocol;
 using Galloran.Shared;
+using GolfGame.LocalServer.Accounts;
 using GolfGame.LocalServer.GameServer.Account;
 using GolfGame.LocalServer.GameServer.Arena;
 using GolfGame.LocalServer.Tests.Support;
@@ -11,12 +12,16 @@ using VORN.Engine.Utility;
 namespace GolfGame.LocalServer.Tests.GameServer;
 
 /// <summary>
-/// Arena play records: a game's relays kept turn by turn, a new best written as one record under a random name that
-/// the best-replay search gives as the record's Url, with the league's other bests of the division's maps.
+/// Arena play records: a game's relays kept turn by turn (taken in while another connection holds the database's
+/// writer, as they store nothing), a new best written as one record under a random name that the best-replay search
+/// gives as the record's Url, with the league's other bests of the division's maps.
 /// </summary>
 public sealed class ArenaRecordServiceTests() : SignedInServerTest("golf-arena-records")
 {
     private const int Map = 1101;
+
+    // Far past a request's way on a loaded machine, well below the database's own wait for a writer (30 s).
+    private static readonly TimeSpan Guard = TimeSpan.FromSeconds(15);
 
     protected override void Configure(AccountService service)
     {
@@ -88,6 +93,26 @@ public sealed class ArenaRecordServiceTests() : SignedInServerTest("golf-arena-r
         Assert.Equal((Path.GetFileName(path), 2, Noon), (own.Url, own.Round, own.CreateTime));
         Assert.Equal(Path.GetFileName(path), Arena.ArenaOf(m_PID)!.Records[Map].Url);
         Assert.StartsWith(Path.GetFullPath(Path.Combine(m_Data, "replays")), path, StringComparison.Ordinal);
+    }
+
+    // A request after the relays on the same socket, answered by the arena under no lock: it comes only once the
+    // relays before it are taken in.
+    [Fact]
+    public async Task Relays_WhileAnotherConnectionHoldsTheWriter_AreTakenInAtOnce_AndTheRecordHasThem()
+    {
+        await JoinAndPlayAsync();
+        bool isAnsweredMeanwhile;
+        using (HeldWriter.Take(Path.Combine(m_Data, AccountStore.FILE_NAME)))
+        {
+            await StrokeAsync(EBallState.Green);
+            await m_Peer.SendAsync(new C2GSProtocolData.CChangeEquipInArenaReq());
+            isAnsweredMeanwhile = await m_Peer.GetsWithinAsync(GS2CProtocol.ChangeEquipInArenaAck, Guard);
+        }
+        await EndAsync(2f);
+
+        Assert.True(isAnsweredMeanwhile);
+        var turn = Assert.Single(ReadRecord(Assert.Single(Arena.WrittenRecords)).TurnPlayInfos!);
+        Assert.Equal([EActionEventType.TurnStart, EActionEventType.Shot], turn.ActionEventInfos!.Select(e => e.ActionEventType));
     }
 
     [Fact]

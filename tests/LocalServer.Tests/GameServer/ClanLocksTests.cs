@@ -3,13 +3,15 @@ using Galloran.Shared;
 using GolfGame.LocalServer.Accounts;
 using GolfGame.LocalServer.GameServer.Account;
 using GolfGame.LocalServer.GameServer.Clan;
+using GolfGame.LocalServer.GameServer.Match;
 using GolfGame.LocalServer.Tests.Support;
 
 namespace GolfGame.LocalServer.Tests.GameServer;
 
 /// <summary>
 /// The clan requests that take their clan's and their player's locks only: a member's chat waits for its own clan's
-/// lock, and another clan's member is answered meanwhile.
+/// lock, and another clan's member is answered meanwhile. A replay's share reads the sharer's lists inside its unit
+/// while another player's favourite changes, and both are answered.
 /// </summary>
 public sealed class ClanLocksTests : IAsyncLifetime
 {
@@ -24,13 +26,14 @@ public sealed class ClanLocksTests : IAsyncLifetime
     private LocalServerHost m_Host = null!;
     private AccountStore m_Store = null!;
     private AccountService m_Service = null!;
+    private MatchService m_Match = null!;
 
     private ClanService Clans => m_Service.Clans!;
 
     public async Task InitializeAsync()
     {
         m_Host = await LocalServerHost.StartAsync(new LocalServerOptions());
-        m_Store = AccountService.Attach(m_Host.GameServer, m_Data, null, m_RefData, service => m_Service = service);
+        m_Store = AccountService.Attach(m_Host.GameServer, m_Data, null, m_RefData, service => m_Service = service, match => m_Match = match);
     }
 
     public async Task DisposeAsync()
@@ -43,7 +46,7 @@ public sealed class ClanLocksTests : IAsyncLifetime
     }
 
     // A new clan led by a new player, who is signed in.
-    private async Task<(int ClanID, MatchPeer Leader)> ClanAsync(string tag)
+    private async Task<(int ClanID, MatchPeer Leader, long PID)> ClanAsync(string tag)
     {
         var clan = m_Store.Clans.CreateClan(new StoredClan(0, "Talkers " + tag, tag, "", 3, (int)EClanType.Open, 0, 0, 1, Noon, Noon), 9000);
         long pid = m_Store.Create().Account.PID;
@@ -53,7 +56,7 @@ public sealed class ClanLocksTests : IAsyncLifetime
         await peer.SendAsync(new C2GSProtocolData.CLoginReq_v4 { LoginInfo = new CLoginInfo_v4 { PID = pid, AccessKey = m_Store.IssueDeviceKey(pid), BuildVersion = "1.01.00.000100" } });
         await peer.NextAsync<GS2CProtocolData.CNotifyClanInfo>(GS2CProtocol.NotifyClanInfo);
         await peer.SyncAsync();
-        return (clan.ClanID, peer);
+        return (clan.ClanID, peer, pid);
     }
 
     private static Task ChatAsync(MatchPeer peer, string text) => peer.SendAsync(new C2GSProtocolData.CChatClanReq { ChatType = EClanChatType.Message, Message = text });
@@ -65,8 +68,8 @@ public sealed class ClanLocksTests : IAsyncLifetime
     [Fact]
     public async Task Chat_WaitsForItsOwnClansLock_AndNoOtherClans()
     {
-        var (heldClan, waiting) = await ClanAsync("#HELD");
-        var (otherClan, other) = await ClanAsync("#FREE");
+        var (heldClan, waiting, _) = await ClanAsync("#HELD");
+        var (otherClan, other, _) = await ClanAsync("#FREE");
         var locks = m_Service.Hooks.AccountLocks;
         using var taken = new ManualResetEventSlim();
         using var letGo = new ManualResetEventSlim();
@@ -94,5 +97,42 @@ public sealed class ClanLocksTests : IAsyncLifetime
         Assert.Equal("waits", Clans.ChatOf(heldClan).Single().Message);
         Assert.Equal("goes on", Clans.ChatOf(otherClan).Single().Message);
         Assert.Equal(0, locks.KeyCount);
+    }
+
+    // The share holds its unit (the database's writer) while it reads the sharer's lists; a favourite's change of the
+    // other player in that match comes in meanwhile. Were it to hold a lock the share's read takes while it waits for
+    // the writer, the two would wait on each other until the database gave up on one.
+    [Fact]
+    public async Task Share_ReadingItsListsInsideItsUnit_WhileAFavouriteChanges_BothAreAnswered()
+    {
+        var (sharerClan, sharer, sharerPID) = await ClanAsync("#SHARE");
+        var (_, fan, fanPID) = await ClanAsync("#FAN");
+        var replays = m_Match.Replays!;
+        replays.Record(new CMatchReplayRecordInfo
+        {
+            MatchPlayRecordInfos =
+            [
+                new CMatchPlayRecordInfo { PID = sharerPID, TurnIndex = 0, StageID = 1, MapID = 1001, TurnPlayInfos = [new(), new()] },
+                new CMatchPlayRecordInfo { PID = fanPID, TurnIndex = 1, StageID = 1, MapID = 1001, TurnPlayInfos = [new(), new()] },
+            ],
+        }, [(sharerPID, EMatchResultType.Win), (fanPID, EMatchResultType.Lose)], Noon);
+        var sharedOf = Clans.SharedReplayOf!;
+        bool isFavouriteIn = false;
+        Clans.SharedReplayOf = (pid, isFavorite, index) =>
+        {
+            // On the share's thread, inside its unit.
+            fan.SendAsync(new C2GSProtocolData.CToggleFavoriteMatchReplayTurnReq { ReplayIndex = 1, Turn = 2, IsToggleOn = true }).GetAwaiter().GetResult();
+            isFavouriteIn = SpinWait.SpinUntil(() => m_Service.Hooks.Received.Contains(C2GSProtocol.ToggleFavoriteMatchReplayTurnReq), Guard);
+            return sharedOf(pid, isFavorite, index);
+        };
+
+        await sharer.SendAsync(new C2GSProtocolData.CShareReplayRecordReq { ClanChatType = EClanChatType.ShareMatchReplay, Index = 1, Description = "" });
+        var shared = await sharer.NextAsync<GS2CProtocolData.CShareReplayRecordAck>(GS2CProtocol.ShareReplayRecordAck, Guard);
+        var toggled = await fan.NextAsync<GS2CProtocolData.CToggleFavoriteMatchReplayTurnAck>(GS2CProtocol.ToggleFavoriteMatchReplayTurnAck, Guard);
+
+        Assert.True(isFavouriteIn);
+        Assert.Equal((EErrorCode.SUCCESS, EErrorCode.SUCCESS), (shared.ErrorCode, toggled.ErrorCode));
+        Assert.Equal(2, Assert.Single(replays.ListsOf(fanPID).Favorites).Turn);
+        Assert.Equal(EClanChatType.ShareMatchReplay, Clans.ChatOf(sharerClan).Single().ChatType);
     }
 }

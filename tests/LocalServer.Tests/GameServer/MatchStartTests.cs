@@ -11,7 +11,8 @@ namespace GolfGame.LocalServer.Tests.GameServer;
 /// <summary>
 /// A match's start takes both players' entry fees in one unit. Another connection holds the database's writer as two
 /// players report ready, so the fees wait for it: the players' requests are answered meanwhile, and turn 1 begins once
-/// the writer is let go. A start whose fees cannot be stored takes none and calls the match off.
+/// the writer is let go. A start whose fees cannot be stored takes none and calls the match off. The fees wait for a
+/// purchase that holds its player's lock.
 /// </summary>
 public sealed class MatchStartTests : IAsyncLifetime
 {
@@ -65,16 +66,7 @@ public sealed class MatchStartTests : IAsyncLifetime
 
     private int EntryFee => m_Match.Tables.StageOf(Stage).EntryFee;
 
-    // The database's writer, taken by a connection of its own until disposed.
-    private SqliteConnection HoldWriter()
-    {
-        var connection = new SqliteConnection($"Data Source={Path.Combine(m_Data, AccountStore.FILE_NAME)};Pooling=False");
-        connection.Open();
-        using var command = connection.CreateCommand();
-        command.CommandText = "BEGIN IMMEDIATE";
-        command.ExecuteNonQuery();
-        return connection;
-    }
+    private SqliteConnection HoldWriter() => HeldWriter.Take(Path.Combine(m_Data, AccountStore.FILE_NAME));
 
     [Fact]
     public async Task Start_WhoseFeesWaitForTheWriter_KeepsNoSocketsRequestWaiting_AndTurnOneFollows()
@@ -160,5 +152,41 @@ public sealed class MatchStartTests : IAsyncLifetime
         // Out of the room: the next join finds a new match.
         await MatchPeer.StartStageMatchAsync(first, second, Stage, Map);
         Assert.Equal([StarterAccount.START_COIN - EntryFee, StarterAccount.START_COIN - EntryFee], [CoinOf(first), CoinOf(second)]);
+    }
+
+    // A purchase under its player's lock reads the wallet, checks the price and writes the wallet back: a fee stored
+    // between its check and its write would be written over (or, spent by a single statement, clamp the spend at 0).
+    [Fact]
+    public async Task Fee_WhileAPurchaseOfThePlayerHasCheckedItsPrice_WaitsForIt_AndBothAreTaken()
+    {
+        const int Price = 300;
+        var (buyer, other) = await PairAsync();
+        var locks = m_Service.Hooks.AccountLocks;
+        using var isChecked = new ManualResetEventSlim();
+        using var go = new ManualResetEventSlim();
+        var purchase = Task.Factory.StartNew(() =>
+        {
+            using (locks.Of(buyer.PID))
+            {
+                var inventory = m_Service.Wallet.Inventory(buyer.PID);
+                var code = EErrorCode.SUCCESS;
+                Assert.True(Payment.Spend(inventory, ECostType.Coin, Price, ref code));
+                isChecked.Set();
+                Assert.True(go.Wait(Guard));
+                m_Store.Wallets.StoreInventory(buyer.PID, inventory);
+            }
+        }, TaskCreationOptions.LongRunning);
+        Assert.True(isChecked.Wait(Guard));
+
+        foreach (var peer in new[] { buyer, other })
+            await peer.SendIdAsync(C2GSProtocol.ReadyToStartMatchAck);
+        // The fee either waits for the buyer's lock or is stored before the purchase's write.
+        Assert.True(SpinWait.SpinUntil(() => locks.UsersOf(buyer.PID) == 2 || CoinOf(buyer) != StarterAccount.START_COIN, Guard));
+        go.Set();
+        await purchase.WaitAsync(Guard);
+        foreach (var peer in new[] { buyer, other })
+            await peer.NextAsync<GS2CProtocolData.CNotifyStartMatchTurnInfo>(GS2CProtocol.NotifyStartMatchTurnInfo, Guard);
+
+        Assert.Equal([StarterAccount.START_COIN - EntryFee - Price, StarterAccount.START_COIN - EntryFee], [CoinOf(buyer), CoinOf(other)]);
     }
 }

@@ -137,9 +137,10 @@ public abstract partial class GameService
     /// With <paramref name="isReplyLocked"/> the notices and the acknowledgement leave under the service's lock too: a
     /// push another request of the service makes to the same player then comes before or after the whole reply, never
     /// between the change and its acknowledgement (the client reads an acknowledgement as of the state the notices
-    /// left). Only for replies whose fill takes no other lock.
+    /// left). Only for replies whose fill takes no other lock. A change that stores nothing (what the service keeps in
+    /// memory only) says so by <paramref name="isStored"/> false: it takes its player's lock and no unit.
     /// </remarks>
-    protected void _Answer<TReq, TAck>(ServerMessageHandlers handlers, EProtocolID id, Apply<TReq>? apply = null, Fill<TReq, TAck>? fill = null, Fill<TReq, TAck>? after = null, bool isReplyLocked = false, Keys<TReq>? keys = null)
+    protected void _Answer<TReq, TAck>(ServerMessageHandlers handlers, EProtocolID id, Apply<TReq>? apply = null, Fill<TReq, TAck>? fill = null, Fill<TReq, TAck>? after = null, bool isReplyLocked = false, Keys<TReq>? keys = null, bool isStored = true)
         where TReq : CProtocolData
         where TAck : CProtocolData, new()
     {
@@ -174,7 +175,7 @@ public abstract partial class GameService
         {
             List<CProtocolData> notices = [];
             if (code == EErrorCode.SUCCESS && apply is not null)
-                notices = isReplyLocked ? _Applied(apply, session, request, ref code) : _Locked(apply, session, request, ref code, keys);
+                notices = isReplyLocked ? _Applied(apply, session, request, ref code, isStored) : _Locked(apply, session, request, ref code, keys, isStored);
             _CopyFields(request, ack);
             if (code == EErrorCode.SUCCESS)
                 fill?.Invoke(session, request, ack);
@@ -195,8 +196,11 @@ public abstract partial class GameService
         }
     }
 
-    /// <summary>A one-way report or a request answered elsewhere: kept, and the notices of what changed follow.</summary>
-    protected void _Accept<TReq>(ServerMessageHandlers handlers, EProtocolID id, Apply<TReq>? apply = null, Keys<TReq>? keys = null)
+    /// <summary>
+    /// A one-way report or a request answered elsewhere: kept, and the notices of what changed follow. One that stores
+    /// nothing (a relay kept in memory) says so by <paramref name="isStored"/> false: it takes its player's lock and no unit.
+    /// </summary>
+    protected void _Accept<TReq>(ServerMessageHandlers handlers, EProtocolID id, Apply<TReq>? apply = null, Keys<TReq>? keys = null, bool isStored = true)
         where TReq : CProtocolData
     {
         handlers.Register<TReq>(id, (session, request) =>
@@ -205,7 +209,7 @@ public abstract partial class GameService
             if (Hooks.IsIgnored(id) || _SendScripted(session, id) || apply is null)
                 return;
             var code = EErrorCode.SUCCESS;
-            var notices = _Locked(apply, session, request, ref code, keys);
+            var notices = _Locked(apply, session, request, ref code, keys, isStored);
             foreach (var notice in notices)
                 session.Send(notice);
         });
@@ -213,16 +217,16 @@ public abstract partial class GameService
 
     // The change under the service's lock, or its keys' (all the accounts' for a service that spans them). A reply
     // locked whole holds them already and applies its change directly.
-    private List<CProtocolData> _Locked<TReq>(Apply<TReq> apply, GameSession session, TReq? request, ref EErrorCode code, Keys<TReq>? keys)
+    private List<CProtocolData> _Locked<TReq>(Apply<TReq> apply, GameSession session, TReq? request, ref EErrorCode code, Keys<TReq>? keys, bool isStored)
         where TReq : CProtocolData
     {
         if (m_Locking == EAccountLocking.None)
         {
             lock (m_Lock)
-                return _Applied(apply, session, request, ref code);
+                return _Applied(apply, session, request, ref code, isStored);
         }
         using (_RequestLocks(session, request, keys))
-            return _Applied(apply, session, request, ref code);
+            return _Applied(apply, session, request, ref code, isStored);
     }
 
     // The requesting player's lock with the request's other keys, all in one call and so in order; a request that
@@ -250,11 +254,12 @@ public abstract partial class GameService
     // Under the lock. A change under the players' locks is one unit of the accounts' database: a clan founded with
     // its price paid and its leader in, a join with its request taken away, a claim with its mark. Whatever it stored
     // is kept once it returns, a refusal's own writes too (a stale request taken away); nothing when it throws, or when
-    // the process ends before. The unit comes after the locks, as every unit does.
-    private List<CProtocolData> _Applied<TReq>(Apply<TReq> apply, GameSession session, TReq? request, ref EErrorCode code)
+    // the process ends before. The unit comes after the locks, as every unit does. A change that stores nothing opens
+    // none: a unit takes the database's writer at once, and would wait behind every other player's write for nothing.
+    private List<CProtocolData> _Applied<TReq>(Apply<TReq> apply, GameSession session, TReq? request, ref EErrorCode code, bool isStored)
         where TReq : CProtocolData
     {
-        using var unit = m_Locking != EAccountLocking.None ? Hooks.Accounts?.BeginUnit() : null;
+        using var unit = m_Locking != EAccountLocking.None && isStored ? Hooks.Accounts?.BeginUnit() : null;
         var notices = apply(session, request, ref code).ToList();
         unit?.Complete();
         return notices;

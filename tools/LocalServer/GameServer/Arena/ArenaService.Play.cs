@@ -71,7 +71,7 @@ public sealed partial class ArenaService
                         (ack.RewardFlag, ack.BestRecord) = end;
                 }
             });
-        _Answer<C2GSProtocolData.CCancelArenaReq, GS2CProtocolData.CCancelArenaAck>(handlers, C2GSProtocol.CancelArenaReq, _Cancel);
+        _Answer<C2GSProtocolData.CCancelArenaReq, GS2CProtocolData.CCancelArenaAck>(handlers, C2GSProtocol.CancelArenaReq, _Cancel, isStored: false);
     }
 
     private readonly Dictionary<GameSession, (int Flags, CArenaRecordInfo? Best)> m_LastEnd = [];

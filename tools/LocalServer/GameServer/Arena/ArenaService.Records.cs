@@ -41,16 +41,17 @@ public sealed partial class ArenaService
     public Dictionary<int, List<CArenaBestReplayInfo>> BestReplaysOf(long pid) =>
         m_Accounts is null ? [] : _Stored(pid, () => _BestReplays(pid, _Arena(pid)));
 
+    // The relays are kept in memory until the game's end: under the player's lock, with no unit of the database.
     private void _RegisterRelays(ServerMessageHandlers handlers)
     {
-        _Accept<C2GSProtocolData.CNotifyArenaActionEventInfo>(handlers, C2GSProtocol.NotifyArenaActionEventInfo, _Relay);
-        _Accept<C2GSProtocolData.CNotifyArenaCameraActionInfo>(handlers, C2GSProtocol.NotifyArenaCameraActionInfo, _Relay);
-        _Accept<C2GSProtocolData.CNotifyArenaTargetPointActionInfo>(handlers, C2GSProtocol.NotifyArenaTargetPointActionInfo, _Relay);
-        _Accept<C2GSProtocolData.CNotifyArenaBallSpinActionInfo>(handlers, C2GSProtocol.NotifyArenaBallSpinActionInfo, _Relay);
-        _Accept<C2GSProtocolData.CNotifyArenaIndicatorActionInfo>(handlers, C2GSProtocol.NotifyArenaIndicatorActionInfo, _Relay);
-        _Accept<C2GSProtocolData.CNotifyArenaPlaySwingInfo>(handlers, C2GSProtocol.NotifyArenaPlaySwingInfo, _Relay);
-        _Accept<C2GSProtocolData.CNotifyArenaPlayTurnResultInfo>(handlers, C2GSProtocol.NotifyArenaPlayTurnResultInfo, _Relay);
-        _Accept<C2GSProtocolData.CNotifyArenaChangeEquipInPlayActionInfo>(handlers, C2GSProtocol.NotifyArenaChangeEquipInPlayActionInfo, _Relay);
+        _Accept<C2GSProtocolData.CNotifyArenaActionEventInfo>(handlers, C2GSProtocol.NotifyArenaActionEventInfo, _Relay, isStored: false);
+        _Accept<C2GSProtocolData.CNotifyArenaCameraActionInfo>(handlers, C2GSProtocol.NotifyArenaCameraActionInfo, _Relay, isStored: false);
+        _Accept<C2GSProtocolData.CNotifyArenaTargetPointActionInfo>(handlers, C2GSProtocol.NotifyArenaTargetPointActionInfo, _Relay, isStored: false);
+        _Accept<C2GSProtocolData.CNotifyArenaBallSpinActionInfo>(handlers, C2GSProtocol.NotifyArenaBallSpinActionInfo, _Relay, isStored: false);
+        _Accept<C2GSProtocolData.CNotifyArenaIndicatorActionInfo>(handlers, C2GSProtocol.NotifyArenaIndicatorActionInfo, _Relay, isStored: false);
+        _Accept<C2GSProtocolData.CNotifyArenaPlaySwingInfo>(handlers, C2GSProtocol.NotifyArenaPlaySwingInfo, _Relay, isStored: false);
+        _Accept<C2GSProtocolData.CNotifyArenaPlayTurnResultInfo>(handlers, C2GSProtocol.NotifyArenaPlayTurnResultInfo, _Relay, isStored: false);
+        _Accept<C2GSProtocolData.CNotifyArenaChangeEquipInPlayActionInfo>(handlers, C2GSProtocol.NotifyArenaChangeEquipInPlayActionInfo, _Relay, isStored: false);
         _Answer<C2GSProtocolData.CSearchArenaBestReplayInfoReq, GS2CProtocolData.CSearchArenaBestReplayInfoAck>(handlers, C2GSProtocol.SearchArenaBestReplayInfoReq,
             fill: (session, _, ack) =>
             {

@@ -11,7 +11,8 @@ namespace GolfGame.LocalServer.GameServer.Arena;
 /// </summary>
 /// <remarks>
 /// Handlers run on the sessions' receive threads, each request under its player's lock and a unit of the accounts'
-/// database, then the arena's own lock; each session's hearts are kept apart.
+/// database, then the arena's own lock; a turn's relays and a cancel, which store nothing, take no unit. Each session's
+/// hearts are kept apart.
 /// </remarks>
 public sealed partial class ArenaService : GameService
 {

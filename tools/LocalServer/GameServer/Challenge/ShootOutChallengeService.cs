@@ -81,8 +81,8 @@ public sealed partial class ShootOutChallengeService : GameService
                 }
             });
         _Answer<CProtocolData, GS2CProtocolData.CPlayShootOutChallengeAck>(handlers, C2GSProtocol.PlayShootOutChallengeReq, _Play);
-        _Answer<CProtocolData, GS2CProtocolData.CCancelShootOutChallengeAck>(handlers, C2GSProtocol.CancelShootOutChallengeReq, _Drop);
-        _Answer<CProtocolData, GS2CProtocolData.CLeaveShootOutChallengeAck>(handlers, C2GSProtocol.LeaveShootOutChallengeReq, _Drop);
+        _Answer<CProtocolData, GS2CProtocolData.CCancelShootOutChallengeAck>(handlers, C2GSProtocol.CancelShootOutChallengeReq, _Drop, isStored: false);
+        _Answer<CProtocolData, GS2CProtocolData.CLeaveShootOutChallengeAck>(handlers, C2GSProtocol.LeaveShootOutChallengeReq, _Drop, isStored: false);
         _Answer<C2GSProtocolData.CEndShootOutChallengeReq, GS2CProtocolData.CEndShootOutChallengeAck>(handlers, C2GSProtocol.EndShootOutChallengeReq, _End,
             (session, _, ack) =>
             {

@@ -136,7 +136,9 @@ public sealed partial class MatchService
     });
 
     // On a starts' thread, holding no lock: the players' entry fees, then turn 1; or, when they cannot be stored,
-    // nothing taken and the match called off.
+    // nothing taken and the match called off. The fees are taken under the players' locks, as every change of a wallet
+    // is: a purchase that checked its price against the coins must not see them change before it spends them. The
+    // locks are let go before the match's lock is taken.
     private void _StoreStart(Pair pair, MatchGame game, AccountStore accounts, List<long> payers)
     {
         bool isStored = false;
@@ -144,6 +146,7 @@ public sealed partial class MatchService
         {
             try
             {
+                using var locks = Hooks.AccountLocks.Of([.. payers]);
                 using var unit = accounts.BeginUnit();
                 foreach (long pid in payers)
                     accounts.Wallets.AddCoin(pid, -game.Stage.EntryFee, StartCoin, StartCash);

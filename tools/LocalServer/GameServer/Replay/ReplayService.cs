@@ -14,8 +14,11 @@ namespace GolfGame.LocalServer.GameServer.Replay;
 /// the player's own lists before anything changes.
 /// </summary>
 /// <remarks>
-/// Handlers run on the sessions' receive threads and the recording on the match service's; a change of a player's
-/// lists is one unit of the database, the recording's taken without the service's lock.
+/// Handlers run on the sessions' receive threads and the recording on the match service's. A player's lists are its
+/// rows: a favourites' change takes the player's lock and then a unit of the database, as every change of a player's
+/// rows does, and a recording joins its match end's unit. The service's own lock guards its list of written records
+/// only, and nothing waits under it: a clan's share reads the lists inside the share's unit, which a lock taken before
+/// a unit elsewhere would meet the other way round.
 /// </remarks>
 public sealed partial class ReplayService : GameService
 {
@@ -33,7 +36,7 @@ public sealed partial class ReplayService : GameService
 
     /// <summary>Serves the lists of <paramref name="store"/>, writes records into <paramref name="replayFolder"/>, and refuses names holding a word of <paramref name="words"/>.</summary>
     public ReplayService(ServiceHooks hooks, ReplayStore store, string replayFolder, IEnumerable<string>? words = null)
-        : base(hooks)
+        : base(hooks, EAccountLocking.PerAccount)
     {
         m_Store = store ?? throw new ArgumentNullException(nameof(store));
         ArgumentException.ThrowIfNullOrEmpty(replayFolder);
@@ -115,8 +118,9 @@ public sealed partial class ReplayService : GameService
         _Answer<C2GSProtocolData.CDeleteFavoriteMatchReplayTurnsReq, GS2CProtocolData.CDeleteFavoriteMatchReplayTurnsAck>(handlers, C2GSProtocol.DeleteFavoriteMatchReplayTurnsReq, _InUnit<C2GSProtocolData.CDeleteFavoriteMatchReplayTurnsReq>(_Delete));
     }
 
-    // A favourites' change reads a player's lists and writes them back in one unit: a match's end that records into
-    // the same lists meanwhile waits for it, or goes first, and neither write is lost.
+    // A favourites' change reads a player's lists and writes them back in one unit, under the player's lock: a match's
+    // end that records into the same lists meanwhile waits for it, or goes first, and neither write is lost. The unit
+    // joins the accounts' one when the lists are kept in the accounts' database.
     private Apply<TReq> _InUnit<TReq>(Apply<TReq> change) => (GameSession session, TReq? request, ref EErrorCode code) =>
     {
         using var unit = m_Store.BeginUnit();
@@ -127,11 +131,7 @@ public sealed partial class ReplayService : GameService
     };
 
     /// <summary>The lists of <paramref name="pid"/> as stored.</summary>
-    public StoredReplays ListsOf(long pid)
-    {
-        lock (m_Lock)
-            return m_Store.Load(pid);
-    }
+    public StoredReplays ListsOf(long pid) => m_Store.Load(pid);
 
     /// <summary>
     /// Writes a finished match's record under a random name and puts it at the head of each live player's recent
@@ -271,17 +271,14 @@ public sealed partial class ReplayService : GameService
 
     private void _PushLists(GameSession session, long pid)
     {
-        StoredReplays lists;
-        lock (m_Lock)
-            lists = m_Store.Load(pid);
+        var lists = m_Store.Load(pid);
         if (lists.Recent.Count == 0 && lists.Favorites.Count == 0 && SampleRecordOf?.Invoke(pid) is { } sample)
         {
             Record(sample, [(pid, EMatchResultType.Win)], Clock.GetUtcNow().UtcDateTime);
             // The sample player has reported the sample rival, so that a review run has a reported match to open.
             if (sample.MatchPlayRecordInfos?.FirstOrDefault(s => s?.PID == pid) is { } mine)
                 Reports?.Report(pid, SampleReplay.RIVAL_PID, mine.FieldID);
-            lock (m_Lock)
-                lists = m_Store.Load(pid);
+            lists = m_Store.Load(pid);
         }
         session.Send(_RecentNotice(lists));
         session.Send(_FavoriteNotice(lists, []));
