@@ -6,9 +6,9 @@ namespace GolfGame.Game.Sim.Golfer;
 
 // The stance over a sloped lie. The model stands level with the ground at the ball, where its clips put the club head
 // at the ball, and the leg IK then puts each foot on its own ground: it sinks the body onto lower ground and bends the
-// knees onto higher ground. Higher ground a steep bank's worth bends the knees into a squat; a golfer on such a lie
-// keeps a stance's flex in the knees and bends further over the ball at the hips. Either way the grip keeps its place
-// and turn in the world, so the club head stays where the clip puts it, and the arms reach it from where the body is.
+// knees onto higher ground. On a steep bank that bend is a squat; a golfer on such a lie keeps a stance's flex in the
+// knees and bends further over the ball at the hips instead. Either way the grip keeps its place and turn in the
+// world, so the club head stays where the clip puts it, and the arms reach it from where the body now is.
 public partial class CharArmIK
 {
     /// <summary>
@@ -16,18 +16,21 @@ public partial class CharArmIK
     /// further at the hips instead. A knee the clip itself bends further is left as the clip bends it.
     /// </summary>
     /// <remarks>
-    /// About 35° of flex: the most a golfer flexes into a steep bank while still standing in a stance, not a squat.
+    /// 35° of flex: a golf stance flexes the knees some 20–30°, a little more into a bank; past that it reads as a squat.
     /// </remarks>
     public float minKneeAngle = 145f;
 
     /// <summary>The bone whose turn bends the body at the hips: the spine, from its base on the pelvis.</summary>
     public string spineBone = GolfPlayer.CHARACTER_SPINE2;
 
-    /// <summary>The spine's forward bend at address and the arms' hang forward of straight down there, in degrees.</summary>
+    /// <summary>
+    /// The spine's forward bend at address and the arms' hang forward of straight down there, in degrees: the sample
+    /// golfer's address clips bend the spine 25° and hang the grip about 20° forward for a full shot and a putt alike.
+    /// </summary>
     /// <remarks>
     /// The bend at the hips that takes up a rise of the body is the one that keeps the arms' reach from the chest to the
-    /// grip as long as at address, so the arms hold the club as on level ground; it depends on the rise alone and holds
-    /// through the swing, as a golfer keeps his spine's angle.
+    /// grip as long as at address, so the arms hold the club as on level ground; it follows the rise (and barely the
+    /// grip's reach from the chest), so it holds nearly still through the swing, as a golfer keeps his spine's angle.
     /// </remarks>
     public float addressBend = 25f;
 
@@ -66,8 +69,8 @@ public partial class CharArmIK
     }
 
     // The hands never let go: where the body's new place leaves a wrist's place on the grip out of its arm's reach, the
-    // grip comes in toward that shoulder until it is in reach. At address and impact the bend leaves both in reach, so
-    // this moves the club only along the swing's way, by what the arms lack.
+    // grip comes in toward that shoulder until it is in reach. At address and impact the bend leaves both in reach, or
+    // all but (a centimetre on a 20 cm bank), so this moves the club along the swing's way, by what the arms lack.
     private void KeepInReach(Animator animator, Transform grip)
     {
         var arms = Arms();
