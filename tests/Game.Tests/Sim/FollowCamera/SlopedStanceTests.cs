@@ -8,8 +8,9 @@ using GolfGame.Game.Tests.Golfer;
 
 namespace GolfGame.Game.Tests.Sim.FollowCamera;
 
-// The golfer at address beside a ball whose ground is higher or lower than the ground under his feet: the club head
-// stays at the ball, the hands on the grip and the feet on their ground.
+// The golfer beside a ball whose ground is higher or lower than the ground under his feet: at address the club head
+// stays at the ball, the hands on the grip, the feet on their ground and the knees in a stance's flex; through the
+// swing the hands hold the grip and the club head comes back to the ball at impact.
 public sealed class SlopedStanceTests : FollowCameraTest
 {
     private readonly GolfPlayer m_Golfer;
