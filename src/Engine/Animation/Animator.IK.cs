@@ -96,6 +96,19 @@ public sealed partial class Animator
         bone.Position = position;
     }
 
+    /// <summary>
+    /// Turns a bone to a world rotation for this pass only: it is put back before the next sampling, as the legs'
+    /// solve is. Outside a pass, or not finite, it is ignored.
+    /// </summary>
+    public void SetBoneRotationInPass(Transform bone, Quaternion rotation)
+    {
+        ArgumentNullException.ThrowIfNull(bone);
+        if (!_inIKPass || !float.IsFinite(rotation.X + rotation.Y + rotation.Z + rotation.W))
+            return;
+        Remember(bone);
+        bone.Rotation = rotation;
+    }
+
     // Puts back what the last pass moved, so the next sampling starts from the animated pose.
     private void UndoIK()
     {

@@ -81,6 +81,33 @@ public class AnimatorIKTests
         Assert.Equal(0.8f, rig.Hips.Position.Y, 4);
     }
 
+    [Fact]
+    public void BoneMovedInThePass_HoldsForTheFrame_AndStartsTheNextPassFromItsAnimatedPlace()
+    {
+        var rig = Rig(true);
+        var spine = Child(rig.Hips, "spine", new Vector3(0f, 0.5f, 0f));
+        var bend = Quaternion.CreateFromAxisAngle(Vector3.UnitX, 0.4f);
+        var seen = new List<(Vector3 Position, Quaternion Rotation)>();
+        rig.Receiver.Place = a =>
+        {
+            seen.Add((spine.LocalPosition, spine.LocalRotation));
+            a.SetBoneRotationInPass(spine, bend * spine.Rotation);
+            a.SetBonePositionInPass(spine, spine.Position + new Vector3(0.1f, 0f, 0f));
+        };
+        _host.Tick(Frame);
+        _host.Tick(Frame);
+
+        // Each pass moves the bone once from where the clip left it: nothing builds up from frame to frame.
+        Assert.All(seen, s => Assert.Equal((new Vector3(0f, 0.5f, 0f), Quaternion.Identity), s));
+        Assert.True(Quaternion.Dot(bend, spine.LocalRotation) > 0.9999f);
+        AssertNear(new Vector3(0.1f, 0.5f, 0f), spine.LocalPosition);
+        // Outside a pass the bone cannot be moved so.
+        rig.Animator.SetBoneRotationInPass(spine, Quaternion.Identity);
+        rig.Animator.SetBonePositionInPass(spine, Vector3.Zero);
+        Assert.True(Quaternion.Dot(bend, spine.LocalRotation) > 0.9999f);
+        AssertNear(new Vector3(0.1f, 0.5f, 0f), spine.LocalPosition);
+    }
+
     [Theory]
     [InlineData(0.3f, -0.6f, 0.2f)]
     [InlineData(0f, -0.4f, 0.1f)]

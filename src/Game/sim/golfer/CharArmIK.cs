@@ -7,13 +7,15 @@ namespace GolfGame.Game.Sim.Golfer;
 /// <summary>
 /// Keeps both hands on the club's grip in the animator's IK pass: the clips swing the grip (the hands bone the club
 /// hangs from) and the shoulders; each arm's upper arm and forearm are then turned so that its wrist reaches its place
-/// on the grip, the elbow bending toward its pole, and each hand takes the grip's turn.
+/// on the grip, the elbow bending toward its pole, and each hand takes the grip's turn. On a sloped lie the grip keeps
+/// its place in the world while the leg IK moves the body, and ground that would bend the knees past a golf stance is
+/// taken up by bending at the hips (see <see cref="minKneeAngle"/>).
 /// </summary>
 /// <remarks>
 /// Lives on the object of the model's animator; the bones are found by name under it when first needed. Every solve
 /// starts from the grip and the shoulders alone, so nothing carries over from one frame to the next.
 /// </remarks>
-public class CharArmIK : ScriptComponent, IAnimatorIK
+public partial class CharArmIK : ScriptComponent, IAnimatorIK
 {
     /// <summary>One arm's bones, the place of its wrist in the grip's space and the way its elbow bends.</summary>
     public struct ArmData
@@ -49,14 +51,8 @@ public class CharArmIK : ScriptComponent, IAnimatorIK
     public void OnAnimatorIK(int layerIndex)
     {
         m_grip ??= Find(gripBone);
-        // Where the leg IK sinks the body to put a foot on lower ground, the grip keeps its place in the world (the
-        // arms take the drop up), so the club head stays where the stance puts it: at the ball.
-        if (m_grip is not null && SceneObject.GetComponent<Animator>() is { BoneMap.Hips: { } hips } animator)
-        {
-            float sink = hips.Position.Y - animator.BodyPosition.Y;
-            if (sink > 0f)
-                animator.SetBonePositionInPass(m_grip, m_grip.Position + Vector3.UnitY * sink);
-        }
+        if (m_grip is not null && SceneObject.GetComponent<Animator>() is { BoneMap: { Hips: { } hips } map } animator)
+            TakeUpTheLie(animator, map, hips, m_grip);
 
         Solve();
     }
@@ -67,11 +63,16 @@ public class CharArmIK : ScriptComponent, IAnimatorIK
         m_grip ??= Find(gripBone);
         if (m_grip is null)
             return;
+        foreach (var arm in Arms())
+            arm?.Solve(m_grip);
+    }
+
+    private Arm?[] Arms()
+    {
         m_arms ??= new Arm?[2];
         m_arms[0] ??= Arm.Take(this, lead);
         m_arms[1] ??= Arm.Take(this, trail);
-        foreach (var arm in m_arms)
-            arm?.Solve(m_grip);
+        return m_arms;
     }
 
     private Transform? Find(string name) =>
@@ -91,6 +92,15 @@ public class CharArmIK : ScriptComponent, IAnimatorIK
         }
 
         public float Bend { get; private set; }
+
+        /// <summary>Where this arm's wrist goes on <paramref name="grip"/>, in the world.</summary>
+        public Vector3 Wrist(Transform grip) => grip.TransformPoint(_data.wristOnGrip);
+
+        /// <summary>The shoulder, in the world.</summary>
+        public Vector3 Shoulder => _upper.Position;
+
+        /// <summary>The farthest the wrist reaches from the shoulder, the arm all but straight.</summary>
+        public float Reach => _fore.LocalPosition.Length() + _hand.LocalPosition.Length() - 1e-3f;
 
         public static Arm? Take(CharArmIK owner, ArmData data) =>
             owner.Find(data.upperArm) is { Parent: not null } upper && owner.Find(data.forearm) is { } fore && owner.Find(data.hand) is { } hand

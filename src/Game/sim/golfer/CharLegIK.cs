@@ -107,8 +107,9 @@ public class CharLegIK : ScriptComponent, IAnimatorIK
         var rightToe = (m_transRightToe ?? m_transRightFoot).Position + up * toeOffsetZ;
         // A foot's drop is how far its heel goes down to the ground; the body sinks by the larger one, so the foot on
         // the lower ground is reached with the leg as animated and the other knee bends. Ground higher than the animated
-        // feet under both of them bends both knees: the body never rises, so what its hands hold stays where the
-        // golfer's stance put it.
+        // feet under both of them bends both knees: the legs never raise the body, so what its hands hold stays where
+        // the golfer's stance put it (a golfer's arm IK raises it where the knees would bend past a stance, and bends
+        // the body further at the hips to keep the hands where they were).
         float a = -UpdateFootIK(AvatarIKGoal.LeftFoot, leftHeel, leftToe, GetWeight(WeightType.LeftPos), GetWeight(WeightType.LeftRot), HeelLift(m_transLeftFoot, m_transLeftToe));
         a = MathF.Max(a, -UpdateFootIK(AvatarIKGoal.RightFoot, rightHeel, rightToe, GetWeight(WeightType.RightPos), GetWeight(WeightType.RightRot), HeelLift(m_transRightFoot, m_transRightToe)));
         a = MathF.Max(a, 0f);
