@@ -1,11 +1,9 @@
-using GolfGame.Engine.Diagnostics;
-
 namespace GolfGame.Tables;
 
 /// <summary>Settings of the reference-table archive shared by the client and the tools that build it.</summary>
 /// <remarks>
 /// The archive format needs one password for reading and writing. It is a setting rather than a literal in the reader,
-/// and it is registered as a secret so that no log line can carry it.
+/// and it is handed to the program's log as a secret (<see cref="TableLog"/>) so that no log line can carry it.
 /// </remarks>
 public static class RefArchiveSettings
 {
@@ -59,7 +57,7 @@ public static class RefArchiveSettings
 
     private static string _Register(string password)
     {
-        Log.RegisterSecret(password);
+        TableLog.RegisterSecret(password);
         return password;
     }
 }

@@ -179,14 +179,21 @@ public static partial class LobbyTemplates
 
     private static UILabel ButtonName(SceneObject button) => button.Transform.GetChild(0).SceneObject.GetComponent<UILabel>()!;
 
-    // A status button's picture and name share its top row, which leaves two lines under them for its state.
-    private static void TopRow(SceneObject button, string sprite, float y)
+    // How a button's picture and name stand side by side in one row: a status button's (its top row, which leaves two
+    // lines under them for its state) and an offer button's, wider, whose top and foot are left to the offer's lines.
+    private readonly record struct NameRow(int FontSize, int NameWidth, int NameHeight, float NameX, int IconSize, float IconX);
+
+    private static readonly NameRow StatusRow = new(20, 92, 26, 16f, 28, -44f);
+    private static readonly NameRow OfferRow = new(18, 104, 28, 18f, 30, -52f);
+
+    // The button's picture at the row's left and its name beside it, at height y.
+    private static void PictureAndName(SceneObject button, string sprite, float y, in NameRow row)
     {
         var name = ButtonName(button);
-        name.FontSize = 20;
-        name.SetDimensions(92, 26);
-        name.Transform.LocalPosition = new Vector3(16f, y, 0f);
-        UICostIconAtlas.Icon(button.Transform, "Icon", sprite, 28, 28, 5, new Vector2(-44f, y));
+        name.FontSize = row.FontSize;
+        name.SetDimensions(row.NameWidth, row.NameHeight);
+        name.Transform.LocalPosition = new Vector3(row.NameX, y, 0f);
+        UICostIconAtlas.Icon(button.Transform, "Icon", sprite, row.IconSize, row.IconSize, 5, new Vector2(row.IconX, y));
     }
 
     // The top-right groups, one without and one with the sponsor button; the quest and coin-rush buttons exist in both.
@@ -203,11 +210,7 @@ public static partial class LobbyTemplates
         panel.m_btnSponsor = sponsor;
         var st = sponsor.Transform;
         // The sponsors' emblem and the name in the middle row, the free or reward word above them, the time under them.
-        var sponsorName = ButtonName(sponsor);
-        sponsorName.FontSize = 20;
-        sponsorName.SetDimensions(92, 26);
-        sponsorName.Transform.LocalPosition = new Vector3(16f, 6f, 0f);
-        UICostIconAtlas.Icon(st, "Icon", "SponsorIcon", 28, 28, 5, new Vector2(-44f, 6f));
+        PictureAndName(sponsor, "SponsorIcon", 6f, StatusRow);
         panel.sponsorActivatingBase = Hidden(UITemplateParts.Child(st, "Activating"));
         panel.labelSponsorActivatingTimeLeft = UITemplateParts.Label(panel.sponsorActivatingBase.Transform, "Time", "", 16, CoinColor, 6, new Vector2(0f, -25f), 126, 20);
         panel.sponsorCoolTimeActivateBase = Hidden(UITemplateParts.Child(st, "CoolTimeActivate"));
@@ -223,7 +226,7 @@ public static partial class LobbyTemplates
     {
         var button = UITemplateParts.Localized(UITemplateParts.Button(parent, "Quest", "Quests", ShortcutColor, 4, new Vector2(0f, y), 130, 96), "Lobby_Quest");
         var t = button.Transform;
-        TopRow(button, "SideIcon_Quest", 30f);
+        PictureAndName(button, "SideIcon_Quest", 30f, StatusRow);
         // Under the top row: the next quest in up to three lines over its progress, the rewards to claim, the wait, or
         // what opens them.
         data.m_goQuestNormal = Hidden(UITemplateParts.Child(t, "Normal"));
@@ -242,7 +245,7 @@ public static partial class LobbyTemplates
     {
         var button = UITemplateParts.Localized(UITemplateParts.Button(parent, "CoinRush", "Coin rush", ShortcutColor, 4, new Vector2(0f, y), 130, 80), "Lobby_CoinRush");
         var t = button.Transform;
-        TopRow(button, "SideIcon_CoinRush", 22f);
+        PictureAndName(button, "SideIcon_CoinRush", 22f, StatusRow);
         // Under the top row: the player's rank (a coin while it has none yet) over the time left, or the word closed.
         data.objRootInProgress = Hidden(UITemplateParts.Child(t, "InProgress"));
         data.labelTime = UITemplateParts.Label(data.objRootInProgress.Transform, "Time", "", 14, CoinColor, 6, new Vector2(0f, -29f), 126, 18);
@@ -269,10 +272,10 @@ public static partial class LobbyTemplates
         panel.btnRandomBoxBanner = box;
         panel.labelRandomBoxTitle = UITemplateParts.Label(box.Transform, "Title", "", 14, Color.White, 6, new Vector2(0f, 30f), 146, 18);
         panel.labelRandomBoxTime = UITemplateParts.Label(box.Transform, "Time", "", 14, CoinColor, 6, new Vector2(0f, -30f), 146, 18);
-        OfferRow(box, "SideIcon_RandomBox", 4f);
+        PictureAndName(box, "SideIcon_RandomBox", 4f, OfferRow);
         var payback = Hidden(UITemplateParts.Localized(UITemplateParts.Button(r, "PaybackPack", "Pay-back", ModeColor, 4, new Vector2(-240f, -145f), 150, 70), "Lobby_Payback"));
         panel.m_objPaybackPackBase = payback;
-        OfferRow(payback, "SideIcon_Payback", 12f);
+        PictureAndName(payback, "SideIcon_Payback", 12f, OfferRow);
         // The coins gathered towards the pack's level, a bar under its name.
         var gauge = UITemplateParts.Box(payback.Transform, "Gauge", 130, 10, BarColor, 6, new Vector2(0f, -10f));
         var fill = UITemplateParts.FillBar(gauge.Transform, "Fill", 128, 8, CoinColor, 7);
@@ -280,16 +283,6 @@ public static partial class LobbyTemplates
         panel.m_spritePaybackGauge = fill;
         panel.m_objPaybackTimeBase = Hidden(UITemplateParts.Child(payback.Transform, "TimeBase"));
         panel.m_labelPaybackLeftTime = UITemplateParts.Label(panel.m_objPaybackTimeBase.Transform, "Time", "", 14, CoinColor, 6, new Vector2(0f, -28f), 146, 18);
-    }
-
-    // An offer button's picture and name side by side in one row, which leaves its top and foot to the offer's lines.
-    private static void OfferRow(SceneObject button, string sprite, float y)
-    {
-        var name = ButtonName(button);
-        name.FontSize = 18;
-        name.SetDimensions(104, 28);
-        name.Transform.LocalPosition = new Vector3(18f, y, 0f);
-        UICostIconAtlas.Icon(button.Transform, "Icon", sprite, 30, 30, 5, new Vector2(-52f, y));
     }
 
     // The side menu: a dimmed backdrop that closes it, and the menu column sliding in from the right edge.

@@ -71,6 +71,7 @@ public sealed class GameRoot : IDisposable
         host.Activate();
         GameLayers.Register();
         NetLogBridge.Attach();
+        TableLogBridge.Attach();
         if (options.ResourceServerCheckURL is { } address)
             GolfNetworkManager.ResourceServerCheckURL = address;
         if (options.PlatformEndpoints is { } endpoints)

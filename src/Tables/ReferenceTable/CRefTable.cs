@@ -1,5 +1,5 @@
 using System.Diagnostics.CodeAnalysis;
-using GolfGame.Engine.Assets;
+using GolfGame.Tables;
 
 namespace VORN.ReferenceTable;
 
@@ -63,9 +63,9 @@ public abstract class CRefTable<TKey, [DynamicallyAccessedMembers(DynamicallyAcc
     }
 
     public bool TryParse(string text, [NotNullWhen(true)] out IRefTableUpdate? update, [NotNullWhen(false)] out CRefLoadError? error) =>
-        TryParse(text, ReadBudget.Start(), out update, out error);
+        TryParse(text, ArchiveReadBudget.Start(), out update, out error);
 
-    public bool TryParse(string text, ReadBudget budget, [NotNullWhen(true)] out IRefTableUpdate? update, [NotNullWhen(false)] out CRefLoadError? error)
+    public bool TryParse(string text, ArchiveReadBudget budget, [NotNullWhen(true)] out IRefTableUpdate? update, [NotNullWhen(false)] out CRefLoadError? error)
     {
         ArgumentNullException.ThrowIfNull(text);
         var columns = CRefRowSchema<TRow>.Columns;

@@ -30,5 +30,5 @@ public interface IRefTable
     /// As <see cref="TryParse(string, out IRefTableUpdate?, out CRefLoadError?)"/>, within the budget of the archive
     /// being read: a table whose rows would take more fails at the row where the budget ran out.
     /// </summary>
-    bool TryParse(string text, GolfGame.Engine.Assets.ReadBudget budget, [NotNullWhen(true)] out IRefTableUpdate? update, [NotNullWhen(false)] out CRefLoadError? error);
+    bool TryParse(string text, GolfGame.Tables.ArchiveReadBudget budget, [NotNullWhen(true)] out IRefTableUpdate? update, [NotNullWhen(false)] out CRefLoadError? error);
 }

@@ -1,6 +1,4 @@
 using System.Text;
-using GolfGame.Engine.Assets;
-using GolfGame.Engine.Diagnostics;
 using GolfGame.Tables;
 using ICSharpCode.SharpZipLib.Zip;
 
@@ -50,9 +48,9 @@ public static partial class CFileCompressor
 
     /// <summary>Writes every file entry as UTF-8 text below <paramref name="extractPath"/>, then deletes the archive.</summary>
     /// <returns>False, writing nothing, when the archive cannot be read, an entry would land outside the folder, or
-    /// the entries and their texts take more than <see cref="ReadBudget.DefaultBytes"/> to read.</returns>
+    /// the entries and their texts take more than <see cref="ArchiveReadBudget.DefaultBytes"/> to read.</returns>
     public static bool ExtractToTextFiles(string compressFilePath, string extractPath) =>
-        _Extract(compressFilePath, extractPath, ReadBudget.DefaultBytes, static (bytes, budget) =>
+        _Extract(compressFilePath, extractPath, ArchiveReadBudget.DefaultBytes, static (bytes, budget) =>
         {
             // The decoded text (two bytes a character at most one a byte) and its UTF-8 again.
             budget.Take(3L * bytes.Length, "An extracted text file");
@@ -74,7 +72,7 @@ public static partial class CFileCompressor
     }
 
     // Reads every entry within budgetBytes, each changed by convert (under the same budget) when given, then writes them all.
-    private static bool _Extract(string compressFilePath, string extractPath, long budgetBytes, Func<byte[], ReadBudget, byte[]>? convert)
+    private static bool _Extract(string compressFilePath, string extractPath, long budgetBytes, Func<byte[], ArchiveReadBudget, byte[]>? convert)
     {
         try
         {
@@ -84,14 +82,14 @@ public static partial class CFileCompressor
             using (var zip = _Open(File.OpenRead(compressFilePath)))
             {
                 long inflated = 0;
-                var budget = ReadBudget.Start(budgetBytes);
+                var budget = ArchiveReadBudget.Start(budgetBytes);
                 foreach (ZipEntry entry in zip)
                 {
                     if (!entry.IsFile)
                         continue;
                     if (!_TryTargetPath(root, entry.Name, out string? target))
                     {
-                        Log.Warning(LogTag, $"entry outside the target folder refused: {entry.Name}");
+                        TableLog.Warning(LogTag, $"entry outside the target folder refused: {entry.Name}");
                         return false;
                     }
                     byte[] bytes = [];
@@ -107,7 +105,7 @@ public static partial class CFileCompressor
             {
                 if (!_IsInside(realRoot, _ResolveLinks(path)))
                 {
-                    Log.Warning(LogTag, $"entry led outside the target folder by a link refused: {Path.GetRelativePath(root, path)}");
+                    TableLog.Warning(LogTag, $"entry led outside the target folder by a link refused: {Path.GetRelativePath(root, path)}");
                     return false;
                 }
             }
@@ -121,7 +119,7 @@ public static partial class CFileCompressor
         }
         catch (Exception e)
         {
-            Log.Warning(LogTag, $"extraction failed: {e.GetType().Name}: {e.Message}");
+            TableLog.Warning(LogTag, $"extraction failed: {e.GetType().Name}: {e.Message}");
             return false;
         }
     }

@@ -1,6 +1,4 @@
 using System.Text;
-using GolfGame.Engine.Assets;
-using GolfGame.Engine.Diagnostics;
 using GolfGame.Tables;
 using ICSharpCode.SharpZipLib.Zip;
 
@@ -33,7 +31,7 @@ public static partial class CFileCompressor
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
-            Log.Warning(LogTag, $"archive file unreadable: {e.GetType().Name}");
+            TableLog.Warning(LogTag, $"archive file unreadable: {e.GetType().Name}");
             return false;
         }
     }
@@ -46,24 +44,24 @@ public static partial class CFileCompressor
     /// same table name; the map is then null.
     /// </returns>
     /// <remarks>
-    /// Also false when the texts built from the entries would take more than <see cref="ReadBudget.DefaultBytes"/>
+    /// Also false when the texts built from the entries would take more than <see cref="ArchiveReadBudget.DefaultBytes"/>
     /// to read, counted from the call.
     /// </remarks>
     public static bool ExtractToDataStrings(byte[] datas, out OrderedDictionary<string, string>? dicRefTableDataString) =>
-        ExtractToDataStrings(datas, InflateLimits.FromSettings(), ReadBudget.Start(), out dicRefTableDataString);
+        ExtractToDataStrings(datas, InflateLimits.FromSettings(), ArchiveReadBudget.Start(), out dicRefTableDataString);
 
     internal static bool ExtractToDataStrings(byte[] datas, InflateLimits limits, out OrderedDictionary<string, string>? dicRefTableDataString) =>
-        ExtractToDataStrings(datas, limits, ReadBudget.Start(), out dicRefTableDataString);
+        ExtractToDataStrings(datas, limits, ArchiveReadBudget.Start(), out dicRefTableDataString);
 
     /// <summary>As <see cref="ExtractToDataStrings(byte[], out OrderedDictionary{string, string}?)"/>, within a budget a caller shares with what it builds next.</summary>
-    internal static bool ExtractToDataStrings(byte[] datas, InflateLimits limits, ReadBudget budget, out OrderedDictionary<string, string>? dicRefTableDataString)
+    internal static bool ExtractToDataStrings(byte[] datas, InflateLimits limits, ArchiveReadBudget budget, out OrderedDictionary<string, string>? dicRefTableDataString)
     {
         ArgumentNullException.ThrowIfNull(datas);
         dicRefTableDataString = null;
         // The zip library opens no bytes at all as a new, empty archive.
         if (datas.Length == 0)
         {
-            Log.Warning(LogTag, "archive unreadable: no bytes");
+            TableLog.Warning(LogTag, "archive unreadable: no bytes");
             return false;
         }
         var result = new OrderedDictionary<string, string>(StringComparer.Ordinal);
@@ -83,7 +81,7 @@ public static partial class CFileCompressor
                 budget.Take(2L * length, $"table {table}");
                 if (!result.TryAdd(table, _DecodeText(buffer.AsSpan(0, length))))
                 {
-                    Log.Warning(LogTag, $"two entries for table {table}");
+                    TableLog.Warning(LogTag, $"two entries for table {table}");
                     return false;
                 }
             }
@@ -92,7 +90,7 @@ public static partial class CFileCompressor
         // fits the caps may still not fit the memory left, which is no reason to take the caller down.
         catch (Exception e)
         {
-            Log.Warning(LogTag, $"archive unreadable: {e.GetType().Name}: {e.Message}");
+            TableLog.Warning(LogTag, $"archive unreadable: {e.GetType().Name}: {e.Message}");
             return false;
         }
         dicRefTableDataString = result;
@@ -120,7 +118,7 @@ public static partial class CFileCompressor
     // The sizes in an entry's headers are the writer's claim: they set no allocation, and the data must bear them out.
     // The entry's bytes go to the start of the shared buffer, which grows (within the budget) as they arrive; the
     // answer is their length.
-    private static int _ReadEntry(ZipFile zip, ZipEntry entry, InflateLimits limits, ref long archiveInflated, ref byte[] bytes, ReadBudget budget)
+    private static int _ReadEntry(ZipFile zip, ZipEntry entry, InflateLimits limits, ref long archiveInflated, ref byte[] bytes, ArchiveReadBudget budget)
     {
         long archiveLeft = limits.MaxArchiveBytes - archiveInflated;
         int cap = (int)Math.Clamp(Math.Min(limits.MaxEntryBytes, archiveLeft), 0, Array.MaxLength);

@@ -124,6 +124,8 @@ public class LoadFailureTests
         Log.Warning("Test", "password " + RefArchiveSettings.ArchivePassword);
 
         Assert.Contains(log.Entries, e => e.Tag == "RefData");
+        // The archive reader's own line, from the table library, reaches the engine's log too.
+        Assert.Contains(log.Entries, e => e.Tag == "RefZip");
         Assert.Equal(0, log.CountContaining(RefArchiveSettings.ArchivePassword));
     }
 }

@@ -4,7 +4,6 @@ using Galloran.Shared;
 using GolfGame.LocalServer.Accounts;
 using GolfGame.LocalServer.GameServer;
 using GolfGame.LocalServer.GameServer.Account;
-using GolfGame.LocalServer.GameServer.Match;
 using GolfGame.LocalServer.GameServer.Social;
 using GolfGame.LocalServer.Tests.Support;
 
@@ -16,9 +15,8 @@ namespace GolfGame.LocalServer.Tests.GameServer;
 /// friend record asking whether a friend plays while a match holds its service's lock. Each is answered, and the
 /// account database holds every change.
 /// </summary>
-public sealed class FriendLockOrderTests : IAsyncLifetime
+public sealed class FriendLockOrderTests() : FriendServerTest("golf-friend-locks")
 {
-    private const string Build = "1.01.00.000100";
     private const int CoinTab = 6;
     private const int CoinPack = 2101;
     private const int GiftCoins = 10;
@@ -27,47 +25,18 @@ public sealed class FriendLockOrderTests : IAsyncLifetime
     // Well below the database's own wait for a writer (30 s): a request or an end that waited that out fails here.
     private static readonly TimeSpan Guard = TimeSpan.FromSeconds(15);
 
-    private readonly string m_Data = Path.Combine(Path.GetTempPath(), "golf-friend-locks-" + Guid.NewGuid().ToString("N"));
-    private readonly string m_RefData = StarterAccount.FindRefDataFolder(AppContext.BaseDirectory) ?? throw new DirectoryNotFoundException("content/refdata");
     private readonly MovableClock m_Clock = new(Noon);
-    private readonly List<MatchPeer> m_Peers = [];
-    private LocalServerHost m_Host = null!;
-    private AccountStore m_Store = null!;
-    private AccountService m_Service = null!;
-    private MatchService m_Match = null!;
-    private FriendService m_Friends = null!;
 
-    public async Task InitializeAsync()
+    protected override void ConfigureAccounts(AccountService service)
     {
-        m_Host = await LocalServerHost.StartAsync(new LocalServerOptions());
-        m_Store = AccountService.Attach(m_Host.GameServer, m_Data, null, m_RefData, service =>
-        {
-            service.SampleAccount = true;
-            service.Clock = m_Clock;
-            m_Service = service;
-        }, match => m_Match = match);
-        m_Friends = FriendService.Attach(m_Host.GameServer, m_Service, m_Match, m_Store, m_RefData);
-        m_Friends.Now = () => Noon;
-        m_Friends.Social = new SocialConfig((int)ECostType.Coin, GiftCoins, TimeSpan.Zero);
+        service.SampleAccount = true;
+        service.Clock = m_Clock;
     }
 
-    public async Task DisposeAsync()
+    protected override void ConfigureFriends(FriendService friends)
     {
-        foreach (var peer in m_Peers)
-            await peer.DisposeAsync();
-        await m_Host.DisposeAsync();
-        m_Store.Dispose();
-        Directory.Delete(m_Data, true);
-    }
-
-    private async Task<MatchPeer> SignInAsync(long pid)
-    {
-        var peer = await MatchPeer.ConnectAsync(m_Host, m_Service.Hooks, 0);
-        m_Peers.Add(peer);
-        await peer.SendAsync(new C2GSProtocolData.CLoginReq_v4 { LoginInfo = new CLoginInfo_v4 { PID = pid, AccessKey = m_Store.IssueDeviceKey(pid), BuildVersion = Build } });
-        await peer.NextAsync<GS2CProtocolData.CNotifyFriendGiftInfos>(GS2CProtocol.NotifyFriendGiftInfos);
-        await peer.SyncAsync();
-        return peer;
+        friends.Now = () => Noon;
+        friends.Social = new SocialConfig((int)ECostType.Coin, GiftCoins, TimeSpan.Zero);
     }
 
     private long NewPlayer() => m_Store.Create().Account.PID;

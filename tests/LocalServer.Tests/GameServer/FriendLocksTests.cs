@@ -1,9 +1,5 @@
 using Galloran.Protocol;
 using Galloran.Shared;
-using GolfGame.LocalServer.Accounts;
-using GolfGame.LocalServer.GameServer.Account;
-using GolfGame.LocalServer.GameServer.Match;
-using GolfGame.LocalServer.GameServer.Social;
 using GolfGame.LocalServer.Tests.Support;
 
 namespace GolfGame.LocalServer.Tests.GameServer;
@@ -12,47 +8,10 @@ namespace GolfGame.LocalServer.Tests.GameServer;
 /// The friend service's requests under their players' locks: a friendship's change waits for both its players', and
 /// only for theirs, so another pair's request is answered meanwhile.
 /// </summary>
-public sealed class FriendLocksTests : IAsyncLifetime
+public sealed class FriendLocksTests() : FriendServerTest("golf-friend-keys")
 {
-    private const string Build = "1.01.00.000100";
-
     // Far past a request's way on a loaded machine, well below the database's own wait for a writer.
     private static readonly TimeSpan Guard = TimeSpan.FromSeconds(15);
-
-    private readonly string m_Data = Path.Combine(Path.GetTempPath(), "golf-friend-keys-" + Guid.NewGuid().ToString("N"));
-    private readonly string m_RefData = StarterAccount.FindRefDataFolder(AppContext.BaseDirectory) ?? throw new DirectoryNotFoundException("content/refdata");
-    private readonly List<MatchPeer> m_Peers = [];
-    private LocalServerHost m_Host = null!;
-    private AccountStore m_Store = null!;
-    private AccountService m_Service = null!;
-    private MatchService m_Match = null!;
-    private FriendService m_Friends = null!;
-
-    public async Task InitializeAsync()
-    {
-        m_Host = await LocalServerHost.StartAsync(new LocalServerOptions());
-        m_Store = AccountService.Attach(m_Host.GameServer, m_Data, null, m_RefData, service => m_Service = service, match => m_Match = match);
-        m_Friends = FriendService.Attach(m_Host.GameServer, m_Service, m_Match, m_Store, m_RefData);
-    }
-
-    public async Task DisposeAsync()
-    {
-        foreach (var peer in m_Peers)
-            await peer.DisposeAsync();
-        await m_Host.DisposeAsync();
-        m_Store.Dispose();
-        Directory.Delete(m_Data, true);
-    }
-
-    private async Task<MatchPeer> SignInAsync(long pid)
-    {
-        var peer = await MatchPeer.ConnectAsync(m_Host, m_Service.Hooks, 0);
-        m_Peers.Add(peer);
-        await peer.SendAsync(new C2GSProtocolData.CLoginReq_v4 { LoginInfo = new CLoginInfo_v4 { PID = pid, AccessKey = m_Store.IssueDeviceKey(pid), BuildVersion = Build } });
-        await peer.NextAsync<GS2CProtocolData.CNotifyFriendGiftInfos>(GS2CProtocol.NotifyFriendGiftInfos);
-        await peer.SyncAsync();
-        return peer;
-    }
 
     // Two new players, game friends; the first has the lower id.
     private (long Low, long High) NewFriends()

@@ -1,8 +1,5 @@
 using Galloran.Protocol;
 using Galloran.Shared;
-using GolfGame.LocalServer.Accounts;
-using GolfGame.LocalServer.GameServer.Account;
-using GolfGame.LocalServer.GameServer.Match;
 using GolfGame.LocalServer.GameServer.Social;
 using GolfGame.LocalServer.Tests.Support;
 
@@ -13,51 +10,16 @@ namespace GolfGame.LocalServer.Tests.GameServer;
 /// invitations with their checks, challenges with theirs, and a friend match seated, paid and counted. The friend
 /// service's clock is the test's.
 /// </summary>
-public sealed class FriendServiceTests : IAsyncLifetime
+public sealed class FriendServiceTests() : FriendServerTest("golf-friends")
 {
-    private const string Build = "1.01.00.000100";
     private static readonly DateTime Noon = new(2026, 12, 30, 12, 0, 0, DateTimeKind.Utc);
 
-    private readonly string m_Data = Path.Combine(Path.GetTempPath(), "golf-friends-" + Guid.NewGuid().ToString("N"));
-    private readonly string m_RefData = StarterAccount.FindRefDataFolder(AppContext.BaseDirectory) ?? throw new DirectoryNotFoundException("content/refdata");
-    private readonly List<MatchPeer> m_Peers = [];
-    private LocalServerHost m_Host = null!;
-    private AccountStore m_Store = null!;
-    private AccountService m_Service = null!;
-    private MatchService m_Match = null!;
-    private FriendService m_Friends = null!;
     private DateTime m_Now = Noon;
 
-    public async Task InitializeAsync()
-    {
-        m_Host = await LocalServerHost.StartAsync(new LocalServerOptions());
-        m_Store = AccountService.Attach(m_Host.GameServer, m_Data, null, m_RefData, service => m_Service = service, match => m_Match = match);
-        m_Friends = FriendService.Attach(m_Host.GameServer, m_Service, m_Match, m_Store, m_RefData);
-        m_Friends.Now = () => m_Now;
-    }
+    protected override void ConfigureFriends(FriendService friends) => friends.Now = () => m_Now;
 
-    public async Task DisposeAsync()
-    {
-        foreach (var peer in m_Peers)
-            await peer.DisposeAsync();
-        await m_Host.DisposeAsync();
-        m_Store.Dispose();
-        Directory.Delete(m_Data, true);
-    }
-
-    private async Task<MatchPeer> SignInAsync(long pid = 0, string build = Build, string? tag = null, string? token = null)
-    {
-        if (pid == 0)
-            pid = m_Store.Create().Account.PID;
-        var peer = await MatchPeer.ConnectAsync(m_Host, m_Service.Hooks, 0);
-        m_Peers.Add(peer);
-        await peer.SendAsync(new C2GSProtocolData.CLoginReq_v4
-        {
-            LoginInfo = new CLoginInfo_v4 { PID = pid, AccessKey = m_Store.IssueDeviceKey(pid), BuildVersion = build, ShareInvitationTag = tag, ShareInvitationToken = token },
-        });
-        await peer.NextAsync<GS2CProtocolData.CNotifyFriendGiftInfos>(GS2CProtocol.NotifyFriendGiftInfos);
-        return peer;
-    }
+    // Each test waits for the sign-in's pushes it reads.
+    protected override Task AwaitSignInAsync(MatchPeer peer) => Task.CompletedTask;
 
     private async Task<(MatchPeer A, long APid, MatchPeer B, long BPid)> FriendsAsync(string buildB = Build)
     {

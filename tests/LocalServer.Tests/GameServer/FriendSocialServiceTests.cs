@@ -1,8 +1,6 @@
 using Galloran.Protocol;
 using Galloran.Shared;
 using GolfGame.LocalServer.Accounts;
-using GolfGame.LocalServer.GameServer.Account;
-using GolfGame.LocalServer.GameServer.Match;
 using GolfGame.LocalServer.GameServer.Social;
 using GolfGame.LocalServer.Tests.Support;
 
@@ -13,48 +11,19 @@ namespace GolfGame.LocalServer.Tests.GameServer;
 /// suggestions from a match, invitations accepted and declined, a friend removed, and each refusal's code with
 /// nothing changed.
 /// </summary>
-public sealed class FriendSocialServiceTests : IAsyncLifetime
+public sealed class FriendSocialServiceTests() : FriendServerTest("golf-social")
 {
-    private const string Build = "1.01.00.000100";
     private static readonly DateTime Noon = new(2026, 12, 30, 12, 0, 0, DateTimeKind.Utc);
 
-    private readonly string m_Data = Path.Combine(Path.GetTempPath(), "golf-social-" + Guid.NewGuid().ToString("N"));
-    private readonly string m_RefData = StarterAccount.FindRefDataFolder(AppContext.BaseDirectory) ?? throw new DirectoryNotFoundException("content/refdata");
-    private readonly List<MatchPeer> m_Peers = [];
-    private LocalServerHost m_Host = null!;
-    private AccountStore m_Store = null!;
-    private AccountService m_Service = null!;
-    private MatchService m_Match = null!;
-    private FriendService m_Friends = null!;
     private DateTime m_Now = Noon;
 
-    public async Task InitializeAsync()
-    {
-        m_Host = await LocalServerHost.StartAsync(new LocalServerOptions());
-        m_Store = AccountService.Attach(m_Host.GameServer, m_Data, null, m_RefData, service => m_Service = service, match => m_Match = match);
-        m_Friends = FriendService.Attach(m_Host.GameServer, m_Service, m_Match, m_Store, m_RefData);
-        m_Friends.Now = () => m_Now;
-    }
+    protected override void ConfigureFriends(FriendService friends) => friends.Now = () => m_Now;
 
-    public async Task DisposeAsync()
+    // The login's whole lists, so that later reads see the changes.
+    protected override async Task AwaitSignInAsync(MatchPeer peer)
     {
-        foreach (var peer in m_Peers)
-            await peer.DisposeAsync();
-        await m_Host.DisposeAsync();
-        m_Store.Dispose();
-        Directory.Delete(m_Data, true);
-    }
-
-    private async Task<MatchPeer> SignInAsync(long pid)
-    {
-        var peer = await MatchPeer.ConnectAsync(m_Host, m_Service.Hooks, 0);
-        m_Peers.Add(peer);
-        await peer.SendAsync(new C2GSProtocolData.CLoginReq_v4 { LoginInfo = new CLoginInfo_v4 { PID = pid, AccessKey = m_Store.IssueDeviceKey(pid), BuildVersion = Build } });
-        // The login's whole lists, so that later reads see the changes.
         await peer.NextAsync<GS2CProtocolData.CNotifySuggestedFriendInfos>(GS2CProtocol.NotifySuggestedFriendInfos);
         await peer.NextAsync<GS2CProtocolData.CNotifyFriendInvitationMessageInfos>(GS2CProtocol.NotifyFriendInvitationMessageInfos);
-        await peer.NextAsync<GS2CProtocolData.CNotifyFriendGiftInfos>(GS2CProtocol.NotifyFriendGiftInfos);
-        return peer;
     }
 
     private long Coins(long pid) => m_Store.Wallets.WalletOf(pid, m_Match.StartCoin, m_Match.StartCash).Coin;

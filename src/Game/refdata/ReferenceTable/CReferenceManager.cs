@@ -1,5 +1,6 @@
-using GolfGame.Engine.Assets;
 using GolfGame.Engine.Diagnostics;
+using GolfGame.Game.Root;
+using GolfGame.Tables;
 using VORN.Engine.Utility;
 
 namespace VORN.ReferenceTable;
@@ -26,6 +27,8 @@ public sealed partial class CReferenceManager : CClientSingleton<CReferenceManag
     /// <summary>An empty registry. The game uses <see cref="CClientSingleton{T}.Instance"/>; tools and tests make their own.</summary>
     public CReferenceManager()
     {
+        // A tool or test reads tables without the game's root: the archive's lines still reach the engine's log.
+        TableLogBridge.Attach();
         m_Tables = _CreateTableList();
         m_TablesByName = new Dictionary<string, IRefTable>(m_Tables.Length, StringComparer.Ordinal);
         foreach (var table in m_Tables)
@@ -119,7 +122,7 @@ public sealed partial class CReferenceManager : CClientSingleton<CReferenceManag
         ArgumentNullException.ThrowIfNull(refsFilePath);
         if (!string.Equals(Path.GetExtension(refsFilePath), REFS_FILE_EXTENSION, StringComparison.Ordinal))
             return _Fail(CRefLoadError.Archive($"not a {REFS_FILE_EXTENSION} file"));
-        var budget = ReadBudget.Start();
+        var budget = ArchiveReadBudget.Start();
         if (!CFileCompressor.ExtractToDataStrings(refsFilePath, out var tables))
             return _Fail(CRefLoadError.Archive("the archive cannot be read"));
         return _Register(_ReadTables(tables!, budget));
@@ -129,13 +132,13 @@ public sealed partial class CReferenceManager : CClientSingleton<CReferenceManag
     private ArchiveRead _Read(byte[] bytesFileData, CFileCompressor.InflateLimits limits)
     {
         // One budget for the archive's texts and the rows made of them: each alone can fit and both together not.
-        var budget = ReadBudget.Start();
+        var budget = ArchiveReadBudget.Start();
         if (!CFileCompressor.ExtractToDataStrings(bytesFileData, limits, budget, out var tables))
             return new ArchiveRead(null, CRefLoadError.Archive("the archive cannot be read"));
         return _ReadTables(tables!, budget);
     }
 
-    private ArchiveRead _ReadTables(OrderedDictionary<string, string> tables, ReadBudget budget)
+    private ArchiveRead _ReadTables(OrderedDictionary<string, string> tables, ArchiveReadBudget budget)
     {
         var updates = new List<IRefTableUpdate>(tables.Count);
         foreach (var (name, text) in tables)
