@@ -33,19 +33,12 @@ public abstract partial class GameService
     {
         Hooks = hooks ?? throw new ArgumentNullException(nameof(hooks));
         m_Locking = holdsAccounts;
+        // What a service keeps per session is under its own lock (or in concurrent maps): a session's end waits for no
+        // account's action.
         Hooks.SessionForgotten += session =>
         {
-            // What a service of one account at a time keeps per session is in concurrent maps: no account's lock.
-            if (m_Locking != EAccountLocking.AllAccounts)
-            {
-                lock (m_Lock)
-                    _ForgetSession(session);
-            }
-            else
-            {
-                using (Hooks.AccountLocks.All())
-                    _ForgetSession(session);
-            }
+            lock (m_Lock)
+                _ForgetSession(session);
         };
     }
 
@@ -86,8 +79,8 @@ public abstract partial class GameService
 
     /// <summary>
     /// Lets go of what the service kept for <paramref name="session"/>, which has ended and can never be resumed; called
-    /// under <see cref="m_Lock"/>, or the all-accounts lock in a service that takes it. Kept past its end, a session holds its unacknowledged frames
-    /// and buffers alive.
+    /// under <see cref="m_Lock"/>, which guards what the service keeps per session and under which nothing else is
+    /// taken. Kept past its end, a session holds its unacknowledged frames and buffers alive.
     /// </summary>
     protected virtual void _ForgetSession(GameSession session)
     {
@@ -137,9 +130,10 @@ public abstract partial class GameService
     /// With <paramref name="isReplyLocked"/> the notices and the acknowledgement leave under the service's lock too: a
     /// push another request of the service makes to the same player then comes before or after the whole reply, never
     /// between the change and its acknowledgement (the client reads an acknowledgement as of the state the notices
-    /// left). Only for replies whose fill takes no other lock.
+    /// left). Only for replies whose fill takes no other lock. <paramref name="first"/> runs before any lock is taken,
+    /// for what spans every account and must be done before the request (a season's roll-over when one is due).
     /// </remarks>
-    protected void _Answer<TReq, TAck>(ServerMessageHandlers handlers, EProtocolID id, Apply<TReq>? apply = null, Fill<TReq, TAck>? fill = null, Fill<TReq, TAck>? after = null, bool isReplyLocked = false, Keys<TReq>? keys = null)
+    protected void _Answer<TReq, TAck>(ServerMessageHandlers handlers, EProtocolID id, Apply<TReq>? apply = null, Fill<TReq, TAck>? fill = null, Fill<TReq, TAck>? after = null, bool isReplyLocked = false, Keys<TReq>? keys = null, Action<GameSession>? first = null)
         where TReq : CProtocolData
         where TAck : CProtocolData, new()
     {
@@ -149,6 +143,7 @@ public abstract partial class GameService
             if (Hooks.IsIgnored(id) || _SendScripted(session, id))
                 return;
             var code = Hooks.TakeFailure(id);
+            first?.Invoke(session);
             var ack = new TAck();
             bool isAcknowledged;
             if (isReplyLocked && m_Locking == EAccountLocking.None)
