@@ -123,6 +123,7 @@ public sealed class ClanLocksTests : IAsyncLifetime
     {
         Join,
         Leave,
+        Move,
         Gift,
         League,
         Champions,
@@ -134,6 +135,7 @@ public sealed class ClanLocksTests : IAsyncLifetime
     [Theory]
     [InlineData(ERequest.Join, GS2CProtocol.JoinClanAck)]
     [InlineData(ERequest.Leave, GS2CProtocol.ChangeClanMemberAck)]
+    [InlineData(ERequest.Move, GS2CProtocol.AcceptClanInvitationAck)]
     [InlineData(ERequest.Gift, GS2CProtocol.RequestClanGiftAck)]
     [InlineData(ERequest.League, GS2CProtocol.SearchClanLeagueSeasonRankingRecordAck)]
     [InlineData(ERequest.Champions, GS2CProtocol.SearchClanLeagueChampionsSeasonRecordAck)]
@@ -142,6 +144,14 @@ public sealed class ClanLocksTests : IAsyncLifetime
     public async Task Request_WhileAnotherPlayersLockIsHeld_IsAnswered(ERequest kind, EProtocolID answer)
     {
         var (clanID, leader) = await ClanAsync("#KIND");
+        long leaderPID = m_Store.Clans.ClanMembersOf(clanID).Single().PID;
+        int movedTo = 0;
+        if (kind == ERequest.Move)
+        {
+            // The leader moves to a clan that invited it: both clans' locks.
+            (movedTo, _) = await ClanAsync("#MOVE");
+            m_Store.Clans.StoreClanInviteToken("move-token", movedTo, Clans.Now.AddDays(1));
+        }
         var (joiner, _) = kind == ERequest.Join ? await SignInAsync() : (leader, 0);
         var peer = kind == ERequest.SignIn ? await MatchPeer.ConnectAsync(m_Host, m_Service.Hooks, 0) : joiner;
         if (kind == ERequest.SignIn)
@@ -155,6 +165,9 @@ public sealed class ClanLocksTests : IAsyncLifetime
         {
             case ERequest.Join:
                 await peer.SendAsync(new C2GSProtocolData.CJoinClanReq { ClanID = clanID });
+                break;
+            case ERequest.Move:
+                await peer.SendAsync(new C2GSProtocolData.CAcceptClanInvitationReq { Tag = "#MOVE", Token = "move-token" });
                 break;
             case ERequest.Leave:
                 await peer.SendAsync(new C2GSProtocolData.CChangeClanMemberReq { ClanChangeMemberType = EClanChangeMemberType.Leave });
@@ -181,6 +194,8 @@ public sealed class ClanLocksTests : IAsyncLifetime
         held.Dispose();
 
         Assert.True(isAnswered);
+        if (kind == ERequest.Move)
+            Assert.Equal(movedTo, m_Store.Clans.ClanMemberOf(leaderPID)?.ClanID);
         Assert.Equal(0, locks.KeyCount);
     }
 
