@@ -130,10 +130,10 @@ public abstract partial class GameService
     /// With <paramref name="isReplyLocked"/> the notices and the acknowledgement leave under the service's lock too: a
     /// push another request of the service makes to the same player then comes before or after the whole reply, never
     /// between the change and its acknowledgement (the client reads an acknowledgement as of the state the notices
-    /// left). Only for replies whose fill takes no other lock. <paramref name="first"/> runs before any lock is taken,
+    /// left). Only for replies whose fill takes no other lock. <paramref name="beforeLocks"/> runs before any lock is taken,
     /// for what spans every account and must be done before the request (a season's roll-over when one is due).
     /// </remarks>
-    protected void _Answer<TReq, TAck>(ServerMessageHandlers handlers, EProtocolID id, Apply<TReq>? apply = null, Fill<TReq, TAck>? fill = null, Fill<TReq, TAck>? after = null, bool isReplyLocked = false, Keys<TReq>? keys = null, Action<GameSession>? first = null)
+    protected void _Answer<TReq, TAck>(ServerMessageHandlers handlers, EProtocolID id, Apply<TReq>? apply = null, Fill<TReq, TAck>? fill = null, Fill<TReq, TAck>? after = null, bool isReplyLocked = false, Keys<TReq>? keys = null, Action<GameSession>? beforeLocks = null)
         where TReq : CProtocolData
         where TAck : CProtocolData, new()
     {
@@ -143,7 +143,7 @@ public abstract partial class GameService
             if (Hooks.IsIgnored(id) || _SendScripted(session, id))
                 return;
             var code = Hooks.TakeFailure(id);
-            first?.Invoke(session);
+            beforeLocks?.Invoke(session);
             var ack = new TAck();
             bool isAcknowledged;
             if (isReplyLocked && m_Locking == EAccountLocking.None)

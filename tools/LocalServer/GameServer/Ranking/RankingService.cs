@@ -85,7 +85,7 @@ public sealed partial class RankingService : GameService
         ArgumentNullException.ThrowIfNull(handlers);
         _UseClockOf(handlers);
         _Answer<C2GSProtocolData.CSearchRankingSeasonRankingRecordReq, GS2CProtocolData.CSearchRankingSeasonRankingRecordAck_V4>(handlers,
-            C2GSProtocol.SearchRankingSeasonRankingRecordReq, _CheckSearch, _FillSearch, first: _ => _RollOnWhenDue());
+            C2GSProtocol.SearchRankingSeasonRankingRecordReq, _CheckSearch, _FillSearch, beforeLocks: _ => _RollOnWhenDue());
         Hooks.SignedIn += _OnSignedIn;
     }
 
