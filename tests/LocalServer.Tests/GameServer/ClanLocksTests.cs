@@ -235,4 +235,28 @@ public sealed class ClanLocksTests : IAsyncLifetime
         Assert.Equal("Bystander", m_Service.FindPlayer(bystanderPID)?.Nickname);
         Assert.Equal(0, locks.KeyCount);
     }
+
+    // A leader signing in is told the requests to its clan with each asker's league division, read under the clan's
+    // and the leader's locks only: an asker of a lower id than the leader's is read, not locked.
+    [Fact]
+    public async Task LeaderSignIn_IsToldARequestOfALowerPlayer_WithItsDivision()
+    {
+        // Signed in, so that its name and level are its account's.
+        var (_, asker) = await SignInAsync();
+        int weekly = m_Service.Rankings.Seasons().Single(s => s.RankingType == ERankingType.WeeklyLeague).SeasonNum;
+        m_Store.Rankings.StoreRankingEntries([new StoredRankingEntry((int)ERankingType.WeeklyLeague, weekly, asker, 1, 2, 0, 0, Clans.Now, null, null, null, 1, false)]);
+        var clan = m_Store.Clans.CreateClan(new StoredClan(0, "Askers", "#ASK", "", 3, (int)EClanType.InvateOnly, 0, 0, 1, Noon, Noon), 9000);
+        long leader = m_Store.Create().Account.PID;
+        m_Store.Clans.StoreClanMember(new StoredClanMember(clan.ClanID, leader, (int)EClanRoleType.Leader, Noon, 0, 0, 0, null, 1, null));
+        m_Store.Clans.StoreClanJoinRequest(new StoredClanJoinRequest(clan.ClanID, asker, "let me in", (int)EClanRequestToJoinState.RequestToJoin, Clans.Now.AddDays(1)));
+        var peer = await MatchPeer.ConnectAsync(m_Host, m_Service.Hooks, 0);
+        m_Peers.Add(peer);
+
+        await peer.SendAsync(Login(leader));
+        var requests = await peer.NextAsync<GS2CProtocolData.CNotifyClanRequestToJoinInfos>(GS2CProtocol.NotifyClanRequestToJoinInfos, Guard);
+
+        var request = Assert.Single(requests.ClanRequestToJoinInfos!);
+        Assert.Equal((asker, 2), (request.PID, request.DivisionID));
+        Assert.True(asker < leader);
+    }
 }

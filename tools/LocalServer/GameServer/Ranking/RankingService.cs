@@ -124,7 +124,17 @@ public sealed partial class RankingService : GameService
     }
 
     /// <summary>The division <paramref name="pid"/>'s weekly league record names now; 0 when it has none.</summary>
-    public int WeeklyDivisionOf(long pid) => RecordOf(pid, ERankingType.WeeklyLeague, false)?.DivisionID ?? 0;
+    /// <remarks>
+    /// Its own row only, not its group's: it is asked under other players' locks (a clan leader's, reading the division
+    /// of a player who asks to join), where naming the group's players would take that player's lock out of order.
+    /// </remarks>
+    public int WeeklyDivisionOf(long pid)
+    {
+        if (ClosedKinds.Contains(ERankingType.WeeklyLeague))
+            return 0;
+        using (_SharedLocked())
+            return m_Accounts.Rankings.RankingEntryOf((int)ERankingType.WeeklyLeague, _SeasonNumOf(ERankingType.WeeklyLeague, _Now()), pid)?.DivisionID ?? 0;
+    }
 
     /// <summary>A sample rival's profile, agreeing with its ranking row; null for an id that is no rival.</summary>
     public CProfileWithMedalInfo? RivalProfileOf(long pid)
