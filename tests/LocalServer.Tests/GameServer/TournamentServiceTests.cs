@@ -232,6 +232,7 @@ public sealed partial class TournamentServiceTests : IAsyncLifetime
         Match,
         Ranking,
         Rounds,
+        HoleScore,
     }
 
     // Another player's lock is held on a thread of its own: this player's tournament request is answered all the same.
@@ -240,6 +241,7 @@ public sealed partial class TournamentServiceTests : IAsyncLifetime
     [InlineData(ETournamentRequest.Match, GS2CProtocol.JoinMatchAck)]
     [InlineData(ETournamentRequest.Ranking, GS2CProtocol.SearchTournamentSeasonRankingRecordAck_V4)]
     [InlineData(ETournamentRequest.Rounds, GS2CProtocol.TournamentRoundInfoAck)]
+    [InlineData(ETournamentRequest.HoleScore, GS2CProtocol.TournamentRoundHoleScoreAck)]
     public async Task Request_WhileAnotherPlayersLockIsHeld_IsAnswered(ETournamentRequest kind, EProtocolID answer)
     {
         var guard = TimeSpan.FromSeconds(15);
@@ -251,6 +253,7 @@ public sealed partial class TournamentServiceTests : IAsyncLifetime
             ETournamentRequest.Entry => new C2GSProtocolData.CSelectTournamentLevelReq { LevelID = 1 },
             ETournamentRequest.Match => new C2GSProtocolData.CJoinTournamentMatchReq { StageID = 10101, AvailableMapIDs = [1101] },
             ETournamentRequest.Ranking => new C2GSProtocolData.CSearchTournamentSeasonRankingRecordReq(),
+            ETournamentRequest.HoleScore => new C2GSProtocolData.CTournamentRoundHoleScoreReq { TargetPID = m_PID },
             _ => new C2GSProtocolData.CTournamentRoundsHistoryReq(),
         });
         bool isAnswered = await m_Peer.GetsWithinAsync(answer, guard);

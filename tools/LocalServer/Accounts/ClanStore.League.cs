@@ -54,16 +54,26 @@ public sealed partial class ClanStore
     }
 
     /// <summary>Stores a season, replacing the one of its kind.</summary>
-    public void StoreClanSeason(StoredClanSeason season)
+    public void StoreClanSeason(StoredClanSeason season) => _StoreClanSeason(season, isReplacing: true);
+
+    /// <summary>
+    /// Stores <paramref name="season"/> unless a season of its kind is stored already; the season stored now, either
+    /// way: two first uses at once both get the one that was kept.
+    /// </summary>
+    public StoredClanSeason AddClanSeason(StoredClanSeason season)
+    {
+        _StoreClanSeason(season, isReplacing: false);
+        return ClanSeasonOf(season.Kind) ?? season;
+    }
+
+    private void _StoreClanSeason(StoredClanSeason season, bool isReplacing)
     {
         ArgumentNullException.ThrowIfNull(season);
         using var connection = Database.Open();
         using var command = connection.CreateCommand();
-        command.CommandText =
-            """
-            INSERT OR REPLACE INTO ClanSeasons (Kind, SeasonNum, State, StartTicks, EndTicks, RewardEndTicks, DormancyEndTicks)
-            VALUES ($kind, $num, $state, $start, $end, $reward, $dormancy)
-            """;
+        command.CommandText = isReplacing
+            ? "INSERT OR REPLACE INTO ClanSeasons (Kind, SeasonNum, State, StartTicks, EndTicks, RewardEndTicks, DormancyEndTicks) VALUES ($kind, $num, $state, $start, $end, $reward, $dormancy)"
+            : "INSERT OR IGNORE INTO ClanSeasons (Kind, SeasonNum, State, StartTicks, EndTicks, RewardEndTicks, DormancyEndTicks) VALUES ($kind, $num, $state, $start, $end, $reward, $dormancy)";
         command.Parameters.AddWithValue("$kind", season.Kind);
         command.Parameters.AddWithValue("$num", season.SeasonNum);
         command.Parameters.AddWithValue("$state", season.State);

@@ -3,7 +3,7 @@ namespace GolfGame.LocalServer.GameServer;
 /// <summary>
 /// The locks of the players' state: one per account and one per clan, each taken by the actions that read or change
 /// that account's or clan's rows and what the services keep of them, and the all-accounts lock over them, taken by
-/// what spans every account (a season's roll-over, a search over all players). An action names its keys before it
+/// what spans every account (a season's roll-over, a clan season's end). An action names its keys before it
 /// runs and takes them together (<see cref="Of(IEnumerable{int}, IEnumerable{long})"/>), in the order
 /// <see cref="LockOrder"/> checks; two actions of other accounts go on side by side.
 /// </summary>

@@ -33,19 +33,12 @@ public abstract partial class GameService
     {
         Hooks = hooks ?? throw new ArgumentNullException(nameof(hooks));
         m_Locking = holdsAccounts;
+        // What a service keeps per session is under its own lock (or in concurrent maps): a session's end waits for no
+        // account's action.
         Hooks.SessionForgotten += session =>
         {
-            // What a service of one account at a time keeps per session is in concurrent maps: no account's lock.
-            if (m_Locking != EAccountLocking.AllAccounts)
-            {
-                lock (m_Lock)
-                    _ForgetSession(session);
-            }
-            else
-            {
-                using (Hooks.AccountLocks.All())
-                    _ForgetSession(session);
-            }
+            lock (m_Lock)
+                _ForgetSession(session);
         };
     }
 
@@ -86,8 +79,8 @@ public abstract partial class GameService
 
     /// <summary>
     /// Lets go of what the service kept for <paramref name="session"/>, which has ended and can never be resumed; called
-    /// under <see cref="m_Lock"/>, or the all-accounts lock in a service that takes it. Kept past its end, a session holds its unacknowledged frames
-    /// and buffers alive.
+    /// under <see cref="m_Lock"/>, which guards what the service keeps per session and under which nothing else is
+    /// taken. Kept past its end, a session holds its unacknowledged frames and buffers alive.
     /// </summary>
     protected virtual void _ForgetSession(GameSession session)
     {
@@ -139,8 +132,10 @@ public abstract partial class GameService
     /// between the change and its acknowledgement (the client reads an acknowledgement as of the state the notices
     /// left). Only for replies whose fill takes no other lock. A change that stores nothing (what the service keeps in
     /// memory only) says so by <paramref name="isStored"/> false: it takes its player's lock and no unit.
+    /// <paramref name="beforeLocks"/> runs before any lock is taken, for what spans every account and must be done
+    /// before the request (a season's roll-over when one is due).
     /// </remarks>
-    protected void _Answer<TReq, TAck>(ServerMessageHandlers handlers, EProtocolID id, Apply<TReq>? apply = null, Fill<TReq, TAck>? fill = null, Fill<TReq, TAck>? after = null, bool isReplyLocked = false, Keys<TReq>? keys = null, bool isStored = true)
+    protected void _Answer<TReq, TAck>(ServerMessageHandlers handlers, EProtocolID id, Apply<TReq>? apply = null, Fill<TReq, TAck>? fill = null, Fill<TReq, TAck>? after = null, bool isReplyLocked = false, Keys<TReq>? keys = null, bool isStored = true, Action<GameSession>? beforeLocks = null)
         where TReq : CProtocolData
         where TAck : CProtocolData, new()
     {
@@ -150,6 +145,7 @@ public abstract partial class GameService
             if (Hooks.IsIgnored(id) || _SendScripted(session, id))
                 return;
             var code = Hooks.TakeFailure(id);
+            beforeLocks?.Invoke(session);
             var ack = new TAck();
             bool isAcknowledged;
             if (isReplyLocked && m_Locking == EAccountLocking.None)

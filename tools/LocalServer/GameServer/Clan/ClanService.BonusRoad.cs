@@ -85,32 +85,30 @@ public sealed partial class ClanService
 
     private void _UseBonusRoad(ServerMessageHandlers handlers)
     {
+        // The bonus road as the member sees it, its claims and its result: the member's clan and the member.
         _Answer<C2GSProtocolData.CClanBonusRoadInfoReq, GS2CProtocolData.CClanBonusRoadInfoAck>(handlers, C2GSProtocol.ClanBonusRoadInfoReq,
-            after: (session, _, _) =>
-            {
-                using (_AllLocked())
-                {
-                    if (_BonusRoadNotice(Hooks.PlayerOf(session), isResultAsked: true) is { } notice)
-                        session.Send(notice);
-                }
-            });
+            after: (session, _, _) => _SendBonusRoad(session));
         _Answer<C2GSProtocolData.CRewardClanBonusRoadTierReq, GS2CProtocolData.CRewardClanBonusRoadTierAck>(handlers, C2GSProtocol.RewardClanBonusRoadTierReq,
             apply: _ApplyClaim,
-            after: (session, _, _) =>
-            {
-                using (_AllLocked())
-                {
-                    if (_BonusRoadNotice(Hooks.PlayerOf(session), isResultAsked: true) is { } notice)
-                        session.Send(notice);
-                }
-            });
+            after: (session, _, _) => _SendBonusRoad(session),
+            keys: (session, _) => _OwnClanKeys(session));
         _Answer<C2GSProtocolData.CClanBonusRoadResultPopupReq, GS2CProtocolData.CClanBonusRoadResultPopupAck_V2>(handlers, C2GSProtocol.ClanBonusRoadResultPopupReq,
             apply: _ApplyResult,
             fill: (session, _, ack) =>
             {
-                using (_AllLocked())
+                using (_MemberLocked(Hooks.PlayerOf(session)))
                     _FillResult(Hooks.PlayerOf(session), ack);
-            });
+            },
+            keys: (session, _) => _OwnClanKeys(session));
+    }
+
+    private void _SendBonusRoad(GameSession session)
+    {
+        using (_MemberLocked(Hooks.PlayerOf(session)))
+        {
+            if (_BonusRoadNotice(Hooks.PlayerOf(session), isResultAsked: true) is { } notice)
+                session.Send(notice);
+        }
     }
 
     private IEnumerable<CProtocolData> _ApplyClaim(GameSession session, C2GSProtocolData.CRewardClanBonusRoadTierReq? request, ref EErrorCode code)
@@ -242,8 +240,7 @@ public sealed partial class ClanService
             return stored;
         var start = Now.AddDays(-1);
         var end = start + BONUS_ROAD_SEASON_LENGTH;
-        var season = new StoredClanSeason(BONUS_ROAD_KIND, 1, (int)EClanBonusRoadSeasonState.Running, start, end, end + BONUS_ROAD_REWARD_PERIOD, end + BONUS_ROAD_REWARD_PERIOD + BONUS_ROAD_REWARD_PERIOD);
-        _Store().StoreClanSeason(season);
-        return season;
+        // Made on first use under a member's lock or none: another first use meanwhile keeps its own.
+        return _Store().AddClanSeason(new StoredClanSeason(BONUS_ROAD_KIND, 1, (int)EClanBonusRoadSeasonState.Running, start, end, end + BONUS_ROAD_REWARD_PERIOD, end + BONUS_ROAD_REWARD_PERIOD + BONUS_ROAD_REWARD_PERIOD));
     }
 }

@@ -133,7 +133,8 @@ public sealed partial class ClanService
     {
         _Answer<C2GSProtocolData.CSearchClanLeagueChampionsSeasonRecordReq, GS2CProtocolData.CSearchClanLeagueChampionsSeasonRecordAck>(handlers, C2GSProtocol.SearchClanLeagueChampionsSeasonRecordReq,
             apply: _ApplyChampionsSearch,
-            fill: (_, _, ack) => ack.RankingRecordInfos = ChampionsTable());
+            fill: (_, _, ack) => ack.RankingRecordInfos = ChampionsTable(),
+            keys: (session, _) => _OwnClanKeys(session));
         _Answer<C2GSProtocolData.CSearchHallOfFameReq, GS2CProtocolData.CSearchHallOfFameAck>(handlers, C2GSProtocol.SearchHallOfFameReq,
             fill: (_, _, ack) => ack.HallOfFameInfos = [.. _Store().HallOfFame<CHallOfFameInfo, CHallOfFameMemberInfo_V2>().Select(h => h.Entry)]);
         _Answer<C2GSProtocolData.CDetailHallOfFameReq, GS2CProtocolData.CDetailHallOfFameAck_V2>(handlers, C2GSProtocol.DetailHallOfFameReq,

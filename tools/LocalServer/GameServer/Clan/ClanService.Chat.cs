@@ -31,7 +31,7 @@ public sealed partial class ClanService
     // A chat changes its clan's rows only: it takes that clan's lock and its sender's, and other clans talk on.
     private void _UseChat(ServerMessageHandlers handlers) =>
         _Answer<C2GSProtocolData.CChatClanReq, GS2CProtocolData.CChatClanAck>(handlers, C2GSProtocol.ChatClanReq, apply: _ApplyChat,
-            keys: (session, _) => (_Store().ClanMemberOf(Hooks.PlayerOf(session)) is { } own ? [own.ClanID] : [], []));
+            keys: (session, _) => _OwnClanKeys(session));
 
     // Only a member's text or emoticon is taken, a text with something to read; a text longer than the limit is cut, never inside a surrogate pair.
     private IEnumerable<CProtocolData> _ApplyChat(GameSession session, C2GSProtocolData.CChatClanReq? request, ref EErrorCode code)

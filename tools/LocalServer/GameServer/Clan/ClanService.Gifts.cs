@@ -24,6 +24,7 @@ public sealed partial class ClanService
     /// <summary>The league points one gift earns its sender.</summary>
     public const int GIFT_LEAGUE_POINT = 1;
 
+    // Under the service's own lock.
     private readonly List<(long Reporter, long Target, DateTime Created)> m_Reports = [];
 
     /// <summary>The gift limits by unlocked stage, lowest stage first: sends to one requester, gifts one request takes, sends a day.</summary>
@@ -49,7 +50,7 @@ public sealed partial class ClanService
     {
         get
         {
-            using (_SharedLocked())
+            lock (m_Lock)
                 return [.. m_Reports];
         }
     }
@@ -89,11 +90,18 @@ public sealed partial class ClanService
 
     private void _UseGifts(ServerMessageHandlers handlers)
     {
-        _Answer<C2GSProtocolData.CRequestClanGiftReq, GS2CProtocolData.CRequestClanGiftAck>(handlers, C2GSProtocol.RequestClanGiftReq, apply: _ApplyRequestGift);
-        _Answer<C2GSProtocolData.CSendClanGiftReq, GS2CProtocolData.CSendClanGiftAck>(handlers, C2GSProtocol.SendClanGiftReq, apply: _ApplySendGift);
-        _Answer<C2GSProtocolData.CReceiptClanGiftReq, GS2CProtocolData.CReceiptClanGiftAck>(handlers, C2GSProtocol.ReceiptClanGiftReq, apply: _ApplyReceipt);
-        _Answer<C2GSProtocolData.CShareReplayRecordReq, GS2CProtocolData.CShareReplayRecordAck>(handlers, C2GSProtocol.ShareReplayRecordReq, apply: _ApplyShare);
-        _Answer<C2GSProtocolData.CShareReplayUpdateCntReq, GS2CProtocolData.CShareReplayUpdateCntAck>(handlers, C2GSProtocol.ShareReplayUpdateCntReq, apply: _ApplyViewCount);
+        // Each changes the clan's chat and the sender's own rows (a gift's receiver only through its request's entry in
+        // the chat): the clan's lock and the sender's. A report is the sender's alone.
+        _Answer<C2GSProtocolData.CRequestClanGiftReq, GS2CProtocolData.CRequestClanGiftAck>(handlers, C2GSProtocol.RequestClanGiftReq, apply: _ApplyRequestGift,
+            keys: (session, _) => _OwnClanKeys(session));
+        _Answer<C2GSProtocolData.CSendClanGiftReq, GS2CProtocolData.CSendClanGiftAck>(handlers, C2GSProtocol.SendClanGiftReq, apply: _ApplySendGift,
+            keys: (session, _) => _OwnClanKeys(session));
+        _Answer<C2GSProtocolData.CReceiptClanGiftReq, GS2CProtocolData.CReceiptClanGiftAck>(handlers, C2GSProtocol.ReceiptClanGiftReq, apply: _ApplyReceipt,
+            keys: (session, _) => _OwnClanKeys(session));
+        _Answer<C2GSProtocolData.CShareReplayRecordReq, GS2CProtocolData.CShareReplayRecordAck>(handlers, C2GSProtocol.ShareReplayRecordReq, apply: _ApplyShare,
+            keys: (session, _) => _OwnClanKeys(session));
+        _Answer<C2GSProtocolData.CShareReplayUpdateCntReq, GS2CProtocolData.CShareReplayUpdateCntAck>(handlers, C2GSProtocol.ShareReplayUpdateCntReq, apply: _ApplyViewCount,
+            keys: (session, _) => _OwnClanKeys(session));
         _Answer<C2GSProtocolData.CReportClanChatReq, GS2CProtocolData.CReportClanChatAck>(handlers, C2GSProtocol.ReportClanChatReq, apply: _ApplyReport);
     }
 
@@ -267,7 +275,8 @@ public sealed partial class ClanService
             code = EErrorCode.CLAN_NOT_EXIST_CLAN_MEMBER;
             return [];
         }
-        m_Reports.Add((pid, request.TargetPID, request.CreatedTime));
+        lock (m_Lock)
+            m_Reports.Add((pid, request.TargetPID, request.CreatedTime));
         return [];
     }
 

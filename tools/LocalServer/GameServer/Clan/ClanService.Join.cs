@@ -60,14 +60,20 @@ public sealed partial class ClanService
         _Answer<C2GSProtocolData.CSearchClanReq, GS2CProtocolData.CSearchClanAck>(handlers, C2GSProtocol.SearchClanReq,
             fill: (session, request, ack) => ack.ClanProfileInfos = Search(Hooks.PlayerOf(session), request?.SearchValue, request?.ClanSearchAdvancedInfo));
         _Answer<C2GSProtocolData.CCreateClanReq, GS2CProtocolData.CCreateClanAck>(handlers, C2GSProtocol.CreateClanReq, apply: _ApplyCreate);
-        _Answer<C2GSProtocolData.CChangeClanSettingReq, GS2CProtocolData.CChangeClanSettingAck>(handlers, C2GSProtocol.ChangeClanSettingReq, apply: _ApplySetting);
+        _Answer<C2GSProtocolData.CChangeClanSettingReq, GS2CProtocolData.CChangeClanSettingAck>(handlers, C2GSProtocol.ChangeClanSettingReq, apply: _ApplySetting,
+            keys: (session, _) => _OwnClanKeys(session));
+        // A join: the clan it asks for, and the player's own when in one (refused then).
         _Answer<C2GSProtocolData.CJoinClanReq, GS2CProtocolData.CJoinClanAck>(handlers, C2GSProtocol.JoinClanReq, apply: _ApplyJoin,
-            fill: (_, request, ack) => ack.Type = _Store().FindClan(request?.ClanID ?? 0) is { } clan ? (EClanType)clan.Type : EClanType.None);
+            fill: (_, request, ack) => ack.Type = _Store().FindClan(request?.ClanID ?? 0) is { } clan ? (EClanType)clan.Type : EClanType.None,
+            keys: (session, request) => ([.. _ClanOf(Hooks.PlayerOf(session)), .. request is { ClanID: not 0 } ? [request.ClanID] : Array.Empty<int>()], []));
+        // A leader's answer: its clan and the player who asked, whom an acceptance puts in.
         _Answer<C2GSProtocolData.CAcceptJoinClanReq, GS2CProtocolData.CAcceptJoinClanAck>(handlers, C2GSProtocol.AcceptJoinClanReq,
-            apply: (GameSession session, C2GSProtocolData.CAcceptJoinClanReq? request, ref EErrorCode code) => _Answer(session, request?.playerPID ?? 0, true, ref code));
+            apply: (GameSession session, C2GSProtocolData.CAcceptJoinClanReq? request, ref EErrorCode code) => _Answer(session, request?.playerPID ?? 0, true, ref code),
+            keys: (session, request) => _AnswerKeys(session, request?.playerPID ?? 0));
         _Answer<C2GSProtocolData.CRejectJoinClanReq, GS2CProtocolData.CRejectJoinClanAck>(handlers, C2GSProtocol.RejectJoinClanReq,
             apply: (GameSession session, C2GSProtocolData.CRejectJoinClanReq? request, ref EErrorCode code) => _Answer(session, request?.playerPID ?? 0, false, ref code),
-            fill: (_, request, ack) => ack.RejectPlayerPID = request?.playerPID ?? 0);
+            fill: (_, request, ack) => ack.RejectPlayerPID = request?.playerPID ?? 0,
+            keys: (session, request) => _AnswerKeys(session, request?.playerPID ?? 0));
         _Answer<C2GSProtocolData.CDetailClanInfoReq, GS2CProtocolData.CDetailClanInfoAck_V2>(handlers, C2GSProtocol.DetailClanInfoReq,
             apply: (GameSession _, C2GSProtocolData.CDetailClanInfoReq? request, ref EErrorCode code) =>
             {
@@ -95,9 +101,16 @@ public sealed partial class ClanService
                 _Store().StoreClanInviteToken(token, own.ClanID, Now + InvitationDuration);
                 (ack.Tag, ack.Token) = (_Store().FindClan(own.ClanID)?.Tag, token);
             });
-        _Answer<C2GSProtocolData.CAcceptClanInvitationReq, GS2CProtocolData.CAcceptClanInvitationAck>(handlers, C2GSProtocol.AcceptClanInvitationReq, apply: _ApplyInvitation);
-        _Answer<C2GSProtocolData.CSendClanLeaderMailReq, GS2CProtocolData.CSendClanLeaderMailAck>(handlers, C2GSProtocol.SendClanLeaderMailReq, apply: _ApplyLeaderMail);
+        // An invitation moves the player: the clan it leaves and the one it joins.
+        _Answer<C2GSProtocolData.CAcceptClanInvitationReq, GS2CProtocolData.CAcceptClanInvitationAck>(handlers, C2GSProtocol.AcceptClanInvitationReq, apply: _ApplyInvitation,
+            keys: (session, request) => ([.. _ClanOf(Hooks.PlayerOf(session)), .. string.IsNullOrEmpty(request?.Tag) || _Find(0, request.Tag) is not { } clan ? [] : new[] { clan.ClanID }], []));
+        // A leader mail is kept for every member: the clan and its members, read under the clan's lock.
+        _Answer<C2GSProtocolData.CSendClanLeaderMailReq, GS2CProtocolData.CSendClanLeaderMailAck>(handlers, C2GSProtocol.SendClanLeaderMailReq, apply: _ApplyLeaderMail,
+            keys: (session, _) => _Store().ClanMemberOf(Hooks.PlayerOf(session)) is { } own ? ([own.ClanID], _Store().ClanMembersOf(own.ClanID).Select(m => m.PID)) : ([], []));
     }
+
+    private (IEnumerable<int> Clans, IEnumerable<long> Accounts) _AnswerKeys(GameSession session, long requester) =>
+        (_ClanOf(Hooks.PlayerOf(session)), requester != 0 ? [requester] : []);
 
     /// <summary>
     /// The clans <paramref name="pid"/> finds by <paramref name="text"/> (part of the name or the tag, any case; none
@@ -199,7 +212,8 @@ public sealed partial class ClanService
             Math.Clamp((int)request.Type, 1, 3), Math.Max(0, request.RequireTrophies), Math.Max(1, request.RequireDivision), request.Location, now - NameChangeCooldown - TimeSpan.FromMinutes(1), now), SAMPLE_CLAN_ID + 100);
         _Store().UpdateClan(clan = clan with { Tag = "#C" + clan.ClanID.ToString(CultureInfo.InvariantCulture) });
         var notices = money is null ? new List<CProtocolData>() : [money];
-        PutInClan(pid, clan.ClanID, EClanRoleType.Leader);
+        // The new clan is this unit's alone until it commits: no lock of it is needed.
+        _PutInClan(pid, clan.ClanID, EClanRoleType.Leader);
         return notices;
     }
 
@@ -258,7 +272,7 @@ public sealed partial class ClanService
         if (clan!.Type == (int)EClanType.Open)
         {
             _Store().RemoveClanJoinRequest(clan.ClanID, pid);
-            PutInClan(pid, clan.ClanID, EClanRoleType.Member);
+            _PutInClan(pid, clan.ClanID, EClanRoleType.Member);
             _ChatJoined(pid, clan.ClanID);
             return [];
         }
@@ -333,7 +347,7 @@ public sealed partial class ClanService
             _Store().RemoveClanJoinRequest(own.ClanID, requester);
             Hooks.Push(requester, new GS2CProtocolData.CNotifyClanPlayerRequestToJoinInfos { DeletedRequestToJoinClanIDs = [own.ClanID], ClanPlayerRequestToJoinInfos = [] });
             _TellLeaders(own.ClanID, removed);
-            PutInClan(requester, own.ClanID, EClanRoleType.Member);
+            _PutInClan(requester, own.ClanID, EClanRoleType.Member);
             _ChatJoined(requester, own.ClanID);
             _Mail(own, requester, EClanChangeMemberType.AcceptJoin);
         }
@@ -366,7 +380,7 @@ public sealed partial class ClanService
         if (code != EErrorCode.SUCCESS)
             return [];
         // An invitation moves the player from any other clan.
-        PutInClan(pid, clan!.ClanID, EClanRoleType.Member);
+        _PutInClan(pid, clan!.ClanID, EClanRoleType.Member);
         return [];
     }
 

@@ -56,7 +56,7 @@ public sealed partial class ClanService
     /// <summary>Places clan <paramref name="clanID"/> in league division <paramref name="divisionID"/>.</summary>
     public void PlaceInDivision(int clanID, int divisionID)
     {
-        using (_AllLocked())
+        using (Hooks.AccountLocks.Of([clanID], []))
         {
             var (_, plays) = _Store().ClanLeagueOf(clanID);
             _Store().StoreClanLeague(clanID, divisionID, plays);
@@ -79,7 +79,8 @@ public sealed partial class ClanService
                 ack.RankingType = ERankingType.ClanLeague;
                 if (_Store().ClanMemberOf(Hooks.PlayerOf(session)) is { } own)
                     ack.ClanSeasonRankingRecordInfo = GroupOf(own.ClanID);
-            });
+            },
+            keys: (session, _) => _OwnClanKeys(session));
         _UseBonusRoad(handlers);
     }
 
@@ -109,9 +110,8 @@ public sealed partial class ClanService
         if (_Store().ClanSeasonOf((int)ERankingType.ClanLeague) is { } stored)
             return stored;
         var start = Now.AddDays(-1);
-        var season = new StoredClanSeason((int)ERankingType.ClanLeague, 1, (int)ERankingSeasonState.Running, start, start + LEAGUE_SEASON_LENGTH, start + LEAGUE_SEASON_LENGTH, start + LEAGUE_SEASON_LENGTH);
-        _Store().StoreClanSeason(season);
-        return season;
+        // Made on first use under a member's lock or none: another first use meanwhile keeps its own.
+        return _Store().AddClanSeason(new StoredClanSeason((int)ERankingType.ClanLeague, 1, (int)ERankingSeasonState.Running, start, start + LEAGUE_SEASON_LENGTH, start + LEAGUE_SEASON_LENGTH, start + LEAGUE_SEASON_LENGTH));
     }
 
     private static GS2CProtocolData.CNotifyRankingSeasonInfos _LeagueSeasonNotice(StoredClanSeason season) => new()
@@ -156,5 +156,9 @@ public sealed partial class ClanService
         return new CClanLeagueSeasonRankingRecordInfo { RankingType = ERankingType.ClanLeague, DivisionID = divisionID, LeagueID = 1, RankingRecordInfos = records };
     }
 
-    private List<long> _SignedInPlayers() => [.. m_Sessions.Where(s => s.Value.Exists(x => x.IsConnected && !x.IsEnded)).Select(s => s.Key)];
+    private List<long> _SignedInPlayers()
+    {
+        lock (m_Lock)
+            return [.. m_Sessions.Where(s => s.Value.Exists(x => x.IsConnected && !x.IsEnded)).Select(s => s.Key)];
+    }
 }

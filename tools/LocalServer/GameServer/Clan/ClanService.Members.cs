@@ -18,7 +18,7 @@ public sealed partial class ClanService
     public static readonly TimeSpan SYSTEM_MAIL_DURATION = TimeSpan.FromDays(7);
 
     private AccountStore? m_Accounts;
-    // Every session each player signed in on; the connected ones count as online.
+    // Every session each player signed in on; the connected ones count as online. Under the service's own lock.
     private readonly Dictionary<long, List<GameSession>> m_Sessions = [];
 
     protected override void _ForgetSession(GameSession session)
@@ -52,7 +52,8 @@ public sealed partial class ClanService
             {
                 if (request?.ClanChangeMemberType == EClanChangeMemberType.Leave)
                     ack.TargetPID = Hooks.PlayerOf(session);
-            });
+            },
+            keys: _ChangeMemberKeys);
         _Answer<C2GSProtocolData.CDetailClanMemberInfoReq, GS2CProtocolData.CDetailClanMemberInfoAck_V2>(handlers, C2GSProtocol.DetailClanMemberInfoReq,
             fill: (session, _, ack) => ack.ClanMemberInfos = m_Accounts.Clans.ClanMemberOf(Hooks.PlayerOf(session)) is { } own ? _MemberRecords(own.ClanID) : []);
         _UseChat(handlers);
@@ -68,19 +69,60 @@ public sealed partial class ClanService
     /// </summary>
     public void PutInClan(long pid, int clanID, EClanRoleType role)
     {
+        // The clan it joins, the one it leaves and the player.
+        using (_MemberLocked(pid, clanID))
+            _PutInClan(pid, clanID, role);
+    }
+
+    // Under the player's lock and the locks of both clans (a clan only this unit has made needs none: no other thread
+    // can know it yet).
+    private void _PutInClan(long pid, int clanID, EClanRoleType role)
+    {
         var accounts = _Store();
-        using (_AllLocked())
+        if (accounts.ClanMemberOf(pid) is { } old && old.ClanID != clanID)
+            _RemoveAndTell(old, isKick: false);
+        var kept = accounts.ClanMemberOf(pid);
+        accounts.StoreClanMember(new StoredClanMember(clanID, pid, (int)role, kept?.JoinedTime ?? Now, kept?.WeeklyGiftCount ?? 0, kept?.LeaguePoint ?? 0, kept?.BonusRoadPoint ?? 0, null, 1, null));
+        foreach (var session in _SessionsOf(pid))
+            _SendClanState(session, pid);
+        _TellMembers(clanID, new GS2CProtocolData.CNotifyClanMemberInfos_V2 { DeletedClanMemberPIDs = [], ClanMemberInfos = [.. _MemberRecords(clanID).Where(m => m.PID == pid)] }, except: pid);
+        _TellMembers(clanID, new GS2CProtocolData.CNotifyClanLeagueInfo { ClanLeaguePoint = _ClanLeaguePoints(clanID) }, except: pid);
+        _TellOnlineCount(clanID);
+    }
+
+    // The clan a player is in: none, or its one clan.
+    private int[] _ClanOf(long pid) => _Store().ClanMemberOf(pid) is { } own ? [own.ClanID] : [];
+
+    // The keys of a request of the sender's own clan: that clan (the sender's lock comes with every request).
+    private (IEnumerable<int> Clans, IEnumerable<long> Accounts) _OwnClanKeys(GameSession session) => (_ClanOf(Hooks.PlayerOf(session)), []);
+
+    /// <summary>
+    /// Takes the locks of the clan <paramref name="pid"/> is in, of <paramref name="joining"/> when not 0, and of the
+    /// player: the clan is read before its lock is held, and read again once held, taken anew while it changed.
+    /// </summary>
+    private AccountLocks.Scope _MemberLocked(long pid, int joining = 0)
+    {
+        var locks = Hooks.AccountLocks;
+        while (true)
         {
-            if (accounts.ClanMemberOf(pid) is { } old && old.ClanID != clanID)
-                _RemoveAndTell(old, isKick: false);
-            var kept = accounts.ClanMemberOf(pid);
-            accounts.StoreClanMember(new StoredClanMember(clanID, pid, (int)role, kept?.JoinedTime ?? Now, kept?.WeeklyGiftCount ?? 0, kept?.LeaguePoint ?? 0, kept?.BonusRoadPoint ?? 0, null, 1, null));
-            foreach (var session in _SessionsOf(pid))
-                _SendClanState(session, pid);
-            _TellMembers(clanID, new GS2CProtocolData.CNotifyClanMemberInfos_V2 { DeletedClanMemberPIDs = [], ClanMemberInfos = [.. _MemberRecords(clanID).Where(m => m.PID == pid)] }, except: pid);
-            _TellMembers(clanID, new GS2CProtocolData.CNotifyClanLeagueInfo { ClanLeaguePoint = _ClanLeaguePoints(clanID) }, except: pid);
-            _TellOnlineCount(clanID);
+            int[] clans = [.. _ClanOf(pid), .. joining != 0 ? [joining] : Array.Empty<int>()];
+            var scope = locks.Of(clans, [pid]);
+            if (_ClanOf(pid).All(locks.HoldsClan))
+                return scope;
+            scope.Dispose();
         }
+    }
+
+    // A change of a member: the sender's clan, and the member whose row it changes besides the sender's (a kick's or a
+    // role change's target, the heir a leaving leader hands the lead to), read from the clan's members.
+    private (IEnumerable<int> Clans, IEnumerable<long> Accounts) _ChangeMemberKeys(GameSession session, C2GSProtocolData.CChangeClanMemberReq? request)
+    {
+        var accounts = _Store();
+        if (request is null || accounts.ClanMemberOf(Hooks.PlayerOf(session)) is not { } own)
+            return ([], []);
+        if (request.ClanChangeMemberType == EClanChangeMemberType.Leave)
+            return ([own.ClanID], _HeirOf(own) is { } heir ? [heir.PID] : []);
+        return ([own.ClanID], accounts.ClanMemberOf(request.TargetPID) is { } target && target.ClanID == own.ClanID ? [target.PID] : []);
     }
 
     /// <summary>Makes a new open clan led by <paramref name="leaderPID"/> (leaving any other clan); its id.</summary>
@@ -99,7 +141,7 @@ public sealed partial class ClanService
 
     private void _OnSignedIn(GameSession session, long pid)
     {
-        using (_AllLocked())
+        lock (m_Lock)
         {
             if (!m_Sessions.TryGetValue(pid, out var sessions))
                 m_Sessions[pid] = sessions = [];
@@ -107,8 +149,17 @@ public sealed partial class ClanService
             // A session forgotten before its login's hooks ran is not kept again: nothing would forget it twice.
             if (!session.IsEnded)
                 sessions.Add(session);
-            if (SampleClan)
+        }
+        // The sample clan is made at a first sign-in with its seasons and hall of fame, which every clan shares: under
+        // the all-accounts lock, taken only for a player in no clan (checked again once held).
+        if (SampleClan && _Store().ClanMemberOf(pid) is null)
+        {
+            using (_AllLocked())
                 _SeedSampleClan(pid);
+        }
+        // The player's own state and its clan's.
+        using (_MemberLocked(pid))
+        {
             _SendClanState(session, pid);
             _SendMails(session, pid);
             if (_Store().ClanMemberOf(pid) is { } own)
@@ -231,7 +282,7 @@ public sealed partial class ClanService
         var accounts = _Store();
         if (own.Role == (int)EClanRoleType.Leader)
         {
-            var heir = accounts.ClanMembersOf(own.ClanID).Where(m => m.PID != own.PID).OrderBy(m => m, MemberOrder.Instance).FirstOrDefault();
+            var heir = _HeirOf(own);
             if (heir is not null)
             {
                 accounts.StoreClanMember(heir with { Role = (int)EClanRoleType.Leader });
@@ -241,6 +292,11 @@ public sealed partial class ClanService
         _RemoveAndTell(own, isKick: false);
         _Chat(own.ClanID, EClanChatType.Leave, new CClanChatLeaveInfo { Nickname = _NameOf(own) });
     }
+
+    // The member a leaving leader hands the lead to: the first of the others in member order; none for a member who
+    // leads no clan or is its last.
+    private StoredClanMember? _HeirOf(StoredClanMember own) => own.Role != (int)EClanRoleType.Leader ? null
+        : _Store().ClanMembersOf(own.ClanID).Where(m => m.PID != own.PID).OrderBy(m => m, MemberOrder.Instance).FirstOrDefault();
 
     private void _RemoveAndTell(StoredClanMember member, bool isKick)
     {
@@ -279,8 +335,11 @@ public sealed partial class ClanService
     private void _TellOnlineCount(int clanID) =>
         _TellMembers(clanID, new GS2CProtocolData.CNotifyClanOnlineMemberCountInfo { OnlineMemberCount = _OnlineCount(clanID) });
 
-    private List<GameSession> _SessionsOf(long pid) =>
-        m_Sessions.TryGetValue(pid, out var sessions) ? sessions.FindAll(s => s.IsConnected && !s.IsEnded && Hooks.PlayerOf(s) == pid) : [];
+    private List<GameSession> _SessionsOf(long pid)
+    {
+        lock (m_Lock)
+            return m_Sessions.TryGetValue(pid, out var sessions) ? sessions.FindAll(s => s.IsConnected && !s.IsEnded && Hooks.PlayerOf(s) == pid) : [];
+    }
 
     private int _OnlineCount(int clanID) =>
         _Store().ClanMembersOf(clanID).Count(m => _SessionsOf(m.PID).Count > 0 || IsSampleOnline(m.PID));

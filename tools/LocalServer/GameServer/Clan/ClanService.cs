@@ -14,13 +14,15 @@ public sealed partial class ClanService : GameService
 
     /// <summary>Creates the service over the shared hooks.</summary>
     /// <remarks>
-    /// Its claims, gifts and foundings pay into and take from the players' inventories and wallets, members' and
-    /// clans' alike, so it applies its requests under the all-accounts lock; a member's won match counts for the clan
-    /// under the clan's and the member's locks, and a chat goes under its clan's and its sender's. What the service
-    /// keeps of the sessions changes under the all-accounts lock only, so a request under keys may read it.
+    /// A request takes the locks of what it reads and changes: its sender's clan (both clans for a move), the sender,
+    /// and the other members whose rows it changes (a kick's or a role change's target, a leaving leader's heir, a
+    /// leader mail's receivers), read under the clan's lock and taken in id order; a request of the sender's own rows
+    /// takes the sender's lock alone. A member's won match counts under the clan's and the member's locks. What spans
+    /// every clan (a season's end, the findable clans' seeding) takes the all-accounts lock. What the service keeps of
+    /// the sessions is under its own lock, under which nothing else is taken.
     /// </remarks>
     public ClanService(ServiceHooks hooks)
-        : base(hooks, EAccountLocking.AllAccounts)
+        : base(hooks, EAccountLocking.PerAccount)
     {
     }
 

@@ -84,7 +84,8 @@ public sealed partial class GoldenChallengeService : GameService
         Hooks.SignedIn += (session, pid) =>
         {
             CProtocolData? push;
-            using (_AllLocked())
+            // The player's own run: its lock alone.
+            using (_Locked(pid))
                 push = _Push(pid, _Run(pid), true);
             if (push is not null)
                 session.Send(push);

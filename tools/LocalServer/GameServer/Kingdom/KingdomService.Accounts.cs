@@ -79,13 +79,17 @@ public sealed partial class KingdomService
     private void _OnSignedIn(GameSession session, long pid)
     {
         List<CProtocolData> notices = [];
-        using (_AllLocked())
+        lock (m_Lock)
         {
             // A session forgotten before its login's hooks ran is not kept again: nothing would forget it twice.
             if (!session.IsEnded)
                 m_Sessions[session] = pid;
             foreach (var gone in m_Sessions.Keys.Where(s => !s.IsConnected && s != session).ToList())
                 m_Sessions.Remove(gone);
+        }
+        // The player's own kingdom: its lock alone; the season changes under the all-accounts lock, held off meanwhile.
+        using (_Locked(pid))
+        {
             if (_SeasonNotice() is { } season)
                 notices.Add(season);
             var kingdom = _Kingdom(pid);

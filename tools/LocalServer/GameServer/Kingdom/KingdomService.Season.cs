@@ -10,6 +10,7 @@ namespace GolfGame.LocalServer.GameServer.Kingdom;
 // the history, the top division's ranks their rewards, and the signed-in players the history (20288) and the result (20271).
 public sealed partial class KingdomService
 {
+    // The signed-in sessions and their players, under the service's own lock (nothing is taken under it).
     private readonly Dictionary<GameSession, long> m_Sessions = [];
 
     protected override void _ForgetSession(GameSession session) => m_Sessions.Remove(session);
@@ -72,7 +73,8 @@ public sealed partial class KingdomService
         using (_AllLocked())
         {
             notice = _SeasonNotice();
-            sessions = [.. m_Sessions.Keys.Where(s => s.IsConnected)];
+            lock (m_Lock)
+                sessions = [.. m_Sessions.Keys.Where(s => s.IsConnected)];
         }
         if (notice is null)
             return;
@@ -158,6 +160,7 @@ public sealed partial class KingdomService
             Hooks.Log?.Invoke($"[Kingdom] {pid} finished season {season.SeasonNum} in division {kingdom.DivisionID}, rank {rank?.ToString(System.Globalization.CultureInfo.InvariantCulture) ?? "-"}");
             told[pid] = [_HistoryNotice(kingdom), new GS2CProtocolData.CNotifyPrevKingdomSeasonResultInfo { DivisionID = kingdom.DivisionID, Rank = rank }];
         }
-        return [.. m_Sessions.Where(s => s.Key.IsConnected && told.ContainsKey(s.Value)).Select(s => (s.Key, told[s.Value]))];
+        lock (m_Lock)
+            return [.. m_Sessions.Where(s => s.Key.IsConnected && told.ContainsKey(s.Value)).Select(s => (s.Key, told[s.Value]))];
     }
 }

@@ -90,24 +90,31 @@ public sealed partial class RankingService
     // Every connected player is told the results waiting for them.
     private void _TellResults()
     {
-        List<(GameSession Session, long PID)> sessions;
-        using (_AllLocked())
-            sessions = m_Sessions.Where(s => s.Key.IsConnected).Select(s => (s.Key, s.Value)).ToList();
-        foreach (var (session, pid) in sessions)
+        foreach (var (session, pid) in _ConnectedSessions())
             _TellResults(session, pid);
     }
 
-    // The waiting results of one player, each marked as told as it is sent: its gift (when still in the inbox), then the result.
+    // The waiting results of one player, each marked as told as it is sent: its gift (when still in the inbox), then the
+    // result. The marks are the player's rows, under its lock; the result's group rows name the other players as stored,
+    // read after it under no lock of theirs.
     private void _TellResults(GameSession session, long pid)
     {
-        var notices = new List<CProtocolData>();
-        using (_AllLocked())
+        var told = new List<(StoredGift? Gift, StoredRankingResult Result)>();
+        using (_Locked(pid))
         {
             foreach (var result in m_Accounts.Rankings.PendingRankingResults(pid))
             {
                 if (!m_Accounts.Rankings.MarkRankingResultDelivered(result.Kind, result.SeasonNum, pid))
                     continue;
-                if (result.GiftID > 0 && m_Accounts.Gifts.FindGift(pid, result.GiftID) is { } gift)
+                told.Add((result.GiftID > 0 ? m_Accounts.Gifts.FindGift(pid, result.GiftID) : null, result));
+            }
+        }
+        var notices = new List<CProtocolData>();
+        using (_SharedLocked())
+        {
+            foreach (var (gift, result) in told)
+            {
+                if (gift is not null)
                     notices.Add(_GiftNotice(gift));
                 notices.Add(_ResultNotice(result));
             }

@@ -12,7 +12,10 @@ namespace GolfGame.LocalServer.GameServer.Ranking;
 /// to the ranking search. Everything is kept in the
 /// account database, so a restart finds the same seasons, groups and scores.
 /// </summary>
-/// <remarks>Handlers run on the sessions' receive threads and the season timer on the clock's; the state is guarded by one lock.</remarks>
+/// <remarks>
+/// Handlers run on the sessions' receive threads and the season timer on the clock's; a player's search and sign-in
+/// take that player's lock, and a season's roll-over, which settles every player of the season, the all-accounts lock.
+/// </remarks>
 public sealed partial class RankingService : GameService
 {
     /// <summary>The global list's rows sent at most, the player's own row aside.</summary>
@@ -22,19 +25,25 @@ public sealed partial class RankingService : GameService
 
     private readonly AccountStore m_Accounts;
     private readonly RankingTables m_Tables;
+    // The signed-in sessions and their players, under the service's own lock (nothing is taken under it).
     private readonly Dictionary<GameSession, long> m_Sessions = new();
 
     protected override void _ForgetSession(GameSession session) => m_Sessions.Remove(session);
+
+    // The season timer and its due time, under a lock of their own: a season is read (and the timer armed) under a
+    // player's lock too. Nothing is taken under it.
+    private readonly object m_TimerLock = new();
     private ITimer? m_SeasonTimer;
     private DateTime m_TimerDue;
 
     /// <summary>Creates the service over the shared hooks, the account database and the division rows.</summary>
     /// <remarks>
-    /// A match's end scores its players inside the unit it stores the end in, under its players' locks; the requests
-    /// (a search reads every player's name and level) and the season's roll-over take the all-accounts lock.
+    /// A match's end scores its players inside the unit it stores the end in, under its players' locks; a search and a
+    /// sign-in take the player's lock (a search reads the other players' names and levels as stored, under no lock of
+    /// theirs), and the season's roll-over the all-accounts lock, taken only when one is due.
     /// </remarks>
     public RankingService(ServiceHooks hooks, AccountStore accounts, RankingTables tables)
-        : base(hooks, EAccountLocking.AllAccounts)
+        : base(hooks, EAccountLocking.PerAccount)
     {
         m_Accounts = accounts ?? throw new ArgumentNullException(nameof(accounts));
         m_Tables = tables ?? throw new ArgumentNullException(nameof(tables));
@@ -76,13 +85,14 @@ public sealed partial class RankingService : GameService
         ArgumentNullException.ThrowIfNull(handlers);
         _UseClockOf(handlers);
         _Answer<C2GSProtocolData.CSearchRankingSeasonRankingRecordReq, GS2CProtocolData.CSearchRankingSeasonRankingRecordAck_V4>(handlers,
-            C2GSProtocol.SearchRankingSeasonRankingRecordReq, _CheckSearch, _FillSearch);
+            C2GSProtocol.SearchRankingSeasonRankingRecordReq, _CheckSearch, _FillSearch, beforeLocks: _ => _RollOnWhenDue());
         Hooks.SignedIn += _OnSignedIn;
     }
 
     /// <summary>The running seasons, as told to the clients (the closed kinds left out).</summary>
     public List<CRankingSeasonInfo> Seasons()
     {
+        _RollOnWhenDue();
         using (_SharedLocked())
             return _Seasons(_Now());
     }
@@ -93,10 +103,8 @@ public sealed partial class RankingService : GameService
         List<(GameSession Session, long PID)> sessions;
         GS2CProtocolData.CNotifyRankingSeasonInfos notice;
         using (_AllLocked())
-        {
             notice = new GS2CProtocolData.CNotifyRankingSeasonInfos { RankingSeasonInfos = _Seasons(_Now()) };
-            sessions = m_Sessions.Where(s => s.Key.IsConnected).Select(s => (s.Key, s.Value)).ToList();
-        }
+        sessions = _ConnectedSessions();
         foreach (var (session, _) in sessions)
             session.Send(notice);
     }
@@ -116,7 +124,17 @@ public sealed partial class RankingService : GameService
     }
 
     /// <summary>The division <paramref name="pid"/>'s weekly league record names now; 0 when it has none.</summary>
-    public int WeeklyDivisionOf(long pid) => RecordOf(pid, ERankingType.WeeklyLeague, false)?.DivisionID ?? 0;
+    /// <remarks>
+    /// Its own row only, not its group's: it is asked under other players' locks (a clan leader's, reading the division
+    /// of a player who asks to join), where naming the group's players would take that player's lock out of order.
+    /// </remarks>
+    public int WeeklyDivisionOf(long pid)
+    {
+        if (ClosedKinds.Contains(ERankingType.WeeklyLeague))
+            return 0;
+        using (_SharedLocked())
+            return m_Accounts.Rankings.RankingEntryOf((int)ERankingType.WeeklyLeague, _SeasonNumOf(ERankingType.WeeklyLeague, _Now()), pid)?.DivisionID ?? 0;
+    }
 
     /// <summary>A sample rival's profile, agreeing with its ranking row; null for an id that is no rival.</summary>
     public CProfileWithMedalInfo? RivalProfileOf(long pid)
@@ -147,15 +165,19 @@ public sealed partial class RankingService : GameService
 
     private void _OnSignedIn(GameSession session, long pid)
     {
-        CProtocolData[] first = [];
-        using (_AllLocked())
+        lock (m_Lock)
         {
             // A session forgotten before its login's hooks ran is not kept again: nothing would forget it twice.
             if (!session.IsEnded)
                 m_Sessions[session] = pid;
             foreach (var gone in m_Sessions.Keys.Where(s => !s.IsConnected && s != session).ToList())
                 m_Sessions.Remove(gone);
-            if (SampleRankings)
+        }
+        CProtocolData[] first = [];
+        if (SampleRankings)
+        {
+            // The sample's seasons are made by the first sign-in, for every player: under the all-accounts lock then.
+            using (_IsSeasonDue(_Now(), isAnyKind: true) ? _AllLocked() : _Locked(pid))
                 first = _SeedSample(pid, _Now());
         }
         session.Send(new GS2CProtocolData.CNotifyRankingSeasonInfos { RankingSeasonInfos = Seasons() });
@@ -171,10 +193,12 @@ public sealed partial class RankingService : GameService
         return [];
     }
 
+    // The rows are read as stored, the other players' names and levels under no lock of theirs; the season is held
+    // off its roll-over meanwhile.
     private void _FillSearch(GameSession session, C2GSProtocolData.CSearchRankingSeasonRankingRecordReq? request, GS2CProtocolData.CSearchRankingSeasonRankingRecordAck_V4 ack)
     {
         ack.IsLocal = request!.IsLocalRanking && request.RankingType == ERankingType.Global;
-        using (_AllLocked())
+        using (_SharedLocked())
             ack.RankingSeasonRankingRecordInfo = _Record(Hooks.PlayerOf(session), request.RankingType, ack.IsLocal, _Now());
     }
 
@@ -231,17 +255,43 @@ public sealed partial class RankingService : GameService
     // One timer runs to the earliest season end; when it fires, every signed-in client is told the new seasons.
     private void _ArmTimer(DateTime end, DateTime now)
     {
-        if (m_SeasonTimer is not null && m_TimerDue <= end && m_TimerDue > now)
+        lock (m_TimerLock)
+        {
+            if (m_SeasonTimer is not null && m_TimerDue <= end && m_TimerDue > now)
+                return;
+            m_SeasonTimer?.Dispose();
+            m_TimerDue = end;
+            var due = end - now;
+            m_SeasonTimer = Clock.CreateTimer(_ => _OnSeasonEnd(), null, due < TimeSpan.Zero ? TimeSpan.Zero : due, Timeout.InfiniteTimeSpan);
+        }
+    }
+
+    // True when a season of an open kind has ended and is not rolled on yet, or was never made (of any kind, with
+    // isAnyKind, as the sample makes them): read from the stored seasons under no lock.
+    private bool _IsSeasonDue(DateTime now, bool isAnyKind = false) =>
+        s_Kinds.Any(kind => m_Accounts.Rankings.RankingSeasonOf((int)kind) is not { } season
+            ? isAnyKind || !ClosedKinds.Contains(kind)
+            : now >= season.EndTime && !ClosedKinds.Contains(kind));
+
+    // A season's roll-over settles every player of it: under the all-accounts lock, taken only when one is due, and
+    // rolled on only when still due once held (another request may have rolled it meanwhile).
+    private void _RollOnWhenDue()
+    {
+        if (!_IsSeasonDue(_Now()))
             return;
-        m_SeasonTimer?.Dispose();
-        m_TimerDue = end;
-        var due = end - now;
-        m_SeasonTimer = Clock.CreateTimer(_ => _OnSeasonEnd(), null, due < TimeSpan.Zero ? TimeSpan.Zero : due, Timeout.InfiniteTimeSpan);
+        using (_AllLocked())
+            _Seasons(_Now());
+    }
+
+    private List<(GameSession Session, long PID)> _ConnectedSessions()
+    {
+        lock (m_Lock)
+            return [.. m_Sessions.Where(s => s.Key.IsConnected).Select(s => (s.Key, s.Value))];
     }
 
     private void _OnSeasonEnd()
     {
-        using (_AllLocked())
+        lock (m_TimerLock)
         {
             m_SeasonTimer?.Dispose();
             m_SeasonTimer = null;

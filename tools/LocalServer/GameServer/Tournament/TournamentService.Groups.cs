@@ -9,9 +9,10 @@ namespace GolfGame.LocalServer.GameServer.Tournament;
 // the rise after a game, and the result once the round has ended.
 public sealed partial class TournamentService
 {
-    private readonly Dictionary<GameSession, List<CTournamentRoundHoleScoreInfo>?> m_HoleScores = [];
+    // A hole-score request's answer, from its change (under the player's lock) to its reply.
+    private readonly System.Collections.Concurrent.ConcurrentDictionary<GameSession, List<CTournamentRoundHoleScoreInfo>?> m_HoleScores = new();
 
-    protected override void _ForgetSession(GameSession session) => m_HoleScores.Remove(session);
+    protected override void _ForgetSession(GameSession session) => m_HoleScores.TryRemove(session, out _);
 
     private string _Nickname(long pid) => m_Accounts?.Names.ShownNicknameOf(pid) ?? NameStore.DefaultNickname(pid);
 
@@ -148,11 +149,8 @@ public sealed partial class TournamentService
                 m_HoleScores[session] = _HoleScores(Hooks.PlayerOf(session), request?.TargetPID ?? 0, ref code);
                 return [];
             },
-            (session, _, ack) =>
-            {
-                using (_AllLocked())
-                    ack.RoundHoleScoreInfos = m_HoleScores.Remove(session, out var scores) ? scores : null;
-            });
+            (session, _, ack) => ack.RoundHoleScoreInfos = m_HoleScores.TryRemove(session, out var scores) ? scores : null,
+            keys: (_, _) => ([], []));
         _Answer<C2GSProtocolData.CSearchTournamentSeasonRankingRecordReq, GS2CProtocolData.CSearchTournamentSeasonRankingRecordAck_V4>(handlers, C2GSProtocol.SearchTournamentSeasonRankingRecordReq, null,
             (session, _, ack) =>
             {

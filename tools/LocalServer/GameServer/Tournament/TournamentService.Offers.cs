@@ -27,10 +27,9 @@ public sealed partial class TournamentService
         {
             List<long> signedIn;
             using (_AllLocked())
-            {
                 m_Offers = [.. value ?? []];
+            lock (m_Lock)
                 signedIn = [.. m_SignedIn];
-            }
             foreach (var pid in signedIn)
                 Hooks.Push(pid, _OfferPush());
         }

@@ -13,7 +13,7 @@ namespace GolfGame.LocalServer.GameServer.Tournament;
 /// pushed (20128) after each sign-in and at each round change; the participation (20130) after every change, before
 /// any acknowledgement. Without accounts or a season it refuses the level choice and the match.
 /// </summary>
-/// <remarks>Handlers run on the sessions' receive threads, match ends on the match's and round changes on the clock's; a player's requests and a match end's count run under that player's lock; round changes, hole scores and sign-ins under the all-accounts lock.</remarks>
+/// <remarks>Handlers run on the sessions' receive threads, match ends on the match's and round changes on the clock's; a player's requests and a match end's count run under that player's lock; round changes under the all-accounts lock.</remarks>
 public sealed partial class TournamentService : GameService
 {
     /// <summary>Score of a won game.</summary>
@@ -29,6 +29,7 @@ public sealed partial class TournamentService : GameService
     private Func<long, int>? m_DivisionOf;
     private MatchService? m_Match;
     private readonly System.Collections.Concurrent.ConcurrentDictionary<long, int> m_InMatch = new();
+    // The players signed in, under the service's own lock (nothing is taken under it).
     private readonly HashSet<long> m_SignedIn = [];
     private TournamentSeason? m_Season;
     private ITimer? m_RoundTimer;
@@ -37,7 +38,8 @@ public sealed partial class TournamentService : GameService
     /// <remarks>
     /// It takes entry fees and pays prizes, and a match's end counts its rounds inside the unit it stores the end in:
     /// a player's entry, games and rankings take that player's lock (the end's count takes it too, which the end holds
-    /// already); the season, the offers and what the service keeps per session change under the all-accounts lock.
+    /// already), its sign-in and its hole scores too; the season and the offers change under the all-accounts lock, and
+    /// what the service keeps per session under its own.
     /// </remarks>
     public TournamentService(ServiceHooks hooks)
         : base(hooks, EAccountLocking.AllAccounts)
@@ -91,15 +93,16 @@ public sealed partial class TournamentService : GameService
         match.EndNoticeOf = (pid, notice) => _EndNotice(pid, notice) ?? earlierNotice?.Invoke(pid, notice);
         Hooks.SignedIn += (session, pid) =>
         {
-            List<CProtocolData> pushes;
-            using (_AllLocked())
-            {
+            lock (m_Lock)
                 m_SignedIn.Add(pid);
+            // The player's own participation: its lock alone; the season and the offers change under the all-accounts
+            // lock, held off meanwhile.
+            List<CProtocolData> pushes;
+            using (_Locked(pid))
                 pushes = _StatePushes(pid);
-            }
             foreach (var push in pushes)
                 session.Send(push);
-            using (_AllLocked())
+            using (_SharedLocked())
                 _PushOffersAtSignIn(session);
         };
     }
@@ -189,7 +192,12 @@ public sealed partial class TournamentService : GameService
     {
         List<(long PID, List<CProtocolData> Pushes)> all;
         using (_AllLocked())
-            all = [.. m_SignedIn.Select(pid => (pid, _StatePushes(pid)))];
+        {
+            List<long> signedIn;
+            lock (m_Lock)
+                signedIn = [.. m_SignedIn];
+            all = [.. signedIn.Select(pid => (pid, _StatePushes(pid)))];
+        }
         foreach (var (pid, pushes) in all)
         {
             foreach (var push in pushes)
