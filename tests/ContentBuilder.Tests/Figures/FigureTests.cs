@@ -300,6 +300,36 @@ public sealed class FigureTests : HostedTest
 
     private static Vector3 Level(Vector3 v) => new(v.X, 0f, v.Z);
 
+    private static float Degrees(Vector3 a, Vector3 b) =>
+        MathF.Acos(Math.Clamp(Vector3.Dot(Vector3.Normalize(a), Vector3.Normalize(b)), -1f, 1f)) * 180f / MathF.PI;
+
+    // At the top of a full swing the wrists have laid the club back over the shoulders: the shaft about level, its
+    // head pointing along the shot line at the target. A shorter club's top and a wind-up stopped half-way hold the
+    // club up, its head still away from the target.
+    [Theory]
+    [InlineData(SampleGolferBody.MaleName, "Drive Ing", 1f, true)]
+    [InlineData(SampleGolferBody.FemaleName, "Drive Ing", 1f, true)]
+    [InlineData(SampleGolferBody.FemaleName, "Iron Ing", 1f, true)]
+    [InlineData(SampleGolferBody.MaleName, "Chip Ing", 1f, false)]
+    [InlineData(SampleGolferBody.MaleName, "Drive Ing", 0.5f, false)]
+    public void TheTopOfTheSwing_LaysTheClubLevelTowardTheTarget_AndShorterSwingsHoldItUp(string name, string clipName, float at, bool full)
+    {
+        var body = Body(name);
+        var clips = SampleGolferAnimation.Build(name == SampleGolferBody.MaleName ? SampleGolferAnimation.MaleName : SampleGolferAnimation.FemaleName).AnimationClips;
+        clips.Single(c => c.Name == "Address").Sample(body, 0f);
+        var target = Level(Bone(body, SampleGolferBody.RightFootName).Position - Bone(body, SampleGolferBody.LeftFootName).Position);
+        var clip = clips.Single(c => c.Name == clipName);
+        clip.Sample(body, at * clip.Length);
+        body.GetComponent<CharArmIK>()!.Solve();
+        // The club hangs from its root along −y: from the grip to the head.
+        var shaft = Vector3.Transform(-Vector3.UnitY, Bone(body, GolfPlayer.DRIVER_ROOT_NAME).Rotation);
+        float up = MathF.Asin(shaft.Y) * 180f / MathF.PI, fromTarget = Degrees(Level(shaft), target);
+        if (full)
+            Assert.True(MathF.Abs(up) < 25f && fromTarget < 30f, $"{clipName} at {at}: the shaft is {up:0} degrees up, {fromTarget:0} degrees from the target");
+        else
+            Assert.True(up > 25f && fromTarget > 90f, $"{clipName} at {at}: the shaft is {up:0} degrees up, {fromTarget:0} degrees from the target");
+    }
+
     // With the arms swung up (at the top) or high over the lead shoulder (at the finish), the chest beside the
     // shoulders keeps its shape on the chest, bare or in a top, and the trousers' waist keeps its round on the hips
     // however the thighs turn under it.
