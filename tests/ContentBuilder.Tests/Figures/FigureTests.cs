@@ -300,6 +300,96 @@ public sealed class FigureTests : HostedTest
 
     private static Vector3 Level(Vector3 v) => new(v.X, 0f, v.Z);
 
+    private static float Degrees(Vector3 a, Vector3 b) =>
+        MathF.Acos(Math.Clamp(Vector3.Dot(Vector3.Normalize(a), Vector3.Normalize(b)), -1f, 1f)) * 180f / MathF.PI;
+
+    // At the top of a full swing the wrists have laid the club back over the shoulders: the shaft about level, its
+    // head pointing along the shot line at the target. A shorter club's top and a wind-up stopped half-way hold the
+    // club up, its head still away from the target.
+    [Theory]
+    [InlineData(SampleGolferBody.MaleName, "Drive Ing", 1f, true)]
+    [InlineData(SampleGolferBody.FemaleName, "Drive Ing", 1f, true)]
+    [InlineData(SampleGolferBody.FemaleName, "Iron Ing", 1f, true)]
+    [InlineData(SampleGolferBody.MaleName, "Chip Ing", 1f, false)]
+    [InlineData(SampleGolferBody.MaleName, "Drive Ing", 0.5f, false)]
+    public void TheTopOfTheSwing_LaysTheClubLevelTowardTheTarget_AndShorterSwingsHoldItUp(string name, string clipName, float at, bool full)
+    {
+        var body = Body(name);
+        var clips = SampleGolferAnimation.Build(name == SampleGolferBody.MaleName ? SampleGolferAnimation.MaleName : SampleGolferAnimation.FemaleName).AnimationClips;
+        clips.Single(c => c.Name == "Address").Sample(body, 0f);
+        var target = Level(Bone(body, SampleGolferBody.RightFootName).Position - Bone(body, SampleGolferBody.LeftFootName).Position);
+        var clip = clips.Single(c => c.Name == clipName);
+        clip.Sample(body, at * clip.Length);
+        body.GetComponent<CharArmIK>()!.Solve();
+        // The club hangs from its root along −y: from the grip to the head.
+        var shaft = Vector3.Transform(-Vector3.UnitY, Bone(body, GolfPlayer.DRIVER_ROOT_NAME).Rotation);
+        float up = MathF.Asin(shaft.Y) * 180f / MathF.PI, fromTarget = Degrees(Level(shaft), target);
+        if (full)
+            Assert.True(MathF.Abs(up) < 25f && fromTarget < 30f, $"{clipName} at {at}: the shaft is {up:0} degrees up, {fromTarget:0} degrees from the target");
+        else
+            Assert.True(up > 25f && fromTarget > 90f, $"{clipName} at {at}: the shaft is {up:0} degrees up, {fromTarget:0} degrees from the target");
+    }
+
+    // With the arms swung up (at the top) or high over the lead shoulder (at the finish), the chest beside the
+    // shoulders keeps its shape on the chest, bare or in a top, and the trousers' waist keeps its round on the hips
+    // however the thighs turn under it.
+    [Theory]
+    [InlineData(SampleGolferBody.MaleName, "Drive Ing")]
+    [InlineData(SampleGolferBody.MaleName, "Drive Shot")]
+    [InlineData(SampleGolferBody.FemaleName, "Iron Ing")]
+    [InlineData(SampleGolferBody.FemaleName, "Iron Shot")]
+    public void TheChestAndTheWaist_HoldTheirShape_AtTheTopAndTheFinish(string name, string clipName)
+    {
+        var body = Body(name);
+        var figure = _figures.Bodies[name];
+        var clip = SampleGolferAnimation.Build(name == SampleGolferBody.MaleName ? SampleGolferAnimation.MaleName : SampleGolferAnimation.FemaleName)
+            .AnimationClips.Single(c => c.Name == clipName);
+        clip.Sample(body, clip.Length);
+        body.GetComponent<CharArmIK>()!.Solve();
+        var garments = _figures.Garments.Where(g => g.Body == name).ToList();
+        var chests = garments.Where(g => g.Template.StartsWith("Costume_Top_", StringComparison.Ordinal)).Select(g => (g.Template, _figures.MeshGarment(g)))
+            .Prepend(("UpperBody", FiguresBuilder.MeshSlot(figure, "UpperBody")));
+        var waists = garments.Where(g => g.Template.StartsWith("Costume_Pants_", StringComparison.Ordinal)).Select(g => (g.Template, _figures.MeshGarment(g)))
+            .Prepend(("LowerBody", FiguresBuilder.MeshSlot(figure, "LowerBody")));
+        // The chest within 12 cm of the middle above the waist; the waist 8 cm over the hip joints and up.
+        AssertStaysOn(body, figure, "Bip001 Spine2", chests, p => MathF.Abs(p.X) < 0.12f && p.Y > 1.2f, 0.015f, clipName);
+        AssertStaysOn(body, figure, "Bip001", waists, p => p.Y > SampleGolferBody.PelvisRest.Y + SampleGolferBody.LeadHip.Y + 0.08f, 0.003f, clipName);
+    }
+
+    // Each corner the filter picks lies within the distance of its place at rest on the bone, as the bone stands now.
+    private static void AssertStaysOn(SceneObject body, FigureBody figure, string boneName, IEnumerable<(string What, (Mesh Mesh, string[] Bones) Made)> meshes,
+        Func<Vector3, bool> picked, float within, string when)
+    {
+        var bone = Bone(body, boneName);
+        var rest = figure.Skeleton.RestPosition(boneName);
+        foreach (var (what, (mesh, bones)) in meshes)
+        {
+            var posed = Skinned(body, figure, mesh, bones);
+            var corners = Enumerable.Range(0, posed.Length).Where(i => picked(mesh.Vertices[i])).ToList();
+            Assert.NotEmpty(corners);
+            int worst = corners.MaxBy(i => Vector3.Distance(bone.InverseTransformPoint(posed[i]), mesh.Vertices[i] - rest));
+            float moved = Vector3.Distance(bone.InverseTransformPoint(posed[worst]), mesh.Vertices[worst] - rest);
+            Assert.True(moved < within, $"{when}: {what} at {mesh.Vertices[worst]} moves {moved * 100f:0.0} cm on {boneName}");
+        }
+    }
+
+    // A made mesh's corners as its weights carry them over the posed body's bones.
+    private static Vector3[] Skinned(SceneObject body, FigureBody figure, Mesh mesh, string[] bones)
+    {
+        var posed = new Vector3[mesh.Vertices.Length];
+        var nodes = bones.Select(b => Bone(body, b)).ToArray();
+        var rests = bones.Select(figure.Skeleton.RestPosition).ToArray();
+        for (int i = 0; i < posed.Length; i++)
+        {
+            for (int k = 0; k < 4; k++)
+            {
+                var (b, w) = mesh.BoneWeights![i][k];
+                posed[i] += w * nodes[b].TransformPoint(mesh.Vertices[i] - rests[b]);
+            }
+        }
+        return posed;
+    }
+
     // A face reads from the lobby's distance: each eye a white round a dark pupil set in front of it, the brows and the
     // mouth, each standing out of the head over a patch wide enough to see, on both golfers and the caddie.
     [Theory]

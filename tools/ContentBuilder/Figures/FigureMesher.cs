@@ -98,16 +98,31 @@ public sealed class FigureMesher
     }
 
     // Inverse fourth power of the distance to each candidate bone's segments: a corner beside one bone follows it
-    // almost wholly, a corner at a joint splits evenly between the bones that meet there.
+    // almost wholly, a corner at a joint splits evenly between the bones that meet there. Where a bone and its parent
+    // both pull a corner and the bone has a band, the band decides between them: the distance alone would let a
+    // raised arm drag the chest beside the shoulder, or a turning thigh the waist above the hip.
     private BoneWeight4 Weigh(Vector3 point, IReadOnlyList<string> candidates)
     {
-        var scored = new List<(int Bone, float Score)>();
-        foreach (string bone in candidates)
+        var scores = new float[candidates.Count];
+        for (int i = 0; i < scores.Length; i++)
         {
-            float d = _skeleton.Segments(bone).Min(s => DistanceToSegment(point, s.From, s.To));
-            float score = 1f / MathF.Pow(d * d + 1e-4f, 2f);
-            scored.Add((BoneIndex(bone), score));
+            float d = _skeleton.Segments(candidates[i]).Min(s => DistanceToSegment(point, s.From, s.To));
+            scores[i] = 1f / MathF.Pow(d * d + 1e-4f, 2f);
         }
+        for (int i = 0; i < scores.Length; i++)
+        {
+            if (_skeleton.Band(candidates[i]) is not { } band)
+                continue;
+            int parent = IndexOf(candidates, _skeleton.Parent(candidates[i]));
+            if (parent < 0)
+                continue;
+            float taken = TakenOver(point, band.From, band.To);
+            scores[i] *= taken;
+            scores[parent] *= 1f - taken;
+        }
+        var scored = new List<(int Bone, float Score)>();
+        for (int i = 0; i < scores.Length; i++)
+            scored.Add((BoneIndex(candidates[i]), scores[i]));
         var top = scored.OrderByDescending(s => s.Score).Take(4).ToList();
         float total = top.Sum(s => s.Score);
         while (top.Count < 4)
@@ -117,6 +132,25 @@ public sealed class FigureMesher
         float kept = shares.Sum();
         return new BoneWeight4(top[0].Bone, top[1].Bone, top[2].Bone, top[3].Bone,
             shares[0] / kept, shares[1] / kept, shares[2] / kept, shares[3] / kept);
+    }
+
+    private static int IndexOf(IReadOnlyList<string> bones, string bone)
+    {
+        for (int i = 0; i < bones.Count; i++)
+        {
+            if (bones[i] == bone)
+                return i;
+        }
+        return -1;
+    }
+
+    // How far along a band a point lies, eased at both ends so that the surface bends smoothly across it: 0 short of
+    // its start, 1 past its end.
+    private static float TakenOver(Vector3 point, Vector3 from, Vector3 to)
+    {
+        var along = to - from;
+        float t = Math.Clamp(Vector3.Dot(point - from, along) / along.LengthSquared(), 0f, 1f);
+        return t * t * (3f - 2f * t);
     }
 
     private int BoneIndex(string bone)

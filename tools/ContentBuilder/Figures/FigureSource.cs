@@ -25,11 +25,15 @@ public enum FigureShapeKind
 public sealed record FigureShape(string Id, string Slot, FigureShapeKind Kind, Vector3 From, Vector3 To, Vector3 Radii,
     float Depth, float Swell, string Color, IReadOnlyList<string> Bones, float Cut = 1f, int Sides = 0, int Rings = 0);
 
-/// <summary>A skeleton at rest: each bone's parent and offset from it, and the segments along which it pulls corners.</summary>
+/// <summary>
+/// A skeleton at rest: each bone's parent and offset from it, the segments along which it pulls corners, and where a
+/// bone has one, the band across which it takes over from its parent.
+/// </summary>
 public sealed class FigureSkeleton
 {
     private readonly Dictionary<string, (string Parent, Vector3 Offset)> _bones = new(StringComparer.Ordinal);
     private readonly Dictionary<string, List<(Vector3 From, Vector3 To)>> _segments = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, (Vector3 From, Vector3 To)> _bands = new(StringComparer.Ordinal);
 
     /// <summary>The bones in the order given, parents first.</summary>
     public List<string> Order { get; } = [];
@@ -50,6 +54,22 @@ public sealed class FigureSkeleton
         Check(bone);
         _segments[bone] = [.. segments];
     }
+
+    /// <summary>
+    /// Gives <paramref name="bone"/> a band from <paramref name="from"/> to <paramref name="to"/>: short of the band's
+    /// start it pulls none of the corners its parent shares with it; past its end the parent pulls none of them.
+    /// </summary>
+    public void SetBand(string bone, Vector3 from, Vector3 to)
+    {
+        if (Parent(bone).Length == 0)
+            throw new InvalidDataException($"bone {bone}: a band needs a parent to take over from");
+        if (Vector3.DistanceSquared(from, to) < 1e-8f)
+            throw new InvalidDataException($"bone {bone}: its band has no length");
+        _bands[bone] = (from, to);
+    }
+
+    /// <summary>The band of <paramref name="bone"/>, if it has one.</summary>
+    public (Vector3 From, Vector3 To)? Band(string bone) => _bands.TryGetValue(Check(bone), out var band) ? band : null;
 
     /// <summary>The parent of <paramref name="bone"/>, "" for a bone on the root.</summary>
     public string Parent(string bone) => _bones[Check(bone)].Parent;
@@ -127,6 +147,11 @@ internal static class FigureJson
         {
             foreach (var entry in segments.EnumerateObject())
                 skeleton.SetSegments(entry.Name, entry.Value.EnumerateArray().Select(s => (Vector(s[0]), Vector(s[1]))));
+        }
+        if (root.TryGetProperty("bands", out var bands))
+        {
+            foreach (var entry in bands.EnumerateObject())
+                skeleton.SetBand(entry.Name, Vector(entry.Value[0]), Vector(entry.Value[1]));
         }
         return skeleton;
     }

@@ -1,3 +1,4 @@
+using System.Numerics;
 using GolfGame.Engine.Animation;
 using GolfGame.Game.Assets;
 using GolfGame.Game.Sim.Ball;
@@ -19,14 +20,17 @@ public static class SampleGolferAnimation
     /// <summary>The function the swing clips call at impact; the golfer ignores it (the shot has its own timing).</summary>
     public const string ImpactEvent = "OnSwingImpact";
 
-    /// <summary>Seconds from the wind-up's start to its top and from the swing's start to impact, per motion row.</summary>
-    public static readonly (string Ing, float IngLength, string Shot, float ShotLength, float Impact)[] Swings =
+    /// <summary>
+    /// Seconds from the wind-up's start to its top and from the swing's start to impact, per motion row, and how much
+    /// of the full backswing the wind-up takes: the shorter the club, the shorter the swing back.
+    /// </summary>
+    public static readonly (string Ing, float IngLength, string Shot, float ShotLength, float Impact, float Back)[] Swings =
     [
-        ("Drive Ing", 1.0f, "Drive Shot", 1.2f, 0.4f),
-        ("Putting Ing", 0.6f, "Putting Shot", 0.8f, 0.3f),
-        ("Chip Ing", 0.7f, "Chip Shot", 1.0f, 0.35f),
-        ("Iron Ing", 0.9f, "Iron Shot", 1.1f, 0.38f),
-        ("Wedge Ing", 0.8f, "Wedge Shot", 1.0f, 0.36f),
+        ("Drive Ing", 1.0f, "Drive Shot", 1.2f, 0.4f, 1f),
+        ("Putting Ing", 0.6f, "Putting Shot", 0.8f, 0.3f, 1f),
+        ("Chip Ing", 0.7f, "Chip Shot", 1.0f, 0.35f, 0.55f),
+        ("Iron Ing", 0.9f, "Iron Shot", 1.1f, 0.38f, 0.95f),
+        ("Wedge Ing", 0.8f, "Wedge Shot", 1.0f, 0.36f, 0.8f),
     ];
 
     /// <summary>Seconds over which the result reaction blends in from the pose it starts at in a match.</summary>
@@ -137,9 +141,9 @@ public static class SampleGolferAnimation
     // way round through the finish.
     private static readonly (float Turn, float Rise, float Radius, float Hinge)[] FullPath =
     [
-        (-130f, -65f, 0.425f, 0f), (-117f, -58.5f, 0.415f, 0f), (-104f, -52f, 0.425f, 0f), (-91f, -45.5f, 0.435f, 0f),
-        (-78f, -39f, 0.455f, 0f), (-65f, -32.5f, 0.475f, 0f), (-52f, -26f, 0.505f, 0f), (-39f, -19.5f, 0.545f, 0f),
-        (-26f, -13f, 0.575f, 0f), (-13f, -6.5f, 0.595f, 0f), (0f, 0f, Radius, 0f),
+        (-130f, -65f, 0.4f, 0f), (-117f, -58.5f, 0.39f, 0f), (-104f, -52f, 0.395f, 0f), (-91f, -45.5f, 0.405f, 0f),
+        (-78f, -39f, 0.42f, 0f), (-65f, -32.5f, 0.44f, 0f), (-52f, -26f, 0.47f, 0f), (-39f, -19.5f, 0.51f, 0f),
+        (-26f, -13f, 0.55f, 0f), (-13f, -6.5f, 0.585f, 0f), (0f, 0f, Radius, 0f),
         (15f, 0f, 0.54f, -4f), (30f, 0f, 0.49f, -8f), (45f, 0f, 0.45f, -12f), (60f, 0f, 0.42f, -16f),
         (75f, 0f, 0.41f, -20f), (90f, -5f, 0.4f, -26f), (105f, -10f, 0.4f, -32f), (120f, -20f, 0.4f, -40f),
         (135f, -30f, 0.41f, -55f),
@@ -154,15 +158,29 @@ public static class SampleGolferAnimation
     // How far the grip hangs from the chest at address, where the club's head meets the ball.
     private const float Radius = 0.6f;
 
-    private static void AddSwing(AnimatorLayer layer, string group, (string Ing, float IngLength, string Shot, float ShotLength, float Impact) row,
+    private static void AddSwing(AnimatorLayer layer, string group, (string Ing, float IngLength, string Shot, float ShotLength, float Impact, float Back) row,
         float reach, float bend, bool putt = false)
     {
         // The arms reach toward the ball as at address; the wind-up lifts the club back along the shot line, away
         // from the target, and the swing brings it through the ball at the impact time and on toward the target.
-        var path = putt ? PuttPath : FullPath;
-        layer.AddState(new AnimatorState(group + ".Start Shot", LineSwing(row.Ing, row.IngLength, reach, bend, path, putt, null)))
+        var full = putt ? PuttPath : FullPath;
+        var path = Shortened(full, row.Back);
+        layer.AddState(new AnimatorState(group + ".Start Shot", LineSwing(row.Ing, row.IngLength, reach, bend, path, full[0].Turn, putt, null)))
             .Transitions.Add(Exit(group + ".Shot"));
-        layer.AddState(new AnimatorState(group + ".Shot", LineSwing(row.Shot, row.ShotLength, reach, bend, path, putt, row.Impact)));
+        layer.AddState(new AnimatorState(group + ".Shot", LineSwing(row.Shot, row.ShotLength, reach, bend, path, full[0].Turn, putt, row.Impact)));
+    }
+
+    // The path with its backswing cut at the share back of the full one's turn: the body, the arms and the wrists
+    // stop where the full swing passes that point, and the swing through is the full one's.
+    private static (float Turn, float Rise, float Radius, float Hinge)[] Shortened((float Turn, float Rise, float Radius, float Hinge)[] path, float back)
+    {
+        float top = path[0].Turn * back;
+        int next = Array.FindIndex(path, p => p.Turn > top);
+        if (back >= 1f || next <= 0)
+            return path;
+        var (a, b) = (path[next - 1], path[next]);
+        float t = (top - a.Turn) / (b.Turn - a.Turn);
+        return [(top, float.Lerp(a.Rise, b.Rise, t), float.Lerp(a.Radius, b.Radius, t), float.Lerp(a.Hinge, b.Hinge, t)), .. path[next..]];
     }
 
     private static AnimatorTransition Exit(string to) => new(to) { HasExitTime = true, ExitTime = 1f };
@@ -215,7 +233,7 @@ public static class SampleGolferAnimation
     // impact time to the finish. The shoulders and hips turn with the arms, square to the ball at address and at
     // impact; through the finish the body comes up and round to face the target.
     private static AnimationClip LineSwing(string name, float length, float reach, float bend,
-        (float Turn, float Rise, float Radius, float Hinge)[] path, bool putt, float? impact)
+        (float Turn, float Rise, float Radius, float Hinge)[] path, float fullTop, bool putt, float? impact)
     {
         float top = path[0].Turn, finish = path[^1].Turn;
         // When each point of the path is passed: the arms' turn runs evenly in time from address to the top, and from
@@ -231,28 +249,45 @@ public static class SampleGolferAnimation
             foreach (var point in path.Where(p => p.Turn <= 0f).Reverse())
                 points.Add((length * point.Turn / top, point));
         }
-        var keys = points.Select(p => (p.Time, Along(p.At, top, finish, reach, bend, putt))).ToList();
+        var keys = points.Select(p => (p.Time, Along(p.At, fullTop, finish, reach, bend, putt))).ToList();
         var clip = Clip(name, length, WrapMode.ClampForever, keys);
         if (impact is { } hit)
             clip.AddEvent(new ClipEvent(hit, ImpactEvent));
         return clip;
     }
 
-    // The body at one point of a swing's path: toward the top the hips and shoulders turn away from the target; from
-    // the ball on they turn toward it, the spine comes up out of its bend and its tilt evens out.
+    // The body at one point of a swing's path: toward the top the hips and shoulders turn away from the target and
+    // the wrists set the club, so that at the top of a full swing it lies level over the shoulders, pointing along the
+    // shot line toward the target; from the ball on they turn toward it, the spine comes up out of its bend and its
+    // tilt evens out.
     private static SampleGolferPose Along((float Turn, float Rise, float Radius, float Hinge) at, float top, float finish, float reach, float bend, bool putt)
     {
         float tilt = putt ? PuttTilt : FullTilt;
         if (putt)
             return new(AddressFacing, 0f, bend, tilt, 0f, reach + at.Rise, at.Turn, at.Radius, at.Hinge + TiltHinge * tilt);
         float back = at.Turn < 0f ? at.Turn / top : 0f, through = at.Turn > 0f ? at.Turn / finish : 0f;
-        return new(AddressFacing,
+        var pose = new SampleGolferPose(AddressFacing,
             TopHipTurn * back - FinishHipTurn * through,
             bend * (1f - FinishStandUp * through),
             tilt * (1f - through),
             TopShoulderTurn * back - FinishShoulderTurn * through,
             reach + at.Rise, at.Turn, at.Radius, at.Hinge + TiltHinge * tilt);
+        if (back <= 0f)
+            return pose;
+        // Going back the club turns in the swing's plane (the one through the shot line and the club at address):
+        // away from the target, up, and over to lie level toward the target at the top.
+        var address = new SampleGolferPose(AddressFacing, 0f, bend, tilt, 0f, reach, 0f, Radius, TiltHinge * tilt).Club();
+        var target = Vector3.Transform(Vector3.UnitX, Quaternion.CreateFromAxisAngle(Vector3.UnitY, AddressFacing * MathF.PI / 180f));
+        var across = Vector3.Normalize(Vector3.Cross(target, address));
+        float angle = TopClubTurn * back * MathF.PI / 180f;
+        return pose.WithClubToward(address * MathF.Cos(angle) + Vector3.Cross(across, address) * MathF.Sin(angle)).WithinReach(LeadReach);
     }
+
+    // How far along its length the lead arm reaches for the grip going back: long, with the elbow a little soft.
+    private const float LeadReach = 0.98f;
+
+    // How far the club turns in the swing's plane from address to the top of a full swing, in degrees.
+    private const float TopClubTurn = 270f;
 
     // The hips' and the shoulders' turns (the shoulders' on top of the hips') away from the target at the top and
     // toward it at the finish, and how much of its bend the spine gives up at the finish.

@@ -90,6 +90,23 @@ public static class SampleGolferBody
     /// <inheritdoc cref="ThighToKnee"/>
     public static readonly Vector3 AnkleToToe = new(0f, -0.04f, -0.14f);
 
+    /// <summary>The grip's swing bone's place on the chest, and the grip bone's on it at rest.</summary>
+    public static readonly Vector3 ArmsOnChest = new(0f, 0.45f, -0.05f);
+
+    /// <inheritdoc cref="ArmsOnChest"/>
+    public static readonly Vector3 GripOnArms = new(0f, -0.6f, 0f);
+
+    /// <summary>
+    /// Each arm at rest: the shoulder's place on the chest, the elbow's on the upper arm and the wrist's on the forearm,
+    /// bent so that the wrist is at its place on the grip (the lead hand's on top of the trail hand's).
+    /// </summary>
+    public static readonly (Vector3 Shoulder, Vector3 Elbow, Vector3 Wrist) LeadArm =
+        (new(0.19f, 0.36f, -0.03f), new(0.049f, -0.261f, 0.088f), new(-0.209f, -0.174f, -0.113f));
+
+    /// <inheritdoc cref="LeadArm"/>
+    public static readonly (Vector3 Shoulder, Vector3 Elbow, Vector3 Wrist) TrailArm =
+        (new(-0.19f, 0.36f, -0.03f), new(-0.014f, -0.273f, 0.061f), new(0.174f, -0.222f, -0.086f));
+
     /// <summary>Each slot's bones, in the order its mesh's bone indices count them.</summary>
     public static readonly IReadOnlyDictionary<GolfPlayer.ShapePartsType, string[]> SlotBones = new Dictionary<GolfPlayer.ShapePartsType, string[]>
     {
@@ -132,12 +149,12 @@ public static class SampleGolferBody
         var neck = Node(spine, GolfPlayer.CHARACTER_NECK, new Vector3(0f, 0.52f, 0f));
         Node(neck, GolfPlayer.HEAD_ROOT_NAME, new Vector3(0f, 0.12f, 0f));
         // The grip swings from the chest toward the ball, which lies in front of the golfer (−z of the rotate node).
-        var arms = Node(spine, ArmsName, new Vector3(0f, 0.45f, -0.05f));
-        var hands = Node(arms, HandsName, new Vector3(0f, -0.6f, 0f));
+        var arms = Node(spine, ArmsName, ArmsOnChest);
+        var hands = Node(arms, HandsName, GripOnArms);
         // Each arm hangs from its shoulder, bent at rest so that its wrist is at its place on the grip: the lead
         // hand on top, the trail hand below it. The arms' turns are solved from the grip in the IK pass.
-        Arm(spine, LeadUpperArmName, LeadForearmName, LeadHandName, new Vector3(0.19f, 0.36f, -0.03f), new Vector3(0.049f, -0.261f, 0.088f), new Vector3(-0.209f, -0.174f, -0.113f));
-        Arm(spine, TrailUpperArmName, TrailForearmName, TrailHandName, new Vector3(-0.19f, 0.36f, -0.03f), new Vector3(-0.014f, -0.273f, 0.061f), new Vector3(0.174f, -0.222f, -0.086f));
+        Arm(spine, LeadUpperArmName, LeadForearmName, LeadHandName, LeadArm);
+        Arm(spine, TrailUpperArmName, TrailForearmName, TrailHandName, TrailArm);
         Node(hands, GolfPlayer.DRIVER_ROOT_NAME, Vector3.Zero);
         Node(hands, GolfPlayer.IRON_ROOT_NAME, Vector3.Zero);
         Node(hands, GolfPlayer.PUTTER_ROOT_NAME, Vector3.Zero);
@@ -192,8 +209,8 @@ public static class SampleGolferBody
         return root;
     }
 
-    private static void Arm(Transform spine, string upper, string fore, string hand, Vector3 shoulder, Vector3 elbow, Vector3 wrist) =>
-        Node(Node(Node(spine, upper, shoulder), fore, elbow), hand, wrist);
+    private static void Arm(Transform spine, string upper, string fore, string hand, (Vector3 Shoulder, Vector3 Elbow, Vector3 Wrist) arm) =>
+        Node(Node(Node(spine, upper, arm.Shoulder), fore, arm.Elbow), hand, arm.Wrist);
 
     // The wrist's rest offset from the grip, and an elbow that bends out, down and back, toward the hips at address
     // and down under the hands at the top of the swing.

@@ -8,10 +8,11 @@ namespace GolfGame.Game.Sim.Golfer;
 /// One moment of the sample golfer's body as its clips key it: the hips' turn about the hip they turn toward, the
 /// spine's bend, side tilt and turn about its own line, and the grip's swing from the chest; worked out into the
 /// channels of every bone the body clips set, legs included, so that the foot on the turning side stays planted and
-/// the other leg reaches its place on its toes.
+/// the other leg reaches its place on its toes. The wrists turn the grip in the arms' swing (the hinge) and across it
+/// (the cock, which lays the club back over the shoulders toward the top).
 /// </summary>
 public readonly record struct SampleGolferPose(
-    float Facing, float HipTurn, float Bend, float Tilt, float ShoulderTurn, float ArmsRise, float ArmsTurn, float GripRadius, float Hinge)
+    float Facing, float HipTurn, float Bend, float Tilt, float ShoulderTurn, float ArmsRise, float ArmsTurn, float GripRadius, float Hinge, float Cock = 0f)
 {
     /// <summary>The bones' paths under the figure's root.</summary>
     public const string BodyPath = "Bip001";
@@ -34,6 +35,7 @@ public readonly record struct SampleGolferPose(
         (TrailThighPath, CurveTarget.RotationX), (TrailThighPath, CurveTarget.RotationY), (TrailThighPath, CurveTarget.RotationZ),
         (LeadFootPath, CurveTarget.RotationX), (LeadFootPath, CurveTarget.RotationY), (LeadFootPath, CurveTarget.RotationZ),
         (TrailFootPath, CurveTarget.RotationX), (TrailFootPath, CurveTarget.RotationY), (TrailFootPath, CurveTarget.RotationZ),
+        (HandsPath, CurveTarget.RotationX),
     ];
 
     private const float Degrees = MathF.PI / 180f;
@@ -53,10 +55,7 @@ public readonly record struct SampleGolferPose(
         values[2] = body.Z;
 
         // The spine turns about its own line after its bend and tilt, so the head stays over the ball.
-        var spine = Quaternion.CreateFromAxisAngle(Vector3.UnitX, Bend * Degrees)
-            * Quaternion.CreateFromAxisAngle(Vector3.UnitZ, Tilt * Degrees)
-            * Quaternion.CreateFromAxisAngle(Vector3.UnitY, ShoulderTurn * Degrees);
-        Put(values, 3, spine);
+        Put(values, 3, Spine());
         values[6] = ArmsRise;
         values[7] = ArmsTurn;
         values[8] = -GripRadius;
@@ -67,8 +66,72 @@ public readonly record struct SampleGolferPose(
         Put(values, 13, Leg(SampleGolferBody.TrailHip, HipTurn >= 0f, rest, hips, bodyAt, out var trailFoot));
         Put(values, 16, leadFoot);
         Put(values, 19, trailFoot);
+        values[22] = Cock;
         return values;
     }
+
+    /// <summary>The direction the club points from the hands (grip to head) in the figure's space.</summary>
+    public Vector3 Club() => Vector3.Transform(-Vector3.UnitY, ArmsRotation() * Euler(Cock, 0f, Hinge));
+
+    /// <summary>This pose with the wrists turned (hinge and cock) so that the club points along <paramref name="direction"/>.</summary>
+    public SampleGolferPose WithClubToward(Vector3 direction)
+    {
+        // The hands' turn is the cock (about x) after the hinge (about z): the club's −y comes out as
+        // (sin hinge, −cos hinge · cos cock, −cos hinge · sin cock) in the arms' space.
+        var d = Vector3.Transform(Vector3.Normalize(direction), Quaternion.Inverse(ArmsRotation()));
+        float hinge = MathF.Asin(Math.Clamp(d.X, -1f, 1f)) / Degrees;
+        float cock = MathF.Atan2(-d.Z, -d.Y) / Degrees;
+        return this with { Hinge = hinge, Cock = cock };
+    }
+
+    /// <summary>
+    /// This pose with the grip brought in toward the chest, along the arms' line, as far as it takes for each wrist's
+    /// place on the grip to lie within <paramref name="share"/> of that arm's length from its shoulder.
+    /// </summary>
+    public SampleGolferPose WithinReach(float share)
+    {
+        if (Reach(GripRadius) <= share)
+            return this;
+        float near = 0.2f, far = GripRadius;
+        for (int i = 0; i < 24; i++)
+        {
+            float mid = 0.5f * (near + far);
+            if (Reach(mid) <= share)
+                near = mid;
+            else
+                far = mid;
+        }
+        return this with { GripRadius = near };
+    }
+
+    // The farther of the wrists' places on the grip from their shoulders, over each arm's length, with the grip
+    // radius from the chest.
+    private float Reach(float radius)
+    {
+        var arms = Euler(ArmsRise, 0f, ArmsTurn);
+        var hands = arms * Euler(Cock, 0f, Hinge);
+        var grip = SampleGolferBody.ArmsOnChest + Vector3.Transform(new Vector3(0f, -radius, 0f), arms);
+        var gripAtRest = SampleGolferBody.ArmsOnChest + SampleGolferBody.GripOnArms;
+        float farthest = 0f;
+        foreach (var (shoulder, elbow, wrist) in new[] { SampleGolferBody.LeadArm, SampleGolferBody.TrailArm })
+        {
+            var onGrip = shoulder + elbow + wrist - gripAtRest;
+            var at = grip + Vector3.Transform(onGrip, hands);
+            farthest = MathF.Max(farthest, Vector3.Distance(at, shoulder) / (elbow.Length() + wrist.Length()));
+        }
+        return farthest;
+    }
+
+    // The arms' turn in the figure's space: the hips', the spine's on them, the arms' on the chest.
+    private Quaternion ArmsRotation() => Yaw(Facing + HipTurn) * Spine() * Euler(ArmsRise, 0f, ArmsTurn);
+
+    private Quaternion Spine() =>
+        Quaternion.CreateFromAxisAngle(Vector3.UnitX, Bend * Degrees)
+        * Quaternion.CreateFromAxisAngle(Vector3.UnitZ, Tilt * Degrees)
+        * Quaternion.CreateFromAxisAngle(Vector3.UnitY, ShoulderTurn * Degrees);
+
+    // A turn from the angles a clip keys: about z first, then x, then y.
+    private static Quaternion Euler(float x, float y, float z) => MathUtil.FromEulerAngles(new Vector3(x, y, z));
 
     // A leg's thigh turn in the hips' space: the planted leg turns back as much as the hips turned, so it stands as
     // at rest; the other reaches from its moved hip toward its own ankle's place, raised onto its toe as far as the
