@@ -119,13 +119,13 @@ check_image "$out/locker-opened.png" --differs-from "$out/home-before.png" --reg
 check_image "$out/shoes-menu.png" --differs-from "$out/locker-opened.png" --region 10,640,620,200
 check_image "$out/tried-on.png" --differs-from "$out/shoes-menu.png" --region 60,160,520,600
 # Zoomed: the preview above the popup changed; unlocked: the popup is gone from the middle.
-check_image "$out/shoes-worn.png" --differs-from "$out/shoes-menu.png" --region 270,440,100,50
+check_image "$out/shoes-worn.png" --differs-from "$out/shoes-menu.png" --region 270,495,100,45
 check_image "$out/zoomed.png" --differs-from "$out/tried-on.png" --region 0,60,640,90
 check_image "$out/unlocked.png" --differs-from "$out/zoomed.png" --region 60,160,520,600
 # Hidden: the menus gone and the strip in their place; the female golfer in the preview.
 check_image "$out/hidden.png" --differs-from "$out/unlocked.png" --region 0,640,640,320
 # The region holds the golfer: the slim figure fills less of the preview than the room around it.
-check_image "$out/female.png" --differs-from "$out/hidden.png" --region 240,110,160,380
+check_image "$out/female.png" --differs-from "$out/hidden.png" --region 240,160,160,380
 # Home: the lobby golfer is another golfer than before.
 # The region holds the golfer, which the slim figure fills less of than the room and caddie around it.
 check_image "$out/home-after.png" --differs-from "$out/home-before.png" --region 170,380,110,220

@@ -125,6 +125,7 @@ public sealed partial class StartupWatch : ScriptComponent
         WatchTutorialNeedle();
         WatchTyping();
         WatchMatchMoments();
+        WatchFigureMoments();
         WatchMetaMoments();
         WatchGolfers();
         WatchCourseGolfer();

@@ -14,8 +14,11 @@ namespace GolfGame.Game.Lobby;
 /// </summary>
 public static class LobbyCostumeRig
 {
-    /// <summary>Where the costume camera stands: before the clubhouse's golfer spot, at chest height.</summary>
-    public static readonly Vector3 CameraPosition = new(-0.9f, 1.1f, -4.7f);
+    /// <summary>
+    /// Where the costume camera stands: before the clubhouse's golfer spot, at shoulder height, so that at its starting
+    /// pitch and field of view the preview frames the golfer from its cap to its shoes with room at both ends.
+    /// </summary>
+    public static readonly Vector3 CameraPosition = new(-0.9f, 1.4f, -4.7f);
 
     /// <summary>The camera's starting pitch, a little downward.</summary>
     public const float CameraPitch = 3f;

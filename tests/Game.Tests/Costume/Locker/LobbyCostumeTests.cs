@@ -5,8 +5,8 @@ using GolfGame.Game.RefData;
 
 namespace GolfGame.Game.Tests.Costume.Locker;
 
-// The locker room's camera rig in the lobby scene: pitch limits by zoom, the pinch by two scripted touches, the eased
-// moves and their two degenerate inputs.
+// The locker room's camera rig in the lobby scene: its framing of the golfer, pitch limits by zoom, the pinch by two
+// scripted touches, the eased moves and their two degenerate inputs.
 public sealed class LobbyCostumeTests : LockerScene
 {
     private LobbyCostume Rig()
@@ -14,6 +14,42 @@ public sealed class LobbyCostumeTests : LockerScene
         Lobby.SetGameState(CommonDefine.GameStateTypes.Costume, false);
         Tick();
         return Lobby.m_LobbyCostume!;
+    }
+
+    // A golfer's cap tops out this far over its soles.
+    private const float CappedGolferHeight = 1.9f;
+
+    [Fact]
+    public void Preview_FramesTheGolferOnItsClubhouseStand_HeadToFeet_WithRoomAboveAndBelow()
+    {
+        Holds("1:w", "1101:w");
+        Open();
+        var camera = Lobby.m_LobbyCostume!.m_CostumeCamera!;
+        var texture = new Vector2(LobbyScene.PreviewWidth, LobbyScene.PreviewHeight);
+        var shown = Locker.m_texPreview!.UVRect;
+        float top = shown.Y * texture.Y, bottom = (shown.Y + shown.Height) * texture.Y;
+        var stand = ClubhouseCharacterStand();
+
+        float cap = camera.WorldToScreenPoint(stand + Vector3.UnitY * CappedGolferHeight, texture).Y;
+        float soles = camera.WorldToScreenPoint(stand, texture).Y;
+
+        // A twentieth of the preview's height clear at either end: neither the cap against the menus above nor the
+        // shoes on the preview's lower edge.
+        float margin = (bottom - top) / 20f;
+        Assert.InRange(cap, top + margin, bottom);
+        Assert.InRange(soles, top, bottom - margin);
+    }
+
+    // Where the sample clubhouse stands its golfer, as its building description gives it.
+    private static Vector3 ClubhouseCharacterStand()
+    {
+        var dir = new DirectoryInfo(AppContext.BaseDirectory);
+        while (dir is not null && !File.Exists(Path.Combine(dir.FullName, "GolfGame.slnx")))
+            dir = dir.Parent;
+        var file = Path.Combine(dir?.FullName ?? throw new DirectoryNotFoundException("repository root"), "content", "figures", "clubhouse.building.json");
+        using var building = System.Text.Json.JsonDocument.Parse(File.ReadAllText(file));
+        var at = building.RootElement.GetProperty("stands").GetProperty("character");
+        return new Vector3(at[0].GetSingle(), at[1].GetSingle(), at[2].GetSingle());
     }
 
     [Fact]
