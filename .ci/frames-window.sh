@@ -1,7 +1,8 @@
 #!/usr/bin/env bash
 # The frame log of the main road: an empty scene first, its frame the window's own cost, then the road's steps
 # (road-window.sh's, with every check the main road makes: its pictures, the result's trophies, the server's rests) with
-# the App's frame log on, then the report per kind of screen (lobby, matching, match, flight, result) against the
+# the App's frame log on, the lobby's shop, equipment, clan (the sample clan's), profile and quest screens opened from
+# home on the way, then the report per kind of screen (lobby, matching, match, flight, result) against the
 # empty scene's frame: median, 95th and 99th percentile and longest frame of work, the window's
 # drawing and the interval; then per screen p50, p99, the share over 16.7 ms, the longest frame of its first second and
 # the longest after it. Of the speed it judges only the hitch a player sees: it fails when a frame after a screen's first
@@ -85,10 +86,13 @@ frames_screens() {
   visit_stay 2 PanelPopupProfile/ChangeNick
   visit_click PanelPopupProfile/Exit
   visit_settled "GolfMain-TabHome"
-  # The quests: the quest page with its list turned.
+  # The quests: the quest page with its list turned, then the pass page.
   visit_click AnchorTR1/Quest
   visit_settled "PanelPopupQuestSystem-QuestPage"
   visit_stay 2 QuestBase/Change
+  visit_click Tabs/PassTab
+  visit_settled "PanelPopupQuestSystem-PassPage"
+  visit_stay 3
   visit_click PanelPopupQuestSystem/Close
   visit_settled "GolfMain-TabHome"
 }
