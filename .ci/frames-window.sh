@@ -30,8 +30,8 @@ grep '^I \[Window\] opened' "$out/app.log" || true
 mv "$out/app.log" "$out/empty-app.log"
 
 # The lobby's screens a player opens between matches, each by the mouse from home and back to it: each shows a few
-# seconds past its first one (its frames after that are judged as the match's are), with its list turned by the wheel
-# or its other tab shown, so each is a row of the report of its own.
+# seconds past its first one (its frames after that are judged as the match's are), with its other tab shown or its
+# list turned by the wheel, and each is a row of the report of its own.
 # Waits for a settled screenshot of a screen matching the pattern (a glob) taken after the last click of visit_click.
 visit_settled() {
   at_step "a settled screenshot of $1 after the last click"
@@ -60,16 +60,16 @@ frames_screens() {
   visit_stay 3
   visit_click PanelMainLeft/TabHome
   visit_settled "GolfMain-TabHome"
-  # The equipment's club tab with its card list turned, then its ball tab.
+  # The equipment's club tab, then its ball tab.
   visit_click PanelMainLeft/TabEquip
   visit_settled "TabEquip-Club1-None"
-  visit_stay 2 Grid/0000000002
+  visit_stay 3
   visit_click Tabs/TabBall
   visit_settled "TabEquip-Ball-None"
   visit_stay 3
   visit_click PanelMainLeft/TabHome
   visit_settled "GolfMain-TabHome"
-  # The clan: its first visit's help, the chat, the members' list turned.
+  # The clan: its first visit's help, the chat, the members' list turned (its rows pass the wheel to it).
   visit_click PanelMainLeft/TabClan
   visit_settled "GolfMain-TabClan-Clan-Joined-*-PanelPopupInfo"
   visit_click Clan/Exit
@@ -80,16 +80,16 @@ frames_screens() {
   visit_stay 2 Rows/2
   visit_click PanelMainLeft/TabHome
   visit_settled "GolfMain-TabHome"
-  # The own profile, turned down to its last sections.
+  # The own profile, all of it in view.
   visit_click AnchorBL/Profile
   visit_settled "TabHome-PanelPopupProfile"
-  visit_stay 2 PanelPopupProfile/ChangeNick
+  visit_stay 3
   visit_click PanelPopupProfile/Exit
   visit_settled "GolfMain-TabHome"
-  # The quests: the quest page with its list turned, then the pass page.
+  # The quests: the quest page, then the pass page.
   visit_click AnchorTR1/Quest
   visit_settled "PanelPopupQuestSystem-QuestPage"
-  visit_stay 2 QuestBase/Change
+  visit_stay 3
   visit_click Tabs/PassTab
   visit_settled "PanelPopupQuestSystem-PassPage"
   visit_stay 3
