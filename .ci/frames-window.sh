@@ -1,7 +1,8 @@
 #!/usr/bin/env bash
 # The frame log of the main road: an empty scene first, its frame the window's own cost, then the road's steps
 # (road-window.sh's, with every check the main road makes: its pictures, the result's trophies, the server's rests) with
-# the App's frame log on, then the report per kind of screen (lobby, matching, match, flight, result) against the
+# the App's frame log on, the lobby's shop, equipment, clan (the sample clan's), profile and quest screens opened from
+# home on the way, then the report per kind of screen (lobby, matching, match, flight, result) against the
 # empty scene's frame: median, 95th and 99th percentile and longest frame of work, the window's
 # drawing and the interval; then per screen p50, p99, the share over 16.7 ms, the longest frame of its first second and
 # the longest after it. Of the speed it judges only the hitch a player sees: it fails when a frame after a screen's first
@@ -28,14 +29,83 @@ app=""
 grep '^I \[Window\] opened' "$out/app.log" || true
 mv "$out/app.log" "$out/empty-app.log"
 
+# The lobby's screens a player opens between matches, each by the mouse from home and back to it: each shows a few
+# seconds past its first one (its frames after that are judged as the match's are), with its other tab shown or its
+# list turned by the wheel, and each is a row of the report of its own.
+# Waits for a settled screenshot of a screen matching the pattern (a glob) taken after the last click of visit_click.
+visit_settled() {
+  at_step "a settled screenshot of $1 after the last click"
+  after_click "*$1*-settled.png" >/dev/null
+}
+visit_click() { touch "$work/mark"; sleep 0.05; click "$1"; }
+# Stays on the screen for the seconds given (the game's frames), then turns the wheel a few notches down over the
+# printed widget $2 (a list's row scrolls its list) and stays as long again.
+visit_stay() {
+  local x y
+  sleep "$1"
+  [ -n "${2:-}" ] || return 0
+  at_step "the wheel over $2"
+  read -r x y < <(centre "$2") || fail "no rectangle printed for $2"
+  xdotool mousemove --window "$window" "$x" "$y"
+  for _ in 1 2 3 4 5; do xdotool click 5; sleep 0.1; done
+  sleep "$1"
+}
+frames_screens() {
+  # The shop on its card packs, then its coins tab.
+  visit_click PanelMainLeft/TabShop
+  visit_settled "GolfMain-TabShop-Shop4-"
+  visit_stay 3
+  visit_click CategoryGrid/0000000005
+  visit_settled "GolfMain-TabShop-Shop6-"
+  visit_stay 3
+  visit_click PanelMainLeft/TabHome
+  visit_settled "GolfMain-TabHome"
+  # The equipment's club tab, then its ball tab.
+  visit_click PanelMainLeft/TabEquip
+  visit_settled "TabEquip-Club1-None"
+  visit_stay 3
+  visit_click Tabs/TabBall
+  visit_settled "TabEquip-Ball-None"
+  visit_stay 3
+  visit_click PanelMainLeft/TabHome
+  visit_settled "GolfMain-TabHome"
+  # The clan: its first visit's help, the chat, the members' list turned (its rows pass the wheel to it).
+  visit_click PanelMainLeft/TabClan
+  visit_settled "GolfMain-TabClan-Clan-Joined-*-PanelPopupInfo"
+  visit_click Clan/Exit
+  visit_settled "GolfMain-TabClan-Clan-Joined-Chat"
+  visit_stay 3
+  visit_click TabMembers/Off
+  visit_settled "Clan-Joined-Members"
+  visit_stay 2 Rows/2
+  visit_click PanelMainLeft/TabHome
+  visit_settled "GolfMain-TabHome"
+  # The own profile, all of it in view.
+  visit_click AnchorBL/Profile
+  visit_settled "TabHome-PanelPopupProfile"
+  visit_stay 3
+  visit_click PanelPopupProfile/Exit
+  visit_settled "GolfMain-TabHome"
+  # The quests: the quest page, then the pass page.
+  visit_click AnchorTR1/Quest
+  visit_settled "PanelPopupQuestSystem-QuestPage"
+  visit_stay 3
+  visit_click Tabs/PassTab
+  visit_settled "PanelPopupQuestSystem-PassPage"
+  visit_stay 3
+  visit_click PanelPopupQuestSystem/Close
+  visit_settled "GolfMain-TabHome"
+}
+
 # Long turns: the run waits on every step of its turns.
 long_turns=1
-start_server 48090 --sample-account --scripted-opponent --match-map "${FRAMES_MAP:-1001}"
+start_server 48090 --sample-account --sample-clan --scripted-opponent --match-map "${FRAMES_MAP:-1001}"
 start_app --frames 60000 --frame-log "$out/frames.log" "${msaa[@]}"
 road_sign_in
 # The lobby as a player sees it once it has settled, not only the moments the road passes through it.
 at_step "ten seconds in the lobby"
 sleep 10
+frames_screens
 road_stage
 road_matching
 road_match

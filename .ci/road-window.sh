@@ -32,14 +32,15 @@ keep() {
 }
 shots=()
 
-# The newest screenshot (settled or not) whose name matches the pattern, once there are more than $2 of them.
+# The newest screenshot (settled or not) whose name matches the pattern, by the count that starts its name, once there
+# are more than $2 of them.
 shot_after() {
   local count
   at_step "a screenshot matching $1 after ${2:-0} of them"
   frames_start shot
   while frames_within shot 10800; do
     count=$(ls "$out" | grep -c -- "$1" || true)
-    if [ "$count" -gt "${2:-0}" ]; then echo "$out/$(ls "$out" | grep -- "$1" | tail -1)"; return 0; fi
+    if [ "$count" -gt "${2:-0}" ]; then echo "$out/$(ls "$out" | grep -- "$1" | sort -n | tail -1)"; return 0; fi
     app_alive "before saving it"
     sleep 0.1
   done

@@ -586,13 +586,14 @@ stop_app() {
   app=""
 }
 
-# Waits (5400 frames) for a settled screenshot of a screen whose name matches the pattern; prints its path.
+# Waits (5400 frames) for a settled screenshot of a screen whose name matches the pattern; prints the path of the newest
+# by the game's count that starts each name (past 99 it has three digits, so the names are sorted by number).
 settled() {
   at_step "a settled screenshot of $1"
   await 5400 "a settled screenshot of $1" settled_shot "$1"
   echo "$out/$shot"
 }
-settled_shot() { shot=$(ls "$out" | grep -- "$1.*-settled.png" | tail -1 || true); [ -n "$shot" ]; }
+settled_shot() { shot=$(ls "$out" | grep -- "$1.*-settled.png" | sort -n | tail -1 || true); [ -n "$shot" ]; }
 
 # A fresh device agrees to the terms, then the new player plays as a guest and confirms the caution; finds the window.
 sign_in_as_guest() {

@@ -371,6 +371,10 @@ internal sealed class RaylibFrameRenderer : IDisposable
         var viewport = view.Viewport;
         if (viewport.Width <= 0f || viewport.Height <= 0f)
             return;
+        // A screen that covers every row (a whole-screen panel between the bars) leaves nothing of the view to see:
+        // its items are not sent, as the renderer would transform every corner of them for no pixel.
+        if (openRows is { } covered && MathF.Ceiling(covered.Bottom * renderScale) <= MathF.Floor(covered.Top * renderScale))
+            return;
         ClearViewport(view, part);
         bool cut = false;
         if (openRows is { } rows && (rows.Top > 0f || rows.Bottom < screenSize.Y) || part is not null)

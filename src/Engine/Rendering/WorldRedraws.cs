@@ -34,7 +34,8 @@ public sealed class WorldRedraws
     /// <summary>
     /// The part of the screen (pixels, whole ones) <paramref name="frame"/>'s views must draw again on a screen of
     /// <paramref name="screenSize"/>, whose rows from <paramref name="openRows"/>'s top to its bottom are drawn; null
-    /// when the last picture holds. <paramref name="offscreen"/> is the plan of this frame's render textures.
+    /// when the last picture holds, or when what changed lies wholly in rows that are not open (none at all when no
+    /// row is). <paramref name="offscreen"/> is the plan of this frame's render textures.
     /// </summary>
     public Rect? Plan(RenderFrame frame, Vector2 screenSize, (float Top, float Bottom) openRows, OffscreenRedraws offscreen)
     {
@@ -79,14 +80,19 @@ public sealed class WorldRedraws
         _last.AddRange(_now);
         _lastFrame = whole.Value;
         _known = true;
+        // Rows under the bars are never seen: a change there needs nothing drawn (the open rows are in the digest, so
+        // the picture is drawn whole again once they open). Rows only partly under a bar stay open, as they are drawn.
+        float openTop = MathF.Max(0f, MathF.Floor(openRows.Top)), openBottom = MathF.Min(screen.Height, MathF.Ceiling(openRows.Bottom));
+        if (openBottom <= openTop)
+            return null;
         if (all)
             return screen;
         if (left == float.MaxValue)
             return null;
         float x = MathF.Max(0f, MathF.Floor(left - EdgeMargin));
-        float y = MathF.Max(0f, MathF.Floor(top - EdgeMargin));
+        float y = MathF.Max(openTop, MathF.Floor(top - EdgeMargin));
         float x2 = MathF.Min(screen.Width, MathF.Ceiling(right + EdgeMargin));
-        float y2 = MathF.Min(screen.Height, MathF.Ceiling(bottom + EdgeMargin));
+        float y2 = MathF.Min(openBottom, MathF.Ceiling(bottom + EdgeMargin));
         return x2 > x && y2 > y ? new Rect(x, y, x2 - x, y2 - y) : null;
     }
 

@@ -159,6 +159,26 @@ public sealed class WorldRedrawsTests
         Assert.Null(Planned(rows));
     }
 
+    public static TheoryData<string> Covers => ["no row open", "its rows under a bar"];
+
+    // A whole-screen panel between the bars leaves no row of the views open, a bar may lie over the rows a figure moves
+    // in: what changes there is never seen, so nothing is drawn again for it.
+    [Theory]
+    [MemberData(nameof(Covers))]
+    public void AFigureMovingWhereNoRowIsOpen_RedrawsNothing(string cover)
+    {
+        var before = FigureOnScreen();
+        var moved = new Vector3(-1.5f, 0.2f, 0f);
+        var after = OnScreen(moved, moved + Vector3.One);
+        (float, float) rows = cover == "no row open" ? (Screen.Y, Screen.Y) : (MathF.Ceiling(MathF.Max(before.Bottom, after.Bottom)) + 4f, Screen.Y);
+        Planned(rows);
+        Planned(rows);
+
+        _figure.Transform.Position = moved;
+
+        Assert.Null(Planned(rows));
+    }
+
     [Fact]
     public void AFigureReachingBehindTheCamera_RedrawsTheWholeView()
     {
