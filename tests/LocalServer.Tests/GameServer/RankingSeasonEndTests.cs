@@ -149,6 +149,72 @@ public sealed class RankingSeasonEndTests : IAsyncLifetime
         Assert.False(await later.GetsWithinAsync(GS2CProtocol.NotifyPrevRankingSeasonResultInfo_V2, TimeSpan.FromMilliseconds(200)));
     }
 
+    [Theory]
+    [InlineData("entry")]
+    [InlineData("record")]
+    [InlineData("division")]
+    public async Task EndedSeason_ReadBesideTheFirstMatchEndAfterIt_IsRolledOnce_AndThePlayerPlaysOnInTheDivisionItsRankEarned(string reading)
+    {
+        long pid = m_Store.Create().Account.PID;
+        var peer = await LoginAsync(pid);
+        await peer.NextAsync<GS2CProtocolData.CNotifyPrevRankingSeasonResultInfo_V2>(GS2CProtocol.NotifyPrevRankingSeasonResultInfo_V2);
+        var ended = m_Store.Rankings.RankingSeasonOf((int)ERankingType.WeeklyLeague)!;
+        // As a server started after the season's end finds it: no timer has rolled it on, the first path to read it does.
+        m_Store.Rankings.StoreRankingSeason(ended with { EndTime = m_Clock.GetUtcNow().UtcDateTime });
+        Func<object?> read = reading switch
+        {
+            "entry" => () => Rankings.EntryOf(ERankingType.WeeklyLeague, pid),
+            "record" => () => Rankings.RecordOf(pid, ERankingType.WeeklyLeague, false),
+            _ => () => Rankings.WeeklyDivisionOf(pid),
+        };
+        var guard = TimeSpan.FromSeconds(15);
+        using var paused = new ManualResetEventSlim();
+        using var readDone = new ManualResetEventSlim();
+        using var letGo = new ManualResetEventSlim();
+        Thread? reader = null;
+        // The reading stops at its first write, if it makes one, until the match end is stored.
+        m_Store.Written = () =>
+        {
+            if (Thread.CurrentThread == reader && !paused.IsSet)
+            {
+                paused.Set();
+                letGo.Wait(guard);
+            }
+        };
+        try
+        {
+            reader = new Thread(() =>
+            {
+                read();
+                readDone.Set();
+            });
+            reader.Start();
+            Assert.NotEqual(WaitHandle.WaitTimeout, WaitHandle.WaitAny([paused.WaitHandle, readDone.WaitHandle], guard));
+
+            using (m_Service.Hooks.AccountLocks.Of(pid))
+            using (var unit = m_Store.BeginUnit())
+            {
+                Rankings.OnMatchEnded(pid, Win(pid));
+                unit.Complete();
+            }
+            letGo.Set();
+            Assert.True(reader.Join(guard), "the reading never ended");
+        }
+        finally
+        {
+            letGo.Set();
+            m_Store.Written = null;
+        }
+
+        Assert.Equal(ended.SeasonNum + 1, m_Store.Rankings.RankingSeasonOf((int)ERankingType.WeeklyLeague)!.SeasonNum);
+        // Rank 12 of division 3 goes up to division 4: the stored division, the told result and the new season's group agree.
+        var result = Assert.Single(m_Store.Rankings.PendingRankingResults(pid), r => r.Kind == (int)ERankingType.WeeklyLeague);
+        Assert.Equal((ended.SeasonNum, 3, 4), (result.SeasonNum, result.DivisionID, result.CurDivisionID));
+        Assert.Equal(4, m_Store.Rankings.RankingDivisionOf(pid));
+        var entry = m_Store.Rankings.RankingEntryOf((int)ERankingType.WeeklyLeague, ended.SeasonNum + 1, pid)!;
+        Assert.Equal([4], m_Store.Rankings.RankingGroupOf((int)ERankingType.WeeklyLeague, ended.SeasonNum + 1, entry.GroupID).Select(r => r.DivisionID).Distinct());
+    }
+
     [Fact]
     public async Task SeasonEndOnTheClock_WhileAway_IsToldAtTheNextLogin_Once_WithTheDivisionOfTheFinalRank()
     {

@@ -140,7 +140,7 @@ public sealed partial class RankingService
             && madeReady.Writes == m_Accounts.Rankings.SeasonWritesOf((int)kind) && now < madeReady.Stored.EndTime
             ? madeReady.Stored
             : null;
-        var season = readSeason ?? _Season(kind, now);
+        var season = readSeason ?? _RolledSeason(kind, now);
         // The group read before the unit, with the player's row in it, while no write of the group came since: a
         // player's row stays in its group for the whole season (it is made only where none is), so any write of it is
         // a write of that group. Else the row and its group are read here.

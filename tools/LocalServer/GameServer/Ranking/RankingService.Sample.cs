@@ -30,7 +30,7 @@ public sealed partial class RankingService
             if (m_Accounts.Rankings.RankingSeasonOf((int)kind) is null)
                 m_Accounts.Rankings.StoreRankingSeason(new StoredRankingSeason((int)kind, 1, now - SeasonLengths.GetValueOrDefault(kind, TimeSpan.FromDays(7)) + TimeSpan.FromDays(2), now + TimeSpan.FromDays(2)));
         }
-        var weekly = _Season(ERankingType.WeeklyLeague, now);
+        var weekly = _RolledSeason(ERankingType.WeeklyLeague, now);
         if (m_Accounts.Rankings.RankingEntryOf((int)ERankingType.WeeklyLeague, weekly.SeasonNum, pid) is not null)
             return [];
         m_Accounts.Rankings.StoreRankingDivision(pid, SAMPLE_DIVISION);
@@ -38,7 +38,7 @@ public sealed partial class RankingService
         if (m_Accounts.Rankings.RankingEntryOf((int)ERankingType.WeeklyLeague, weekly.SeasonNum - 1, pid) is null)
             _SeedSamplePrevious(pid, weekly.SeasonNum - 1, now);
         _SeedSampleGlobal(pid, now);
-        var coinRush = _Season(ERankingType.CoinRush, now);
+        var coinRush = _RolledSeason(ERankingType.CoinRush, now);
         if (m_Accounts.Rankings.RankingEntryOf((int)ERankingType.CoinRush, coinRush.SeasonNum, pid) is not null || m_Tables.RushDivisionOf(TrophiesOf?.Invoke(pid) ?? 0) is not { } rush)
             return [];
         int group = _NewGroupID(ERankingType.CoinRush, coinRush.SeasonNum);

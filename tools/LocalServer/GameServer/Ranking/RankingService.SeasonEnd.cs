@@ -6,7 +6,7 @@ using VORN.Engine.NetworkCommon;
 namespace GolfGame.LocalServer.GameServer.Ranking;
 
 // The end of a weekly-league or coin-rush season: every player of the season is settled once, when the season first
-// rolls over (on the timer, at a hook's call, or on the next request that reads the season): the final rank, the
+// rolls over (on the timer, at a match's end, or at the next login or search that finds it due): the final rank, the
 // reward of that rank into the gift inbox, and for the weekly league the division of the next season. The result is
 // told to a connected player at once (the gift, then the result, then the new seasons) and to an absent one at the
 // next login, once.
@@ -16,11 +16,13 @@ public sealed partial class RankingService
     public void EndSeasonNow(ERankingType kind)
     {
         using (_AllLocked())
+        using (var unit = m_Accounts.BeginUnit())
         {
             var now = _Now();
-            var season = _Season(kind, now);
+            var season = _RolledSeason(kind, now);
             m_Accounts.Rankings.StoreRankingSeason(season with { EndTime = now });
-            _Season(kind, now);
+            _RolledSeason(kind, now);
+            unit.Complete();
         }
         Hooks.Log?.Invoke("[Ranking] season ended by hand");
         _TellResults();
@@ -45,7 +47,7 @@ public sealed partial class RankingService
         return ((int)Math.Min(promotion, players), (int)Math.Min(demotion, players + 1));
     }
 
-    // Called under the lock, before the next season is stored.
+    // Called inside the roll-over's unit, before the next season is stored.
     private void _Settle(ERankingType kind, int seasonNum)
     {
         if (kind is not (ERankingType.WeeklyLeague or ERankingType.CoinRush))

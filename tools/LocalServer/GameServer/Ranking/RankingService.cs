@@ -14,7 +14,9 @@ namespace GolfGame.LocalServer.GameServer.Ranking;
 /// </summary>
 /// <remarks>
 /// Handlers run on the sessions' receive threads and the season timer on the clock's; a player's search and sign-in
-/// take that player's lock, and a season's roll-over, which settles every player of the season, the all-accounts lock.
+/// take that player's lock. A season's roll-over settles every player of the season and stores the next one in a single
+/// unit, under the all-accounts lock or inside a match end's unit; a reading under the shared lock (a search's rows, a
+/// player's division) counts the season that runs now without storing it, and leaves the roll-over to those.
 /// </remarks>
 public sealed partial class RankingService : GameService
 {
@@ -38,9 +40,10 @@ public sealed partial class RankingService : GameService
 
     /// <summary>Creates the service over the shared hooks, the account database and the division rows.</summary>
     /// <remarks>
-    /// A match's end scores its players inside the unit it stores the end in, under its players' locks; a search and a
-    /// sign-in take the player's lock (a search reads the other players' names and levels as stored, under no lock of
-    /// theirs), and the season's roll-over the all-accounts lock, taken only when one is due.
+    /// A match's end scores its players inside the unit it stores the end in, under its players' locks, and rolls a
+    /// season on there when it finds one due; a search and a sign-in take the player's lock (a search reads the other
+    /// players' names and levels as stored, under no lock of theirs), and roll a season on before it under the
+    /// all-accounts lock, taken only when one is due.
     /// </remarks>
     public RankingService(ServiceHooks hooks, AccountStore accounts, RankingTables tables)
         : base(hooks, EAccountLocking.PerAccount)
@@ -94,7 +97,7 @@ public sealed partial class RankingService : GameService
     {
         _RollOnWhenDue();
         using (_SharedLocked())
-            return _Seasons(_Now());
+            return _Seasons(_Now(), isRolling: false);
     }
 
     /// <summary>Tells every signed-in client the seasons now, as after a change.</summary>
@@ -103,7 +106,7 @@ public sealed partial class RankingService : GameService
         List<(GameSession Session, long PID)> sessions;
         GS2CProtocolData.CNotifyRankingSeasonInfos notice;
         using (_AllLocked())
-            notice = new GS2CProtocolData.CNotifyRankingSeasonInfos { RankingSeasonInfos = _Seasons(_Now()) };
+            notice = new GS2CProtocolData.CNotifyRankingSeasonInfos { RankingSeasonInfos = _Seasons(_Now(), isRolling: true) };
         sessions = _ConnectedSessions();
         foreach (var (session, _) in sessions)
             session.Send(notice);
@@ -216,13 +219,14 @@ public sealed partial class RankingService : GameService
         return (season.EndTime - now).TotalMinutes < _GroupShapeOf(pid, kind).CloseMinutes ? EErrorCode.RANKING_ENTRY_CLOSED_DIVISION : EErrorCode.RANKING_NOT_EXIST_PLAYER_LEAGUE;
     }
 
-    // Called under the lock: the seasons of the open kinds, rolled on to the one that runs now; a roll re-arms the timer.
-    private List<CRankingSeasonInfo> _Seasons(DateTime now)
+    // Called under the lock: the seasons of the open kinds that run now, rolled on to them when isRolling (under the
+    // all-accounts lock only); a roll re-arms the timer.
+    private List<CRankingSeasonInfo> _Seasons(DateTime now, bool isRolling)
     {
         var list = new List<CRankingSeasonInfo>();
         foreach (var kind in s_Kinds.Where(k => !ClosedKinds.Contains(k)))
         {
-            var season = _Season(kind, now);
+            var season = isRolling ? _RolledSeason(kind, now) : _Season(kind, now);
             list.Add(new CRankingSeasonInfo { RankingType = kind, SeasonNum = season.SeasonNum, StartTime = season.StartTime, EndTime = season.EndTime, State = ERankingSeasonState.Running });
         }
         return list;
@@ -230,26 +234,55 @@ public sealed partial class RankingService : GameService
 
     private int _SeasonNumOf(ERankingType kind, DateTime now) => _Season(kind, now).SeasonNum;
 
-    // Called under the lock. A season past its end is followed by the one that runs now, counted in whole lengths.
+    // Called under the lock: the season of the kind that runs now, as a reading sees it. One that is due is not rolled
+    // on here, where other readings may meet it at once: the next season is counted, not stored, and the ended one
+    // stays unsettled until a roll-over (_RolledSeason). No player has a row in a season not stored yet.
     private StoredRankingSeason _Season(ERankingType kind, DateTime now)
     {
-        var length = SeasonLengths.GetValueOrDefault(kind, TimeSpan.FromDays(7));
+        var stored = m_Accounts.Rankings.RankingSeasonOf((int)kind);
+        if (_NextSeason(kind, stored, now) is { } next)
+            return next;
+        _ArmTimer(stored!.EndTime, now);
+        return stored;
+    }
+
+    // Called under the all-accounts lock, or inside a match end's unit under its players' locks: the season of the kind
+    // that runs now, rolled on to when one is due. The roll-over is one unit (the open one, when there is one), which
+    // holds the database's one writer: the season is read again inside it, and only a path that still finds it due
+    // settles the ended season and stores the next, all of it or nothing; another path meeting it at once waits for the
+    // writer and then finds the next season stored.
+    private StoredRankingSeason _RolledSeason(ERankingType kind, DateTime now)
+    {
         var season = m_Accounts.Rankings.RankingSeasonOf((int)kind);
-        if (season is null)
+        if (_NextSeason(kind, season, now) is not null)
         {
-            season = new StoredRankingSeason((int)kind, 1, now, now + length);
-            m_Accounts.Rankings.StoreRankingSeason(season);
+            using var unit = m_Accounts.BeginUnit();
+            season = m_Accounts.Rankings.RankingSeasonOf((int)kind);
+            if (_NextSeason(kind, season, now) is { } next)
+            {
+                if (season is not null)
+                    _Settle(kind, season.SeasonNum);
+                m_Accounts.Rankings.StoreRankingSeason(next);
+                season = next;
+            }
+            unit.Complete();
         }
-        else if (now >= season.EndTime)
-        {
-            _Settle(kind, season.SeasonNum);
-            long passed = (now - season.EndTime).Ticks / length.Ticks + 1;
-            var start = season.EndTime + TimeSpan.FromTicks(length.Ticks * (passed - 1));
-            season = new StoredRankingSeason((int)kind, season.SeasonNum + (int)passed, start, start + length);
-            m_Accounts.Rankings.StoreRankingSeason(season);
-        }
-        _ArmTimer(season.EndTime, now);
+        _ArmTimer(season!.EndTime, now);
         return season;
+    }
+
+    // The season that follows stored when it is due at now (the first one when none is stored), counted in whole
+    // lengths from the stored one's end; null while stored runs.
+    private StoredRankingSeason? _NextSeason(ERankingType kind, StoredRankingSeason? stored, DateTime now)
+    {
+        var length = SeasonLengths.GetValueOrDefault(kind, TimeSpan.FromDays(7));
+        if (stored is null)
+            return new StoredRankingSeason((int)kind, 1, now, now + length);
+        if (now < stored.EndTime)
+            return null;
+        long passed = (now - stored.EndTime).Ticks / length.Ticks + 1;
+        var start = stored.EndTime + TimeSpan.FromTicks(length.Ticks * (passed - 1));
+        return new StoredRankingSeason((int)kind, stored.SeasonNum + (int)passed, start, start + length);
     }
 
     // One timer runs to the earliest season end; when it fires, every signed-in client is told the new seasons.
@@ -274,13 +307,13 @@ public sealed partial class RankingService : GameService
             : now >= season.EndTime && !ClosedKinds.Contains(kind));
 
     // A season's roll-over settles every player of it: under the all-accounts lock, taken only when one is due, and
-    // rolled on only when still due once held (another request may have rolled it meanwhile).
+    // rolled on only when still due once held (another path may have rolled it meanwhile).
     private void _RollOnWhenDue()
     {
         if (!_IsSeasonDue(_Now()))
             return;
         using (_AllLocked())
-            _Seasons(_Now());
+            _Seasons(_Now(), isRolling: true);
     }
 
     private List<(GameSession Session, long PID)> _ConnectedSessions()
@@ -298,7 +331,7 @@ public sealed partial class RankingService : GameService
         }
         Hooks.Log?.Invoke("[Ranking] season ended");
         using (_AllLocked())
-            _Seasons(_Now());
+            _Seasons(_Now(), isRolling: true);
         _TellResults();
         PushSeasons();
     }
