@@ -61,8 +61,27 @@ public sealed partial class StartupWatch : ScriptComponent
     /// <summary>The current screen's name.</summary>
     public string Screen => m_Screen;
 
+    /// <summary>The wall-clock seconds the watch's last look at the game took (its own code and the lines it printed).</summary>
+    public double LastLookSeconds { get; private set; }
+
+    /// <summary>The seconds the main thread ran on the processor for the watch's last look; 0 where that cannot be read.</summary>
+    public double LastLookCpuSeconds { get; private set; }
+
     /// <inheritdoc />
+    /// <remarks>
+    /// Its own time is measured, so a frame log can leave it out: a player's game has no watch, and its first look
+    /// compiles much of the game's screen-naming code at once.
+    /// </remarks>
     protected override void LateUpdate()
+    {
+        long start = System.Diagnostics.Stopwatch.GetTimestamp();
+        double? cpu = ThreadCpuClock.Seconds();
+        Look();
+        LastLookSeconds = System.Diagnostics.Stopwatch.GetElapsedTime(start).TotalSeconds;
+        LastLookCpuSeconds = cpu is { } before && ThreadCpuClock.Seconds() is { } after ? Math.Max(0.0, after - before) : 0.0;
+    }
+
+    private void Look()
     {
         // A scripted click holds the button until the game has seen it: on a slow frame a press and its release can
         // both arrive before the next sample, and the click would be lost.
