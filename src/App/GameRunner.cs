@@ -230,8 +230,8 @@ public static class GameRunner
         {
             using var input = new RaylibInputSource();
             var audio = RaylibAudioDevice.OpenOrSilent();
-            // The game is put together on a worker while the window shows its first frames, cleared to the colour the
-            // game's first frame clears to: the window is drawn at once, and none of its frames holds the building.
+            // The game is put together on a worker while the window shows its first frames, cleared black as the game's
+            // own first frames are: the window is drawn at once, and none of its frames holds the building.
             var opening = new RenderFrame();
             var started = WindowOpening.Run(
                 () => StartGame(options, window, input, audio, uiFont, hostMade),
