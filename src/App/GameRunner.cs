@@ -125,9 +125,6 @@ public static class GameRunner
         }
     }
 
-    // The frame log's name for the window's frames before the game is put together.
-    private const string OpeningScreen = "Opening";
-
     // The game put together: its host, its root and the scripted run's watch.
     private sealed record StartedGame(EngineHost Host, GameRoot Game, StartupWatch? Watch);
 
@@ -238,7 +235,7 @@ public static class GameRunner
                 () =>
                 {
                     window.Draw(opening);
-                    frameLog?.Frame(window.LastFrameTimes, window.LastDrawCounts, default, "none", OpeningScreen);
+                    frameLog?.Frame(window.LastFrameTimes, window.LastDrawCounts, default, FrameLogReport.OpeningKind, FrameLogReport.OpeningKind);
                 });
             using var game = started.Game;
             var (host, watch) = (started.Host, started.Watch);

@@ -136,6 +136,7 @@ public sealed class FrameLogReportTests : IDisposable
     [InlineData(70, 90.0, 90.0, false)]
     [InlineData(50, 150.0, 150.0, false)]
     [InlineData(70, 150.0, 150.0, false, "GolfTitle")]
+    [InlineData(70, 150.0, 150.0, false, FrameLogReport.OpeningKind)]
     public void Hitches_AFrameOverTheBoundAfterItsScreensFirstSecond_NamesTheScreenAndPhases(int number, double work, double cpu, bool hitch, string kind = "shop")
     {
         var run = Enumerable.Range(1, 100)
