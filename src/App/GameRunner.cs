@@ -259,8 +259,8 @@ public static class GameRunner
                         CodeWarmUp.Start(GameAssemblies, threads: 2);
                     frameFile?.Frame(done, watch?.Screen ?? string.Empty);
                     // The watch's own looks are the scripted run's cost, not the game's, and are left out as its screenshots are.
-                    frameLog?.Frame(window.LastFrameTimes, window.LastDrawCounts, host.LastPhaseTimes, StartupWatch.FrameKind, watch?.Screen ?? string.Empty,
-                        watch?.LastLookSeconds ?? 0.0, watch?.LastLookCpuSeconds ?? 0.0);
+                    var (look, lookCpu) = watch?.TakeLookTimes() ?? (0.0, 0.0);
+                    frameLog?.Frame(window.LastFrameTimes, window.LastDrawCounts, host.LastPhaseTimes, StartupWatch.FrameKind, watch?.Screen ?? string.Empty, look, lookCpu);
                     // Writing a screenshot's file is the script's cost, left out of the next frame.
                     if (SaveScreenshotIfDue(window, watch, options.ScreenshotFolder))
                         frameLog?.LeaveOut();

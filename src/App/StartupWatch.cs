@@ -61,11 +61,19 @@ public sealed partial class StartupWatch : ScriptComponent
     /// <summary>The current screen's name.</summary>
     public string Screen => m_Screen;
 
-    /// <summary>The wall-clock seconds the watch's last look at the game took (its own code and the lines it printed).</summary>
-    public double LastLookSeconds { get; private set; }
+    private double m_LookSeconds;
+    private double m_LookCpuSeconds;
 
-    /// <summary>The seconds the main thread ran on the processor for the watch's last look; 0 where that cannot be read.</summary>
-    public double LastLookCpuSeconds { get; private set; }
+    /// <summary>
+    /// The time the watch's looks at the game took since the last call (its own code and the lines it printed): on the
+    /// wall clock, and of it on the processor (0 where that cannot be read).
+    /// </summary>
+    public (double Seconds, double CpuSeconds) TakeLookTimes()
+    {
+        var times = (m_LookSeconds, m_LookCpuSeconds);
+        (m_LookSeconds, m_LookCpuSeconds) = (0.0, 0.0);
+        return times;
+    }
 
     /// <inheritdoc />
     /// <remarks>
@@ -77,8 +85,8 @@ public sealed partial class StartupWatch : ScriptComponent
         long start = System.Diagnostics.Stopwatch.GetTimestamp();
         double? cpu = ThreadCpuClock.Seconds();
         Look();
-        LastLookSeconds = System.Diagnostics.Stopwatch.GetElapsedTime(start).TotalSeconds;
-        LastLookCpuSeconds = cpu is { } before && ThreadCpuClock.Seconds() is { } after ? Math.Max(0.0, after - before) : 0.0;
+        m_LookSeconds += System.Diagnostics.Stopwatch.GetElapsedTime(start).TotalSeconds;
+        m_LookCpuSeconds += cpu is { } before && ThreadCpuClock.Seconds() is { } after ? Math.Max(0.0, after - before) : 0.0;
     }
 
     private void Look()
