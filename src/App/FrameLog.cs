@@ -8,7 +8,8 @@ namespace GolfGame.App;
 /// <summary>
 /// The program's own frame log: a line per frame with the frame's work (all of it but the wait for the frame rate),
 /// the window's drawing within it, the time since the frame before, and the screen shown; a line a second about memory.
-/// A scripted run's screenshots (the picture read within the frame, the file written after it) are left out.
+/// A scripted run's own costs (its screenshots' picture read within the frame and file written after it, its watch's looks
+/// at the game) are left out.
 /// </summary>
 /// <remarks>
 /// Main thread. Lines, times in milliseconds and sizes in megabytes:
@@ -41,17 +42,23 @@ public sealed class FrameLog : IDisposable
         _last = _start;
     }
 
-    /// <summary>Logs the frame just run: the window's figures for it, and the screen it showed.</summary>
-    public void Frame(WindowFrameTimes window, WindowDrawCounts counts, FramePhaseTimes phases, string kind, string screen)
+    /// <summary>
+    /// Logs the frame just run: the window's figures for it, and the screen it showed. A scripted run's own time inside
+    /// the frame (<paramref name="scriptSeconds"/>, of which <paramref name="scriptCpuSeconds"/> on the processor) is
+    /// left out of its work, of its update and of its processor time.
+    /// </summary>
+    public void Frame(WindowFrameTimes window, WindowDrawCounts counts, FramePhaseTimes phases, string kind, string screen,
+        double scriptSeconds = 0.0, double scriptCpuSeconds = 0.0)
     {
         long now = Stopwatch.GetTimestamp();
         double? cpuNow = ThreadCpuClock.Seconds();
-        double cpu = cpuNow is { } c && _lastCpu is { } l ? Math.Max(0.0, (c - l) * 1000.0) : -1.0;
+        double cpu = cpuNow is { } c && _lastCpu is { } l ? Math.Max(0.0, (c - l - scriptCpuSeconds) * 1000.0) : -1.0;
         _lastCpu = cpuNow;
         double interval = Stopwatch.GetElapsedTime(_last, now).TotalMilliseconds;
         _last = now;
         // A screenshot's read of the frame's picture is the script's cost, as its file write after the frame is.
-        double work = Math.Max(0.0, interval - (window.WaitSeconds + window.PictureSeconds) * 1000.0);
+        double work = Math.Max(0.0, interval - (window.WaitSeconds + window.PictureSeconds + scriptSeconds) * 1000.0);
+        phases = phases with { UpdateSeconds = Math.Max(0.0, phases.UpdateSeconds - scriptSeconds) };
         _writer.WriteLine(string.Create(CultureInfo.InvariantCulture,
             $"frame {++_frame} {work:F3} {window.DrawSeconds * 1000.0:F3} {interval:F3} {counts.WorldItems} {counts.WorldCorners} {counts.Meshes} {counts.TextRuns} "
             + $"{counts.Glyphs} {counts.ClipChanges} {counts.TextureChanges} {Token(kind)} {Token(screen)} {counts.WorldDraws} {counts.OffscreenViews} "

@@ -24,9 +24,13 @@ public static class FrameLogReport
 
     private const int PhasedFields = 20;
 
+    /// <summary>The kind and screen of the window's frames while the game is being put together, before its first frame.</summary>
+    public const string OpeningKind = "Opening";
+
     // The start-up's loading steps before the title's screens settle into the lobby: the player watches a loading
-    // bar there, and what they load (tables, bundles, the first code to run) is not a hitch in a screen they play.
-    private static readonly HashSet<string> StartUpKinds = ["Initialize", "GolfTitle"];
+    // bar there (or the cleared window while the game is put together), and what they load (tables, bundles, the first
+    // code to run, the drawing layer's first-use code) is not a hitch in a screen they play.
+    private static readonly HashSet<string> StartUpKinds = [OpeningKind, "Initialize", "GolfTitle"];
 
     /// <summary>The frames of a log, in order.</summary>
     /// <exception cref="FileNotFoundException">There is no log at <paramref name="path"/>.</exception>

@@ -1,7 +1,9 @@
+using GolfGame.Engine.Audio;
 using GolfGame.Engine.Core;
 using GolfGame.Engine.Diagnostics;
 using GolfGame.Engine.Platform;
 using GolfGame.Engine.Raylib;
+using GolfGame.Engine.Rendering;
 using GolfGame.Engine.UI;
 using GolfGame.Game.Platform;
 using GolfGame.Game.Results.Review;
@@ -123,6 +125,78 @@ public static class GameRunner
         }
     }
 
+    // The game put together: its host, its root and the scripted run's watch.
+    private sealed record StartedGame(EngineHost Host, GameRoot Game, StartupWatch? Watch);
+
+    // Off the main thread (see WindowOpening): nothing here draws, and the main thread reaches none of it until it is done.
+    private static StartedGame StartGame(AppOptions options, RaylibWindow window, RaylibInputSource input, IAudioDevice audio, UIFont uiFont, Action<EngineHost> hostMade)
+    {
+        var host = new EngineHost(new EngineHostOptions
+        {
+            Graphics = window,
+            Input = input,
+            Audio = audio,
+            ApplicationName = GameRoot.DataFolderName,
+            SettingsFolder = options.SettingsFolder,
+            TemporaryCacheFolder = options.SettingsFolder is { } folder ? Path.Combine(folder, "cache") : null,
+            UrlOpener = new SystemUrlOpener(),
+        });
+        hostMade(host);
+        host.UI.DefaultFont = uiFont;
+        host.Gui.TextMeasure = window.MeasureText;
+        // A device without the PC feature, as a phone: ads play (the start-up reads the features), and so does the
+        // offer wall; "--ads-allowed" keeps its older meaning, ads allowed on the desktop's features.
+        host.Services.Set(options.AdsDevice || options.AdsAllowed
+            ? new StartupPlatformServices
+            {
+                Store = DesktopStore(host),
+                Toast = new GameToastService(),
+                SystemFeatures = new OfflineSystemFeatures([]) { AdvertisingId = options.AdvertisingId },
+                OfferWall = new OfflineOfferWall { ConnectSucceeds = options.AdsDevice },
+                ABTest = RemoteConfig(host, options),
+            }
+            : new StartupPlatformServices
+            {
+                Store = DesktopStore(host),
+                Toast = new GameToastService(),
+                SystemFeatures = new OfflineSystemFeatures { AdvertisingId = options.AdvertisingId },
+                ABTest = RemoteConfig(host, options),
+            });
+        // A failing script is logged by the host and the game goes on, as players expect of a game.
+        host.ScriptFailed += (_, _) => { };
+        var startScene = SceneCatalog.Builder(options.Scene);
+        var game = GameRoot.Start(host, new GameRootOptions
+        {
+            StartScene = h => startScene(h),
+            ResourceServerCheckURL = options.ResourceServer,
+            ExtraTrustedRootCertificatePath = options.TrustedRoot,
+            BuiltInTermsFile = NoticesScene.TermsFile,
+        });
+        // The desktop's social network: its user and sign-in kept in the settings folder, as a device keeps them.
+        game.Account.DetailServices = new GolfGame.Game.Account.AccountDetailServices
+        {
+            Platform = new PlatformServices { Social = new DesktopSocialSignIn(new DesktopSocialOptions { StateFile = Path.Combine(host.Settings.Folder, DesktopSocialSignIn.StateFileName) }) },
+        };
+        ReviewToolSettings.Of(host).IsButtonShown = options.ReviewTool;
+        GolfGame.Game.Platform.DevTools.DeveloperSettings.Of(host).IsOn = options.Developer;
+        if (options.DeepLink is { } link)
+            DeepLinkManager.Instance.OnMessageReceived(link);
+        var watch = StartWatch(host, options);
+        if (options.ArenaReplay is { } arena)
+        {
+            var starter = new SceneObject(host, nameof(ArenaReplayStarter));
+            starter.KeepAcrossLoads();
+            starter.AddComponent<ArenaReplayStarter>().Url = arena;
+        }
+        if (options.ArenaMap is { } map)
+        {
+            var starter = new SceneObject(host, nameof(ArenaStarter));
+            starter.KeepAcrossLoads();
+            starter.AddComponent<ArenaStarter>().MapID = map;
+        }
+        return new StartedGame(host, game, watch);
+    }
+
     private static int _Run(AppOptions options, string fontPath, Action<EngineHost> hostMade)
     {
         // No screen can show its text without the font, so the program stops before opening a window.
@@ -152,69 +226,19 @@ public static class GameRunner
         using (var frameLog = options.FrameLogPath is { } logPath ? new FrameLog(logPath) : null)
         {
             using var input = new RaylibInputSource();
-            var host = new EngineHost(new EngineHostOptions
-            {
-                Graphics = window,
-                Input = input,
-                Audio = RaylibAudioDevice.OpenOrSilent(),
-                ApplicationName = GameRoot.DataFolderName,
-                SettingsFolder = options.SettingsFolder,
-                TemporaryCacheFolder = options.SettingsFolder is { } folder ? Path.Combine(folder, "cache") : null,
-                UrlOpener = new SystemUrlOpener(),
-            });
-            hostMade(host);
-            host.UI.DefaultFont = uiFont;
-            host.Gui.TextMeasure = window.MeasureText;
-            // A device without the PC feature, as a phone: ads play (the start-up reads the features), and so does the
-            // offer wall; "--ads-allowed" keeps its older meaning, ads allowed on the desktop's features.
-            host.Services.Set(options.AdsDevice || options.AdsAllowed
-                ? new StartupPlatformServices
+            var audio = RaylibAudioDevice.OpenOrSilent();
+            // The game is put together on a worker while the window shows its first frames, cleared black as the game's
+            // own first frames are: the window is drawn at once, and none of its frames holds the building.
+            var opening = new RenderFrame();
+            var started = WindowOpening.Run(
+                () => StartGame(options, window, input, audio, uiFont, hostMade),
+                () =>
                 {
-                    Store = DesktopStore(host),
-                    Toast = new GameToastService(),
-                    SystemFeatures = new OfflineSystemFeatures([]) { AdvertisingId = options.AdvertisingId },
-                    OfferWall = new OfflineOfferWall { ConnectSucceeds = options.AdsDevice },
-                    ABTest = RemoteConfig(host, options),
-                }
-                : new StartupPlatformServices
-                {
-                    Store = DesktopStore(host),
-                    Toast = new GameToastService(),
-                    SystemFeatures = new OfflineSystemFeatures { AdvertisingId = options.AdvertisingId },
-                    ABTest = RemoteConfig(host, options),
+                    window.Draw(opening);
+                    frameLog?.Frame(window.LastFrameTimes, window.LastDrawCounts, default, FrameLogReport.OpeningKind, FrameLogReport.OpeningKind);
                 });
-            // A failing script is logged by the host and the game goes on, as players expect of a game.
-            host.ScriptFailed += (_, _) => { };
-            var startScene = SceneCatalog.Builder(options.Scene);
-            using var game = GameRoot.Start(host, new GameRootOptions
-            {
-                StartScene = h => startScene(h),
-                ResourceServerCheckURL = options.ResourceServer,
-                ExtraTrustedRootCertificatePath = options.TrustedRoot,
-                BuiltInTermsFile = NoticesScene.TermsFile,
-            });
-            // The desktop's social network: its user and sign-in kept in the settings folder, as a device keeps them.
-            game.Account.DetailServices = new GolfGame.Game.Account.AccountDetailServices
-            {
-                Platform = new PlatformServices { Social = new DesktopSocialSignIn(new DesktopSocialOptions { StateFile = Path.Combine(host.Settings.Folder, DesktopSocialSignIn.StateFileName) }) },
-            };
-            ReviewToolSettings.Of(host).IsButtonShown = options.ReviewTool;
-            GolfGame.Game.Platform.DevTools.DeveloperSettings.Of(host).IsOn = options.Developer;
-            if (options.DeepLink is { } link)
-                DeepLinkManager.Instance.OnMessageReceived(link);
-            var watch = StartWatch(host, options);
-            if (options.ArenaReplay is { } arena)
-            {
-                var starter = new SceneObject(host, nameof(ArenaReplayStarter));
-                starter.KeepAcrossLoads();
-                starter.AddComponent<ArenaReplayStarter>().Url = arena;
-            }
-            if (options.ArenaMap is { } map)
-            {
-                var starter = new SceneObject(host, nameof(ArenaStarter));
-                starter.KeepAcrossLoads();
-                starter.AddComponent<ArenaStarter>().MapID = map;
-            }
+            using var game = started.Game;
+            var (host, watch) = (started.Host, started.Watch);
             var frameFile = options.FrameFilePath is { } framePath ? new FrameFile(framePath) : null;
             int framesDone = 0;
             // A frame keeps its picture when a scripted screenshot waits for it, and the last frame does for the
@@ -229,12 +253,14 @@ public static class GameRunner
                 FrameDone = done =>
                 {
                     framesDone = done;
-                    // Once the window shows its first frame: the title's frames are light, and their time is spent
+                    // Once the game's first frame has run: the title's frames are light, and their time is spent
                     // compiling, beside them, what the first screens will run.
                     if (done == 1)
                         CodeWarmUp.Start(GameAssemblies, threads: 2);
                     frameFile?.Frame(done, watch?.Screen ?? string.Empty);
-                    frameLog?.Frame(window.LastFrameTimes, window.LastDrawCounts, host.LastPhaseTimes, StartupWatch.FrameKind, watch?.Screen ?? string.Empty);
+                    // The watch's own looks are the scripted run's cost, not the game's, and are left out as its screenshots are.
+                    var (look, lookCpu) = watch?.TakeLookTimes() ?? (0.0, 0.0);
+                    frameLog?.Frame(window.LastFrameTimes, window.LastDrawCounts, host.LastPhaseTimes, StartupWatch.FrameKind, watch?.Screen ?? string.Empty, look, lookCpu);
                     // Writing a screenshot's file is the script's cost, left out of the next frame.
                     if (SaveScreenshotIfDue(window, watch, options.ScreenshotFolder))
                         frameLog?.LeaveOut();

@@ -61,8 +61,35 @@ public sealed partial class StartupWatch : ScriptComponent
     /// <summary>The current screen's name.</summary>
     public string Screen => m_Screen;
 
+    private double m_LookSeconds;
+    private double m_LookCpuSeconds;
+
+    /// <summary>
+    /// The time the watch's looks at the game took since the last call (its own code and the lines it printed): on the
+    /// wall clock, and of it on the processor (0 where that cannot be read).
+    /// </summary>
+    public (double Seconds, double CpuSeconds) TakeLookTimes()
+    {
+        var times = (m_LookSeconds, m_LookCpuSeconds);
+        (m_LookSeconds, m_LookCpuSeconds) = (0.0, 0.0);
+        return times;
+    }
+
     /// <inheritdoc />
+    /// <remarks>
+    /// Its own time is measured, so a frame log can leave it out: a player's game has no watch, and its first look
+    /// compiles much of the game's screen-naming code at once.
+    /// </remarks>
     protected override void LateUpdate()
+    {
+        long start = System.Diagnostics.Stopwatch.GetTimestamp();
+        double? cpu = ThreadCpuClock.Seconds();
+        Look();
+        m_LookSeconds += System.Diagnostics.Stopwatch.GetElapsedTime(start).TotalSeconds;
+        m_LookCpuSeconds += cpu is { } before && ThreadCpuClock.Seconds() is { } after ? Math.Max(0.0, after - before) : 0.0;
+    }
+
+    private void Look()
     {
         // A scripted click holds the button until the game has seen it: on a slow frame a press and its release can
         // both arrive before the next sample, and the click would be lost.

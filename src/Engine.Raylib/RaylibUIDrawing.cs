@@ -383,23 +383,24 @@ internal sealed class RaylibUIDrawing : IDisposable
     }
 
     /// <summary>
-    /// Makes and frees a world image of each pixel layout the pictures come in (with and without see-through pixels),
-    /// so that the drawing layer's first making of smaller copies of each falls here: a software renderer builds its
-    /// code for that on first use, 0.1 to 0.2 s a layout, which fell on the lobby's first frame.
+    /// One step per pixel layout the pictures come in (with and without see-through pixels), each making and freeing a
+    /// world image of that layout, so that the drawing layer's first making of smaller copies of it falls there: a
+    /// software renderer builds its code for that on first use, tens of milliseconds a layout, which fell on the
+    /// lobby's first frame.
     /// </summary>
-    internal static void WarmUpWorldTextures()
+    internal static IEnumerable<Action> WorldTextureWarmUps() =>
+        [() => WarmUpWorldTexture(PixelFormat.UncompressedR8G8B8A8), () => WarmUpWorldTexture(PixelFormat.UncompressedR8G8B8)];
+
+    private static void WarmUpWorldTexture(PixelFormat format)
     {
-        foreach (var format in (PixelFormat[])[PixelFormat.UncompressedR8G8B8A8, PixelFormat.UncompressedR8G8B8])
-        {
-            var image = GenImageColor(4, 4, Raylib_cs.Color.White);
-            ImageFormat(ref image, format);
-            var texture = LoadTextureFromImage(image);
-            UnloadImage(image);
-            if (!IsTextureValid(texture))
-                continue;
-            Prepare(ref texture);
-            UnloadTexture(texture);
-        }
+        var image = GenImageColor(4, 4, Raylib_cs.Color.White);
+        ImageFormat(ref image, format);
+        var texture = LoadTextureFromImage(image);
+        UnloadImage(image);
+        if (!IsTextureValid(texture))
+            return;
+        Prepare(ref texture);
+        UnloadTexture(texture);
     }
 
     private static Texture2D? LoadWorldTexture(string path)

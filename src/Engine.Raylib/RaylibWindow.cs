@@ -109,7 +109,8 @@ public sealed class RaylibWindow : IGraphicsBackend, IDisposable
     }
 
     private int _drawEvery = 1;
-    private bool _warmedUp;
+    // What the world's first pictures would make the drawing layer build, built one piece a frame after the first.
+    private readonly FirstUseWarmUps _warmUps = new(RaylibUIDrawing.WorldTextureWarmUps());
     private long _framesSeen;
 
     /// <inheritdoc />
@@ -130,12 +131,8 @@ public sealed class RaylibWindow : IGraphicsBackend, IDisposable
             Rlgl.DrawRenderBatchActive();
             picture = KeepPictureOfThisFrame(keep);
             Show(size);
-            if (!_warmedUp)
-            {
-                // Once the first picture is shown: the start's first frames show the title, which draws no world.
-                _warmedUp = true;
-                RaylibUIDrawing.WarmUpWorldTextures();
-            }
+            // After the picture is shown, so it is not held up; the start's first frames draw no world.
+            _warmUps.FrameShown();
         }
         double shown = GetTime();
         double remaining = _frameStart + _framePeriod - shown;

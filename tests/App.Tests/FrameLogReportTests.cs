@@ -30,6 +30,25 @@ public sealed class FrameLogReportTests : IDisposable
         Assert.All(frames, f => Assert.InRange(f.WorkMs, 0.0, f.IntervalMs));
     }
 
+    // A scripted run's watch looks at the game inside the frame: that time is the script's, as its screenshots are.
+    [Fact]
+    public void Frame_ScriptsOwnTime_IsLeftOutOfTheWorkTheUpdateAndTheProcessorTime()
+    {
+        string path = Path.Combine(_folder, "watched.log");
+        using (var log = new FrameLog(path))
+        {
+            log.Frame(new Engine.Raylib.WindowFrameTimes(0.001, 0.0), default, new Engine.Core.FramePhaseTimes(0.050, 0.003, 0.001), "Initialize", "Initialize",
+                scriptSeconds: 0.030, scriptCpuSeconds: 0.030);
+        }
+
+        var frame = Assert.Single(FrameLogReport.Read(path));
+
+        Assert.Equal(20.0, frame.UpdateMs, 3);
+        // The frame was logged at once: the watch's 30 ms cover more than all of it.
+        Assert.Equal(0.0, frame.WorkMs);
+        Assert.True(frame.CpuMs <= 0.0, $"processor time {frame.CpuMs} ms");
+    }
+
     [Theory]
     [InlineData("memory 0.1 4 100 0 0 0\n", "no frame lines")]
     [InlineData("frame 1 2.0 1.0 16.7 0 1 2 3 4 5 6 lobby GolfMain\n", "no memory lines")]
@@ -117,6 +136,7 @@ public sealed class FrameLogReportTests : IDisposable
     [InlineData(70, 90.0, 90.0, false)]
     [InlineData(50, 150.0, 150.0, false)]
     [InlineData(70, 150.0, 150.0, false, "GolfTitle")]
+    [InlineData(70, 150.0, 150.0, false, FrameLogReport.OpeningKind)]
     public void Hitches_AFrameOverTheBoundAfterItsScreensFirstSecond_NamesTheScreenAndPhases(int number, double work, double cpu, bool hitch, string kind = "shop")
     {
         var run = Enumerable.Range(1, 100)
