@@ -356,6 +356,90 @@ public sealed class FigureTests : HostedTest
         AssertStaysOn(body, figure, "Bip001", waists, p => p.Y > SampleGolferBody.PelvisRest.Y + SampleGolferBody.LeadHip.Y + 0.08f, 0.003f, clipName);
     }
 
+    // With the arms swung up (at the top) or over the lead shoulder (at the finish), the shoulder is one smooth round
+    // from the chest into the arm: on rings round each upper arm near its joint, on the side away from the chest, the
+    // surface's distance from the arm's axis turns smoothly, with no round end of a shape standing out of it, bare or
+    // in a top.
+    [Theory]
+    [InlineData(SampleGolferBody.MaleName, "Drive Ing")]
+    [InlineData(SampleGolferBody.MaleName, "Drive Shot")]
+    [InlineData(SampleGolferBody.FemaleName, "Iron Ing")]
+    [InlineData(SampleGolferBody.FemaleName, "Iron Shot")]
+    public void TheShoulders_RoundSmoothlyIntoTheArms_AtTheTopAndTheFinish(string name, string clipName)
+    {
+        var body = Body(name);
+        var figure = _figures.Bodies[name];
+        var clip = SampleGolferAnimation.Build(name == SampleGolferBody.MaleName ? SampleGolferAnimation.MaleName : SampleGolferAnimation.FemaleName)
+            .AnimationClips.Single(c => c.Name == clipName);
+        clip.Sample(body, clip.Length);
+        body.GetComponent<CharArmIK>()!.Solve();
+        var chests = _figures.Garments.Where(g => g.Body == name && g.Template.StartsWith("Costume_Top_", StringComparison.Ordinal))
+            .Select(g => (g.Template, _figures.MeshGarment(g))).Prepend(("UpperBody", FiguresBuilder.MeshSlot(figure, "UpperBody")));
+        var spine = Bone(body, "Bip001 Spine2");
+        var middle = spine.TransformPoint(new Vector3(0f, 1.385f, 0f) - figure.Skeleton.RestPosition("Bip001 Spine2"));
+        var worst = (By: 0f, Where: "");
+        foreach (var (what, (mesh, bones)) in chests)
+        {
+            var posed = Skinned(body, figure, mesh, bones);
+            var triangles = mesh.SubMeshes[0];
+            foreach (var (upper, fore) in new[] { ("Bip001 R UpperArm", "Bip001 R Forearm"), ("Bip001 L UpperArm", "Bip001 L Forearm") })
+            {
+                var joint = Bone(body, upper).Position;
+                var axis = Vector3.Normalize(Bone(body, fore).Position - joint);
+                var outward = Vector3.Normalize(joint - middle - axis * Vector3.Dot(joint - middle, axis));
+                var aside = Vector3.Cross(axis, outward);
+                const int Steps = 15;
+                for (float along = 0.02f; along <= 0.081f; along += 0.02f)
+                {
+                    var centre = joint + axis * along;
+                    // Half a ring from beside the chest over the outside of the arm, every 12 degrees.
+                    var reach = new float[Steps + 1];
+                    for (int k = 0; k <= Steps; k++)
+                    {
+                        float angle = MathF.PI * (k / (float)Steps - 0.5f);
+                        reach[k] = Farthest(posed, triangles, centre, outward * MathF.Cos(angle) + aside * MathF.Sin(angle), 0.15f);
+                    }
+                    for (int k = 1; k < Steps; k++)
+                    {
+                        float standsOut = reach[k] - (reach[k - 1] + reach[k + 1]) / 2f;
+                        if (standsOut > worst.By)
+                            worst = (standsOut, $"{what} by {upper} {along * 100f:0} cm out, at {k * 12 - 90} degrees ({string.Join(" ", reach.Select(r => (r * 1000f).ToString("0")))} mm)");
+                    }
+                }
+            }
+        }
+        // A ring of twelve-sided shapes stands a millimetre or two out at its corners; a shape's round end, a centimetre.
+        Assert.True(worst.By < 0.004f, $"{clipName}: the surface stands {worst.By * 1000f:0.0} mm out of its ring: {worst.Where}");
+    }
+
+    // The farthest crossing of a ray from the point along the direction with the triangles, within the reach.
+    private static float Farthest(Vector3[] corners, int[] triangles, Vector3 from, Vector3 direction, float reach)
+    {
+        float best = 0f;
+        for (int i = 0; i < triangles.Length; i += 3)
+        {
+            var (a, b, c) = (corners[triangles[i]], corners[triangles[i + 1]], corners[triangles[i + 2]]);
+            var e1 = b - a;
+            var e2 = c - a;
+            var p = Vector3.Cross(direction, e2);
+            float det = Vector3.Dot(e1, p);
+            if (MathF.Abs(det) < 1e-12f)
+                continue;
+            var s = from - a;
+            float u = Vector3.Dot(s, p) / det;
+            if (u < 0f || u > 1f)
+                continue;
+            var q = Vector3.Cross(s, e1);
+            float v = Vector3.Dot(direction, q) / det;
+            if (v < 0f || u + v > 1f)
+                continue;
+            float t = Vector3.Dot(e2, q) / det;
+            if (t > best && t <= reach)
+                best = t;
+        }
+        return best;
+    }
+
     // Each corner the filter picks lies within the distance of its place at rest on the bone, as the bone stands now.
     private static void AssertStaysOn(SceneObject body, FigureBody figure, string boneName, IEnumerable<(string What, (Mesh Mesh, string[] Bones) Made)> meshes,
         Func<Vector3, bool> picked, float within, string when)
