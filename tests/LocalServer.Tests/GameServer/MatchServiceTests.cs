@@ -31,6 +31,11 @@ public sealed class MatchServiceTests : IAsyncLifetime
         m_AuthA = await m_A.HandshakeAsync();
         m_B = await RawPeer.ConnectAsync(m_Host.GameServerUri);
         await m_B.HandshakeAsync();
+        // Both acknowledge what they read, as the game's client does: a frame left unacknowledged comes again from
+        // half a second on, and a slow run read a resent answer where it waited for the next one (a second cancel's
+        // "not queued" read as the first's resent 0).
+        m_A.AcknowledgesFrames = true;
+        m_B.AcknowledgesFrames = true;
     }
 
     public async Task DisposeAsync()
@@ -95,6 +100,10 @@ public sealed class MatchServiceTests : IAsyncLifetime
     {
         var sessionA = m_Host.GameServer.FindSession(m_AuthA.SessionID!)!;
         var sessionB = m_Host.GameServer.Sessions.Single(s => s != sessionA);
+        // Neither acknowledges: the resumed session hears again what the lost socket never acknowledged (the join's
+        // answer among it), and the pairing the newcomer's ping wait passes over comes again.
+        m_A.AcknowledgesFrames = false;
+        m_B.AcknowledgesFrames = false;
         m_Hooks.SignIn(sessionA, 7);
         m_Hooks.SignIn(sessionB, waiting == "same player joins again" ? 7 : 8);
         if (waiting == "session ended")
@@ -176,10 +185,6 @@ public sealed class MatchServiceTests : IAsyncLifetime
     [Fact]
     public async Task Pair_OneSideNeverReady_DestroysTheMatchAndTellsBothSides1006()
     {
-        // Both acknowledge what they read, as the game's client does: a frame left unacknowledged comes again from
-        // half a second on, and a slow run read the resent pairing answer (0) where it waited for the expiry's.
-        m_A.AcknowledgesFrames = true;
-        m_B.AcknowledgesFrames = true;
         await Join(m_A, 1001);
         await Join(m_B, 1001);
         await Receive<GS2CProtocolData.CReadyToStartMatchReq>(m_A, GS2CProtocol.ReadyToStartMatchReq);
