@@ -41,6 +41,13 @@ if (args is ["soak", ..])
     return;
 }
 
+if (args is ["sample-records", var recordFolder, ..])
+{
+    var only = args.Skip(2).Select(a => int.Parse(a, System.Globalization.CultureInfo.InvariantCulture)).ToList();
+    await GolfGame.EndToEnd.Tests.Match.SampleRecordWriter.RunAsync(recordFolder, only, Console.Out);
+    return;
+}
+
 if (args is ["serve", ..])
 {
     int pairs = args.Length > 1 ? int.Parse(args[1], System.Globalization.CultureInfo.InvariantCulture) : 50;

@@ -55,6 +55,8 @@ using VORN.Engine.NetworkCommon;
 // A lone join is paired at once with the scripted opponent (which gives each match up at its first turn with the
 // second flag); every match on one map (the sample course is 1001):
 //   [--scripted-opponent] [--scripted-opponent-seed N] [--scripted-opponent-concedes] [--match-map MAP_ID]
+// A lone join is paired at once with a recorded opponent, one of the packed sample records (files/records/full-match*)
+// of its stage's maps, on that record's map: [--recorded-opponents]
 // An account that may use the review tool of reported matches (repeatable): [--staff PID]
 // The desktop store's public key (its settings folder's store-verify-key.pem), without which no real-money receipt
 // is accepted: [--store-key FILE]
@@ -70,7 +72,7 @@ const string USAGE = "usage: LocalServer [--port N] [--resource-port N] [--conte
     + "                   [--minimum-build VERSION --market-url URL] [--throttle-files BYTES_PER_SECOND] [--fail-files HTTP_STATUS] [--game-down]\n"
     + "                   [--damage-files PART] [--latest-build VERSION]\n"
     + "                   [--ask-privacy] [--ask-age]\n"
-    + "                   [--sample-account] [--sample-stage N] [--sample-coins N] [--sample-lucky-box ID] [--sample-sponsor-ended] [--sample-offers] [--sample-linked] [--sample-friends] [--sample-rankings] [--ranking-groups] [--sample-quests] [--sample-clan] [--sample-clans] [--clan-bonus-road-ended] [--clan-seasons-ended] [--golden-challenge-run] [--sample-arena] [--sample-kingdom] [--sample-kingdom-pass] [--sample-arena-ending N] [--sample-shootout] [--shootout-every-try-wins] [--sample-tournament] [--sample-events] [--sample-tournament-round 4|5] [--sample-tournament-result] [--scripted-opponent] [--scripted-opponent-seed N] [--scripted-opponent-concedes] [--match-map MAP_ID] [--turn-seconds N] [--confirm-seconds N] [--scripted-delay-factor N] [--max-round N] [--past-tutorial] [--random-box-seed N]\n"
+    + "                   [--sample-account] [--sample-stage N] [--sample-coins N] [--sample-lucky-box ID] [--sample-sponsor-ended] [--sample-offers] [--sample-linked] [--sample-friends] [--sample-rankings] [--ranking-groups] [--sample-quests] [--sample-clan] [--sample-clans] [--clan-bonus-road-ended] [--clan-seasons-ended] [--golden-challenge-run] [--sample-arena] [--sample-kingdom] [--sample-kingdom-pass] [--sample-arena-ending N] [--sample-shootout] [--shootout-every-try-wins] [--sample-tournament] [--sample-events] [--sample-tournament-round 4|5] [--sample-tournament-result] [--scripted-opponent] [--scripted-opponent-seed N] [--scripted-opponent-concedes] [--match-map MAP_ID] [--recorded-opponents] [--turn-seconds N] [--confirm-seconds N] [--scripted-delay-factor N] [--max-round N] [--past-tutorial] [--random-box-seed N]\n"
     + "                   [--chest-video-offer PERCENT] [--daily-deal-seed N] [--sample-ads]\n"
     + "                   [--sample-offer-walls] [--sample-interstitials] [--sample-hidden-opponent]\n"
     + "                   [--staff PID]... [--store-key FILE] [--drop-store-ack-from N] [--kill-at-match-end-store N] [--kill-at-store-write N]";
@@ -391,6 +393,12 @@ if (matchService is not null && File.Exists(Path.Combine(contentFolder, "records
     matchService.TutorialOpponent = new RecordedOpponent(TUTORIAL_OPPONENT_PID, EMatchingAIType.Tutorial, TUTORIAL_MAP,
         new Uri(resources.FilesAddress, "records/" + TUTORIAL_RECORD));
     Console.WriteLine($"[LocalServer] tutorial opponent on stage {matchService.TutorialStageID}: records/{TUTORIAL_RECORD}");
+}
+// A lone join meets a recorded player of its stage's maps, each sample record on its own hole.
+if (matchService is not null && Array.IndexOf(args, "--recorded-opponents") >= 0)
+{
+    matchService.RecordedOpponents = RecordedOpponent.LoadFolder(Path.Combine(contentFolder, "records"), new Uri(resources.FilesAddress, "records/"));
+    Console.WriteLine($"[LocalServer] recorded opponents on maps {string.Join(' ', matchService.RecordedOpponents.Select(r => r.MapID))}");
 }
 Console.WriteLine($"[LocalServer] files: {resources.FilesAddress} from {contentFolder}");
 Console.WriteLine($"[LocalServer] trusted root for clients: {resources.AuthorityCertificatePath}");

@@ -24,7 +24,8 @@ public sealed class RecordsBuilderTests : IClassFixture<RecordsBuilderTests.Buil
         Assert.Empty(RecordsBuilder.Build(Content, files));
 
         var written = Directory.GetFiles(Path.Combine(files, RecordsBuilder.FolderName)).Select(Path.GetFileName).Order().ToList();
-        Assert.Equal(["full-match.bytes", "shoot-out.bytes", "timed-out.bytes"], written);
+        Assert.Equal(["full-match-1101.bytes", "full-match-1102.bytes", "full-match-1103.bytes", "full-match-1201.bytes", "full-match-1202.bytes",
+            "full-match-1203.bytes", "full-match-1301.bytes", "full-match-1302.bytes", "full-match-1303.bytes", "full-match.bytes", "shoot-out.bytes", "timed-out.bytes"], written);
         Assert.NotNull(AIManager.ReadPlaydata(File.ReadAllBytes(Path.Combine(files, RecordsBuilder.FolderName, "full-match.bytes"))));
         Assert.NotNull(AIManager.ReadShootout(File.ReadAllBytes(Path.Combine(files, RecordsBuilder.FolderName, "shoot-out.bytes"))));
     }
@@ -90,8 +91,11 @@ public sealed class RecordsBuilderTests : IClassFixture<RecordsBuilderTests.Buil
 
         var errors = RecordsBuilder.Build(Content, files);
 
-        Assert.Equal(["full-match.json", "shoot-out.json", "timed-out.json"], errors.Select(e => e[..e.IndexOf(':')]));
-        Assert.All(errors, e => Assert.EndsWith($"map 1001: no built course to check it on ({files} needs the data and bundles commands first)", e));
+        Assert.Equal(Directory.GetFiles(Path.Combine(Content, RecordsBuilder.FolderName), "*.json").Select(Path.GetFileName).Order(StringComparer.Ordinal),
+            errors.Select(e => e[..e.IndexOf(':')]).Order(StringComparer.Ordinal));
+        Assert.All(errors, e => Assert.EndsWith($": no built course to check it on ({files} needs the data and bundles commands first)", e));
+        // The shoot-out is checked on the course of the match before it.
+        Assert.Contains("shoot-out.json: map 1001: no built course", errors.Single(e => e.StartsWith("shoot-out", StringComparison.Ordinal)), StringComparison.Ordinal);
     }
 
     private static void MoveRest(JsonNode turn, float x, float y, float z)

@@ -142,6 +142,15 @@ public sealed class RecordedOpponentTests
         /// </summary>
         public bool AimsAtTheTablesStart { get; set; }
 
+        /// <summary>The stage the client joins; the sample course's by default.</summary>
+        public int JoinStage { get; init; } = Stage;
+
+        /// <summary>The strokes each player has on the client (the server's are set apart); 0 keeps the server's.</summary>
+        public int ClientRounds { get; set; } = Rounds;
+
+        /// <summary>Each putt is pulled for the hole's distance, as a player judges it, in place of the full shots' pull.</summary>
+        public bool PuttsForTheHole { get; set; }
+
         /// <summary>Called on the client's host in the first frame of each turn, once the turn has put the golfer at its ball.</summary>
         public Action<int>? TurnStarted { get; set; }
 
@@ -152,7 +161,7 @@ public sealed class RecordedOpponentTests
         /// The server and a client in its lobby, moved into the match on the sample course, which the client
         /// downloads and loads as a player's match does.
         /// </summary>
-        public static async Task<Run> StartAsync(Action<MatchService> setUp, int idleTurn, byte[]? record = null, byte[]? shootOut = null)
+        public static async Task<Run> StartAsync(Action<MatchService> setUp, int idleTurn, byte[]? record = null, byte[]? shootOut = null, int stage = Stage)
         {
             var server = await StartupServer.StartAsync();
             RoadContent.Serve(server);
@@ -184,12 +193,12 @@ public sealed class RecordedOpponentTests
             setUp(match);
             var folder = new TempFolder("golf-recorded");
             var client = new StartupClient(server, folder.Path);
-            var run = new Run(server, folder, client, idleTurn);
+            var run = new Run(server, folder, client, idleTurn) { JoinStage = stage };
             await client.ReachLobbyAsync();
             run.PID = run.Read(() => GolfAccountManager.Instance.PID);
             run.Read(() =>
             {
-                Assert.True(RoundManager.Instance.SetGolfStage(Stage, false));
+                Assert.True(RoundManager.Instance.SetGolfStage(run.JoinStage, false));
                 PhaseManager.Instance.MovePhaseGolfReady(CommonDefine.MatchTypes.OneVsOne);
                 return 0;
             });
@@ -197,11 +206,11 @@ public sealed class RecordedOpponentTests
         }
 
         /// <summary>A decided match: the result screen. A level one: the level presentation answered.</summary>
-        public Task PlayToTheEndAsync(bool decided = false) => Pump.UntilAsync(Frame,
+        public Task PlayToTheEndAsync(bool decided = false, int seconds = 300) => Pump.UntilAsync(Frame,
             () => (Read(InResult) && Match.EndNotices.Count == 1) || (!decided && Server.Game.Hooks.Received.Contains(C2GSProtocol.ReadyToShootOutAck)),
             () => Read(() => $"{PhaseManager.Instance.CurrentPhase} turn {GolfPlayerManager.Instance.m_CurrTurn} mine {GolfPlayerManager.Instance.m_isMyTurn} "
                 + $"set-up {GolfNetworkManager.Instance.SetUpStep} failures [{string.Join(" | ", Client.Failures)}]"),
-            TimeSpan.FromSeconds(300), TimeSpan.FromMilliseconds(1));
+            TimeSpan.FromSeconds(seconds), TimeSpan.FromMilliseconds(1));
 
         private static bool InResult() =>
             PhaseManager.Instance.CurrentPhase == CommonDefine.Phase.GolfResult && TemplateManager.panelGolfResult!.m_callback is not null;
@@ -226,8 +235,8 @@ public sealed class RecordedOpponentTests
 
             EachFrame?.Invoke();
 
-            if (PhaseManager.Instance.CurrentPhase == CommonDefine.Phase.GolfReady && players.MaxRound != Rounds && RoundManager.Instance.IsLoadComplete)
-                players.MaxRound = Rounds;
+            if (PhaseManager.Instance.CurrentPhase == CommonDefine.Phase.GolfReady && ClientRounds > 0 && players.MaxRound != ClientRounds && RoundManager.Instance.IsLoadComplete)
+                players.MaxRound = ClientRounds;
             if (PhaseManager.Instance.CurrentPhase is not (CommonDefine.Phase.Golf or CommonDefine.Phase.GolfShootout) || !players.m_isMyTurn || !AIManager.Instance.m_isStartSendPacket
                 || m_ShotTurn == players.m_CurrTurn || players.m_CurrTurn == m_IdleTurn || GolfBallController.Instance.m_isBallThrow)
                 return;
@@ -258,7 +267,8 @@ public sealed class RecordedOpponentTests
             else if (m_Step <= 6)
             {
                 var set = screen.m_activatedUIData!;
-                screen.UpdateAI(set.cancelLength + 0.12f * m_Step * set.powerLength, 2f);
+                var fraction = PuttsForTheHole && players.GetCurrentPlayer() is { } putter && putter.IsPutterActivated() ? RoadRun.PullFractionFor(putter) * m_Step / 6f : 0.12f * m_Step;
+                screen.UpdateAI(set.cancelLength + fraction * set.powerLength, 2f);
             }
             else
             {

@@ -8,6 +8,7 @@ using GolfGame.Game.Match;
 using GolfGame.Game.RefData;
 using GolfGame.Game.Sim;
 using GolfGame.Game.Startup;
+using GolfGame.LocalServer.GameServer.Match;
 using VORN.Engine.NetworkCommon;
 using VORN.Engine.Utility;
 
@@ -106,6 +107,45 @@ public sealed class RecordedOpponentTurnTests
         Assert.Equal(EBallState.Green, starts[1].Lie);
         Assert.InRange(Vector2.Distance(Flat(starts[1].Ball), Flat(restPoint)), 0f, 0.01f);
         Assert.Equal(record.TurnPlayInfos[1].BallSimulateInfos![0].Pos!.Z, starts[1].Ball.Z, 0.01f);
+        Assert.Empty(run.Client.Failures);
+    }
+
+    // A sample record of a whole match on a generated hole, met as the server's recorded opponent on its map: each of
+    // its turns starts where its last stroke came to rest, in that lie, and it holes out in its recorded strokes.
+    [Theory]
+    [InlineData(1303, 3)]
+    public async Task SampleRecord_OnItsGeneratedHole_EachTurnStartsAtItsLastRest_AndItHolesOut(int map, int stage)
+    {
+        var record = SampleRecord($"full-match-{map}");
+        var turns = record.TurnPlayInfos!;
+        Assert.Equal(EBallState.HoleIn, turns[^1].BallState);
+        var bytes = CCompressor.Compress(Encoding.UTF8.GetBytes(JsonConvert.Serialize(record)!));
+        await using var run = await Run.StartAsync(m =>
+        {
+            m.TurnTime = TimeSpan.FromMinutes(3);
+            m.MaxRound = null;
+            m.MapsOfStage = _ => [map];
+            m.RecordedOpponent = new RecordedOpponent(RecordedPID, EMatchingAIType.BasedOnPlayer, map, m.RecordedOpponent!.PlayRecord);
+        }, 0, bytes, stage: stage);
+        run.ClientRounds = 0;
+        var starts = new List<(Vector3 Ball, EBallState Lie)>();
+        run.TurnStarted = _ =>
+        {
+            if (GolfPlayerManager.Instance.GetCurrentPlayerPID(0) == RecordedPID && GolfBallController.Instance.GetGolfBall(RecordedPID) is { } ball)
+                starts.Add((ball._position, ball.InStageType));
+        };
+
+        await run.PlayToTheEndAsync(decided: true, seconds: 900);
+
+        Assert.Equal(map, run.Read(() => RoundManager.Instance.CurrMapID));
+        Assert.Equal(turns.Count, starts.Count);
+        for (var i = 1; i < starts.Count; i++)
+        {
+            var rest = turns[i - 1].BallSimulateInfos![^1].Pos!;
+            Assert.InRange(Vector2.Distance(Flat(starts[i].Ball), new Vector2(rest.X, rest.Z)), 0f, 0.01f);
+            Assert.Equal(turns[i - 1].BallState, starts[i].Lie);
+        }
+        Assert.Equal(turns.Count, run.Match.EndNotices.Single().MatchResultInfos!.Single(r => r.PID == RecordedPID).Round);
         Assert.Empty(run.Client.Failures);
     }
 

@@ -326,7 +326,7 @@ public sealed class RoadRun : IAsyncDisposable
 
     // A putt is pulled for the hole's distance, as a player judges it: at full power the putter rolls the ball about
     // as far as the hole is (its shortest reach when the hole is nearer), less half a unit.
-    private static float PullFractionFor(GolfPlayer? golfer)
+    internal static float PullFractionFor(GolfPlayer? golfer)
     {
         if (golfer is null || !golfer.IsPutterActivated() || golfer.m_activatedClub is not { } putter)
             return PullFraction;

@@ -6,6 +6,8 @@ using GolfGame.LocalServer.GameServer;
 using GolfGame.LocalServer.GameServer.Account;
 using GolfGame.LocalServer.GameServer.Match;
 using GolfGame.LocalServer.Tests.Support;
+using GolfGame.Tables;
+using VORN.ReferenceTable;
 
 namespace GolfGame.LocalServer.Tests.GameServer;
 
@@ -308,6 +310,35 @@ public sealed class MatchShootOutAndRecordedTests : IAsyncLifetime
         // Neither the recorded player's relays nor its result came back to the client that sent them.
         Assert.DoesNotContain(GS2CProtocol.NotifyActionEventInfo, m_A.Received);
         Assert.DoesNotContain(GS2CProtocol.SyncMatchTurnResultReq, m_A.Received);
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public async Task RecordedOpponents_LoneJoinOnAStage_IsPairedOnOneOfItsMaps_WithARecordOfThatMap(int stage)
+    {
+        // The sample records as the content builder packs them, loaded as the server's switch loads them.
+        var packed = Path.Combine(m_Data, "packed-records");
+        Directory.CreateDirectory(packed);
+        foreach (var json in Directory.GetFiles(Path.Combine(Path.GetDirectoryName(m_RefData)!, "records"), "*.json"))
+            File.WriteAllBytes(Path.Combine(packed, Path.GetFileNameWithoutExtension(json) + ".bytes"), VORN.Engine.NetworkCommon.CCompressor.Compress(File.ReadAllBytes(json)));
+        var files = new Uri("https://127.0.0.1:9/files/records/");
+        m_Match.RecordedOpponents = RecordedOpponent.LoadFolder(packed, files);
+        var group = RefSourceTable.Read<CRefStage>(m_RefData).Single(r => r.stageID == stage).mapGroupID;
+        var maps = RefSourceTable.Read<CRefMapGroup>(m_RefData).Where(r => r.mapGroupID == group).Select(r => r.mapID).ToList();
+        // Every hole of the stage has a recorded player.
+        Assert.Subset(m_Match.RecordedOpponents.Select(r => r.MapID).ToHashSet(), maps.ToHashSet());
+
+        await m_A.SendAsync(new C2GSProtocolData.CJoinMatchReq { StageID = stage, AvailableMapIDs = maps });
+        var info = (await m_A.NextAsync<GS2CProtocolData.CReadyToStartMatchReq>(GS2CProtocol.ReadyToStartMatchReq)).MatchInfo!;
+
+        Assert.Contains(info.MapID, maps);
+        Assert.Equal(EMatchingAIType.BasedOnPlayer, info.AIType);
+        var name = Path.GetFileName(new Uri(info.AIMatchRecordS3FileURL!).LocalPath);
+        var record = VORN.Engine.Utility.CCompressedJsonReader.Read<CMatchPlayRecordInfo>(File.ReadAllBytes(Path.Combine(packed, name)))!;
+        Assert.Equal(info.MapID, record.MapID);
+        Assert.Equal(record.PID, info.FieldPlayerInfos![1].PID);
     }
 
     [Theory]

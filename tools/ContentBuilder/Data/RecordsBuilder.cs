@@ -21,6 +21,9 @@ public static class RecordsBuilder
     /// <summary>A record file whose name starts so is a recorded shoot-out; every other one a recorded match.</summary>
     public const string ShootOutPrefix = "shoot-out";
 
+    /// <summary>A whole match's record starts so; the shoot-out after it has the same name after <see cref="ShootOutPrefix"/>.</summary>
+    public const string MatchPrefix = "full-match";
+
     /// <summary>
     /// What is wrong with the sample records, as "file: problem" lines; empty when every one fits. The courses are
     /// loaded from <paramref name="filesFolder"/>, where the data and bundles commands put them.
@@ -33,6 +36,8 @@ public static class RecordsBuilder
             return errors;
         var tables = Tables.Read(Path.Combine(contentFolder, "refdata"));
         var rests = new List<Rest>();
+        // The map of each whole match's record, by its name after the prefix: the course its shoot-out is played on.
+        var matchMaps = new Dictionary<string, int>(StringComparer.Ordinal);
         foreach (var path in Directory.GetFiles(folder, "*.json").Order(StringComparer.Ordinal))
         {
             var name = Path.GetFileName(path);
@@ -46,7 +51,7 @@ public static class RecordsBuilder
                 else
                 {
                     CheckTurn(tables, name, "shoot-out turn", shootOut.TurnPlayInfo!, errors);
-                    AddRest(rests, name, "shoot-out turn", null, shootOut.TurnPlayInfo!);
+                    AddRest(rests, name, "shoot-out turn", matchMaps.TryGetValue(name[ShootOutPrefix.Length..], out var matchMap) ? matchMap : null, shootOut.TurnPlayInfo!);
                 }
 
                 continue;
@@ -59,6 +64,8 @@ public static class RecordsBuilder
             }
 
             var mapKnown = tables.Maps.ContainsKey(record.MapID);
+            if (mapKnown && name.StartsWith(MatchPrefix, StringComparison.Ordinal))
+                matchMaps[name[MatchPrefix.Length..]] = record.MapID;
             if (!mapKnown)
                 errors.Add($"{name}: map {record.MapID} is not in RefMap");
             if (record.StageID != 0 && !tables.Stages.Contains(record.StageID))
@@ -119,15 +126,16 @@ public static class RecordsBuilder
             errors.Add($"{name}: {where} starts with ball {turn.StartBallID}, not in RefBall");
     }
 
-    // Where a turn's ball came to rest: its last path sample. A shoot-out names no map (Map null): it is played on the
-    // course of the match before it.
+    // Where a turn's ball came to rest: its last path sample. A shoot-out names no map: it is played on the course of
+    // the whole match of its name, or, without one (Map null), on any course the match records name.
     private static void AddRest(List<Rest> rests, string name, string where, int? map, CMatchPlayRecordInfo.CTurnPlayInfo turn)
     {
         if (turn.BallSimulateInfos is { Count: > 0 } path && path[^1]?.Pos is { } p && float.IsFinite(p.X) && float.IsFinite(p.Y) && float.IsFinite(p.Z))
             rests.Add(new Rest(name, where, map, new Vector3(p.X, p.Y, p.Z)));
     }
 
-    // Each rest point against its course, loaded once per map; a shoot-out's against every map the match records name.
+    // Each rest point against its course, loaded once per map; a shoot-out's of no known match against every map the
+    // match records name.
     private static void CheckRests(Tables tables, string filesFolder, List<Rest> rests, List<string> errors)
     {
         var maps = rests.Where(r => r.Map is not null).Select(r => r.Map!.Value).Distinct().Order().ToList();

@@ -12,8 +12,15 @@ namespace GolfGame.LocalServer.GameServer.Match;
 // written as JSON when a folder is set.
 public sealed partial class MatchService
 {
-    /// <summary>The recorded player a lone join is paired with; none pairs as before.</summary>
+    /// <summary>The recorded player a lone join is paired with, on its own map; none pairs as before.</summary>
     public RecordedOpponent? RecordedOpponent { get; set; }
+
+    /// <summary>
+    /// Recorded players, each on its own map: a lone join is paired with one of those recorded on its stage's maps (the
+    /// stage's group, or the maps the join names), on that record's map; a join whose maps none of them played pairs as
+    /// without them. Empty: <see cref="RecordedOpponent"/> alone.
+    /// </summary>
+    public IReadOnlyList<RecordedOpponent> RecordedOpponents { get; set; } = [];
 
     /// <summary>The field record of the recorded player; a bare record with its id when null.</summary>
     public Func<long, CFieldPlayerInfo>? RecordedPlayerOf { get; set; }
@@ -40,11 +47,23 @@ public sealed partial class MatchService
 
     private static bool _IsRecordedMatch(CNormalMatchInfo info) => info.AIType is EMatchingAIType.Tutorial or EMatchingAIType.BasedOnPlayer;
 
-    // Called for a lone join before the pairing is sent.
-    private void _PairWithRecord(CNormalMatchInfo info)
+    // The recorded players a join on a stage offering these maps may meet: the tutorial's, the records of those maps,
+    // or the one recorded opponent; none pairs as without a record.
+    private IReadOnlyList<RecordedOpponent> _RecordsFor(int stageID, IReadOnlyList<int> maps)
     {
-        if (_RecordFor(info.StageID) is not { } record || info.FieldPlayerInfos is not { Count: 2 } players)
+        if (_IsTutorialJoin(stageID))
+            return [TutorialOpponent!];
+        var onMaps = RecordedOpponents.Where(r => maps.Contains(r.MapID)).ToList();
+        return onMaps.Count > 0 ? onMaps : RecordedOpponent is { } one ? [one] : [];
+    }
+
+    // Called for a lone join before the pairing is sent, with the maps its stage offers.
+    private void _PairWithRecord(CNormalMatchInfo info, IReadOnlyList<int> maps, Random random)
+    {
+        var records = _RecordsFor(info.StageID, maps);
+        if (records.Count == 0 || info.FieldPlayerInfos is not { Count: 2 } players)
             return;
+        var record = records[random.Next(records.Count)];
         var field = RecordedPlayerOf?.Invoke(record.PID) ?? _StarterField(record.PID, "Player" + record.PID);
         field.PID = record.PID;
         field.MyTurn = 2;

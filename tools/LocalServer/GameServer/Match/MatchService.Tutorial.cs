@@ -15,8 +15,6 @@ public sealed partial class MatchService
 
     private bool _IsTutorialJoin(int stageID) => TutorialOpponent is not null && stageID > 0 && stageID == TutorialStageID;
 
-    private RecordedOpponent? _RecordFor(int stageID) => _IsTutorialJoin(stageID) ? TutorialOpponent : RecordedOpponent;
-
     /// <summary>The tutorial stage of the tables in <paramref name="refDataFolder"/>; 0 when the table or the value is missing.</summary>
     public static int TutorialStageOf(string refDataFolder)
     {

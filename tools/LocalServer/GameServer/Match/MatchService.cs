@@ -117,7 +117,7 @@ public sealed partial class MatchService : GameService
                     other = queued;
             }
 
-            if (other is null && !UseScriptedOpponent && RecordedOpponent is null && !_IsTutorialJoin(request.StageID))
+            if (other is null && !UseScriptedOpponent && _RecordsFor(request.StageID, MapsOfStage?.Invoke(request.StageID) ?? self.Maps).Count == 0)
             {
                 m_Queue[request.StageID] = self;
                 self.Timer = _After(MatchingPeriod, () => _Expire(self));
@@ -170,7 +170,7 @@ public sealed partial class MatchService : GameService
             AIType = EMatchingAIType.None,
         };
         if (second is null)
-            _PairWithRecord(info);
+            _PairWithRecord(info, maps, random);
         ShapeNextMatch?.Invoke(info);
         ShapeNextMatch = null;
         var pair = new Pair(info, first.Session, second?.Session) { Stage = first.FriendStage };

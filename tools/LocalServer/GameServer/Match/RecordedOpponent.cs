@@ -1,4 +1,5 @@
 using Galloran.Shared;
+using VORN.Engine.Utility;
 
 namespace GolfGame.LocalServer.GameServer.Match;
 
@@ -35,6 +36,43 @@ public sealed class RecordedOpponent
     public Uri PlayRecord { get; }
 
     public Uri? ShootOutRecord { get; }
+
+    /// <summary>A packed record whose file name starts so is a whole match's; its shoot-out, if any, has the same name after "shoot-out".</summary>
+    public const string MatchRecordPrefix = "full-match";
+
+    private const string ShootOutRecordPrefix = "shoot-out";
+
+    /// <summary>
+    /// The player-based recorded opponents of the packed whole-match records in <paramref name="folder"/>
+    /// (full-match*.bytes), each on the map and as the player its record names, served under
+    /// <paramref name="address"/>; a record that does not read, or names no player or map, is left out.
+    /// </summary>
+    public static List<RecordedOpponent> LoadFolder(string folder, Uri address)
+    {
+        ArgumentNullException.ThrowIfNull(address);
+        var opponents = new List<RecordedOpponent>();
+        if (!Directory.Exists(folder))
+            return opponents;
+        foreach (var path in Directory.GetFiles(folder, MatchRecordPrefix + "*.bytes").Order(StringComparer.Ordinal))
+        {
+            CMatchPlayRecordInfo? record;
+            try
+            {
+                record = CCompressedJsonReader.Read<CMatchPlayRecordInfo>(File.ReadAllBytes(path));
+            }
+            catch (Exception e) when (e is InvalidDataException or System.Text.Json.JsonException or IOException)
+            {
+                continue;
+            }
+            if (record is not { PID: > 0, MapID: > 0 })
+                continue;
+            var name = Path.GetFileName(path);
+            var shootOut = ShootOutRecordPrefix + name[MatchRecordPrefix.Length..];
+            opponents.Add(new RecordedOpponent(record.PID, EMatchingAIType.BasedOnPlayer, record.MapID, new Uri(address, name),
+                File.Exists(Path.Combine(folder, shootOut)) ? new Uri(address, shootOut) : null));
+        }
+        return opponents;
+    }
 
     private static bool IsHttps(Uri uri) => uri.IsAbsoluteUri && uri.Scheme == Uri.UriSchemeHttps;
 }
