@@ -48,6 +48,9 @@ public sealed class MatchPlayTests : IAsyncLifetime
         await m_A.DisposeAsync();
         await m_B.DisposeAsync();
         await m_Host.DisposeAsync();
+        // A match's start and end go on after its last frame (the fees and suggestions after turn 1, the replay and
+        // results of an end) and write into the data folder: it is deleted once they have run.
+        Assert.True(m_Match.WaitForQueuedWork(TimeSpan.FromMinutes(1)), "the matches' queued work still ran a minute on");
         m_Store.Dispose();
         Directory.Delete(m_Data, true);
     }
