@@ -48,9 +48,6 @@ public sealed class MatchPlayTests : IAsyncLifetime
         await m_A.DisposeAsync();
         await m_B.DisposeAsync();
         await m_Host.DisposeAsync();
-        // A match's start and end go on after its last frame (the fees and suggestions after turn 1, the replay and
-        // results of an end) and write into the data folder: it is deleted once they have run.
-        Assert.True(m_Match.WaitForQueuedWork(TimeSpan.FromMinutes(1)), "the matches' queued work still ran a minute on");
         m_Store.Dispose();
         Directory.Delete(m_Data, true);
     }
@@ -547,6 +544,30 @@ public sealed class MatchPlayTests : IAsyncLifetime
         Assert.Equal(EErrorCode.MATCH_NOT_EXIST_FIELD, stopped.ErrorCode);
         Assert.False(await second.GetsWithinAsync(GS2CProtocol.NotifyStartMatchTurnInfo, Quiet));
         Assert.Empty(first.All<GS2CProtocolData.CNotifyEndMatchInfo>(GS2CProtocol.NotifyEndMatchInfo));
+    }
+
+    // A match's start goes on after turn 1 is out (the players' suggestions of each other are stored then): a server
+    // that stops lets it finish before the database and its folder are closed.
+    [Fact]
+    public async Task Stop_WaitsForAStartsWorkQueuedAfterTurnOne()
+    {
+        using var release = new ManualResetEventSlim();
+        int done = 0;
+        var met = m_Match.PlayersMet;
+        m_Match.PlayersMet = players =>
+        {
+            release.Wait();
+            met?.Invoke(players);
+            Volatile.Write(ref done, 1);
+        };
+        await ScriptedPairAsync();
+        await TurnStartsAsync(1, m_A.PID, m_A);
+
+        var stop = m_Host.DisposeAsync().AsTask();
+        Assert.NotSame(stop, await Task.WhenAny(stop, Task.Delay(Quiet)));
+        release.Set();
+        await stop;
+        Assert.Equal(1, Volatile.Read(ref done));
     }
 
     [Fact]

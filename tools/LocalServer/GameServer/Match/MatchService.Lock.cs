@@ -69,11 +69,9 @@ public sealed partial class MatchService
         return default;
     }
 
-    /// <summary>
-    /// Waits until the matches' starts and ends queued so far have run (their fees, results, replays and pushes), for
-    /// a server that stops before its database closes; false when some are still running after <paramref name="timeout"/>.
-    /// </summary>
-    public bool WaitForQueuedWork(TimeSpan timeout)
+    // Waits until the matches' starts and ends queued so far have run (their fees, results, replays and pushes), for
+    // a server that stops before its database closes; false when some are still running after the timeout.
+    private bool _WaitForQueuedWork(TimeSpan timeout)
     {
         var deadline = DateTime.UtcNow + timeout;
         // A start may end its match (its fees not stored), which queues an end.
