@@ -159,6 +159,8 @@ public sealed class ClanMemberServiceTests : IAsyncLifetime
         Assert.Equal((EClanMailType.System, EClanChangeMemberType.Kick, pids[0]), (mail.MailType, mail.ChangeMemberType, mail.SenderPID));
         foreach (var peer in new[] { peers[0], peers[3] })
         {
+            // The others' notices went out before the sender's ack, each on its own socket: all are in once synced.
+            await peer.SyncAsync();
             var delta = peer.All<GS2CProtocolData.CNotifyClanMemberInfos_V2>(GS2CProtocol.NotifyClanMemberInfos_V2).Last(d => d.DeletedClanMemberPIDs!.Count > 0);
             Assert.Equal([pids[1]], delta.DeletedClanMemberPIDs!);
             var chat = (await peer.NextAsync<GS2CProtocolData.CNotifyClanChatInfos>(GS2CProtocol.NotifyClanChatInfos)).ClanChatInfos!.Single();

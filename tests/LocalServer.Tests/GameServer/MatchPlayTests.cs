@@ -546,6 +546,30 @@ public sealed class MatchPlayTests : IAsyncLifetime
         Assert.Empty(first.All<GS2CProtocolData.CNotifyEndMatchInfo>(GS2CProtocol.NotifyEndMatchInfo));
     }
 
+    // A match's start goes on after turn 1 is out (the players' suggestions of each other are stored then): a server
+    // that stops lets it finish before the database and its folder are closed.
+    [Fact]
+    public async Task Stop_WaitsForAStartsWorkQueuedAfterTurnOne()
+    {
+        using var release = new ManualResetEventSlim();
+        int done = 0;
+        var met = m_Match.PlayersMet;
+        m_Match.PlayersMet = players =>
+        {
+            release.Wait();
+            met?.Invoke(players);
+            Volatile.Write(ref done, 1);
+        };
+        await ScriptedPairAsync();
+        await TurnStartsAsync(1, m_A.PID, m_A);
+
+        var stop = m_Host.DisposeAsync().AsTask();
+        Assert.NotSame(stop, await Task.WhenAny(stop, Task.Delay(Quiet)));
+        release.Set();
+        await stop;
+        Assert.Equal(1, Volatile.Read(ref done));
+    }
+
     [Fact]
     public async Task ScriptedOpponent_RelaysItsStrokeInOrder_ThenItsResult_AndWaitsForTheConfirmation()
     {

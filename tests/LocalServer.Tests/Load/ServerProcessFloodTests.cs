@@ -14,6 +14,7 @@ namespace GolfGame.LocalServer.Tests.Load;
 /// within a minute after. Run by hand, alone on the machine: the clients' times and the process's memory are measured.
 /// </summary>
 [Trait("Category", "Flood")]
+[Collection(FloodCollection.NAME)]
 public sealed class ServerProcessFloodTests(ITestOutputHelper output) : IDisposable
 {
     private static readonly TimeSpan SIGN_IN_BOUND = TimeSpan.FromSeconds(2);

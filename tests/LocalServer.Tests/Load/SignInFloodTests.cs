@@ -15,6 +15,7 @@ namespace GolfGame.LocalServer.Tests.Load;
 /// server stays up for a fresh client during and after, does no work for the sockets already gone, and gives back
 /// the memory the flood took.
 /// </summary>
+[Collection(FloodCollection.NAME)]
 public sealed class SignInFloodTests(ITestOutputHelper output) : IAsyncLifetime
 {
     // The sign-in a player waits for at most, flood or not.
@@ -44,7 +45,8 @@ public sealed class SignInFloodTests(ITestOutputHelper output) : IAsyncLifetime
 
     // In every run: the flood's clients all end, a fresh client signs in during and after it and the server lets
     // go of every flood session. The times and the memory are measured only in the run by hand below, alone on the
-    // machine: the test run's other projects share this process's heap and the machine's cores.
+    // machine: the machine's cores are shared with the other test projects. Within this project the floods run alone,
+    // after the other classes, so that the heap measured is the flood's server's and its clients'.
     [Fact]
     public Task SignInFlood_OfAHundred_FreshClientSignsInDuringAndAfter() => FloodAsync(100, TimeSpan.FromMilliseconds(500), measured: false);
 

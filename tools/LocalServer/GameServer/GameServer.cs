@@ -117,7 +117,7 @@ public sealed class GameServer : IAsyncDisposable
         connection.Session?.Detach(connection);
     }
 
-    /// <summary>Stops the tick loop and every socket.</summary>
+    /// <summary>Stops the tick loop and every socket, then lets the services finish what they queued (<see cref="Stopping"/>).</summary>
     public async ValueTask DisposeAsync()
     {
         if (m_Stopping.IsCancellationRequested)
@@ -126,7 +126,17 @@ public sealed class GameServer : IAsyncDisposable
         foreach (var session in m_Sessions.Values)
             session.DropConnection();
         await m_TickLoop.ConfigureAwait(false);
+        // The services' waits block: off the caller's thread.
+        if (Stopping is { } stopping)
+            await Task.Run(stopping).ConfigureAwait(false);
     }
+
+    /// <summary>
+    /// Raised once as the server stops, after its sockets and tick loop: a service waits here for the work it queued
+    /// off the sockets' threads (a match's fees, end and replay), so that the caller closes the database and its folder
+    /// only once nothing writes into them.
+    /// </summary>
+    public event Action? Stopping;
 
     /// <summary>Raised once for each session that ended (its reconnection window passed, or the server forgot it); on the tick loop's thread or the caller's.</summary>
     public event Action<GameSession>? SessionEnded;

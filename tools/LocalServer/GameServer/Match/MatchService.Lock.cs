@@ -69,6 +69,20 @@ public sealed partial class MatchService
         return default;
     }
 
+    // Waits until the matches' starts and ends queued so far have run (their fees, results, replays and pushes), for
+    // a server that stops before its database closes; false when some are still running after the timeout.
+    private bool _WaitForQueuedWork(TimeSpan timeout)
+    {
+        var deadline = DateTime.UtcNow + timeout;
+        // A start may end its match (its fees not stored), which queues an end.
+        while (m_Starts.WaitIdle(deadline) && m_Ends.WaitIdle(deadline))
+        {
+            if (m_Starts.IsIdle && m_Ends.IsIdle)
+                return true;
+        }
+        return false;
+    }
+
     // Called under a lock: runs once the thread holds none, on an ends' thread.
     private static void _AfterLock(Action work) => (t_AfterLock ??= []).Add(work);
 
@@ -109,12 +123,33 @@ public sealed partial class MatchService
     private sealed class Workers(string name, int threads)
     {
         private readonly ConcurrentQueue<Action> m_Queue = new();
+        private readonly object m_IdleGate = new();
         private int m_Running;
+        // Queued or running.
+        private int m_Pending;
 
         public void Enqueue(Action work)
         {
+            Interlocked.Increment(ref m_Pending);
             m_Queue.Enqueue(work);
             _Start();
+        }
+
+        public bool IsIdle => Volatile.Read(ref m_Pending) == 0;
+
+        // False when work is still queued or running at the deadline.
+        public bool WaitIdle(DateTime deadline)
+        {
+            lock (m_IdleGate)
+            {
+                while (!IsIdle)
+                {
+                    var left = deadline - DateTime.UtcNow;
+                    if (left <= TimeSpan.Zero || !Monitor.Wait(m_IdleGate, left))
+                        return IsIdle;
+                }
+                return true;
+            }
         }
 
         private void _Start()
@@ -131,7 +166,20 @@ public sealed partial class MatchService
         private void _Run()
         {
             while (m_Queue.TryDequeue(out var work))
-                work();
+            {
+                try
+                {
+                    work();
+                }
+                finally
+                {
+                    if (Interlocked.Decrement(ref m_Pending) == 0)
+                    {
+                        lock (m_IdleGate)
+                            Monitor.PulseAll(m_IdleGate);
+                    }
+                }
+            }
             Interlocked.Decrement(ref m_Running);
             // Work queued while this thread was leaving, when every other thread was still counted, is not left behind.
             if (!m_Queue.IsEmpty)

@@ -57,7 +57,16 @@ public sealed partial class MatchService
         Clock = gameServer.Handlers.Clock;
         MaxUnlockStageID = starter.FirstStageID;
         m_Starter = starter;
+        gameServer.Stopping += () =>
+        {
+            if (!_WaitForQueuedWork(STOP_WAIT))
+                Hooks.Log?.Invoke($"[Match] starts or ends still running {STOP_WAIT.TotalSeconds:0} s after the server stopped");
+        };
     }
+
+    // How long a stopping server waits for the matches' queued starts and ends: each is one unit, so longer means one
+    // stuck on the database.
+    private static readonly TimeSpan STOP_WAIT = TimeSpan.FromSeconds(30);
 
     private static MatchTables _FindTables()
     {
