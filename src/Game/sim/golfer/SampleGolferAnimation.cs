@@ -30,8 +30,13 @@ public static class SampleGolferAnimation
         ("Putting Ing", 0.6f, "Putting Shot", 0.8f, 0.3f, 1f),
         ("Chip Ing", 0.7f, "Chip Shot", 1.0f, 0.35f, 0.55f),
         ("Iron Ing", 0.9f, "Iron Shot", 1.1f, 0.38f, 0.95f),
-        ("Wedge Ing", 0.8f, "Wedge Shot", 1.0f, 0.36f, 0.8f),
+        // The wedge's clips stand in the iron motion's blend, which the graph plays with the iron's clips alone: they
+        // keep the iron's timing, so the shot waits for the club to meet the ball at every blend.
+        ("Wedge Ing", 0.9f, "Wedge Shot", 1.1f, 0.38f, 0.8f),
     ];
+
+    /// <summary>The parameter that places the address states' backswing while the player pulls the handle.</summary>
+    public const string PullParameter = "AvailablePowerRate";
 
     /// <summary>Seconds over which the result reaction blends in from the pose it starts at in a match.</summary>
     public const float ReactionBlend = 0.8f;
@@ -76,20 +81,22 @@ public static class SampleGolferAnimation
         body.IKPass = true;
         body.DefaultState = "Ingame Layer.Driver.Stand.Default";
         var stand = Pose("Stand", 0f, -10f, facing: AddressFacing);
-        var address = Pose("Address", FullReach, -25f, facing: AddressFacing, tilt: FullTilt);
         var intro = Swing("Intro", 1f, 0f, 0f, AddressFacing, spine: -10f);
         body.AddState(new AnimatorState("Ingame Layer.Intro", intro)).Transitions.Add(Exit("Ingame Layer.Driver.Stand.Default"));
         string[] groups = ["Driver", "Iron", "ChipShot"];
+        string[] addresses = ["Address", "Iron Address", "Chip Address"];
         int[] rows = [0, 3, 2];
         for (var g = 0; g < groups.Length; g++)
         {
             var group = "Ingame Layer." + groups[g];
             body.AddState(new AnimatorState(group + ".Stand.Default", stand));
-            AddWindUp(body.AddState(new AnimatorState(group + ".Start Pose", address)));
+            AddWindUp(body.AddState(new AnimatorState(group + ".Start Pose", Pull(addresses[g], Swings[rows[g]], FullReach, -25f, false))
+                { TimeParameter = PullParameter }));
             AddSwing(body, group, Swings[rows[g]], FullReach, -25f);
         }
 
-        AddWindUp(body.AddState(new AnimatorState("Ingame Layer.Putter.Idle", Pose("Putting Address", PuttReach, -5f, facing: AddressFacing, tilt: PuttTilt))));
+        AddWindUp(body.AddState(new AnimatorState("Ingame Layer.Putter.Idle", Pull("Putting Address", Swings[1], PuttReach, -5f, true))
+            { TimeParameter = PullParameter }));
         AddSwing(body, "Ingame Layer.Putter", Swings[1], PuttReach, -5f, putt: true);
         // The wedge pair belongs to the iron motion's blend; its states keep the clips in the graph's clip list.
         AddSwing(body, "Ingame Layer.Wedge", Swings[4], FullReach, -25f);
@@ -168,6 +175,15 @@ public static class SampleGolferAnimation
         layer.AddState(new AnimatorState(group + ".Start Shot", LineSwing(row.Ing, row.IngLength, reach, bend, path, full[0].Turn, putt, null)))
             .Transitions.Add(Exit(group + ".Shot"));
         layer.AddState(new AnimatorState(group + ".Shot", LineSwing(row.Shot, row.ShotLength, reach, bend, path, full[0].Turn, putt, row.Impact)));
+    }
+
+    // The address pose that follows the pull: the club's own backswing placed by the pulled share, from address at no
+    // pull to the top at full power; the swing at release starts down from wherever the pull has taken it.
+    private static AnimationClip Pull(string name, (string Ing, float IngLength, string Shot, float ShotLength, float Impact, float Back) row,
+        float reach, float bend, bool putt)
+    {
+        var full = putt ? PuttPath : FullPath;
+        return LineSwing(name, row.IngLength, reach, bend, Shortened(full, row.Back), full[0].Turn, putt, null);
     }
 
     // The path with its backswing cut at the share back of the full one's turn: the body, the arms and the wrists
