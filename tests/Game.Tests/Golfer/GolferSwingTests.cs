@@ -78,7 +78,7 @@ public sealed class GolferSwingTests : HostedTest
     [InlineData(EClubType.LongIron, 130f, 0.6f)] // blend 0.5
     [InlineData(EClubType.LongIron, 103f, 1f)]   // blend 0.95
     [InlineData(EClubType.LongIron, 103f, 0f)]
-    [InlineData(EClubType.LongIron, 0.5f, 1f)]   // the short motion
+    [InlineData(EClubType.LongIron, 0.5f, 1f)]   // short of the reach: blend 1
     [InlineData(EClubType.Putter, 10f, 0.5f)]
     [InlineData(EClubType.Putter, 10f, 0f)]
     public void TheBall_LeavesOnTheFrame_TheClubMeetsIt(EClubType type, float distance, float pull)

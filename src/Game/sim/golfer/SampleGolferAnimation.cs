@@ -282,12 +282,14 @@ public static class SampleGolferAnimation
         if (putt)
             return new(AddressFacing, 0f, bend, tilt, 0f, reach + at.Rise, at.Turn, at.Radius, at.Hinge + TiltHinge * tilt);
         float back = at.Turn < 0f ? at.Turn / top : 0f, through = at.Turn > 0f ? at.Turn / finish : 0f;
+        // The eyes stay on the ball going back and coming down; after impact the head comes up and round with the
+        // body toward the target.
         var pose = new SampleGolferPose(AddressFacing,
             TopHipTurn * back - FinishHipTurn * through,
             bend * (1f - FinishStandUp * through),
             tilt * (1f - through),
             TopShoulderTurn * back - FinishShoulderTurn * through,
-            reach + at.Rise, at.Turn, at.Radius, at.Hinge + TiltHinge * tilt);
+            reach + at.Rise, at.Turn, at.Radius, at.Hinge + TiltHinge * tilt, EyesOnBall: 1f - through);
         if (back <= 0f)
             return pose;
         // Going back the club turns in the swing's plane (the one through the shot line and the club at address):
