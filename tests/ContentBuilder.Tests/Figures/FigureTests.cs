@@ -356,6 +356,32 @@ public sealed class FigureTests : HostedTest
         }
     }
 
+    // Standing in the lobby, the locker room or at a draw, the golfer holds his hands in front of him, not back at the
+    // hips; cheering, he raises them above his head, where they leave his face in view.
+    [Theory]
+    [InlineData(SampleGolferBody.MaleName, "LobbyIdle1", false)]
+    [InlineData(SampleGolferBody.FemaleName, "CostumeIdle1", false)]
+    [InlineData(SampleGolferBody.MaleName, "Draw01", false)]
+    [InlineData(SampleGolferBody.FemaleName, GolfPlayer.RESULT_ANINAME_LOOP, true)]
+    [InlineData(SampleGolferBody.MaleName, GolfPlayer.RESULT_ANINAME_LOOP, true)]
+    public void TheHands_RestInFrontOfTheBody_AndCheerAboveTheHead(string name, string pose, bool cheer)
+    {
+        var body = Body(name);
+        var clips = SampleGolferAnimation.Build(name == SampleGolferBody.MaleName ? SampleGolferAnimation.MaleName : SampleGolferAnimation.FemaleName).AnimationClips;
+        clips.Single(c => c.Name == pose).Sample(body, 0f);
+        body.GetComponent<CharArmIK>()!.Solve();
+        var hands = 0.5f * (Bone(body, SampleGolferBody.LeadHandName).Position + Bone(body, SampleGolferBody.TrailHandName).Position);
+        var hips = Bone(body, GolfPlayer.CHARACTER_CENTER);
+        var head = Bone(body, GolfPlayer.HEAD_ROOT_NAME).Position;
+        if (cheer)
+        {
+            Assert.True(hands.Y > head.Y + 0.15f, $"{pose}: the hands at {hands.Y:0.00} m are not above the head at {head.Y:0.00} m");
+            return;
+        }
+        var ahead = Vector3.Dot(hands - hips.Position, Vector3.Normalize(Level(Vector3.Transform(-Vector3.UnitZ, hips.Rotation))));
+        Assert.True(ahead > 0.12f, $"{pose}: the hands are {ahead:0.00} m in front of the hips");
+    }
+
     // With the arms swung up (at the top) or high over the lead shoulder (at the finish), the chest beside the
     // shoulders keeps its shape on the chest, bare or in a top, and the trousers' waist keeps its round on the hips
     // however the thighs turn under it.

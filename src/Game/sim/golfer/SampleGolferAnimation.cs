@@ -45,6 +45,11 @@ public static class SampleGolferAnimation
     // lobby and matching poses face the model's front.
     private const float AddressFacing = 90f;
 
+    // How far the arms come forward when the golfer stands holding his club in front of him, and how high a cheer
+    // raises them.
+    private const float RestArms = 30f;
+    private const float CheerArms = 165f;
+
     // How far the arms reach out toward the ball at address, so the club head meets it from the stance beside it.
     private const float FullReach = 45f;
     private const float PuttReach = 24f;
@@ -101,9 +106,10 @@ public static class SampleGolferAnimation
         // The wedge pair belongs to the iron motion's blend; its states keep the clips in the graph's clip list.
         AddSwing(body, "Ingame Layer.Wedge", Swings[4], FullReach, -25f);
 
-        var success = Swing(GolfPlayer.RESULT_ANINAME, 1.5f, 0f, 120f);
+        // The cheer raises both hands over the head, clear of the face.
+        var success = Swing(GolfPlayer.RESULT_ANINAME, 1.5f, 0f, CheerArms);
         body.AddState(new AnimatorState("Ingame Layer.Result.Success", success)).Transitions.Add(Exit("Ingame Layer.Result.Success Loop"));
-        body.AddState(new AnimatorState("Ingame Layer.Result.Success Loop", Pose(GolfPlayer.RESULT_ANINAME_LOOP, 120f, 0f, loop: true)));
+        body.AddState(new AnimatorState("Ingame Layer.Result.Success Loop", Pose(GolfPlayer.RESULT_ANINAME_LOOP, CheerArms, 0f, loop: true)));
         // In a match the reaction starts from the swing's finish, the club high over the far shoulder and the body
         // turned to the ball: it blends over long enough for the arms to come down and round to the front, not cut.
         var restart = new AnimatorTransition("Ingame Layer.Result.Success") { Duration = ReactionBlend };
@@ -116,11 +122,11 @@ public static class SampleGolferAnimation
         lobbyPose.Conditions.Add(new AnimatorCondition(AnimatorConditionMode.IfNot, "InGamePose"));
         body.AnyStateTransitions.Add(lobbyPose);
         foreach (var path in new[] { "ResultDraw.Draw01", "ResultDraw.Draw02", "Lobby.LobbyIdle1", "Costume.CostumeIdle1", "Matching.Loop" })
-            body.AddState(new AnimatorState("Ingame Layer." + path, Pose(path.Split('.')[1], 0f, -10f, loop: true)));
-        // The entry ends with the arms raised; the loop's arms hang, so it blends down into it.
+            body.AddState(new AnimatorState("Ingame Layer." + path, Pose(path.Split('.')[1], RestArms, -10f, loop: true)));
+        // The entry ends with the arms raised; the loop's rest lower, so it blends down into it.
         var entryToLoop = Exit("Ingame Layer.Matching.Loop");
         entryToLoop.Duration = 0.3f;
-        body.AddState(new AnimatorState("Ingame Layer.Matching.Entry", Swing("Entry", 1f, 0f, 30f, spine: -10f)))
+        body.AddState(new AnimatorState("Ingame Layer.Matching.Entry", Swing("Entry", 1f, RestArms, 60f, spine: -10f)))
             .Transitions.Add(entryToLoop);
 
         var face = controller.AddLayer("Face");
