@@ -41,9 +41,10 @@ public sealed partial class StartupWatch
         bool mine = players.m_isMyTurn;
         bool flying = GolfBallController.Instance_noneCreate?.GetGolfBall(me) is { IsInFlight: true };
         // The pull winds the golfer up as the handle is drawn, and the release swings him down from there: the top is
-        // the swing's first frame. A swing that winds up after the release has its top in the wind-up's last frames.
+        // the swing's first frame, well before its impact (a swing left at its finish from an earlier turn is not). A
+        // swing that winds up after the release has its top in the wind-up's last frames.
         bool top = players.GetPlayer(me)?.m_anim?.GetCurrentAnimatorStateInfo(0) is { } state
-            && (state.FullPath.EndsWith(".Shot", StringComparison.Ordinal)
+            && ((state.FullPath.EndsWith(".Shot", StringComparison.Ordinal) && state.NormalizedTime < 0.25f)
                 || (state.FullPath.EndsWith(".Start Shot", StringComparison.Ordinal) && state.NormalizedTime >= 0.9f));
         Moment(m_FigureMomentFrames, $"top-of-backswing-{turn}", mine && top, 1);
         Moment(m_FigureMomentFrames, $"impact-{turn}", mine && flying, 1);
