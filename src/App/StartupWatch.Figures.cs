@@ -40,9 +40,12 @@ public sealed partial class StartupWatch
         long me = GolfAccountManager.Instance.PID;
         bool mine = players.m_isMyTurn;
         bool flying = GolfBallController.Instance_noneCreate?.GetGolfBall(me) is { IsInFlight: true };
-        // The wind-up plays out after the release, from a point the pull's power sets: its top is its last frames.
+        // The pull winds the golfer up as the handle is drawn, and the release swings him down from there: the top is
+        // the swing's first frame, well before its impact (a swing left at its finish from an earlier turn is not). A
+        // swing that winds up after the release has its top in the wind-up's last frames.
         bool top = players.GetPlayer(me)?.m_anim?.GetCurrentAnimatorStateInfo(0) is { } state
-            && state.FullPath.EndsWith(".Start Shot", StringComparison.Ordinal) && state.NormalizedTime >= 0.9f;
+            && ((state.FullPath.EndsWith(".Shot", StringComparison.Ordinal) && state.NormalizedTime < 0.25f)
+                || (state.FullPath.EndsWith(".Start Shot", StringComparison.Ordinal) && state.NormalizedTime >= 0.9f));
         Moment(m_FigureMomentFrames, $"top-of-backswing-{turn}", mine && top, 1);
         Moment(m_FigureMomentFrames, $"impact-{turn}", mine && flying, 1);
         Moment(m_FigureMomentFrames, $"follow-through-{turn}", mine && flying, 20);

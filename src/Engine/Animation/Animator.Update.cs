@@ -212,14 +212,18 @@ public sealed partial class Animator
         if (run.FadeFrom is { } from && run.FadeDuration > 0f && run.FadeElapsed < run.FadeDuration && ClipOf(from) is { } old)
         {
             weight = run.FadeElapsed / run.FadeDuration;
-            _pose.Add(SceneObject, old, ClipTimeline.ClipTime(run.FadeFromTime, old.Length, old.WrapMode), 1f - weight);
+            _pose.Add(SceneObject, old, ClipTimeline.ClipTime(SampledTime(from, run.FadeFromTime, old), old.Length, old.WrapMode), 1f - weight);
         }
         else
         {
             run.FadeFrom = null;
         }
 
-        _pose.Add(SceneObject, clip, ClipTimeline.ClipTime((float)run.Time, clip.Length, clip.WrapMode), weight);
+        _pose.Add(SceneObject, clip, ClipTimeline.ClipTime(SampledTime(state, (float)run.Time, clip), clip.Length, clip.WrapMode), weight);
         _pose.Apply();
     }
+
+    // A state placed by a parameter shows the share of its clip the parameter holds; any other its running time.
+    private float SampledTime(AnimatorState state, float time, AnimationClip clip) =>
+        state.TimeParameter is null ? time : Math.Clamp(GetFloat(state.TimeParameterHash), 0f, 1f) * clip.Length;
 }

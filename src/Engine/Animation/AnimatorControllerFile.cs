@@ -16,7 +16,8 @@ namespace GolfGame.Engine.Animation;
 ///                                                  "conditions": [ { "mode": "greater", "parameter": "Rate", "threshold": 0.5 } ] } ] } ] } ],
 ///   "clips": [ { "name": "Idle", "length": 1, ... } ] }
 /// </code>
-/// A transition without "exitTime" has none; "default", "any", "speed" (1), "behaviours", "transitions", "duration" (0),
+/// A state's "timeParameter" (a float parameter whose value places its clip, 0 to 1) may be left out. A transition without
+/// "exitTime" has none; "default", "any", "speed" (1), "behaviours", "transitions", "duration" (0),
 /// "conditions" and "threshold" (0) may be left out. Behaviours are made by the reader's factory from their "type" and
 /// the entry's other fields. Names of kinds and modes are read ignoring case.
 /// </summary>
@@ -111,6 +112,11 @@ public static class AnimatorControllerFile
             }
 
             writer.WriteNumber("speed", state.Speed);
+            if (state.TimeParameter is { } timeParameter)
+            {
+                writer.WriteString("timeParameter", timeParameter);
+            }
+
             writer.WriteStartArray("behaviours");
             foreach (var behaviour in state.Behaviours)
             {
@@ -202,7 +208,8 @@ public static class AnimatorControllerFile
                 }
 
                 var speed = stateElement.TryGetProperty("speed", out var s) ? s.GetSingle() : 1f;
-                var state = layer.AddState(new AnimatorState(path, clip, speed));
+                var timeParameter = stateElement.TryGetProperty("timeParameter", out var tp) ? tp.GetString() : null;
+                var state = layer.AddState(new AnimatorState(path, clip, speed) { TimeParameter = timeParameter });
                 if (stateElement.TryGetProperty("behaviours", out var list))
                 {
                     foreach (var entry in list.EnumerateArray())

@@ -30,6 +30,25 @@ public sealed class AnimatorState
     /// <summary>The state's own speed factor.</summary>
     public float Speed { get; }
 
+    /// <summary>
+    /// A float parameter that places the state's clip instead of its running time: its value (0 to 1, clamped) is the
+    /// share of the clip shown, so the pose follows the parameter back and forth. Null: the clip plays in time.
+    /// </summary>
+    public string? TimeParameter
+    {
+        get => _timeParameter;
+        init
+        {
+            _timeParameter = value;
+            TimeParameterHash = value is null ? 0 : Animator.StringToHash(value);
+        }
+    }
+
+    /// <summary>The hash of <see cref="TimeParameter"/> (0 without one).</summary>
+    public int TimeParameterHash { get; private init; }
+
+    private readonly string? _timeParameter;
+
     /// <summary>The behaviour prototypes; each animator runs its own copies.</summary>
     public List<StateMachineBehaviour> Behaviours { get; } = new();
 

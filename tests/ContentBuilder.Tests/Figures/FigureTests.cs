@@ -330,6 +330,58 @@ public sealed class FigureTests : HostedTest
             Assert.True(up > 25f && fromTarget > 90f, $"{clipName} at {at}: the shaft is {up:0} degrees up, {fromTarget:0} degrees from the target");
     }
 
+    // A golfer keeps his eyes on the ball from address through the backswing and down to impact: the head's facing
+    // turns no farther from the ball than the nod of its own clip, however far the shoulders turn away.
+    [Theory]
+    [InlineData(SampleGolferBody.MaleName, "Drive")]
+    [InlineData(SampleGolferBody.FemaleName, "Iron")]
+    [InlineData(SampleGolferBody.MaleName, "Chip")]
+    public void TheEyes_StayOnTheBall_FromAddressToImpact(string name, string swing)
+    {
+        var body = Body(name);
+        var clips = SampleGolferAnimation.Build(name == SampleGolferBody.MaleName ? SampleGolferAnimation.MaleName : SampleGolferAnimation.FemaleName).AnimationClips;
+        var ball = -(swing == "Drive" ? GolfGame.Game.Sim.GolfPlayerTemplate.DriverStance : GolfGame.Game.Sim.GolfPlayerTemplate.IronStance);
+        var head = Bone(body, GolfPlayer.HEAD_ROOT_NAME);
+        var (back, down) = (clips.Single(c => c.Name == swing + " Ing"), clips.Single(c => c.Name == swing + " Shot"));
+        back.Sample(body, 0f);
+        var atAddress = Vector3.Transform(-Vector3.UnitZ, head.Rotation);
+        var frames = Enumerable.Range(0, (int)(back.Length * 30f) + 1).Select(f => (Clip: back, At: MathF.Min(f / 30f, back.Length)))
+            .Concat(Enumerable.Range(0, (int)(down.Events[0].Time * 30f) + 1).Select(f => (Clip: down, At: MathF.Min(f / 30f, down.Events[0].Time))));
+        foreach (var (clip, at) in frames)
+        {
+            clip.Sample(body, at);
+            var facing = Vector3.Transform(-Vector3.UnitZ, head.Rotation);
+            float off = Degrees(facing, atAddress), fromBall = Degrees(Level(facing), Level(ball - head.Position));
+            Assert.True(off < 12f && fromBall < 20f, $"{clip.Name} at {at:0.00}: the head faces {off:0} degrees from address, {fromBall:0} degrees beside the ball");
+        }
+    }
+
+    // Standing in the lobby, the locker room or at a draw, the golfer holds his hands in front of him, not back at the
+    // hips; cheering, he raises them above his head, where they leave his face in view.
+    [Theory]
+    [InlineData(SampleGolferBody.MaleName, "LobbyIdle1", false)]
+    [InlineData(SampleGolferBody.FemaleName, "CostumeIdle1", false)]
+    [InlineData(SampleGolferBody.MaleName, "Draw01", false)]
+    [InlineData(SampleGolferBody.FemaleName, GolfPlayer.RESULT_ANINAME_LOOP, true)]
+    [InlineData(SampleGolferBody.MaleName, GolfPlayer.RESULT_ANINAME_LOOP, true)]
+    public void TheHands_RestInFrontOfTheBody_AndCheerAboveTheHead(string name, string pose, bool cheer)
+    {
+        var body = Body(name);
+        var clips = SampleGolferAnimation.Build(name == SampleGolferBody.MaleName ? SampleGolferAnimation.MaleName : SampleGolferAnimation.FemaleName).AnimationClips;
+        clips.Single(c => c.Name == pose).Sample(body, 0f);
+        body.GetComponent<CharArmIK>()!.Solve();
+        var hands = 0.5f * (Bone(body, SampleGolferBody.LeadHandName).Position + Bone(body, SampleGolferBody.TrailHandName).Position);
+        var hips = Bone(body, GolfPlayer.CHARACTER_CENTER);
+        var head = Bone(body, GolfPlayer.HEAD_ROOT_NAME).Position;
+        if (cheer)
+        {
+            Assert.True(hands.Y > head.Y + 0.15f, $"{pose}: the hands at {hands.Y:0.00} m are not above the head at {head.Y:0.00} m");
+            return;
+        }
+        var ahead = Vector3.Dot(hands - hips.Position, Vector3.Normalize(Level(Vector3.Transform(-Vector3.UnitZ, hips.Rotation))));
+        Assert.True(ahead > 0.12f, $"{pose}: the hands are {ahead:0.00} m in front of the hips");
+    }
+
     // With the arms swung up (at the top) or high over the lead shoulder (at the finish), the chest beside the
     // shoulders keeps its shape on the chest, bare or in a top, and the trousers' waist keeps its round on the hips
     // however the thighs turn under it.

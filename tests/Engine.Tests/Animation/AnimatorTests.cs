@@ -155,6 +155,24 @@ public class AnimatorTests
     }
 
     [Fact]
+    public void StatePlacedByAParameter_ShowsItsShareOfTheClip_BothWays_AndKeepsItInTheFile()
+    {
+        var controller = new AnimatorController("Pull").AddParameter("Rate", AnimatorParameterType.Float);
+        controller.AddLayer("Base").AddState(new AnimatorState("Base.Pull", MoveX("Pull", 2f, 0f, 10f)) { TimeParameter = "Rate" });
+        var read = AnimatorControllerFile.Read(AnimatorControllerFile.Write(controller));
+        var animator = new SceneObject(_host, "golfer").AddComponent<Animator>();
+        animator.RuntimeAnimatorController = read;
+        animator.Play(Animator.StringToHash("Base.Pull"), 0);
+        foreach (var (rate, x) in new[] { (0.5f, 5f), (0.9f, 9f), (0.2f, 2f), (3f, 10f) })
+        {
+            animator.SetFloat(Rate, rate);
+            // However long it has played: the parameter alone places the clip.
+            _host.Tick(0.7f);
+            Assert.Equal(x, animator.Transform.Position.X, 3);
+        }
+    }
+
+    [Fact]
     public void File_RoundTrips()
     {
         var controller = Controller();

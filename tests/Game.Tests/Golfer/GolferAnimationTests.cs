@@ -62,9 +62,11 @@ public sealed class GolferAnimationTests : HostedTest
     }
 
     [Theory]
-    [InlineData(EClubType.Driver, 0f, 0.4f)]          // t = clamp(1.2): the swing state alone
-    [InlineData(EClubType.Putter, 1f, 0.3f + 0.6f)]   // t = clamp(-0.15): event + the whole wind-up
-    [InlineData(EClubType.Driver, 1f, 0.4f + 0.8f * 1.0f)]
+    [InlineData(EClubType.Driver, 0f, 0.4f)]          // unpulled, t = clamp(1.2): the swing state alone
+    [InlineData(EClubType.Putter, 0f, 0.3f + 0.15f * 0.6f)] // unpulled, t = 0.85: event + the rest of the wind-up
+    [InlineData(EClubType.Driver, 1f, 0.4f)]          // pulled to the top: the whole way down to the event
+    [InlineData(EClubType.Driver, 0.5f, 0.2f)]        // pulled half-way: down from half-way
+    [InlineData(EClubType.Putter, 1f, 0.3f)]
     public void ShootAniDelay_FollowsTheWindUp(EClubType type, float rate, float expected)
     {
         var golfer = Golfer();
@@ -128,24 +130,29 @@ public sealed class GolferAnimationTests : HostedTest
         Assert.Equal(stance, golfer.m_trShape.LocalPosition);
     }
 
-    [Fact]
-    public void Shot_StartsTheWindUpFromTheRateAndSwingsThrough()
+    [Theory]
+    [InlineData(0.7f, false, 0.4f * 0.3f / 1.2f)] // pulled: down from where 0.7 of the backswing passes
+    [InlineData(0f, true, 0.85f)]                  // unpulled putter: the rest of the wind-up, t = 1 − 0 − 0.15
+    public void Shot_StartsFromThePulledShare_AndSwingsThrough(float rate, bool putter, float normalized)
     {
         var golfer = Golfer();
         golfer.SetActive(true);
-        golfer.ActivateClub(golfer.GetClubItemSlot(EClubType.Driver, 1), GolfPlayer.AniState.Stand, 200f);
-        golfer.m_anim!.SetFloat(GolfPlayer.HashID_Param_AvailablePowerRate, 0.7f);
+        golfer.ActivateClub(golfer.GetClubItemSlot(putter ? EClubType.Putter : EClubType.Driver, 1), GolfPlayer.AniState.Stand, 200f);
+        golfer.m_anim!.SetFloat(GolfPlayer.HashID_Param_AvailablePowerRate, rate);
 
         golfer.SetAniState(GolfPlayer.AniState.Shot, false);
         Host.Tick(Frame);
 
         var info = golfer.m_anim.GetCurrentAnimatorStateInfo(0);
-        Assert.True(info.IsHash(GolfPlayer.HashID_State_Driver_StartShot));
-        Assert.Equal(0.5f, info.NormalizedTime, 4);
+        var (startShot, shot) = putter
+            ? (GolfPlayer.HashID_State_Putter_StartShot, GolfPlayer.HashID_State_Putter_Shot)
+            : (GolfPlayer.HashID_State_Driver_StartShot, GolfPlayer.HashID_State_Driver_Shot);
+        Assert.True(info.IsHash(rate > 0f ? shot : startShot));
+        Assert.Equal(normalized, info.NormalizedTime, 4);
         Assert.True(golfer.IsShoted());
         for (var i = 0; i < 30; i++)
             Host.Tick(Frame);
-        Assert.True(golfer.m_anim.GetCurrentAnimatorStateInfo(0).IsHash(GolfPlayer.HashID_State_Driver_Shot));
+        Assert.True(golfer.m_anim.GetCurrentAnimatorStateInfo(0).IsHash(shot));
     }
 
     [Fact]

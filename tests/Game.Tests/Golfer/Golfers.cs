@@ -60,7 +60,7 @@ internal static class Golfers
     public static void SwingDelay(GolfPlayer golfer, float seconds)
     {
         for (var row = 0; row < GolfPlayer.ANI_STATE_NAME.Length; row++)
-            golfer.m_dicShootTime[row] = (0f, seconds);
+            golfer.m_dicShootTime[row] = (0f, seconds, seconds);
     }
 
     /// <summary>Lets every lie use the given club types, in that order.</summary>

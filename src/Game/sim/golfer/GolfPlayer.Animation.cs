@@ -42,7 +42,7 @@ public partial class GolfPlayer
     public AnimationClipOverrides m_OverrideAnimationClips = [];
     public CharSMB[] m_scriptSMB = [];
     public AniState m_stateShot = AniState.None;
-    public Dictionary<int, (float WindUpLength, float EventTime)> m_dicShootTime = [];
+    public Dictionary<int, (float WindUpLength, float EventTime, float SwingLength)> m_dicShootTime = [];
     public Transform[]? m_transResultCamera;
     public CharLegIK? m_CharLegIK;
 
@@ -87,7 +87,7 @@ public partial class GolfPlayer
             var windUp = clips.FirstOrDefault(c => c.Name == ANI_STATE_NAME[k].Ing);
             var swing = clips.FirstOrDefault(c => c.Name == ANI_STATE_NAME[k].Shot);
             if (windUp is not null && swing is { Events.Count: > 0 })
-                m_dicShootTime[k] = (windUp.Length, swing.Events[0].Time);
+                m_dicShootTime[k] = (windUp.Length, swing.Events[0].Time, swing.Length);
         }
     }
 
@@ -135,7 +135,19 @@ public partial class GolfPlayer
                 break;
             case AniState.Shot:
                 var t = GetStartShotNomailzedTime();
-                if (t < 1f)
+                // A pulled handle has wound the golfer up to its share of the backswing: the swing starts down from
+                // there, where its path passes that pose on the way to the ball.
+                if (PulledShare() is > 0f and var pulled && m_dicShootTime.TryGetValue((int)motion, out var played) && played.SwingLength > 0f)
+                {
+                    m_anim?.Play(motion switch
+                    {
+                        ClubMotionType.Driver => HashID_State_Driver_Shot,
+                        ClubMotionType.Putter => HashID_State_Putter_Shot,
+                        ClubMotionType.ChipShot => HashID_State_ChipShot_Shot,
+                        _ => HashID_State_Iron_Shot,
+                    }, 0, played.EventTime * (1f - pulled) / played.SwingLength);
+                }
+                else if (t < 1f)
                 {
                     m_anim?.Play(motion switch
                     {
@@ -202,15 +214,23 @@ public partial class GolfPlayer
             var b = m_anim?.GetFloat(HashID_Param_BlendValue) ?? 0f;
             var e = iron.EventTime + (wedge.EventTime - iron.EventTime) * b;
             var length = iron.WindUpLength + (wedge.WindUpLength - iron.WindUpLength) * b;
-            delay = e + (1f - t) * length;
+            delay = PulledShare() > 0f ? e * PulledShare() : e + (1f - t) * length;
+        }
+        else if (m_dicShootTime.TryGetValue((int)motion, out var row))
+        {
+            delay = PulledShare() > 0f ? row.EventTime * PulledShare() : row.EventTime + (1f - t) * row.WindUpLength;
         }
         else
         {
-            delay = m_dicShootTime.TryGetValue((int)motion, out var row) ? row.EventTime + (1f - t) * row.WindUpLength : 0f;
+            delay = 0f;
         }
 
         return float.IsFinite(delay) ? Math.Max(0f, delay) : 0f;
     }
+
+    // How far the pull has wound the golfer up, from address (0) to the top (1); a golfer who never pulled (a recorded
+    // or scripted shot) has 0 and winds up in full at release.
+    private float PulledShare() => Math.Clamp(m_anim?.GetFloat(HashID_Param_AvailablePowerRate) ?? 0f, 0f, 1f);
 
     public static ClubMotionType GetClubMotionIndex(EClubType type, float dist) => type switch
     {

@@ -30,8 +30,13 @@ public static class SampleGolferAnimation
         ("Putting Ing", 0.6f, "Putting Shot", 0.8f, 0.3f, 1f),
         ("Chip Ing", 0.7f, "Chip Shot", 1.0f, 0.35f, 0.55f),
         ("Iron Ing", 0.9f, "Iron Shot", 1.1f, 0.38f, 0.95f),
-        ("Wedge Ing", 0.8f, "Wedge Shot", 1.0f, 0.36f, 0.8f),
+        // The wedge's clips stand in the iron motion's blend, which the graph plays with the iron's clips alone: they
+        // keep the iron's timing, so the shot waits for the club to meet the ball at every blend.
+        ("Wedge Ing", 0.9f, "Wedge Shot", 1.1f, 0.38f, 0.8f),
     ];
+
+    /// <summary>The parameter that places the address states' backswing while the player pulls the handle.</summary>
+    public const string PullParameter = "AvailablePowerRate";
 
     /// <summary>Seconds over which the result reaction blends in from the pose it starts at in a match.</summary>
     public const float ReactionBlend = 0.8f;
@@ -39,6 +44,11 @@ public static class SampleGolferAnimation
     // At address the body turns to face the ball, which lies beside the golfer (−x of the rotate node); the result,
     // lobby and matching poses face the model's front.
     private const float AddressFacing = 90f;
+
+    // How far the arms come forward when the golfer stands holding his club in front of him, and how high a cheer
+    // raises them.
+    private const float RestArms = 30f;
+    private const float CheerArms = 165f;
 
     // How far the arms reach out toward the ball at address, so the club head meets it from the stance beside it.
     private const float FullReach = 45f;
@@ -76,27 +86,30 @@ public static class SampleGolferAnimation
         body.IKPass = true;
         body.DefaultState = "Ingame Layer.Driver.Stand.Default";
         var stand = Pose("Stand", 0f, -10f, facing: AddressFacing);
-        var address = Pose("Address", FullReach, -25f, facing: AddressFacing, tilt: FullTilt);
         var intro = Swing("Intro", 1f, 0f, 0f, AddressFacing, spine: -10f);
         body.AddState(new AnimatorState("Ingame Layer.Intro", intro)).Transitions.Add(Exit("Ingame Layer.Driver.Stand.Default"));
         string[] groups = ["Driver", "Iron", "ChipShot"];
+        string[] addresses = ["Address", "Iron Address", "Chip Address"];
         int[] rows = [0, 3, 2];
         for (var g = 0; g < groups.Length; g++)
         {
             var group = "Ingame Layer." + groups[g];
             body.AddState(new AnimatorState(group + ".Stand.Default", stand));
-            AddWindUp(body.AddState(new AnimatorState(group + ".Start Pose", address)));
+            AddWindUp(body.AddState(new AnimatorState(group + ".Start Pose", Pull(addresses[g], Swings[rows[g]], FullReach, -25f, false))
+                { TimeParameter = PullParameter }));
             AddSwing(body, group, Swings[rows[g]], FullReach, -25f);
         }
 
-        AddWindUp(body.AddState(new AnimatorState("Ingame Layer.Putter.Idle", Pose("Putting Address", PuttReach, -5f, facing: AddressFacing, tilt: PuttTilt))));
+        AddWindUp(body.AddState(new AnimatorState("Ingame Layer.Putter.Idle", Pull("Putting Address", Swings[1], PuttReach, -5f, true))
+            { TimeParameter = PullParameter }));
         AddSwing(body, "Ingame Layer.Putter", Swings[1], PuttReach, -5f, putt: true);
         // The wedge pair belongs to the iron motion's blend; its states keep the clips in the graph's clip list.
         AddSwing(body, "Ingame Layer.Wedge", Swings[4], FullReach, -25f);
 
-        var success = Swing(GolfPlayer.RESULT_ANINAME, 1.5f, 0f, 120f);
+        // The cheer raises both hands over the head, clear of the face.
+        var success = Swing(GolfPlayer.RESULT_ANINAME, 1.5f, 0f, CheerArms);
         body.AddState(new AnimatorState("Ingame Layer.Result.Success", success)).Transitions.Add(Exit("Ingame Layer.Result.Success Loop"));
-        body.AddState(new AnimatorState("Ingame Layer.Result.Success Loop", Pose(GolfPlayer.RESULT_ANINAME_LOOP, 120f, 0f, loop: true)));
+        body.AddState(new AnimatorState("Ingame Layer.Result.Success Loop", Pose(GolfPlayer.RESULT_ANINAME_LOOP, CheerArms, 0f, loop: true)));
         // In a match the reaction starts from the swing's finish, the club high over the far shoulder and the body
         // turned to the ball: it blends over long enough for the arms to come down and round to the front, not cut.
         var restart = new AnimatorTransition("Ingame Layer.Result.Success") { Duration = ReactionBlend };
@@ -109,11 +122,11 @@ public static class SampleGolferAnimation
         lobbyPose.Conditions.Add(new AnimatorCondition(AnimatorConditionMode.IfNot, "InGamePose"));
         body.AnyStateTransitions.Add(lobbyPose);
         foreach (var path in new[] { "ResultDraw.Draw01", "ResultDraw.Draw02", "Lobby.LobbyIdle1", "Costume.CostumeIdle1", "Matching.Loop" })
-            body.AddState(new AnimatorState("Ingame Layer." + path, Pose(path.Split('.')[1], 0f, -10f, loop: true)));
-        // The entry ends with the arms raised; the loop's arms hang, so it blends down into it.
+            body.AddState(new AnimatorState("Ingame Layer." + path, Pose(path.Split('.')[1], RestArms, -10f, loop: true)));
+        // The entry ends with the arms raised; the loop's rest lower, so it blends down into it.
         var entryToLoop = Exit("Ingame Layer.Matching.Loop");
         entryToLoop.Duration = 0.3f;
-        body.AddState(new AnimatorState("Ingame Layer.Matching.Entry", Swing("Entry", 1f, 0f, 30f, spine: -10f)))
+        body.AddState(new AnimatorState("Ingame Layer.Matching.Entry", Swing("Entry", 1f, RestArms, 60f, spine: -10f)))
             .Transitions.Add(entryToLoop);
 
         var face = controller.AddLayer("Face");
@@ -168,6 +181,15 @@ public static class SampleGolferAnimation
         layer.AddState(new AnimatorState(group + ".Start Shot", LineSwing(row.Ing, row.IngLength, reach, bend, path, full[0].Turn, putt, null)))
             .Transitions.Add(Exit(group + ".Shot"));
         layer.AddState(new AnimatorState(group + ".Shot", LineSwing(row.Shot, row.ShotLength, reach, bend, path, full[0].Turn, putt, row.Impact)));
+    }
+
+    // The address pose that follows the pull: the club's own backswing placed by the pulled share, from address at no
+    // pull to the top at full power; the swing at release starts down from wherever the pull has taken it.
+    private static AnimationClip Pull(string name, (string Ing, float IngLength, string Shot, float ShotLength, float Impact, float Back) row,
+        float reach, float bend, bool putt)
+    {
+        var full = putt ? PuttPath : FullPath;
+        return LineSwing(name, row.IngLength, reach, bend, Shortened(full, row.Back), full[0].Turn, putt, null);
     }
 
     // The path with its backswing cut at the share back of the full one's turn: the body, the arms and the wrists
@@ -266,12 +288,14 @@ public static class SampleGolferAnimation
         if (putt)
             return new(AddressFacing, 0f, bend, tilt, 0f, reach + at.Rise, at.Turn, at.Radius, at.Hinge + TiltHinge * tilt);
         float back = at.Turn < 0f ? at.Turn / top : 0f, through = at.Turn > 0f ? at.Turn / finish : 0f;
+        // The eyes stay on the ball going back and coming down; after impact the head comes up and round with the
+        // body toward the target.
         var pose = new SampleGolferPose(AddressFacing,
             TopHipTurn * back - FinishHipTurn * through,
             bend * (1f - FinishStandUp * through),
             tilt * (1f - through),
             TopShoulderTurn * back - FinishShoulderTurn * through,
-            reach + at.Rise, at.Turn, at.Radius, at.Hinge + TiltHinge * tilt);
+            reach + at.Rise, at.Turn, at.Radius, at.Hinge + TiltHinge * tilt, EyesOnBall: 1f - through);
         if (back <= 0f)
             return pose;
         // Going back the club turns in the swing's plane (the one through the shot line and the club at address):

@@ -12,13 +12,15 @@ namespace GolfGame.Game.Sim.Golfer;
 /// (the cock, which lays the club back over the shoulders toward the top).
 /// </summary>
 public readonly record struct SampleGolferPose(
-    float Facing, float HipTurn, float Bend, float Tilt, float ShoulderTurn, float ArmsRise, float ArmsTurn, float GripRadius, float Hinge, float Cock = 0f)
+    float Facing, float HipTurn, float Bend, float Tilt, float ShoulderTurn, float ArmsRise, float ArmsTurn, float GripRadius, float Hinge, float Cock = 0f,
+    float EyesOnBall = 0f)
 {
     /// <summary>The bones' paths under the figure's root.</summary>
     public const string BodyPath = "Bip001";
     public const string SpinePath = "Bip001/Bip001 Spine2";
     public const string ArmsPath = "Bip001/Bip001 Spine2/Arms";
     public const string HandsPath = "Bip001/Bip001 Spine2/Arms/Hands";
+    public const string NeckPath = "Bip001/Bip001 Spine2/Bip001 Neck";
     private const string LeadThighPath = "Bip001/" + SampleGolferBody.RightThighName;
     private const string TrailThighPath = "Bip001/" + SampleGolferBody.LeftThighName;
     private const string LeadFootPath = LeadThighPath + "/Bip001 R Calf/" + SampleGolferBody.RightFootName;
@@ -36,6 +38,7 @@ public readonly record struct SampleGolferPose(
         (LeadFootPath, CurveTarget.RotationX), (LeadFootPath, CurveTarget.RotationY), (LeadFootPath, CurveTarget.RotationZ),
         (TrailFootPath, CurveTarget.RotationX), (TrailFootPath, CurveTarget.RotationY), (TrailFootPath, CurveTarget.RotationZ),
         (HandsPath, CurveTarget.RotationX),
+        (NeckPath, CurveTarget.RotationX), (NeckPath, CurveTarget.RotationY), (NeckPath, CurveTarget.RotationZ),
     ];
 
     private const float Degrees = MathF.PI / 180f;
@@ -67,7 +70,19 @@ public readonly record struct SampleGolferPose(
         Put(values, 16, leadFoot);
         Put(values, 19, trailFoot);
         values[22] = Cock;
+        Put(values, 23, Neck());
         return values;
+    }
+
+    // The neck turns the head back against the hips' and the shoulders' turn by the share of EyesOnBall, so that at 1
+    // the head looks where it looks at address, down at the ball, however far the body has turned.
+    private Quaternion Neck()
+    {
+        if (EyesOnBall <= 0f)
+            return Quaternion.Identity;
+        var address = Yaw(Facing) * (this with { ShoulderTurn = 0f }).Spine();
+        var turned = Yaw(Facing + HipTurn) * Spine();
+        return Quaternion.Slerp(Quaternion.Identity, Quaternion.Inverse(turned) * address, Math.Clamp(EyesOnBall, 0f, 1f));
     }
 
     /// <summary>The direction the club points from the hands (grip to head) in the figure's space.</summary>

@@ -1,0 +1,110 @@
+using System.Numerics;
+using Galloran.Shared;
+using GolfGame.Engine.Core;
+using GolfGame.Game.Sim.Golfer;
+using GolfGame.TestSupport;
+
+namespace GolfGame.Game.Tests.Golfer;
+
+// The golfer's swing as a player drives it: the pull of the handle winds him up, the release swings him down from
+// there, and the ball leaves on the frame the club meets it.
+public sealed class GolferSwingTests : HostedTest
+{
+    private const float Frame = 1f / 60f;
+
+    private GolfPlayer Golfer() => Golfers.Register(1, 0, Golfers.Set(
+        Golfers.Club(EClubType.Driver, 1, 150, 230), Golfers.Club(EClubType.LongIron, 1, 100, 160), Golfers.Club(EClubType.Putter, 1, 1, 20)));
+
+    private static Transform Grip(GolfPlayer golfer) =>
+        golfer.m_anim!.SceneObject.GetComponentsInChildren<Transform>(true).Single(t => t.SceneObject.Name == GolfPlayer.DRIVER_ROOT_NAME);
+
+    private void Step(int frames)
+    {
+        for (var f = 0; f < frames; f++)
+            Host.Tick(Frame);
+    }
+
+    // Where the grip is and where the club points when the club's backswing clip shows the given share of its length.
+    private static (Vector3 At, Vector3 Shaft) Backswing(GolfPlayer golfer, string clipName, float share)
+    {
+        var clip = SampleGolferAnimation.Build(SampleGolferAnimation.MaleName).AnimationClips.Single(c => c.Name == clipName);
+        clip.Sample(golfer.m_anim!.SceneObject, share * clip.Length);
+        var grip = Grip(golfer);
+        return (grip.Position, Vector3.Transform(-Vector3.UnitY, grip.Rotation));
+    }
+
+    [Theory]
+    [InlineData(EClubType.Driver, 200f, "Drive Ing")]
+    [InlineData(EClubType.LongIron, 130f, "Iron Ing")]
+    [InlineData(EClubType.Putter, 10f, "Putting Ing")]
+    public void Pulling_WindsTheGolferUpToThePullsShare_AndReleasingSwingsDownFromThere(EClubType type, float distance, string backswing)
+    {
+        var golfer = Golfer();
+        golfer.SetActive(true);
+        golfer.ActivateClub(golfer.GetClubItemSlot(type, 1), GolfPlayer.AniState.Idle, distance);
+        Step(2);
+        var heights = new List<float>();
+        // Drawn down to half, to full, and back up to a third: the pose follows the handle both ways.
+        foreach (var pull in new[] { 0f, 0.5f, 1f, 0.3f })
+        {
+            golfer.UpdateInputAni(pull, 0f, true);
+            Step(30);
+            var grip = Grip(golfer);
+            var (at, shaft) = (grip.Position, Vector3.Transform(-Vector3.UnitY, grip.Rotation));
+            var expected = Backswing(golfer, backswing, pull);
+            Assert.True(Vector3.Distance(at, expected.At) < 0.01f, $"pulled {pull}: the grip is {Vector3.Distance(at, expected.At):0.000} m from the backswing's");
+            Assert.True(Vector3.Dot(shaft, expected.Shaft) > 0.999f, $"pulled {pull}: the club points {shaft}, the backswing's {expected.Shaft}");
+            heights.Add(at.Y);
+        }
+
+        Assert.True(heights[0] < heights[3] && heights[3] < heights[1] && heights[1] < heights[2], $"the grip's heights {string.Join(", ", heights)}");
+
+        // Released from a third of the way back: the first frame of the downswing is next to the pose the pull left.
+        golfer.UpdateInputAni(0.3f, 0f, true);
+        Step(1);
+        var before = Grip(golfer).Position;
+        golfer.SetAniState(GolfPlayer.AniState.Shot, false);
+        Step(1);
+        Assert.True(Vector3.Distance(before, Grip(golfer).Position) < 0.03f, $"the grip jumps {Vector3.Distance(before, Grip(golfer).Position):0.000} m at release");
+    }
+
+    // The ball leaves after the shot's delay; the clip meets it at its impact event. They are the same frame for every
+    // motion, every blend of the iron's reach, a pulled and an unpulled (recorded) swing.
+    [Theory]
+    [InlineData(EClubType.Driver, 200f, 1f)]
+    [InlineData(EClubType.Driver, 200f, 0.4f)]
+    [InlineData(EClubType.Driver, 200f, 0f)]
+    [InlineData(EClubType.LongIron, 160f, 1f)]   // blend 0
+    [InlineData(EClubType.LongIron, 130f, 0.6f)] // blend 0.5
+    [InlineData(EClubType.LongIron, 103f, 1f)]   // blend 0.95
+    [InlineData(EClubType.LongIron, 103f, 0f)]
+    [InlineData(EClubType.LongIron, 0.5f, 1f)]   // short of the reach: blend 1
+    [InlineData(EClubType.Putter, 10f, 0.5f)]
+    [InlineData(EClubType.Putter, 10f, 0f)]
+    public void TheBall_LeavesOnTheFrame_TheClubMeetsIt(EClubType type, float distance, float pull)
+    {
+        var golfer = Golfer();
+        golfer.SetActive(true);
+        golfer.ActivateClub(golfer.GetClubItemSlot(type, 1), GolfPlayer.AniState.Idle, distance);
+        Step(2);
+        var anim = golfer.m_anim!;
+        anim.SetFloat(GolfPlayer.HashID_Param_AvailablePowerRate, pull);
+        golfer.SetAniState(GolfPlayer.AniState.Shot, false);
+        var delay = golfer.GetShootAniDelay(distance);
+
+        var graph = SampleGolferAnimation.Build(SampleGolferAnimation.MaleName);
+        int? met = null;
+        for (var f = 1; f <= 240 && met is null; f++)
+        {
+            Host.Tick(Frame);
+            var info = anim.GetCurrentAnimatorStateInfo(0);
+            if (graph.FindState(info.FullPathHash)?.Clip is { Events.Count: > 0 } clip && info.NormalizedTime * info.Length >= clip.Events[0].Time - 1e-4f)
+                met = f;
+        }
+
+        Assert.NotNull(met);
+        // The first step enters the swing; the ball waits delay seconds from there.
+        var leaves = 1 + (int)MathF.Ceiling(delay / Frame - 1e-3f);
+        Assert.True(Math.Abs(leaves - met.Value) <= 1, $"the ball leaves at frame {leaves}, the club meets it at frame {met}");
+    }
+}
