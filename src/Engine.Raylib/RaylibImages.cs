@@ -13,8 +13,8 @@ public static class RaylibImages
     private static readonly Lock s_library = new();
 
     /// <summary>
-    /// Decodes an image file into 8-bit RGBA pixels, row by row from the top left. False when the file is missing or
-    /// cannot be decoded.
+    /// Decodes an image file into 8-bit RGBA pixels, row by row from the top left. False when the file is missing, cannot
+    /// be decoded, or holds block-compressed pixels, which the library does not turn into RGBA.
     /// </summary>
     public static unsafe bool TryReadRgba(string path, out int width, out int height, out byte[] rgba)
     {
@@ -32,6 +32,9 @@ public static class RaylibImages
             if (!IsImageValid(image))
                 return false;
             ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
+            // A block-compressed picture is read but never converted: its data holds far fewer bytes than 4 a pixel.
+            if (image.Format != PixelFormat.UncompressedR8G8B8A8)
+                return false;
             width = image.Width;
             height = image.Height;
             rgba = new ReadOnlySpan<byte>(image.Data, width * height * 4).ToArray();

@@ -53,4 +53,30 @@ public sealed class RaylibImagesTests : IDisposable
 
         Assert.Empty(failures);
     }
+
+    // A block-compressed picture (DXT1, half a byte a pixel) that the library reads but cannot turn into RGBA pixels:
+    // four bytes a pixel copied from its data would run far past it.
+    [Fact]
+    public void TryReadRgba_BlockCompressedFile_IsFalse()
+    {
+        const int side = 64;
+        var file = new byte[128 + side * side / 2];
+        var header = file.AsSpan();
+        "DDS "u8.CopyTo(header);
+        BitConverter.TryWriteBytes(header[4..], 124); // the header's size
+        BitConverter.TryWriteBytes(header[8..], 0x81007); // caps, height, width, pixel format, linear size
+        BitConverter.TryWriteBytes(header[12..], side);
+        BitConverter.TryWriteBytes(header[16..], side);
+        BitConverter.TryWriteBytes(header[20..], side * side / 2);
+        BitConverter.TryWriteBytes(header[28..], 1); // one level
+        BitConverter.TryWriteBytes(header[76..], 32); // the pixel format's size
+        BitConverter.TryWriteBytes(header[80..], 0x4); // given by its four letters
+        "DXT1"u8.CopyTo(header[84..]);
+        BitConverter.TryWriteBytes(header[108..], 0x1000); // a texture
+        string path = Path.Combine(_folder, "compressed.dds");
+        File.WriteAllBytes(path, file);
+
+        Assert.False(RaylibImages.TryReadRgba(path, out _, out _, out var pixels));
+        Assert.Empty(pixels);
+    }
 }

@@ -60,9 +60,13 @@ public static class TwoBoneIK
     public static Quaternion FromTo(Vector3 from, Vector3 to)
     {
         float dot = Math.Clamp(Vector3.Dot(from, to), -1f, 1f);
-        if (dot > 1f - 1e-7f)
+        // Two unit vectors a rounding apart (a direction and itself, each normalised) can give a dot short of 1 by
+        // more than the margin while their cross is nothing: its direction would be no number, and the turn too.
+        var cross = Vector3.Cross(from, to);
+        bool parallel = cross.LengthSquared() < 1e-12f;
+        if (dot > 1f - 1e-7f || (parallel && dot > 0f))
             return Quaternion.Identity;
-        if (dot < -1f + 1e-7f)
+        if (dot < -1f + 1e-7f || parallel)
         {
             // Opposite directions: half a turn about any axis across them.
             var across = Vector3.Cross(from, Vector3.UnitX);
@@ -70,7 +74,6 @@ public static class TwoBoneIK
                 across = Vector3.Cross(from, Vector3.UnitY);
             return Quaternion.CreateFromAxisAngle(Vector3.Normalize(across), MathF.PI);
         }
-        var axis = Vector3.Normalize(Vector3.Cross(from, to));
-        return Quaternion.CreateFromAxisAngle(axis, MathF.Acos(dot));
+        return Quaternion.CreateFromAxisAngle(Vector3.Normalize(cross), MathF.Acos(dot));
     }
 }
