@@ -18,6 +18,8 @@ rm -rf "$out"; mkdir -p "$out"
 copy_content
 sed -i '/^1,map_\(meadow\|links\)_01\(_abs\)\?$/d' "$content_dir/courses/courses.txt"
 ! grep -q '^1,map_\(meadow\|links\)_01' "$content_dir/courses/courses.txt" || fail "the course list still names a hole of the arena's first division"
+# Their recorded matches go with them: the records step refuses a record of a hole it has not built.
+rm -f "$content_dir/records/full-match-1101.json" "$content_dir/records/full-match-1201.json"
 
 start_server 48380 --sample-account --sample-arena
 start_app --frames 40000
