@@ -110,6 +110,14 @@ internal sealed class LoadedSampleCourse
         return hit.Collider;
     }
 
+    /// <summary>The drawn ground or water straight under (<paramref name="x"/>, <paramref name="z"/>): its height and the lie a ball there has.</summary>
+    public (float Y, EBallState Lie) DrawnGroundUnder(float x, float z)
+    {
+        Assert.True(World.Raycast(new Vector3(x, 200f, z), -Vector3.UnitY, out var hit, 400f,
+            Layers.GetMask(CommonDefine.Layer_GroundObject, CommonDefine.Layer_Water), TriggerInteraction.Collide), $"no ground at ({x}, {z})");
+        return (hit.Point.Y, SimulateBall.TagToLie(hit.Collider.SceneObject.Tag));
+    }
+
     /// <summary>Where a ball lies at (<paramref name="x"/>, <paramref name="z"/>): on the ground, its centre a radius above it.</summary>
     public Vector3 BallOnGround(float x, float z)
     {

@@ -1,11 +1,8 @@
 using System.Globalization;
 using System.Numerics;
 using Galloran.Shared;
-using GolfGame.Engine.Core;
-using GolfGame.Engine.Physics;
 using GolfGame.Game.Match;
 using GolfGame.Game.RefData;
-using GolfGame.Game.Sim.Ball;
 using GolfGame.Game.Tests.RefData;
 using GolfGame.TestSupport;
 
@@ -26,15 +23,9 @@ public sealed class ScriptedOpponentScriptTests : HostedTest
     {
         var rows = Script(mapId);
         Assert.True(rows.Count >= 3, $"map {mapId} has no script of the scripted opponent");
-        await LoadedSampleCourse.LoadAsync(Host, mapId);
-        var world = PhysicsWorld.Of(Host);
-        world.AutoStep = false;
-        var mask = Layers.GetMask(CommonDefine.Layer_GroundObject, CommonDefine.Layer_Water);
-        (float Y, EBallState Lie) Under(float x, float z)
-        {
-            Assert.True(world.Raycast(new Vector3(x, 200f, z), -Vector3.UnitY, out var hit, 400f, mask, TriggerInteraction.Collide), $"no ground at ({x}, {z})");
-            return (hit.Point.Y, SimulateBall.TagToLie(hit.Collider.SceneObject.Tag));
-        }
+        var course = await LoadedSampleCourse.LoadAsync(Host, mapId);
+        course.World.AutoStep = false;
+        var Under = course.DrawnGroundUnder;
 
         var cup = RoundManager.Instance.m_HoleCheckPos;
         foreach (var (ball, lie) in rows.SkipLast(1))
