@@ -32,12 +32,6 @@ mv "$out/app.log" "$out/empty-app.log"
 # The lobby's screens a player opens between matches, each by the mouse from home and back to it: each shows a few
 # seconds past its first one (its frames after that are judged as the match's are), with its other tab shown or its
 # list turned by the wheel, and each is a row of the report of its own.
-# Waits for a settled screenshot of a screen matching the pattern (a glob) taken after the last click of visit_click.
-visit_settled() {
-  at_step "a settled screenshot of $1 after the last click"
-  after_click "*$1*-settled.png" >/dev/null
-}
-visit_click() { touch "$work/mark"; sleep 0.05; click "$1"; }
 # Stays on the screen for the seconds given (the game's frames), then turns the wheel a few notches down over the
 # printed widget $2 (a list's row scrolls its list) and stays as long again.
 visit_stay() {
@@ -52,49 +46,49 @@ visit_stay() {
 }
 frames_screens() {
   # The shop on its card packs, then its coins tab.
-  visit_click PanelMainLeft/TabShop
-  visit_settled "GolfMain-TabShop-Shop4-"
+  marked_click PanelMainLeft/TabShop
+  settled_after_click "GolfMain-TabShop-Shop4-" >/dev/null
   visit_stay 3
-  visit_click CategoryGrid/0000000005
-  visit_settled "GolfMain-TabShop-Shop6-"
+  marked_click CategoryGrid/0000000005
+  settled_after_click "GolfMain-TabShop-Shop6-" >/dev/null
   visit_stay 3
-  visit_click PanelMainLeft/TabHome
-  visit_settled "GolfMain-TabHome"
+  marked_click PanelMainLeft/TabHome
+  settled_after_click "GolfMain-TabHome" >/dev/null
   # The equipment's club tab, then its ball tab.
-  visit_click PanelMainLeft/TabEquip
-  visit_settled "TabEquip-Club1-None"
+  marked_click PanelMainLeft/TabEquip
+  settled_after_click "TabEquip-Club1-None" >/dev/null
   visit_stay 3
-  visit_click Tabs/TabBall
-  visit_settled "TabEquip-Ball-None"
+  marked_click Tabs/TabBall
+  settled_after_click "TabEquip-Ball-None" >/dev/null
   visit_stay 3
-  visit_click PanelMainLeft/TabHome
-  visit_settled "GolfMain-TabHome"
+  marked_click PanelMainLeft/TabHome
+  settled_after_click "GolfMain-TabHome" >/dev/null
   # The clan: its first visit's help, the chat, the members' list turned (its rows pass the wheel to it).
-  visit_click PanelMainLeft/TabClan
-  visit_settled "GolfMain-TabClan-Clan-Joined-*-PanelPopupInfo"
-  visit_click Clan/Exit
-  visit_settled "GolfMain-TabClan-Clan-Joined-Chat"
+  marked_click PanelMainLeft/TabClan
+  settled_after_click "GolfMain-TabClan-Clan-Joined-*-PanelPopupInfo" >/dev/null
+  marked_click Clan/Exit
+  settled_after_click "GolfMain-TabClan-Clan-Joined-Chat" >/dev/null
   visit_stay 3
-  visit_click TabMembers/Off
-  visit_settled "Clan-Joined-Members"
+  marked_click TabMembers/Off
+  settled_after_click "Clan-Joined-Members" >/dev/null
   visit_stay 2 Rows/2
-  visit_click PanelMainLeft/TabHome
-  visit_settled "GolfMain-TabHome"
+  marked_click PanelMainLeft/TabHome
+  settled_after_click "GolfMain-TabHome" >/dev/null
   # The own profile, all of it in view.
-  visit_click AnchorBL/Profile
-  visit_settled "TabHome-PanelPopupProfile"
+  marked_click AnchorBL/Profile
+  settled_after_click "TabHome-PanelPopupProfile" >/dev/null
   visit_stay 3
-  visit_click PanelPopupProfile/Exit
-  visit_settled "GolfMain-TabHome"
+  marked_click PanelPopupProfile/Exit
+  settled_after_click "GolfMain-TabHome" >/dev/null
   # The quests: the quest page, then the pass page.
-  visit_click AnchorTR1/Quest
-  visit_settled "PanelPopupQuestSystem-QuestPage"
+  marked_click AnchorTR1/Quest
+  settled_after_click "PanelPopupQuestSystem-QuestPage" >/dev/null
   visit_stay 3
-  visit_click Tabs/PassTab
-  visit_settled "PanelPopupQuestSystem-PassPage"
+  marked_click Tabs/PassTab
+  settled_after_click "PanelPopupQuestSystem-PassPage" >/dev/null
   visit_stay 3
-  visit_click PanelPopupQuestSystem/Close
-  visit_settled "GolfMain-TabHome"
+  marked_click PanelPopupQuestSystem/Close
+  settled_after_click "GolfMain-TabHome" >/dev/null
 }
 
 # Long turns: the run waits on every step of its turns.

@@ -719,14 +719,19 @@ pull_handle() {
 
 # From here on each click marks the time, so that a settled screenshot is one taken after it; `shot PATTERN NAME`
 # keeps the settled screenshot of a screen matching PATTERN as NAME.png and lists it in $shots.
+# A click that marks its moment first, and the settled screenshot of a screen matching the pattern (a glob) taken
+# after the last such click; prints its path.
+marked_click() { touch "$work/mark"; sleep 0.05; click_at "$1"; }
+settled_after_click() {
+  at_step "a settled screenshot of $1 after the last click"
+  after_click "*$1*-settled.png"
+}
+
 mark_clicks() {
   touch "$work/mark"
   shots=()
-  click() { touch "$work/mark"; sleep 0.05; click_at "$1"; }
-  settled() {
-    at_step "a settled screenshot of $1 after the last click"
-    after_click "*$1*-settled.png"
-  }
+  click() { marked_click "$1"; }
+  settled() { settled_after_click "$1"; }
   shot() { local settled_shot; settled_shot=$(settled "$1"); cp "$settled_shot" "$out/$2.png"; shots+=("$2"); }
 }
 
