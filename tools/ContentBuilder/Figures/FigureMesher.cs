@@ -207,34 +207,44 @@ public sealed class FigureMesher
         int sides = shape.Sides > 0 ? shape.Sides : Sides;
         int capRings = sides < Sides ? 1 : CapRings;
         int bodyRings = shape.Rings > 0 ? shape.Rings : BodyRings;
-        var rings = new List<(Vector3 Centre, float Radius)>();
+        var rings = new List<(Vector3 Centre, float Radius, float Depth)>();
+        float d0 = shape.Depth, d1 = shape.EndDepth;
+        // The swell's sine is stretched so that its top falls at the peak's share of the way along.
+        float warp = MathF.Log(0.5f) / MathF.Log(shape.Peak);
         // The start cap from its pole, the lofted body, then the end cap to its pole.
         for (int i = 0; i <= capRings; i++)
         {
             float angle = MathF.PI / 2f * (1f - (float)i / capRings);
-            rings.Add((shape.From - up * (MathF.Sin(angle) * r0), MathF.Cos(angle) * r0));
+            rings.Add((shape.From - up * (MathF.Sin(angle) * r0), MathF.Cos(angle) * r0, d0));
         }
         for (int i = 1; i < bodyRings; i++)
         {
             float t = (float)i / bodyRings;
-            // A little swell in the middle of the limb, as a muscle has.
-            float swell = 1f + shape.Swell * MathF.Sin(MathF.PI * t);
-            rings.Add((shape.From + axis * t, float.Lerp(r0, r1, t) * swell));
+            // A little swell along the limb, as a muscle has.
+            float swell = 1f + shape.Swell * MathF.Sin(MathF.PI * MathF.Pow(t, warp));
+            rings.Add((shape.From + axis * t, float.Lerp(r0, r1, t) * swell, float.Lerp(d0, d1, t)));
         }
         for (int i = 0; i <= capRings; i++)
         {
             float angle = MathF.PI / 2f * i / capRings;
-            rings.Add((shape.To + up * (MathF.Sin(angle) * r1), MathF.Cos(angle) * r1));
+            rings.Add((shape.To + up * (MathF.Sin(angle) * r1), MathF.Cos(angle) * r1, d1));
         }
+        // A squared section: each side's cosine and sine taken to the power 2/square (a superellipse), so the round
+        // flattens at front, back and sides and turns at rounded corners.
+        float power = 2f / shape.Square;
         var points = new List<Vector3>();
-        foreach (var (centre, radius) in rings)
+        foreach (var (centre, radius, deep) in rings)
         {
             for (int s = 0; s <= sides; s++)
             {
                 float around = 2f * MathF.PI * s / sides;
-                points.Add(centre + across * (MathF.Cos(around) * radius) + depth * (MathF.Sin(around) * radius * shape.Depth));
+                float x = Squared(MathF.Cos(around), power), y = Squared(MathF.Sin(around), power);
+                points.Add(centre + across * (x * radius) + depth * (y * radius * deep));
             }
         }
         return (points, rings.Count, sides);
     }
+
+    private static float Squared(float value, float power) =>
+        power == 1f ? value : MathF.CopySign(MathF.Pow(MathF.Abs(value), power), value);
 }

@@ -21,9 +21,18 @@ public enum FigureShapeKind
 /// its bottom one, for a crown or a dome); the bones its corners may follow.
 /// A small or flat part may give its own <see cref="Sides"/> (around its axis) and <see cref="Rings"/> (along it) in place
 /// of the mesher's, 0 for the mesher's own.
+/// A capsule's cross-section is <see cref="Depth"/> as deep as it is wide at its start and <see cref="DepthTo"/> at its
+/// end (NaN: the same); <see cref="Square"/> above 2 squares its round toward a rounded box (a chest and a back rather
+/// than a cylinder); its <see cref="Swell"/> is fullest at the share <see cref="Peak"/> of the way along (a calf's or a
+/// forearm's muscle sits high).
 /// </summary>
 public sealed record FigureShape(string Id, string Slot, FigureShapeKind Kind, Vector3 From, Vector3 To, Vector3 Radii,
-    float Depth, float Swell, string Color, IReadOnlyList<string> Bones, float Cut = 1f, int Sides = 0, int Rings = 0);
+    float Depth, float Swell, string Color, IReadOnlyList<string> Bones, float Cut = 1f, int Sides = 0, int Rings = 0,
+    float DepthTo = float.NaN, float Square = 2f, float Peak = 0.5f)
+{
+    /// <summary>The cross-section's depth at the end, as a share of its width.</summary>
+    public float EndDepth => float.IsNaN(DepthTo) ? Depth : DepthTo;
+}
 
 /// <summary>
 /// A skeleton at rest: each bone's parent and offset from it, the segments along which it pulls corners, and where a
@@ -186,8 +195,16 @@ internal static class FigureJson
         var bones = item.TryGetProperty("bones", out var list) ? list.EnumerateArray().Select(b => b.GetString()!).ToArray() : [];
         string color = Text(item, "color", "skin");
         string ownSlot = Text(item, "slot", slot);
-        float depth = Number(item, "depth", 1f);
+        float depth = 1f, depthTo = float.NaN;
+        if (item.TryGetProperty("depth", out var depths))
+        {
+            depth = depths.ValueKind == JsonValueKind.Array ? depths[0].GetSingle() : depths.GetSingle();
+            depthTo = depths.ValueKind == JsonValueKind.Array ? depths[1].GetSingle() : float.NaN;
+        }
         float swell = Number(item, "swell", 0f);
+        float square = Number(item, "square", 2f), peak = Number(item, "peak", 0.5f);
+        if (square is < 2f or > 6f || peak is <= 0.05f or >= 0.95f)
+            throw new InvalidDataException($"shape {id}: square from 2 to 6, the swell's peak inside the limb");
         int sides = (int)Number(item, "sides", 0f), rings = (int)Number(item, "rings", 0f);
         if (sides is not 0 and < 4 || rings is not 0 and < 2)
             throw new InvalidDataException($"shape {id}: at least 4 sides and 2 rings");
@@ -196,7 +213,8 @@ internal static class FigureJson
             var radius = item.GetProperty("radius");
             float r0 = radius.ValueKind == JsonValueKind.Array ? radius[0].GetSingle() : radius.GetSingle();
             float r1 = radius.ValueKind == JsonValueKind.Array ? radius[1].GetSingle() : r0;
-            return new FigureShape(id, ownSlot, FigureShapeKind.Capsule, Vector(ends[0]), Vector(ends[1]), new Vector3(r0, r1, 0f), depth, swell, color, bones, Sides: sides, Rings: rings);
+            return new FigureShape(id, ownSlot, FigureShapeKind.Capsule, Vector(ends[0]), Vector(ends[1]), new Vector3(r0, r1, 0f), depth, swell, color, bones, Sides: sides, Rings: rings,
+                DepthTo: depthTo, Square: square, Peak: peak);
         }
         if (item.TryGetProperty("ellipsoid", out var centre))
             return new FigureShape(id, ownSlot, FigureShapeKind.Ellipsoid, Vector(centre), Vector(centre), Vector(item.GetProperty("radii")), depth, swell, color, bones, Number(item, "cut", 1f), sides, rings);
