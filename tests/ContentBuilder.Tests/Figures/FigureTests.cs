@@ -408,6 +408,56 @@ public sealed class FigureTests : HostedTest
         AssertStaysOn(body, figure, "Bip001", waists, p => p.Y > SampleGolferBody.PelvisRest.Y + SampleGolferBody.LeadHip.Y + 0.08f, 0.003f, clipName);
     }
 
+    // A chest, not a cylinder: across the ribs the body is half again as wide as it is deep, its section fills more of
+    // its bounding box than a round would (a flatter front, back and sides), and the waist below it is narrower.
+    [Theory]
+    [InlineData(SampleGolferBody.MaleName, 1.05f, 1.25f)]
+    [InlineData(SampleGolferBody.FemaleName, 1.05f, 1.25f)]
+    public void TheChest_IsWiderThanDeepAndSquarerThanARound_OverANarrowerWaist(string name, float waistHeight, float chestHeight)
+    {
+        var body = _figures.Bodies[name];
+        var mesher = new FigureMesher(body.Skeleton);
+        mesher.Add(body.Shapes.Single(s => s.Id == "torso"), 0f, Color.White);
+        var torso = mesher.Build("torso").Mesh;
+        var (chestWidth, chestDepth, chestFill) = Section(torso, chestHeight);
+        var (waistWidth, _, _) = Section(torso, waistHeight);
+        Assert.InRange(chestWidth / chestDepth, 1.35f, 1.9f);
+        // A twelve-sided round fills three quarters of its box.
+        Assert.True(chestFill > 0.78f, $"the chest's section fills {chestFill:0.000} of its box");
+        Assert.True(waistWidth < 0.9f * chestWidth, $"waist {waistWidth * 100f:0.0} cm, chest {chestWidth * 100f:0.0} cm");
+    }
+
+    // The mesh cut level at the height: the cut's width (across), depth (front to back) and the share of that box its
+    // outline fills.
+    private static (float Width, float Depth, float Fill) Section(Mesh mesh, float height)
+    {
+        var v = mesh.Vertices;
+        var t = mesh.SubMeshes[0];
+        var cut = new List<Vector2>();
+        for (int i = 0; i < t.Length; i += 3)
+        {
+            for (int e = 0; e < 3; e++)
+            {
+                var (a, b) = (v[t[i + e]], v[t[i + (e + 1) % 3]]);
+                if ((a.Y - height) * (b.Y - height) >= 0f)
+                    continue;
+                var p = Vector3.Lerp(a, b, (height - a.Y) / (b.Y - a.Y));
+                cut.Add(new Vector2(p.X, p.Z));
+            }
+        }
+        Assert.NotEmpty(cut);
+        var centre = cut.Aggregate(Vector2.Zero, (s, p) => s + p) / cut.Count;
+        var outline = cut.OrderBy(p => MathF.Atan2(p.Y - centre.Y, p.X - centre.X)).ToList();
+        float area = 0f;
+        for (int i = 0; i < outline.Count; i++)
+        {
+            var (p, q) = (outline[i] - centre, outline[(i + 1) % outline.Count] - centre);
+            area += (p.X * q.Y - q.X * p.Y) / 2f;
+        }
+        float width = cut.Max(p => p.X) - cut.Min(p => p.X), depth = cut.Max(p => p.Y) - cut.Min(p => p.Y);
+        return (width, depth, MathF.Abs(area) / (width * depth));
+    }
+
     // With the arms swung up (at the top) or over the lead shoulder (at the finish), the shoulder is one smooth round
     // from the chest into the arm: on rings round each upper arm near its joint, on the side away from the chest, the
     // surface's distance from the arm's axis turns smoothly, with no round end of a shape standing out of it, bare or
