@@ -290,12 +290,21 @@ public sealed class ActionFaultTests : IAsyncLifetime
             string before = _Dump();
             var fault = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
             int reached = 0;
+            bool isOwnOpen = false, isOwnStored = false;
             m_Store.Written = () =>
             {
-                // Only the action's own unit counts: what the server stores after answering (a sign-in's pushes) is
-                // another action, which may come before or after the answer is read.
-                if (!m_Store.InUnit)
+                // Only the action's own unit counts, the first to write: what the server stores after answering (a
+                // sign-in's pushes outside a unit, a ranking season rolled over in a unit of its own) is another
+                // action, which may come before or after the answer is read. Faulted there, it would leave the
+                // stored action's rows behind a fault.
+                if (!m_Store.InUnit || isOwnStored)
                     return;
+                if (!isOwnOpen)
+                {
+                    isOwnOpen = true;
+                    // Runs as the unit open on this thread commits, before any later unit writes.
+                    AccountDatabase.WhenStored(() => isOwnStored = true);
+                }
                 if (++reached == failAt && fault.TrySetResult())
                     throw new InjectedFault();
             };
