@@ -17,8 +17,9 @@ public sealed class MatchEndLockOrderTests() : MatchServerTest("golf-match-end-l
     private const int Stage = 1;
     private const int Map = 1001;
 
-    // Well below the database's own wait for a writer (30 s): an end or a chat that waited that out fails here.
-    private static readonly TimeSpan Guard = TimeSpan.FromSeconds(15);
+    // Only ends a hung run: a request that waited out the database's own wait for a writer (30 s) is answered with its
+    // failure, which the tests read, so the guard is long enough not to fire on a busy machine.
+    private static readonly TimeSpan Guard = TimeSpan.FromMinutes(2);
 
     // The two peers matched on the stage, the first leaves at its first turn: the end the second is told.
     private static async Task<GS2CProtocolData.CNotifyEndMatchInfo> LeftMatchEndAsync(MatchPeer leaver, MatchPeer winner)
@@ -73,14 +74,17 @@ public sealed class MatchEndLockOrderTests() : MatchServerTest("golf-match-end-l
         var winner = await PeerAsync(winnerPID);
         var joiner = await PeerAsync(joinerPID);
 
+        // The joiner waits on past the test, however slowly it runs: its wait ending would take it off the list.
+        m_Match.MatchingPeriod = TimeSpan.FromHours(1);
         bool? isServed = null;
         m_Match.MatchEndStored = _ =>
         {
             if (isServed is not null)
                 return;
             joiner.SendAsync(new C2GSProtocolData.CJoinMatchReq { StageID = Stage, AvailableMapIDs = [Map] }).GetAwaiter().GetResult();
+            // Served is queued; a refusal is answered.
             var until = DateTime.UtcNow + Guard;
-            while (!m_Match.WaitingPlayers.Contains(joinerPID) && DateTime.UtcNow < until)
+            while (!m_Match.WaitingPlayers.Contains(joinerPID) && !joiner.Received.Contains(GS2CProtocol.JoinMatchAck) && DateTime.UtcNow < until)
                 Thread.Yield();
             isServed = m_Match.WaitingPlayers.Contains(joinerPID);
         };
