@@ -595,9 +595,40 @@ settled() {
 }
 settled_shot() { shot=$(ls "$out" | grep -- "$1.*-settled.png" | sort -n | tail -1 || true); [ -n "$shot" ]; }
 
+# The title's resource check asks the local server's resource server and waits for its answer on the clock (15 s, as
+# any player's game does): on a machine loaded far past its cores (a clean clone's run beside a busy loop per core,
+# at a load of 300) the answer has come later, and the game shows that it found no answer, with an OK that asks again.
+# The run waits for the answer or that notice; on the notice it presses OK as a player would and says so, up to
+# $resource_asks asks in all. A query that failed any other way (a certificate refused, an answer that does not
+# decrypt) is not asked again: it fails the run at the sign-in's next step.
+resource_asks=3
+through_resource_check() {
+  local asked=1
+  at_step "the resource server's answer"
+  while :; do
+    await 5400 "the resource server's answer or the notice that none came" resource_answer_or_notice "$asked"
+    grep -qa '\[Resource\] answer ' "$out/app.log" && return 0
+    [ "$asked" -lt "$resource_asks" ] || fail "no answer of the resource server within the game's wait in $asked asks"
+    echo "$window_script: the resource server's answer did not come within the game's wait (ask $asked); the notice's OK asks again, as a player would" >&2
+    find_window
+    click PanelPopupCommon/CenterOk
+    asked=$((asked + 1))
+    at_step "the resource server's answer"
+  done
+}
+# True once the resource server answered, a query failed other than by the wait, or the notice after the $1th query
+# that got no answer in time has printed its OK.
+resource_answer_or_notice() {
+  grep -qa '\[Resource\] answer \|\[Resource\] query failed: [^T]' "$out/app.log" && return 0
+  awk -v ask="$1" '/\[Resource\] query failed: TimeoutException/ { n++; shown = 0 }
+    n == ask && /^\[Widget\] GolfTitle-[^ ]*PanelPopupCommon PanelPopupCommon\/CenterOk / { shown = 1 }
+    END { exit !(n == ask && shown) }' "$out/app.log"
+}
+
 # A fresh device agrees to the terms, then the new player plays as a guest and confirms the caution; finds the window.
 sign_in_as_guest() {
   local widget
+  through_resource_check
   wait_log '^\[Widget\] .*PanelPopupAgreePush PanelPopupAgreePush/Confirm ' 900
   find_window
   sleep 1
@@ -621,6 +652,7 @@ choose_guest() {
 
 # A fresh device in a country with the targeted-ads rules agrees to the terms popup's privacy variant; finds the window.
 agree_privacy_terms() {
+  through_resource_check
   wait_log '^\[Widget\] .*PanelPopupGDPRAgreeTerm PanelPopupGDPRAgreeTerm/Confirm ' 900
   find_window
   sleep 1

@@ -303,12 +303,19 @@ public partial class UIPopupQuestPass : SceneBehaviourObject
         }
     }
 
-    /// <summary>No season: the season-over title and, when switched on, the next season's countdown.</summary>
+    /// <summary>
+    /// No season: the season-over title (or, before any season has run, that none runs) and, when switched on, the
+    /// next season's countdown.
+    /// </summary>
     public void SetSeasonOFF()
     {
         UITools.SetActive(m_objSeasonOn, false);
         UITools.SetActive(m_objSeasonOff, true);
-        SafeUtility.SafeSetData(m_labelFinish, LocalizeUtility.LocalizeFormat("QuestPass_Main_SeasonOver_Title", QuestManager.Instance.QuestPassSeasonNum));
+        // Seasons count from 1: without pass data, or with a push of season 0, no season has run to be over.
+        int season = QuestManager.Instance.QuestPassSeasonNum;
+        SafeUtility.SafeSetData(m_labelFinish, season >= 1
+            ? LocalizeUtility.LocalizeFormat("QuestPass_Main_SeasonOver_Title", season)
+            : LocalizeUtility.Localize("QuestPass_SeasonEnd"));
         UtilRoutine.ClearRoutine(ref m_TimeUpdateRoutine, this);
         if (!m_labelStartTime.IsAlive() || !m_labelStartTimeNum.IsAlive())
             return;

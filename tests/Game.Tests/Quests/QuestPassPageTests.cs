@@ -48,6 +48,27 @@ public sealed class QuestPassPageTests : QuestPassScene
         Assert.Equal(counting, Shown(Pass.m_labelStartTimeNum!.SceneObject));
     }
 
+    [Theory]
+    // season pushed (none: no pass data) | the off layout's title
+    [InlineData(3, "Season 3 is over")]
+    [InlineData(0, "No quest pass season runs now.")]
+    [InlineData(null, "No quest pass season runs now.")]
+    public void SeasonOff_TitlesTheSeasonThatEnded_AndBeforeAnySeasonSaysNoneRuns(int? season, string title)
+    {
+        if (season is { } number)
+            Season(number == 0 ? EQuestPassSeasonState.None : EQuestPassSeasonState.RewardEnd, end: -7200, rewardEnd: -3600, season: number);
+        else
+        {
+            Quests.ClearQuestPass();
+            Tick();
+        }
+        OpenPass();
+
+        Assert.True(Shown(Pass.m_objSeasonOff));
+        Assert.Equal(title, Pass.m_labelFinish!.Text);
+        Assert.True(Pass.m_labelFinish.PrintedSize.X <= Pass.m_labelFinish.Width, $"{title} is wider than its line");
+    }
+
     [Fact]
     public void Progress_ReadsThePointsOfTheNextTier_AndFullAtTheLastTier()
     {

@@ -17,6 +17,7 @@ public abstract class QuestPassScene : QuestScreenScene
     private const string Terms = "Key,English (en)\n"
         + "QuestPass_SeasonNum,Season {0}\nQuestPass_Season1,QuestPass_Season1_Name\nQuestPass_Season1_Name,Fairway Fever\n"
         + "QuestPass_MaxTier,Every tier reached!\nQuestPass_Main_SeasonOver_Title,Season {0} is over\n"
+        + "QuestPass_SeasonEnd,No quest pass season runs now.\n"
         + "QuestPass_BonusBank_BaseDesc,Every point banks {0} {1}\nQuestPass_CoinGagugeOn,{0} / {1}\nCommon_Gague,{0} / {1}\n"
         + "Coins,Coins\nGoldbars,gold bars\nCredits,Credits\n"
         + "QuestPass_Main_SeasonFInished_BonusBank_Desc2,No {0} were banked\nQuestPass_Main_SeasonFInished_BonusBank_Desc3,The payout was sent\n"

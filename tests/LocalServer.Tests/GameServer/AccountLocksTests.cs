@@ -1,9 +1,6 @@
 using Galloran.Protocol;
 using Galloran.Shared;
-using GolfGame.LocalServer.Accounts;
 using GolfGame.LocalServer.GameServer;
-using GolfGame.LocalServer.GameServer.Account;
-using GolfGame.LocalServer.GameServer.Match;
 using GolfGame.LocalServer.Tests.Support;
 
 namespace GolfGame.LocalServer.Tests.GameServer;
@@ -13,36 +10,13 @@ namespace GolfGame.LocalServer.Tests.GameServer;
 /// player's request is answered while one account's lock is held or while another pair's match end holds its two
 /// players'; keys taken out of their order are refused before they can wait on a thread that took them the right way.
 /// </summary>
-public sealed class AccountLocksTests : IAsyncLifetime
+public sealed class AccountLocksTests() : MatchServerTest("golf-account-locks")
 {
     private const int Stage = 1;
     private const int Map = 1001;
 
     // Far past a request's way on a loaded machine, well below the database's own wait for a writer.
     private static readonly TimeSpan Guard = TimeSpan.FromSeconds(15);
-
-    private readonly string m_Data = Path.Combine(Path.GetTempPath(), "golf-account-locks-" + Guid.NewGuid().ToString("N"));
-    private readonly string m_RefData = StarterAccount.FindRefDataFolder(AppContext.BaseDirectory) ?? throw new DirectoryNotFoundException("content/refdata");
-    private readonly List<MatchPeer> m_Peers = [];
-    private LocalServerHost m_Host = null!;
-    private AccountStore m_Store = null!;
-    private AccountService m_Service = null!;
-    private MatchService m_Match = null!;
-
-    public async Task InitializeAsync()
-    {
-        m_Host = await LocalServerHost.StartAsync(new LocalServerOptions());
-        m_Store = AccountService.Attach(m_Host.GameServer, m_Data, null, m_RefData, service => m_Service = service, match => m_Match = match);
-    }
-
-    public async Task DisposeAsync()
-    {
-        foreach (var peer in m_Peers)
-            await peer.DisposeAsync();
-        await m_Host.DisposeAsync();
-        m_Store.Dispose();
-        Directory.Delete(m_Data, true);
-    }
 
     private async Task<MatchPeer> PeerAsync()
     {

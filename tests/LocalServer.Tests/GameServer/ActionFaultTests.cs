@@ -15,44 +15,22 @@ namespace GolfGame.LocalServer.Tests.GameServer;
 /// there, as a server killed at that moment would stop): the database, opened again, holds none of the action; let
 /// finish, it holds all of it.
 /// </summary>
-public sealed class ActionFaultTests : IAsyncLifetime
+public sealed class ActionFaultTests() : MatchServerTest("golf-action-fault")
 {
     private static readonly DateTime Noon = new(2026, 12, 30, 12, 0, 0, DateTimeKind.Utc);
     private static readonly TimeSpan GUARD = TimeSpan.FromSeconds(30);
     private const int ARENA_MAP = 1101;
 
-    private readonly string m_Data = Path.Combine(Path.GetTempPath(), "golf-action-fault-" + Guid.NewGuid().ToString("N"));
-    private readonly string m_RefData = StarterAccount.FindRefDataFolder(AppContext.BaseDirectory) ?? throw new DirectoryNotFoundException("content/refdata");
     private readonly FakeTimeProvider m_Clock = new(new DateTimeOffset(Noon));
-    private readonly List<MatchPeer> m_Peers = [];
-    private LocalServerHost m_Host = null!;
-    private AccountStore m_Store = null!;
-    private AccountService m_Service = null!;
     private int m_Clans;
 
-    public async Task InitializeAsync()
+    protected override void ConfigureAccounts(AccountService service)
     {
-        m_Host = await LocalServerHost.StartAsync(new LocalServerOptions());
-        m_Store = AccountService.Attach(m_Host.GameServer, m_Data, null, m_RefData, service =>
-        {
-            m_Service = service;
-            service.Clock = m_Clock;
-            // An arena season running, for the arena's games.
-            service.SampleArena = true;
-            // The sample quest book, whose quest 4 is complete and whose second daily gift is due, for the claims.
-            service.Quests.SampleQuests = true;
-        });
-    }
-
-    public async Task DisposeAsync()
-    {
-        m_Store.Written = null;
-        foreach (var peer in m_Peers)
-            await peer.DisposeAsync();
-        await m_Host.DisposeAsync();
-        m_Store.Dispose();
-        SqliteConnection.ClearAllPools();
-        Directory.Delete(m_Data, true);
+        service.Clock = m_Clock;
+        // An arena season running, for the arena's games.
+        service.SampleArena = true;
+        // The sample quest book, whose quest 4 is complete and whose second daily gift is due, for the claims.
+        service.Quests.SampleQuests = true;
     }
 
     private sealed class InjectedFault() : Exception("fault injected at a write");
@@ -290,12 +268,21 @@ public sealed class ActionFaultTests : IAsyncLifetime
             string before = _Dump();
             var fault = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
             int reached = 0;
+            bool isOwnOpen = false, isOwnStored = false;
             m_Store.Written = () =>
             {
-                // Only the action's own unit counts: what the server stores after answering (a sign-in's pushes) is
-                // another action, which may come before or after the answer is read.
-                if (!m_Store.InUnit)
+                // Only the action's own unit counts, the first to write: what the server stores after answering (a
+                // sign-in's pushes outside a unit, a ranking season rolled over in a unit of its own) is another
+                // action, which may come before or after the answer is read. Faulted there, it would leave the
+                // stored action's rows behind a fault.
+                if (!m_Store.InUnit || isOwnStored)
                     return;
+                if (!isOwnOpen)
+                {
+                    isOwnOpen = true;
+                    // Runs as the unit open on this thread commits, before any later unit writes.
+                    AccountDatabase.WhenStored(() => isOwnStored = true);
+                }
                 if (++reached == failAt && fault.TrySetResult())
                     throw new InjectedFault();
             };

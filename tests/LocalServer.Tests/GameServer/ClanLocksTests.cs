@@ -1,9 +1,7 @@
 using Galloran.Protocol;
 using Galloran.Shared;
 using GolfGame.LocalServer.Accounts;
-using GolfGame.LocalServer.GameServer.Account;
 using GolfGame.LocalServer.GameServer.Clan;
-using GolfGame.LocalServer.GameServer.Match;
 using GolfGame.LocalServer.Tests.Support;
 using VORN.Engine.NetworkCommon;
 
@@ -15,37 +13,14 @@ namespace GolfGame.LocalServer.Tests.GameServer;
 /// is held; and another player goes on while a clan request holds its keys. A replay's share reads the sharer's lists
 /// inside its unit while another player's favourite changes, and both are answered.
 /// </summary>
-public sealed class ClanLocksTests : IAsyncLifetime
+public sealed class ClanLocksTests() : MatchServerTest("golf-clan-keys")
 {
     private static readonly DateTime Noon = new(2026, 12, 30, 12, 0, 0, DateTimeKind.Utc);
 
     // Far past a request's way on a loaded machine, well below the database's own wait for a writer.
     private static readonly TimeSpan Guard = TimeSpan.FromSeconds(15);
 
-    private readonly string m_Data = Path.Combine(Path.GetTempPath(), "golf-clan-keys-" + Guid.NewGuid().ToString("N"));
-    private readonly string m_RefData = StarterAccount.FindRefDataFolder(AppContext.BaseDirectory) ?? throw new DirectoryNotFoundException("content/refdata");
-    private readonly List<MatchPeer> m_Peers = [];
-    private LocalServerHost m_Host = null!;
-    private AccountStore m_Store = null!;
-    private AccountService m_Service = null!;
-    private MatchService m_Match = null!;
-
     private ClanService Clans => m_Service.Clans!;
-
-    public async Task InitializeAsync()
-    {
-        m_Host = await LocalServerHost.StartAsync(new LocalServerOptions());
-        m_Store = AccountService.Attach(m_Host.GameServer, m_Data, null, m_RefData, service => m_Service = service, match => m_Match = match);
-    }
-
-    public async Task DisposeAsync()
-    {
-        foreach (var peer in m_Peers)
-            await peer.DisposeAsync();
-        await m_Host.DisposeAsync();
-        m_Store.Dispose();
-        Directory.Delete(m_Data, true);
-    }
 
     // A new clan led by a new player, who is signed in.
     private async Task<(int ClanID, MatchPeer Leader, long PID)> ClanAsync(string tag)

@@ -1,9 +1,6 @@
 using Galloran.Protocol;
 using Galloran.Shared;
-using GolfGame.LocalServer.Accounts;
 using GolfGame.LocalServer.GameServer;
-using GolfGame.LocalServer.GameServer.Account;
-using GolfGame.LocalServer.GameServer.Match;
 using GolfGame.LocalServer.Tests.Support;
 
 namespace GolfGame.LocalServer.Tests.GameServer;
@@ -14,7 +11,7 @@ namespace GolfGame.LocalServer.Tests.GameServer;
 /// match's lock, is stopped there, before it can wait on a thread that took them the right way round; and a match's
 /// turn goes on while another match holds its own lock.
 /// </summary>
-public sealed class LockOrderTests : IAsyncLifetime
+public sealed class LockOrderTests() : MatchServerTest("golf-lock-order")
 {
     private const int Stage = 1;
     private const int Map = 1001;
@@ -22,28 +19,10 @@ public sealed class LockOrderTests : IAsyncLifetime
     // A guard against a turn that never goes on: far past a relay's way on a loaded machine.
     private static readonly TimeSpan Guard = TimeSpan.FromSeconds(15);
 
-    private readonly string m_Data = Path.Combine(Path.GetTempPath(), "golf-lock-order-" + Guid.NewGuid().ToString("N"));
-    private readonly string m_RefData = StarterAccount.FindRefDataFolder(AppContext.BaseDirectory) ?? throw new DirectoryNotFoundException("content/refdata");
-    private readonly List<MatchPeer> m_Peers = [];
-    private LocalServerHost m_Host = null!;
-    private AccountStore m_Store = null!;
-    private AccountService m_Service = null!;
-    private MatchService m_Match = null!;
-
-    public async Task InitializeAsync()
+    public override async Task InitializeAsync()
     {
-        m_Host = await LocalServerHost.StartAsync(new LocalServerOptions());
-        m_Store = AccountService.Attach(m_Host.GameServer, m_Data, null, m_RefData, service => m_Service = service, match => m_Match = match);
+        await base.InitializeAsync();
         m_Match.TurnTime = TimeSpan.FromMinutes(5);
-    }
-
-    public async Task DisposeAsync()
-    {
-        foreach (var peer in m_Peers)
-            await peer.DisposeAsync();
-        await m_Host.DisposeAsync();
-        m_Store.Dispose();
-        Directory.Delete(m_Data, true);
     }
 
     // A match started on the stage: the player whose turn is open, and the one watching it.

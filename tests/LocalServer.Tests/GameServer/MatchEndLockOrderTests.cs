@@ -1,8 +1,6 @@
 using Galloran.Protocol;
 using Galloran.Shared;
 using GolfGame.LocalServer.Accounts;
-using GolfGame.LocalServer.GameServer.Account;
-using GolfGame.LocalServer.GameServer.Match;
 using GolfGame.LocalServer.Tests.Support;
 
 namespace GolfGame.LocalServer.Tests.GameServer;
@@ -14,43 +12,14 @@ namespace GolfGame.LocalServer.Tests.GameServer;
 /// always meet. A hook of the end that comes back into the match service from another thread is served as well, and an
 /// end that waits for a player's lock keeps no socket's requests waiting behind it.
 /// </summary>
-public sealed class MatchEndLockOrderTests : IAsyncLifetime
+public sealed class MatchEndLockOrderTests() : MatchServerTest("golf-match-end-locks")
 {
     private const int Stage = 1;
     private const int Map = 1001;
 
-    // Well below the database's own wait for a writer (30 s): an end or a chat that waited that out fails here.
-    private static readonly TimeSpan Guard = TimeSpan.FromSeconds(15);
-
-    private readonly string m_Data = Path.Combine(Path.GetTempPath(), "golf-match-end-locks-" + Guid.NewGuid().ToString("N"));
-    private readonly string m_RefData = StarterAccount.FindRefDataFolder(AppContext.BaseDirectory) ?? throw new DirectoryNotFoundException("content/refdata");
-    private LocalServerHost m_Host = null!;
-    private AccountStore m_Store = null!;
-    private AccountService m_Service = null!;
-    private MatchService m_Match = null!;
-    private readonly List<MatchPeer> m_Peers = [];
-
-    public async Task InitializeAsync()
-    {
-        m_Host = await LocalServerHost.StartAsync(new LocalServerOptions());
-        m_Store = AccountService.Attach(m_Host.GameServer, m_Data, null, m_RefData, service => m_Service = service, match => m_Match = match);
-    }
-
-    public async Task DisposeAsync()
-    {
-        foreach (var peer in m_Peers)
-            await peer.DisposeAsync();
-        await m_Host.DisposeAsync();
-        m_Store.Dispose();
-        Directory.Delete(m_Data, true);
-    }
-
-    private async Task<MatchPeer> PeerAsync(long pid)
-    {
-        var peer = await MatchPeer.ConnectAsync(m_Host, m_Service.Hooks, pid);
-        m_Peers.Add(peer);
-        return peer;
-    }
+    // Only ends a hung run: a request that waited out the database's own wait for a writer (30 s) is answered with its
+    // failure, which the tests read, so the guard is long enough not to fire on a busy machine.
+    private static readonly TimeSpan Guard = TimeSpan.FromMinutes(2);
 
     // The two peers matched on the stage, the first leaves at its first turn: the end the second is told.
     private static async Task<GS2CProtocolData.CNotifyEndMatchInfo> LeftMatchEndAsync(MatchPeer leaver, MatchPeer winner)
@@ -105,14 +74,17 @@ public sealed class MatchEndLockOrderTests : IAsyncLifetime
         var winner = await PeerAsync(winnerPID);
         var joiner = await PeerAsync(joinerPID);
 
+        // The joiner waits on past the test, however slowly it runs: its wait ending would take it off the list.
+        m_Match.MatchingPeriod = TimeSpan.FromHours(1);
         bool? isServed = null;
         m_Match.MatchEndStored = _ =>
         {
             if (isServed is not null)
                 return;
             joiner.SendAsync(new C2GSProtocolData.CJoinMatchReq { StageID = Stage, AvailableMapIDs = [Map] }).GetAwaiter().GetResult();
+            // Served is queued; a refusal is answered.
             var until = DateTime.UtcNow + Guard;
-            while (!m_Match.WaitingPlayers.Contains(joinerPID) && DateTime.UtcNow < until)
+            while (!m_Match.WaitingPlayers.Contains(joinerPID) && !joiner.Received.Contains(GS2CProtocol.JoinMatchAck) && DateTime.UtcNow < until)
                 Thread.Yield();
             isServed = m_Match.WaitingPlayers.Contains(joinerPID);
         };

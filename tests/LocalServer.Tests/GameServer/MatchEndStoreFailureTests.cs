@@ -1,8 +1,6 @@
 using Galloran.Protocol;
 using Galloran.Shared;
-using GolfGame.LocalServer.Accounts;
 using GolfGame.LocalServer.GameServer.Account;
-using GolfGame.LocalServer.GameServer.Match;
 using GolfGame.LocalServer.Tests.Support;
 using Microsoft.Data.Sqlite;
 
@@ -13,35 +11,11 @@ namespace GolfGame.LocalServer.Tests.GameServer;
 /// of ends does): tried again while no feature's hook has run, and stored once; failed for good, stored not at all.
 /// Either way the players are told the end, with what their accounts hold.
 /// </summary>
-public sealed class MatchEndStoreFailureTests : IAsyncLifetime
+public sealed class MatchEndStoreFailureTests() : MatchServerTest("golf-match-end-store")
 {
     private const int Stage = 1;
     private const int Map = 1001;
     private static readonly TimeSpan Guard = TimeSpan.FromSeconds(30);
-
-    private readonly string m_Data = Path.Combine(Path.GetTempPath(), "golf-match-end-store-" + Guid.NewGuid().ToString("N"));
-    private readonly string m_RefData = StarterAccount.FindRefDataFolder(AppContext.BaseDirectory) ?? throw new DirectoryNotFoundException("content/refdata");
-    private LocalServerHost m_Host = null!;
-    private AccountStore m_Store = null!;
-    private AccountService m_Service = null!;
-    private MatchService m_Match = null!;
-    private readonly List<MatchPeer> m_Peers = [];
-
-    public async Task InitializeAsync()
-    {
-        m_Host = await LocalServerHost.StartAsync(new LocalServerOptions());
-        m_Store = AccountService.Attach(m_Host.GameServer, m_Data, null, m_RefData, service => m_Service = service, match => m_Match = match);
-    }
-
-    public async Task DisposeAsync()
-    {
-        foreach (var peer in m_Peers)
-            await peer.DisposeAsync();
-        await m_Host.DisposeAsync();
-        m_Store.Dispose();
-        SqliteConnection.ClearAllPools();
-        Directory.Delete(m_Data, true);
-    }
 
     // "database is locked" (SQLITE_BUSY), as a unit that waited out its wait for the writer gets it.
     private static SqliteException Busy() => new("database is locked", 5);

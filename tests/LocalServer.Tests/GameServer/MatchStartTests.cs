@@ -2,7 +2,6 @@ using Galloran.Protocol;
 using Galloran.Shared;
 using GolfGame.LocalServer.Accounts;
 using GolfGame.LocalServer.GameServer.Account;
-using GolfGame.LocalServer.GameServer.Match;
 using GolfGame.LocalServer.Tests.Support;
 using Microsoft.Data.Sqlite;
 
@@ -14,38 +13,13 @@ namespace GolfGame.LocalServer.Tests.GameServer;
 /// the writer is let go. A start whose fees cannot be stored takes none and calls the match off. The fees wait for a
 /// purchase that holds its player's lock.
 /// </summary>
-public sealed class MatchStartTests : IAsyncLifetime
+public sealed class MatchStartTests() : MatchServerTest("golf-match-start")
 {
     private const int Stage = 1;
     private const int Map = 1001;
 
     // Well below the database's own wait for a writer (30 s): a request that waited behind the fees fails here first.
     private static readonly TimeSpan Guard = TimeSpan.FromSeconds(15);
-
-    private readonly string m_Data = Path.Combine(Path.GetTempPath(), "golf-match-start-" + Guid.NewGuid().ToString("N"));
-    private readonly string m_RefData = StarterAccount.FindRefDataFolder(AppContext.BaseDirectory) ?? throw new DirectoryNotFoundException("content/refdata");
-    private LocalServerHost m_Host = null!;
-    private AccountStore m_Store = null!;
-    private AccountService m_Service = null!;
-    private MatchService m_Match = null!;
-    private readonly List<MatchPeer> m_Peers = [];
-
-    public async Task InitializeAsync()
-    {
-        m_Host = await LocalServerHost.StartAsync(new LocalServerOptions());
-        m_Store = AccountService.Attach(m_Host.GameServer, m_Data, null, m_RefData, service => m_Service = service, match => m_Match = match);
-    }
-
-    public async Task DisposeAsync()
-    {
-        m_Store.Written = null;
-        foreach (var peer in m_Peers)
-            await peer.DisposeAsync();
-        await m_Host.DisposeAsync();
-        m_Store.Dispose();
-        SqliteConnection.ClearAllPools();
-        Directory.Delete(m_Data, true);
-    }
 
     private async Task<(MatchPeer First, MatchPeer Second)> PairAsync()
     {

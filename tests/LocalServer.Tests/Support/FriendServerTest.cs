@@ -1,8 +1,5 @@
 using Galloran.Protocol;
 using Galloran.Shared;
-using GolfGame.LocalServer.Accounts;
-using GolfGame.LocalServer.GameServer.Account;
-using GolfGame.LocalServer.GameServer.Match;
 using GolfGame.LocalServer.GameServer.Social;
 
 namespace GolfGame.LocalServer.Tests.Support;
@@ -11,23 +8,11 @@ namespace GolfGame.LocalServer.Tests.Support;
 /// A local server with the account, match and friend services over a fresh database and the sample tables, whose
 /// players sign in through match peers; the peers, the server and the database go with the test.
 /// </summary>
-public abstract class FriendServerTest(string name) : IAsyncLifetime
+public abstract class FriendServerTest(string name) : MatchServerTest(name)
 {
     protected const string Build = "1.01.00.000100";
 
-    protected readonly string m_Data = Path.Combine(Path.GetTempPath(), name + "-" + Guid.NewGuid().ToString("N"));
-    protected readonly string m_RefData = StarterAccount.FindRefDataFolder(AppContext.BaseDirectory) ?? throw new DirectoryNotFoundException("content/refdata");
-    protected readonly List<MatchPeer> m_Peers = [];
-    protected LocalServerHost m_Host = null!;
-    protected AccountStore m_Store = null!;
-    protected AccountService m_Service = null!;
-    protected MatchService m_Match = null!;
     protected FriendService m_Friends = null!;
-
-    /// <summary>Sets the account service's options before it attaches.</summary>
-    protected virtual void ConfigureAccounts(AccountService service)
-    {
-    }
 
     /// <summary>Sets the friend service's options once it has attached.</summary>
     protected virtual void ConfigureFriends(FriendService friends)
@@ -40,25 +25,11 @@ public abstract class FriendServerTest(string name) : IAsyncLifetime
     /// </summary>
     protected virtual Task AwaitSignInAsync(MatchPeer peer) => peer.SyncAsync();
 
-    public async Task InitializeAsync()
+    public override async Task InitializeAsync()
     {
-        m_Host = await LocalServerHost.StartAsync(new LocalServerOptions());
-        m_Store = AccountService.Attach(m_Host.GameServer, m_Data, null, m_RefData, service =>
-        {
-            ConfigureAccounts(service);
-            m_Service = service;
-        }, match => m_Match = match);
+        await base.InitializeAsync();
         m_Friends = FriendService.Attach(m_Host.GameServer, m_Service, m_Match, m_Store, m_RefData);
         ConfigureFriends(m_Friends);
-    }
-
-    public async Task DisposeAsync()
-    {
-        foreach (var peer in m_Peers)
-            await peer.DisposeAsync();
-        await m_Host.DisposeAsync();
-        m_Store.Dispose();
-        Directory.Delete(m_Data, true);
     }
 
     /// <summary>Signs <paramref name="pid"/> in (a new player when 0) on a peer of its own, with the login's other fields as given.</summary>
