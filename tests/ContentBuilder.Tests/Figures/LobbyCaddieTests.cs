@@ -106,19 +106,16 @@ public sealed class LobbyCaddieTests : HostedTest
     private static Vector3 Centre(Vector3[] posed, int[] corners) =>
         corners.Aggregate(Vector3.Zero, (sum, i) => sum + posed[i]) / corners.Length;
 
-    // The top of the room's floor (its planks, or the rug on them) under a point, as the building description lays it.
-    private static float FloorUnder(Vector3 p)
+    // The room's boxes low enough to be its floor (its planks, or the rug on them), as the building description lays them.
+    private static readonly Lazy<(Vector3 Min, Vector3 Max)[]> s_floor = new(() =>
     {
         using var doc = JsonDocument.Parse(File.ReadAllBytes(Path.Combine(RepositoryContent.Folder(), "figures", "clubhouse.building.json")));
-        float top = float.NegativeInfinity;
-        foreach (var box in doc.RootElement.GetProperty("boxes").EnumerateArray())
-        {
-            var min = box.GetProperty("min");
-            var max = box.GetProperty("max");
-            float high = max[1].GetSingle();
-            if (high < 0.5f && p.X >= min[0].GetSingle() && p.X <= max[0].GetSingle() && p.Z >= min[2].GetSingle() && p.Z <= max[2].GetSingle())
-                top = MathF.Max(top, high);
-        }
-        return top;
-    }
+        static Vector3 V(JsonElement e) => new(e[0].GetSingle(), e[1].GetSingle(), e[2].GetSingle());
+        return [.. doc.RootElement.GetProperty("boxes").EnumerateArray()
+            .Select(b => (Min: V(b.GetProperty("min")), Max: V(b.GetProperty("max")))).Where(b => b.Max.Y < 0.5f)];
+    });
+
+    // The top of the floor under a point.
+    private static float FloorUnder(Vector3 p) =>
+        s_floor.Value.Where(b => p.X >= b.Min.X && p.X <= b.Max.X && p.Z >= b.Min.Z && p.Z <= b.Max.Z).Max(b => b.Max.Y);
 }
