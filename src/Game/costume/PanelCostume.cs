@@ -150,6 +150,7 @@ public partial class PanelCostume : UIPopupPanel
                 m_texPreview.MainTexture = texture.Texture;
                 m_texPreview.UVRect = lobby.GetCostumeRenderTexture(m_texPreview.Width, m_texPreview.Height);
             }
+            TakePreviewShownLayout();
         }
         foreach (var button in new[] { m_btnPlayEmote, m_btnUIShow, m_btnUIHide, m_btnZoomIn, m_btnZoomOut })
         {

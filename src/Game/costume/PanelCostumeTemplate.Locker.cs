@@ -23,6 +23,12 @@ public static partial class PanelCostumeTemplate
     /// <summary>The length of the show and hide clips, in seconds.</summary>
     public const float ClipSeconds = 0.25f;
 
+    // The preview's middle and height with the menus shown, and the character strip's, which shows while they are away.
+    private const float PreviewY = 136f;
+    private const int PreviewHeight = 452;
+    private const float StripY = -300f;
+    private const int StripHeight = 130;
+
     private const int SlotWidth = 140;
     private const int SlotHeight = 150;
     private static readonly Color Lock = Color.FromBytes(20, 24, 36);
@@ -44,8 +50,8 @@ public static partial class PanelCostumeTemplate
     private static void _Locker(PanelCostume panel, Transform root)
     {
         // The preview (which takes the drags that turn the model) ends below the menu's toggles.
-        var preview = UITemplateParts.Child(root, "Preview", new Vector2(0f, 136f)).AddComponent<UITexture>();
-        preview.SetDimensions(640, 452);
+        var preview = UITemplateParts.Child(root, "Preview", new Vector2(0f, PreviewY)).AddComponent<UITexture>();
+        preview.SetDimensions(640, PreviewHeight);
         preview.Depth = 1;
         preview.SceneObject.AddComponent<BoxColliderUI>();
         panel.m_texPreview = preview;
@@ -85,6 +91,8 @@ public static partial class PanelCostumeTemplate
         panel.m_btnPlayEmote = UITemplateParts.Button(m, "PlayEmote", Term("LockerRoom_PlayEmote", "Pose"), Off, 6, new Vector2(255f, -60f), 110, 44);
 
         panel.uiSelectCharacter = _Strip(root);
+        // With the menus away the preview reaches down to just above the character strip that takes their place.
+        panel.m_PreviewHiddenGrow = PreviewY - PreviewHeight / 2f - (StripY + StripHeight / 2f) - 10f;
         panel.m_popupCostumeInfo = _InfoPopup(root);
 
         var player = panel.SceneObject.AddComponent<ClipPlayer>();
@@ -220,11 +228,11 @@ public static partial class PanelCostumeTemplate
 
     private static UICostumeSelectCharacter _Strip(Transform parent)
     {
-        var stripObj = UITemplateParts.Child(parent, "SelectCharacter", new Vector2(0f, -300f));
+        var stripObj = UITemplateParts.Child(parent, "SelectCharacter", new Vector2(0f, StripY));
         var strip = stripObj.AddComponent<UICostumeSelectCharacter>();
         var rootObj = UITemplateParts.Child(stripObj.Transform, "Root");
         strip.objRoot = rootObj;
-        UITemplateParts.Box(rootObj.Transform, "Back", 620, 130, Frame, 3);
+        UITemplateParts.Box(rootObj.Transform, "Back", 620, StripHeight, Frame, 3);
         var gridObj = UITemplateParts.Child(rootObj.Transform, "FaceGrid", new Vector2(-225f, 0f));
         var grid = gridObj.AddComponent<UIGrid>();
         grid.Arrangement = UIGridArrangement.Horizontal;

@@ -248,16 +248,30 @@ public sealed class FiguresBuilder
 
         foreach (var (bundle, name, body) in Caddies)
         {
-            // The caddie's bones hang straight under its root, where its idles turn the head.
+            // The caddie's bones nest as its skeleton gives them, each at its offset from its parent, unturned at rest
+            // (as the mesh's rest matrices take them), so that its idles sway the body and its arm IK turns the arm.
             var children = new JsonArray();
+            var nodes = new Dictionary<string, JsonObject>(StringComparer.Ordinal);
             foreach (string bone in body.Skeleton.Order)
-                children.Add(new JsonObject { ["name"] = bone, ["transform"] = new JsonObject { ["position"] = Array(body.Skeleton.RestPosition(bone)) } });
+            {
+                var node = new JsonObject { ["name"] = bone, ["transform"] = new JsonObject { ["position"] = Array(body.Skeleton.Offset(bone)) } };
+                nodes[bone] = node;
+                string parent = body.Skeleton.Parent(bone);
+                if (parent.Length == 0)
+                {
+                    children.Add(node);
+                    continue;
+                }
+                if (nodes[parent]["children"] is not JsonArray under)
+                    nodes[parent]["children"] = under = [];
+                under.Add(node);
+            }
             var mesher = new FigureMesher(body.Skeleton);
             foreach (var shape in body.Shapes)
                 mesher.Add(shape, 0f, body.Palette[shape.Color]);
             var (mesh, bones) = mesher.Build(name);
             var renderer = Renderer(mesh, bones, name + "_Mat");
-            renderer["fields"]!["m_Bones"] = new JsonArray([.. bones.Select(b => (JsonNode)new JsonObject { ["object"] = b })]);
+            renderer["fields"]!["m_Bones"] = new JsonArray([.. bones.Select(b => (JsonNode)new JsonObject { ["object"] = body.Skeleton.Path(b) })]);
             children.Add(new JsonObject { ["name"] = "Body", ["components"] = new JsonArray(renderer) });
             var template = new JsonObject
             {

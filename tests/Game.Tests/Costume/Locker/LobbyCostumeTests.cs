@@ -40,6 +40,56 @@ public sealed class LobbyCostumeTests : LockerScene
         Assert.InRange(soles, top, bottom - margin);
     }
 
+    [Fact]
+    public void Preview_WithTheMenusHidden_GrowsDownToTheCharacterStrip_AndShowsTheGolferLarger_HeadToFeet()
+    {
+        Holds("1:w", "1101:w");
+        Open();
+        var preview = Locker.m_texPreview!;
+        var (shownTop, shownBottom) = Edges(preview);
+        float shownGolfer = Framing().Soles - Framing().Cap;
+
+        Tap(Locker.m_btnUIHide);
+        Tick(30);
+        Assert.True(Locker.m_btnUIShow!.ActiveSelf, "the menus are still sliding away");
+
+        // The preview keeps its top under the main menu's toggles and reaches down to just above the strip.
+        var back = Locker.uiSelectCharacter!.objRoot!.GetComponentsInChildren<Engine.UI.UIWidget>(true).Single(w => w.SceneObject.Name == "Back");
+        var (top, bottom) = Edges(preview);
+        float strip = Edges(back).Top;
+        Assert.Equal(shownTop, top, 1);
+        Assert.InRange(bottom, strip + 1f, strip + 25f);
+        Assert.True(bottom < shownBottom - 100f, $"the preview's lower edge {bottom} barely moved from {shownBottom}");
+
+        var (cap, soles, height) = Framing();
+        float margin = height / 20f;
+        Assert.InRange(cap, margin, height);
+        Assert.InRange(soles, 0f, height - margin);
+        Assert.True(soles - cap > 1.2f * shownGolfer, $"the golfer is drawn {soles - cap:0} px tall, {shownGolfer:0} px with the menus shown");
+    }
+
+    // The preview's top and lower edge in its parent's units.
+    private static (float Top, float Bottom) Edges(Engine.UI.UIWidget widget)
+    {
+        float middle = widget.Transform.Parent!.SceneObject == Locker.m_texPreview!.Transform.Parent!.SceneObject
+            ? widget.Transform.LocalPosition.Y
+            : Locker.m_texPreview.Transform.Parent.InverseTransformPoint(widget.Transform.Position).Y;
+        return (middle + widget.Height / 2f, middle - widget.Height / 2f);
+    }
+
+    // Where the golfer's cap and soles are drawn in the preview, in its pixels from its top, and the preview's height.
+    private (float Cap, float Soles, float Height) Framing()
+    {
+        var camera = Lobby.m_LobbyCostume!.m_CostumeCamera!;
+        var texture = new Vector2(LobbyScene.PreviewWidth, LobbyScene.PreviewHeight);
+        var preview = Locker.m_texPreview!;
+        var shown = preview.UVRect;
+        float top = shown.Y * texture.Y, bottom = (shown.Y + shown.Height) * texture.Y;
+        var stand = ClubhouseCharacterStand();
+        float Row(Vector3 world) => (camera.WorldToScreenPoint(world, texture).Y - top) / (bottom - top) * preview.Height;
+        return (Row(stand + Vector3.UnitY * CappedGolferHeight), Row(stand), preview.Height);
+    }
+
     // Where the sample clubhouse stands its golfer, as its building description gives it.
     private static Vector3 ClubhouseCharacterStand()
     {
