@@ -35,7 +35,7 @@ internal sealed class RaylibFrameRenderer : IDisposable
     private readonly List<Rect> _composed = new();
     // Which parts of the finished frame go into the window's back buffer: only those changed since the picture it holds.
     private readonly BackBufferParts _backBufferParts = new();
-    // The screen items' last picture, kept while they stay the same (see KeepsScreenPicture); made on first use.
+    // The screen items' last picture, kept while they stay the same; made on first use.
     private RenderTexture2D? _screenPicture;
     private bool _screenPictureFailed;
     // True while the kept picture misses changes drawn straight onto the screen.
@@ -54,19 +54,21 @@ internal sealed class RaylibFrameRenderer : IDisposable
     public double LastOffscreenSeconds { get; private set; }
 
     /// <summary>
-    /// True when the screen items are drawn into a picture of their own that is shown over the views each frame and
-    /// drawn again only when they change (<see cref="ScreenRedraws"/>); false draws them over the views every frame.
+    /// True when the views' picture is kept and only what moved in it is drawn again (<see cref="WorldRedraws"/>); false
+    /// draws the views whole every frame. The screen items' picture is kept either way, drawn again only where they
+    /// change (<see cref="ScreenRedraws"/>) and laid over the views.
     /// </summary>
     /// <remarks>
-    /// The picture has one sample per pixel, so a multisampled window draws its screen items every frame, as it did.
+    /// The kept pictures have one sample per pixel: a multisampled window keeps none of the views, whose edges are what
+    /// its samples smooth, and draws them onto the screen every frame.
     /// </remarks>
-    public bool KeepsScreenPicture { get; }
+    public bool KeepsWorldPicture { get; }
 
-    public RaylibFrameRenderer(Font font, string fontPath, int fontAtlasSize, bool keepsScreenPicture)
+    public RaylibFrameRenderer(Font font, string fontPath, int fontAtlasSize, bool keepsWorldPicture)
     {
         _font = font;
         _ui = new RaylibUIDrawing(font, fontPath, fontAtlasSize);
-        KeepsScreenPicture = keepsScreenPicture;
+        KeepsWorldPicture = keepsWorldPicture;
     }
 
     /// <summary>
@@ -92,7 +94,7 @@ internal sealed class RaylibFrameRenderer : IDisposable
         }
         LastOffscreenSeconds = _offscreenViews > 0 ? GetTime() - offscreenStart : 0.0;
         // On a screen without a density scale the kept picture maps pixel for pixel onto the window.
-        var picture = KeepsScreenPicture && renderScale == 1f ? ScreenPicture(screenSize) : null;
+        var picture = renderScale == 1f ? ScreenPicture(screenSize) : null;
         var redrawn = picture is null ? null : _screenRedraws.Plan(frame, screenSize, _offscreen, _ui.RunWidth);
         if (picture is not null && redrawn is not null && Area(_screenRedraws.Parts) > DirectShare * screenSize.X * screenSize.Y)
         {
@@ -129,7 +131,7 @@ internal sealed class RaylibFrameRenderer : IDisposable
         }
         // The screen items are drawn over the views: rows under a solid bar across the screen are not drawn in them.
         var open = frame.Views.Count > 0 ? ScreenCover.OpenRows(frame.ScreenItems, screenSize) : (0f, screenSize.Y);
-        var pictures = picture is not null && frame.Views.Count > 0 ? Composed(screenSize) : null;
+        var pictures = picture is not null && KeepsWorldPicture && frame.Views.Count > 0 ? Composed(screenSize) : null;
         Rect? moved = null;
         if (pictures is { } made)
         {

@@ -43,10 +43,11 @@ public sealed class RaylibWindow : IGraphicsBackend, IDisposable
         SetTargetFrameRate(options.TargetFps);
         try
         {
-            _renderer = new RaylibFrameRenderer(LoadTextFont(options.FontPath, options.FontAtlasSize), options.FontPath, options.FontAtlasSize, keepsScreenPicture: !IsMultisampled);
+            _renderer = new RaylibFrameRenderer(LoadTextFont(options.FontPath, options.FontAtlasSize), options.FontPath, options.FontAtlasSize, keepsWorldPicture: !IsMultisampled);
             // Where software draws, copying the whole finished frame into the back buffer every frame costs the processor
             // several milliseconds; a back buffer that keeps its picture needs only the parts that changed. A
-            // multisampled window draws every frame whole and swaps, as a graphics processor's does.
+            // multisampled window draws its views whole every frame (under the screen items' kept picture) and swaps,
+            // as a graphics processor's does.
             _present = !IsMultisampled && GLRenderer.IsSoftware(RendererName) ? SubBufferPresent.ForCurrentContext() : null;
         }
         catch
