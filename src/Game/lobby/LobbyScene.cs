@@ -93,27 +93,27 @@ public static class LobbyScene
 
     /// <summary>
     /// The height over a matching stand that its card's window is centred on, and the height of the stage's camera,
-    /// which looks level: half of a golfer with a cap and a little room over it.
+    /// which looks level: half of a golfer with a cap, over the plinth's edge.
     /// </summary>
-    public const float MatchingAimHeight = 1f;
+    public const float MatchingAimHeight = 0.95f;
 
     /// <summary>How far in front of the stands the matching camera stands.</summary>
     public const float MatchingCameraDistance = 4.5f;
 
     /// <summary>
     /// Width of the matching texture, in texels: both cards' windows (240 × 176 at one texel a pixel) around the two
-    /// golfers, who stand 2.4 m or about 184 texels apart there.
+    /// golfers, who stand 2.4 m or about 210 texels apart there.
     /// </summary>
-    public const int MatchingWidth = 432;
+    public const int MatchingWidth = 448;
 
     /// <summary>Height of the matching texture, in texels.</summary>
     public const int MatchingHeight = 200;
 
     /// <summary>
-    /// Vertical field of view of the matching camera: 2.6 m at the stands over the texture's height, so that a card's
-    /// window holds its golfer from the plinth to the hands raised over the cap.
+    /// Vertical field of view of the matching camera: 2.3 m at the stands over the texture's height, so that a card's
+    /// window holds its golfer from the plinth to a little over the cap.
     /// </summary>
-    public const float MatchingFieldOfView = 32.4f;
+    public const float MatchingFieldOfView = 28.7f;
 
     // The matching stage: a stand for each golfer, each on a low round plinth, and a camera before both that draws them
     // into the matching texture, of which each card shows the part around its own golfer. It is the ready state's set,
