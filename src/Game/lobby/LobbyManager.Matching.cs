@@ -68,11 +68,14 @@ public partial class LobbyManager
         GolfPlayerManager.Instance.SetLobbyPosition(GetPlayerPos1());
     }
 
-    /// <summary>A recorded player on the first stand, in its costume idle pose.</summary>
+    /// <summary>A recorded player on the first stand, in its costume idle pose, in the own golfer's place.</summary>
     public void SetMatchingPlayer1(SceneObject? player)
     {
         if (!player.IsAlive())
             return;
+        // The ready state stood the own golfer there: left in place, the first card would show two golfers in one.
+        if (GolfPlayerManager.Instance.MyCharacter is { } mine && mine.IsAlive() && mine.SceneObject != player)
+            GolfPlayerManager.Instance.SetVisibleMyCharacter(false, false);
         player.SetActive(true);
         Place(player, GetPlayerPos1());
         player.GetComponent<GolfPlayer>()?.PlayCostumeIdleAnimation();

@@ -118,4 +118,24 @@ public sealed class MatchingCardGolferTests : ResultsScene
             Assert.True(other.Max.X < from.X || other.Min.X > to.X, $"the other golfer {other.Min}..{other.Max} in the window {from}..{to}");
         }
     }
+
+    // A replay shared in the clan stands its sharer on the first stand, where the ready state stood the own golfer.
+    [Fact]
+    public void ClanReplay_TheSharerTakesTheFirstStand_TheOwnGolferLeavesIt()
+    {
+        var (first, _) = Open(replay: true);
+        var sharer = Golfers.Register(9, 0);
+        m_Lobby.SetMatchingPlayer1(sharer.SceneObject);
+        Tick();
+
+        Assert.False(Players.MyCharacter!.SceneObject.ActiveSelf);
+        Assert.Equal(m_Lobby.GetPlayerPos1()!.Position, sharer.SceneObject.Transform.Position);
+        var frame = new RenderFrame();
+        RenderCollector.Collect(Host, frame);
+        var target = m_Lobby.m_RenderTextureMatching!;
+        var view = frame.OffscreenViews.Single(v => v.Target == target).View;
+        var onStand = Figure(view, m_Lobby.m_MatchingCamera!, target, left: true);
+        Assert.Equal(sharer.SceneObject.GetComponentsInChildren<SkinnedMeshRenderer>(false).Sum(r => r.SharedMesh!.SubMeshes.Count), onStand.Meshes);
+        Assert.Same(target.Texture, first.m_RenderTexutre!.MainTexture);
+    }
 }
