@@ -31,12 +31,7 @@ public static class LobbyScene
             set.SetActive(false);
             lobby.m_listSceneObjects.Add(new LobbyManager.SceneObjectInfo { StateType = state, listObjects = [set] });
         }
-        var stage = Child(root, "MatchingStage", new Vector3(0f, 0f, 40f));
-        var ready = stage.AddComponent<LobbyMatchingReady>();
-        ready.m_PlayerPos1 = Child(stage, "PlayerPos1", new Vector3(-1.2f, 0f, 0f)).Transform;
-        ready.m_PlayerPos2 = Child(stage, "PlayerPos2", new Vector3(1.2f, 0f, 0f)).Transform;
-        ready.m_Shadow1 = Child(stage, "Shadow1", new Vector3(-1.2f, 0.01f, 0f));
-        ready.m_Shadow2 = Child(stage, "Shadow2", new Vector3(1.2f, 0.01f, 0f));
+        var stage = BuildMatchingStage(lobby, root);
         // The matching stage is the ready state's own set.
         lobby.m_listSceneObjects.Find(s => s.StateType == CommonDefine.GameStateTypes.InGameReady)!.listObjects.Add(stage);
         stage.SetActive(false);
@@ -88,6 +83,68 @@ public static class LobbyScene
         lobby.m_LobbyCamera = lens.AddComponent<LobbyCamera>();
         lobby.m_LobbyCamera.m_Camera = camera;
         return lobby;
+    }
+
+    /// <summary>Height of the matching stage, below the stands and the close-up, out of every other camera's sight.</summary>
+    public const float MatchingStageY = -130f;
+
+    /// <summary>How far either stand of the matching stage is from its middle.</summary>
+    public const float MatchingStandOffset = 1.2f;
+
+    /// <summary>
+    /// The height over a matching stand that its card's window is centred on, and the height of the stage's camera,
+    /// which looks level: half of a golfer with a cap, over the plinth's edge.
+    /// </summary>
+    public const float MatchingAimHeight = 0.95f;
+
+    /// <summary>How far in front of the stands the matching camera stands.</summary>
+    public const float MatchingCameraDistance = 4.5f;
+
+    /// <summary>
+    /// Width of the matching texture, in texels: both cards' windows (240 × 176 at one texel a pixel) around the two
+    /// golfers, who stand 2.4 m or about 210 texels apart there.
+    /// </summary>
+    public const int MatchingWidth = 448;
+
+    /// <summary>Height of the matching texture, in texels.</summary>
+    public const int MatchingHeight = 200;
+
+    /// <summary>
+    /// Vertical field of view of the matching camera: 2.3 m at the stands over the texture's height, so that a card's
+    /// window holds its golfer from the plinth to a little over the cap.
+    /// </summary>
+    public const float MatchingFieldOfView = 28.7f;
+
+    // The matching stage: a stand for each golfer, each on a low round plinth, and a camera before both that draws them
+    // into the matching texture, of which each card shows the part around its own golfer. It is the ready state's set,
+    // so its camera draws only on the matching screens.
+    private static SceneObject BuildMatchingStage(LobbyManager lobby, SceneObject root)
+    {
+        var stage = Child(root, "MatchingStage", new Vector3(0f, MatchingStageY, 0f));
+        var ready = stage.AddComponent<LobbyMatchingReady>();
+        ready.m_PlayerPos1 = Child(stage, "PlayerPos1", new Vector3(-MatchingStandOffset, 0f, 0f)).Transform;
+        ready.m_PlayerPos2 = Child(stage, "PlayerPos2", new Vector3(MatchingStandOffset, 0f, 0f)).Transform;
+        ready.m_Shadow1 = Child(stage, "Shadow1", new Vector3(-MatchingStandOffset, 0.01f, 0f));
+        ready.m_Shadow2 = Child(stage, "Shadow2", new Vector3(MatchingStandOffset, 0.01f, 0f));
+        foreach (var (name, x) in new[] { ("Plinth1", -MatchingStandOffset), ("Plinth2", MatchingStandOffset) })
+        {
+            // Its top just under the soles: a cylinder of height 2 scaled to 4 cm.
+            var plinth = Child(stage, name, new Vector3(x, -0.02f, 0f));
+            plinth.Transform.LocalScale = new Vector3(1f, 0.02f, 1f);
+            var look = plinth.AddComponent<PrimitiveRenderer>();
+            look.Shape = PrimitiveShape.Cylinder;
+            GolfBallTemplate.Light(look, new Color(0.3f, 0.38f, 0.5f));
+        }
+        var lens = Child(stage, "MatchingCamera", new Vector3(0f, MatchingAimHeight, -MatchingCameraDistance)).AddComponent<Camera>();
+        lobby.m_RenderTextureMatching = new RenderTexture("LobbyMatching", MatchingWidth, MatchingHeight);
+        lens.TargetTexture = lobby.m_RenderTextureMatching;
+        lens.FieldOfView = MatchingFieldOfView;
+        // Nothing but the stage within its reach.
+        lens.FarClip = 2f * MatchingCameraDistance;
+        lens.CullingMask = Layers.AllMask & ~(1 << Layers.Gui);
+        lens.BackgroundColor = new Color(0.62f, 0.71f, 0.84f);
+        lobby.m_MatchingCamera = lens;
+        return stage;
     }
 
     /// <summary>How far in front of the ball stand's ball its camera stands: the ball then fills about 180 of the texture's 1,024 rows.</summary>

@@ -32,6 +32,12 @@ public static class MatchingTemplates
     // The part of a player's card that holds the player's own parts.
     private const string PlayerPartsName = "Player";
 
+    /// <summary>Width of a card's window on its golfer, in pixels.</summary>
+    public const int GolferWindowWidth = 240;
+
+    /// <summary>Height of a card's window on its golfer, in pixels.</summary>
+    public const int GolferWindowHeight = 176;
+
     internal const int Width = 640;
     internal const int Height = 960;
 
@@ -175,9 +181,13 @@ public static class MatchingTemplates
         card.objMatchBase_GoldenChallenge = UITemplateParts.Box(t, "MatchBase_GoldenChallenge", 260, 16, Gold, 3, new Vector2(0f, 202f)).SceneObject;
         card.objMatchBase_Kingdom = UITemplateParts.Child(t, "MatchBase_Kingdom");
         UITemplateParts.Box(card.objMatchBase_Kingdom.Transform, "Bar", 260, 16, Color.FromBytes(40, 120, 90), 3, new Vector2(0f, 202f));
-        card.m_texPlayer = UITemplateParts.Box(t, "Photo", 140, 140, Color.White, 3, new Vector2(0f, 100f));
-        card.texKingdomFrame = UITemplateParts.Box(t, "KingdomFrame", 150, 150, Color.FromBytes(0, 0, 0, 0), 4, new Vector2(0f, 100f));
-        card.m_texFlag = UITemplateParts.Box(t, "Flag", 40, 28, Color.White, 5, new Vector2(-90f, 160f));
+        // The golfer's window fills the card's top under its bar; the picture and the flag sit in its upper corners.
+        card.m_MatchingStand = isOpponent ? 2 : 1;
+        card.m_RenderTexutre = UITemplateParts.Box(t, "RenderTexture", GolferWindowWidth, GolferWindowHeight, Color.White, 3, new Vector2(0f, 106f));
+        card.m_RenderTexutre.Enabled = false;
+        card.m_texPlayer = UITemplateParts.Box(t, "Photo", 64, 64, Color.White, 4, new Vector2(80f, 150f));
+        card.texKingdomFrame = UITemplateParts.Box(t, "KingdomFrame", 72, 72, Color.FromBytes(0, 0, 0, 0), 5, new Vector2(80f, 150f));
+        card.m_texFlag = UITemplateParts.Box(t, "Flag", 40, 28, Color.White, 5, new Vector2(-90f, 166f));
         // A rival still searched for has no picture and no country yet: both slots draw nothing until theirs comes.
         card.m_texPlayer.Enabled = false;
         card.m_texFlag.Enabled = false;

@@ -35,6 +35,9 @@ public partial class PanelMatchingPlayer : SceneBehaviourObject
     public UILabel? m_labelFee;
     public UILabel? m_labelTrophy;
     public UITexture? m_RenderTexutre;
+
+    /// <summary>The matching stand whose golfer the card's window shows: 1 for the own or first player, 2 for the other.</summary>
+    public int m_MatchingStand = 1;
     public SceneObject? m_objTrophyInfo;
     public SceneObject? m_objGoldenChallengeInfo;
     public UILabel? m_labelGoldenChallengeWinNumber;
@@ -82,8 +85,26 @@ public partial class PanelMatchingPlayer : SceneBehaviourObject
     protected override void Wake()
     {
         base.Wake();
-        if (m_RenderTexutre.IsAlive() && LobbyManager.Instance_noneCreate is { } lobby)
-            m_RenderTexutre.UVRect = lobby.GetRenderTexture(m_RenderTexutre.Width, m_RenderTexutre.Height);
+        ShowGolfer();
+    }
+
+    /// <inheritdoc />
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+        // The lobby may be built after the screen's template: the window looks again each time the card is shown.
+        ShowGolfer();
+    }
+
+    // The window shows its stand's golfer in the lobby's matching texture; without one it draws nothing rather than
+    // a flat box.
+    private void ShowGolfer()
+    {
+        if (!m_RenderTexutre.IsAlive())
+            return;
+        if (LobbyManager.Instance_noneCreate is { } lobby)
+            lobby.ShowMatchingRenderTexture(m_RenderTexutre, m_MatchingStand);
+        m_RenderTexutre.Enabled = m_RenderTexutre.MainTexture is not null;
     }
 
     /// <summary>Plays the card's clip from its start.</summary>
