@@ -20,6 +20,24 @@ public sealed partial class MatchService
     /// <summary>Pull samples it sends between the catch and the shot, before the closing one.</summary>
     public const int SCRIPTED_PULL_SAMPLES = 10;
 
+    /// <summary>
+    /// How far a client's club handle travels before a pull counts, and how much farther to full power, in the match
+    /// screen's units: the pull lengths a live player's client relays are these.
+    /// </summary>
+    public const float HANDLE_CANCEL_LENGTH = 36f;
+
+    /// <inheritdoc cref="HANDLE_CANCEL_LENGTH"/>
+    public const float HANDLE_POWER_LENGTH = 150f;
+
+    /// <summary>
+    /// The share of the handle's power length the scripted opponent pulls: a full shot to 0.8 of full power (the
+    /// handle's ramp reaches full power at 0.8 of its length), a putt a little over a third of its stroke.
+    /// </summary>
+    public const float SCRIPTED_SHOT_PULL = 0.64f;
+
+    /// <inheritdoc cref="SCRIPTED_SHOT_PULL"/>
+    public const float SCRIPTED_PUTT_PULL = 0.2f;
+
     private Dictionary<int, ShotScript>? m_Scripts;
 
     /// <summary>The scripted opponent's strokes per map; read from content/match when not set.</summary>
@@ -116,9 +134,10 @@ public sealed partial class MatchService
         _SendToOthers(game, seat, new GS2CProtocolData.CNotifyTargetPointActionInfo { PID = pid, TargetPointActionInfo = new CTargetPointActionInfo { TargetPos = target.ToVector(), Time = 0f } });
         _SendToOthers(game, seat, _Event(pid, EActionEventType.IndicatorCatch, SCRIPTED_CATCH_TIME));
         float step = (SCRIPTED_SHOT_TIME - SCRIPTED_CATCH_TIME - 0.1f) / SCRIPTED_PULL_SAMPLES;
+        float pull = (seat.Lie == EBallState.Green ? SCRIPTED_PUTT_PULL : SCRIPTED_SHOT_PULL) * HANDLE_POWER_LENGTH;
         for (int i = 1; i <= SCRIPTED_PULL_SAMPLES; i++)
-            _SendToOthers(game, seat, _Pull(pid, 0.08f * i, SCRIPTED_CATCH_TIME + step * i));
-        _SendToOthers(game, seat, _Pull(pid, 0.08f * SCRIPTED_PULL_SAMPLES, -1f));
+            _SendToOthers(game, seat, _Pull(pid, HANDLE_CANCEL_LENGTH + pull * i / SCRIPTED_PULL_SAMPLES, SCRIPTED_CATCH_TIME + step * i));
+        _SendToOthers(game, seat, _Pull(pid, HANDLE_CANCEL_LENGTH + pull, -1f));
         _SendToOthers(game, seat, _Event(pid, EActionEventType.Shot, SCRIPTED_SHOT_TIME));
         int last = path.Count - 1;
         _SendToOthers(game, seat, new GS2CProtocolData.CNotifyMatchSwingInfo
