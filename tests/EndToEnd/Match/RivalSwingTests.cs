@@ -17,8 +17,8 @@ namespace GolfGame.EndToEnd.Tests.Match;
 // before the shot, swings down from where the backswing is, and the ball leaves as the club meets it.
 public sealed class RivalSwingTests
 {
-    // The grip may move this far in one frame: a downswing's fastest is well under it, a jump from address to the top
-    // well over.
+    // The grip may move this far in one frame from the backswing's start: a downswing's fastest is well under it, a
+    // jump from address to the top well over.
     private const float GripStepLimit = 0.2f;
 
     private sealed class Watched
@@ -79,7 +79,8 @@ public sealed class RivalSwingTests
                 return;
             turn.Rates.Add(anim.GetFloat(GolfPlayer.HashID_Param_AvailablePowerRate));
             var grip = anim.SceneObject.GetComponentsInChildren<Transform>(true).Single(t => t.SceneObject.Name == GolfPlayer.DRIVER_ROOT_NAME).Position;
-            if (turn.Grip is { } before)
+            // From the backswing's start on: the stance and club the view change set up before it are not measured.
+            if (turn.Grip is { } before && turn.Rates.Any(r => r > 0f))
                 turn.LargestGripStep = MathF.Max(turn.LargestGripStep, Vector3.Distance(before, grip));
             turn.Grip = grip;
             if (GolfBallController.Instance.GetGolfBall(golfer.m_PID) is not { } ball)
