@@ -3,7 +3,8 @@
 # picture saved by the game itself at its moment, in three parts (all three when none is named):
 # - match: with the sample account and the scripted opponent on the sample course, the lobby with the golfer and the
 #   caddie, the matching stage, every own full stroke's address, the handle pulled, the top of its backswing, its
-#   impact and its follow-through, the first putt's address and impact, the winner's result pose and the result screen;
+#   impact and its follow-through, the first putt's address and impact, the rival halfway up each backswing, the
+#   winner's result pose and the result screen;
 # - locker: the locker room by mouse, the male golfer in three sets of the sample costumes (the worn cap, top and
 #   trousers; with the shoes and gloves tried on; the same with the menus hidden) and the female golfer in three (her
 #   cap; with the top tried on; with the trousers and shoes too, menus hidden);
@@ -47,7 +48,7 @@ try_on() {
 
 # With the sample account against the scripted opponent: the lobby, the matching, every own stroke, the result.
 match_part() {
-  local taken=0 putts=0 turn handle exit=Root2Btns/Exit2
+  local taken=0 putts=0 turn handle found shot exit=Root2Btns/Exit2
   long_turns=1
   start_server 48720 --sample-account --scripted-opponent --match-map 1001
   start_app --frames 120000
@@ -75,6 +76,9 @@ match_part() {
       keep "follow-through-turn$turn" "$(moment "follow-through-$turn")"
     fi
   done
+  found=$(ls "$out" | grep -E '^rival-backswing-[0-9]+\.png$' | sort -t- -k3 -n || true)
+  [ -n "$found" ] || fail "no picture of the rival's backswing"
+  for shot in $found; do keep "${shot%.png}" "$out/$shot"; done
   keep result-reaction "$(moment result-reaction)"
   keep result-screen "$(settled "GolfResult.*-Buttons")"
   stop_app

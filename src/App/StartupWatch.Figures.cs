@@ -2,6 +2,7 @@ using GolfGame.Game.Account;
 using GolfGame.Game.InGame.Tutorial;
 using GolfGame.Game.RefData;
 using GolfGame.Game.Sim;
+using GolfGame.Game.Sim.Golfer;
 using GolfGame.Game.Startup;
 using GolfGame.Game.UI;
 
@@ -11,7 +12,7 @@ namespace GolfGame.App;
 // stroke's backswing ("top-of-backswing-3"), its impact (the first frame its ball flies, "impact-3") and its
 // follow-through a third of a second later ("follow-through-3"); and the winner's result pose a second and a third into
 // the camera's framing of it, once it has blended in from the finish ("result-reaction"; "tutorial-reaction" at the
-// tutorial's end, before its closing panel comes up).
+// tutorial's end, before its closing panel comes up); and the rival halfway up his backswing ("rival-backswing-2").
 public sealed partial class StartupWatch
 {
     private readonly Dictionary<string, int> m_FigureMomentFrames = [];
@@ -49,5 +50,11 @@ public sealed partial class StartupWatch
         Moment(m_FigureMomentFrames, $"top-of-backswing-{turn}", mine && top, 1);
         Moment(m_FigureMomentFrames, $"impact-{turn}", mine && flying, 1);
         Moment(m_FigureMomentFrames, $"follow-through-{turn}", mine && flying, 20);
+        // The rival winds up from address as his pull is played, or before his swing when none came: halfway back.
+        bool halfway = !mine && players.GetCurrentPlayer()?.m_anim is { } rival
+            && rival.GetCurrentAnimatorStateInfo(0).FullPath is var address
+            && (address.EndsWith(".Start Pose", StringComparison.Ordinal) || address.EndsWith(".Putter.Idle", StringComparison.Ordinal))
+            && rival.GetFloat(GolfPlayer.HashID_Param_AvailablePowerRate) is >= 0.4f and <= 0.7f;
+        Moment(m_FigureMomentFrames, $"rival-backswing-{turn}", halfway, 1);
     }
 }

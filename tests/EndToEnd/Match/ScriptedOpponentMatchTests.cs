@@ -55,14 +55,20 @@ public sealed class ScriptedOpponentMatchTests
         var game = match.Matches.Single();
         Assert.Equal(ScriptedMap, game.MapID);
         Assert.Equal(MatchService.SCRIPTED_OPPONENT_PID, game.FieldPlayerInfos!.MaxBy(p => p.MyTurn)!.PID);
-        // The opponent's turns: each its start, the catch and the shot, in order, none before sender time / 1.2.
+        // The opponent's turns: each its start, the normal view (but for a putt), the catch and the shot, in order,
+        // none before sender time / 1.2.
         var applied = side.Playback.Played;
         Assert.True(applied.Count > 0, $"relays kept [{string.Join(",", side.Relays.Accepted)}]");
-        Assert.Equal(0, applied.Count % 3);
-        for (var i = 0; i < applied.Count; i += 3)
+        for (var i = 0; i < applied.Count;)
         {
-            Assert.Equal([EActionEventType.TurnStart, EActionEventType.IndicatorCatch, EActionEventType.Shot], applied.Skip(i).Take(3).Select(a => a.Type));
-            Assert.Equal(MatchService.SCRIPTED_SHOT_TIME, applied[i + 2].SenderTime, 1e-4f);
+            var turn = applied.Skip(i).TakeWhile((a, k) => k == 0 || a.Type != EActionEventType.TurnStart).Select(a => a.Type).ToList();
+            Assert.Contains(turn, new List<EActionEventType>[]
+            {
+                [EActionEventType.TurnStart, EActionEventType.NomalView, EActionEventType.IndicatorCatch, EActionEventType.Shot],
+                [EActionEventType.TurnStart, EActionEventType.IndicatorCatch, EActionEventType.Shot],
+            });
+            i += turn.Count;
+            Assert.Equal(MatchService.SCRIPTED_SHOT_TIME, applied[i - 1].SenderTime, 1e-4f);
         }
 
         Assert.All(applied, a => Assert.True(a.LocalTime >= a.SenderTime / AIManager.CatchUpFactor - Frame, $"{a}"));

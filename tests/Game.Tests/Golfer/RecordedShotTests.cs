@@ -144,7 +144,8 @@ public sealed class RecordedShotTests : HostedTest
         controller.m_listSimulateResult.AddRange([new SimulateInfo(0f, Vector3.Zero, 0f), new SimulateInfo(1f, new Vector3(0f, 0f, 300f), 300f)]);
 
         golfer.AIShoot(1f, new Vector3(0f, 0f, 200f));
-        for (var i = 0; i < 30; i++)
+        // The golfer, who never pulled, winds up first.
+        for (var i = 0; i < 30 + GolfPlayer.WindUpFrames; i++)
             Host.Tick(Frame);
 
         var only = Assert.Single(controller.m_listSimulateResult);

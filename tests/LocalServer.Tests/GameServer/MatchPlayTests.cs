@@ -442,7 +442,7 @@ public sealed class MatchPlayTests : IAsyncLifetime
                 var swing = await m_A.NextAsync<GS2CProtocolData.CNotifyMatchSwingInfo>(GS2CProtocol.NotifyMatchSwingInfo);
                 float flight = swing.SwingInfo!.BallSimulateInfos![^1].Time;
                 Assert.InRange(flight, 0.5f, 20f);
-                return (TimeSpan.FromSeconds((MatchService.SCRIPTED_SHOT_TIME + 3.0 + flight + 2.0) * 3), m_A, GS2CProtocol.SyncMatchTurnResultReq);
+                return (TimeSpan.FromSeconds((MatchService.SCRIPTED_SHOT_TIME + MatchService.SCRIPTED_VIEW_MOVE + 3.0 + flight + 2.0) * 3), m_A, GS2CProtocol.SyncMatchTurnResultReq);
             }
             default:
                 m_Match.ScriptedResultDelay = TimeSpan.FromSeconds(7);
@@ -584,12 +584,14 @@ public sealed class MatchPlayTests : IAsyncLifetime
         EProtocolID[] expected =
         [
             GS2CProtocol.NotifyActionEventInfo, GS2CProtocol.NotifyEmoticonInfo, GS2CProtocol.NotifyTargetPointActionInfo, GS2CProtocol.NotifyActionEventInfo,
+            GS2CProtocol.NotifyActionEventInfo,
             .. Enumerable.Repeat(GS2CProtocol.NotifyIndicatorActionInfo, MatchService.SCRIPTED_PULL_SAMPLES + 1),
             GS2CProtocol.NotifyActionEventInfo, GS2CProtocol.NotifyMatchSwingInfo, GS2CProtocol.SyncMatchTurnResultReq,
         ];
         Assert.Equal(expected, stream);
         var events = m_A.All<GS2CProtocolData.CNotifyActionEventInfo>(GS2CProtocol.NotifyActionEventInfo);
-        Assert.Equal([EActionEventType.TurnStart, EActionEventType.IndicatorCatch, EActionEventType.Shot], events.Select(e => e.ActionEventInfo!.ActionEventType));
+        Assert.Equal([EActionEventType.TurnStart, EActionEventType.NomalView, EActionEventType.IndicatorCatch, EActionEventType.Shot],
+            events.Select(e => e.ActionEventInfo!.ActionEventType));
         Assert.All(events, e => Assert.Equal(MatchService.SCRIPTED_OPPONENT_PID, e.PID));
         var emoticon = m_A.All<GS2CProtocolData.CNotifyEmoticonInfo>(GS2CProtocol.NotifyEmoticonInfo).Single();
         Assert.Equal((MatchService.SCRIPTED_OPPONENT_PID, MatchService.SCRIPTED_EMOTICON_ID), (emoticon.PID, emoticon.EmoticonInfo!.EmoticonID));

@@ -411,6 +411,52 @@ public partial class GolfPlayer
         }
     }
 
+    /// <summary>Frames over which a golfer who has not pulled his stroke's wind-up winds up before the swing.</summary>
+    public const int WindUpFrames = 20;
+
+    /// <summary>
+    /// Before a rival's swing: a golfer whose pull (relayed, recorded or none at all) has wound him up less than the
+    /// stroke's power winds up the rest over up to <see cref="WindUpFrames"/> frames, from address (a standing golfer
+    /// blends there), so that the swing starts down from a backswing and never from the top out of the stance. A power
+    /// of 0 (no pull to read) winds up in full.
+    /// </summary>
+    public IEnumerable<object?> WindUpToPower(float power_rate)
+    {
+        if (m_anim is null)
+            yield break;
+        var target = power_rate > 0f ? WindUpRate(power_rate, m_activatedClub?.GetMinPowerRate() ?? 0.5f) : 1f;
+        var from = PulledShare();
+        if (!(target - from > MissingWindUp))
+            yield break;
+        m_anim.SetBool(HashID_Param_InputActivated, true);
+        var frames = Math.Max(1, (int)MathF.Ceiling(WindUpFrames * (target - from)));
+        for (var f = 1; f <= frames; f++)
+        {
+            var s = (float)f / frames;
+            HoldWindUp(from + (target - from) * s * s * (3f - 2f * s));
+            yield return null;
+        }
+    }
+
+    // A wind-up this much short of the stroke's is not made up before the swing.
+    private const float MissingWindUp = 0.02f;
+
+    // Puts the wind-up at rate, where the wind-up behaviour also holds it: its easing toward an older pull stops, and
+    // a state it enters meanwhile finds the rate already at its target.
+    private void HoldWindUp(float rate)
+    {
+        if (m_anim is null)
+            return;
+        SetSMBTargetRate(rate);
+        foreach (var behaviour in m_anim.GetCurrentBehaviours(0))
+        {
+            if (behaviour is CharSMB smb)
+                smb.data.Clear();
+        }
+
+        m_anim.SetFloat(HashID_Param_AvailablePowerRate, rate);
+    }
+
     // With a minimum power rate of 1 the range has no width: the wind-up is full once the power reaches it.
     internal static float WindUpRate(float power, float min_power)
     {

@@ -104,6 +104,8 @@ public partial class GolfPlayer
 
     public IEnumerator AIShootBall(Vector3 ball_pos, Vector3 target_pos, float power_rate)
     {
+        foreach (var step in WindUpToPower(power_rate))
+            yield return step;
         SetAniState(AniState.Shot, false);
         var flat = target_pos - ball_pos;
         flat.Y = 0f;
@@ -116,6 +118,8 @@ public partial class GolfPlayer
 
     public IEnumerator AIPutting(Vector3 ball_pos, float power_rate)
     {
+        foreach (var step in WindUpToPower(power_rate))
+            yield return step;
         SetAniState(AniState.Shot, false);
         var delay = GetShootAniDelay(RoundManager.Instance.GetHoleRestDistance(ball_pos, false));
         if (delay > 0f)

@@ -38,6 +38,9 @@ public static class SampleGolferAnimation
     /// <summary>The parameter that places the address states' backswing while the player pulls the handle.</summary>
     public const string PullParameter = "AvailablePowerRate";
 
+    /// <summary>Seconds over which a standing golfer blends to address when a pull starts.</summary>
+    public const float AddressBlend = 0.25f;
+
     /// <summary>Seconds over which the result reaction blends in from the pose it starts at in a match.</summary>
     public const float ReactionBlend = 0.8f;
 
@@ -94,7 +97,11 @@ public static class SampleGolferAnimation
         for (var g = 0; g < groups.Length; g++)
         {
             var group = "Ingame Layer." + groups[g];
-            body.AddState(new AnimatorState(group + ".Stand.Default", stand));
+            // A pull that reaches the club's minimum takes a standing golfer (a pull started from the top view, as a
+            // rival's relayed or recorded pull often is) to address, blended, so that the backswing can follow it.
+            var toAddress = new AnimatorTransition(group + ".Start Pose") { Duration = AddressBlend };
+            toAddress.Conditions.Add(new AnimatorCondition(AnimatorConditionMode.If, "InputActivated"));
+            body.AddState(new AnimatorState(group + ".Stand.Default", stand)).Transitions.Add(toAddress);
             AddWindUp(body.AddState(new AnimatorState(group + ".Start Pose", Pull(addresses[g], Swings[rows[g]], FullReach, -25f, false))
                 { TimeParameter = PullParameter }));
             AddSwing(body, group, Swings[rows[g]], FullReach, -25f);

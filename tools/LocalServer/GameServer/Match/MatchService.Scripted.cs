@@ -5,20 +5,54 @@ namespace GolfGame.LocalServer.GameServer.Match;
 
 // The scripted opponent: a server-side player that the client plays as a live one. On its turn it relays what a
 // live player's client would: the turn start with its aim placed on the next rest point of its map's script, the
-// indicator caught and pulled, the shot and its ball path; then its result, and it waits for the confirmation.
+// normal view behind its golfer (but on the green), the indicator caught and pulled, the shot and its ball path; then
+// its result, and it waits for the confirmation.
 public sealed partial class MatchService
 {
+    /// <summary>
+    /// Sender time at which the scripted opponent turns from the turn's top view to the normal view behind its golfer,
+    /// in seconds, as a player does to shoot; not on the green, where the turn opens in the putter view.
+    /// </summary>
+    public const float SCRIPTED_VIEW_TIME = 0.6f;
+
+    /// <summary>Seconds the client's camera may take to move into the normal view, on top of the relays' own times.</summary>
+    public const float SCRIPTED_VIEW_MOVE = 2.0f;
+
     /// <summary>Sender time of the scripted opponent's indicator catch, in seconds.</summary>
     public const float SCRIPTED_CATCH_TIME = 1.0f;
 
-    /// <summary>Sender time of its shot, in seconds.</summary>
-    public const float SCRIPTED_SHOT_TIME = 1.6f;
+    /// <summary>
+    /// Sender time of its shot, in seconds: late enough that the client has played its whole pull by then (the pull
+    /// samples go at the client's sample pace after the camera has settled in the normal view).
+    /// </summary>
+    public const float SCRIPTED_SHOT_TIME = 3.0f;
 
     /// <summary>The emoticon it sends after the turn start, at sender time 0.5 s; 1 is the sample data's first.</summary>
     public const int SCRIPTED_EMOTICON_ID = 1;
 
-    /// <summary>Pull samples it sends between the catch and the shot, before the closing one.</summary>
-    public const int SCRIPTED_PULL_SAMPLES = 10;
+    /// <summary>
+    /// Pull samples it sends between the catch and the shot, before the closing one: the client plays one each 0.02 s,
+    /// so the handle is drawn over about 0.6 s, as a player draws it, and the golfer's backswing follows it evenly.
+    /// </summary>
+    public const int SCRIPTED_PULL_SAMPLES = 30;
+
+    /// <summary>
+    /// How far a client's club handle travels before a pull counts, and how much farther to full power, in the match
+    /// screen's units: the pull lengths a live player's client relays are these.
+    /// </summary>
+    public const float HANDLE_CANCEL_LENGTH = 36f;
+
+    /// <inheritdoc cref="HANDLE_CANCEL_LENGTH"/>
+    public const float HANDLE_POWER_LENGTH = 150f;
+
+    /// <summary>
+    /// The share of the handle's power length the scripted opponent pulls: a full shot to 0.8 of full power (the
+    /// handle's ramp reaches full power at 0.8 of its length), a putt a little over a third of its stroke.
+    /// </summary>
+    public const float SCRIPTED_SHOT_PULL = 0.64f;
+
+    /// <inheritdoc cref="SCRIPTED_SHOT_PULL"/>
+    public const float SCRIPTED_PUTT_PULL = 0.2f;
 
     private Dictionary<int, ShotScript>? m_Scripts;
 
@@ -114,11 +148,15 @@ public sealed partial class MatchService
         _SendToOthers(game, seat, _Event(pid, EActionEventType.TurnStart, 0.05f));
         _SendToOthers(game, seat, new GS2CProtocolData.CNotifyEmoticonInfo { PID = pid, EmoticonInfo = new CEmoticonInfo { EmoticonID = SCRIPTED_EMOTICON_ID, Time = 0.5f } });
         _SendToOthers(game, seat, new GS2CProtocolData.CNotifyTargetPointActionInfo { PID = pid, TargetPointActionInfo = new CTargetPointActionInfo { TargetPos = target.ToVector(), Time = 0f } });
+        bool putt = seat.Lie == EBallState.Green;
+        if (!putt)
+            _SendToOthers(game, seat, _Event(pid, EActionEventType.NomalView, SCRIPTED_VIEW_TIME));
         _SendToOthers(game, seat, _Event(pid, EActionEventType.IndicatorCatch, SCRIPTED_CATCH_TIME));
         float step = (SCRIPTED_SHOT_TIME - SCRIPTED_CATCH_TIME - 0.1f) / SCRIPTED_PULL_SAMPLES;
+        float pull = (putt ? SCRIPTED_PUTT_PULL : SCRIPTED_SHOT_PULL) * HANDLE_POWER_LENGTH;
         for (int i = 1; i <= SCRIPTED_PULL_SAMPLES; i++)
-            _SendToOthers(game, seat, _Pull(pid, 0.08f * i, SCRIPTED_CATCH_TIME + step * i));
-        _SendToOthers(game, seat, _Pull(pid, 0.08f * SCRIPTED_PULL_SAMPLES, -1f));
+            _SendToOthers(game, seat, _Pull(pid, HANDLE_CANCEL_LENGTH + pull * i / SCRIPTED_PULL_SAMPLES, SCRIPTED_CATCH_TIME + step * i));
+        _SendToOthers(game, seat, _Pull(pid, HANDLE_CANCEL_LENGTH + pull, -1f));
         _SendToOthers(game, seat, _Event(pid, EActionEventType.Shot, SCRIPTED_SHOT_TIME));
         int last = path.Count - 1;
         _SendToOthers(game, seat, new GS2CProtocolData.CNotifyMatchSwingInfo
@@ -141,8 +179,10 @@ public sealed partial class MatchService
         });
 
         _KeepScriptedPlayed(game, path, target);
-        // The client plays the events at sender time / 1.2, waits up to 3 s for its needle, then flies the ball.
-        var delay = ScriptedResultDelay ?? TimeSpan.FromSeconds((SCRIPTED_SHOT_TIME + 3.0 + path[last].Time + 2.0) * Math.Max(1, ScriptedResultFactor));
+        // The client plays the events at sender time / 1.2 (after its camera has moved to the normal view), waits up to
+        // 3 s for its needle, then flies the ball.
+        var view = putt ? 0f : SCRIPTED_VIEW_MOVE;
+        var delay = ScriptedResultDelay ?? TimeSpan.FromSeconds((SCRIPTED_SHOT_TIME + view + 3.0 + path[last].Time + 2.0) * Math.Max(1, ScriptedResultFactor));
         if (delay <= TimeSpan.Zero)
             _ScriptedResult(game, turn, target);
         else
