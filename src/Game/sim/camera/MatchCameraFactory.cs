@@ -31,6 +31,13 @@ public static class MatchCameraFactory
     /// </summary>
     public const float NormalViewFov = 72f;
 
+    /// <summary>
+    /// The putter view's field of view on the own turn, in degrees up and down the portrait window: the view comes
+    /// down low behind the ball on a long putt, and at this angle the golfer's head beside it stays under the player
+    /// card.
+    /// </summary>
+    public const float PutterViewFov = 68f;
+
     /// <summary>How far ahead of the camera the rotation pivot stands.</summary>
     public const float PivotDistance = 20f;
 
@@ -81,6 +88,7 @@ public static class MatchCameraFactory
         follow.m_CameraCenter = pivot.Transform;
         follow.m_WindPos = wind.Transform;
         follow.NORMALVIEW_FOV = NormalViewFov;
+        follow.PUTTERVIEW_FOV = PutterViewFov;
         follow.m_FirstShotAniClip = CreateTeeShotClip();
         clips.AddClip(follow.m_FirstShotAniClip, TeeShotClipName);
         projector.SetActive(false);

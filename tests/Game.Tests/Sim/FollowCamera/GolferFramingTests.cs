@@ -77,12 +77,13 @@ public sealed class GolferFramingTests : FollowCameraTest
         Assert.True(fails.Count == 0, string.Join("\n", fails));
     }
 
-    // A putt from the putter view: the chase that follows the ball from the stroke keeps the golfer's head in the
-    // picture while he finishes the stroke and watches the ball go.
+    // A putt from the putter view, which holds the golfer whole under the card; the chase that follows the ball from
+    // the stroke keeps his head in the picture while he finishes the stroke and watches the ball go.
     [Fact]
     public void PuttChase_KeepsTheGolfersHeadInThePicture_ThroughTheStroke()
     {
         var golfer = Start(EClubType.Putter, 1f, 30f, true);
+        var card = OwnCardBottomRect();
         var ball = golfer.m_targetBall!;
         var head = Utility.FindChildByName(golfer.m_objShape!.Transform, GolfPlayer.HEAD_ROOT_NAME)!;
         var fails = new List<string>();
@@ -93,7 +94,7 @@ public sealed class GolferFramingTests : FollowCameraTest
                 fails.Add($"{moment}: the head's top at {p.X:0},{p.Y:0} is out of the window (fov {Fov:0.0})");
         }
 
-        Look("address");
+        Check("the putter view", golfer, null, card, fails);
         golfer.SetAniState(GolfPlayer.AniState.Shot, false);
         Tick(18);
         View(CommonDefine.FollowCameraState.ChaseBallPutter);
