@@ -13,9 +13,9 @@ using GolfGame.Game.UI.Common;
 
 namespace GolfGame.Game.Tests.Sim.FollowCamera;
 
-// The golfer as the player sees him in the portrait window through the match camera's shot views: his head, both
-// hands and the club head inside the picture from address through the top of the backswing to the finish, and the
-// head clear of the own player card at the screen's top left.
+// The golfer as the player sees him in the portrait window through the match camera's shot views: his head and both
+// hands inside the picture from address through the top of the backswing to the finish, the club head up to the top,
+// and the head clear of the own player card at the screen's top left.
 public sealed class GolferFramingTests : FollowCameraTest
 {
     private static readonly Vector2 Window = new(UIRoot.DesignWidth, UIRoot.DesignHeight);
