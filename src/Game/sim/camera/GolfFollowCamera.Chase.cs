@@ -362,6 +362,7 @@ public partial class GolfFollowCamera
         m_SmoothTime = 0.2f;
         m_ChaseBallDir = VectorMath.SafeNormalize(TurnAboutUp(m_BallPos - GetTargetProjectorPosition(), -90f) with { Y = 0f });
         m_LookAtPos = Vector3.Zero;
+        m_isKeepingGolfer = true;
     }
 
     public void UpdateChaseBallPutter(bool isLookat)
@@ -378,8 +379,61 @@ public partial class GolfFollowCamera
         if (isLookat)
         {
             SetFieldOfView(FieldOfView + (BALLCHASE_FOV - FieldOfView) * Math.Clamp(2f * TimeHelper.CheckDeltaTime, 0f, 1f));
-            LookAt(ball);
+            // The chase sets off from the putter view, low behind the ball with the golfer beside it: looking at the
+            // ball alone and closing in, it cuts his head off as he strokes. While a view no wider than the strike's
+            // holds him whole with the ball, the camera looks between them; once none does, it lets him go.
+            if (!(m_isKeepingGolfer && KeepGolferAndPutt(ball, ChaseWidestFov)))
+            {
+                m_isKeepingGolfer = false;
+                LookAt(ball);
+            }
         }
+    }
+
+    // Looks between the golfer and the rolling ball, the view no narrower than holds his head, the ground under it
+    // and the ball inside the frame's margin; false, leaving the view's angle alone, when that takes one wider than
+    // the given angle.
+    private bool KeepGolferAndPutt(Vector3 ball, float widest)
+    {
+        if (m_Camera is null || GolferPoints() is not { } golfer)
+            return false;
+        var middle = Vector3.Lerp(golfer.Top, golfer.Feet, 0.5f);
+        var between = VectorMath.SafeNormalize(VectorMath.SafeNormalize(ball - _position) + VectorMath.SafeNormalize(middle - _position));
+        if (between == Vector3.Zero)
+            return false;
+        var rotation = _rotation;
+        LookAt(_position + between);
+        if (FovHolding(widest, ball, golfer.Top, golfer.Feet) is not { } fov)
+        {
+            _rotation = rotation;
+            return false;
+        }
+
+        if (fov > FieldOfView)
+            SetFieldOfView(fov);
+        return true;
+    }
+
+    // The narrowest view, looking as the camera does now, that holds every point inside the frame's margin; null when
+    // a point lies behind the camera or that view is wider than the given angle. A point's place from the picture's
+    // middle grows with the tangent of half the view's angle, in both directions alike.
+    private float? FovHolding(float widest, params ReadOnlySpan<Vector3> points)
+    {
+        if (m_Camera is null)
+            return null;
+        var screen = ScreenSize;
+        var reach = 0f;
+        foreach (var point in points)
+        {
+            var p = m_Camera.WorldToScreenPoint(point, screen);
+            if (p.Z <= 0f)
+                return null;
+            reach = MathF.Max(reach, MathF.Max(MathF.Abs(p.X / screen.X * 2f - 1f), MathF.Abs(p.Y / screen.Y * 2f - 1f)));
+        }
+
+        var half = MathF.Tan(MathUtil.ToRadians(FieldOfView) * 0.5f) * reach / (1f - 2f * ChaseFrameMargin);
+        var fov = 2f * MathUtil.ToDegrees(MathF.Atan(half));
+        return fov <= widest ? fov : null;
     }
 
     public void UpdateStopBall()

@@ -23,6 +23,21 @@ public static class MatchCameraFactory
     /// <summary>How far the match camera sees: the course's sky lies within it from every place the camera stands.</summary>
     public const float FarClip = 3000f;
 
+    /// <summary>
+    /// The shot view's field of view, in degrees up and down the portrait window: 2.5 m behind the ball the golfer
+    /// stands some 0.8 m to its side, and at the top of his backswing, with the view narrowed to 90% by the pull, his
+    /// hands reach 0.75 m out and his head 1.8 m up; at this angle (49° across) both stay in the picture, the head
+    /// under the player card at the window's top left.
+    /// </summary>
+    public const float NormalViewFov = 72f;
+
+    /// <summary>
+    /// The putter view's field of view on the own turn, in degrees up and down the portrait window: the view comes
+    /// down low behind the ball on a long putt, and at this angle the golfer's head beside it stays under the player
+    /// card.
+    /// </summary>
+    public const float PutterViewFov = 68f;
+
     /// <summary>How far ahead of the camera the rotation pivot stands.</summary>
     public const float PivotDistance = 20f;
 
@@ -72,6 +87,8 @@ public static class MatchCameraFactory
         follow.m_TargetProjector = projector;
         follow.m_CameraCenter = pivot.Transform;
         follow.m_WindPos = wind.Transform;
+        follow.NORMALVIEW_FOV = NormalViewFov;
+        follow.PUTTERVIEW_FOV = PutterViewFov;
         follow.m_FirstShotAniClip = CreateTeeShotClip();
         clips.AddClip(follow.m_FirstShotAniClip, TeeShotClipName);
         projector.SetActive(false);

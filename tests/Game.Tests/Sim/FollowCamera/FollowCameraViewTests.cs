@@ -188,7 +188,7 @@ public sealed class FollowCameraViewTests : FollowCameraTest
     }
 
     [Theory]
-    [InlineData(true, 0f, 1f, -2.5f, 55f)]
+    [InlineData(true, 0f, 1f, -2.5f, MatchCameraFactory.NormalViewFov)]
     [InlineData(false, 1f, 1.5f, -3f, 65f)]
     public void NormalView_OwnOrOpponentsTurn_StandsBehindTheBallAsTheTurnWants(bool myTurn, float side, float up, float back, float fov)
     {
@@ -239,15 +239,16 @@ public sealed class FollowCameraViewTests : FollowCameraTest
         View(CommonDefine.FollowCameraState.NomalView);
         TickUntil(() => !Camera.IsCameraViewMove);
 
+        const float fov = MatchCameraFactory.NormalViewFov;
         EventManager.ExecuteEvent_StartInput(true);
         Tick(15);
-        Assert.Equal(55f - 5.5f * 0.5f, Fov, 1);
+        Assert.Equal(fov - fov * 0.1f * 0.5f, Fov, 1);
         Tick(16);
-        Assert.Equal(49.5f, Fov, 3);
+        Assert.Equal(fov * 0.9f, Fov, 3);
 
         EventManager.ExecuteEvent_StartInput(false);
         Tick(13);
-        Assert.Equal(55f, Fov, 3);
+        Assert.Equal(fov, Fov, 3);
         Assert.Null(Camera.m_CamMoveRoutine);
     }
 
