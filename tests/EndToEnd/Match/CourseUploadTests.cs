@@ -29,10 +29,12 @@ public sealed class CourseUploadTests
         SampleContent.Build(server.ContentFolder, Path.Combine(folder.Path, "packaged"));
         server.Configure(c => DataFileAddresses.Announce(c, server.Resources.FilesAddress, server.ContentFolder));
         using var client = new StartupClient(server, folder.Path);
+        var graphics = (HeadlessGraphics)client.Host.Graphics;
+        // The window's own shape: the screens cover the rows of the world there as they do in the window.
+        graphics.ScreenSize = new System.Numerics.Vector2(640f, 960f);
         await client.ReachLobbyAsync();
         var side = new LiveSide(client, idleTurn: 1, viewsOnTurn: 0, rounds: 0) { OnTheCourse = true };
         side.EnterMatching();
-        var graphics = (HeadlessGraphics)client.Host.Graphics;
 
         // Each frame's uploads, from the round's creation until a second into the match.
         var setUp = new List<(long Bytes, int Uploads, long Largest)>();
