@@ -352,6 +352,13 @@ internal sealed class RaylibFrameRenderer : IDisposable
         return made;
     }
 
+    /// <summary>Gives the drawing processor the meshes and pictures of <paramref name="items"/> ahead of their first draw.</summary>
+    public void Upload(IReadOnlyList<MeshItem> items)
+    {
+        foreach (var item in items)
+            _meshes.Upload(item, _ui.WorldTexture);
+    }
+
     /// <summary>True when the world is drawn from uploaded meshes with the light shader.</summary>
     public bool WorldShaderReady => _meshes.Ready;
 

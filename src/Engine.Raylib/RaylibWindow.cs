@@ -135,6 +135,8 @@ public sealed class RaylibWindow : IGraphicsBackend, IDisposable
             // After the picture is shown, so it is not held up; the start's first frames draw no world.
             _warmUps.FrameShown();
         }
+        // After the picture too, and in frames not drawn as well, so that none of the share is lost.
+        _renderer.Upload(frame.Uploads);
         double shown = GetTime();
         double remaining = _frameStart + _framePeriod - shown;
         if (_framePeriod > 0.0 && remaining > 0.0)

@@ -60,6 +60,19 @@ internal sealed class RaylibWorldMeshes : IDisposable
         return 0;
     }
 
+    /// <summary>
+    /// Gives the drawing processor <paramref name="item"/>'s mesh (one <see cref="Draws"/> accepts) and its picture now,
+    /// ahead of the frame that first draws it; nothing is drawn.
+    /// </summary>
+    public void Upload(MeshItem item, Func<string, Texture2D?> textures)
+    {
+        if (!Ready || item.Source is not { } source || (uint)item.SubMesh >= (uint)source.SubMeshes.Count)
+            return;
+        _meshes.Pieces(source, item.SubMesh);
+        if (item.Texture is { } picture && item.Uvs is not null)
+            textures(picture.Path);
+    }
+
     /// <summary>Ends a frame: meshes no longer held are freed now and then.</summary>
     public void EndFrame() => _meshes.EndFrame();
 

@@ -177,6 +177,7 @@ public sealed partial class EngineHost
         _frame.Clear();
         RenderCollector.Collect(this, _frame);
         Gui.Run(_frame.ScreenItems);
+        Uploads.Take(_frame);
         long collected = System.Diagnostics.Stopwatch.GetTimestamp();
         Graphics.Draw(_frame);
         _layoutTicks = collected - start;

@@ -102,6 +102,9 @@ public sealed partial class EngineHost
     /// <summary>The drawing surface's size and its change signal.</summary>
     public ScreenInfo Screen { get; } = new();
 
+    /// <summary>What the drawing processor is given ahead of the frames that first draw it, a share each frame.</summary>
+    public DrawingUploads Uploads { get; } = new();
+
     /// <summary>The stored settings, opened on first use.</summary>
     /// <remarks>A save asked for during a frame is written after the frame's end, off the main thread, once however many
     /// the frame asked for; at quit the host waits for it. One asked for outside a frame is written at once, except during

@@ -19,9 +19,16 @@ public sealed class RenderFrame
     /// <summary>Screen-space items, drawn after the views in list order (the lowest depth first).</summary>
     public readonly List<ScreenItem> ScreenItems = new();
 
+    /// <summary>
+    /// Meshes (and their pictures) the drawing processor is given this frame, ahead of the frame that first draws them;
+    /// nothing of them is drawn (see <see cref="DrawingUploads"/>).
+    /// </summary>
+    public readonly List<MeshItem> Uploads = new();
+
     /// <summary>Empties the frame for reuse.</summary>
     public void Clear()
     {
+        Uploads.Clear();
         Views.Clear();
         OffscreenViews.Clear();
         ScreenItems.Clear();

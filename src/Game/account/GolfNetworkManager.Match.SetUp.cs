@@ -261,8 +261,14 @@ public partial class GolfNetworkManager
         }
 
         SetUpStep = MatchSetUpStep.GolfersLoaded;
+        // The golfers are shown only once the match starts: their figures go ahead too, with the course's.
+        foreach (var golfer in players.Players)
+            Host.Uploads.Add(golfer.SceneObject, hidden: true);
         yield return new WaitSeconds(1f);
         GolfEffectManager.Instance.PreLoadEffect();
+        // Each frame sends a share, so this ends; the match's first frames then draw what is already there.
+        while (!Host.Uploads.IsDone)
+            yield return null;
 
         if (isReEntry)
         {

@@ -202,6 +202,10 @@ public partial class RoundManager
             yield return null;
 
         GolfFollowCamera.Instance.InitFollowCamera(m_RoundBase, false);
+        // The course's meshes go to the drawing processor over the frames the set-up waits anyway, not all in the
+        // frame that first shows the course.
+        if (m_AddScene is { IsLoaded: true } course)
+            Host.Uploads.Add(course);
         m_LoadComplete = true;
         loader.Clear();
         m_loadRoutine = null;

@@ -10,7 +10,7 @@ namespace GolfGame.Game.Tests.Sim;
 
 /// <summary>
 /// The own turn's set-up on the holes whose green lies within the bag's reach from the tee, where the start aim is
-/// searched over several precomputations: the frames of the set-up share them out, and the aim they find is the one
+/// searched over several precomputations: the frames of the set-up share out each of them, and the aim they find is the one
 /// the placement finds in one call.
 /// </summary>
 public sealed class StartAimSpreadTests(ITestOutputHelper output) : SampleBagTurnTest(null)
@@ -20,7 +20,7 @@ public sealed class StartAimSpreadTests(ITestOutputHelper output) : SampleBagTur
     [InlineData(1102)]
     [InlineData(1203)]
     [InlineData(1302)]
-    public async Task OwnTurnSetUp_WithTheHoleInReach_StepsNoFrameLongerThanOnePrecomputation_AndAimsAsTheOneCallPlacement(int map)
+    public async Task OwnTurnSetUp_WithTheHoleInReach_StepsNoFrameLongerThanAShareOfOnePrecomputation_AndAimsAsTheOneCallPlacement(int map)
     {
         var turn = await StartTurnAsync(map, null, EBallState.Tee);
         var camera = turn.Camera;
@@ -28,8 +28,9 @@ public sealed class StartAimSpreadTests(ITestOutputHelper output) : SampleBagTur
         var world = SimPhysics.World;
         Tick(600, () => !controller.IsInSimulation());
 
-        // One precomputation steps the world at most its longest time; a frame steps it a few times more of its own.
-        var bound = (long)MathF.Ceiling(GolfBallController.MAX_SIMULATION_TIME / controller.m_oriFixedTime) + 4;
+        // One precomputation steps the world at most its longest time, spread over its share of frames; a frame steps it
+        // a few times more of its own.
+        var bound = (long)MathF.Ceiling(GolfBallController.MAX_SIMULATION_TIME / controller.m_oriFixedTime / GolfFollowCamera.StartAimRunFrames) + 5;
         var steps = new List<long>();
         var before = world.StepCount;
         camera.NextPlayRound(turn.Golfer, turn.Golfer.m_targetBall!._transform, true, false, false);

@@ -36,6 +36,12 @@ public partial class GolfFollowCamera
     // the water or out of bounds.
     private const float RestAimHazardMargin = 3f;
 
+    /// <summary>
+    /// The frames one of the start aim's precomputations is spread over when the turn's set-up steps the placement a
+    /// frame at a time: a whole one in a frame costs several frames' time on a course's ground.
+    /// </summary>
+    public const int StartAimRunFrames = 8;
+
     public Vector3 m_TargetProjectorPrevPos;
     public bool m_isClickTagetProjector;
     public Vector3? m_LastProjectionTouchPosition;
@@ -49,22 +55,23 @@ public partial class GolfFollowCamera
 
     public void SetStartProjectorPos(Vector3 ball_pos, bool calc_guideline, List<(float Min, float Max)> list)
     {
-        foreach (var _ in StartProjectorPlacement(ball_pos, calc_guideline, list))
+        foreach (var _ in StartProjectorPlacement(ball_pos, calc_guideline, list, false))
         {
         }
     }
 
-    // The turn-start placement step by step: the start-aim search, where it applies, runs one precomputation in each
-    // step but the first and the last, and the last places the marker. The turn's set-up runs a step a frame; the
-    // placement itself is the same however it is stepped.
-    private IEnumerable<bool> StartProjectorPlacement(Vector3 ball_pos, bool calc_guideline, List<(float Min, float Max)> list)
+    // The turn-start placement step by step: the start-aim search, where it applies, runs its precomputations in the
+    // steps between the first and the last, and the last places the marker. The turn's set-up runs a step a frame
+    // (overFrames: each precomputation then spread over StartAimRunFrames of them); run in one go, each precomputation
+    // runs whole. The placement itself is the same however it is stepped.
+    private IEnumerable<bool> StartProjectorPlacement(Vector3 ball_pos, bool calc_guideline, List<(float Min, float Max)> list, bool overFrames)
     {
         m_BallPos = ball_pos;
         var dir = Vector3.Zero;
         var v = RoundManager.Instance.GetStartTargetPosition(list, m_ClubMinRange, m_ClubMaxRange, m_BallPos, calc_guideline, ref m_Distance, ref dir);
         if (calc_guideline && m_isMine)
         {
-            foreach (var found in AimForRest(v, dir, list))
+            foreach (var found in AimForRest(v, dir, list, overFrames))
             {
                 if (found is { } aim)
                     v = aim;
@@ -101,7 +108,7 @@ public partial class GolfFollowCamera
     // The search gives null between its steps, each after the first running one precomputation, and the chosen aim
     // last. Between two steps the golfer holds its own club and the precomputation's path is cleared, so the frames
     // between see the turn as it was set up, and each run starts from what the one before it would have left.
-    private IEnumerable<Vector3?> AimForRest(Vector3 aim, Vector3 dir, IReadOnlyList<(float Min, float Max)> ranges)
+    private IEnumerable<Vector3?> AimForRest(Vector3 aim, Vector3 dir, IReadOnlyList<(float Min, float Max)> ranges, bool overFrames)
     {
         var players = GolfPlayerManager.Instance;
         var controller = GolfBallController.Instance_noneCreate;
@@ -117,22 +124,31 @@ public partial class GolfFollowCamera
         var held = golfer.m_activatedClub;
         var spin = controller.m_SpinPower * Vector3.Dot(controller.m_SpinDir, -Vector3.UnitZ);
 
-        // The distance the ball rests past the first aim when the marker stands at d (NaN when no stroke was run).
-        float Past(float d)
+        // The distance the ball rests past the first aim when the marker stands at d (NaN when no stroke was run), in
+        // `past` once the run is over: it gives null for each frame it waits on a run spread over frames.
+        var past = float.NaN;
+        IEnumerable<Vector3?> Past(float d)
         {
+            past = float.NaN;
             if (players.CheckAvailableClub(d, GolfPlayer.ClubFindType.JustDist, false) is not { } club || controller.IsInSimulation())
-                return float.NaN;
+                yield break;
             golfer.m_activatedClub = club;
             var target = golfer.GetSimulateDestPos(m_BallPos, new Vector3(m_BallPos.X + d * dir.X, 0f, m_BallPos.Z + d * dir.Z), 1f);
-            var path = controller.GetSimulatedPosByDestPos(m_BallPos, target, golfer.GetLoftAngle(spin), 0f, golfer.GetWindPower(), true, true, 0f);
+            var frame = Host.Time.UnscaledDeltaTime;
+            var spread = overFrames && frame > 0f ? StartAimRunFrames * frame : 0f;
+            var path = controller.GetSimulatedPosByDestPos(m_BallPos, target, golfer.GetLoftAngle(spin), 0f, golfer.GetWindPower(), true, true, spread);
             golfer.m_activatedClub = held;
+            // The run is this search's own until it ends; another precomputation taking its place leaves it unfinished.
+            var run = controller.m_SimulateRoutine;
+            while (run is not null && ReferenceEquals(controller.m_SimulateRoutine, run))
+                yield return null;
             if (path is null || path.Count < 2 || controller.IsInSimulation())
             {
                 controller.ClearSimulateData();
-                return float.NaN;
+                yield break;
             }
 
-            var past = Horizontal(path[^1].Pos - m_BallPos).Length() - goal;
+            past = Horizontal(path[^1].Pos - m_BallPos).Length() - goal;
             var miss = controller.GetBallStopState() switch
             {
                 EBallState.Water or EBallState.OB or EBallState.OBBottom => float.MaxValue,
@@ -141,14 +157,15 @@ public partial class GolfFollowCamera
             };
             controller.ClearSimulateData();
             runs.Add((d, miss));
-            return past;
         }
 
         bool Hazard(float at) => runs.Exists(r => r.Miss == float.MaxValue && MathF.Abs(r.D - at) <= RestAimHazardMargin);
 
         // The turn's set-up has a frame of its own before the first run.
         yield return null;
-        var first = Past(goal);
+        foreach (var wait in Past(goal))
+            yield return wait;
+        var first = past;
         yield return null;
         if (float.IsFinite(first) && MathF.Abs(first) >= RestAimTolerance && goal + first > 0f)
         {
@@ -166,16 +183,19 @@ public partial class GolfFollowCamera
                 if (tried.Exists(t => MathF.Abs(t - offer) < RestAimTolerance))
                     continue;
                 tried.Add(offer);
-                var past = Past(offer);
+                foreach (var wait in Past(offer))
+                    yield return wait;
+                var offerPast = past;
                 yield return null;
-                if (!float.IsFinite(past) || MathF.Abs(past) < RestAimTolerance
+                if (!float.IsFinite(offerPast) || MathF.Abs(offerPast) < RestAimTolerance
                     || players.CheckAvailableClub(offer, GolfPlayer.ClubFindType.JustDist, false) is not { } club)
                     continue;
                 golfer.GetClubPower(out var cmin, out var cmax, club, false);
-                var corrected = Math.Clamp(MathF.Min(goal, offer - past), cmin, MathF.Max(cmin, cmax));
+                var corrected = Math.Clamp(MathF.Min(goal, offer - offerPast), cmin, MathF.Max(cmin, cmax));
                 if (MathF.Abs(corrected - offer) >= RestAimTolerance)
                 {
-                    Past(corrected);
+                    foreach (var wait in Past(corrected))
+                        yield return wait;
                     yield return null;
                 }
             }
@@ -192,7 +212,8 @@ public partial class GolfFollowCamera
             {
                 if (beside > 0f && !runs.Exists(r => MathF.Abs(r.D - beside) < RestAimTolerance))
                 {
-                    Past(beside);
+                    foreach (var wait in Past(beside))
+                        yield return wait;
                     yield return null;
                 }
             }

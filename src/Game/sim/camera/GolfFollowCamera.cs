@@ -241,10 +241,11 @@ public partial class GolfFollowCamera : SceneObjectSingleton<GolfFollowCamera>
         balls?.ClearGuidelineColor();
         m_isLastProjectionTouchPositionUpdated = false;
         var list = player.GetClubDistanceList();
-        var placement = StartProjectorPlacement(ball.Position, !_use_putter, list).GetEnumerator();
-        // The start-aim search runs one precomputation a frame and the view move starts once the marker stands: the
-        // turn waits on the view move, and a forced move (a re-entry, which does not wait) places it all at once.
-        if (isForceCameraMove || !_activeInHierarchy)
+        // The start-aim search spreads its precomputations over frames and the view move starts once the marker stands:
+        // the turn waits on the view move, and a forced move (a re-entry, which does not wait) places it all at once.
+        var overFrames = !isForceCameraMove && _activeInHierarchy;
+        var placement = StartProjectorPlacement(ball.Position, !_use_putter, list, overFrames).GetEnumerator();
+        if (!overFrames)
         {
             while (placement.MoveNext())
             {
