@@ -382,6 +382,25 @@ public sealed class FigureTests : HostedTest
         Assert.True(ahead > 0.12f, $"{pose}: the hands are {ahead:0.00} m in front of the hips");
     }
 
+    // A knee and an elbow read as one limb bending: the upper limb ends on the joint in the section the lower one
+    // starts with there, so their round ends make one round about the joint, with no step where they meet.
+    [Theory]
+    [InlineData(SampleGolferBody.MaleName, "thigh_r", "calf_r")]
+    [InlineData(SampleGolferBody.MaleName, "thigh_l", "calf_l")]
+    [InlineData(SampleGolferBody.MaleName, "upperarm_r", "forearm_r")]
+    [InlineData(SampleGolferBody.MaleName, "upperarm_l", "forearm_l")]
+    [InlineData(SampleGolferBody.FemaleName, "thigh_r", "calf_r")]
+    [InlineData(SampleGolferBody.FemaleName, "upperarm_r", "forearm_r")]
+    [InlineData(SampleGolferBody.FemaleName, "upperarm_l", "forearm_l")]
+    public void TheKneesAndElbows_JoinInOneSection(string name, string upper, string lower)
+    {
+        var shapes = _figures.Bodies[name].Shapes;
+        var (above, below) = (shapes.Single(s => s.Id == upper), shapes.Single(s => s.Id == lower));
+        Assert.True(Vector3.Distance(above.To, below.From) < 0.001f, $"{upper} ends at {above.To}, {lower} starts at {below.From}");
+        Assert.True(MathF.Abs(above.Radii.Y - below.Radii.X) < 0.001f, $"{upper} ends {above.Radii.Y * 1000f:0} mm round, {lower} starts {below.Radii.X * 1000f:0} mm");
+        Assert.Equal((above.EndDepth, above.Square), (below.Depth, below.Square));
+    }
+
     // With the arms swung up (at the top) or high over the lead shoulder (at the finish), the chest beside the
     // shoulders keeps its shape on the chest, bare or in a top, and the trousers' waist keeps its round on the hips
     // however the thighs turn under it.
