@@ -403,7 +403,7 @@ public sealed class FigureTests : HostedTest
 
     // With the arms swung up (at the top) or high over the lead shoulder (at the finish), the chest beside the
     // shoulders keeps its shape on the chest, bare or in a top, and the trousers' waist keeps its round on the hips
-    // however the thighs turn under it.
+    // however the thighs turn under it, with the top's hem over it.
     [Theory]
     [InlineData(SampleGolferBody.MaleName, "Drive Ing")]
     [InlineData(SampleGolferBody.MaleName, "Drive Shot")]
@@ -425,6 +425,16 @@ public sealed class FigureTests : HostedTest
         // The chest within 12 cm of the middle above the waist; the waist 8 cm over the hip joints and up.
         AssertStaysOn(body, figure, "Bip001 Spine2", chests, p => MathF.Abs(p.X) < 0.12f && p.Y > 1.2f, 0.015f, clipName);
         AssertStaysOn(body, figure, "Bip001", waists, p => p.Y > SampleGolferBody.PelvisRest.Y + SampleGolferBody.LeadHip.Y + 0.08f, 0.003f, clipName);
+        // The top's hem, below the waistband's top, stays a ring on the hips with the waistband, however the chest
+        // turns and leans over it: dragged with the chest it would dip to a V over the trousers.
+        var hems = garments.Where(g => g.Template.StartsWith("Costume_Top_", StringComparison.Ordinal)).Select(g =>
+        {
+            var mesher = new FigureMesher(figure.Skeleton);
+            foreach (var (shape, inflate) in g.Pieces.Where(p => p.Shape.Id == "torso"))
+                mesher.Add(shape, inflate, Color.White);
+            return (g.Template, mesher.Build(g.Template));
+        });
+        AssertStaysOn(body, figure, "Bip001", hems, p => p.Y < SampleGolferBody.PelvisRest.Y + 0.08f, 0.003f, clipName);
     }
 
     // A chest, not a cylinder: across the ribs the body is half again as wide as it is deep, its section fills more of
