@@ -646,7 +646,10 @@ public sealed class FigureTests : HostedTest
         var grip = body.Skeleton.RestPosition(SampleGolferBody.HandsName);
         var digits = body.Shapes.Where(s => s.Slot == "Glove" && (s.Id.StartsWith("finger_", StringComparison.Ordinal) || s.Id.StartsWith("thumb_", StringComparison.Ordinal))).ToList();
         Assert.Equal(10, digits.Count);
-        foreach (var digit in digits)
+        // Each finger's tip curls on round the grip from where the finger crosses its front.
+        var tips = body.Shapes.Where(s => s.Slot == "Glove" && s.Id.StartsWith("tip_", StringComparison.Ordinal)).ToList();
+        Assert.Equal(8, tips.Count);
+        foreach (var digit in digits.Concat(tips))
         {
             var mesher = new FigureMesher(body.Skeleton);
             mesher.Add(digit, 0f, Color.White);
