@@ -383,7 +383,8 @@ public sealed class FigureTests : HostedTest
     }
 
     // A knee and an elbow read as one limb bending: the upper limb ends on the joint in the section the lower one
-    // starts with there, so their round ends make one round about the joint, with no step where they meet.
+    // starts with there, so their round ends make one round about the joint, with no step where they meet, bare or
+    // in a garment.
     [Theory]
     [InlineData(SampleGolferBody.MaleName, "thigh_r", "calf_r")]
     [InlineData(SampleGolferBody.MaleName, "thigh_l", "calf_l")]
@@ -399,6 +400,13 @@ public sealed class FigureTests : HostedTest
         Assert.True(Vector3.Distance(above.To, below.From) < 0.001f, $"{upper} ends at {above.To}, {lower} starts at {below.From}");
         Assert.True(MathF.Abs(above.Radii.Y - below.Radii.X) < 0.001f, $"{upper} ends {above.Radii.Y * 1000f:0} mm round, {lower} starts {below.Radii.X * 1000f:0} mm");
         Assert.Equal((above.EndDepth, above.Square), (below.Depth, below.Square));
+        // A sleeve or a trouser leg over the joint is as thick above it as below.
+        foreach (var garment in _figures.Garments.Where(g => g.Body == name))
+        {
+            var layers = garment.Pieces.Where(p => p.Shape.Id == upper || p.Shape.Id == lower).Select(p => p.Inflate).ToList();
+            if (layers.Count == 2)
+                Assert.True(MathF.Abs(layers[0] - layers[1]) < 0.0005f, $"{garment.Template}: {layers[0] * 1000f:0} mm over {upper}, {layers[1] * 1000f:0} mm over {lower}");
+        }
     }
 
     // With the arms swung up (at the top) or high over the lead shoulder (at the finish), the chest beside the
