@@ -382,9 +382,36 @@ public sealed class FigureTests : HostedTest
         Assert.True(ahead > 0.12f, $"{pose}: the hands are {ahead:0.00} m in front of the hips");
     }
 
+    // A knee and an elbow read as one limb bending: the upper limb ends on the joint in the section the lower one
+    // starts with there, so their round ends make one round about the joint, with no step where they meet, bare or
+    // in a garment.
+    [Theory]
+    [InlineData(SampleGolferBody.MaleName, "thigh_r", "calf_r")]
+    [InlineData(SampleGolferBody.MaleName, "thigh_l", "calf_l")]
+    [InlineData(SampleGolferBody.MaleName, "upperarm_r", "forearm_r")]
+    [InlineData(SampleGolferBody.MaleName, "upperarm_l", "forearm_l")]
+    [InlineData(SampleGolferBody.FemaleName, "thigh_r", "calf_r")]
+    [InlineData(SampleGolferBody.FemaleName, "upperarm_r", "forearm_r")]
+    [InlineData(SampleGolferBody.FemaleName, "upperarm_l", "forearm_l")]
+    public void TheKneesAndElbows_JoinInOneSection(string name, string upper, string lower)
+    {
+        var shapes = _figures.Bodies[name].Shapes;
+        var (above, below) = (shapes.Single(s => s.Id == upper), shapes.Single(s => s.Id == lower));
+        Assert.True(Vector3.Distance(above.To, below.From) < 0.001f, $"{upper} ends at {above.To}, {lower} starts at {below.From}");
+        Assert.True(MathF.Abs(above.Radii.Y - below.Radii.X) < 0.001f, $"{upper} ends {above.Radii.Y * 1000f:0} mm round, {lower} starts {below.Radii.X * 1000f:0} mm");
+        Assert.Equal((above.EndDepth, above.Square), (below.Depth, below.Square));
+        // A sleeve or a trouser leg over the joint is as thick above it as below.
+        foreach (var garment in _figures.Garments.Where(g => g.Body == name))
+        {
+            var layers = garment.Pieces.Where(p => p.Shape.Id == upper || p.Shape.Id == lower).Select(p => p.Inflate).ToList();
+            if (layers.Count == 2)
+                Assert.True(MathF.Abs(layers[0] - layers[1]) < 0.0005f, $"{garment.Template}: {layers[0] * 1000f:0} mm over {upper}, {layers[1] * 1000f:0} mm over {lower}");
+        }
+    }
+
     // With the arms swung up (at the top) or high over the lead shoulder (at the finish), the chest beside the
     // shoulders keeps its shape on the chest, bare or in a top, and the trousers' waist keeps its round on the hips
-    // however the thighs turn under it.
+    // however the thighs turn under it, with the top's hem over it.
     [Theory]
     [InlineData(SampleGolferBody.MaleName, "Drive Ing")]
     [InlineData(SampleGolferBody.MaleName, "Drive Shot")]
@@ -406,6 +433,16 @@ public sealed class FigureTests : HostedTest
         // The chest within 12 cm of the middle above the waist; the waist 8 cm over the hip joints and up.
         AssertStaysOn(body, figure, "Bip001 Spine2", chests, p => MathF.Abs(p.X) < 0.12f && p.Y > 1.2f, 0.015f, clipName);
         AssertStaysOn(body, figure, "Bip001", waists, p => p.Y > SampleGolferBody.PelvisRest.Y + SampleGolferBody.LeadHip.Y + 0.08f, 0.003f, clipName);
+        // The top's hem, below the waistband's top, stays a ring on the hips with the waistband, however the chest
+        // turns and leans over it: dragged with the chest it would dip to a V over the trousers.
+        var hems = garments.Where(g => g.Template.StartsWith("Costume_Top_", StringComparison.Ordinal)).Select(g =>
+        {
+            var mesher = new FigureMesher(figure.Skeleton);
+            foreach (var (shape, inflate) in g.Pieces.Where(p => p.Shape.Id == "torso"))
+                mesher.Add(shape, inflate, Color.White);
+            return (g.Template, mesher.Build(g.Template));
+        });
+        AssertStaysOn(body, figure, "Bip001", hems, p => p.Y < SampleGolferBody.PelvisRest.Y + 0.08f, 0.003f, clipName);
     }
 
     // A chest, not a cylinder: across the ribs the body is half again as wide as it is deep, its section fills more of
@@ -617,7 +654,10 @@ public sealed class FigureTests : HostedTest
         var grip = body.Skeleton.RestPosition(SampleGolferBody.HandsName);
         var digits = body.Shapes.Where(s => s.Slot == "Glove" && (s.Id.StartsWith("finger_", StringComparison.Ordinal) || s.Id.StartsWith("thumb_", StringComparison.Ordinal))).ToList();
         Assert.Equal(10, digits.Count);
-        foreach (var digit in digits)
+        // Each finger's tip curls on round the grip from where the finger crosses its front.
+        var tips = body.Shapes.Where(s => s.Slot == "Glove" && s.Id.StartsWith("tip_", StringComparison.Ordinal)).ToList();
+        Assert.Equal(8, tips.Count);
+        foreach (var digit in digits.Concat(tips))
         {
             var mesher = new FigureMesher(body.Skeleton);
             mesher.Add(digit, 0f, Color.White);
