@@ -182,7 +182,9 @@ public sealed class CourseTurnSceneScript : ScriptComponent
     private void StartTurn()
     {
         m_Turn++;
-        m_TurnFrame = m_Frame;
+        // The turn's moments count from the frame its start placement stands: the start-aim search may run over frames
+        // first, and until then the view has not begun its move to the turn.
+        m_TurnFrame = int.MaxValue;
         m_StopFrame = -1;
         m_Struck = false;
         m_Flying = false;
@@ -205,7 +207,11 @@ public sealed class CourseTurnSceneScript : ScriptComponent
         var target = balls.SetTragetBall(ball.Transform) ?? ball.Transform;
         m_Camera!.StopAnimation();
         m_Camera.NextPlayRound(golfer, target, true, m_Putt, false);
-        m_Camera.AfterTurnStartPlacement(golfer.ResetPose);
+        m_Camera.AfterTurnStartPlacement(() =>
+        {
+            golfer.ResetPose();
+            m_TurnFrame = m_Frame;
+        });
         m_Camera.SetActiveCamera(true);
         Log.Info(LogTag, string.Create(CultureInfo.InvariantCulture,
             $"turn {m_Turn} at frame {m_Frame}: {(m_Putt ? "putt" : "full shot")} from {ball._position} on {ball.InStageType}"));
