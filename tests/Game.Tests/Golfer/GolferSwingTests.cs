@@ -130,6 +130,26 @@ public sealed class GolferSwingTests : HostedTest
         Assert.Equal(Animator.StringToHash(address), golfer.m_anim!.GetCurrentAnimatorStateInfo(0).FullPathHash);
     }
 
+    // A golfer at the putt's address handed a driver or an iron (the ball off the green again) takes that club's
+    // address, blended, with the grip where its address clip holds it; at a full club's address handed the putter,
+    // the putt's.
+    [Theory]
+    [InlineData(EClubType.Putter, 10f, EClubType.Driver, 200f, "Ingame Layer.Driver.Start Pose", "Address")]
+    [InlineData(EClubType.Putter, 10f, EClubType.LongIron, 130f, "Ingame Layer.Iron.Start Pose", "Iron Address")]
+    [InlineData(EClubType.Driver, 200f, EClubType.Putter, 10f, "Ingame Layer.Putter.Idle", "Putting Address")]
+    public void FromThePuttingAddress_AnotherClub_TakesItsAddress(EClubType held, float heldAt, EClubType type, float distance, string state, string clip)
+    {
+        var golfer = Golfer();
+        golfer.SetActive(true);
+        golfer.ActivateClub(golfer.GetClubItemSlot(held, 1), GolfPlayer.AniState.Idle, heldAt);
+        Step(30);
+        AssertNoBoneJumps(golfer, () => golfer.ActivateClub(golfer.GetClubItemSlot(type, 1), GolfPlayer.AniState.Idle, distance), 40);
+        Assert.Equal(Animator.StringToHash(state), golfer.m_anim!.GetCurrentAnimatorStateInfo(0).FullPathHash);
+        var at = Grip(golfer).Position;
+        var expected = Backswing(golfer, clip, 0f).At;
+        Assert.True(Vector3.Distance(at, expected) < 0.01f, $"the grip is {Vector3.Distance(at, expected):0.000} m from the address's");
+    }
+
     // The most any bone moves in one frame, from the frame before a change of pose over the frames after it.
     private void AssertNoBoneJumps(GolfPlayer golfer, Action change, int frames)
     {

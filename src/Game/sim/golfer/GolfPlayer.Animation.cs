@@ -131,7 +131,9 @@ public partial class GolfPlayer
                     ClubMotionType.ChipShot => HashID_State_ChipShot_ShotIdle,
                     _ => HashID_State_Iron_ShotIdle,
                 };
-                if (m_anim.GetBool(HashID_Param_PlayShotPose))
+                // Already at an address (or swinging): it stays, unless the golfer leaves the putt's address for a
+                // full club's or the other way round (handed a driver at the putt's), which takes the new one's.
+                if (m_anim.GetBool(HashID_Param_PlayShotPose) && !LeavesOrTakesThePutt(address))
                     break;
                 m_anim.SetBool(HashID_Param_PlayShotPose, true);
                 // From the stance (or another club's address) the body blends into the address, no bone jumping.
@@ -188,6 +190,14 @@ public partial class GolfPlayer
     /// <summary>Seconds over which the golfer blends from his stance to the address when the shot's view opens.</summary>
     public const float StanceBlend = 0.3f;
 
+    private bool LeavesOrTakesThePutt(int address)
+    {
+        var now = m_anim?.GetCurrentAnimatorStateInfo(0).FullPathHash ?? 0;
+        if (now == HashID_State_Putter_Idle)
+            return address != HashID_State_Putter_Idle;
+        return address == HashID_State_Putter_Idle
+            && (now == HashID_State_Driver_ShotIdle || now == HashID_State_Iron_ShotIdle || now == HashID_State_ChipShot_ShotIdle);
+    }
 
     public void SetPauseAnimation(bool set_pause)
     {
