@@ -65,7 +65,7 @@ public sealed partial class Animator
             run.HasPending = false;
             if (run.Layer.FindState(run.PendingHash) is { } target)
             {
-                Enter(run, index, target, run.PendingNormalized * LengthOf(target), 0f);
+                Enter(run, index, target, run.PendingNormalized * LengthOf(target), run.PendingFade);
                 Collect(run, index, (float)run.Time, (float)run.Time);
             }
         }

@@ -98,7 +98,14 @@ public sealed partial class Animator : ScriptComponent
     /// <paramref name="normalizedTime"/> of its clip (0 when negative infinity, the default). A layer of -1 is the
     /// first layer that has the state. A hash no layer has is ignored.
     /// </summary>
-    public void Play(int stateHash, int layer = -1, float normalizedTime = float.NegativeInfinity)
+    public void Play(int stateHash, int layer = -1, float normalizedTime = float.NegativeInfinity) =>
+        CrossFade(stateHash, 0f, layer, normalizedTime);
+
+    /// <summary>
+    /// As <see cref="Play"/>, blending from the pose the layer shows then into the new state over
+    /// <paramref name="duration"/> seconds, as a transition with that duration does; 0 (or less) jumps.
+    /// </summary>
+    public void CrossFade(int stateHash, float duration, int layer = -1, float normalizedTime = float.NegativeInfinity)
     {
         var layers = EnsureLayers();
         if (layers is null)
@@ -123,6 +130,7 @@ public sealed partial class Animator : ScriptComponent
         var run = layers[layer];
         run.PendingHash = stateHash;
         run.PendingNormalized = float.IsNegativeInfinity(normalizedTime) || !float.IsFinite(normalizedTime) ? 0f : normalizedTime;
+        run.PendingFade = float.IsFinite(duration) && duration > 0f ? duration : 0f;
         run.HasPending = true;
     }
 
@@ -260,6 +268,8 @@ public sealed partial class Animator : ScriptComponent
         public int PendingHash { get; set; }
 
         public float PendingNormalized { get; set; }
+
+        public float PendingFade { get; set; }
 
         public StateMachineBehaviour[] BehavioursOf(AnimatorState state)
         {

@@ -41,6 +41,25 @@ public class AnimatorTests
     }
 
     [Fact]
+    public void CrossFade_BlendsFromThePoseShownIntoTheNewState_OverItsDuration()
+    {
+        var (animator, _, _) = Build();
+        _host.Tick(0.1f);
+        animator.Play(Wind, 0, 0.5f);
+        _host.Tick(0.1f);
+
+        // The jump shows the old pose; halfway the two are mixed (Wind at 0.6 s, X 6, against Idle's 0); then Idle.
+        animator.CrossFade(Idle, 0.2f, 0);
+        _host.Tick(0.1f);
+        Assert.True(animator.GetCurrentAnimatorStateInfo(0).IsHash(Idle));
+        Assert.Equal(5f, animator.Transform.Position.X, 3);
+        _host.Tick(0.1f);
+        Assert.Equal(3f, animator.Transform.Position.X, 3);
+        _host.Tick(0.15f);
+        Assert.Equal(0f, animator.Transform.Position.X, 3);
+    }
+
+    [Fact]
     public void Trigger_IsConsumedByTheTransitionThatUsesIt_AndStaysSetOtherwise()
     {
         var (animator, _, _) = Build();

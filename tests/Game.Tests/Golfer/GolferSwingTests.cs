@@ -1,5 +1,6 @@
 using System.Numerics;
 using Galloran.Shared;
+using GolfGame.Engine.Animation;
 using GolfGame.Engine.Core;
 using GolfGame.Game.Sim.Golfer;
 using GolfGame.TestSupport;
@@ -107,4 +108,71 @@ public sealed class GolferSwingTests : HostedTest
         var leaves = 1 + (int)MathF.Ceiling(delay / Frame - 1e-3f);
         Assert.True(Math.Abs(leaves - met.Value) <= 1, $"the ball leaves at frame {leaves}, the club meets it at frame {met}");
     }
+
+    // Every bone of the golfer's model, by name, where it stands in the world now.
+    private static Dictionary<Transform, Vector3> Bones(GolfPlayer golfer) =>
+        golfer.m_anim!.SceneObject.GetComponentsInChildren<Transform>(true).ToDictionary(t => t, t => t.Position);
+
+    // The shot's view opens on a golfer standing with the club of his last shot (or his putter) and hands him the
+    // club for the distance: he blends into its address and steps to its stance, no bone moving more than a few
+    // centimetres in a frame, and ends in that club's address.
+    [Theory]
+    [InlineData(EClubType.Driver, 200f, EClubType.Driver, 200f, "Ingame Layer.Driver.Start Pose")]
+    [InlineData(EClubType.Putter, 10f, EClubType.LongIron, 130f, "Ingame Layer.Iron.Start Pose")]
+    [InlineData(EClubType.LongIron, 130f, EClubType.Putter, 10f, "Ingame Layer.Putter.Idle")]
+    public void OpeningTheShotView_BlendsFromTheStanceToTheAddress(EClubType stood, float stoodAt, EClubType type, float distance, string address)
+    {
+        var golfer = Golfer();
+        golfer.SetActive(true);
+        golfer.ActivateClub(golfer.GetClubItemSlot(stood, 1), GolfPlayer.AniState.Stand, stoodAt);
+        Step(30);
+        AssertNoBoneJumps(golfer, () => golfer.ActivateClub(golfer.GetClubItemSlot(type, 1), GolfPlayer.AniState.Idle, distance), 40);
+        Assert.Equal(Animator.StringToHash(address), golfer.m_anim!.GetCurrentAnimatorStateInfo(0).FullPathHash);
+    }
+
+    // A golfer at the putt's address handed a driver or an iron (the ball off the green again) takes that club's
+    // address, blended, with the grip where its address clip holds it; at a full club's address handed the putter,
+    // the putt's.
+    [Theory]
+    [InlineData(EClubType.Putter, 10f, EClubType.Driver, 200f, "Ingame Layer.Driver.Start Pose", "Address")]
+    [InlineData(EClubType.Putter, 10f, EClubType.LongIron, 130f, "Ingame Layer.Iron.Start Pose", "Iron Address")]
+    [InlineData(EClubType.Driver, 200f, EClubType.Putter, 10f, "Ingame Layer.Putter.Idle", "Putting Address")]
+    public void FromThePuttingAddress_AnotherClub_TakesItsAddress(EClubType held, float heldAt, EClubType type, float distance, string state, string clip)
+    {
+        var golfer = Golfer();
+        golfer.SetActive(true);
+        golfer.ActivateClub(golfer.GetClubItemSlot(held, 1), GolfPlayer.AniState.Idle, heldAt);
+        Step(30);
+        AssertNoBoneJumps(golfer, () => golfer.ActivateClub(golfer.GetClubItemSlot(type, 1), GolfPlayer.AniState.Idle, distance), 40);
+        Assert.Equal(Animator.StringToHash(state), golfer.m_anim!.GetCurrentAnimatorStateInfo(0).FullPathHash);
+        var at = Grip(golfer).Position;
+        var expected = Backswing(golfer, clip, 0f).At;
+        Assert.True(Vector3.Distance(at, expected) < 0.01f, $"the grip is {Vector3.Distance(at, expected):0.000} m from the address's");
+    }
+
+    // The most any bone moves in one frame, from the frame before a change of pose over the frames after it.
+    private void AssertNoBoneJumps(GolfPlayer golfer, Action change, int frames)
+    {
+        var before = Bones(golfer);
+        change();
+        var (worst, bone, frame) = (0f, "", 0);
+        for (var f = 1; f <= frames; f++)
+        {
+            Step(1);
+            var now = Bones(golfer);
+            foreach (var (t, at) in now)
+            {
+                var moved = Vector3.Distance(at, before[t]);
+                if (moved > worst)
+                    (worst, bone, frame) = (moved, t.SceneObject.Name, f);
+            }
+
+            before = now;
+        }
+
+        Assert.True(worst < MostPerFrame, $"{bone} moves {worst * 100f:0.0} cm in frame {frame}");
+    }
+
+    // How far a bone may move in one frame while the golfer blends between poses.
+    private const float MostPerFrame = 0.05f;
 }

@@ -122,16 +122,22 @@ public partial class GolfPlayer
                 }, 0);
                 break;
             case AniState.Idle:
-                if (m_anim is null || m_anim.GetBool(HashID_Param_PlayShotPose))
+                if (m_anim is null)
                     break;
-                m_anim.SetBool(HashID_Param_PlayShotPose, true);
-                m_anim.Play(motion switch
+                var address = motion switch
                 {
                     ClubMotionType.Driver => HashID_State_Driver_ShotIdle,
                     ClubMotionType.Putter => HashID_State_Putter_Idle,
                     ClubMotionType.ChipShot => HashID_State_ChipShot_ShotIdle,
                     _ => HashID_State_Iron_ShotIdle,
-                }, 0);
+                };
+                // Already at an address (or swinging): it stays, unless the golfer leaves the putt's address for a
+                // full club's or the other way round (handed a driver at the putt's), which takes the new one's.
+                if (m_anim.GetBool(HashID_Param_PlayShotPose) && !LeavesOrTakesThePutt(address))
+                    break;
+                m_anim.SetBool(HashID_Param_PlayShotPose, true);
+                // From the stance (or another club's address) the body blends into the address, no bone jumping.
+                m_anim.CrossFade(address, StanceBlend, 0);
                 break;
             case AniState.Shot:
                 var t = GetStartShotNomailzedTime();
@@ -180,6 +186,18 @@ public partial class GolfPlayer
     }
 
     public bool IsShoted() => m_stateShot == AniState.Shot;
+
+    /// <summary>Seconds over which the golfer blends from his stance to the address when the shot's view opens.</summary>
+    public const float StanceBlend = 0.3f;
+
+    private bool LeavesOrTakesThePutt(int address)
+    {
+        var now = m_anim?.GetCurrentAnimatorStateInfo(0).FullPathHash ?? 0;
+        if (now == HashID_State_Putter_Idle)
+            return address != HashID_State_Putter_Idle;
+        return address == HashID_State_Putter_Idle
+            && (now == HashID_State_Driver_ShotIdle || now == HashID_State_Iron_ShotIdle || now == HashID_State_ChipShot_ShotIdle);
+    }
 
     public void SetPauseAnimation(bool set_pause)
     {
@@ -279,7 +297,11 @@ public partial class GolfPlayer
         }
 
         ChangeEquipAni(blend, motion);
+        var stood = m_trShape?.LocalPosition;
         UpdateShapePos(GetPosIndexByClub(type));
+        // Taking the address, the body steps to the club's stance over the pose's blend rather than jumping there.
+        if (ani_state == AniState.Idle && stood is { } from)
+            StepToStance(from);
         SetAniState(ani_state, true);
         ShowClubShape(target_club.ItemID);
     }
@@ -313,6 +335,7 @@ public partial class GolfPlayer
             return;
         if (pos_index < 0 || pos_index >= transClubData.Length)
         {
+            StopStanceStep();
             m_trShape.LocalPosition = Vector3.Zero;
             m_shapeStancePos = Vector3.Zero;
             return;
@@ -329,7 +352,9 @@ public partial class GolfPlayer
             height = (parent is null ? hit.Point : parent.InverseTransformPoint(hit.Point)).Y - 0.01f;
 
         m_shapeStancePos = new Vector3(anchor.LocalPosition.X, height, anchor.LocalPosition.Z);
-        m_trShape.LocalPosition = m_shapeStancePos;
+        // While the model steps to its stance, the step takes it to the new one.
+        if (m_stanceRoutine is null)
+            m_trShape.LocalPosition = m_shapeStancePos;
         StartFootIK();
     }
 
@@ -379,9 +404,38 @@ public partial class GolfPlayer
         // The club stays in the hands and the model at its stance: the arm IK holds the grip where the stance puts
         // it while the leg IK sinks the body, so the head is at the ball whatever the ground under the feet.
         club.Transform.LocalPosition = Vector3.Zero;
-        if (m_trShape is not null)
+        if (m_trShape is not null && m_stanceRoutine is null)
             m_trShape.LocalPosition = m_shapeStancePos;
     }
+
+    private IEnumerator? m_stanceRoutine;
+
+    private void StepToStance(Vector3 from)
+    {
+        // A golfer out of sight (or not running his routines) stands at once.
+        if (m_trShape is null || !IsActiveAndEnabled || Vector3.Distance(from, m_shapeStancePos) < 1e-4f)
+            return;
+        m_trShape.LocalPosition = from;
+        UtilRoutine.PlayRoutine(ref m_stanceRoutine, StanceStep(from), this);
+    }
+
+    // Eases the model from where it stood to its stance over the address's blend; a later stance (the aim moved)
+    // becomes the new end.
+    private IEnumerator StanceStep(Vector3 from)
+    {
+        for (var elapsed = 0f; elapsed < StanceBlend && m_trShape is not null; elapsed += Host.Time.DeltaTime)
+        {
+            var s = elapsed / StanceBlend;
+            m_trShape.LocalPosition = Vector3.Lerp(from, m_shapeStancePos, s * s * (3f - 2f * s));
+            yield return null;
+        }
+
+        if (m_trShape is not null)
+            m_trShape.LocalPosition = m_shapeStancePos;
+        m_stanceRoutine = null;
+    }
+
+    private void StopStanceStep() => UtilRoutine.ClearRoutine(ref m_stanceRoutine, this);
 
     public void UpdateInputRate(float rate, float putter_angle, float _min_power_rate, bool valid_power)
     {
@@ -492,6 +546,7 @@ public partial class GolfPlayer
         m_prevRate = 0f;
         ResetAniValues();
         StopFootIK();
+        StopStanceStep();
     }
 
     /// <summary>The swing animation is the short one.</summary>
@@ -515,6 +570,7 @@ public partial class GolfPlayer
     public float PlayResultReaction(out Transform[]? trans_cams)
     {
         HideClubShape();
+        StopStanceStep();
         if (m_trShape is not null)
             m_trShape.LocalPosition = Vector3.Zero;
         if (m_CharLegIK is not null)
