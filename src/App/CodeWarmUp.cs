@@ -49,9 +49,8 @@ public static class CodeWarmUp
 
     /// <summary>
     /// Compiles the methods of what <paramref name="host"/>'s first frame runs: every component type in its loaded
-    /// scenes (inactive objects' too), the host's own parts, and the game's types their fields hold, a few levels
-    /// deep; makes the components' field copies ready. Waits for it, on <paramref name="threads"/> threads; answers the
-    /// types.
+    /// scenes (inactive objects' too), the host's own parts, and the game's types their fields hold (one field deep);
+    /// makes the components' field copies ready. Waits for it, on <paramref name="threads"/> threads; answers the types.
     /// </summary>
     /// <remarks>
     /// Run where the game was put together, before the thread that ticks it has seen it: the first frame's wakes,
@@ -85,8 +84,9 @@ public static class CodeWarmUp
         return types;
     }
 
-    // How many fields deep the first frame's types are followed from the host and the scenes' components.
-    private const int FirstFrameDepth = 2;
+    // How many fields deep the first frame's types are followed from the host and the scenes' components: one reaches
+    // the input, the interface and the services the first frame runs; more adds start-up time and little else.
+    private const int FirstFrameDepth = 1;
 
     // The game's own types (the runtime's are precompiled) among seeds and those their fields hold, to depth steps.
     internal static HashSet<Type> HeldTypes(IEnumerable<Type> seeds, int depth)
