@@ -47,6 +47,87 @@ public static class CodeWarmUp
         });
     }
 
+    /// <summary>
+    /// Compiles the methods of what <paramref name="host"/>'s first frame runs: every component type in its loaded
+    /// scenes (inactive objects' too), the host's own parts, and the game's types their fields hold (one field deep);
+    /// makes the components' field copies ready. Waits for it, on <paramref name="threads"/> threads; answers the types.
+    /// </summary>
+    /// <remarks>
+    /// Run where the game was put together, before the thread that ticks it has seen it: the first frame's wakes,
+    /// input and drawing then call code already compiled.
+    /// </remarks>
+    public static IReadOnlyCollection<Type> PrepareFirstFrame(EngineHost host, int threads)
+    {
+        ArgumentNullException.ThrowIfNull(host);
+        ArgumentOutOfRangeException.ThrowIfLessThan(threads, 1);
+        var seeds = new HashSet<Type> { host.GetType() };
+        foreach (var field in host.GetType().GetFields(Declared))
+        {
+            if (!field.IsStatic && field.GetValue(host) is { } part)
+                seeds.Add(part.GetType());
+        }
+        foreach (var scene in host.Scenes.Loaded.Append(host.Scenes.KeptScene).Distinct())
+        {
+            foreach (var root in scene.GetRootObjects())
+            {
+                foreach (var component in root.GetComponentsInChildren<Component>(includeInactive: true))
+                    seeds.Add(component.GetType());
+            }
+        }
+
+        var types = HeldTypes(seeds, FirstFrameDepth);
+        var watch = System.Diagnostics.Stopwatch.StartNew();
+        var queue = new System.Collections.Concurrent.ConcurrentQueue<Type>(types);
+        int compiled = 0;
+        Parallel.For(0, threads, new ParallelOptions { MaxDegreeOfParallelism = threads }, _ => Interlocked.Add(ref compiled, Compile(queue)));
+        Log.Info(Tag, $"{compiled} methods of the first frame's {types.Count} types compiled in {watch.Elapsed.TotalMilliseconds:F0} ms");
+        return types;
+    }
+
+    // How many fields deep the first frame's types are followed from the host and the scenes' components: one reaches
+    // the input, the interface and the services the first frame runs; more adds start-up time and little else.
+    private const int FirstFrameDepth = 1;
+
+    // The game's own types (the runtime's are precompiled) among seeds and those their fields hold, to depth steps.
+    internal static HashSet<Type> HeldTypes(IEnumerable<Type> seeds, int depth)
+    {
+        var found = new HashSet<Type>();
+        var next = new List<Type>();
+        void Add(Type type)
+        {
+            while (type.HasElementType)
+                type = type.GetElementType()!;
+            if (type.IsGenericType)
+            {
+                foreach (var argument in type.GetGenericArguments())
+                    Add(argument);
+                if (!type.IsGenericTypeDefinition)
+                    type = type.GetGenericTypeDefinition();
+            }
+            if (type.IsPrimitive || type.IsEnum || type.IsGenericParameter || IsRuntimeOwn(type.Assembly) || !found.Add(type))
+                return;
+            next.Add(type);
+        }
+
+        foreach (var seed in seeds)
+            Add(seed);
+        for (int step = 0; step < depth && next.Count > 0; step++)
+        {
+            var level = next.ToList();
+            next.Clear();
+            foreach (var type in level)
+            {
+                foreach (var field in type.GetFields(Declared))
+                    Add(field.FieldType);
+            }
+        }
+        return found;
+    }
+
+    private static bool IsRuntimeOwn(Assembly assembly) =>
+        assembly.GetName().Name is { } name && (name.StartsWith("System", StringComparison.Ordinal) || name.StartsWith("Microsoft", StringComparison.Ordinal)
+            || name is "netstandard" or "mscorlib");
+
     private static void Background(ThreadStart work) =>
         new Thread(work) { IsBackground = true, Priority = ThreadPriority.BelowNormal, Name = Tag }.Start();
 

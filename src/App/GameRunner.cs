@@ -194,6 +194,8 @@ public static class GameRunner
             starter.KeepAcrossLoads();
             starter.AddComponent<ArenaStarter>().MapID = map;
         }
+        // The game's first frame wakes the start scene's objects, reads the input and draws: their code is compiled here, not there.
+        CodeWarmUp.PrepareFirstFrame(host, threads: 3);
         return new StartedGame(host, game, watch);
     }
 
