@@ -199,9 +199,9 @@ public sealed class MatchPeer : IAsyncDisposable
                 m_Arrived.Release();
             }
         }
-        catch (Exception e) when (e is OperationCanceledException or System.Net.WebSockets.WebSocketException)
+        catch (Exception e) when (e is OperationCanceledException or System.Net.WebSockets.WebSocketException || m_Stop.IsCancellationRequested)
         {
-            // The test ended or the server closed the socket.
+            // The test ended (a receive met the socket being disposed under it) or the server closed the socket.
         }
     }
 
