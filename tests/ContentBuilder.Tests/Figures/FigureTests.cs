@@ -141,6 +141,22 @@ public sealed class FigureTests : HostedTest
         return body;
     }
 
+    // The body at the end of one of its golfer's clips, its hands held on the grip.
+    private SceneObject PosedAtTheEnd(string name, string clipName)
+    {
+        var body = Body(name);
+        var clip = SampleGolferAnimation.Build(name == SampleGolferBody.MaleName ? SampleGolferAnimation.MaleName : SampleGolferAnimation.FemaleName)
+            .AnimationClips.Single(c => c.Name == clipName);
+        clip.Sample(body, clip.Length);
+        body.GetComponent<CharArmIK>()!.Solve();
+        return body;
+    }
+
+    // A body's own slot, meshed, then each of its garments whose template starts so.
+    private IEnumerable<(string What, (Mesh Mesh, string[] Bones) Made)> SlotAndGarments(string name, string slot, string templatePrefix) =>
+        _figures.Garments.Where(g => g.Body == name && g.Template.StartsWith(templatePrefix, StringComparison.Ordinal))
+            .Select(g => (g.Template, _figures.MeshGarment(g))).Prepend((slot, FiguresBuilder.MeshSlot(_figures.Bodies[name], slot)));
+
     private static Transform Bone(SceneObject body, string name) =>
         body.GetComponentsInChildren<Transform>(true).Single(t => t.SceneObject.Name == name);
 
@@ -419,23 +435,16 @@ public sealed class FigureTests : HostedTest
     [InlineData(SampleGolferBody.FemaleName, "Iron Shot")]
     public void TheChestAndTheWaist_HoldTheirShape_AtTheTopAndTheFinish(string name, string clipName)
     {
-        var body = Body(name);
+        var body = PosedAtTheEnd(name, clipName);
         var figure = _figures.Bodies[name];
-        var clip = SampleGolferAnimation.Build(name == SampleGolferBody.MaleName ? SampleGolferAnimation.MaleName : SampleGolferAnimation.FemaleName)
-            .AnimationClips.Single(c => c.Name == clipName);
-        clip.Sample(body, clip.Length);
-        body.GetComponent<CharArmIK>()!.Solve();
-        var garments = _figures.Garments.Where(g => g.Body == name).ToList();
-        var chests = garments.Where(g => g.Template.StartsWith("Costume_Top_", StringComparison.Ordinal)).Select(g => (g.Template, _figures.MeshGarment(g)))
-            .Prepend(("UpperBody", FiguresBuilder.MeshSlot(figure, "UpperBody")));
-        var waists = garments.Where(g => g.Template.StartsWith("Costume_Pants_", StringComparison.Ordinal)).Select(g => (g.Template, _figures.MeshGarment(g)))
-            .Prepend(("LowerBody", FiguresBuilder.MeshSlot(figure, "LowerBody")));
+        var chests = SlotAndGarments(name, "UpperBody", "Costume_Top_");
+        var waists = SlotAndGarments(name, "LowerBody", "Costume_Pants_");
         // The chest within 12 cm of the middle above the waist; the waist 8 cm over the hip joints and up.
         AssertStaysOn(body, figure, "Bip001 Spine2", chests, p => MathF.Abs(p.X) < 0.12f && p.Y > 1.2f, 0.015f, clipName);
         AssertStaysOn(body, figure, "Bip001", waists, p => p.Y > SampleGolferBody.PelvisRest.Y + SampleGolferBody.LeadHip.Y + 0.08f, 0.003f, clipName);
         // The top's hem, below the waistband's top, stays a ring on the hips with the waistband, however the chest
         // turns and leans over it: dragged with the chest it would dip to a V over the trousers.
-        var hems = garments.Where(g => g.Template.StartsWith("Costume_Top_", StringComparison.Ordinal)).Select(g =>
+        var hems = _figures.Garments.Where(g => g.Body == name && g.Template.StartsWith("Costume_Top_", StringComparison.Ordinal)).Select(g =>
         {
             var mesher = new FigureMesher(figure.Skeleton);
             foreach (var (shape, inflate) in g.Pieces.Where(p => p.Shape.Id == "torso"))
@@ -506,14 +515,9 @@ public sealed class FigureTests : HostedTest
     [InlineData(SampleGolferBody.FemaleName, "Iron Shot")]
     public void TheShoulders_RoundSmoothlyIntoTheArms_AtTheTopAndTheFinish(string name, string clipName)
     {
-        var body = Body(name);
+        var body = PosedAtTheEnd(name, clipName);
         var figure = _figures.Bodies[name];
-        var clip = SampleGolferAnimation.Build(name == SampleGolferBody.MaleName ? SampleGolferAnimation.MaleName : SampleGolferAnimation.FemaleName)
-            .AnimationClips.Single(c => c.Name == clipName);
-        clip.Sample(body, clip.Length);
-        body.GetComponent<CharArmIK>()!.Solve();
-        var chests = _figures.Garments.Where(g => g.Body == name && g.Template.StartsWith("Costume_Top_", StringComparison.Ordinal))
-            .Select(g => (g.Template, _figures.MeshGarment(g))).Prepend(("UpperBody", FiguresBuilder.MeshSlot(figure, "UpperBody")));
+        var chests = SlotAndGarments(name, "UpperBody", "Costume_Top_");
         var spine = Bone(body, "Bip001 Spine2");
         var middle = spine.TransformPoint(new Vector3(0f, 1.385f, 0f) - figure.Skeleton.RestPosition("Bip001 Spine2"));
         var worst = (By: 0f, Where: "");
