@@ -17,6 +17,8 @@ namespace GolfGame.LocalServer.Tests.GameServer;
 /// </summary>
 public sealed class ActionFaultTests() : MatchServerTest("golf-action-fault")
 {
+    protected override bool OpensConnectionsOnTheFile => true;
+
     private static readonly DateTime Noon = new(2026, 12, 30, 12, 0, 0, DateTimeKind.Utc);
     private static readonly TimeSpan GUARD = TimeSpan.FromSeconds(30);
     private const int ARENA_MAP = 1101;

@@ -13,6 +13,8 @@ namespace GolfGame.LocalServer.Tests.GameServer;
 /// </summary>
 public sealed class MatchEndStoreFailureTests() : MatchServerTest("golf-match-end-store")
 {
+    protected override bool OpensConnectionsOnTheFile => true;
+
     private const int Stage = 1;
     private const int Map = 1001;
     private static readonly TimeSpan Guard = TimeSpan.FromSeconds(30);

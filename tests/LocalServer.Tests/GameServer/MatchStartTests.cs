@@ -15,6 +15,8 @@ namespace GolfGame.LocalServer.Tests.GameServer;
 /// </summary>
 public sealed class MatchStartTests() : MatchServerTest("golf-match-start")
 {
+    protected override bool OpensConnectionsOnTheFile => true;
+
     private const int Stage = 1;
     private const int Map = 1001;
 

@@ -19,6 +19,9 @@ public abstract class MatchServerTest(string name) : IAsyncLifetime
     protected AccountService m_Service = null!;
     protected MatchService m_Match = null!;
 
+    /// <summary>Whether the test opens connections on the database file beside the server's (a held writer, a store opened again).</summary>
+    protected virtual bool OpensConnectionsOnTheFile => false;
+
     /// <summary>Sets the account service's options before it attaches.</summary>
     protected virtual void ConfigureAccounts(AccountService service)
     {
@@ -42,8 +45,10 @@ public abstract class MatchServerTest(string name) : IAsyncLifetime
             await peer.DisposeAsync();
         await m_Host.DisposeAsync();
         m_Store.Dispose();
-        // Connections a test opened on the file itself (a held writer, a store opened again) are closed with it.
-        SqliteConnection.ClearAllPools();
+        // Connections a test opened on the file itself (a held writer, a store opened again) are closed with it. That
+        // clears every pool of the process, under the other classes' running tests too, so only a test that opens them asks.
+        if (OpensConnectionsOnTheFile)
+            SqliteConnection.ClearAllPools();
         Directory.Delete(m_Data, true);
     }
 
